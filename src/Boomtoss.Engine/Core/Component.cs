@@ -1,0 +1,237 @@
+using System.Collections;
+using Boomtoss.Engine.Physics;
+
+namespace Boomtoss.Engine.Core;
+
+/// <summary>
+/// Behaviour attached to a scene object. Lifecycle: Awake (first time active), OnEnable, Start (before its first
+/// Update), Update, LateUpdate, FixedUpdate, OnDisable, OnDestroy, plus contact and trigger notifications.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private bool enabledValue = true;
+    private List<Routine>? routines;
+    internal bool Awoken;
+    internal bool Started;
+    private bool enabledCalled;
+
+    public SceneObject sceneObject => owner ?? throw new InvalidOperationException("component is not attached");
+    public Transform transform => sceneObject.transform;
+    public GameWorld World => sceneObject.World;
+    public string name => sceneObject.name;
+    public string tag => sceneObject.tag;
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True while attached, not destroyed, enabled and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => !IsDestroyed && enabledValue && owner != null && owner.activeInHierarchy;
+
+    public bool enabled
+    {
+        get => enabledValue;
+        set
+        {
+            if (enabledValue == value) return;
+            enabledValue = value;
+            if (owner == null || !Awoken || !owner.activeInHierarchy) return;
+            if (value) CallEnable();
+            else CallDisable();
+        }
+    }
+
+    internal bool HasRoutines => routines is { Count: > 0 };
+
+    internal void Bind(SceneObject o) => owner = o;
+
+    internal void AwakeAndEnable()
+    {
+        if (!Awoken)
+        {
+            Awoken = true;
+            World.Invoke(this, static c => c.Awake());
+            if (IsDestroyed) return;
+        }
+        if (enabledValue && owner!.activeInHierarchy) CallEnable();
+    }
+
+    private void CallEnable()
+    {
+        if (enabledCalled) return;
+        enabledCalled = true;
+        World.Invoke(this, static c => c.OnEnable());
+        World.QueueStart(this);
+    }
+
+    private void CallDisable()
+    {
+        if (!enabledCalled) return;
+        enabledCalled = false;
+        StopAllRoutines(); // routines stop when their component is switched off
+        World.Invoke(this, static c => c.OnDisable());
+    }
+
+    internal void OnHierarchyActivated()
+    {
+        if (IsDestroyed) return;
+        if (!Awoken) { if (!World.IsBuilding) AwakeAndEnable(); else World.RegisterLateAwake(this); }
+        else if (enabledValue) CallEnable();
+    }
+
+    internal void OnHierarchyDeactivated()
+    {
+        if (IsDestroyed) return;
+        if (Awoken && enabledValue) CallDisable();
+    }
+
+    internal void Teardown(bool wasActive)
+    {
+        if (IsDestroyed) return;
+        if (wasActive && Awoken && enabledValue) CallDisable();
+        routines?.Clear();
+        if (Awoken) World.Invoke(this, static c => c.OnDestroy());
+        IsDestroyed = true;
+        World.UnregisterComponent(this);
+    }
+
+    /// <summary>Removes just this component now.</summary>
+    internal void DestroyNow()
+    {
+        bool active = owner?.activeInHierarchy ?? false;
+        Teardown(active);
+        owner?.DetachComponent(this);
+    }
+
+    // ---------------------------------------------------------------- lifecycle hooks
+
+    public virtual void Awake() { }
+    public virtual void OnEnable() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void LateUpdate() { }
+    public virtual void FixedUpdate() { }
+    public virtual void OnDisable() { }
+    public virtual void OnDestroy() { }
+    public virtual void OnCollisionEnter2D(Collision2D collision) { }
+    public virtual void OnCollisionStay2D(Collision2D collision) { }
+    public virtual void OnCollisionExit2D(Collision2D collision) { }
+    public virtual void OnTriggerEnter2D(Collider2D other) { }
+    public virtual void OnTriggerStay2D(Collider2D other) { }
+    public virtual void OnTriggerExit2D(Collider2D other) { }
+    public virtual void OnApplicationPause(bool paused) { }
+    public virtual void OnApplicationQuit() { }
+
+    /// <summary>Called on a copy made from a live object, with the matching component of the original.</summary>
+    public virtual void CopyRuntimeValuesFrom(Component original) { }
+
+    // ---------------------------------------------------------------- convenience
+
+    public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => sceneObject.GetComponentInParent<T>();
+
+    // ---------------------------------------------------------------- routines
+
+    /// <summary>Starts a routine; it runs to its first wait at once. Returns null when the component is inactive.</summary>
+    public RoutineHandle? StartRoutine(IEnumerator body)
+    {
+        if (!IsActiveAndEnabled) return null;
+        var r = new Routine(body);
+        routines ??= new List<Routine>();
+        routines.Add(r);
+        var handle = new RoutineHandle(r, this);
+        Advance(r);
+        return handle;
+    }
+
+    public void StopRoutine(RoutineHandle? handle)
+    {
+        if (handle == null || routines == null) return;
+        handle.Routine.Finished = true;
+        routines.Remove(handle.Routine);
+    }
+
+    public void StopAllRoutines()
+    {
+        if (routines == null) return;
+        foreach (var r in routines) r.Finished = true;
+        routines.Clear();
+    }
+
+    internal void StepRoutines(RoutineWaitKind phase)
+    {
+        if (routines == null) return;
+        var time = World.Time;
+        // Routines started during this pass run their first slice at once, so only walk those present now.
+        int count = routines.Count;
+        for (int i = 0; i < count && i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.Finished) continue;
+            if (r.StartedFrame == time.FrameCount && r.Wait == RoutineWaitKind.Frame) continue;
+            if (!IsReady(r, phase, time)) continue;
+            Advance(r);
+            if (IsDestroyed) return;
+        }
+        routines.RemoveAll(static r => r.Finished);
+    }
+
+    private static bool IsReady(Routine r, RoutineWaitKind phase, TimeState time)
+    {
+        switch (r.Wait)
+        {
+            case RoutineWaitKind.Frame: return phase == RoutineWaitKind.Frame;
+            case RoutineWaitKind.PhysicsStep: return phase == RoutineWaitKind.PhysicsStep;
+            case RoutineWaitKind.GameSeconds: return phase == RoutineWaitKind.Frame && time.Time + 1e-6 >= r.Until;
+            case RoutineWaitKind.RealSeconds: return phase == RoutineWaitKind.Frame && time.RealTime + 1e-6 >= r.Until;
+            case RoutineWaitKind.Until: return phase == RoutineWaitKind.Frame && r.Condition!();
+            case RoutineWaitKind.Routine: return phase == RoutineWaitKind.Frame && r.Inner!.Routine.Finished;
+            default: return false;
+        }
+    }
+
+    private void Advance(Routine r)
+    {
+        var time = World.Time;
+        while (true)
+        {
+            var top = r.Stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                World.ReportException(this, e);
+                r.Finished = true;
+                return;
+            }
+            if (!moved)
+            {
+                r.Stack.Pop();
+                if (r.Stack.Count == 0) { r.Finished = true; return; }
+                continue;
+            }
+            r.StartedFrame = time.FrameCount;
+            switch (top.Current)
+            {
+                case null:
+                    r.Wait = RoutineWaitKind.Frame; return;
+                case WaitForSeconds w:
+                    r.Wait = RoutineWaitKind.GameSeconds; r.Until = time.Time + w.Seconds; return;
+                case WaitForSecondsRealtime w:
+                    r.Wait = RoutineWaitKind.RealSeconds; r.Until = time.RealTime + w.Seconds; return;
+                case WaitForFixedUpdate:
+                    r.Wait = RoutineWaitKind.PhysicsStep; return;
+                case WaitUntil u:
+                    if (u.Condition()) continue;
+                    r.Wait = RoutineWaitKind.Until; r.Condition = u.Condition; return;
+                case RoutineHandle h:
+                    if (h.Routine.Finished) continue;
+                    r.Wait = RoutineWaitKind.Routine; r.Inner = h; return;
+                case IEnumerator nested:
+                    r.Stack.Push(nested); continue;
+                default:
+                    r.Wait = RoutineWaitKind.Frame; return;
+            }
+        }
+    }
+}

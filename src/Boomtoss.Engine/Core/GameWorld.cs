@@ -1,0 +1,419 @@
+using System.Numerics;
+using Boomtoss.Engine.Audio;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Engine.Input;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Storage;
+
+namespace Boomtoss.Engine.Core;
+
+/// <summary>
+/// One running game: its scene objects, clocks, physics, input, store and services. The static facades
+/// (<see cref="Time"/>, <see cref="Prefs"/>, the game's singletons) read the world current on this thread, so
+/// every test builds its own world and tests can run side by side.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    [ThreadStatic] private static GameWorld? current;
+
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<Component> phaseBuffer = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<DelayedDestroy> delayedDestroys = new();
+    private readonly List<Component> pendingAwake = new();
+    private readonly Dictionary<Type, object> statics = new();
+    private int buildDepth;
+    private double fixedAccumulator;
+
+    public GameWorld(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new MemoryLog();
+        Random = options.Random ?? new SeededRandom(options.Seed);
+        LocalDate = options.LocalDate ?? new FixedLocalDate(new DateOnly(2026, 1, 1));
+        Settings = options.Settings ?? new MemorySettingsStore();
+        Services = options.Services ?? new PlatformServices();
+        Time = new TimeState();
+        Input = new InputState();
+        Physics = new PhysicsWorld(this);
+        Resources = new ResourceRegistry(this);
+        Audio = new AudioLog();
+        Scenes = new SceneManager(this);
+        Pools = new ObjectPool(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The world the facades on this thread talk to.</summary>
+    public static GameWorld Current => current ?? throw new InvalidOperationException("no game world is running on this thread");
+
+    public static GameWorld? CurrentOrNull => current;
+
+    public ILog Log { get; }
+    public IRandom Random { get; }
+    public ILocalDate LocalDate { get; set; }
+    public ISettingsStore Settings { get; set; }
+    public PlatformServices Services { get; }
+    public TimeState Time { get; }
+    public InputState Input { get; }
+    public PhysicsWorld Physics { get; }
+    public ResourceRegistry Resources { get; }
+    public AudioLog Audio { get; }
+    public SceneManager Scenes { get; }
+    public ObjectPool Pools { get; }
+
+    /// <summary>The camera the world is seen through; the first camera created takes the role.</summary>
+    public Camera? MainCamera { get; internal set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+    internal List<Component> Components => components;
+
+    /// <summary>Set when something asked the game to close (a quit button, the window's close box).</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Per-world storage for state that the game exposes as statics.</summary>
+    public T Statics<T>() where T : class, new()
+    {
+        if (!statics.TryGetValue(typeof(T), out var value))
+        {
+            value = new T();
+            statics[typeof(T)] = value;
+        }
+        return (T)value;
+    }
+
+    // ---------------------------------------------------------------- frame
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> seconds: start, fixed steps, update, routines,
+    /// late update, destruction. The host feeds input before and draws after.
+    /// </summary>
+    public void Frame(float realDelta)
+    {
+        MakeCurrent();
+        Time.BeginFrame(realDelta);
+        Input.BeginFrame();
+        RunPendingStarts();
+
+        fixedAccumulator += Time.DeltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= Time.FixedDeltaTime - 1e-7)
+        {
+            if (steps == TimeState.MaxFixedStepsPerFrame)
+            {
+                fixedAccumulator = 0; // a slow frame drops the rest rather than spiralling
+                break;
+            }
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.InFixedStep = true;
+            RunPhase(Phase.FixedUpdate);
+            Physics.Step(Time.FixedDeltaTime);
+            Time.FixedTime += Time.FixedDeltaTime;
+            Physics.DeliverNotifications();
+            Time.InFixedStep = false;
+            RunPhaseRoutines(RoutineWaitKind.PhysicsStep);
+            RunPendingStarts();
+        }
+
+        RunPhase(Phase.Update);
+        RunPhaseRoutines(RoutineWaitKind.Frame);
+        RunPhase(Phase.LateUpdate);
+        ProcessDelayedDestroys();
+        FlushDestroyQueue();
+        Input.EndFrame();
+        Time.FrameCount++;
+    }
+
+    private enum Phase { FixedUpdate, Update, LateUpdate }
+
+    private void RunPendingStarts()
+    {
+        // Start may create more objects whose Start must also run before their first Update.
+        int guard = 0;
+        while (pendingStart.Count > 0 && guard++ < 64)
+        {
+            phaseBuffer.Clear();
+            phaseBuffer.AddRange(pendingStart);
+            pendingStart.Clear();
+            for (int i = 0; i < phaseBuffer.Count; i++)
+            {
+                var c = phaseBuffer[i];
+                if (c.IsDestroyed || c.Started) continue;
+                if (!c.IsActiveAndEnabled)
+                {
+                    continue; // started when it is next enabled
+                }
+                c.Started = true;
+                Invoke(c, static x => x.Start());
+            }
+        }
+        phaseBuffer.Clear();
+    }
+
+    private void RunPhase(Phase phase)
+    {
+        phaseBuffer.Clear();
+        phaseBuffer.AddRange(components);
+        for (int i = 0; i < phaseBuffer.Count; i++)
+        {
+            var c = phaseBuffer[i];
+            if (!c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.FixedUpdate: c.FixedUpdate(); break;
+                    case Phase.Update: c.Update(); break;
+                    case Phase.LateUpdate: c.LateUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportException(c, e);
+            }
+        }
+        phaseBuffer.Clear();
+    }
+
+    private void RunPhaseRoutines(RoutineWaitKind kind)
+    {
+        phaseBuffer.Clear();
+        phaseBuffer.AddRange(components);
+        for (int i = 0; i < phaseBuffer.Count; i++)
+        {
+            var c = phaseBuffer[i];
+            if (c.IsDestroyed || !c.HasRoutines) continue;
+            c.StepRoutines(kind);
+        }
+        phaseBuffer.Clear();
+    }
+
+    internal void Invoke(Component c, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception e) { ReportException(c, e); }
+    }
+
+    internal void ReportException(Component c, Exception e)
+    {
+        Log.Error($"{c.GetType().Name} on '{c.sceneObject.name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        if (ThrowOnComponentError) throw new ComponentException(c, e);
+    }
+
+    /// <summary>Tests set this so a failing component fails the test instead of only logging.</summary>
+    public bool ThrowOnComponentError { get; set; }
+
+    // ---------------------------------------------------------------- registration
+
+    internal void AddRoot(SceneObject o) => roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+
+    internal bool IsBuilding => buildDepth > 0;
+
+    /// <summary>While a template is being built, Awake and OnEnable wait until the whole tree is configured.</summary>
+    public BuildScope BeginBuild()
+    {
+        buildDepth++;
+        return new BuildScope(this);
+    }
+
+    internal void EndBuild()
+    {
+        buildDepth--;
+        if (buildDepth == 0) FlushPendingAwake();
+    }
+
+    internal void RegisterComponent(Component c)
+    {
+        components.Add(c);
+        if (c.sceneObject.activeInHierarchy)
+        {
+            if (IsBuilding) pendingAwake.Add(c);
+            else c.AwakeAndEnable();
+        }
+    }
+
+    internal void RegisterLateAwake(Component c) => pendingAwake.Add(c);
+
+    internal void QueueStart(Component c)
+    {
+        if (!c.Started) pendingStart.Add(c);
+    }
+
+    private void FlushPendingAwake()
+    {
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            var c = pendingAwake[i];
+            if (!c.IsDestroyed && c.sceneObject.activeInHierarchy) c.AwakeAndEnable();
+        }
+        pendingAwake.Clear();
+    }
+
+    internal void UnregisterComponent(Component c)
+    {
+        components.Remove(c);
+    }
+
+    // ---------------------------------------------------------------- destruction
+
+    internal void QueueDestroy(SceneObject o, float delay)
+    {
+        if (delay <= 0)
+        {
+            if (!o.destroyQueued)
+            {
+                o.destroyQueued = true;
+                destroyQueue.Add(o);
+            }
+        }
+        else
+        {
+            delayedDestroys.Add(new DelayedDestroy(o, null, Time.Time + delay));
+        }
+    }
+
+    internal void QueueDestroyComponent(Component c, float delay)
+    {
+        delayedDestroys.Add(new DelayedDestroy(null, c, Time.Time + Math.Max(0, delay)));
+    }
+
+    private void ProcessDelayedDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var d = delayedDestroys[i];
+            if (Time.Time + 1e-6 < d.At) continue;
+            delayedDestroys.RemoveAt(i);
+            if (d.Object is { } o && o.IsAlive) QueueDestroy(o, 0);
+            if (d.Component is { IsDestroyed: false } c) c.DestroyNow();
+        }
+    }
+
+    private void FlushDestroyQueue()
+    {
+        int guard = 0;
+        while (destroyQueue.Count > 0 && guard++ < 16)
+        {
+            for (int i = 0; i < destroyQueue.Count; i++)
+            {
+                destroyQueue[i].DestroyImmediate();
+            }
+            destroyQueue.RemoveAll(static o => o.IsDestroyed);
+        }
+    }
+
+    // ---------------------------------------------------------------- look-ups
+
+    /// <summary>The first active object with this name (depth-first over the roots).</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var r in roots)
+        {
+            var hit = r.FindInTree(name, includeInactive: false);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var c in EnumerateObjects())
+            if (c.activeInHierarchy && c.tag == tag) return c;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var c in EnumerateObjects())
+            if (c.activeInHierarchy && c.tag == tag) list.Add(c);
+        return list;
+    }
+
+    /// <summary>The first live component of type T on an active object.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.sceneObject.activeInHierarchy)) return t;
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.sceneObject.activeInHierarchy)) list.Add(t);
+        return list;
+    }
+
+    public IEnumerable<SceneObject> EnumerateObjects()
+    {
+        var stack = new Stack<SceneObject>();
+        for (int i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i]);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            yield return o;
+            var ch = o.transform.Children;
+            for (int i = ch.Count - 1; i >= 0; i--) stack.Push(ch[i].sceneObject);
+        }
+    }
+
+    // ---------------------------------------------------------------- app notifications
+
+    public void NotifyApplicationPause(bool paused)
+    {
+        MakeCurrent();
+        phaseBuffer.Clear();
+        phaseBuffer.AddRange(components);
+        foreach (var c in phaseBuffer)
+            if (!c.IsDestroyed) Invoke(c, x => x.OnApplicationPause(paused));
+        phaseBuffer.Clear();
+    }
+
+    public void NotifyApplicationQuit()
+    {
+        MakeCurrent();
+        phaseBuffer.Clear();
+        phaseBuffer.AddRange(components);
+        foreach (var c in phaseBuffer)
+            if (!c.IsDestroyed) Invoke(c, static x => x.OnApplicationQuit());
+        phaseBuffer.Clear();
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Destroys every object that was not kept alive across scene loads.</summary>
+    internal void ClearScene()
+    {
+        foreach (var r in roots.ToArray())
+            if (!r.KeepAcrossScenes) r.DestroyImmediate();
+    }
+
+    public void Dispose()
+    {
+        foreach (var r in roots.ToArray()) r.DestroyImmediate();
+        Physics.Dispose();
+        Settings.Dispose();
+        if (current == this) current = null;
+    }
+
+    private readonly record struct DelayedDestroy(SceneObject? Object, Component? Component, double At);
+
+    /// <summary>Ends a template build when disposed.</summary>
+    public readonly struct BuildScope : IDisposable
+    {
+        private readonly GameWorld world;
+        internal BuildScope(GameWorld w) => world = w;
+        public void Dispose() => world.EndBuild();
+    }
+
+    /// <summary>Converts a canvas point (1920 x 1080, origin top-left, y down) to world units through the main camera.</summary>
+    public Vector2 CanvasToWorld(Vector2 canvas) => MainCamera?.CanvasToWorld(canvas) ?? new Vector2((canvas.X - 960) / 108f, -(canvas.Y - 540) / 108f);
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Boomtoss.Engine.Core;
+
+/// <summary>Templates by resource path, plus providers that make templates on demand (level files).</summary>
+public sealed class ResourceRegistry
+{
+    private readonly GameWorld world;
+    private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
+    private readonly List<Func<string, Template?>> providers = new();
+
+    internal ResourceRegistry(GameWorld world) => this.world = world;
+
+    public Template Register(string path, Func<GameWorld, SceneObject> build)
+    {
+        var t = new Template(path, build);
+        templates[path] = t;
+        return t;
+    }
+
+    /// <summary>A provider is asked for paths that were not registered; the answer is remembered.</summary>
+    public void AddProvider(Func<string, Template?> provider) => providers.Add(provider);
+
+    public Template? Load(string path)
+    {
+        if (templates.TryGetValue(path, out var t)) return t;
+        foreach (var p in providers)
+        {
+            var made = p(path);
+            if (made != null)
+            {
+                templates[path] = made;
+                return made;
+            }
+        }
+        return null;
+    }
+
+    public bool Exists(string path) => Load(path) != null;
+
+    public IEnumerable<string> RegisteredPaths => templates.Keys;
+
+    /// <summary>Builds a copy named after the template with "(Clone)", at a world position, under a parent.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, float rotationZ = 0, Transform? parent = null)
+    {
+        SceneObject root;
+        using (world.BeginBuild())
+        {
+            root = template.Build(world);
+            root.name = template.Name + "(Clone)";
+            root.TemplatePath = template.Path;
+            if (parent != null) root.transform.SetParent(parent, worldPositionStays: false);
+            root.transform.position = position;
+            root.transform.rotation = rotationZ;
+        }
+        return root;
+    }
+
+    /// <summary>Builds a copy under a parent keeping the template's own local placement.</summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null)
+    {
+        SceneObject root;
+        using (world.BeginBuild())
+        {
+            root = template.Build(world);
+            root.name = template.Name + "(Clone)";
+            root.TemplatePath = template.Path;
+            if (parent != null) root.transform.SetParent(parent, worldPositionStays: false);
+        }
+        return root;
+    }
+
+    /// <summary>
+    /// Copies a live object: built from its template, then each component takes the runtime values of the
+    /// matching component of the original. The copy is named after the original with "(Clone)".
+    /// </summary>
+    public SceneObject Instantiate(SceneObject original, Vector3 position, float rotationZ = 0, Transform? parent = null)
+    {
+        var template = original.TemplatePath != null ? Load(original.TemplatePath) : null;
+        if (template == null) throw new InvalidOperationException($"'{original.name}' was not built from a template and cannot be copied");
+        SceneObject root;
+        using (world.BeginBuild())
+        {
+            root = template.Build(world);
+            root.name = original.name + "(Clone)";
+            root.TemplatePath = template.Path;
+            if (parent != null) root.transform.SetParent(parent, worldPositionStays: false);
+            root.transform.position = position;
+            root.transform.rotation = rotationZ;
+            root.transform.localScale = original.transform.localScale;
+            var mine = root.Components;
+            var theirs = original.Components;
+            for (int i = 0; i < mine.Count && i < theirs.Count; i++)
+                if (mine[i].GetType() == theirs[i].GetType()) mine[i].CopyRuntimeValuesFrom(theirs[i]);
+        }
+        return root;
+    }
+}

@@ -1,0 +1,226 @@
+using System.Numerics;
+
+namespace Boomtoss.Engine.Core;
+
+/// <summary>A node of the scene: name, tag, layer, active flag, a transform and components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = new();
+    private bool activeSelfValue = true;
+    internal bool destroyQueued;
+
+    /// <summary>Creates an object at the root of the current world.</summary>
+    public SceneObject(string name = "SceneObject") : this(GameWorld.Current, name)
+    {
+    }
+
+    public SceneObject(GameWorld world, string name)
+    {
+        World = world;
+        this.name = name;
+        transform = new Transform(this);
+        world.AddRoot(this);
+    }
+
+    public GameWorld World { get; }
+    public string name { get; set; }
+    public string tag { get; set; } = "Untagged";
+    /// <summary>0 to 31; colliders collide by layer, UI buttons sit on layer 5.</summary>
+    public int layer { get; set; }
+    public Transform transform { get; }
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The resource path of the template this object was built from, if any.</summary>
+    public string? TemplatePath { get; internal set; }
+
+    /// <summary>Survives <see cref="SceneManager.LoadScene"/>.</summary>
+    public bool KeepAcrossScenes { get; set; }
+
+    public bool IsDestroyed { get; private set; }
+    /// <summary>False once destroyed, or once a destroy has been queued for the end of this frame.</summary>
+    public bool IsAlive => !IsDestroyed && !destroyQueued;
+
+    public bool activeSelf => activeSelfValue;
+
+    public bool activeInHierarchy
+    {
+        get
+        {
+            if (IsDestroyed) return false;
+            for (var t = transform; t != null; t = t.parent)
+                if (!t.sceneObject.activeSelfValue) return false;
+            return true;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelfValue == value || IsDestroyed) return;
+        bool wasActive = activeInHierarchy;
+        activeSelfValue = value;
+        bool isActive = activeInHierarchy;
+        if (wasActive != isActive) PropagateActivation(isActive);
+    }
+
+    internal void PropagateActivation(bool nowActive)
+    {
+        // Parent first on activation, children first on deactivation, as a player would expect effects to unwind.
+        if (nowActive)
+        {
+            for (int i = 0; i < components.Count; i++) components[i].OnHierarchyActivated();
+            foreach (var ch in transform.Children.ToArray())
+                if (ch.sceneObject.activeSelfValue) ch.sceneObject.PropagateActivation(true);
+        }
+        else
+        {
+            foreach (var ch in transform.Children.ToArray())
+                if (ch.sceneObject.activeSelfValue) ch.sceneObject.PropagateActivation(false);
+            for (int i = 0; i < components.Count; i++) components[i].OnHierarchyDeactivated();
+        }
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    /// <summary>Adds an already constructed component (useful when it needs constructor arguments).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        Attach(component);
+        return component;
+    }
+
+    private void Attach(Component c)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed '{name}'");
+        c.Bind(this);
+        components.Add(c);
+        World.RegisterComponent(c);
+    }
+
+    internal void DetachComponent(Component c) => components.Remove(c);
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        var c = GetComponent<T>();
+        component = c!;
+        return c != null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (includeInactive || activeInHierarchy)
+        {
+            var own = GetComponent<T>();
+            if (own != null) return own;
+        }
+        foreach (var ch in transform.Children)
+        {
+            if (!includeInactive && !ch.sceneObject.activeSelf) continue;
+            var hit = ch.sceneObject.GetComponentInChildren<T>(includeInactive);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeSelf) return;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        foreach (var ch in transform.Children) ch.sceneObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t != null; t = t.parent)
+        {
+            var c = t.sceneObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    internal SceneObject? FindInTree(string wanted, bool includeInactive)
+    {
+        if (!includeInactive && !activeSelf) return null;
+        if (name == wanted) return this;
+        foreach (var ch in transform.Children)
+        {
+            var hit = ch.sceneObject.FindInTree(wanted, includeInactive);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame, or after <paramref name="delay"/> seconds of game time.</summary>
+    public static void Destroy(SceneObject? obj, float delay = 0)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        obj.World.QueueDestroy(obj, delay);
+    }
+
+    /// <summary>Removes a single component at the end of the frame.</summary>
+    public static void Destroy(Component? component, float delay = 0)
+    {
+        if (component == null || component.IsDestroyed) return;
+        component.sceneObject.World.QueueDestroyComponent(component, delay);
+    }
+
+    /// <summary>Destroys now: children first, then this object's components, then the object itself.</summary>
+    public void DestroyImmediate()
+    {
+        if (IsDestroyed) return;
+        bool wasActive = activeInHierarchy;
+        foreach (var ch in transform.Children.ToArray()) ch.sceneObject.DestroyImmediate();
+        foreach (var c in components.ToArray())
+        {
+            c.Teardown(wasActive);
+        }
+        components.Clear();
+        transform.DetachForDestroy();
+        IsDestroyed = true;
+    }
+
+    public static SceneObject? Find(string name) => GameWorld.Current.Find(name);
+
+    public static SceneObject? FindWithTag(string tag) => GameWorld.Current.FindWithTag(tag);
+
+    public bool CompareTag(string t) => tag == t;
+
+    public override string ToString() => name;
+
+    /// <summary>Creates a child object at the given local position.</summary>
+    public SceneObject CreateChild(string childName, Vector3 localPosition = default)
+    {
+        var o = new SceneObject(World, childName);
+        o.transform.SetParent(transform, worldPositionStays: false);
+        o.transform.localPosition = localPosition;
+        return o;
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+
+namespace Boomtoss.Engine.Core;
+
+/// <summary>Position, rotation about z (degrees) and scale, relative to the parent. World values are derived.</summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPositionValue;
+    private float localRotationValue;
+    private Vector3 localScaleValue = Vector3.One;
+
+    internal Transform(SceneObject owner) => sceneObject = owner;
+
+    public SceneObject sceneObject { get; }
+    public Transform? parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int childCount => children.Count;
+
+    /// <summary>Bumped on every change here or above, so that physics knows when code moved a body.</summary>
+    public int Version { get; private set; }
+
+    public Transform GetChild(int i) => children[i];
+
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set { localPositionValue = value; Touch(); }
+    }
+
+    /// <summary>Degrees about the z axis, counter-clockwise.</summary>
+    public float localRotation
+    {
+        get => localRotationValue;
+        set { localRotationValue = value; Touch(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set { localScaleValue = value; Touch(); }
+    }
+
+    private void Touch()
+    {
+        Version++;
+        for (int i = 0; i < children.Count; i++) children[i].Touch();
+    }
+
+    /// <summary>Local to parent, as a 2D affine matrix.</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(localScaleValue.X, localScaleValue.Y)
+        * Matrix3x2.CreateRotation(localRotationValue * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(localPositionValue.X, localPositionValue.Y);
+
+    public Matrix3x2 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+
+    public Vector3 position
+    {
+        get
+        {
+            if (parent == null) return localPositionValue;
+            var p = Vector2.Transform(new Vector2(localPositionValue.X, localPositionValue.Y), parent.WorldMatrix);
+            return new Vector3(p, localPositionValue.Z + parent.position.Z);
+        }
+        set
+        {
+            if (parent == null) { localPosition = value; return; }
+            Matrix3x2.Invert(parent.WorldMatrix, out var inv);
+            var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
+            localPosition = new Vector3(p, value.Z - parent.position.Z);
+        }
+    }
+
+    /// <summary>World rotation in degrees.</summary>
+    public float rotation
+    {
+        get => parent == null ? localRotationValue : localRotationValue + parent.rotation;
+        set => localRotation = parent == null ? value : value - parent.rotation;
+    }
+
+    /// <summary>Product of the scales up the chain (ignores skew from rotated non-uniform parents).</summary>
+    public Vector3 lossyScale => parent == null ? localScaleValue : localScaleValue * parent.lossyScale;
+
+    /// <summary>The object's local x axis in world space.</summary>
+    public Vector2 right
+    {
+        get
+        {
+            float r = rotation * MathF.PI / 180f;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    /// <summary>The object's local y axis in world space.</summary>
+    public Vector2 up
+    {
+        get
+        {
+            float r = rotation * MathF.PI / 180f;
+            return new Vector2(-MathF.Sin(r), MathF.Cos(r));
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        Matrix3x2.Invert(WorldMatrix, out var inv);
+        return Vector2.Transform(world, inv);
+    }
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var t = newParent; t != null; t = t.parent)
+            if (t == this) throw new InvalidOperationException("an object cannot become its own descendant");
+        bool wasActive = sceneObject.activeInHierarchy;
+        var worldPos = position;
+        var worldRot = rotation;
+        var worldScale = lossyScale;
+        if (parent != null) parent.children.Remove(this);
+        else sceneObject.World.RemoveRoot(sceneObject);
+        parent = newParent;
+        if (parent != null) parent.children.Add(this);
+        else sceneObject.World.AddRoot(sceneObject);
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            var ps = parent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
+        }
+        Touch();
+        bool isActive = sceneObject.activeInHierarchy;
+        if (wasActive != isActive) sceneObject.PropagateActivation(isActive);
+    }
+
+    private static float Safe(float a, float b) => MathF.Abs(b) < 1e-6f ? a : a / b;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
+
+    public Transform? Find(string childName)
+    {
+        foreach (var c in children)
+            if (c.sceneObject.name == childName) return c;
+        // "a/b" paths walk down the tree
+        int slash = childName.IndexOf('/');
+        if (slash > 0)
+        {
+            var head = Find(childName[..slash]);
+            return head?.Find(childName[(slash + 1)..]);
+        }
+        return null;
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (parent != null) parent.children.Remove(this);
+        else sceneObject.World.RemoveRoot(sceneObject);
+        parent = null;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Boomtoss.Engine.Input;
+
+/// <summary>
+/// Pointer and keys as the game sees them this frame. Hosts (the window, a script, a test's manual pointer)
+/// queue events; each frame takes them in order, at most one press or release of the pointer per frame so
+/// that a quick click still shows a down frame and an up frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Queue<InputEvent> queue = new();
+    private readonly HashSet<Key> held = new();
+    private readonly HashSet<Key> pressed = new();
+
+    /// <summary>Pointer position in canvas units (1920 x 1080, origin top-left, y down).</summary>
+    public Vector2 PointerPosition { get; private set; } = new(960, 540);
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    /// <summary>When set, the pointer is owned by a UI element this frame and the playfield ignores it.</summary>
+    public bool PointerOverUi { get; set; }
+
+    public void QueueMove(Vector2 canvas) => queue.Enqueue(new InputEvent(InputEventKind.Move, canvas, Key.None));
+    public void QueuePress(Vector2 canvas) => queue.Enqueue(new InputEvent(InputEventKind.Press, canvas, Key.None));
+    public void QueueRelease(Vector2 canvas) => queue.Enqueue(new InputEvent(InputEventKind.Release, canvas, Key.None));
+    public void QueueKey(Key key) => queue.Enqueue(new InputEvent(InputEventKind.KeyPress, default, key));
+    public void QueueKeyUp(Key key) => queue.Enqueue(new InputEvent(InputEventKind.KeyRelease, default, key));
+
+    public bool IsKeyPressed(Key k) => pressed.Contains(k);
+    public bool IsKeyHeld(Key k) => held.Contains(k) || pressed.Contains(k);
+
+    /// <summary>Takes this frame's events from the queue.</summary>
+    internal void BeginFrame()
+    {
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        pressed.Clear();
+        while (queue.Count > 0)
+        {
+            var e = queue.Peek();
+            bool transition = e.Kind is InputEventKind.Press or InputEventKind.Release;
+            if (transition && (PointerPressedThisFrame || PointerReleasedThisFrame)) break; // next frame
+            queue.Dequeue();
+            switch (e.Kind)
+            {
+                case InputEventKind.Move: PointerPosition = e.Position; break;
+                case InputEventKind.Press:
+                    PointerPosition = e.Position;
+                    if (!PointerHeld) { PointerHeld = true; PointerPressedThisFrame = true; }
+                    break;
+                case InputEventKind.Release:
+                    PointerPosition = e.Position;
+                    if (PointerHeld) { PointerHeld = false; PointerReleasedThisFrame = true; }
+                    break;
+                case InputEventKind.KeyPress: pressed.Add(e.Key); held.Add(e.Key); break;
+                case InputEventKind.KeyRelease: held.Remove(e.Key); break;
+            }
+        }
+    }
+
+    internal void EndFrame() => PointerOverUi = false;
+
+    private enum InputEventKind { Move, Press, Release, KeyPress, KeyRelease }
+
+    private readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, Key Key);
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Boomtoss.Engine.Physics;
+
+public sealed class CircleCollider2D : Collider2D
+{
+    private float radiusValue = 0.5f;
+
+    public float radius
+    {
+        get => radiusValue;
+        set { radiusValue = value; Rebuild(); }
+    }
+
+    internal override void AddShapes(PhysicsWorld physics, AetherBody body, Matrix3x2 colliderToBody, Vector2 scale)
+    {
+        var centre = Vector2.Transform(offset, colliderToBody);
+        float r = radiusValue * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        physics.AddFixture(this, body.CreateCircle(MathF.Max(r, 0.001f), 1f, PhysicsWorld.ToAether(centre)));
+    }
+}

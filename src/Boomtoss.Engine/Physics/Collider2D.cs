@@ -1,0 +1,65 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Boomtoss.Engine.Physics;
+
+/// <summary>A shape on a body; solid or a trigger region. Without a rigidbody above it, it is static.</summary>
+public abstract class Collider2D : Component
+{
+    private bool isTriggerValue;
+    private Vector2 offsetValue;
+    private float frictionValue = 0.4f;
+    private float bouncinessValue;
+
+    internal readonly List<Fixture> Fixtures = new(1);
+    internal AetherBody? OwnStaticBody;
+    internal int SyncedVersion = int.MinValue;
+    internal Vector3 BuiltScale;
+    internal int Id;
+
+    public bool isTrigger
+    {
+        get => isTriggerValue;
+        set { isTriggerValue = value; foreach (var f in Fixtures) f.IsSensor = value; }
+    }
+
+    public Vector2 offset
+    {
+        get => offsetValue;
+        set { offsetValue = value; Rebuild(); }
+    }
+
+    public float friction
+    {
+        get => frictionValue;
+        set { frictionValue = value; foreach (var f in Fixtures) f.Friction = value; }
+    }
+
+    /// <summary>Restitution: 0 stops dead, 1 bounces back fully.</summary>
+    public float bounciness
+    {
+        get => bouncinessValue;
+        set { bouncinessValue = value; foreach (var f in Fixtures) f.Restitution = value; }
+    }
+
+    /// <summary>The rigidbody this collider moves with, if any.</summary>
+    public Rigidbody2D? attachedRigidbody { get; internal set; }
+
+    /// <summary>The shape's outline in the collider's own local units (before scale), for drawing and queries.</summary>
+    internal abstract void AddShapes(PhysicsWorld physics, AetherBody body, Matrix3x2 colliderToBody, Vector2 scale);
+
+    /// <summary>Rebuilds the shape after a size or offset change.</summary>
+    protected void Rebuild()
+    {
+        if (Fixtures.Count > 0 || OwnStaticBody != null) World.Physics.RebuildCollider(this);
+    }
+
+    /// <summary>World-space centre of the shape's bounds.</summary>
+    public Vector2 WorldCenter => transform.TransformPoint(offsetValue);
+
+    public override void OnEnable() => World.Physics.EnableCollider(this);
+    public override void OnDisable() => World.Physics.DisableCollider(this);
+    public override void OnDestroy() => World.Physics.DisableCollider(this);
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Engine.Physics;
+
+/// <summary>One contact as seen from one side: <see cref="collider"/> is the other object's collider.</summary>
+public readonly struct Collision2D
+{
+    public Collision2D(Collider2D collider, Collider2D otherCollider, Vector2 relativeVelocity, Vector2 point, Vector2 normal)
+    {
+        this.collider = collider;
+        this.otherCollider = otherCollider;
+        this.relativeVelocity = relativeVelocity;
+        this.point = point;
+        this.normal = normal;
+    }
+
+    /// <summary>The other object's collider.</summary>
+    public Collider2D collider { get; }
+    /// <summary>This side's collider.</summary>
+    public Collider2D otherCollider { get; }
+    /// <summary>Velocity of the other body relative to this one, taken before the step that made the contact.</summary>
+    public Vector2 relativeVelocity { get; }
+    public Vector2 point { get; }
+    /// <summary>Points from this side towards the other.</summary>
+    public Vector2 normal { get; }
+    public SceneObject sceneObject => collider.sceneObject;
+    public Transform transform => collider.transform;
+    public Rigidbody2D? rigidbody => collider.attachedRigidbody;
+}

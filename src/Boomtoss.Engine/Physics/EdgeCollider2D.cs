@@ -1,0 +1,27 @@
+using System.Numerics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Boomtoss.Engine.Physics;
+
+/// <summary>An open line of segments (ground outlines, ropes' lines).</summary>
+public sealed class EdgeCollider2D : Collider2D
+{
+    private Vector2[] pointsValue = { new(-0.5f, 0), new(0.5f, 0) };
+
+    public Vector2[] points
+    {
+        get => pointsValue;
+        set { pointsValue = value; Rebuild(); }
+    }
+
+    internal override void AddShapes(PhysicsWorld physics, AetherBody body, Matrix3x2 colliderToBody, Vector2 scale)
+    {
+        for (int i = 0; i + 1 < pointsValue.Length; i++)
+        {
+            var a = Vector2.Transform(pointsValue[i] + offset, colliderToBody);
+            var b = Vector2.Transform(pointsValue[i + 1] + offset, colliderToBody);
+            if (Vector2.DistanceSquared(a, b) < 1e-8f) continue;
+            physics.AddFixture(this, body.CreateEdge(PhysicsWorld.ToAether(a), PhysicsWorld.ToAether(b)));
+        }
+    }
+}

@@ -1,0 +1,637 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Boomtoss.Engine.Physics;
+
+/// <summary>
+/// The 2D physics of one game world, over Aether.
+///
+/// Query conventions, which the blast and laser rules depend on:
+/// <list type="bullet">
+/// <item>A ray that starts inside a collider does not report that collider (rays see surfaces from outside).</item>
+/// <item>Rays and overlaps see trigger regions too unless <c>includeTriggers</c> is false.</item>
+/// <item>A layer mask is tested against the layer of the collider's own scene object.</item>
+/// <item>Disabled colliders and inactive objects are never reported.</item>
+/// </list>
+/// Contacts are gathered after each fixed step and delivered then, never from inside the solver.
+/// </summary>
+public sealed class PhysicsWorld : IDisposable
+{
+    private readonly GameWorld game;
+    private readonly AetherWorld world;
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Collider2D> staticColliders = new();
+    private readonly List<Joint2D> joints = new();
+    private readonly int[] layerMasks = new int[32];
+    private readonly Dictionary<long, ContactRecord> contacts = new();
+    private readonly List<ContactEvent> events = new();
+    private readonly List<long> staleKeys = new();
+    private readonly List<Collider2D> overlapScratch = new();
+    private readonly HashSet<Collider2D> overlapSeen = new();
+    private readonly QueryReportFixtureDelegate overlapCallback;
+    private readonly RayCastReportFixtureDelegate rayClosestCallback;
+    private readonly RayCastReportFixtureDelegate rayAllCallback;
+    private readonly List<RaycastHit2D> rayAllHits = new();
+    private readonly CircleShape queryCircle = new(1f, 1f);
+    private AetherTransform queryTransform;
+    private int queryMask;
+    private bool queryTriggers;
+    private RaycastHit2D rayBest;
+    private float rayLength;
+    private AVec rayOrigin;
+    private int nextColliderId = 1;
+    private int stepIndex;
+    private AetherBody? groundBody;
+
+    internal PhysicsWorld(GameWorld game)
+    {
+        this.game = game;
+        world = new AetherWorld(new AVec(0, -9.81f));
+        Array.Fill(layerMasks, ~0);
+        overlapCallback = OverlapReport;
+        rayClosestCallback = RayClosestReport;
+        rayAllCallback = RayAllReport;
+    }
+
+    public Vector2 Gravity
+    {
+        get => ToNumerics(world.Gravity);
+        set => world.Gravity = ToAether(value);
+    }
+
+    public int BodyCount => world.BodyList.Count;
+
+    /// <summary>Bumped after each step; lets drawing interpolate or skip.</summary>
+    public int StepIndex => stepIndex;
+
+    internal static AVec ToAether(Vector2 v) => new(v.X, v.Y);
+    internal static Vector2 ToNumerics(AVec v) => new(v.X, v.Y);
+
+    // ---------------------------------------------------------------- layers
+
+    public void SetLayerCollision(int layerA, int layerB, bool collide)
+    {
+        if (collide)
+        {
+            layerMasks[layerA] |= 1 << layerB;
+            layerMasks[layerB] |= 1 << layerA;
+        }
+        else
+        {
+            layerMasks[layerA] &= ~(1 << layerB);
+            layerMasks[layerB] &= ~(1 << layerA);
+        }
+        foreach (var b in world.BodyList)
+            foreach (var f in b.FixtureList)
+                if (f.Tag is Collider2D c) ApplyFilter(c, f);
+    }
+
+    public bool LayersCollide(int a, int b) => (layerMasks[a] & (1 << b)) != 0;
+
+    private void ApplyFilter(Collider2D c, Fixture f)
+    {
+        int layer = c.sceneObject.layer & 31;
+        f.CollisionCategories = (Category)(1 << layer);
+        f.CollidesWith = (Category)layerMasks[layer];
+    }
+
+    // ---------------------------------------------------------------- bodies
+
+    internal void EnableBody(Rigidbody2D rb)
+    {
+        if (rb.Body == null)
+        {
+            var p = rb.transform.position;
+            rb.Body = world.CreateBody(new AVec(p.X, p.Y), rb.transform.rotation * MathF.PI / 180f, Rigidbody2D.ToAether(rb.bodyType));
+            rb.Body.Tag = rb;
+            rb.Body.SleepingAllowed = true;
+            rb.ApplyPendingState();
+            ApplyGravityScale(rb);
+            rb.Depth = Depth(rb.transform);
+            int at = bodies.FindIndex(x => x.Depth > rb.Depth);
+            if (at < 0) bodies.Add(rb); else bodies.Insert(at, rb);
+        }
+        rb.Body.Enabled = rb.simulated;
+        rb.SyncedVersion = rb.transform.Version;
+        // colliders that were already enabled below this body now move with it
+        foreach (var c in rb.sceneObject.GetComponentsInChildren<Collider2D>())
+            if (c.IsActiveAndEnabled && c.attachedRigidbody != rb && FindRigidbody(c) == rb) RebuildCollider(c);
+        ApplyMass(rb);
+    }
+
+    internal void DisableBody(Rigidbody2D rb)
+    {
+        if (rb.Body != null) rb.Body.Enabled = false;
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        if (rb.Body == null) return;
+        foreach (var c in rb.sceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
+            if (c.attachedRigidbody == rb) { c.Fixtures.Clear(); c.attachedRigidbody = null; }
+        world.Remove(rb.Body);
+        rb.Body = null;
+        bodies.Remove(rb);
+    }
+
+    internal void ApplyMass(Rigidbody2D rb)
+    {
+        var b = rb.Body;
+        if (b == null || b.BodyType != BodyType.Dynamic || b.FixtureList.Count == 0) return;
+        // Spread the wanted mass over the fixtures' areas so that inertia matches the shape.
+        float area = 0;
+        foreach (var f in b.FixtureList) { f.Shape.Density = 1f; }
+        b.ResetMassData();
+        area = b.Mass;
+        if (area <= 0) return;
+        foreach (var f in b.FixtureList) f.Shape.Density = rb.mass / area;
+        b.ResetMassData();
+    }
+
+    internal void ApplyGravityScale(Rigidbody2D rb)
+    {
+        if (rb.Body == null) return;
+        // Aether has no per-body gravity scale: ignore world gravity and add our own in the step.
+        rb.Body.IgnoreGravity = Math.Abs(rb.gravityScale - 1f) > 1e-6f;
+    }
+
+    private static int Depth(Transform t)
+    {
+        int d = 0;
+        for (var p = t.parent; p != null; p = p.parent) d++;
+        return d;
+    }
+
+    private static Rigidbody2D? FindRigidbody(Collider2D c)
+    {
+        for (var t = c.transform; t != null; t = t.parent)
+        {
+            var rb = t.sceneObject.GetComponent<Rigidbody2D>();
+            if (rb != null && rb.IsActiveAndEnabled) return rb;
+        }
+        return null;
+    }
+
+    // ---------------------------------------------------------------- colliders
+
+    internal void EnableCollider(Collider2D c)
+    {
+        if (c.Id == 0) c.Id = nextColliderId++;
+        RebuildCollider(c);
+    }
+
+    internal void DisableCollider(Collider2D c)
+    {
+        RemoveFixtures(c);
+        if (c.OwnStaticBody != null)
+        {
+            world.Remove(c.OwnStaticBody);
+            c.OwnStaticBody = null;
+            staticColliders.Remove(c);
+        }
+        c.attachedRigidbody = null;
+    }
+
+    private void RemoveFixtures(Collider2D c)
+    {
+        foreach (var f in c.Fixtures)
+            if (f.Body != null && f.Body.World == world) f.Body.Remove(f);
+        c.Fixtures.Clear();
+    }
+
+    internal void RebuildCollider(Collider2D c)
+    {
+        if (c.IsDestroyed || !c.IsActiveAndEnabled) return;
+        RemoveFixtures(c);
+        var rb = FindRigidbody(c);
+        AetherBody body;
+        Matrix3x2 bodyFrame;
+        if (rb?.Body != null)
+        {
+            if (c.OwnStaticBody != null) { world.Remove(c.OwnStaticBody); c.OwnStaticBody = null; staticColliders.Remove(c); }
+            body = rb.Body;
+            c.attachedRigidbody = rb;
+            var p = rb.transform.position;
+            bodyFrame = Matrix3x2.CreateRotation(rb.transform.rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.X, p.Y);
+        }
+        else
+        {
+            c.attachedRigidbody = null;
+            var p = c.transform.position;
+            float rot = c.transform.rotation * MathF.PI / 180f;
+            if (c.OwnStaticBody == null)
+            {
+                c.OwnStaticBody = world.CreateBody(new AVec(p.X, p.Y), rot, BodyType.Static);
+                c.OwnStaticBody.Tag = c;
+                staticColliders.Add(c);
+            }
+            else c.OwnStaticBody.SetTransform(new AVec(p.X, p.Y), rot);
+            body = c.OwnStaticBody;
+            bodyFrame = Matrix3x2.CreateRotation(rot) * Matrix3x2.CreateTranslation(p.X, p.Y);
+            c.SyncedVersion = c.transform.Version;
+        }
+        Matrix3x2.Invert(bodyFrame, out var worldToBody);
+        var colliderToBody = c.transform.WorldMatrix * worldToBody;
+        var scale = c.transform.lossyScale;
+        c.BuiltScale = scale;
+        c.AddShapes(this, body, colliderToBody, new Vector2(scale.X, scale.Y));
+        if (rb != null) ApplyMass(rb);
+        body.Awake = true;
+    }
+
+    internal void AddFixture(Collider2D c, Fixture f)
+    {
+        f.Tag = c;
+        f.IsSensor = c.isTrigger;
+        f.Friction = c.friction;
+        f.Restitution = c.bounciness;
+        ApplyFilter(c, f);
+        c.Fixtures.Add(f);
+    }
+
+    /// <summary>Call after changing an object's layer so its colliders use the new layer's filter.</summary>
+    public void RefreshLayer(SceneObject o)
+    {
+        foreach (var c in o.GetComponentsInChildren<Collider2D>())
+            foreach (var f in c.Fixtures) ApplyFilter(c, f);
+    }
+
+    // ---------------------------------------------------------------- joints
+
+    internal void AddJoint(Joint2D j)
+    {
+        if (j.Joint != null || !j.IsActiveAndEnabled) return;
+        var made = j.Create(this);
+        if (made == null) return;
+        j.Joint = made;
+        world.Add(made);
+        joints.Add(j);
+    }
+
+    internal void RemoveJoint(Joint2D j)
+    {
+        if (j.Joint == null) return;
+        if (j.Joint.BodyA?.World == world && j.Joint.BodyB?.World == world) world.Remove(j.Joint);
+        j.Joint = null;
+        joints.Remove(j);
+    }
+
+    internal (AetherBody? a, AetherBody? b, Vector2 worldAnchor) JointBodies(Joint2D j)
+    {
+        var own = j.GetComponent<Rigidbody2D>();
+        var a = own?.Body;
+        var worldAnchor = j.transform.TransformPoint(j.anchor);
+        AetherBody? b;
+        if (j.connectedBody != null) b = j.connectedBody.Body;
+        else
+        {
+            groundBody ??= world.CreateBody(AVec.Zero, 0, BodyType.Static);
+            b = groundBody;
+        }
+        return (a, b, worldAnchor);
+    }
+
+    // ---------------------------------------------------------------- step
+
+    /// <summary>Moves bodies that code moved, steps the solver, writes results back, gathers contacts.</summary>
+    internal void Step(float dt)
+    {
+        SyncTransforms();
+        var g = world.Gravity;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var b = rb.Body;
+            if (b == null || !b.Enabled) continue;
+            rb.VelocityBeforeStep = ToNumerics(b.LinearVelocity);
+            if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.gravityScale != 0 && b.Awake)
+                b.LinearVelocity += g * (rb.gravityScale * dt);
+        }
+        world.Step(dt);
+        stepIndex++;
+        WriteBack();
+        GatherContacts();
+    }
+
+    /// <summary>Pushes transforms that game code changed into the solver.</summary>
+    public void SyncTransforms()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.Body == null) continue;
+            var t = rb.transform;
+            if (t.Version == rb.SyncedVersion) continue;
+            var p = t.position;
+            rb.Body.SetTransform(new AVec(p.X, p.Y), t.rotation * MathF.PI / 180f);
+            rb.FrozenPosition = new Vector2(p.X, p.Y);
+            rb.Body.Awake = true;
+            rb.SyncedVersion = t.Version;
+            if (ScaleChanged(rb.sceneObject)) foreach (var c in rb.sceneObject.GetComponentsInChildren<Collider2D>()) RebuildCollider(c);
+        }
+        for (int i = 0; i < staticColliders.Count; i++)
+        {
+            var c = staticColliders[i];
+            if (c.OwnStaticBody == null) continue;
+            var t = c.transform;
+            if (t.Version == c.SyncedVersion) continue;
+            c.SyncedVersion = t.Version;
+            var s = t.lossyScale;
+            if (Vector3.DistanceSquared(s, c.BuiltScale) > 1e-8f) { RebuildCollider(c); continue; }
+            var p = t.position;
+            c.OwnStaticBody.SetTransform(new AVec(p.X, p.Y), t.rotation * MathF.PI / 180f);
+        }
+    }
+
+    private static bool ScaleChanged(SceneObject o)
+    {
+        foreach (var c in o.GetComponentsInChildren<Collider2D>())
+            if (Vector3.DistanceSquared(c.transform.lossyScale, c.BuiltScale) > 1e-8f) return true;
+        return false;
+    }
+
+    private void WriteBack()
+    {
+        // parents before children, so a child's world placement is not shifted by its parent afterwards
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var b = rb.Body;
+            if (b == null || !b.Enabled || b.BodyType == BodyType.Static) continue;
+            var cons = rb.constraints;
+            if ((cons & RigidbodyConstraints2D.FreezePosition) != 0)
+            {
+                var pos = b.Position;
+                var vel = b.LinearVelocity;
+                if ((cons & RigidbodyConstraints2D.FreezePositionX) != 0) { pos.X = rb.FrozenPosition.X; vel.X = 0; }
+                if ((cons & RigidbodyConstraints2D.FreezePositionY) != 0) { pos.Y = rb.FrozenPosition.Y; vel.Y = 0; }
+                b.SetTransformIgnoreContacts(ref pos, b.Rotation);
+                b.LinearVelocity = vel;
+            }
+            if (!b.Awake && rb.SyncedVersion == rb.transform.Version) continue;
+            var t = rb.transform;
+            var bp = b.Position;
+            t.position = new Vector3(bp.X, bp.Y, t.position.Z);
+            t.rotation = b.Rotation * 180f / MathF.PI;
+        }
+        for (int i = 0; i < bodies.Count; i++) bodies[i].SyncedVersion = bodies[i].transform.Version;
+        for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].SyncedVersion = staticColliders[i].transform.Version;
+    }
+
+    // ---------------------------------------------------------------- contacts
+
+    private struct ContactRecord
+    {
+        public int Stamp;
+        public Collider2D A;
+        public Collider2D B;
+        public bool Trigger;
+    }
+
+    private enum ContactPhase { Begin, Stay, Exit }
+
+    private readonly record struct ContactEvent(ContactPhase Phase, bool Trigger, Collider2D A, Collider2D B, Vector2 RelativeVelocityOfB, Vector2 Point, Vector2 NormalAtoB);
+
+    private void GatherContacts()
+    {
+        events.Clear();
+        for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
+        {
+            if (!c.IsTouching || !c.Enabled) continue;
+            var fa = c.FixtureA;
+            var fb = c.FixtureB;
+            if (fa?.Tag is not Collider2D ca || fb?.Tag is not Collider2D cb) continue;
+            if (ca.IsDestroyed || cb.IsDestroyed) continue;
+            if (ca.Id > cb.Id) (ca, cb) = (cb, ca);
+            long key = ((long)ca.Id << 32) | (uint)cb.Id;
+            bool trigger = fa.IsSensor || fb.IsSensor;
+            if (contacts.TryGetValue(key, out var rec))
+            {
+                if (rec.Stamp == stepIndex) continue; // several fixtures of one collider pair
+                rec.Stamp = stepIndex;
+                contacts[key] = rec;
+                events.Add(new ContactEvent(ContactPhase.Stay, trigger, ca, cb, RelativeVelocity(ca, cb, false), default, default));
+            }
+            else
+            {
+                contacts[key] = new ContactRecord { Stamp = stepIndex, A = ca, B = cb, Trigger = trigger };
+                Vector2 point = default, normal = default;
+                if (!trigger)
+                {
+                    c.GetWorldManifold(out var n, out var pts);
+                    point = ToNumerics(pts[0]);
+                    normal = ToNumerics(n);
+                    if (c.FixtureA.Tag != ca) normal = -normal;
+                }
+                events.Add(new ContactEvent(ContactPhase.Begin, trigger, ca, cb, RelativeVelocity(ca, cb, true), point, normal));
+            }
+        }
+        staleKeys.Clear();
+        foreach (var kv in contacts)
+            if (kv.Value.Stamp != stepIndex) staleKeys.Add(kv.Key);
+        foreach (var k in staleKeys)
+        {
+            var rec = contacts[k];
+            contacts.Remove(k);
+            if (!rec.A.IsDestroyed && !rec.B.IsDestroyed)
+                events.Add(new ContactEvent(ContactPhase.Exit, rec.Trigger, rec.A, rec.B, default, default, default));
+        }
+    }
+
+    private static Vector2 RelativeVelocity(Collider2D a, Collider2D b, bool beforeStep)
+    {
+        return Velocity(b, beforeStep) - Velocity(a, beforeStep);
+    }
+
+    private static Vector2 Velocity(Collider2D c, bool beforeStep)
+    {
+        var rb = c.attachedRigidbody;
+        if (rb?.Body == null) return Vector2.Zero;
+        return beforeStep ? rb.VelocityBeforeStep : ToNumerics(rb.Body.LinearVelocity);
+    }
+
+    /// <summary>Delivers the contacts of the last step to the components of both sides.</summary>
+    internal void DeliverNotifications()
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.A.IsDestroyed || e.B.IsDestroyed) continue;
+            if (e.Trigger)
+            {
+                SendTrigger(e.Phase, e.A, e.B);
+                SendTrigger(e.Phase, e.B, e.A);
+            }
+            else
+            {
+                SendCollision(e.Phase, e.A, new Collision2D(e.B, e.A, e.RelativeVelocityOfB, e.Point, e.NormalAtoB));
+                SendCollision(e.Phase, e.B, new Collision2D(e.A, e.B, -e.RelativeVelocityOfB, e.Point, -e.NormalAtoB));
+            }
+        }
+        events.Clear();
+    }
+
+    private void SendTrigger(ContactPhase phase, Collider2D self, Collider2D other)
+    {
+        ForEachReceiver(self, c =>
+        {
+            switch (phase)
+            {
+                case ContactPhase.Begin: c.OnTriggerEnter2D(other); break;
+                case ContactPhase.Stay: c.OnTriggerStay2D(other); break;
+                default: c.OnTriggerExit2D(other); break;
+            }
+        });
+    }
+
+    private void SendCollision(ContactPhase phase, Collider2D self, Collision2D collision)
+    {
+        ForEachReceiver(self, c =>
+        {
+            switch (phase)
+            {
+                case ContactPhase.Begin: c.OnCollisionEnter2D(collision); break;
+                case ContactPhase.Stay: c.OnCollisionStay2D(collision); break;
+                default: c.OnCollisionExit2D(collision); break;
+            }
+        });
+    }
+
+    // The collider's own object hears of its contacts, and so does the object of its rigidbody.
+    private void ForEachReceiver(Collider2D self, Action<Component> send)
+    {
+        Deliver(self.sceneObject, send);
+        var rb = self.attachedRigidbody;
+        if (rb != null && rb.sceneObject != self.sceneObject) Deliver(rb.sceneObject, send);
+    }
+
+    private void Deliver(SceneObject o, Action<Component> send)
+    {
+        if (!o.IsAlive || !o.activeInHierarchy) return;
+        var list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.IsActiveAndEnabled || !c.Started && !c.Awoken) continue;
+            try { send(c); }
+            catch (Exception ex) { game.ReportException(c, ex); }
+            if (!o.IsAlive) return;
+        }
+    }
+
+    // ---------------------------------------------------------------- queries
+
+    private bool Accepts(Fixture f, out Collider2D collider)
+    {
+        collider = null!;
+        if (f.Tag is not Collider2D c || !c.IsActiveAndEnabled) return false;
+        if ((queryMask & (1 << (c.sceneObject.layer & 31))) == 0) return false;
+        if (!queryTriggers && f.IsSensor) return false;
+        collider = c;
+        return true;
+    }
+
+    /// <summary>Every collider whose shape overlaps the circle, each once, in no particular order.</summary>
+    public void OverlapCircle(Vector2 centre, float radius, List<Collider2D> results, int layerMask = ~0, bool includeTriggers = true)
+    {
+        SyncTransforms();
+        results.Clear();
+        overlapSeen.Clear();
+        queryMask = layerMask;
+        queryTriggers = includeTriggers;
+        queryCircle.Radius = MathF.Max(radius, 0.0001f);
+        queryTransform = new AetherTransform(ToAether(centre), 0f);
+        var box = new AABB(ToAether(centre - new Vector2(radius)), ToAether(centre + new Vector2(radius)));
+        overlapScratch.Clear();
+        world.QueryAABB(overlapCallback, ref box);
+        results.AddRange(overlapScratch);
+        overlapScratch.Clear();
+    }
+
+    public Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask = ~0, bool includeTriggers = true)
+    {
+        var list = new List<Collider2D>();
+        OverlapCircle(centre, radius, list, layerMask, includeTriggers);
+        return list.ToArray();
+    }
+
+    private bool OverlapReport(Fixture f)
+    {
+        if (!Accepts(f, out var c) || overlapSeen.Contains(c)) return true;
+        f.Body.GetTransform(out var xf);
+        for (int child = 0; child < f.Shape.ChildCount; child++)
+        {
+            if (Collision.TestOverlap(queryCircle, 0, f.Shape, child, ref queryTransform, ref xf))
+            {
+                overlapSeen.Add(c);
+                overlapScratch.Add(c);
+                break;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The collider containing the point, if any.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = ~0, bool includeTriggers = true)
+    {
+        var list = new List<Collider2D>();
+        OverlapCircle(point, 0.0005f, list, layerMask, includeTriggers);
+        return list.Count > 0 ? list[0] : null;
+    }
+
+    /// <summary>The closest collider along the ray within <paramref name="distance"/>.</summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0, bool includeTriggers = true)
+    {
+        SyncTransforms();
+        rayBest = default;
+        if (direction.LengthSquared() < 1e-12f || distance <= 0) return rayBest;
+        direction = Vector2.Normalize(direction);
+        queryMask = layerMask;
+        queryTriggers = includeTriggers;
+        rayLength = distance;
+        rayOrigin = ToAether(origin);
+        world.RayCast(rayClosestCallback, rayOrigin, ToAether(origin + direction * distance));
+        return rayBest;
+    }
+
+    private float RayClosestReport(Fixture f, AVec point, AVec normal, float fraction)
+    {
+        if (!Accepts(f, out var c)) return -1; // ignore and go on
+        rayBest = new RaycastHit2D(c, ToNumerics(point), ToNumerics(normal), fraction * rayLength, fraction);
+        return fraction; // clip the ray to the nearest hit so far
+    }
+
+    /// <summary>Every collider along the ray, nearest first, each once.</summary>
+    public List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0, bool includeTriggers = true)
+    {
+        SyncTransforms();
+        rayAllHits.Clear();
+        if (direction.LengthSquared() < 1e-12f || distance <= 0) return new List<RaycastHit2D>();
+        direction = Vector2.Normalize(direction);
+        queryMask = layerMask;
+        queryTriggers = includeTriggers;
+        rayLength = distance;
+        world.RayCast(rayAllCallback, ToAether(origin), ToAether(origin + direction * distance));
+        var result = new List<RaycastHit2D>();
+        foreach (var h in rayAllHits.OrderBy(h => h.fraction))
+            if (!result.Exists(r => r.collider == h.collider)) result.Add(h);
+        rayAllHits.Clear();
+        return result;
+    }
+
+    private float RayAllReport(Fixture f, AVec point, AVec normal, float fraction)
+    {
+        if (!Accepts(f, out var c)) return -1;
+        rayAllHits.Add(new RaycastHit2D(c, ToNumerics(point), ToNumerics(normal), fraction * rayLength, fraction));
+        return 1; // keep going
+    }
+
+    public void Dispose() => world.Clear();
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Engine.Rendering;
+
+/// <summary>An orthographic camera. The view is always 16:9: the canvas of 1920 x 1080 units letterboxed into the window.</summary>
+public sealed class Camera : Component
+{
+    public const float CanvasWidth = 1920f;
+    public const float CanvasHeight = 1080f;
+
+    /// <summary>Half the view height in world units.</summary>
+    public float orthographicSize { get; set; } = 5f;
+    public Color backgroundColor { get; set; } = Color.FromHex("87CEEB");
+
+    public static Camera? main => GameWorld.Current.MainCamera;
+
+    public override void Awake()
+    {
+        if (World.MainCamera == null || World.MainCamera.IsDestroyed) World.MainCamera = this;
+    }
+
+    public override void OnDestroy()
+    {
+        if (World.MainCamera == this) World.MainCamera = null;
+    }
+
+    /// <summary>World units per canvas unit at the current size.</summary>
+    public float WorldPerCanvasUnit => 2f * orthographicSize / CanvasHeight;
+
+    public Vector2 CanvasToWorld(Vector2 canvas)
+    {
+        var p = transform.position;
+        float k = WorldPerCanvasUnit;
+        return new Vector2(p.X + (canvas.X - CanvasWidth / 2) * k, p.Y - (canvas.Y - CanvasHeight / 2) * k);
+    }
+
+    public Vector2 WorldToCanvas(Vector2 world)
+    {
+        var p = transform.position;
+        float k = WorldPerCanvasUnit;
+        return new Vector2(CanvasWidth / 2 + (world.X - p.X) / k, CanvasHeight / 2 - (world.Y - p.Y) / k);
+    }
+
+    /// <summary>Half the view width in world units.</summary>
+    public float HalfWidth => orthographicSize * CanvasWidth / CanvasHeight;
+}

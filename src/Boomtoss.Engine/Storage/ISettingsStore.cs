@@ -1,0 +1,14 @@
+namespace Boomtoss.Engine.Storage;
+
+/// <summary>The saved-settings store: string keys with int, float and string values, each read with a default.</summary>
+public interface ISettingsStore : IDisposable
+{
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    /// <summary>Each set is written through before it returns.</summary>
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+}
