@@ -5,6 +5,7 @@ using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Storage;
+using Boomtoss.Engine.Ui;
 
 namespace Boomtoss.Engine.Core;
 
@@ -43,6 +44,7 @@ public sealed class GameWorld : IDisposable
         Audio = new AudioLog();
         Scenes = new SceneManager(this);
         Pools = new ObjectPool(this);
+        UiInput = new UiInputRouter(this);
         MakeCurrent();
     }
 
@@ -63,6 +65,7 @@ public sealed class GameWorld : IDisposable
     public AudioLog Audio { get; }
     public SceneManager Scenes { get; }
     public ObjectPool Pools { get; }
+    public UiInputRouter UiInput { get; }
 
     /// <summary>The camera the world is seen through; the first camera created takes the role.</summary>
     public Camera? MainCamera { get; internal set; }
@@ -120,6 +123,7 @@ public sealed class GameWorld : IDisposable
             RunPendingStarts();
         }
 
+        UiInput.Process();
         RunPhase(Phase.Update);
         RunPhaseRoutines(RoutineWaitKind.Frame);
         RunPhase(Phase.LateUpdate);

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Boomtoss.Engine.Rendering;
+
+namespace Boomtoss.Engine.Animation;
+
+/// <summary>The live pose of one rig: skin, slot attachments and bone transforms for the current clip time.</summary>
+public sealed class Skeleton
+{
+    private readonly string?[] slotAttachments;
+    private readonly Matrix3x2[] boneWorld;
+    private readonly Vector2[] boneOffset;
+    private readonly float[] boneRotation;
+    private readonly Vector2[] boneScale;
+
+    internal Skeleton(SkeletonData data)
+    {
+        Data = data;
+        slotAttachments = new string?[data.Slots.Count];
+        boneWorld = new Matrix3x2[data.Bones.Count];
+        boneOffset = new Vector2[data.Bones.Count];
+        boneRotation = new float[data.Bones.Count];
+        boneScale = new Vector2[data.Bones.Count];
+        SetToSetupPose();
+    }
+
+    public SkeletonData Data { get; }
+    public string Skin { get; private set; } = "default";
+    public Color Tint { get; set; } = new(1, 1, 1, 1);
+    public bool FlipX { get; set; }
+
+    /// <summary>Changes the skin; unknown names keep the current one and return false.</summary>
+    public bool SetSkin(string name)
+    {
+        if (name != "default" && !Data.Skins.ContainsKey(name)) return false;
+        Skin = name;
+        return true;
+    }
+
+    public void SetToSetupPose()
+    {
+        SetBonesToSetupPose();
+        SetSlotsToSetupPose();
+    }
+
+    public void SetBonesToSetupPose()
+    {
+        Array.Clear(boneOffset);
+        Array.Clear(boneRotation);
+        Array.Fill(boneScale, Vector2.One);
+    }
+
+    public void SetSlotsToSetupPose()
+    {
+        for (int i = 0; i < slotAttachments.Length; i++) slotAttachments[i] = Data.Slots[i].Attachment;
+    }
+
+    public void SetAttachment(string slot, string? attachment)
+    {
+        int i = Data.Slots.FindIndex(s => s.Name == slot);
+        if (i >= 0) slotAttachments[i] = attachment;
+    }
+
+    /// <summary>The sprite a slot shows now: the skin's entry for its attachment key, else the key itself.</summary>
+    public string? ResolveSprite(int slot)
+    {
+        var key = slotAttachments[slot];
+        if (key == null) return null;
+        if (Data.Skins.TryGetValue(Skin, out var map) && map.TryGetValue(key, out var sprite)) return sprite;
+        if (Data.Skins.TryGetValue("default", out var def) && def.TryGetValue(key, out var d)) return d;
+        return key;
+    }
+
+    internal void Apply(AnimationClipData? clip, float time)
+    {
+        SetBonesToSetupPose();
+        if (clip == null) { ComputeWorld(); return; }
+        foreach (var tl in clip.Timelines)
+        {
+            if (tl.BoneIndex < 0) tl.BoneIndex = Data.BoneIndex(tl.BoneName);
+            int b = tl.BoneIndex;
+            if (b < 0) continue;
+            boneRotation[b] = BoneTimeline.Sample(tl.Rotate, time, 0f);
+            boneOffset[b] = BoneTimeline.Sample(tl.Translate, time, Vector2.Zero);
+            boneScale[b] = BoneTimeline.Sample(tl.Scale, time, Vector2.One);
+        }
+        for (int i = 0; i < clip.AttachmentKeys.Count; i++)
+        {
+            var k = clip.AttachmentKeys[i];
+            if (k.Time <= time) SetAttachment(k.Slot, k.Attachment);
+        }
+        ComputeWorld();
+    }
+
+    internal void ComputeWorld()
+    {
+        for (int i = 0; i < Data.Bones.Count; i++)
+        {
+            var b = Data.Bones[i];
+            var s = b.Scale * boneScale[i];
+            var local = Matrix3x2.CreateScale(s.X, s.Y)
+                        * Matrix3x2.CreateRotation((b.Rotation + boneRotation[i]) * MathF.PI / 180f)
+                        * Matrix3x2.CreateTranslation(b.Position + boneOffset[i]);
+            boneWorld[i] = b.Parent >= 0 ? local * boneWorld[b.Parent] : local;
+        }
+    }
+
+    /// <summary>Bone placement relative to the skeleton's root object (before flip).</summary>
+    public Matrix3x2 BoneMatrix(int bone) => boneWorld[bone];
+
+    public Matrix3x2 BoneMatrix(string bone)
+    {
+        int i = Data.BoneIndex(bone);
+        return i >= 0 ? boneWorld[i] : Matrix3x2.Identity;
+    }
+}

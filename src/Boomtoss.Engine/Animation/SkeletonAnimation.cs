@@ -1,0 +1,53 @@
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Engine.Animation;
+
+/// <summary>Plays a rig on its scene object: advances the track with game time and poses the skeleton for drawing.</summary>
+public sealed class SkeletonAnimation : Component
+{
+    private SkeletonData? data;
+
+    public SkeletonData? skeletonData
+    {
+        get => data;
+        set
+        {
+            data = value;
+            if (value == null) { Skeleton = null; AnimationState = null; return; }
+            Skeleton = new Skeleton(value);
+            AnimationState = new AnimationState(value);
+            if (!string.IsNullOrEmpty(initialSkin)) Skeleton.SetSkin(initialSkin);
+        }
+    }
+
+    public Skeleton? Skeleton { get; private set; }
+    public AnimationState? AnimationState { get; private set; }
+    public string initialSkin { get; set; } = "";
+    public string startingAnimation { get; set; } = "";
+    public bool startingLoop { get; set; } = true;
+    public int sortingOrder { get; set; }
+    /// <summary>Size multiplier applied when drawing (on top of the object's scale).</summary>
+    public float drawScale { get; set; } = 1f;
+    /// <summary>Runs on real time instead of game time (menu figures that move while the game is paused).</summary>
+    public bool unscaledTime { get; set; }
+
+    /// <summary>Name of the clip playing now, or empty.</summary>
+    public string AnimationName => AnimationState?.Current?.Animation.Name ?? "";
+
+    public override void Awake()
+    {
+        if (Skeleton != null && !string.IsNullOrEmpty(initialSkin)) Skeleton.SetSkin(initialSkin);
+        if (AnimationState != null && !string.IsNullOrEmpty(startingAnimation)) AnimationState.SetAnimation(0, startingAnimation, startingLoop);
+        Skeleton?.Apply(AnimationState?.Current?.Animation, 0);
+    }
+
+    public override void Update()
+    {
+        if (AnimationState == null || Skeleton == null) return;
+        float dt = unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
+        AnimationState.Update(dt);
+        var cur = AnimationState.Current;
+        float t = cur == null ? 0 : MathF.Min(cur.TrackTime, cur.Animation.Duration);
+        Skeleton.Apply(cur?.Animation, t);
+    }
+}

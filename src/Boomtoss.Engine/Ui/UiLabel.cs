@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text;
+using Boomtoss.Engine.Rendering;
+
+namespace Boomtoss.Engine.Ui;
+
+public enum TextAlignment { Left, Center, Right }
+
+/// <summary>Text on the canvas. Markup: [RRGGBB]coloured[-] and [b]bold[/b].</summary>
+public sealed class UiLabel : UiWidget
+{
+    public string text { get; set; } = "";
+    public float fontSize { get; set; } = 48f;
+    public TextAlignment alignment { get; set; } = TextAlignment.Center;
+    public bool bold { get; set; } = true;
+    public bool supportMarkup { get; set; } = true;
+    /// <summary>Outline drawn around the glyphs; alpha 0 for none.</summary>
+    public Color outlineColor { get; set; } = new(0, 0, 0, 0);
+    public float outlineWidth { get; set; } = 3f;
+    /// <summary>Shrink the text to fit the widget's width.</summary>
+    public bool shrinkToFit { get; set; } = true;
+
+    /// <summary>The text as runs of one colour and weight each.</summary>
+    public static List<TextRun> Parse(string source, Color baseColor, bool baseBold)
+    {
+        var runs = new List<TextRun>();
+        var colours = new Stack<Color>();
+        var current = new StringBuilder();
+        var colour = baseColor;
+        bool isBold = baseBold;
+        int i = 0;
+        void Flush()
+        {
+            if (current.Length == 0) return;
+            runs.Add(new TextRun(current.ToString(), colour, isBold));
+            current.Clear();
+        }
+        while (i < source.Length)
+        {
+            char c = source[i];
+            if (c == '[')
+            {
+                int close = source.IndexOf(']', i + 1);
+                if (close > i)
+                {
+                    var tag = source.Substring(i + 1, close - i - 1);
+                    if (tag == "-")
+                    {
+                        Flush();
+                        colour = colours.Count > 0 ? colours.Pop() : baseColor;
+                        i = close + 1;
+                        continue;
+                    }
+                    if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { Flush(); isBold = true; i = close + 1; continue; }
+                    if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) { Flush(); isBold = baseBold; i = close + 1; continue; }
+                    if ((tag.Length == 6 || tag.Length == 8) && uint.TryParse(tag, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _))
+                    {
+                        Flush();
+                        colours.Push(colour);
+                        colour = Color.FromHex(tag).WithAlpha(baseColor.a);
+                        i = close + 1;
+                        continue;
+                    }
+                }
+            }
+            current.Append(c);
+            i++;
+        }
+        Flush();
+        return runs;
+    }
+
+    /// <summary>The text without markup.</summary>
+    public string PlainText
+    {
+        get
+        {
+            if (!supportMarkup) return text;
+            var sb = new StringBuilder();
+            foreach (var r in Parse(text, color, bold)) sb.Append(r.Text);
+            return sb.ToString();
+        }
+    }
+}
+
+public readonly record struct TextRun(string Text, Color Color, bool Bold);

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+
+namespace Boomtoss.Engine.Ui;
+
+/// <summary>Something drawn on the canvas: a rectangle of <see cref="size"/> around its object's position.</summary>
+public abstract class UiWidget : Component
+{
+    public Vector2 size { get; set; } = new(100, 100);
+    /// <summary>(0.5, 0.5) centres the rectangle on the object; (0, 0) puts its lower-left corner there.</summary>
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Higher draws on top within the same canvas.</summary>
+    public int depth { get; set; }
+    public Color color { get; set; } = Color.White;
+    public float alpha { get; set; } = 1f;
+
+    /// <summary>Alpha times every ancestor group's alpha.</summary>
+    public float FinalAlpha
+    {
+        get
+        {
+            float a = alpha * color.a;
+            for (var t = transform.parent; t != null; t = t.parent)
+            {
+                var g = t.sceneObject.GetComponent<UiGroup>();
+                if (g != null) a *= g.alpha;
+            }
+            return a;
+        }
+    }
+
+    /// <summary>The rectangle in canvas units (centre origin, y up), honouring scale up the chain.</summary>
+    public (Vector2 min, Vector2 max) CanvasRect
+    {
+        get
+        {
+            var p = transform.position;
+            var s = transform.lossyScale;
+            var w = size * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+            var min = new Vector2(p.X, p.Y) - w * pivot;
+            return (min, min + w);
+        }
+    }
+
+    public bool Contains(Vector2 canvasPoint)
+    {
+        var (min, max) = CanvasRect;
+        return canvasPoint.X >= min.X && canvasPoint.X <= max.X && canvasPoint.Y >= min.Y && canvasPoint.Y <= max.Y;
+    }
+}
