@@ -147,6 +147,8 @@ internal static class CreatureSounds
                 FilterSpec.BandPass(Sweep.Through((0, 2290), (0.1, 1850), (0.3, 1950), (0.45, 2250)).Scaled(f), 8, 0.7),
                 FilterSpec.BandPass(Sweep.Constant(2800 * f), 10, 0.35),
             ],
+            // Keeps the buzz of the source from sounding harsh.
+            Filters = [FilterSpec.LowPass(4500)],
         });
         return track.ToEffect(name);
     }

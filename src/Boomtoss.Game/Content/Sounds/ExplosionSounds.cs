@@ -126,7 +126,7 @@ internal static class ExplosionSounds
             Wave = Waveform.Noise,
             Duration = length,
             Pitch = Sweep.Through((0, 9000), (0.1, 2500), (length * 0.7, 250)),
-            Envelope = Envelope.Hit(0.003, length * 0.9),
+            Envelope = Envelope.Hit(0.003, length * 1.2),
             Filters = [FilterSpec.LowPass(Sweep.Through((0, 5000 * brightness), (0.08, 1500), (length * 0.5, 220)), 0.9)],
             Gain = 1.0,
         });
@@ -139,7 +139,7 @@ internal static class ExplosionSounds
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Adsr(0.02, length * 0.3, 0.4, length * 0.6),
             Filters = [FilterSpec.LowPass(160), FilterSpec.LowPass(160)],
-            Gain = 2.2 + weight,
+            Gain = 4.5 + 2 * weight,
         });
         return track;
     }
@@ -151,9 +151,9 @@ internal static class ExplosionSounds
         track.Add(new Voice
         {
             Wave = Waveform.Noise,
-            Duration = 0.4,
+            Duration = 0.55,
             Pitch = Sweep.Glide(6000, 400, 0.3),
-            Envelope = Envelope.Hit(0.002, 0.35),
+            Envelope = Envelope.Hit(0.002, 0.5),
             Filters = [FilterSpec.LowPass(Sweep.Glide(3500 * pitch, 300, 0.2))],
             Gain = 0.8 * gain,
         }, at);

@@ -23,7 +23,7 @@ internal static class MaterialSounds
                 FilterSpec.BandPass(1350, 7, 0.7),
                 FilterSpec.BandPass(2600, 6, 0.4),
             ],
-            Gain = 3.0,
+            Gain = 5.0,
         });
         track.Add(new Voice
         {
