@@ -36,7 +36,7 @@ internal static class BombSounds
             Duration = loop + overlap,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Adsr(overlap, 0, 1, overlap),
-            Filters = [FilterSpec.BandPass(centre, 2)],
+            Filters = [FilterStage.BandPass(centre, 2)],
             Gain = 1,
         });
         track.Add(new Voice
@@ -45,7 +45,7 @@ internal static class BombSounds
             Duration = loop + overlap,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Adsr(overlap, 0, 1, overlap),
-            Filters = [FilterSpec.LowPass(400)],
+            Filters = [FilterStage.LowPass(400)],
             Gain = 0.5,
         });
         return track.ToLoop("flight", 0.5, isMusic: false);
@@ -70,7 +70,7 @@ internal static class BombSounds
             Duration = 0.04,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.001, 0.03),
-            Filters = [FilterSpec.LowPass(800)],
+            Filters = [FilterStage.LowPass(800)],
             Gain = 0.3,
         });
         return track.ToEffect("bounce", peak: 0.55);
@@ -90,7 +90,7 @@ internal static class BombSounds
                 Duration = 0.07,
                 Pitch = Sweep.Glide(starts[i], starts[i] * 1.5, 0.05),
                 Envelope = Envelope.Hit(0.002, 0.06),
-                Filters = [FilterSpec.LowPass(3000)],
+                Filters = [FilterStage.LowPass(3000)],
                 Gain = 0.3,
             }, i * 0.045);
         }
@@ -109,7 +109,7 @@ internal static class BombSounds
             VibratoRate = 7,
             VibratoSemitones = 0.2,
             Envelope = Envelope.Adsr(0.4, 0.1, 0.8, 0.12),
-            Filters = [FilterSpec.LowPass(Sweep.Glide(300, 2500, 0.6), 3)],
+            Filters = [FilterStage.LowPass(Sweep.Glide(300, 2500, 0.6), 3)],
             Gain = 0.8,
         });
         track.Add(new Voice
@@ -118,7 +118,7 @@ internal static class BombSounds
             Duration = 0.68,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Adsr(0.5, 0.05, 0.8, 0.1),
-            Filters = [FilterSpec.BandPass(Sweep.Glide(500, 3000, 0.6), 3)],
+            Filters = [FilterStage.BandPass(Sweep.Glide(500, 3000, 0.6), 3)],
             Gain = 0.4,
         });
         return track.ToEffect("swell");

@@ -84,7 +84,7 @@ internal static class CreatureSounds
             Duration = 0.9,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Adsr(0.08, 0.2, 0.8, 0.3),
-            Filters = [FilterSpec.LowPass(700)],
+            Filters = [FilterStage.LowPass(700)],
             Gain = 0.4,
         });
         return track.ToEffect("boss_attack1", drive: 1.8);
@@ -102,7 +102,7 @@ internal static class CreatureSounds
             Duration = 0.55,
             Pitch = Sweep.Glide(3000, 300, 0.4),
             Envelope = Envelope.Hit(0.002, 0.5),
-            Filters = [FilterSpec.LowPass(400)],
+            Filters = [FilterStage.LowPass(400)],
             Gain = 1.2,
         }, 0.35);
         return track.ToEffect("boss_attack2", drive: 2);
@@ -143,12 +143,12 @@ internal static class CreatureSounds
             Envelope = Envelope.Adsr(0.02, 0.08, 0.85, 0.15),
             Formants =
             [
-                FilterSpec.BandPass(Sweep.Through((0, 270), (0.1, 620), (0.3, 520), (0.45, 360)).Scaled(f), 5, 1.0),
-                FilterSpec.BandPass(Sweep.Through((0, 2290), (0.1, 1850), (0.3, 1950), (0.45, 2250)).Scaled(f), 8, 0.7),
-                FilterSpec.BandPass(Sweep.Constant(2800 * f), 10, 0.35),
+                FilterStage.BandPass(Sweep.Through((0, 270), (0.1, 620), (0.3, 520), (0.45, 360)).Scaled(f), 5, 1.0),
+                FilterStage.BandPass(Sweep.Through((0, 2290), (0.1, 1850), (0.3, 1950), (0.45, 2250)).Scaled(f), 8, 0.7),
+                FilterStage.BandPass(Sweep.Constant(2800 * f), 10, 0.35),
             ],
             // Keeps the buzz of the source from sounding harsh.
-            Filters = [FilterSpec.LowPass(4500)],
+            Filters = [FilterStage.LowPass(4500)],
         });
         return track.ToEffect(name);
     }
@@ -180,7 +180,7 @@ internal static class CreatureSounds
             Duration = 0.045,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.001, 0.04),
-            Filters = [FilterSpec.LowPass(500)],
+            Filters = [FilterStage.LowPass(500)],
             Gain = 0.4,
         });
         return track.ToEffect("step", peak: 0.45);

@@ -21,7 +21,7 @@ internal static class ExplosionSounds
             Duration = 0.3,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.003, 0.28),
-            Filters = [FilterSpec.BandPass(Sweep.Glide(900, 220, 0.25), 4)],
+            Filters = [FilterStage.BandPass(Sweep.Glide(900, 220, 0.25), 4)],
             Gain = 1.4,
         });
         track.Add(new Voice
@@ -73,7 +73,7 @@ internal static class ExplosionSounds
             Envelope = Envelope.Adsr(0.05, 0.2, 0.5, 0.4),
             TremoloRate = 23,
             TremoloDepth = 0.6,
-            Filters = [FilterSpec.HighPass(3500)],
+            Filters = [FilterStage.HighPass(3500)],
             Gain = 0.12,
         }, 0.05);
         return Finish("explode_yellow", track);
@@ -127,7 +127,7 @@ internal static class ExplosionSounds
             Duration = length,
             Pitch = Sweep.Through((0, 9000), (0.1, 2500), (length * 0.7, 250)),
             Envelope = Envelope.Hit(0.003, length * 1.2),
-            Filters = [FilterSpec.LowPass(Sweep.Through((0, 5000 * brightness), (0.08, 1500), (length * 0.5, 220)), 0.9)],
+            Filters = [FilterStage.LowPass(Sweep.Through((0, 5000 * brightness), (0.08, 1500), (length * 0.5, 220)), 0.9)],
             Gain = 1.0,
         });
         track.Add(Patches.Thump(130 - 50 * weight, 32 - 8 * weight, 0.35 + 0.35 * weight, 1.2));
@@ -138,7 +138,7 @@ internal static class ExplosionSounds
             Duration = length,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Adsr(0.02, length * 0.3, 0.4, length * 0.6),
-            Filters = [FilterSpec.LowPass(160), FilterSpec.LowPass(160)],
+            Filters = [FilterStage.LowPass(160), FilterStage.LowPass(160)],
             Gain = 4.5 + 2 * weight,
         });
         return track;
@@ -154,7 +154,7 @@ internal static class ExplosionSounds
             Duration = 0.55,
             Pitch = Sweep.Glide(6000, 400, 0.3),
             Envelope = Envelope.Hit(0.002, 0.5),
-            Filters = [FilterSpec.LowPass(Sweep.Glide(3500 * pitch, 300, 0.2))],
+            Filters = [FilterStage.LowPass(Sweep.Glide(3500 * pitch, 300, 0.2))],
             Gain = 0.8 * gain,
         }, at);
     }

@@ -21,7 +21,7 @@ internal static class HazardSounds
             Envelope = envelope,
             TremoloRate = 10,
             TremoloDepth = 0.5,
-            Filters = [FilterSpec.BandPass(Sweep.Glide(400, 3000, 0.75), 6)],
+            Filters = [FilterStage.BandPass(Sweep.Glide(400, 3000, 0.75), 6)],
             Gain = 0.8,
         });
         return track.ToEffect("portal");
@@ -37,7 +37,7 @@ internal static class HazardSounds
             Duration = 0.28,
             Pitch = pew,
             Envelope = Envelope.Hit(0.002, 0.25),
-            Filters = [FilterSpec.LowPass(5000)],
+            Filters = [FilterStage.LowPass(5000)],
             Gain = 0.6,
         });
         track.Add(new Voice { Duration = 0.28, Pitch = pew.Scaled(0.5), Envelope = Envelope.Hit(0.002, 0.25), Gain = 0.3 });
@@ -55,7 +55,7 @@ internal static class HazardSounds
             Envelope = Envelope.Adsr(0.02, 0.05, 0.8, 0.15),
             TremoloRate = 37,
             TremoloDepth = 0.6,
-            Filters = [FilterSpec.HighPass(3000)],
+            Filters = [FilterStage.HighPass(3000)],
             Gain = 0.6,
         });
         track.Add(new Voice
@@ -64,7 +64,7 @@ internal static class HazardSounds
             Duration = 0.6,
             Pitch = Sweep.Constant(120),
             Envelope = Envelope.Adsr(0.02, 0.05, 0.8, 0.15),
-            Filters = [FilterSpec.LowPass(800)],
+            Filters = [FilterStage.LowPass(800)],
             Gain = 0.4,
         });
         for (var i = 0; i < 12; i++)
@@ -97,10 +97,10 @@ internal static class HazardSounds
             TremoloRate = 45,
             TremoloDepth = 0.3,
             Envelope = envelope,
-            Filters = [FilterSpec.LowPass(2500)],
+            Filters = [FilterStage.LowPass(2500)],
             Gain = 0.6,
         });
-        track.Add(new Voice { Wave = Waveform.Square, Duration = 0.6, Pitch = Sweep.Constant(95), Envelope = envelope, Filters = [FilterSpec.LowPass(600)], Gain = 0.3 });
+        track.Add(new Voice { Wave = Waveform.Square, Duration = 0.6, Pitch = Sweep.Constant(95), Envelope = envelope, Filters = [FilterStage.LowPass(600)], Gain = 0.3 });
         track.Add(new Voice { Duration = 0.6, Pitch = Sweep.Glide(2200, 2400, 0.6), Envelope = envelope, Gain = 0.12 });
         track.Add(new Voice
         {
@@ -108,7 +108,7 @@ internal static class HazardSounds
             Duration = 0.6,
             Pitch = Sweep.Constant(0),
             Envelope = envelope,
-            Filters = [FilterSpec.HighPass(4000)],
+            Filters = [FilterStage.HighPass(4000)],
             Gain = 0.15,
         });
         return track.ToEffect("saw");
@@ -137,7 +137,7 @@ internal static class HazardSounds
             Duration = 0.2,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.001, 0.2),
-            Filters = [FilterSpec.LowPass(1500)],
+            Filters = [FilterStage.LowPass(1500)],
             Gain = 0.8,
         });
         track.Add(Patches.Thump(160, 60, 0.15, 0.8));
@@ -147,7 +147,7 @@ internal static class HazardSounds
             Duration = 0.4,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.01, 0.35),
-            Filters = [FilterSpec.LowPass(600)],
+            Filters = [FilterStage.LowPass(600)],
             Gain = 0.3,
         });
         return track.ToEffect("gun_shot", drive: 1.8);
@@ -163,7 +163,7 @@ internal static class HazardSounds
             Duration = 1.0,
             Pitch = Sweep.Constant(0),
             Envelope = envelope,
-            Filters = [FilterSpec.LowPass(Sweep.Through((0, 300), (0.6, 3500), (1.0, 1800)))],
+            Filters = [FilterStage.LowPass(Sweep.Through((0, 300), (0.6, 3500), (1.0, 1800)))],
         });
         // Crackling exhaust.
         track.Add(new Voice
@@ -172,7 +172,7 @@ internal static class HazardSounds
             Duration = 1.0,
             Pitch = Sweep.Glide(2000, 8000, 0.8),
             Envelope = envelope,
-            Filters = [FilterSpec.LowPass(1200)],
+            Filters = [FilterStage.LowPass(1200)],
             Gain = 0.5,
         });
         track.Add(Patches.Thump(100, 40, 0.3, 0.8));
@@ -194,7 +194,7 @@ internal static class HazardSounds
             TremoloRate = 22,
             TremoloDepth = 0.7,
             Envelope = envelope,
-            Filters = [FilterSpec.LowPass(900)],
+            Filters = [FilterStage.LowPass(900)],
         });
         track.Add(new Voice { Duration = 1.0, Pitch = pass.Scaled(2), Envelope = envelope, Gain = 0.3 });
         track.Add(new Voice
@@ -205,7 +205,7 @@ internal static class HazardSounds
             TremoloRate = 22,
             TremoloDepth = 0.5,
             Envelope = envelope,
-            Filters = [FilterSpec.LowPass(600)],
+            Filters = [FilterStage.LowPass(600)],
             Gain = 0.4,
         });
         return track.ToEffect("plane");

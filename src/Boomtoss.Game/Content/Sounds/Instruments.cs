@@ -16,7 +16,7 @@ internal static class Instruments
             Duration = seconds,
             Pitch = pitch,
             Envelope = envelope,
-            Filters = [FilterSpec.LowPass(Sweep.Glide(1200, 350, 0.15))],
+            Filters = [FilterStage.LowPass(Sweep.Glide(1200, 350, 0.15))],
             Gain = gain * 0.35,
         };
     }
@@ -29,7 +29,7 @@ internal static class Instruments
         Pitch = Sweep.Constant(Patches.Midi(note)),
         DetuneCents = 8,
         Envelope = Envelope.Adsr(0.25, 0.4, 0.7, 0.5),
-        Filters = [FilterSpec.LowPass(1100)],
+        Filters = [FilterStage.LowPass(1100)],
         Gain = gain,
     };
 
@@ -41,7 +41,7 @@ internal static class Instruments
         Duration = seconds,
         Pitch = Sweep.Constant(Patches.Midi(note)),
         Envelope = Envelope.Adsr(0.003, 0.06, 0.4, 0.04),
-        Filters = [FilterSpec.LowPass(2200)],
+        Filters = [FilterStage.LowPass(2200)],
         Gain = gain,
     };
 
@@ -65,7 +65,7 @@ internal static class Instruments
         VibratoRate = 6,
         VibratoSemitones = seconds > 0.3 ? 0.15 : 0,
         Envelope = Envelope.Adsr(0.004, 0.08, 0.6, Math.Min(0.05, seconds * 0.3)),
-        Filters = [FilterSpec.LowPass(3500)],
+        Filters = [FilterStage.LowPass(3500)],
         Gain = gain,
     };
 
@@ -83,7 +83,7 @@ internal static class Instruments
             Duration = 0.15,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.001, 0.13),
-            Filters = [FilterSpec.HighPass(1200), FilterSpec.LowPass(7000)],
+            Filters = [FilterStage.HighPass(1200), FilterStage.LowPass(7000)],
             Gain = gain,
         };
         yield return new Voice { Wave = Waveform.Triangle, Duration = 0.08, Pitch = Sweep.Glide(230, 180, 0.05), Envelope = Envelope.Hit(0.001, 0.07), Gain = gain * 0.6 };
@@ -95,7 +95,7 @@ internal static class Instruments
         Duration = 0.04,
         Pitch = Sweep.Constant(0),
         Envelope = Envelope.Hit(0.0005, 0.035),
-        Filters = [FilterSpec.HighPass(7000)],
+        Filters = [FilterStage.HighPass(7000)],
         Gain = gain,
     };
 }

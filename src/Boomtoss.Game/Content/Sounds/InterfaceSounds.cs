@@ -64,7 +64,7 @@ internal static class InterfaceSounds
                 Duration = 0.13,
                 Pitch = Sweep.Constant(i % 2 == 0 ? 880 : 660),
                 Envelope = Envelope.Adsr(0.005, 0.02, 0.8, 0.02),
-                Filters = [FilterSpec.LowPass(3000)],
+                Filters = [FilterStage.LowPass(3000)],
             }, i * 0.15);
         }
         return track.ToEffect("warning", peak: 0.7);
@@ -85,7 +85,7 @@ internal static class InterfaceSounds
             Duration = 0.7,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Adsr(0.1, 0.2, 0.5, 0.35),
-            Filters = [FilterSpec.HighPass(6000)],
+            Filters = [FilterStage.HighPass(6000)],
             Gain = 0.15,
         });
         return track.ToEffect("gift");
@@ -139,7 +139,7 @@ internal static class InterfaceSounds
                 Duration = last ? 0.6 : 0.08,
                 Pitch = Sweep.Constant(frequency),
                 Envelope = last ? Envelope.Hit(0.002, 0.55) : Envelope.Adsr(0.002, 0.03, 0.7, 0.02),
-                Filters = [FilterSpec.LowPass(5000)],
+                Filters = [FilterStage.LowPass(5000)],
                 Gain = 0.3,
             }, i * 0.07);
             track.Add(Patches.Bell(frequency, last ? 0.6 : 0.2, 0.4), i * 0.07);
@@ -183,7 +183,7 @@ internal static class InterfaceSounds
             Duration = 0.07,
             Pitch = Sweep.Constant(first),
             Envelope = Envelope.Adsr(0.002, 0.02, 0.8, 0.01),
-            Filters = [FilterSpec.LowPass(6000)],
+            Filters = [FilterStage.LowPass(6000)],
             Gain = 0.35 * gain,
         }, at);
         track.Add(new Voice { Duration = 0.07, Pitch = Sweep.Constant(first), Envelope = Envelope.Adsr(0.002, 0.02, 0.8, 0.01), Gain = 0.5 * gain }, at);
@@ -193,7 +193,7 @@ internal static class InterfaceSounds
             Duration = 0.35,
             Pitch = Sweep.Constant(second),
             Envelope = Envelope.Hit(0.002, 0.33),
-            Filters = [FilterSpec.LowPass(6000)],
+            Filters = [FilterStage.LowPass(6000)],
             Gain = 0.35 * gain,
         }, at + 0.07);
         track.Add(new Voice { Duration = 0.35, Pitch = Sweep.Constant(second), Envelope = Envelope.Hit(0.002, 0.33), Gain = 0.5 * gain }, at + 0.07);

@@ -25,7 +25,7 @@ internal static class JingleSounds
                 VibratoRate = 6,
                 VibratoSemitones = length > 0.5 ? 0.2 : 0,
                 Envelope = Envelope.Adsr(0.005, 0.05, 0.75, Math.Min(0.3, length * 0.4)),
-                Filters = [FilterSpec.LowPass(4000)],
+                Filters = [FilterStage.LowPass(4000)],
                 Gain = 0.45,
             }, at);
         }
@@ -61,7 +61,7 @@ internal static class JingleSounds
                 VibratoSemitones = last ? 0.5 : 0.05,
                 Envelope = Envelope.Adsr(0.03, 0.08, 0.8, last ? 0.4 : 0.06),
                 Formants = Patches.Vowel(Patches.VowelU, Patches.VowelA, length * 0.5, 1.0),
-                Filters = [FilterSpec.LowPass(1800)],
+                Filters = [FilterStage.LowPass(1800)],
             }, at);
         }
         return track.ToEffect("defeat");
@@ -94,7 +94,7 @@ internal static class JingleSounds
             Duration = 1.1,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.002, 1.0),
-            Filters = [FilterSpec.HighPass(5000)],
+            Filters = [FilterStage.HighPass(5000)],
             Gain = 0.25,
         }, 1.1);
         return track.ToEffect("finishhim", drive: 1.5);
@@ -110,7 +110,7 @@ internal static class JingleSounds
         VibratoRate = 5.5,
         VibratoSemitones = 0.12,
         Envelope = Envelope.Adsr(0.06, 0.25, 0.8, Math.Min(0.4, length * 0.4)),
-        Filters = [FilterSpec.LowPass(Sweep.Through((0, 400), (0.25, 3200), (length, 1500)), 1.2)],
+        Filters = [FilterStage.LowPass(Sweep.Through((0, 400), (0.25, 3200), (length, 1500)), 1.2)],
         Gain = gain,
     };
 
@@ -123,7 +123,7 @@ internal static class JingleSounds
             Duration = 0.12,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.001, 0.1),
-            Filters = [FilterSpec.LowPass(600)],
+            Filters = [FilterStage.LowPass(600)],
             Gain = 0.5 * gain,
         }, at);
     }

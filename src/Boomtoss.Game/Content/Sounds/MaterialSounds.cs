@@ -19,9 +19,9 @@ internal static class MaterialSounds
             Envelope = Envelope.Hit(0.001, 0.2),
             Formants =
             [
-                FilterSpec.BandPass(680, 7, 1.0),
-                FilterSpec.BandPass(1350, 7, 0.7),
-                FilterSpec.BandPass(2600, 6, 0.4),
+                FilterStage.BandPass(680, 7, 1.0),
+                FilterStage.BandPass(1350, 7, 0.7),
+                FilterStage.BandPass(2600, 6, 0.4),
             ],
             Gain = 5.0,
         });
@@ -71,7 +71,7 @@ internal static class MaterialSounds
             Duration = 0.4,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.001, 0.35),
-            Filters = [FilterSpec.HighPass(2500)],
+            Filters = [FilterStage.HighPass(2500)],
             Gain = 0.5,
         });
         // Shards tinkling as they scatter.
@@ -99,7 +99,7 @@ internal static class MaterialSounds
             Duration = 0.15,
             Pitch = Sweep.Constant(0),
             Envelope = Envelope.Hit(0.001, 0.12),
-            Filters = [FilterSpec.LowPass(900)],
+            Filters = [FilterStage.LowPass(900)],
             Gain = 1.0,
         });
         track.Add(Patches.Thump(165, 110, 0.15, 0.7));
@@ -114,7 +114,7 @@ internal static class MaterialSounds
                 Duration = 0.05,
                 Pitch = Sweep.Constant(0),
                 Envelope = Envelope.Hit(0.001, 0.04),
-                Filters = [FilterSpec.LowPass(track.Random.Range(1200, 2200))],
+                Filters = [FilterStage.LowPass(track.Random.Range(1200, 2200))],
                 Gain = 0.5 * (1 - at / length),
             }, at);
         }

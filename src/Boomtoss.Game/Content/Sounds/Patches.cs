@@ -30,7 +30,7 @@ internal static class Patches
         Duration = decay + 0.005,
         Pitch = Sweep.Constant(0),
         Envelope = Envelope.Hit(0.0005, decay),
-        Filters = [FilterSpec.HighPass(highPass)],
+        Filters = [FilterStage.HighPass(highPass)],
         Gain = gain,
     };
 
@@ -41,7 +41,7 @@ internal static class Patches
         Duration = decay + 0.005,
         Pitch = Sweep.Constant(0),
         Envelope = Envelope.Hit(0.0005, decay),
-        Filters = [FilterSpec.BandPass(centre, q)],
+        Filters = [FilterStage.BandPass(centre, q)],
         Gain = gain,
     };
 
@@ -52,7 +52,7 @@ internal static class Patches
         Duration = duration,
         Pitch = Sweep.Constant(0),
         Envelope = Envelope.Adsr(duration * 0.35, duration * 0.2, 0.7, duration * 0.4),
-        Filters = [FilterSpec.BandPass(centre, q)],
+        Filters = [FilterStage.BandPass(centre, q)],
         Gain = gain,
     };
 
@@ -73,20 +73,20 @@ internal static class Patches
         Pitch = Sweep.Glide(from, to, duration * 0.5),
         Envelope = Envelope.Adsr(0.002, duration * 0.3, 0.7, duration * 0.4),
         PulseWidth = 0.5,
-        Filters = [FilterSpec.LowPass(6000)],
+        Filters = [FilterStage.LowPass(6000)],
         Gain = gain,
     };
 
     /// <summary>Band-passes for a vowel that glides between two shapes, scaled for the speaker's size.</summary>
-    public static IReadOnlyList<FilterSpec> Vowel(
+    public static IReadOnlyList<FilterStage> Vowel(
         (double F1, double F2, double F3) from,
         (double F1, double F2, double F3) to,
         double glide,
         double scale = 1) =>
     [
-        FilterSpec.BandPass(Sweep.Glide(from.F1 * scale, to.F1 * scale, glide), 5, 1.0),
-        FilterSpec.BandPass(Sweep.Glide(from.F2 * scale, to.F2 * scale, glide), 8, 0.7),
-        FilterSpec.BandPass(Sweep.Glide(from.F3 * scale, to.F3 * scale, glide), 10, 0.35),
+        FilterStage.BandPass(Sweep.Glide(from.F1 * scale, to.F1 * scale, glide), 5, 1.0),
+        FilterStage.BandPass(Sweep.Glide(from.F2 * scale, to.F2 * scale, glide), 8, 0.7),
+        FilterStage.BandPass(Sweep.Glide(from.F3 * scale, to.F3 * scale, glide), 10, 0.35),
     ];
 
     /// <summary>Inharmonic sines that ring like struck metal.</summary>

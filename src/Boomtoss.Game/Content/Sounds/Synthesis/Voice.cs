@@ -16,7 +16,7 @@ internal sealed record Voice
     public double TremoloRate { get; init; }
     public double TremoloDepth { get; init; }
     /// <summary>Parallel band-passes summed before the filter chain: vowels and body resonances.</summary>
-    public IReadOnlyList<FilterSpec> Formants { get; init; } = [];
+    public IReadOnlyList<FilterStage> Formants { get; init; } = [];
     /// <summary>Filters applied in series.</summary>
-    public IReadOnlyList<FilterSpec> Filters { get; init; } = [];
+    public IReadOnlyList<FilterStage> Filters { get; init; } = [];
 }

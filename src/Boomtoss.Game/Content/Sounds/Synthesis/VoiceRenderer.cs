@@ -64,16 +64,16 @@ internal static class VoiceRenderer
         return output;
     }
 
-    private static BiquadFilter Create(FilterSpec spec, int sampleRate) =>
-        new(spec.Kind, spec.Cutoff.At(0), spec.Q, sampleRate);
+    private static BiquadFilter Create(FilterStage stage, int sampleRate) =>
+        new(stage.Kind, stage.Cutoff.At(0), stage.Q, sampleRate);
 
-    private static void Retune(IReadOnlyList<FilterSpec> specs, BiquadFilter[] filters, double t)
+    private static void Retune(IReadOnlyList<FilterStage> stages, BiquadFilter[] filters, double t)
     {
         for (var f = 0; f < filters.Length; f++)
         {
-            if (!specs[f].Cutoff.IsConstant)
+            if (!stages[f].Cutoff.IsConstant)
             {
-                filters[f].Tune(specs[f].Cutoff.At(t), specs[f].Q);
+                filters[f].Tune(stages[f].Cutoff.At(t), stages[f].Q);
             }
         }
     }
