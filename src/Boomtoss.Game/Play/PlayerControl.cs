@@ -14,6 +14,7 @@ public sealed class PlayerControl : Component
 
     public bool isCanAtk;
     public bool isAtk;
+    public float max_luc = 3f;
 
     public override void Awake() => _instance = this;
 
