@@ -187,7 +187,7 @@ internal static class BombArt
                     var (lx, ly) = Polar(tx, ty, r * 0.26f, a + MathF.PI * 0.78f);
                     var (rx, ry) = Polar(tx, ty, r * 0.26f, a - MathF.PI * 0.78f);
                     var arrow = Polyline(new[] { (lx, ly), (tx, ty), (rx, ry) }, 9f).Union(Capsule(bx, by, tx, ty, 4.5f));
-                    p.Outlined(arrow, Color32.White, blue.Darken(0.6f), 3f);
+                    p.Outlined(arrow, Palettes.WarningYellow, Palettes.WarningRed.Darken(0.3f), 3.5f);
                 }
             }, gloss: true);
             Fuse(p, cx, cy, r);

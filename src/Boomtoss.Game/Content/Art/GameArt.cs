@@ -37,5 +37,11 @@ public static class GameArt
     private static void Register(ArtBatch batch)
     {
         BombArt.Register(batch);
+        BlockArt.Register(batch);
+        PropArt.Register(batch);
+        ChestArt.Register(batch);
+        CannonArt.Register(batch);
+        UiArt.Register(batch);
+        IconArt.Register(batch);
     }
 }
