@@ -36,6 +36,8 @@ public static class GameArt
 
     private static void Register(ArtBatch batch)
     {
+        CharacterArt.Register(batch);
+        MonsterArt.Register(batch);
         BombArt.Register(batch);
         BlockArt.Register(batch);
         PropArt.Register(batch);
