@@ -32,7 +32,7 @@ public static class CharacterArt
         new PartPlacement($"char/{skin}/leg", -0.1f, 0.34f, 0f, true),
         new PartPlacement($"char/{skin}/body", 0f, 0.30f),
         new PartPlacement($"char/{skin}/head", 0f, 0.80f),
-        new PartPlacement($"char/{skin}/eye", 0.03f, 1.1f),
+        new PartPlacement($"char/{skin}/eye", 0.03f, 1.07f),
         new PartPlacement($"char/{skin}/arm", -0.19f, 0.74f, 0.3f, true),
     };
 

@@ -45,5 +45,9 @@ public static class GameArt
         CannonArt.Register(batch);
         UiArt.Register(batch);
         IconArt.Register(batch);
+        BackgroundArt.Register(batch);
+        EffectArt.Register(batch);
+        LogoArt.Register(batch);
+        CardArt.Register(batch);
     }
 }
