@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Boomtoss.Engine.Graphics;
 
 /// <summary>Whole-image passes: the soft drop shadow of the house style, and a blur for glows and smoke.</summary>
@@ -85,6 +87,7 @@ public static class ImageEffects
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BoxLine(float[] data, int start, int stride, int count, int r)
     {
         var line = new float[count];

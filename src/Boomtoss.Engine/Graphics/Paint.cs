@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Boomtoss.Engine.Graphics;
 
 /// <summary>What a shape is filled with: one colour or a gradient, evaluated per pixel in straight alpha.</summary>
@@ -28,7 +30,7 @@ public sealed class Paint
         var sorted = Sorted(stops);
         float dx = x1 - x0, dy = y1 - y0;
         var len2 = MathF.Max(dx * dx + dy * dy, 1e-6f);
-        return new Paint(sorted[0].Color, (x, y) => Interpolate(sorted, ((x - x0) * dx + (y - y0) * dy) / len2));
+        return new Paint(sorted[0].Color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => Interpolate(sorted, ((x - x0) * dx + (y - y0) * dy) / len2));
     }
 
     public static Paint Linear(float x0, float y0, float x1, float y1, Color32 from, Color32 to) =>
@@ -39,7 +41,7 @@ public sealed class Paint
     {
         var sorted = Sorted(stops);
         var inv = 1f / MathF.Max(radius, 1e-3f);
-        return new Paint(sorted[0].Color, (x, y) => Interpolate(sorted, Shapes.Length(x - cx, y - cy) * inv));
+        return new Paint(sorted[0].Color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => Interpolate(sorted, Shapes.Length(x - cx, y - cy) * inv));
     }
 
     public static Paint Radial(float cx, float cy, float radius, Color32 inner, Color32 outer) =>

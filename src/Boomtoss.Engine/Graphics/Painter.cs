@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Boomtoss.Engine.Graphics;
 
 /// <summary>
@@ -8,6 +10,11 @@ public sealed class Painter
 {
     // Below this many pixels a fill is cheaper on one thread than the cost of fanning out.
     private const int ParallelAreaThreshold = 48_000;
+
+    private const int Tile = 8;
+
+    // Half the tile's diagonal plus the half-pixel soft edge, with a little slack for approximate distances.
+    private const float TileReach = Tile * 0.7072f + 0.5f + 1f;
 
     public Painter(Image target) => Target = target;
 
@@ -36,23 +43,42 @@ public sealed class Painter
         var distance = shape.Distance;
         var px = Target.Pixels;
         var width = Target.Width;
-        void Row(int y)
+        var tilesAcross = (x1 - x0 + Tile - 1) / Tile;
+
+        // Work in tiles: distance functions change by at most one pixel per pixel, so one sample at a tile's
+        // centre proves the whole tile fully inside or fully outside; only edge tiles are sampled per pixel.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        void TileRow(int tileRow)
         {
-            var cy = y + 0.5f;
-            var i = (y * width + x0) * 4;
-            for (var x = x0; x < x1; x++, i += 4)
+            var ty0 = y0 + tileRow * Tile;
+            var ty1 = Math.Min(y1, ty0 + Tile);
+            for (var t = 0; t < tilesAcross; t++)
             {
-                var cx = x + 0.5f;
-                var coverage = 0.5f - distance(cx, cy);
-                if (coverage <= 0f) continue;
-                if (coverage > 1f) coverage = 1f;
-                var color = paint.ColorAt(cx, cy);
-                BlendOver(px, i, color, coverage * opacity * color.A * (1f / 255f));
+                var tx0 = x0 + t * Tile;
+                var tx1 = Math.Min(x1, tx0 + Tile);
+                var centre = distance((tx0 + tx1) * 0.5f, (ty0 + ty1) * 0.5f);
+                if (centre > TileReach) continue;
+                var solid = centre < -TileReach;
+                for (var y = ty0; y < ty1; y++)
+                {
+                    var cy = y + 0.5f;
+                    var i = (y * width + tx0) * 4;
+                    for (var x = tx0; x < tx1; x++, i += 4)
+                    {
+                        var cx = x + 0.5f;
+                        var coverage = solid ? 1f : 0.5f - distance(cx, cy);
+                        if (coverage <= 0f) continue;
+                        if (coverage > 1f) coverage = 1f;
+                        var color = paint.ColorAt(cx, cy);
+                        BlendOver(px, i, color, coverage * opacity * color.A * (1f / 255f));
+                    }
+                }
             }
         }
 
-        if ((long)(x1 - x0) * (y1 - y0) >= ParallelAreaThreshold) Parallel.For(y0, y1, Row);
-        else for (var y = y0; y < y1; y++) Row(y);
+        var tileRows = (y1 - y0 + Tile - 1) / Tile;
+        if ((long)(x1 - x0) * (y1 - y0) >= ParallelAreaThreshold) Parallel.For(0, tileRows, TileRow);
+        else for (var r = 0; r < tileRows; r++) TileRow(r);
     }
 
     /// <summary>
@@ -85,6 +111,7 @@ public sealed class Painter
         var inv = 1f / scale;
         var px = Target.Pixels;
         var width = Target.Width;
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void Row(int ty)
         {
             var i = (ty * width + x0) * 4;
@@ -114,6 +141,7 @@ public sealed class Painter
     }
 
     /// <summary>Composites one straight-alpha colour over the pixel at byte index <paramref name="i"/> with the given alpha (0..1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static void BlendOver(byte[] px, int i, Color32 color, float alpha)
     {
         if (alpha <= 0f) return;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Boomtoss.Engine.Graphics;
 
 /// <summary>Signed distance to a closed polygon, convex or not, inside decided by a fill rule.</summary>
@@ -14,6 +16,7 @@ internal sealed class PolygonDistance
         _rule = rule;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Evaluate(float x, float y)
     {
         var n = _xs.Length;

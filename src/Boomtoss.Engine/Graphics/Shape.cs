@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Boomtoss.Engine.Graphics;
 
 /// <summary>
@@ -21,14 +23,14 @@ public sealed class Shape
     public Shape Grow(float amount)
     {
         var d = Distance;
-        return new Shape((x, y) => d(x, y) - amount, amount > 0 ? Bounds.Inflate(amount) : Bounds);
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => d(x, y) - amount, amount > 0 ? Bounds.Inflate(amount) : Bounds);
     }
 
     public Shape Union(Shape other)
     {
         var a = Distance;
         var b = other.Distance;
-        return new Shape((x, y) => MathF.Min(a(x, y), b(x, y)), Bounds.Union(other.Bounds));
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Min(a(x, y), b(x, y)), Bounds.Union(other.Bounds));
     }
 
     /// <summary>Union that melts the two together over <paramref name="radius"/> pixels, for blobby bodies.</summary>
@@ -37,7 +39,7 @@ public sealed class Shape
         var a = Distance;
         var b = other.Distance;
         var k = MathF.Max(radius, 0.001f);
-        return new Shape((x, y) =>
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var da = a(x, y);
             var db = b(x, y);
@@ -50,20 +52,20 @@ public sealed class Shape
     {
         var a = Distance;
         var b = other.Distance;
-        return new Shape((x, y) => MathF.Max(a(x, y), b(x, y)), Bounds.Intersect(other.Bounds));
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Max(a(x, y), b(x, y)), Bounds.Intersect(other.Bounds));
     }
 
     public Shape Subtract(Shape other)
     {
         var a = Distance;
         var b = other.Distance;
-        return new Shape((x, y) => MathF.Max(a(x, y), -b(x, y)), Bounds);
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Max(a(x, y), -b(x, y)), Bounds);
     }
 
     public Shape Translate(float dx, float dy)
     {
         var d = Distance;
-        return new Shape((x, y) => d(x - dx, y - dy), Bounds.Offset(dx, dy));
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => d(x - dx, y - dy), Bounds.Offset(dx, dy));
     }
 
     /// <summary>Rotates by <paramref name="radians"/> (clockwise on screen, since y points down) about (cx, cy).</summary>
@@ -73,6 +75,7 @@ public sealed class Shape
         var cos = MathF.Cos(radians);
         var sin = MathF.Sin(radians);
         var b = Bounds;
+        var unbounded = float.IsInfinity(b.Left) || float.IsInfinity(b.Top) || float.IsInfinity(b.Right) || float.IsInfinity(b.Bottom);
         float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
         foreach (var (px, py) in new[] { (b.Left, b.Top), (b.Right, b.Top), (b.Left, b.Bottom), (b.Right, b.Bottom) })
         {
@@ -81,12 +84,12 @@ public sealed class Shape
             minX = MathF.Min(minX, rx); maxX = MathF.Max(maxX, rx);
             minY = MathF.Min(minY, ry); maxY = MathF.Max(maxY, ry);
         }
-        return new Shape((x, y) =>
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var lx = x - cx;
             var ly = y - cy;
             return d(cx + lx * cos + ly * sin, cy - lx * sin + ly * cos);
-        }, new RectF(minX, minY, maxX, maxY));
+        }, unbounded ? RectF.Everything : new RectF(minX, minY, maxX, maxY));
     }
 
     /// <summary>Uniform scale about (cx, cy); distances scale with it so edges stay one pixel soft.</summary>
@@ -94,7 +97,7 @@ public sealed class Shape
     {
         var d = Distance;
         var b = Bounds;
-        return new Shape((x, y) => d(cx + (x - cx) / factor, cy + (y - cy) / factor) * factor,
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => d(cx + (x - cx) / factor, cy + (y - cy) / factor) * factor,
             new RectF(cx + (b.Left - cx) * factor, cy + (b.Top - cy) * factor, cx + (b.Right - cx) * factor, cy + (b.Bottom - cy) * factor));
     }
 
@@ -103,7 +106,7 @@ public sealed class Shape
     {
         var d = Distance;
         var b = Bounds;
-        return new Shape((x, y) => d(2 * axisX - x, y), new RectF(2 * axisX - b.Right, b.Top, 2 * axisX - b.Left, b.Bottom));
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => d(2 * axisX - x, y), new RectF(2 * axisX - b.Right, b.Top, 2 * axisX - b.Left, b.Bottom));
     }
 
     /// <summary>The band of the given thickness centred on this shape's edge.</summary>
@@ -111,6 +114,6 @@ public sealed class Shape
     {
         var d = Distance;
         var half = thickness * 0.5f;
-        return new Shape((x, y) => MathF.Abs(d(x, y)) - half, Bounds.Inflate(half));
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Abs(d(x, y)) - half, Bounds.Inflate(half));
     }
 }

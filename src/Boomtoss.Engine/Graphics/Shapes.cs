@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Boomtoss.Engine.Graphics;
 
 /// <summary>Primitive shapes in pixel space (y down, angles in radians, clockwise on screen).</summary>
@@ -13,7 +15,7 @@ public static class Shapes
         var rx = MathF.Max(radiusX, 0.01f);
         var ry = MathF.Max(radiusY, 0.01f);
         var minR = MathF.Min(rx, ry);
-        var shape = new Shape((x, y) =>
+        var shape = new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var px = (x - cx) / rx;
             var py = (y - cy) / ry;
@@ -36,7 +38,7 @@ public static class Shapes
         var bounds = rotation == 0f
             ? RectF.FromCenter(cx, cy, hx, hy)
             : RectF.FromCenter(cx, cy, MathF.Abs(hx * cos) + MathF.Abs(hy * sin) + reach, MathF.Abs(hx * sin) + MathF.Abs(hy * cos) + reach);
-        return new Shape((x, y) =>
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var lx = x - cx;
             var ly = y - cy;
@@ -77,7 +79,7 @@ public static class Shapes
         var half = width * 0.5f;
         var segments = closed ? xs.Length : xs.Length - 1;
         var bounds = new RectF(xs.Min() - half, ys.Min() - half, xs.Max() + half, ys.Max() + half);
-        return new Shape((x, y) =>
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var best = Length(x - xs[0], y - ys[0]);
             for (var i = 0; i < segments; i++)
@@ -93,7 +95,7 @@ public static class Shapes
     public static Shape Ring(float cx, float cy, float radius, float thickness)
     {
         var half = thickness * 0.5f;
-        return new Shape((x, y) => MathF.Abs(Length(x - cx, y - cy) - radius) - half, RectF.FromCenter(cx, cy, radius + half, radius + half));
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Abs(Length(x - cx, y - cy) - radius) - half, RectF.FromCenter(cx, cy, radius + half, radius + half));
     }
 
     /// <summary>A stroke along part of a circle from <paramref name="startAngle"/> sweeping <paramref name="sweep"/> (both radians, y down), round ends.</summary>
@@ -105,7 +107,7 @@ public static class Shapes
         var halfSweep = sweep * 0.5f;
         float ex0 = cx + MathF.Cos(startAngle) * radius, ey0 = cy + MathF.Sin(startAngle) * radius;
         float ex1 = cx + MathF.Cos(startAngle + sweep) * radius, ey1 = cy + MathF.Sin(startAngle + sweep) * radius;
-        return new Shape((x, y) =>
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var dx = x - cx;
             var dy = y - cy;
@@ -151,7 +153,7 @@ public static class Shapes
         var len = Length(nx, ny);
         nx /= len;
         ny /= len;
-        return new Shape((x, y) => (x - px) * nx + (y - py) * ny, RectF.Everything);
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => (x - px) * nx + (y - py) * ny, RectF.Everything);
     }
 
     /// <summary>Endless parallel bands (hazard stripes): <paramref name="period"/> apart, <paramref name="bandWidth"/> wide, tilted by <paramref name="angle"/>.</summary>
@@ -160,7 +162,7 @@ public static class Shapes
         var nx = MathF.Cos(angle);
         var ny = MathF.Sin(angle);
         var half = bandWidth * 0.5f;
-        return new Shape((x, y) =>
+        return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var s = x * nx + y * ny - phase;
             var m = s - period * MathF.Floor(s / period + 0.5f);

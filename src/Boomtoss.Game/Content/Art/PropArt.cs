@@ -12,8 +12,8 @@ internal static class PropArt
 
     public static void Register(ArtBatch batch)
     {
-        batch.Add("barrel/round", () => Make("barrel/round", 150 + M * 2, 190 + M * 2, p => Barrel(p, 150 + M * 2, 190 + M * 2, false)));
-        batch.Add("barrel/horizontal", () => Make("barrel/horizontal", 190 + M * 2, 150 + M * 2, p => Barrel(p, 150 + M * 2, 190 + M * 2, true)));
+        batch.Add("barrel/round", () => Make("barrel/round", 150 + M * 2, 190 + M * 2, p => Barrel(p, 150 + M * 2, 190 + M * 2)));
+        batch.Add("barrel/horizontal", LyingBarrel);
         batch.Add("barrel/rocket", RocketBarrel);
         batch.Add("prop/saw", Saw);
         batch.Add("prop/spike", Spikes);
@@ -36,29 +36,36 @@ internal static class PropArt
         batch.Add("prop/plane", Plane);
     }
 
-    private static void Barrel(Painter p, int w, int h, bool lying)
+    private static Sprite LyingBarrel()
     {
-        // Drawn upright, then turned for the lying version.
+        // The upright barrel turned on its side, so marks and hoops follow it.
+        const int uw = 150 + M * 2, uh = 190 + M * 2;
+        var upright = new Image(uw, uh);
+        Barrel(new Painter(upright), uw, uh);
+        return Make("barrel/horizontal", uh, uw, p => p.DrawImage(upright, uh * 0.5f, uw * 0.5f, 1f, -MathF.PI / 2, uw * 0.5f, uh * 0.5f));
+    }
+
+    private static void Barrel(Painter p, int w, int h)
+    {
         var cx = w * 0.5f;
         var cy = h * 0.5f;
         var bw = 150f;
         var bh = 190f;
-        Shape Turn(Shape s) => lying ? s.Rotate(MathF.PI / 2, cx, cy).Translate((h - w) * 0.5f, (w - h) * 0.5f) : s;
-        var body = Turn(RoundedRect(cx, cy, bw, bh, 34).SmoothUnion(Ellipse(cx, cy, bw * 0.54f, bh * 0.42f), 20));
+        var body = RoundedRect(cx, cy, bw, bh, 34).SmoothUnion(Ellipse(cx, cy, bw * 0.54f, bh * 0.42f), 20);
         p.StyledWith(body, BarrelRed, () =>
         {
-            p.HazardBand(body, Turn(Strip(cy - 26, cy + 26)), 30);
+            p.HazardBand(body, Strip(cy - 26, cy + 26), 30);
             foreach (var y in new[] { cy - bh * 0.36f, cy + bh * 0.36f })
             {
-                var hoop = Turn(Strip(y - 7, y + 7)).Intersect(body);
+                var hoop = Strip(y - 7, y + 7).Intersect(body);
                 p.Fill(hoop, BarrelRed.Darken(0.45f));
-                p.Fill(Turn(Strip(y - 7, y - 3)).Intersect(body), BarrelRed.Lighten(0.3f), 0.7f);
+                p.Fill(Strip(y - 7, y - 3).Intersect(body), BarrelRed.Lighten(0.3f), 0.7f);
             }
             // Flame symbol on the warning band.
             var flame = Polygon(BombArt.FlamePoints(cx, cy + 2, 17, 40));
-            p.Outlined(Turn(flame), Palettes.Hot, Color32.White, 4f);
+            p.Outlined(flame, Palettes.Hot, Color32.White, 4f);
         }, gloss: true);
-        var lid = Turn(RoundedRect(cx, cy - bh * 0.5f + 2, bw * 0.62f, 12, 6));
+        var lid = RoundedRect(cx, cy - bh * 0.5f + 2, bw * 0.62f, 12, 6);
         p.Styled(lid, Steel, 4f);
     }
 
