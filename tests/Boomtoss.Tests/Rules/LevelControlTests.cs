@@ -244,6 +244,25 @@ public sealed class LevelControlTests
     }
 
     [Fact]
+    public void Replaying_during_the_boss_banner_takes_the_banner_away_so_the_replay_can_reach_its_boss()
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        var play = new PlayHarness(world);
+        var lc = play.StartLevel(GameType.Pellor, 0, 10, PlayHarness.BossLevel);
+        play.Kill(lc, play.AddEnemy(lc));
+        play.Step(1.05f);
+        Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
+
+        var replay = play.StartLevel(GameType.Pellor, 0, 10, PlayHarness.BossLevel);
+        play.Frame();
+        Assert.Null(world.Find("PanelFinishHim(Clone)"));
+
+        play.Kill(replay, play.AddEnemy(replay));
+        Assert.True(replay.boss!.activeSelf);
+    }
+
+    [Fact]
     public void Running_out_of_bombs_with_no_enemy_left_is_no_loss()
     {
         using var world = new GameWorld();
