@@ -54,6 +54,23 @@ public sealed class GameplayControlTests
         Assert.True(leftover.IsDestroyed);
     }
 
+    [Fact]
+    public void A_second_controller_removes_itself_without_starting_a_level()
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        var play = new PlayHarness(world);
+        world.Resources.Register("Level/Season1/level1", w => new SceneObject(w, "stub"));
+        var second = new SceneObject(world, "GameplayControl").AddComponent<GameplayControl>();
+
+        play.Frame();
+
+        Assert.Same(play.Gc, GameplayControl.gameplaycontrol);
+        Assert.True(second.IsDestroyed);
+        Assert.DoesNotContain(world.EnumerateObjects(), o => o.name == "level1(Clone)");
+        Assert.Equal("", play.LastPanelRequest);
+    }
+
     [Theory]
     [InlineData(0, 150, "100%", "0")]
     [InlineData(-20, 100, "100%", "-20")]
