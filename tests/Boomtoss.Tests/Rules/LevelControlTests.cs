@@ -199,6 +199,26 @@ public sealed class LevelControlTests
         Assert.Equal(1, Prefs.GetInt("Tut1"));
     }
 
+    [Theory]
+    [InlineData(false, false, "PanelVictory")]
+    [InlineData(true, false, "PanelTreasureReward")]
+    [InlineData(true, true, "PanelTreasureReward")]
+    [InlineData(false, true, "")]
+    public void The_win_opens_the_treasure_after_a_gift_and_no_victory_panel_over_the_pause_screen(bool gift, bool paused, string request)
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        var play = new PlayHarness(world);
+        var lc = play.StartLevel(GameType.Pellor, 0, 2);
+        play.Gc.HaveGift = gift;
+        if (paused) new SceneObject(world, "PanelPause").AddComponent<Boomtoss.Game.Screens.PanelPause>();
+
+        play.WinAfter(lc, 2);
+        play.Step(3.05f);
+
+        Assert.Equal(request, play.LastPanelRequest);
+    }
+
     [Fact]
     public void Boss_level_plays_the_boss_stage_after_the_last_enemy_and_is_won_only_when_the_boss_dies()
     {
