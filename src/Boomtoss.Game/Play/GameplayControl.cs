@@ -109,6 +109,7 @@ public sealed class GameplayControl : Component
 
     public override void Start()
     {
+        if (gameplaycontrol != this) return; // a duplicate on its way out must not start a level of its own
         ChangeCurrentDir(0, 0);
         Engine.Core.Time.timeScale = 1;
         if (!DirectStart) CheckTut();
