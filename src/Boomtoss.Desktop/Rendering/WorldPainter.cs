@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Boomtoss.Desktop.Rendering;
 
@@ -78,7 +77,7 @@ public sealed class WorldPainter
             {
                 Primitives.GradientQuad(a + n * w0, c0, a - n * w0, c0, b - n * w1, c1, b + n * w1, c1);
                 // round joints keep thick bends from showing notches
-                if (i < pts.Length - 1 && w1 > 1.5f) Raylib.DrawCircleV(b, w1, c1);
+                if (i < pts.Length - 1 && w1 > 1.5f) Primitives.Disc(b, w1, c1);
             }
         }
     }
