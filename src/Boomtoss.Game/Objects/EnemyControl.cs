@@ -1,0 +1,8 @@
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>A monster of the level.</summary>
+public sealed class EnemyControl : Component
+{
+}
