@@ -5,5 +5,5 @@ public static class RenderWiring
 {
     public static ISpriteSource CreateSpriteSource() => new NoSprites();
 
-    public static IFrameSource CreateFrameSource() => new SceneWalker();
+    public static IFrameSource CreateFrameSource() => new DrawListFrameSource();
 }
