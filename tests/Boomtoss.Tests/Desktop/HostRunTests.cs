@@ -57,6 +57,14 @@ public sealed class HostRunTests : IDisposable
     }
 
     [Fact]
+    public void A_level_the_game_does_not_know_exits_with_code_2()
+    {
+        var (code, _, stderr) = HostProcess.Run(false, "--headless", "--frames", "1", "--data-dir", temp, "--level", "Nope/0/1");
+        Assert.Equal(2, code);
+        Assert.Contains("does not know level Nope/0/1", stderr);
+    }
+
+    [Fact]
     public void Dump_ui_writes_a_json_list_at_the_end_of_the_run()
     {
         var dump = Path.Combine(temp, "ui.json");
