@@ -85,7 +85,7 @@ public static class GameSession
 
             int code = options.Headless
                 ? HeadlessHost.Run(world, options, script, stderr)
-                : WindowHost.Run(world, options, script, services, SpriteSources.Create(), log, stderr);
+                : WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
 
             if (options.DumpUiFile != null)
             {
