@@ -1,0 +1,34 @@
+using System.Collections;
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Game.Play;
+
+/// <summary>Places one monster of the current game type (and season) after its delay.</summary>
+public sealed class SpawnEnemy : Component
+{
+    public Template? EnemyPref;
+    public float Timedelay;
+
+    public static string? PathFor(GameplayControl.GameType type, int season) => type switch
+    {
+        GameplayControl.GameType.Pellor => "Player/PellorEnemyss" + (season + 1),
+        GameplayControl.GameType.RuffWing => "Player/Enemyss1RuffWing",
+        GameplayControl.GameType.Puzzle => "Player/Enemyss1Puzzle",
+        _ => null,
+    };
+
+    public override void OnEnable()
+    {
+        var game = GameplayControl.gameplaycontrol;
+        var path = PathFor(game?.Type ?? GameplayControl.GameType.Pellor, game?.CurrentSeason ?? 0);
+        EnemyPref = path != null ? World.Resources.Load(path) : null;
+        if (path != null && EnemyPref == null) World.Log.Warn($"SpawnEnemy: no template at '{path}'");
+        StartRoutine(DelaySpawnEnemy());
+    }
+
+    private IEnumerator DelaySpawnEnemy()
+    {
+        yield return new WaitForSeconds(Timedelay);
+        if (EnemyPref != null) World.Resources.Instantiate(EnemyPref, transform);
+    }
+}
