@@ -1,4 +1,10 @@
+using System.Globalization;
 using Boomtoss.Engine.Core;
+using Boomtoss.Game.Content;
+using Boomtoss.Game.Content.Scenes;
+using Boomtoss.Game.Levels;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
 
 namespace Boomtoss.Game;
 
@@ -6,10 +12,74 @@ namespace Boomtoss.Game;
 public static class GameApp
 {
     /// <summary>Registers everything and loads the first scene. Returns false (with a log line) when the options are unusable.</summary>
-    public static bool Install(GameWorld world, GameOptions options)
+    public static bool Install(GameWorld world, GameOptions options) => TryInstall(world, options, out _);
+
+    public static bool TryInstall(GameWorld world, GameOptions options, out string error)
     {
+        error = "";
         world.MakeCurrent();
         world.Time.TargetFrameRate = 60;
+        var levels = new LevelLibrary(options.AssetsFolder);
+        levels.Install(world);
+        world.Statics<GameContext>().Levels = levels;
+        world.Statics<GameContext>().Options = options;
+        GameTemplates.RegisterAll(world);
+        world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        world.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+
+        if (options.Level == null)
+        {
+            world.Scenes.LoadScene(LoadingScene.Name);
+            return true;
+        }
+        if (!TryParseLevel(options.Level, out var type, out int season, out int level, out error))
+        {
+            world.Log.Error(error);
+            return false;
+        }
+        var path = GameplayControl.LevelPath(type, season, level);
+        if (world.Resources.Load(path) == null)
+        {
+            error = $"unknown level '{options.Level}' (no usable file for {path})";
+            world.Log.Error(error);
+            return false;
+        }
+        world.Scenes.LoadScene(GamePlayScene.Name);
+        var gc = GameplayControl.gameplaycontrol!;
+        gc.Type = type;
+        gc.CurrentSeason = season;
+        gc.DirectStart = true;
+        ControlPanel.controlpanel?.ShowPanelIngame();
+        PanelMenu.panelMenu?.HideMenu();
+        gc.CreateLevel(level);
+        return true;
+    }
+
+    /// <summary>"Pellor/0/1", "RuffWing/4/12", "Puzzle/5/3": the type's season must match it.</summary>
+    public static bool TryParseLevel(string text, out GameplayControl.GameType type, out int season, out int level, out string error)
+    {
+        type = default;
+        season = level = 0;
+        error = "";
+        var parts = text.Split('/');
+        if (parts.Length != 3 || !Enum.TryParse(parts[0], ignoreCase: false, out type) || !Enum.IsDefined(type)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out season)
+            || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)
+        {
+            error = $"--level wants TYPE/SEASON/LEVEL such as Pellor/0/1, RuffWing/4/1 or Puzzle/5/1, not '{text}'";
+            return false;
+        }
+        bool seasonFits = type switch
+        {
+            GameplayControl.GameType.Pellor => season is >= 0 and <= 3,
+            GameplayControl.GameType.RuffWing => season == 4,
+            _ => season == 5,
+        };
+        if (!seasonFits)
+        {
+            error = $"--level {text}: season {season} does not belong to {type} (Pellor 0-3, RuffWing 4, Puzzle 5)";
+            return false;
+        }
         return true;
     }
 }

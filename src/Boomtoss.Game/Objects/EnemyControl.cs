@@ -4,6 +4,7 @@ using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
+using Boomtoss.Game.Economy;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 
@@ -64,7 +65,7 @@ public sealed class EnemyControl : Component
         if (level != null && !level.ListEnemy.Contains(this)) level.ListEnemy.Add(this);
         if (anim?.AnimationState != null) anim.AnimationState.Event += EventControl;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && Sound.isMute) Audio.mute = true;
 
         var game = GameplayControl.gameplaycontrol;
         if (Boss && anim?.Skeleton != null)
@@ -174,9 +175,9 @@ public sealed class EnemyControl : Component
 
     private void PlayOwn(AudioClip? clip)
     {
-        if (Sound.IsMuted || Audio == null || clip == null) return;
-        Audio.mute = false;
-        PitchVariety.Play(Audio, clip);
+        if (Sound.isMute || Audio is not { } audio || clip == null) return;
+        audio.mute = false;
+        PitchVariety.Play(audio, clip);
     }
 
     /// <summary>Damages the boss, or kills the monster; <paramref name="burn"/> lets a blast set it on fire.</summary>

@@ -44,7 +44,7 @@ public sealed class Explore : Component
 
     public override void Start()
     {
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && Sound.isMute) Audio.mute = true;
         var game = GameplayControl.gameplaycontrol;
         if (game != null && !game.listexplore.Contains(this)) game.listexplore.Add(this);
         var p = transform.localPosition;

@@ -66,7 +66,7 @@ public sealed class TestMuiten : Component
         ownCollider = GetComponent<Collider2D>();
         if (ownCollider != null) ownCollider.enabled = false;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && Sound.isMute) Audio.mute = true;
     }
 
     public override void OnEnable()

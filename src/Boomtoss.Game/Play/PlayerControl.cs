@@ -7,6 +7,7 @@ using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Common;
 using Boomtoss.Game.Content.Templates;
 using Boomtoss.Game.Objects;
 using Boomtoss.Game.Progression;
@@ -135,7 +136,7 @@ public sealed class PlayerControl : Component
         HidePath();
 
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && Sound.isMute) Audio.mute = true;
     }
 
     private void CreateLabelCurrentDir()
@@ -554,9 +555,9 @@ public sealed class PlayerControl : Component
 
     public void ChangeSound(AudioClip? clip)
     {
-        if (Sound.IsMuted || Audio == null || clip == null) return;
-        Audio.mute = false;
-        PitchVariety.Play(Audio, clip);
+        if (Sound.isMute || Audio is not { } audio || clip == null) return;
+        audio.mute = false;
+        PitchVariety.Play(audio, clip);
     }
 
     // ---------------------------------------------------------------- helpers

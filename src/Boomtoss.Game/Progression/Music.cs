@@ -1,30 +1,26 @@
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
-using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Content.Templates;
 
 namespace Boomtoss.Game.Progression;
 
 /// <summary>The background-music player.</summary>
 public sealed class Music : Component
 {
-    private sealed class Slot
-    {
-        public Music? Instance;
-    }
-
     public static Music? instance
     {
-        get => GameWorld.CurrentOrNull?.Statics<Slot>().Instance;
-        private set => GameWorld.Current.Statics<Slot>().Instance = value;
+        get => Slot<Music>.Live();
+        private set => Slot<Music>.Set(value);
     }
 
     public bool isMute;
     public AudioSource? Audio;
-    public AudioClip? MusicBGMenu;
+    public AudioClip? MusicBGMenu = ClipLibrary.Get(ClipNames.MusicMenu);
 
     public override void Awake()
     {
-        if (instance is { IsDestroyed: false } live && live != this)
+        if (instance is { } live && live != this)
         {
             SceneObject.Destroy(sceneObject);
             return;
@@ -41,7 +37,7 @@ public sealed class Music : Component
 
     public override void OnDestroy()
     {
-        if (GameWorld.CurrentOrNull != null && instance == this) instance = null;
+        if (GameWorld.CurrentOrNull != null && Slot<Music>.Get() == this) instance = null;
     }
 
     public void ChangeMusicBG(AudioClip? clip)
@@ -54,7 +50,7 @@ public sealed class Music : Component
 
     public void ChangeisMute()
     {
-        isMute = Prefs.GetInt("music", 0) != 0;
+        isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
         if (Audio != null) Audio.mute = isMute;
     }
 }

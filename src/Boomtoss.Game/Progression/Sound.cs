@@ -1,42 +1,41 @@
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
-using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Content.Templates;
 
 namespace Boomtoss.Game.Progression;
 
 /// <summary>The sound-effects player, and the mute flag every other audio source reads when it is created.</summary>
 public sealed class Sound : Component
 {
-    private sealed class Slot
-    {
-        public Sound? Instance;
-    }
-
-    /// <summary>The live player of the current world.</summary>
     public static Sound? instance
     {
-        get => GameWorld.CurrentOrNull?.Statics<Slot>().Instance;
-        private set => GameWorld.Current.Statics<Slot>().Instance = value;
+        get => Slot<Sound>.Live();
+        private set => Slot<Sound>.Set(value);
     }
 
-    /// <summary>True when effects are switched off; false without a player.</summary>
-    public static bool IsMuted => instance is { IsDestroyed: false, isMute: true };
+    /// <summary>
+    /// Effects are switched off. Read by every component with its own audio source when it is created; without a
+    /// player (a bare test world) the saved switch answers.
+    /// </summary>
+    public static bool isMute => instance is { } live ? live.muted : SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
 
-    public bool isMute;
+    private bool muted;
     public AudioSource? Audio;
-    public AudioClip? AudioBtn;
-    public AudioClip? doublekill;
-    public AudioClip? finishhim;
-    public AudioClip? imcoming;
+    public AudioClip? AudioBtn = ClipLibrary.Get(ClipNames.Button);
+    public AudioClip? doublekill = ClipLibrary.Get(ClipNames.DoubleKill);
+    public AudioClip? finishhim = ClipLibrary.Get(ClipNames.FinishHim);
+    public AudioClip? imcoming = ClipLibrary.Get(ClipNames.Incoming);
 
     public override void Awake()
     {
-        if (instance is { IsDestroyed: false } live && live != this)
+        if (instance is { } live && live != this)
         {
             SceneObject.Destroy(sceneObject);
             return;
         }
         instance = this;
+        muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
     }
 
     public override void Start()
@@ -47,13 +46,10 @@ public sealed class Sound : Component
 
     public override void OnDestroy()
     {
-        if (GameWorld.CurrentOrNull != null && instance == this) instance = null;
+        if (GameWorld.CurrentOrNull != null && Slot<Sound>.Get() == this) instance = null;
     }
 
-    public void ChangeSoundBtn()
-    {
-        if (AudioBtn != null) ChangeSound(AudioBtn);
-    }
+    public void ChangeSoundBtn() => ChangeSound(AudioBtn);
 
     /// <summary>Plays on the one effects source, so a new effect cuts off the one before it.</summary>
     public void ChangeSound(AudioClip? clip)
@@ -65,7 +61,7 @@ public sealed class Sound : Component
 
     public void ChangeisMute()
     {
-        isMute = Prefs.GetInt("sound", 0) != 0;
-        if (Audio != null) Audio.mute = isMute;
+        muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
+        if (Audio != null) Audio.mute = muted;
     }
 }

@@ -1,0 +1,11 @@
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Game.Content;
+
+/// <summary>Registers every template built in code (players, monsters, bombs, effects, panels).</summary>
+public static class GameTemplates
+{
+    public static void RegisterAll(GameWorld world)
+    {
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Boomtoss.Engine.Audio;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+
+namespace Boomtoss.Game.Content.Scenes;
+
+/// <summary>
+/// The one scene every screen lives in: camera, backgrounds, side walls, the level parent, the effects
+/// container, the interface root and the game's singletons.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = "GamePlay";
+    /// <summary>Top of the backgrounds' floor in world units.</summary>
+    public const float FloorTop = -4.2f;
+    public const float WallInnerX = 8.8f;
+
+    public static void Build(GameWorld world)
+    {
+        var camObj = new SceneObject(world, "Camera");
+        var cam = camObj.AddComponent<Camera>();
+        cam.backgroundColor = Color.FromHex("9ED8F0");
+        camObj.AddComponent<CameraShake>().camera = camObj;
+
+        var gcObj = new SceneObject(world, "GameplayControl");
+        var gc = gcObj.AddComponent<GameplayControl>();
+
+        gc.BGMenu = Background(world, "BGMenu", "bg/menu", floor: false);
+        gc.BGss1 = Background(world, "BGss1", "bg/ss1", floor: true, ground: "ground/season1");
+        gc.BGss2 = Background(world, "BGss2", "bg/ss2", floor: true, ground: "ground/season2");
+        gc.BGss3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
+        gc.BGss4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
+        gc.BGRuffwing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
+        gc.ChangeBG("BGMenu");
+
+        gc.TuongRao = new SceneObject?[4];
+        for (int s = 0; s < 4; s++) gc.TuongRao[s] = SideWalls(world, s);
+
+        var smoke = new SceneObject(world, "Smoke");
+        SceneKit.Sprite(smoke, "smoke", "fx/smoke", new Vector2(-9, -4.6f), new Vector2(6, 2.5f), -50).GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0.5f);
+        smoke.SetActive(false);
+        gc.Smoke = smoke;
+
+        gc.Parent = new SceneObject(world, "Parent");
+        gc.MaybayComponent = new SceneObject(world, "MaybayComponent");
+
+        var efx = new SceneObject(world, "EFXCoin");
+        efx.AddComponent<EfxCoin>();
+        efx.SetActive(false);
+        gc.EFXCoin = efx;
+
+        var audio = new SceneObject(world, "Sound");
+        audio.AddComponent<AudioSource>();
+        audio.AddComponent<Sound>();
+
+        var ui = new SceneObject(world, "UIRoot");
+        ui.AddComponent<UiCanvas>();
+        ui.AddComponent<ControlPanel>();
+
+        var menu = ui.CreateChild("PanelMenu");
+        menu.AddComponent<PanelMenu>();
+        SceneKit.UiImage(menu, "Logo", "ui/logo", new Vector2(0, 200), new Vector2(900, 360), 10);
+
+        // the aim readout that sits beside the player while aiming
+        var khung = ui.CreateChild("KhungCurrentDir");
+        SceneKit.UiImage(khung, "Frame", "ui/badge", Vector2.Zero, new Vector2(170, 110), 40);
+        gc.LabelCurrentDir = SceneKit.UiText(khung, "LabelCurrentDir", "0", new Vector2(0, 22), 40, 41, new Vector2(150, 46));
+        gc.LabelCurrentForce = SceneKit.UiText(khung, "LabelCurrentForce", "0%", new Vector2(0, -22), 34, 41, new Vector2(150, 40));
+        gc.LabelCurrentForce.color = Color.FromHex("FFC600");
+        khung.SetActive(false);
+        gc.KhungCurrentDir = khung;
+
+        var hand = ui.CreateChild("HandTutorial");
+        SceneKit.UiImage(hand, "Hand", "ui/hand", Vector2.Zero, new Vector2(140, 160), 60);
+        hand.SetActive(false);
+        gc.HandTutorial = hand;
+    }
+
+    private static SceneObject Background(GameWorld world, string name, string art, bool floor, string ground = "ground/season1")
+    {
+        var bg = new SceneObject(world, name);
+        // sized for the widest view (the cannon levels' camera size 7 centred a little up)
+        SceneKit.Sprite(bg, "sky", art + "/sky", new Vector2(0, 1.2f), new Vector2(26, 14.8f), -100);
+        SceneKit.Sprite(bg, "far", art + "/far", new Vector2(0, -0.8f), new Vector2(26, 9), -90);
+        SceneKit.Sprite(bg, "near", art + "/near", new Vector2(0, -2.4f), new Vector2(26, 6), -80);
+        if (floor)
+        {
+            var f = SceneKit.StaticBox(bg, "Floor", Tags.Ground, new Vector2(0, FloorTop - 1.5f), new Vector2(40, 3), GameLayers.Background);
+            var r = f.AddComponent<SpriteRenderer>();
+            r.sprite = ground;
+            r.size = new Vector2(40, 3);
+            r.tiling = new Vector2(13, 1);
+            r.sortingOrder = 5;
+        }
+        bg.SetActive(false);
+        return bg;
+    }
+
+    private static SceneObject SideWalls(GameWorld world, int season)
+    {
+        var walls = new SceneObject(world, "TuongRao" + (season + 1));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var w = SceneKit.StaticBox(walls, side < 0 ? "WallLeft" : "WallRight", Tags.Wall, new Vector2(side * (WallInnerX + 0.35f), 0.5f), new Vector2(0.7f, 12));
+            var r = w.AddComponent<SpriteRenderer>();
+            r.sprite = "wall/season" + (season + 1);
+            r.size = new Vector2(0.7f, 12);
+            r.tiling = new Vector2(1, 10);
+            r.sortingOrder = 6;
+            r.flipX = side > 0;
+        }
+        walls.SetActive(false);
+        return walls;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Boomtoss.Game.Content.Sounds.Synthesis;
+
+/// <summary>Gentle 6 dB/octave filter: for taking the edge off a tone and for blocking DC.</summary>
+internal sealed class OnePoleFilter
+{
+    private readonly bool highPass;
+    private readonly double coefficient;
+    private double low;
+
+    public OnePoleFilter(bool highPass, double cutoff, int sampleRate)
+    {
+        this.highPass = highPass;
+        coefficient = 1 - Math.Exp(-2 * Math.PI * Math.Clamp(cutoff, 1, sampleRate * 0.45) / sampleRate);
+    }
+
+    public double Process(double x)
+    {
+        low += coefficient * (x - low);
+        return highPass ? x - low : low;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Levels;
+
+/// <summary>
+/// Finds level files under the assets folder by resource path ("Level/Season1/level3" is
+/// levels/Level/Season1/level3.json) and turns them into templates. A bad file is refused with one log line.
+/// </summary>
+public sealed class LevelLibrary
+{
+    private readonly string levelsFolder;
+    private readonly Dictionary<string, LevelDefinition?> cache = new();
+
+    public LevelLibrary(string assetsFolder) => levelsFolder = Path.Combine(assetsFolder, "levels");
+
+    public string FileFor(string resourcePath) => Path.Combine(levelsFolder, resourcePath.Replace('/', Path.DirectorySeparatorChar) + ".json");
+
+    /// <summary>Reads and checks a level; throws <see cref="LevelFormatException"/> or <see cref="FileNotFoundException"/>.</summary>
+    public LevelDefinition Read(string resourcePath)
+    {
+        var file = FileFor(resourcePath);
+        if (!File.Exists(file)) throw new FileNotFoundException($"no level file for '{resourcePath}'", file);
+        return LevelDefinition.Parse(resourcePath, Path.GetRelativePath(Path.GetDirectoryName(levelsFolder)!, file), File.ReadAllText(file));
+    }
+
+    /// <summary>Lets the world load level templates by resource path.</summary>
+    public void Install(GameWorld world)
+    {
+        world.Resources.AddProvider(path =>
+        {
+            if (!cache.TryGetValue(path, out var def))
+            {
+                def = null;
+                if (File.Exists(FileFor(path)))
+                {
+                    try { def = Read(path); }
+                    catch (LevelFormatException e) { world.Log.Error("level refused: " + e.Message); }
+                    catch (IOException e) { world.Log.Error($"level '{path}' cannot be read: {e.Message}"); }
+                }
+                cache[path] = def;
+            }
+            return def == null ? null : new Template(path, w => Build(w, def));
+        });
+    }
+
+    /// <summary>The level's scene-object tree: the referee, the props, the spawners (the boss spawner inactive).</summary>
+    public static SceneObject Build(GameWorld world, LevelDefinition def)
+    {
+        var root = new SceneObject(world, def.ResourcePath[(def.ResourcePath.LastIndexOf('/') + 1)..]);
+        var level = root.AddComponent<LevelControl>();
+        foreach (var p in def.Props) PropKinds.Build(world, p, root.transform);
+        int enemyIndex = 0;
+        foreach (var s in def.Spawners)
+        {
+            var pos = new Vector3(s.Position, 0);
+            switch (s.Kind)
+            {
+                case "player":
+                {
+                    var o = root.CreateChild("SpawnPlayer", pos);
+                    o.AddComponent<SpawnPlayer>();
+                    break;
+                }
+                case "enemy":
+                {
+                    var o = root.CreateChild("SpawnEnemy" + enemyIndex++, pos);
+                    o.AddComponent<SpawnEnemy>().Timedelay = s.Float("delay", 0.8f);
+                    break;
+                }
+                case "boss":
+                {
+                    var o = root.CreateChild("Boss", pos);
+                    o.AddComponent<SpawnBoss>().Timedelay = s.Float("delay", 2f);
+                    o.SetActive(false);
+                    level.boss = o;
+                    break;
+                }
+            }
+        }
+        return root;
+    }
+
+    /// <summary>Every level resource path the game ships: four seasons of ten, and ten of each other type.</summary>
+    public static IEnumerable<(GameplayControl.GameType type, int season, int level, string path)> Catalog(int perSeason = 10)
+    {
+        for (int s = 0; s < 4; s++)
+            for (int l = 1; l <= perSeason; l++)
+                yield return (GameplayControl.GameType.Pellor, s, l, GameplayControl.LevelPath(GameplayControl.GameType.Pellor, s, l));
+        for (int l = 1; l <= perSeason; l++)
+            yield return (GameplayControl.GameType.RuffWing, 4, l, GameplayControl.LevelPath(GameplayControl.GameType.RuffWing, 4, l));
+        for (int l = 1; l <= perSeason; l++)
+            yield return (GameplayControl.GameType.Puzzle, 5, l, GameplayControl.LevelPath(GameplayControl.GameType.Puzzle, 5, l));
+    }
+}

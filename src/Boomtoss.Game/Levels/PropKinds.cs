@@ -1,0 +1,110 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Common;
+
+namespace Boomtoss.Game.Levels;
+
+/// <summary>
+/// The prop kinds a level file may name, each with a builder that makes its scene object under the level.
+/// Props of later families register themselves here; the file format stays the same.
+/// </summary>
+public static class PropKinds
+{
+    public delegate SceneObject Builder(GameWorld world, PropSpec spec, Transform level);
+
+    private sealed record Entry(Builder Build, Action<PropSpec> Validate);
+
+    private static readonly Dictionary<string, Entry> kinds = new(StringComparer.Ordinal);
+
+    static PropKinds()
+    {
+        Register("ground", BuildGround, ValidateBox);
+        Register("wall", BuildWall, ValidateBox);
+        Register("wood", BuildWood, ValidateBox);
+        Register("metal", BuildMetal, ValidateBox);
+    }
+
+    public static void Register(string kind, Builder build, Action<PropSpec>? validate = null)
+    {
+        lock (kinds) kinds[kind] = new Entry(build, validate ?? (_ => { }));
+    }
+
+    public static bool Exists(string kind) { lock (kinds) return kinds.ContainsKey(kind); }
+
+    public static IEnumerable<string> Names { get { lock (kinds) return kinds.Keys.OrderBy(k => k).ToArray(); } }
+
+    public static void Validate(PropSpec spec)
+    {
+        Entry e;
+        lock (kinds) e = kinds[spec.Kind];
+        _ = spec.Position;
+        e.Validate(spec);
+    }
+
+    public static SceneObject Build(GameWorld world, PropSpec spec, Transform level)
+    {
+        Entry e;
+        lock (kinds) e = kinds[spec.Kind];
+        return e.Build(world, spec, level);
+    }
+
+    /// <summary>Width and height must be positive; rotation is optional.</summary>
+    public static void ValidateBox(PropSpec p)
+    {
+        if (p.Float("w") <= 0) throw new LevelFormatException(p.File, p.Path + ".w", "must be greater than 0");
+        if (p.Float("h") <= 0) throw new LevelFormatException(p.File, p.Path + ".h", "must be greater than 0");
+        _ = p.Float("rot", 0);
+    }
+
+    /// <summary>A box-shaped prop: object, sprite and collider; dynamic unless static.</summary>
+    public static SceneObject MakeBox(GameWorld world, PropSpec p, Transform level, string name, string tag, string sprite, bool dynamic, float density)
+    {
+        var o = new SceneObject(world, name) { tag = tag, layer = GameLayers.Default };
+        o.transform.SetParent(level, worldPositionStays: false);
+        var pos = p.Position;
+        o.transform.localPosition = new Vector3(pos, 0);
+        o.transform.localRotation = p.Float("rot", 0);
+        var size = new Vector2(p.Float("w"), p.Float("h"));
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = p.String("sprite", sprite);
+        r.size = size;
+        r.sortingOrder = 10;
+        if (dynamic)
+        {
+            var rb = o.AddComponent<Rigidbody2D>();
+            rb.mass = MathF.Max(0.05f, size.X * size.Y * density);
+        }
+        var box = o.AddComponent<BoxCollider2D>();
+        box.size = size;
+        box.friction = 0.6f;
+        return o;
+    }
+
+    private static SceneObject BuildGround(GameWorld w, PropSpec p, Transform level)
+    {
+        var o = MakeBox(w, p, level, "Ground", Tags.Ground, "ground/season1", dynamic: false, density: 0);
+        var r = o.GetComponent<SpriteRenderer>()!;
+        r.tiling = new Vector2(MathF.Max(1, MathF.Round(r.size.X / MathF.Max(0.5f, r.size.Y))), 1);
+        r.sortingOrder = 5;
+        return o;
+    }
+
+    private static SceneObject BuildWall(GameWorld w, PropSpec p, Transform level)
+    {
+        var o = MakeBox(w, p, level, "Wall", Tags.Wall, "wall/season1", dynamic: false, density: 0);
+        o.GetComponent<SpriteRenderer>()!.sortingOrder = 5;
+        return o;
+    }
+
+    private static SceneObject BuildWood(GameWorld w, PropSpec p, Transform level)
+    {
+        float wd = p.Float("w"), h = p.Float("h");
+        string sprite = MathF.Max(wd, h) / MathF.Min(wd, h) >= 2.5f ? "block/wood_plank" : "block/wood";
+        return MakeBox(w, p, level, "Wood", Tags.Wood, sprite, dynamic: !p.Bool("static", false), density: 0.6f);
+    }
+
+    private static SceneObject BuildMetal(GameWorld w, PropSpec p, Transform level)
+        => MakeBox(w, p, level, "Metal", Tags.Ground, "block/metal", dynamic: !p.Bool("static", true), density: 3f);
+}

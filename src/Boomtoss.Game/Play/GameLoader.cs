@@ -1,0 +1,34 @@
+using System.Collections;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+
+namespace Boomtoss.Game.Play;
+
+/// <summary>The loading scene: waits a moment, then loads the gameplay scene showing its progress.</summary>
+public sealed class GameLoader : Component
+{
+    public const float BarWidth = 1550f;
+
+    public UiSprite? sprLoad;
+    public UiLabel? TextPercent;
+
+    public override void Start()
+    {
+        Time.timeScale = 1;
+        StartRoutine(LoadYourAsyncScene("GamePlay"));
+    }
+
+    private IEnumerator LoadYourAsyncScene(string scene)
+    {
+        yield return new WaitForSecondsRealtime(2f);
+        var op = World.Scenes.LoadSceneAsync(scene);
+        while (!op.isDone)
+        {
+            float p = op.progress;
+            if (IsDestroyed) yield break;
+            if (TextPercent != null) TextPercent.text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
+            if (sprLoad != null) sprLoad.size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), sprLoad.size.Y);
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,361 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Objects;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Audio;
+
+namespace Boomtoss.Game.Play;
+
+/// <summary>
+/// Lives for the whole gameplay scene: what is being played, the play flags, level loading, backgrounds,
+/// camera zoom and pan, the aim readout and the spawners of short-lived effects.
+/// </summary>
+public sealed class GameplayControl : Component
+{
+    public enum GameType { Pellor = 1, RuffWing = 2, Puzzle = 3 }
+
+    public static GameplayControl? gameplaycontrol
+    {
+        get => Slot<GameplayControl>.Get();
+        set => Slot<GameplayControl>.Set(value);
+    }
+
+    private static PlayFlags Flags => GameWorld.Current.Statics<PlayFlags>();
+    public static bool isPlay { get => Flags.isPlay; set => Flags.isPlay = value; }
+    public static bool isPause { get => Flags.isPause; set => Flags.isPause = value; }
+    public static bool winlose { get => Flags.winlose; set => Flags.winlose = value; }
+    public static bool win { get => Flags.win; set => Flags.win = value; }
+    public static bool lose { get => Flags.lose; set => Flags.lose = value; }
+
+    public int IdArrow;
+    public SceneObject? Smoke;
+    public UiLabel? LabelCurrentDir;
+    public UiLabel? LabelCurrentForce;
+    public List<TestMuiten> listBomb = new();
+    public List<Explore> listexplore = new();
+    public SceneObject? KhungCurrentDir;
+    public Template?[] ParticleBoom = Array.Empty<Template?>();
+    public Template? ParticleBomNgang;
+    public Template? ParticleNobomtheohuong;
+    public Template? ParticleNothungbom;
+    public Template? ParticleNoGo;
+    public Template? particleCucdom;
+    public SceneObject? Parent;
+    public int CurrentLevel = 1;
+    public int CurrentSeason;
+    public GameType Type = GameType.Pellor;
+    public Template? PortalPrefab;
+    public List<InoutPortal> Portal = new();
+    public InoutPortal? PortalIn;
+    public SceneObject? MaybayComponent;
+    /// <summary>Last level number of each season index: four Pellor seasons, RuffWing, Puzzle.</summary>
+    public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
+    public SceneObject? BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing;
+    public SceneObject?[] TuongRao = Array.Empty<SceneObject?>();
+    public int SLdot = 14;
+    public SceneObject? HandTutorial;
+    public Template? Maybay;
+    public Template? Trotan;
+    public Template? Fire;
+    public Template? Homqua;
+    public Template? TextCoin;
+    public Template? TextDoubleKill;
+    public bool HaveGift;
+    public int IndexCoin;
+    public string SpriteDotsChange = "fx/dot_gold";
+    public string SpriteDotbt = "fx/dot";
+    public int CoinShot;
+    public int Coingietquai = 10;
+    public int Coinbombconlai = 20;
+    public Template?[] ParticleTriggerRuffWing = Array.Empty<Template?>();
+    public int IndexLevelWincount;
+    public SceneObject? Gift;
+    public SceneObject? EFXCoin;
+    public RoutineHandle? Coro;
+    /// <summary>Set when the host starts a level directly; the first-run start then stays out of the way.</summary>
+    public bool DirectStart;
+
+    /// <summary>Count of level clears that improved a star record.</summary>
+    public static int IndexUnlockLevel
+    {
+        get => SaveKeys.GetInt(SaveKeys.Clearlevel);
+        set => Engine.Storage.Prefs.SetInt(SaveKeys.Clearlevel, value);
+    }
+
+    public override void Awake()
+    {
+        var existing = gameplaycontrol;
+        if (existing != null && existing != this && !existing.IsDestroyed)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        gameplaycontrol = this;
+        Engine.Core.Time.targetFrameRate = 60;
+    }
+
+    public override void OnDestroy()
+    {
+        if (gameplaycontrol == this) gameplaycontrol = null;
+    }
+
+    public override void Start()
+    {
+        ChangeCurrentDir(0, 0);
+        Engine.Core.Time.timeScale = 1;
+        if (!DirectStart) CheckTut();
+    }
+
+    /// <summary>First run: straight into level 1 with the HUD; otherwise the menu stays.</summary>
+    public void CheckTut()
+    {
+        if (SaveKeys.GetInt(SaveKeys.Tut1) != 0) return;
+        ControlPanel.controlpanel?.ShowPanelIngame();
+        CreateLevel(1);
+        PanelMenu.panelMenu?.HideMenu();
+    }
+
+    /// <summary>The resource path of a level of the current type and season.</summary>
+    public string LevelPath(int idLevel) => LevelPath(Type, CurrentSeason, idLevel);
+
+    public static string LevelPath(GameType type, int season, int idLevel) => type switch
+    {
+        GameType.Puzzle => "LevelGamePuzzle/Puzzlelevel" + idLevel,
+        GameType.RuffWing => "LevelGameRuffWing/RuffWinglevel" + idLevel,
+        GameType.Pellor => "Level/Season" + (season + 1) + "/level" + idLevel,
+        _ => "",
+    };
+
+    public void CreateLevel(int Idlevel)
+    {
+        CurrentLevel = Idlevel;
+        var path = LevelPath(Idlevel);
+        if (path.Length > 0)
+        {
+            var template = World.Resources.Load(path);
+            if (template != null) World.Resources.Instantiate(template, Parent?.transform);
+            else Engine.Diagnostics.Debug.LogError($"level '{path}' does not exist");
+        }
+        ClearEffects();
+    }
+
+    private void ClearEffects()
+    {
+        if (MaybayComponent == null) return;
+        foreach (var child in MaybayComponent.transform.Children.ToArray())
+            SceneObject.Destroy(child.sceneObject);
+        // the plane and gift must not survive into the next level even for the rest of this frame
+        foreach (var child in MaybayComponent.transform.Children.ToArray())
+            child.sceneObject.SetActive(false);
+    }
+
+    public void ChangeBG(string ActiveBG)
+    {
+        foreach (var bg in new[] { BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing })
+            bg?.SetActive(bg.name == ActiveBG);
+    }
+
+    public void ChangeCurrentDir(int Dir, int Force)
+    {
+        if (LabelCurrentForce != null) LabelCurrentForce.text = Force > 100 ? "100%" : Force + "%";
+        if (LabelCurrentDir != null) LabelCurrentDir.text = Dir.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // ---------------------------------------------------------------- effect spawners
+
+    private SceneObject? Spawn(Template? particle, Vector3 pos, Transform? parent = null)
+    {
+        if (particle == null) return null;
+        return World.Resources.Instantiate(particle, pos, 0, parent ?? MaybayComponent?.transform);
+    }
+
+    public void CreateTextCoin(Template? Particle, Vector3 pos, int IndexShot, int indexCoin, float Time)
+    {
+        CoinShot += IndexShot;
+        IndexCoin += indexCoin;
+        var o = Spawn(Particle, pos);
+        if (o == null) return;
+        o.transform.localScale = Vector3.One;
+        var lp = o.transform.localPosition;
+        o.transform.localPosition = new Vector3(lp.X, lp.Y, 0);
+        SceneObject.Destroy(o, Time);
+    }
+
+    public void CreateParticle(Template? Particle, Vector3 postition)
+    {
+        if (SaveKeys.GetInt(SaveKeys.VibrateOff) == 0) World.Services.Vibrate();
+        if (CameraShake.instance != null) CameraShake.instance.shouldShake = true;
+        var o = Spawn(Particle, postition);
+        if (o != null) SceneObject.Destroy(o, 2f);
+    }
+
+    public void CreateEffect(Template? Particle, Vector3 postition)
+    {
+        var o = Spawn(Particle, postition);
+        if (o == null) return;
+        var lp = o.transform.localPosition;
+        o.transform.localPosition = new Vector3(lp.X, lp.Y, 0);
+        o.transform.localScale = Particle == ParticleNoGo ? Vector3.One : new Vector3(0.2f, 0.2f, 1);
+        SceneObject.Destroy(o, 3f);
+        var audio = o.GetComponent<AudioSource>();
+        if (audio == null) return;
+        if (Sound.isMute) audio.mute = true;
+        else
+        {
+            audio.mute = false;
+            audio.Play();
+        }
+    }
+
+    public void CreateHomqua(Vector3 pos)
+    {
+        HaveGift = true;
+        var o = Spawn(Homqua, pos);
+        if (o != null)
+        {
+            var lp = o.transform.localPosition;
+            o.transform.localPosition = new Vector3(lp.X, lp.Y, 0);
+            o.transform.localScale = Vector3.One;
+            int d = Rng.Range(-1, 2);
+            o.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(d, 1) * 10, ForceMode2D.Impulse);
+        }
+        StartRoutine(DelayCoincard());
+    }
+
+    private IEnumerator DelayCoincard()
+    {
+        yield return new WaitForSeconds(1f);
+        if (MaybayComponent == null) yield break;
+        SceneObject? last = null;
+        foreach (var c in MaybayComponent.transform.Children)
+            if (c.sceneObject.name.StartsWith("Homqua", StringComparison.Ordinal) && c.sceneObject.IsAlive) last = c.sceneObject;
+        Gift = last;
+        if (Gift == null) yield break;
+        var tween = Gift.GetComponent<TweenPosition>() ?? Gift.AddComponent<TweenPosition>();
+        tween.from = Gift.transform.localPosition;
+        var player = PlayerControl._instance;
+        var target = player?.transform.parent?.position ?? player?.transform.position ?? Gift.transform.position;
+        var parentInv = Gift.transform.parent;
+        tween.to = parentInv == null ? target : new Vector3(parentInv.InverseTransformPoint(new Vector2(target.X, target.Y)), 0);
+        tween.duration = 0.5f;
+        tween.ignoreTimeScale = false;
+        var rb = Gift.GetComponent<Rigidbody2D>();
+        if (rb != null) rb.bodyType = RigidbodyType2D.Kinematic;
+        tween.PlayForward();
+        SceneObject.Destroy(Gift, 0.5f);
+    }
+
+    public void CreatTrotan(SceneObject pos)
+    {
+        StartRoutine(Tritra(pos));
+        var fire = Spawn(Fire, pos.transform.position, pos.transform);
+        if (fire != null) SceneObject.Destroy(fire, 3f);
+    }
+
+    private IEnumerator Tritra(SceneObject pos)
+    {
+        yield return new WaitForSeconds(2f);
+        if (!pos.IsAlive || Trotan == null) yield break;
+        var remains = World.Resources.Instantiate(Trotan, pos.transform.position, 0, pos.transform.parent);
+        if (Type == GameType.Pellor)
+        {
+            var anim = remains.GetComponentInChildren<SkeletonAnimation>();
+            if (anim?.Skeleton != null)
+            {
+                anim.Skeleton.SetSkin("enm" + (CurrentSeason + 1));
+                anim.Skeleton.SetSlotsToSetupPose();
+            }
+        }
+        SceneObject.Destroy(remains, 3f);
+    }
+
+    public void CreatePortal(Vector3 pos, float z, SceneObject? Parent)
+    {
+        if (PortalPrefab == null) return;
+        var o = World.Resources.Instantiate(PortalPrefab, pos, z, null);
+        var portal = o.GetComponent<InoutPortal>() ?? o.AddComponent<InoutPortal>();
+        portal.typeDir = z switch { -90f => 2, 90f => 1, 0f => 3, _ => 4 };
+        if (Parent != null) o.transform.SetParent(Parent.transform, worldPositionStays: true);
+        if (this.Portal.Count >= 2)
+        {
+            var oldest = this.Portal[0];
+            this.Portal.RemoveAt(0);
+            if (oldest != null) SceneObject.Destroy(oldest.sceneObject);
+        }
+        this.Portal.Add(portal);
+    }
+
+    public void CreateMaybay()
+    {
+        if (Maybay == null) return;
+        World.Resources.Instantiate(Maybay, new Vector3(-30, 2.3f, 0), 0, MaybayComponent?.transform);
+    }
+
+    public void CreatEfxCoin(Vector3 pos)
+    {
+        if (EFXCoin == null) return;
+        var efx = EFXCoin.GetComponent<EfxCoin>();
+        if (efx != null) efx.From = pos;
+        EFXCoin.SetActive(true);
+    }
+
+    public void StopAll() => StopAllRoutines();
+
+    // ---------------------------------------------------------------- camera
+
+    public void ChangeCam(float indexint, float indexout, float time)
+    {
+        if (Type != GameType.RuffWing) return;
+        if (Coro != null) StopRoutine(Coro);
+        Coro = StartRoutine(ValueCam(indexint, indexout, time));
+    }
+
+    public void ChangePosCam(float indexint, float indexout, float fromy, float toy, float time)
+    {
+        if (Type != GameType.RuffWing) return;
+        StartRoutine(IEChangePosCam(indexint, indexout, fromy, toy, time));
+    }
+
+    private IEnumerator ValueCam(float from, float to, float time)
+    {
+        double start = World.Time.Time;
+        float value = from;
+        for (int i = 0; i < 100; i++)
+        {
+            double elapsed = World.Time.Time - start;
+            if (elapsed < time)
+            {
+                yield return new WaitForSeconds(time / 100f);
+                float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
+                value = from + (to - from) * f;
+            }
+            if (Camera.main != null) Camera.main.orthographicSize = value;
+        }
+    }
+
+    private IEnumerator IEChangePosCam(float from, float to, float fromy, float toy, float time)
+    {
+        double start = World.Time.Time;
+        float x = from, y = fromy;
+        for (int i = 0; i < 100; i++)
+        {
+            double elapsed = World.Time.Time - start;
+            if (elapsed < time)
+            {
+                yield return new WaitForSeconds(time / 100f);
+                float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
+                x = from + (to - from) * f;
+                y = fromy + (toy - fromy) * f;
+            }
+            if (Camera.main != null) Camera.main.transform.position = new Vector3(x, y, 0);
+        }
+    }
+}

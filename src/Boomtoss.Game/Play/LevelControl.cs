@@ -1,0 +1,331 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Objects;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Services;
+
+namespace Boomtoss.Game.Play;
+
+/// <summary>
+/// The referee of one level: scene set-up, the bomb budget, the living enemies, win and loss, stars and saves,
+/// the boss stage and the revive.
+/// </summary>
+public sealed class LevelControl : Component
+{
+    public static LevelControl? instance
+    {
+        get => Slot<LevelControl>.Get();
+        set => Slot<LevelControl>.Set(value);
+    }
+
+    public List<EnemyControl> ListEnemy = new();
+    public int idSeason;
+    public int idLevel;
+    public int indexStar;
+    public int maxbom = 8;
+    public int currentboom = 8;
+    public float tisocoin = 1f;
+    public bool killBoss;
+    public SceneObject? boss;
+    public bool usedItem;
+    public int currentbombdo;
+    public int currentbombvang;
+    public int currentbombxanh;
+
+    private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
+
+    public override void Awake()
+    {
+        var old = instance;
+        if (old != null && old != this && !old.IsDestroyed) SceneObject.Destroy(old.sceneObject);
+        instance = this;
+        var gc = Gc;
+        if (gc == null) return;
+        idSeason = gc.CurrentSeason;
+        idLevel = gc.CurrentLevel;
+        switch (gc.Type)
+        {
+            case GameplayControl.GameType.Pellor:
+            {
+                if (gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.TuongRao.Length) gc.TuongRao[gc.CurrentSeason]?.SetActive(true);
+                var bg = gc.CurrentSeason switch { 0 => gc.BGss1, 1 => gc.BGss2, 2 => gc.BGss3, 3 => gc.BGss4, _ => null };
+                if (bg != null)
+                {
+                    gc.ChangeBG(bg.name);
+                    foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.enabled = true;
+                }
+                break;
+            }
+            case GameplayControl.GameType.RuffWing:
+            {
+                var bg = idLevel <= 25 ? gc.BGss3 : idLevel <= 50 ? gc.BGss2 : idLevel <= 75 ? gc.BGss1 : gc.BGss4;
+                if (bg != null)
+                {
+                    gc.ChangeBG(bg.name);
+                    foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.enabled = false;
+                }
+                break;
+            }
+        }
+        GameplayControl.isPlay = true;
+        var pause = World.FindObjectOfType<PanelPause>();
+        if (pause != null) SceneObject.Destroy(pause.sceneObject);
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public override void Start()
+    {
+        var gc = Gc;
+        killBoss = gc?.Type == GameplayControl.GameType.Pellor && idLevel % 10 == 0;
+        SetupSlbomb();
+        tisocoin = SaveKeys.GetInt(SaveKeys.StarLevel(idSeason, idLevel - 1)) < 1 ? 1.0f : 0.3f;
+        if (gc != null)
+        {
+            gc.HaveGift = false;
+            gc.IndexCoin = 0;
+            gc.CoinShot = 0;
+        }
+        StartRoutine(DelayLoading());
+        StartRoutine(Delaytritra());
+        if (gc?.Type == GameplayControl.GameType.RuffWing)
+        {
+            gc.Smoke?.SetActive(true);
+            StartRoutine(CinematicCamera());
+        }
+        else if (Camera.main != null)
+        {
+            Camera.main.transform.position = Vector3.Zero;
+            Camera.main.orthographicSize = 5;
+        }
+        GameplayControl.lose = false;
+        GameplayControl.win = false;
+    }
+
+    public void SetupSlbomb()
+    {
+        switch (SaveKeys.GetInt(SaveKeys.ChoosingCharacter))
+        {
+            case 0: Budget(8, 2, 3, 3); break;
+            case 1: Budget(10, 3, 3, 4); break;
+            case 2: Budget(12, 4, 4, 4); break;
+            case 3: Budget(14, 4, 4, 6); break;
+            default: currentboom = maxbom; break;
+        }
+    }
+
+    private void Budget(int total, int red, int yellow, int blue)
+    {
+        maxbom = currentboom = total;
+        currentbombdo = red;
+        currentbombvang = yellow;
+        currentbombxanh = blue;
+    }
+
+    private IEnumerator DelayLoading()
+    {
+        yield return new WaitForSeconds(0.3f);
+        var hud = PanelIngame.panelingame;
+        if (hud == null) yield break;
+        hud.ShowCurrentLevel();
+        hud.ShowIndexBoom(maxbom, currentbombdo, currentbombvang, currentbombxanh);
+        hud.ActivateItemButtons();
+        hud.Resetgiatien();
+    }
+
+    private IEnumerator Delaytritra()
+    {
+        yield return new WaitForSeconds(0.4f);
+        var hud = PanelIngame.panelingame;
+        if (hud == null) yield break;
+        hud.ShowCurrentLevel();
+        hud.ShowIndexBoom(maxbom, currentbombdo, currentbombvang, currentbombxanh);
+    }
+
+    private IEnumerator CinematicCamera()
+    {
+        var cam = Camera.main;
+        if (cam == null) yield break;
+        cam.orthographicSize = 5;
+        cam.transform.position = new Vector3(5, 0, 0);
+        yield return new WaitForSeconds(2f);
+        var gc = Gc;
+        if (gc == null) yield break;
+        gc.ChangePosCam(5, 0, cam.transform.position.Y, 1.2f, 1);
+        gc.ChangeCam(5, 7, 1);
+    }
+
+    public void UsedBoom()
+    {
+        currentboom--;
+        if (Gc?.Type == GameplayControl.GameType.RuffWing)
+        {
+            switch (Gc.IdArrow)
+            {
+                case 2: currentbombxanh--; break;
+                case 1: currentbombvang--; break;
+                case 0: currentbombdo--; break;
+            }
+        }
+        PanelIngame.panelingame?.ShowIndexBoom(currentboom, currentbombdo, currentbombvang, currentbombxanh);
+    }
+
+    public void DelayCheckbomb(float time) => StartRoutine(Checkbomb(time));
+
+    private IEnumerator Checkbomb(float time)
+    {
+        yield return new WaitForSeconds(time);
+        var gc = Gc;
+        var hud = PanelIngame.panelingame;
+        if (gc != null && hud != null && hud.UXRuffWing.Length >= 3)
+        {
+            int pick = -1;
+            switch (gc.IdArrow)
+            {
+                case 0 when currentbombdo == 0:
+                    pick = currentbombvang >= 1 ? 1 : currentbombxanh >= 1 ? 0 : -1; break;
+                case 1 when currentbombvang == 0:
+                    pick = currentbombdo >= 1 ? 2 : currentbombxanh >= 1 ? 0 : -1; break;
+                case 2 when currentbombxanh == 0:
+                    pick = currentbombdo >= 1 ? 2 : currentbombvang >= 1 ? 1 : -1; break;
+            }
+            if (pick >= 0) hud.UXRuffWing[pick]?.ChooseBom();
+        }
+        StartRoutine(DelayisCanatk());
+    }
+
+    private IEnumerator DelayisCanatk()
+    {
+        yield return new WaitForSeconds(0.2f);
+        var player = PlayerControl._instance;
+        if (player != null)
+        {
+            player.isCanAtk = false;
+            player.isAtk = false;
+        }
+    }
+
+    public void CheckEnemy()
+    {
+        if (ListEnemy.Count > 0) return;
+        if (!killBoss)
+        {
+            PlayerControl._instance?.StartAnimWin();
+            CheckStar();
+            StartRoutine(Delay(true, 3));
+        }
+        else if (World.Find("PanelFinishHim(Clone)") == null)
+        {
+            StartRoutine(SpawnBoss());
+        }
+    }
+
+    private IEnumerator SpawnBoss()
+    {
+        boss?.SetActive(true);
+        yield return new WaitForSeconds(1f);
+        var player = PlayerControl._instance;
+        if (player != null) player.isAtk = true;
+        SceneObject? banner = null;
+        var hud = PanelIngame.panelingame;
+        if (hud?.PanelFinishHim != null) banner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
+        Sound.instance?.ChangeSound(Sound.instance.finishhim);
+        yield return new WaitForSeconds(3f);
+        if (player != null && !player.IsDestroyed) player.isAtk = false;
+        if (banner != null) SceneObject.Destroy(banner);
+    }
+
+    public void CheckLose()
+    {
+        if (ListEnemy.Count < 1) return;
+        indexStar = 0;
+        StartRoutine(Delay(false, 1));
+        PlayerControl._instance?.StartAnimLose();
+    }
+
+    /// <summary>Stars from bombs left: 0-3 give 1, 4-5 give 2, 6 or more give 3; a rescue caps at 1.</summary>
+    public static int StarsFor(int bombsLeft, bool rescued)
+    {
+        if (rescued || bombsLeft <= 1) return 1;
+        if (bombsLeft >= 8) return 3;
+        return Math.Clamp(bombsLeft / 2, 1, 3);
+    }
+
+    public void CheckStar()
+    {
+        var completeKey = SaveKeys.CompleteLevelFromSeason(idSeason);
+        if (idLevel >= SaveKeys.GetInt(completeKey))
+        {
+            Prefs.SetInt(completeKey, idLevel);
+            if (idLevel <= 10 || idLevel % 5 == 0)
+                BridgeHooks.SendEventLevelComplete(ModeName(idSeason), idLevel);
+        }
+        indexStar = StarsFor(currentboom, usedItem);
+        var starKey = SaveKeys.StarLevel(idSeason, idLevel - 1);
+        if (SaveKeys.GetInt(starKey) >= indexStar) return;
+        PanelDailyMission.Tongsao += indexStar;
+        DataManager.IndexStar += indexStar;
+        Prefs.SetInt(starKey, indexStar);
+        GameplayControl.IndexUnlockLevel += 1;
+    }
+
+    /// <summary>The analytics name of a season's mode.</summary>
+    public static string ModeName(int season) => season switch
+    {
+        >= 0 and <= 3 => "PellorSeason" + season,
+        4 => "RoridOvadu",
+        _ => "ZadavoDezade",
+    };
+
+    private IEnumerator Delay(bool won, float time)
+    {
+        yield return new WaitForSeconds(time);
+        bool pauseUp = World.FindObjectOfType<PanelPause>() != null;
+        if (won)
+        {
+            if (GameplayControl.lose) yield break;
+            if (Gc?.HaveGift == true)
+            {
+                ControlPanel.controlpanel?.ShowPanelTreasureReward();
+                TreasureReward.instance?.randomTreasure();
+            }
+            else if (!pauseUp)
+            {
+                if (idLevel == 1 && SaveKeys.GetInt(SaveKeys.Tut1) == 0)
+                {
+                    Prefs.SetInt(SaveKeys.Tut1, 1);
+                    PanelIngame.panelingame?.HideTutorialLabel();
+                }
+                ControlPanel.controlpanel?.ShowpanelVictory();
+            }
+        }
+        else if (!GameplayControl.win && !pauseUp)
+        {
+            ControlPanel.controlpanel?.ShowpanelLose();
+        }
+    }
+
+    public void revive()
+    {
+        var hud = PanelIngame.panelingame;
+        if (hud == null) return;
+        usedItem = true;
+        PlayerControl._instance?.StartAnimIdle();
+        GameplayControl.isPlay = true;
+        GameplayControl.isPause = false;
+        GameplayControl.winlose = false;
+        GameplayControl.lose = false;
+        SetupSlbomb();
+        hud.ShowIndexBoom(maxbom, currentbombdo, currentbombvang, currentbombxanh);
+    }
+}

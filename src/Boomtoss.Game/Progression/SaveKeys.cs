@@ -1,0 +1,135 @@
+using Boomtoss.Engine.Storage;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>
+/// Every key the game keeps in the saved-settings store, with its type and default. Components read and write
+/// through these names at the moment they need a value; nothing is cached beyond the store itself.
+/// </summary>
+public static class SaveKeys
+{
+    public enum KeyType { Int, Float, String }
+
+    public sealed record KeyInfo(string Name, KeyType Type, object Default, string Meaning, bool IsPrefix = false);
+
+    // progression
+    public const string CompleteLevelFromSeasonPrefix = "CompleteLevelFromSeason";
+    public const string IndexStar = "IndexStar";
+    public const string Clearlevel = "Clearlevel";
+    public const string UnlockSeasionPrefix = "UnlockSeasion";
+    // coins and items
+    public const string Coin = "Coin";
+    public const string IndexGrenade = "indexGrenade";
+    public const string IndexTam = "indexTam";
+    public const string IndexTenlua = "indexTenlua";
+    public const string TangquaNewUser = "tangquaNewUser";
+    // lucky spin
+    public const string GiatienquaySpin = "GiatienquaySpin";
+    public const string Ticket = "Ticket";
+    // characters and skins
+    public const string UnlockCharacterPrefix = "UnlockCharacter";
+    public const string ChoosingCharacter = "ChoosingCharacter";
+    public const string ChangeSkinBomb = "ChangeSkinBomb";
+    // daily bonus, missions, online gift
+    public const string Today = "today";
+    public const string DailyBonus = "DailyBonus";
+    public const string DailyBonusDefault = "11:11:1111:0";
+    public const string Login = "Login";
+    public const string KillEnemy = "KillEnemy";
+    public const string Tongsao = "Tongsao";
+    public const string TimeOnlineMission = "TimeOnlineMission";
+    public const string Useitems = "Useitems";
+    public const string Buyitems = "Buyitems";
+    public const string Getgold = "Getgold";
+    public const string Watchvideo = "Watchvideo";
+    public const string RewardMissionPrefix = "RewardMission";
+    public const string TimeOnline = "TimeOnline";
+    // settings
+    public const string SoundOff = "sound";
+    public const string MusicOff = "music";
+    public const string VibrateOff = "vibrate";
+    // tutorials and display
+    public const string Tut1 = "Tut1";
+    public const string TutRuff1 = "TutRuff1";
+    public const string TutorialTam = "TutorialTam";
+    public const string TutorialTenlua = "TutorialTenlua";
+    public const string Hide = "Hide";
+    // advertising, rating, leaderboard
+    public const string RemoteAds = "RemoteAds";
+    public const string TimeShowAdDefault = "TimeShowAdDefault";
+    public const string TimeShowAdNext = "TimeShowAdNext";
+    public const string TimeShowAdReplay = "TimeShowAdReplay";
+    public const string OpenAdsOnAwake = "OpenAdsOnAwake";
+    public const string Rate = "Rate";
+    public const string StarCount = "StarCount";
+    public const string MyCountry = "myCountry";
+
+    /// <summary>The eight daily-mission counters, in mission order.</summary>
+    public static readonly string[] MissionCounters = { Login, KillEnemy, Tongsao, TimeOnlineMission, Useitems, Buyitems, Getgold, Watchvideo };
+
+    public static string CompleteLevelFromSeason(int season) => CompleteLevelFromSeasonPrefix + season;
+    /// <summary>Best stars of level index <paramref name="levelIndex"/> (0-based) of a season.</summary>
+    public static string StarLevel(int season, int levelIndex) => "Season" + season + "StarLevel" + levelIndex;
+    public static string UnlockSeasion(int season) => UnlockSeasionPrefix + season;
+    public static string UnlockCharacter(int id) => UnlockCharacterPrefix + id;
+    public static string RewardMission(int id) => RewardMissionPrefix + id;
+
+    /// <summary>The table of keys; computed keys are listed by their prefix.</summary>
+    public static readonly IReadOnlyList<KeyInfo> All = new KeyInfo[]
+    {
+        new(CompleteLevelFromSeasonPrefix, KeyType.Int, 0, "furthest level number won in the season", true),
+        new("Season{s}StarLevel{i}", KeyType.Int, 0, "best stars of a level (0 = never won)", true),
+        new(IndexStar, KeyType.Int, 0, "star total that unlocks seasons"),
+        new(Clearlevel, KeyType.Int, 0, "count of star-record rises"),
+        new(UnlockSeasionPrefix, KeyType.Int, 0, "1 = season open (from 1)", true),
+        new(Coin, KeyType.Float, 0f, "coin balance"),
+        new(IndexGrenade, KeyType.Int, 0, "grenades owned"),
+        new(IndexTam, KeyType.Int, 0, "aiming-dot items owned"),
+        new(IndexTenlua, KeyType.Int, 0, "airstrike items owned"),
+        new(TangquaNewUser, KeyType.Int, 0, "new-player gift granted"),
+        new(GiatienquaySpin, KeyType.Int, 0, "coin-spin price step"),
+        new(Ticket, KeyType.Int, 0, "free-spin tickets"),
+        new(UnlockCharacterPrefix, KeyType.Int, 0, "1 = character owned", true),
+        new(ChoosingCharacter, KeyType.Int, 0, "character in use"),
+        new(ChangeSkinBomb, KeyType.Int, 0, "cannon skin"),
+        new(Today, KeyType.Int, 0, "next daily-bonus day index"),
+        new(DailyBonus, KeyType.String, DailyBonusDefault, "date of the last bonus claim d:m:yyyy:next"),
+        new(Login, KeyType.Float, 0f, "mission counter"),
+        new(KillEnemy, KeyType.Float, 0f, "mission counter"),
+        new(Tongsao, KeyType.Float, 0f, "mission counter"),
+        new(TimeOnlineMission, KeyType.Float, 0f, "mission counter"),
+        new(Useitems, KeyType.Float, 0f, "mission counter"),
+        new(Buyitems, KeyType.Float, 0f, "mission counter"),
+        new(Getgold, KeyType.Float, 0f, "mission counter"),
+        new(Watchvideo, KeyType.Float, 0f, "mission counter"),
+        new(RewardMissionPrefix, KeyType.Int, 0, "1 = mission reward taken today", true),
+        new(TimeOnline, KeyType.Int, 0, "online-gift clock"),
+        new(SoundOff, KeyType.Int, 0, "nonzero = effects muted"),
+        new(MusicOff, KeyType.Int, 0, "nonzero = music muted"),
+        new(VibrateOff, KeyType.Int, 0, "nonzero = no vibration"),
+        new(Tut1, KeyType.Int, 0, "first tutorial done"),
+        new(TutRuff1, KeyType.Int, 0, "cannon tutorial done"),
+        new(TutorialTam, KeyType.Int, 0, "aiming-dot tutorial done"),
+        new(TutorialTenlua, KeyType.Int, 0, "airstrike tutorial done"),
+        new(Hide, KeyType.Int, 0, "HUD hidden"),
+        new(RemoteAds, KeyType.Int, 1, "interstitial mode"),
+        new(TimeShowAdDefault, KeyType.Float, 45f, "interstitial interval"),
+        new(TimeShowAdNext, KeyType.Float, 10f, "interval after next-level request"),
+        new(TimeShowAdReplay, KeyType.Float, 15f, "interval after replay request"),
+        new(OpenAdsOnAwake, KeyType.Int, 0, "first interstitial at once"),
+        new(Rate, KeyType.Int, 0, "rated or asked not to be asked"),
+        new(StarCount, KeyType.Int, 0, "own leaderboard stars"),
+        new(MyCountry, KeyType.String, "", "country for the leaderboard flag"),
+    };
+
+    public static int GetInt(string key) => Prefs.GetInt(key, (int)DefaultOf(key, 0));
+    public static float GetFloat(string key) => Prefs.GetFloat(key, Convert.ToSingle(DefaultOf(key, 0f), System.Globalization.CultureInfo.InvariantCulture));
+    public static string GetString(string key) => Prefs.GetString(key, (string)DefaultOf(key, ""));
+
+    private static object DefaultOf(string key, object fallback)
+    {
+        foreach (var k in All)
+            if (!k.IsPrefix && k.Name == key) return k.Default;
+        return fallback;
+    }
+}
