@@ -52,6 +52,15 @@ public static class GameApp
         ControlPanel.controlpanel?.ShowPanelIngame();
         PanelMenu.panelMenu?.HideMenu();
         gc.CreateLevel(level);
+        var tools = new SceneObject(world, "Tools");
+        if (options.Autoplay)
+        {
+            var solved = new Tools.LevelSolver(options.AssetsFolder).Solve(options.Level);
+            world.MakeCurrent(); // the solver's own worlds took this thread meanwhile
+            world.Log.Info(solved.Won ? $"autoplay: plan of {solved.Throws.Count} throws" : $"autoplay: no winning plan found ({solved.Reason})");
+            tools.AddComponent<Tools.AutoPlayer>().Plan = solved.Throws;
+        }
+        if (options.ExitOnResult) tools.AddComponent<Tools.ResultReporter>();
         return true;
     }
 

@@ -38,6 +38,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly QueryReportFixtureDelegate overlapCallback;
     private readonly RayCastReportFixtureDelegate rayClosestCallback;
     private readonly RayCastReportFixtureDelegate rayAllCallback;
+    private readonly QueryReportFixtureDelegate wakeCallback;
     private readonly List<RaycastHit2D> rayAllHits = new();
     private readonly CircleShape queryCircle = new(1f, 1f);
     private AetherTransform queryTransform;
@@ -58,6 +59,7 @@ public sealed class PhysicsWorld : IDisposable
         overlapCallback = OverlapReport;
         rayClosestCallback = RayClosestReport;
         rayAllCallback = RayAllReport;
+        wakeCallback = WakeReport;
     }
 
     public Vector2 Gravity
@@ -347,7 +349,29 @@ public sealed class PhysicsWorld : IDisposable
             if (Vector3.DistanceSquared(s, c.BuiltScale) > 1e-8f) { RebuildCollider(c); continue; }
             var p = t.position;
             c.OwnStaticBody.SetTransform(new AVec(p.X, p.Y), t.rotation * MathF.PI / 180f);
+            WakeBodiesNear(c.OwnStaticBody);
         }
+    }
+
+    // A static body never wakes what it touches, so a shelf moved away would leave a sleeping stack in the air.
+    private void WakeBodiesNear(AetherBody moved)
+    {
+        for (var edge = moved.ContactList; edge != null; edge = edge.Next)
+            if (edge.Other != null) edge.Other.Awake = true;
+        foreach (var f in moved.FixtureList)
+        {
+            for (int child = 0; child < f.ProxyCount; child++)
+            {
+                f.GetAABB(out var box, child);
+                world.QueryAABB(wakeCallback, ref box);
+            }
+        }
+    }
+
+    private bool WakeReport(Fixture f)
+    {
+        if (f.Body.BodyType == BodyType.Dynamic) f.Body.Awake = true;
+        return true;
     }
 
     private static bool ScaleChanged(SceneObject o)

@@ -24,6 +24,7 @@ public static class PropKinds
         Register("wall", BuildWall, ValidateBox);
         Register("wood", BuildWood, ValidateBox);
         Register("metal", BuildMetal, ValidateBox);
+        Register("chest", BuildChest, ValidateBox);
     }
 
     public static void Register(string kind, Builder build, Action<PropSpec>? validate = null)
@@ -104,6 +105,9 @@ public static class PropKinds
         string sprite = MathF.Max(wd, h) / MathF.Min(wd, h) >= 2.5f ? "block/wood_plank" : "block/wood";
         return MakeBox(w, p, level, "Wood", Tags.Wood, sprite, dynamic: !p.Bool("static", false), density: 0.6f);
     }
+
+    private static SceneObject BuildChest(GameWorld w, PropSpec p, Transform level)
+        => MakeBox(w, p, level, "Hom", Tags.Hom, "prop/chest", dynamic: true, density: 2.5f);
 
     private static SceneObject BuildMetal(GameWorld w, PropSpec p, Transform level)
         => MakeBox(w, p, level, "Metal", Tags.Ground, "block/metal", dynamic: !p.Bool("static", true), density: 3f);

@@ -30,16 +30,11 @@ public sealed class PlayerControl : Component
     public const int DotCount = 30;
     public const float StunTime = 2.6f;
 
-    private sealed class Slot
-    {
-        public PlayerControl? Instance;
-    }
-
     /// <summary>The current player.</summary>
     public static PlayerControl? _instance
     {
-        get => GameWorld.CurrentOrNull?.Statics<Slot>().Instance;
-        private set => GameWorld.Current.Statics<Slot>().Instance = value;
+        get => Slot<PlayerControl>.Live();
+        private set => Slot<PlayerControl>.Set(value);
     }
 
     public SkeletonAnimation? spineanimnhanvat;
@@ -85,7 +80,7 @@ public sealed class PlayerControl : Component
 
     public override void OnDestroy()
     {
-        if (GameWorld.CurrentOrNull != null && _instance == this) _instance = null;
+        if (GameWorld.CurrentOrNull != null && Slot<PlayerControl>.Get() == this) _instance = null;
         if (anim?.AnimationState != null) anim.AnimationState.Event -= EventControl;
     }
 
