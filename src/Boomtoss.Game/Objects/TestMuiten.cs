@@ -213,8 +213,14 @@ public sealed class TestMuiten : Component
     {
         cotheno = false;
         StartRoutine(Cotheno());
-        Body?.AddForce(new Vector2(Dir.X, Dir.Y) * 200f, ForceMode2D.Impulse);
+        if (Body != null) ApplyImpulse(Body, new Vector2(Dir.X, Dir.Y) * 200f);
     }
+
+    /// <summary>
+    /// An impulse on a bomb whose collider is still off: the body has no shape yet to carry its mass, so the
+    /// change of velocity is worked out from the mass the bomb is given.
+    /// </summary>
+    public static void ApplyImpulse(Rigidbody2D body, Vector2 impulse) => body.velocity += impulse / body.mass;
 
     private void InstanceChild()
     {

@@ -486,7 +486,7 @@ public sealed class PlayerControl : Component
         float s = length * MaxImpulse;
         if (TypeNow == GameplayControl.GameType.Puzzle && posStart.X < posEnd.X) s = -MathF.Abs(length * MaxImpulse);
         float r = AimDegrees * MathF.PI / 180f;
-        body.AddForce(new Vector2(s * MathF.Cos(r), s * MathF.Sin(r)), ForceMode2D.Impulse);
+        TestMuiten.ApplyImpulse(body, new Vector2(s * MathF.Cos(r), s * MathF.Sin(r)));
     }
 
     private Vector2 SpawnPoint()

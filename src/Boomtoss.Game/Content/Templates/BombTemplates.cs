@@ -62,7 +62,8 @@ public static class BombTemplates
         var body = o.AddComponent<Rigidbody2D>();
         body.mass = Play.PlayerControl.BombMass;
         body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-        body.angularDrag = 0.4f;
+        // rolling dies away soon after landing, so a bomb rests (and goes off) near where it came down
+        body.angularDrag = 5f;
         var collider = o.AddComponent<CircleCollider2D>();
         collider.radius = Radius;
         collider.bounciness = kind.Bounciness;
