@@ -22,6 +22,12 @@ public sealed class UiCenterOnChild : Component
 
     public SceneObject? CenteredObject { get; private set; }
 
+    public override void Start()
+    {
+        // a flick from the page shown at start should step on, as from any centred page
+        if (CenteredObject == null && NearestIndex() is var i and >= 0) CenteredObject = transform.GetChild(i).sceneObject;
+    }
+
     private UiScrollView? ScrollView => transform.parent?.sceneObject.GetComponentInParent<UiScrollView>();
 
     /// <summary>Index among this object's children of the active child nearest the view centre; -1 when none.

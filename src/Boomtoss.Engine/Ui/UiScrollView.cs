@@ -117,7 +117,7 @@ public sealed class UiScrollView : Component
                     if (off != 0 && MathF.Sign(off) != MathF.Sign(delta)) delta *= 0.5f; // rubber band past the ends
                 }
                 MoveContent(delta);
-                if (dt > 0) velocity = velocity * 0.5f + delta / dt * 0.5f;
+                if (dt > 0 && input.PointerHeld) velocity = velocity * 0.5f + delta / dt * 0.5f; // the release frame is not a stop
             }
             if (!input.PointerHeld)
             {

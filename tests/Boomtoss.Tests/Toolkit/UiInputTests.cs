@@ -152,6 +152,16 @@ public class UiInputTests
     }
 
     [Fact]
+    public void A_quick_flick_steps_to_the_neighbour_even_when_the_drag_was_short()
+    {
+        using var scene = new UiScene();
+        var (_, _, pages) = Pages(scene, 3, centre: true);
+        scene.Drag(new Vector2(200, 0), new Vector2(50, 0), steps: 3, holdFrames: 0);
+        scene.Frame(120);
+        Assert.Equal(0, pages[1].transform.position.X, 0);
+    }
+
+    [Fact]
     public void Page_stepping_goes_one_child_at_a_time_and_stops_at_the_ends()
     {
         using var scene = new UiScene();
