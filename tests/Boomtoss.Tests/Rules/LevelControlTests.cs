@@ -246,7 +246,7 @@ public sealed class LevelControlTests
         lc.CheckEnemy(); // a late death report while the banner is up starts no second stage
         play.Step(1.0f);
         var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
-        lc.ListEnemy.Add(boss); // the boss joins the list on its first frame
+        if (!lc.ListEnemy.Contains(boss)) lc.ListEnemy.Add(boss); // a real monster joins the list on its own first frame
         play.Step(2.0f);
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
         Assert.Single(world.EnumerateObjects(), o => o.name == "Boss1RuffWing(Clone)");
