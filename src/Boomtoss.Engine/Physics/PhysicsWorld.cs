@@ -490,53 +490,28 @@ public sealed class PhysicsWorld : IDisposable
             if (e.A.IsDestroyed || e.B.IsDestroyed) continue;
             if (e.Trigger)
             {
-                SendTrigger(e.Phase, e.A, e.B);
-                SendTrigger(e.Phase, e.B, e.A);
+                Notify(e.Phase, e.A, trigger: true, e.B, default);
+                Notify(e.Phase, e.B, trigger: true, e.A, default);
             }
             else
             {
-                SendCollision(e.Phase, e.A, new Collision2D(e.B, e.A, e.RelativeVelocityOfB, e.Point, e.NormalAtoB));
-                SendCollision(e.Phase, e.B, new Collision2D(e.A, e.B, -e.RelativeVelocityOfB, e.Point, -e.NormalAtoB));
+                Notify(e.Phase, e.A, trigger: false, e.B, new Collision2D(e.B, e.A, e.RelativeVelocityOfB, e.Point, e.NormalAtoB));
+                Notify(e.Phase, e.B, trigger: false, e.A, new Collision2D(e.A, e.B, -e.RelativeVelocityOfB, e.Point, -e.NormalAtoB));
             }
         }
         events.Clear();
     }
 
-    private void SendTrigger(ContactPhase phase, Collider2D self, Collider2D other)
-    {
-        ForEachReceiver(self, c =>
-        {
-            switch (phase)
-            {
-                case ContactPhase.Begin: c.OnTriggerEnter2D(other); break;
-                case ContactPhase.Stay: c.OnTriggerStay2D(other); break;
-                default: c.OnTriggerExit2D(other); break;
-            }
-        });
-    }
-
-    private void SendCollision(ContactPhase phase, Collider2D self, Collision2D collision)
-    {
-        ForEachReceiver(self, c =>
-        {
-            switch (phase)
-            {
-                case ContactPhase.Begin: c.OnCollisionEnter2D(collision); break;
-                case ContactPhase.Stay: c.OnCollisionStay2D(collision); break;
-                default: c.OnCollisionExit2D(collision); break;
-            }
-        });
-    }
-
     // The collider's own object hears of its contacts, and so does the object of its rigidbody.
-    private void ForEachReceiver(Collider2D self, Action<Component> send)
+    // Dispatched without delegates: resting contacts are delivered every step and must not allocate.
+    private void Notify(ContactPhase phase, Collider2D self, bool trigger, Collider2D other, in Collision2D collision)
     {
-        Deliver(self.sceneObject, send);
+        Deliver(self.sceneObject, phase, trigger, other, collision);
         var rb = self.attachedRigidbody;
-        if (rb != null && rb.sceneObject != self.sceneObject) Deliver(rb.sceneObject, send);
+        if (rb != null && rb.sceneObject != self.sceneObject) Deliver(rb.sceneObject, phase, trigger, other, collision);
     }
 
-    private void Deliver(SceneObject o, Action<Component> send)
+    private void Deliver(SceneObject o, ContactPhase phase, bool trigger, Collider2D other, in Collision2D collision)
     {
         if (!o.IsAlive || !o.activeInHierarchy) return;
         var list = o.Components;
@@ -544,7 +519,18 @@ public sealed class PhysicsWorld : IDisposable
         {
             var c = list[i];
             if (!c.IsActiveAndEnabled || !c.Started && !c.Awoken) continue;
-            try { send(c); }
+            try
+            {
+                switch (phase, trigger)
+                {
+                    case (ContactPhase.Begin, true): c.OnTriggerEnter2D(other); break;
+                    case (ContactPhase.Stay, true): c.OnTriggerStay2D(other); break;
+                    case (ContactPhase.Exit, true): c.OnTriggerExit2D(other); break;
+                    case (ContactPhase.Begin, false): c.OnCollisionEnter2D(collision); break;
+                    case (ContactPhase.Stay, false): c.OnCollisionStay2D(collision); break;
+                    default: c.OnCollisionExit2D(collision); break;
+                }
+            }
             catch (Exception ex) { game.ReportException(c, ex); }
             if (!o.IsAlive) return;
         }
