@@ -55,6 +55,32 @@ public class AllocationTests
         Assert.True(ears.Stays > 450, $"the pair stayed in contact ({ears.Stays} stays)");
     }
 
+    [Fact]
+    public void QueriesIntoReusedListsAllocateNothing()
+    {
+        using var world = TestWorlds.Strict();
+        for (int i = 0; i < 5; i++) world.StaticBox("wall" + i, new Vector2(2 + 2 * i, 0), Vector2.One);
+        world.StaticBox("region", new Vector2(0, 3), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var found = new List<Collider2D>();
+        var hits = new List<RaycastHit2D>();
+        void Sweep()
+        {
+            world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20);
+            world.Physics.RaycastAll(Vector2.Zero, Vector2.UnitX, 20, hits);
+            world.Physics.OverlapCircle(new Vector2(4, 0), 3, found);
+            world.Physics.OverlapPoint(new Vector2(0, 3));
+        }
+        Sweep();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) Sweep();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(5, hits.Count);
+        Assert.Equal(3, found.Count);
+    }
+
     private static long Measure(GameWorld world, int frames)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
