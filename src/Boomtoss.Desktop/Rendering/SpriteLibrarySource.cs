@@ -10,5 +10,5 @@ public sealed class SpriteLibrarySource : ISpriteSource
     public SpriteLibrarySource(SpriteLibrary library) => this.library = library;
 
     public SpriteArt? Find(string name) =>
-        library.Get(name) is { } s ? new SpriteArt(s.Image, new System.Numerics.Vector2(s.PivotX, 1 - s.PivotY)) : null;
+        library.Get(name) is { } s ? new SpriteArt(s.Image, new System.Numerics.Vector2(s.PivotX, 1 - s.PivotY), 0, s.PixelsPerUnit) : null;
 }

@@ -32,8 +32,10 @@ public sealed class WorldPainter
     {
         var gpu = textures.Get(s.Sprite);
         var m = s.Transform * toCanvas;
-        float left = -gpu.Pivot.X * s.Size.X, right = left + s.Size.X;
-        float bottom = -gpu.Pivot.Y * s.Size.Y, top = bottom + s.Size.Y;
+        // a drawable that asks for no size shows the picture at its own size (rig parts placed by their pivots)
+        var size = s.Size == Vector2.Zero && !gpu.IsFallback ? gpu.NaturalSize : s.Size;
+        float left = -gpu.Pivot.X * size.X, right = left + size.X;
+        float bottom = -gpu.Pivot.Y * size.Y, top = bottom + size.Y;
         var tiling = new Vector2(MathF.Max(1e-3f, s.Tiling.X), MathF.Max(1e-3f, s.Tiling.Y));
         if (tiling != Vector2.One) textures.AllowRepeat(gpu.Texture);
         float u0 = s.FlipX ? tiling.X : 0, u1 = s.FlipX ? 0 : tiling.X;
