@@ -32,7 +32,7 @@ internal sealed class ServiceWorld : IDisposable
     public AdDisplay Display => AdSimulation.Current.Display;
 
     /// <summary>The mediation object with all seven adapters as children, started and with its first loads answered.</summary>
-    public AdsController BuildMediation()
+    public AdsController BuildMediation(Action<AdsController>? beforeStart = null)
     {
         AdsController ads;
         using (World.BeginBuild())
@@ -47,6 +47,7 @@ internal sealed class ServiceWorld : IDisposable
             root.CreateChild("Vungle").AddComponent<VungleController>();
             root.CreateChild("Adcolony").AddComponent<AdColonyController>();
         }
+        beforeStart?.Invoke(ads);
         Frames(3);
         return ads;
     }
