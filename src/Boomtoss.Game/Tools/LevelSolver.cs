@@ -47,8 +47,18 @@ public sealed class LevelSolver
     private static Outcome Finish(GameWorld world, string? failure)
     {
         var level = LevelControl.instance;
-        return new Outcome(GameplayControl.win && !GameplayControl.lose, level?.ListEnemy.Count ?? -1, level?.currentboom ?? 0,
+        return new Outcome(GameplayControl.win && !GameplayControl.lose, Threat(level), level?.currentboom ?? 0,
             GameplayControl.win ? level?.indexStar ?? 0 : 0, level?.maxbom ?? 0, failure);
+    }
+
+    /// <summary>What is left to beat: one per monster, a boss counts its health, and a boss still to come counts 3.</summary>
+    private static int Threat(LevelControl? level)
+    {
+        if (level == null) return -1;
+        int threat = 0;
+        foreach (var e in level.ListEnemy) threat += e.Boss ? Math.Max(1, e.Health) : 1;
+        if (level.killBoss && !level.ListEnemy.Exists(e => e.Boss)) threat += 3;
+        return threat;
     }
 
     private static bool RunUntil(GameWorld world, Func<bool> done, int maxFrames)
