@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Tools;
 
@@ -27,6 +28,9 @@ public sealed class LevelSolver
     public Outcome Play(string level, IReadOnlyList<Throw> throws, int maxFramesPerThrow = 900)
     {
         using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
+        // the tutorials are not the puzzle: the solver plays as a player who has seen them
+        foreach (var key in new[] { SaveKeys.Tut1, SaveKeys.TutRuff1, SaveKeys.TutorialTam, SaveKeys.TutorialTenlua })
+            world.Settings.SetInt(key, 1);
         if (!GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = assetsFolder, WithServices = false }, out var error))
             return new Outcome(false, -1, 0, 0, 0, error);
         var driver = new ThrowDriver(world);
