@@ -52,6 +52,15 @@ public static class GameApp
         ControlPanel.controlpanel?.ShowPanelIngame();
         PanelMenu.panelMenu?.HideMenu();
         gc.CreateLevel(level);
+        var tools = new SceneObject(world, "Tools");
+        if (options.Autoplay)
+        {
+            var solved = new Tools.LevelSolver(options.AssetsFolder).Solve(options.Level);
+            world.MakeCurrent(); // the solver's own worlds took this thread meanwhile
+            world.Log.Info(solved.Won ? $"autoplay: plan of {solved.Throws.Count} throws" : $"autoplay: no winning plan found ({solved.Reason})");
+            tools.AddComponent<Tools.AutoPlayer>().Plan = solved.Throws;
+        }
+        if (options.ExitOnResult) tools.AddComponent<Tools.ResultReporter>();
         return true;
     }
 
@@ -62,7 +71,9 @@ public static class GameApp
         season = level = 0;
         error = "";
         var parts = text.Split('/');
-        if (parts.Length != 3 || !Enum.TryParse(parts[0], ignoreCase: false, out type) || !Enum.IsDefined(type)
+        // only a type's exact name: Enum.TryParse would also take "1", " Pellor" and "Pellor,Pellor"
+        if (parts.Length != 3 || !Enum.GetNames<GameplayControl.GameType>().Contains(parts[0], StringComparer.Ordinal)
+            || !Enum.TryParse(parts[0], ignoreCase: false, out type)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out season)
             || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)
         {

@@ -36,13 +36,25 @@ public sealed class AnimationClipData
     public AnimationClipData Attachment(float time, string slot, string? attachment)
     {
         AttachmentKeys.Add(new AttachmentKey(time, slot, attachment));
+        AttachmentKeys.Sort((a, b) => a.Time.CompareTo(b.Time));
+        for (int i = 0; i < AttachmentKeys.Count; i++)
+        {
+            var k = AttachmentKeys[i];
+            k.FirstForSlot = AttachmentKeys.FindIndex(x => x.Slot == k.Slot) == i;
+        }
         return this;
     }
 }
 
 public sealed record AnimationEventData(float Time, string Name);
 
-public sealed record AttachmentKey(float Time, string Slot, string? Attachment);
+public sealed record AttachmentKey(float Time, string Slot, string? Attachment)
+{
+    /// <summary>The slot's index in the rig, looked up on first use.</summary>
+    internal int SlotIndex = -2;
+    /// <summary>The earliest key of its slot in the clip: before it, the slot shows its setup attachment.</summary>
+    internal bool FirstForSlot;
+}
 
 /// <summary>Keyframes of one bone, blended with ease-in-out between keys.</summary>
 public sealed class BoneTimeline

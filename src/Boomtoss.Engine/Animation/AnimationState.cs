@@ -1,11 +1,24 @@
+using Boomtoss.Engine.Diagnostics;
+
 namespace Boomtoss.Engine.Animation;
 
-/// <summary>One track of clips: the current one and a queue. Events fire as playback crosses their times.</summary>
+/// <summary>
+/// One track of clips: the current one and a queue. Event rules:
+/// an event fires exactly once each time playback reaches its time, an event at 0 on the first update after
+/// its clip starts (even a zero-length one) and an event at the clip's end when the end is reached; a looping
+/// clip fires its events on every loop. A queued clip with a delay above 0 starts that many seconds after the
+/// previous clip started; with 0 or less, when the previous clip ends (for a looping one, at the end of the
+/// loop in progress). Time left over in a frame carries into the next clip. Unknown clip names are ignored and
+/// logged once per rig.
+/// </summary>
 public sealed class AnimationState
 {
     private readonly SkeletonData data;
     private readonly Queue<TrackEntry> queue = new();
     private float sinceCurrentStart;
+    /// <summary>Seconds after the current start at which the queue's head begins; recomputed when the head changes.</summary>
+    private float nextDue = float.PositiveInfinity;
+    private bool nextDueKnown;
 
     internal AnimationState(SkeletonData data) => this.data = data;
 
@@ -22,23 +35,29 @@ public sealed class AnimationState
 
     public TrackEntry? GetCurrent(int trackIndex) => Current;
 
+    /// <summary>Clips waiting to play, in order.</summary>
+    public int QueuedCount => queue.Count;
+
     /// <summary>Plays the named clip now, dropping the queue. Unknown names leave the track unchanged and return null.</summary>
     public TrackEntry? SetAnimation(int trackIndex, string name, bool loop)
     {
-        if (!data.Animations.TryGetValue(name, out var clip)) return null;
+        var clip = Find(name);
+        if (clip == null) return null;
         queue.Clear();
-        Begin(new TrackEntry(clip, loop, 0));
+        Begin(new TrackEntry(clip, loop, 0), 0);
         return Current;
     }
 
-    /// <summary>Queues a clip to start <paramref name="delay"/> seconds after the last queued (or current) one starts;
-    /// a delay of 0 or less means when the previous one ends.</summary>
+    /// <summary>Queues a clip to start <paramref name="delay"/> seconds after the previous (queued or current) one
+    /// starts; a delay of 0 or less means when the previous one ends. With nothing playing it starts now.</summary>
     public TrackEntry? AddAnimation(int trackIndex, string name, bool loop, float delay)
     {
-        if (!data.Animations.TryGetValue(name, out var clip)) return null;
+        var clip = Find(name);
+        if (clip == null) return null;
         var entry = new TrackEntry(clip, loop, delay);
-        if (Current == null) { Begin(entry); return entry; }
+        if (Current == null) { Begin(entry, 0); return entry; }
         queue.Enqueue(entry);
+        if (queue.Count == 1) nextDueKnown = false;
         return entry;
     }
 
@@ -46,79 +65,138 @@ public sealed class AnimationState
     {
         queue.Clear();
         Current = null;
+        nextDueKnown = false;
     }
 
-    private void Begin(TrackEntry e)
+    private AnimationClipData? Find(string name)
+    {
+        if (data.Animations.TryGetValue(name, out var clip)) return clip;
+        if (data.ReportedMissing.Add(name))
+            Debug.LogWarning($"animation '{name}' is not in this rig; the track keeps playing what it was");
+        return null;
+    }
+
+    private void Begin(TrackEntry e, float carried)
     {
         Current = e;
         e.TrackTime = 0;
+        e.EventsFiredTo = -1f;
+        e.Completed = false;
         sinceCurrentStart = 0;
+        nextDueKnown = false;
         Start?.Invoke(e);
-        FireEvents(e, -1f, 0f);
+        if (carried > 0 && Current == e) Advance(e, carried);
     }
 
     internal void Update(float dt)
     {
         var e = Current;
         if (e == null) return;
-        float step = dt * TimeScale * e.TimeScale;
-        float before = e.TrackTime;
-        float after = before + step;
-        sinceCurrentStart += step;
+        float step = MathF.Max(0, dt * TimeScale * e.TimeScale);
+        // a frame may pass several short queued clips; the guard stops a run of zero-length ones spinning
+        for (int guard = 0; guard < 64 && e != null; guard++)
+        {
+            if (queue.Count > 0 && !nextDueKnown) ResolveNextDue(e);
+            float untilNext = queue.Count > 0 ? nextDue - sinceCurrentStart : float.PositiveInfinity;
+            if (step < untilNext)
+            {
+                Advance(e, step);
+                return;
+            }
+            float used = MathF.Max(0, untilNext);
+            Advance(e, used);
+            if (Current != e) return; // a listener changed the track
+            var next = queue.Peek();
+            if (next.Delay <= 0 && !FinishAtEnd(e)) return;
+            step -= used;
+            queue.Dequeue();
+            Begin(next, 0);
+            if (Current != next) return;
+            e = next;
+        }
+    }
+
+    private void ResolveNextDue(TrackEntry current)
+    {
+        var next = queue.Peek();
+        float len = current.Animation.Duration;
+        if (next.Delay > 0) nextDue = next.Delay;
+        else if (current.Loop && len > 0) nextDue = len * (1 + MathF.Floor(sinceCurrentStart / len));
+        else nextDue = MathF.Max(len, sinceCurrentStart);
+        nextDueKnown = true;
+    }
+
+    /// <summary>
+    /// Rounding can leave the clip a hair short of its end when the next clip is due there; finish it so its end
+    /// events and completion are not lost. False when a listener replaced the entry.
+    /// </summary>
+    private bool FinishAtEnd(TrackEntry e)
+    {
         float len = e.Animation.Duration;
+        if (e.Loop)
+        {
+            if (len <= 0 || e.TrackTime <= 0 || len - e.TrackTime > 1e-4f) return true;
+            if (!FireEvents(e, len)) return false;
+            e.RaiseComplete();
+            Complete?.Invoke(e);
+            return Current == e;
+        }
+        if (!FireEvents(e, len)) return false;
+        if (e.Completed) return true;
+        e.Completed = true;
+        e.RaiseComplete();
+        Complete?.Invoke(e);
+        return Current == e;
+    }
+
+    /// <summary>Moves the entry on by <paramref name="step"/> seconds, firing what it crosses.</summary>
+    private void Advance(TrackEntry e, float step)
+    {
+        float len = e.Animation.Duration;
+        sinceCurrentStart += step;
         if (e.Loop && len > 0)
         {
-            float from = before;
-            float t = after;
+            float t = e.TrackTime + step;
             while (t >= len)
             {
-                FireEvents(e, from, len);
+                if (!FireEvents(e, len)) return;
                 e.RaiseComplete();
                 Complete?.Invoke(e);
                 if (Current != e) return;
                 t -= len;
-                from = -1f;
-                FireEvents(e, -1f, 0f);
+                e.EventsFiredTo = -1f; // the next loop fires its events again
             }
-            FireEvents(e, from, t);
             e.TrackTime = t;
+            FireEvents(e, t);
+            return;
         }
-        else
+        float after = e.TrackTime + step;
+        e.TrackTime = after;
+        if (!FireEvents(e, MathF.Min(after, len))) return;
+        if (!e.Completed && after >= len)
         {
-            FireEvents(e, before, MathF.Min(after, len));
-            if (Current != e) return;
-            bool wasDone = before >= len;
-            e.TrackTime = after;
-            if (!wasDone && after >= len)
-            {
-                e.RaiseComplete();
-                Complete?.Invoke(e);
-                if (Current != e) return;
-            }
-        }
-        if (queue.Count > 0)
-        {
-            var next = queue.Peek();
-            bool due = next.Delay > 0 ? sinceCurrentStart >= next.Delay : e.TrackTime >= len;
-            if (due)
-            {
-                queue.Dequeue();
-                Begin(next);
-            }
+            e.Completed = true;
+            e.RaiseComplete();
+            Complete?.Invoke(e);
         }
     }
 
-    private void FireEvents(TrackEntry e, float from, float to)
+    /// <summary>Fires events in (fired-to, to]; false when a listener replaced the entry.</summary>
+    private bool FireEvents(TrackEntry e, float to)
     {
         var evs = e.Animation.Events;
+        float from = e.EventsFiredTo;
+        if (to <= from) return true;
+        e.EventsFiredTo = to;
         for (int i = 0; i < evs.Count; i++)
         {
             var ev = evs[i];
             if (ev.Time > from && ev.Time <= to)
             {
                 Event?.Invoke(e, ev.Name);
-                if (Current != e) return;
+                if (Current != e) return false;
             }
         }
+        return true;
     }
 }

@@ -56,7 +56,7 @@ public sealed class Skeleton
 
     public void SetAttachment(string slot, string? attachment)
     {
-        int i = Data.Slots.FindIndex(s => s.Name == slot);
+        int i = Data.SlotIndex(slot);
         if (i >= 0) slotAttachments[i] = attachment;
     }
 
@@ -83,10 +83,15 @@ public sealed class Skeleton
             boneOffset[b] = BoneTimeline.Sample(tl.Translate, time, Vector2.Zero);
             boneScale[b] = BoneTimeline.Sample(tl.Scale, time, Vector2.One);
         }
+        // keys are in time order: the last one reached wins; a slot whose first key is still ahead shows its setup
+        // attachment, so a looping clip starts each loop the same way
         for (int i = 0; i < clip.AttachmentKeys.Count; i++)
         {
             var k = clip.AttachmentKeys[i];
-            if (k.Time <= time) SetAttachment(k.Slot, k.Attachment);
+            if (k.SlotIndex == -2) k.SlotIndex = Data.SlotIndex(k.Slot);
+            if (k.SlotIndex < 0) continue;
+            if (k.Time <= time) slotAttachments[k.SlotIndex] = k.Attachment;
+            else if (k.FirstForSlot) slotAttachments[k.SlotIndex] = Data.Slots[k.SlotIndex].Attachment;
         }
         ComputeWorld();
     }
@@ -106,6 +111,14 @@ public sealed class Skeleton
 
     /// <summary>Bone placement relative to the skeleton's root object (before flip).</summary>
     public Matrix3x2 BoneMatrix(int bone) => boneWorld[bone];
+
+    /// <summary>Where a slot's attachment sits relative to the skeleton's root object (before flip): a picture of the
+    /// slot's size centred on the origin of this matrix.</summary>
+    public Matrix3x2 SlotMatrix(int slot)
+    {
+        var s = Data.Slots[slot];
+        return Matrix3x2.CreateRotation(s.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(s.Offset) * boneWorld[s.Bone];
+    }
 
     public Matrix3x2 BoneMatrix(string bone)
     {

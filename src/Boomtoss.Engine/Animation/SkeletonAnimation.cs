@@ -41,6 +41,16 @@ public sealed class SkeletonAnimation : Component
         Skeleton?.Apply(AnimationState?.Current?.Animation, 0);
     }
 
+    /// <summary>A rig assigned after the component was added still starts its configured clip.</summary>
+    public override void Start()
+    {
+        if (AnimationState != null && AnimationState.Current == null && !string.IsNullOrEmpty(startingAnimation))
+        {
+            AnimationState.SetAnimation(0, startingAnimation, startingLoop);
+            Skeleton?.Apply(AnimationState.Current?.Animation, 0);
+        }
+    }
+
     public override void Update()
     {
         if (AnimationState == null || Skeleton == null) return;

@@ -42,7 +42,22 @@ public sealed class SkeletonData
         return a;
     }
 
-    public int BoneIndex(string name) => Bones.FindIndex(b => b.Name == name);
+    /// <summary>Clip names already reported missing, so a bad name logs once rather than every frame.</summary>
+    internal HashSet<string> ReportedMissing { get; } = new();
+
+    public int BoneIndex(string name)
+    {
+        for (int i = 0; i < Bones.Count; i++)
+            if (Bones[i].Name == name) return i;
+        return -1;
+    }
+
+    public int SlotIndex(string name)
+    {
+        for (int i = 0; i < Slots.Count; i++)
+            if (Slots[i].Name == name) return i;
+        return -1;
+    }
 }
 
 public sealed record BoneData(string Name, int Parent, Vector2 Position, float Rotation, Vector2 Scale, float Length);

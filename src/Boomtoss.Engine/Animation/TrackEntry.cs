@@ -18,6 +18,10 @@ public sealed class TrackEntry
     public float TimeScale { get; set; } = 1f;
     public bool IsComplete => !Loop && TrackTime >= Animation.Duration;
 
+    /// <summary>Clip time up to which events have fired; below 0 before the first update.</summary>
+    internal float EventsFiredTo = -1f;
+    internal bool Completed;
+
     /// <summary>Raised each time the clip reaches its end (every loop for looping clips).</summary>
     public event Action<TrackEntry>? Complete;
 

@@ -15,6 +15,7 @@ public abstract class Component
     internal bool Awoken;
     internal bool Started;
     private bool enabledCalled;
+    private bool steppingRoutines;
 
     public SceneObject sceneObject => owner ?? throw new InvalidOperationException("component is not attached");
     public Transform transform => sceneObject.transform;
@@ -87,7 +88,11 @@ public abstract class Component
     {
         if (IsDestroyed) return;
         if (wasActive && Awoken && enabledValue) CallDisable();
-        routines?.Clear();
+        if (routines != null)
+        {
+            for (int i = 0; i < routines.Count; i++) routines[i].Finished = true; // whoever waits on them goes on
+            routines.Clear();
+        }
         if (Awoken) World.Invoke(this, static c => c.OnDestroy());
         IsDestroyed = true;
         World.UnregisterComponent(this);
@@ -148,32 +153,41 @@ public abstract class Component
     {
         if (handle == null || routines == null) return;
         handle.Routine.Finished = true;
-        routines.Remove(handle.Routine);
+        // during a pass the list is swept afterwards; removing now would shift the routines still to run
+        if (!steppingRoutines) routines.Remove(handle.Routine);
     }
 
     public void StopAllRoutines()
     {
         if (routines == null) return;
-        foreach (var r in routines) r.Finished = true;
-        routines.Clear();
+        for (int i = 0; i < routines.Count; i++) routines[i].Finished = true;
+        if (!steppingRoutines) routines.Clear();
     }
 
     internal void StepRoutines(RoutineWaitKind phase)
     {
-        if (routines == null) return;
+        if (routines == null || steppingRoutines) return;
         var time = World.Time;
-        // Routines started during this pass run their first slice at once, so only walk those present now.
+        // Routines started during this pass ran their first slice already, so only walk those present now.
         int count = routines.Count;
-        for (int i = 0; i < count && i < routines.Count; i++)
+        steppingRoutines = true;
+        try
         {
-            var r = routines[i];
-            if (r.Finished) continue;
-            if (r.StartedFrame == time.FrameCount && r.Wait == RoutineWaitKind.Frame) continue;
-            if (!IsReady(r, phase, time)) continue;
-            Advance(r);
-            if (IsDestroyed) return;
+            for (int i = 0; i < count && i < routines.Count; i++)
+            {
+                var r = routines[i];
+                if (r.Finished) continue;
+                if (r.StartedFrame == time.FrameCount && r.Wait == RoutineWaitKind.Frame) continue;
+                if (!IsReady(r, phase, time)) continue;
+                Advance(r);
+                if (IsDestroyed) return;
+            }
         }
-        routines.RemoveAll(static r => r.Finished);
+        finally
+        {
+            steppingRoutines = false;
+            routines.RemoveAll(static r => r.Finished);
+        }
     }
 
     private static bool IsReady(Routine r, RoutineWaitKind phase, TimeState time)
@@ -210,7 +224,8 @@ public abstract class Component
                 if (r.Stack.Count == 0) { r.Finished = true; return; }
                 continue;
             }
-            r.StartedFrame = time.FrameCount;
+            // a frame wait begun between frames is over at the next frame's pass
+            r.StartedFrame = time.InFrame ? time.FrameCount : -1;
             switch (top.Current)
             {
                 case null:

@@ -25,6 +25,7 @@ public sealed class GameWorld : IDisposable
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<DelayedDestroy> delayedDestroys = new();
     private readonly List<Component> pendingAwake = new();
+    private readonly Stack<List<Component>> awakeBatches = new();
     private readonly Dictionary<Type, object> statics = new();
     private int buildDepth;
     private double fixedAccumulator;
@@ -99,9 +100,30 @@ public sealed class GameWorld : IDisposable
     {
         MakeCurrent();
         Time.BeginFrame(realDelta);
-        Input.BeginFrame();
-        RunPendingStarts();
+        Time.InFrame = true;
+        try
+        {
+            Input.BeginFrame();
+            RunPendingStarts();
+            RunFixedSteps();
+            UiInput.Process();
+            RunPhase(Phase.Update);
+            RunPhaseRoutines(RoutineWaitKind.Frame);
+            RunPhase(Phase.LateUpdate);
+            ProcessDelayedDestroys();
+            FlushDestroyQueue();
+            Input.EndFrame();
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+            Time.InFrame = false;
+            Time.FrameCount++;
+        }
+    }
 
+    private void RunFixedSteps()
+    {
         fixedAccumulator += Time.DeltaTime;
         int steps = 0;
         while (fixedAccumulator >= Time.FixedDeltaTime - 1e-7)
@@ -122,15 +144,6 @@ public sealed class GameWorld : IDisposable
             RunPhaseRoutines(RoutineWaitKind.PhysicsStep);
             RunPendingStarts();
         }
-
-        UiInput.Process();
-        RunPhase(Phase.Update);
-        RunPhaseRoutines(RoutineWaitKind.Frame);
-        RunPhase(Phase.LateUpdate);
-        ProcessDelayedDestroys();
-        FlushDestroyQueue();
-        Input.EndFrame();
-        Time.FrameCount++;
     }
 
     private enum Phase { FixedUpdate, Update, LateUpdate }
@@ -251,12 +264,24 @@ public sealed class GameWorld : IDisposable
 
     private void FlushPendingAwake()
     {
-        for (int i = 0; i < pendingAwake.Count; i++)
-        {
-            var c = pendingAwake[i];
-            if (!c.IsDestroyed && c.sceneObject.activeInHierarchy) c.AwakeAndEnable();
-        }
+        // Awake may build another template; take this batch out first so that the nested build wakes only its
+        // own objects, before its Instantiate returns, and nothing here gets OnEnable in the middle of its Awake.
+        var batch = awakeBatches.Count > 0 ? awakeBatches.Pop() : new List<Component>();
+        batch.AddRange(pendingAwake);
         pendingAwake.Clear();
+        try
+        {
+            for (int i = 0; i < batch.Count; i++)
+            {
+                var c = batch[i];
+                if (!c.IsDestroyed && c.sceneObject.activeInHierarchy) c.AwakeAndEnable();
+            }
+        }
+        finally
+        {
+            batch.Clear();
+            awakeBatches.Push(batch);
+        }
     }
 
     internal void UnregisterComponent(Component c)

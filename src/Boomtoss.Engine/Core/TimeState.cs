@@ -18,6 +18,8 @@ public sealed class TimeState
     public double FixedTime { get; internal set; }
     public long FrameCount { get; internal set; }
     public bool InFixedStep { get; internal set; }
+    /// <summary>True while <see cref="GameWorld.Frame"/> runs; a wait begun between frames counts from the next one.</summary>
+    public bool InFrame { get; internal set; }
 
     internal void BeginFrame(float realDelta)
     {

@@ -37,7 +37,13 @@ public sealed class Rigidbody2D : Component
     public RigidbodyType2D bodyType
     {
         get => bodyTypeValue;
-        set { bodyTypeValue = value; if (Body != null) Body.BodyType = ToAether(value); }
+        set
+        {
+            bodyTypeValue = value;
+            if (Body == null) return;
+            Body.BodyType = ToAether(value);
+            World.Physics.ApplyMass(this); // Aether recomputes mass from densities when the type changes
+        }
     }
 
     public bool isKinematic
@@ -55,7 +61,13 @@ public sealed class Rigidbody2D : Component
     public float gravityScale
     {
         get => gravityScaleValue;
-        set { gravityScaleValue = value; World.Physics.ApplyGravityScale(this); }
+        set
+        {
+            if (gravityScaleValue == value) return;
+            gravityScaleValue = value;
+            World.Physics.ApplyGravityScale(this);
+            WakeUp(); // a body that slept weightless must feel its new weight
+        }
     }
 
     public float drag
@@ -122,7 +134,8 @@ public sealed class Rigidbody2D : Component
 
     public Vector2 position
     {
-        get => Body != null ? PhysicsWorld.ToNumerics(Body.Position) : new Vector2(transform.position.X, transform.position.Y);
+        // a transform moved by code since the last step wins: the body takes it at the next step
+        get => Body != null && SyncedVersion == transform.Version ? PhysicsWorld.ToNumerics(Body.Position) : new Vector2(transform.position.X, transform.position.Y);
         set => MovePosition(value);
     }
 

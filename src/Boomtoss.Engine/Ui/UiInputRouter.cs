@@ -6,12 +6,16 @@ namespace Boomtoss.Engine.Ui;
 /// <summary>
 /// Sends the pointer to the topmost enabled button under it (highest canvas order, then widget depth, then
 /// later in the tree). A press that lands on any button is the interface's, and the playfield ignores it.
+/// A click needs the press and the release on the same button; a press inside a scroll view that travels
+/// further than the view's drag threshold is a drag, not a click.
 /// </summary>
 public sealed class UiInputRouter
 {
     private readonly GameWorld world;
     private readonly List<UiButton> buttons = new();
     private UiButton? pressed;
+    private Vector2 pressPoint;
+    private float pressTravel;
 
     internal UiInputRouter(GameWorld world) => this.world = world;
 
@@ -24,23 +28,51 @@ public sealed class UiInputRouter
 
     public IReadOnlyList<UiButton> Buttons => buttons;
 
+    /// <summary>The button held down now, if the press landed on one.</summary>
+    public UiButton? PressedButton => pressed;
+
+    /// <summary>Where the current (or last) press began, in canvas units (centre origin, y up).</summary>
+    public Vector2 PressPoint => pressPoint;
+
+    /// <summary>The furthest the pointer has been from <see cref="PressPoint"/> since the press, in canvas units.</summary>
+    public float PressTravel => pressTravel;
+
+    /// <summary>Forgets the held button without clicking it (a scroll view took the gesture as a drag).</summary>
+    public void CancelPress()
+    {
+        if (pressed == null) return;
+        var b = pressed;
+        pressed = null;
+        b.SetPressed(false);
+    }
+
     internal void Process()
     {
         var input = world.Input;
         var canvasPoint = UiCanvas.FromScreen(input.PointerPosition);
         if (input.PointerPressedThisFrame)
         {
+            pressPoint = canvasPoint;
+            pressTravel = 0;
             pressed = TopmostAt(canvasPoint);
             pressed?.SetPressed(true);
         }
+        if (input.PointerHeld || input.PointerReleasedThisFrame)
+            pressTravel = MathF.Max(pressTravel, Vector2.Distance(pressPoint, canvasPoint));
         if (pressed != null) input.PointerOverUi = true;
         if (input.PointerReleasedThisFrame && pressed != null)
         {
             var b = pressed;
             pressed = null;
             b.SetPressed(false);
-            if (!b.IsDestroyed && b.Contains(canvasPoint)) b.Click();
+            if (!b.IsDestroyed && b.Contains(canvasPoint) && !WasDragged(b)) b.Click();
         }
+    }
+
+    private bool WasDragged(UiButton b)
+    {
+        var view = b.GetComponentInParent<UiScrollView>();
+        return view != null && view.IsActiveAndEnabled && pressTravel > view.dragThreshold;
     }
 
     /// <summary>The button a click at this canvas point (centre origin, y up) would reach.</summary>
@@ -60,7 +92,37 @@ public sealed class UiInputRouter
         return best;
     }
 
-    private static int CanvasOrder(SceneObject o)
+    /// <summary>
+    /// True when <paramref name="over"/> covers <paramref name="under"/> for pointer purposes: a higher canvas,
+    /// or the same canvas and later in the tree. Scroll views and sliders use it to let a modal blocker behind
+    /// their panel pass the press to them while one in front keeps it.
+    /// </summary>
+    public bool IsInFront(SceneObject over, SceneObject under)
+    {
+        int a = CanvasOrder(over), b = CanvasOrder(under);
+        if (a != b) return a > b;
+        int ia = -1, ib = -1, i = 0;
+        foreach (var o in world.EnumerateObjects())
+        {
+            if (o == over) ia = i;
+            if (o == under) ib = i;
+            i++;
+        }
+        return ia > ib;
+    }
+
+    /// <summary>Whether a press at this point may start a gesture on <paramref name="owner"/> (a scroll view, a slider):
+    /// no button outside it sits in front of it there.</summary>
+    internal bool PressReaches(SceneObject owner, Vector2 canvasPoint)
+    {
+        var top = pressed ?? TopmostAt(canvasPoint);
+        if (top == null) return true;
+        for (var t = top.transform; t != null; t = t.parent)
+            if (t.sceneObject == owner) return true;
+        return !IsInFront(top.sceneObject, owner);
+    }
+
+    internal static int CanvasOrder(SceneObject o)
     {
         for (var t = o.transform; t != null; t = t.parent)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Boomtoss.Engine.Rendering;
 
@@ -53,11 +52,13 @@ public sealed class UiLabel : UiWidget
                     }
                     if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { Flush(); isBold = true; i = close + 1; continue; }
                     if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) { Flush(); isBold = baseBold; i = close + 1; continue; }
-                    if ((tag.Length == 6 || tag.Length == 8) && uint.TryParse(tag, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _))
+                    if (IsHexColour(tag))
                     {
                         Flush();
                         colours.Push(colour);
-                        colour = Color.FromHex(tag).WithAlpha(baseColor.a);
+                        var tagColour = Color.FromHex(tag);
+                        // six digits take the label's alpha; eight digits carry their own, still faded with the label
+                        colour = tagColour.WithAlpha(tag.Length == 8 ? tagColour.a * baseColor.a : baseColor.a);
                         i = close + 1;
                         continue;
                     }
@@ -68,6 +69,42 @@ public sealed class UiLabel : UiWidget
         }
         Flush();
         return runs;
+    }
+
+    private static bool IsHexColour(string tag)
+    {
+        if (tag.Length != 6 && tag.Length != 8) return false;
+        foreach (char c in tag)
+            if (!char.IsAsciiHexDigit(c)) return false;
+        return true;
+    }
+
+    private List<TextRun>? cachedRuns;
+    private string? cachedText;
+    private Color cachedColor;
+    private bool cachedBold;
+    private bool cachedMarkup;
+
+    /// <summary>
+    /// The text as runs for drawing, parsed again only when the text, colour, weight or markup switch changes.
+    /// Run colours are opaque except where an eight-digit tag says otherwise; the drawer multiplies them by the
+    /// label's final alpha.
+    /// </summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            var baseColor = color.WithAlpha(1);
+            if (cachedRuns == null || !ReferenceEquals(cachedText, text) || cachedColor != baseColor || cachedBold != bold || cachedMarkup != supportMarkup)
+            {
+                cachedText = text;
+                cachedColor = baseColor;
+                cachedBold = bold;
+                cachedMarkup = supportMarkup;
+                cachedRuns = supportMarkup ? Parse(text, baseColor, bold) : new List<TextRun> { new(text, baseColor, bold) };
+            }
+            return cachedRuns;
+        }
     }
 
     /// <summary>The text without markup.</summary>

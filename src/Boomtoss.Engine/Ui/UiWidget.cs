@@ -15,13 +15,13 @@ public abstract class UiWidget : Component
     public Color color { get; set; } = Color.White;
     public float alpha { get; set; } = 1f;
 
-    /// <summary>Alpha times every ancestor group's alpha.</summary>
+    /// <summary>Alpha times the alpha of every group on this object and its ancestors.</summary>
     public float FinalAlpha
     {
         get
         {
             float a = alpha * color.a;
-            for (var t = transform.parent; t != null; t = t.parent)
+            for (Transform? t = transform; t != null; t = t.parent)
             {
                 var g = t.sceneObject.GetComponent<UiGroup>();
                 if (g != null) a *= g.alpha;

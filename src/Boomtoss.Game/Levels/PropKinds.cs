@@ -22,8 +22,9 @@ public static class PropKinds
     {
         Register("ground", BuildGround, ValidateBox);
         Register("wall", BuildWall, ValidateBox);
-        Register("wood", BuildWood, ValidateBox);
-        Register("metal", BuildMetal, ValidateBox);
+        Register("wood", BuildWood, ValidateBlock);
+        Register("metal", BuildMetal, ValidateBlock);
+        Register("chest", BuildChest, ValidateBlock);
     }
 
     public static void Register(string kind, Builder build, Action<PropSpec>? validate = null)
@@ -56,6 +57,14 @@ public static class PropKinds
         if (p.Float("w") <= 0) throw new LevelFormatException(p.File, p.Path + ".w", "must be greater than 0");
         if (p.Float("h") <= 0) throw new LevelFormatException(p.File, p.Path + ".h", "must be greater than 0");
         _ = p.Float("rot", 0);
+        _ = p.String("sprite", "");
+    }
+
+    /// <summary>A box that may be static or loose.</summary>
+    public static void ValidateBlock(PropSpec p)
+    {
+        ValidateBox(p);
+        _ = p.Bool("static", false);
     }
 
     /// <summary>A box-shaped prop: object, sprite and collider; dynamic unless static.</summary>
@@ -104,6 +113,9 @@ public static class PropKinds
         string sprite = MathF.Max(wd, h) / MathF.Min(wd, h) >= 2.5f ? "block/wood_plank" : "block/wood";
         return MakeBox(w, p, level, "Wood", Tags.Wood, sprite, dynamic: !p.Bool("static", false), density: 0.6f);
     }
+
+    private static SceneObject BuildChest(GameWorld w, PropSpec p, Transform level)
+        => MakeBox(w, p, level, "Hom", Tags.Hom, "prop/chest", dynamic: true, density: 2.5f);
 
     private static SceneObject BuildMetal(GameWorld w, PropSpec p, Transform level)
         => MakeBox(w, p, level, "Metal", Tags.Ground, "block/metal", dynamic: !p.Bool("static", true), density: 3f);

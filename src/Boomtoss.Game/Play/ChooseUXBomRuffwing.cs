@@ -12,6 +12,9 @@ namespace Boomtoss.Game.Play;
 public sealed class ChooseUXBomRuffwing : Component
 {
     public int id;
+
+    /// <summary>The colour id under its older name.</summary>
+    public int idBom { get => id; set => id = value; }
     public Vector3 posbt;
     public Vector3 poschoosing;
     public string spritebt = "";

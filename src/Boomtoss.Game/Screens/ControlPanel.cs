@@ -39,6 +39,9 @@ public sealed class ControlPanel : Component
     public SceneObject? panelOpengamePortal;
     public RoutineHandle? Coro;
 
+    /// <summary>The last screen asked for, by name (for logs and tests).</summary>
+    public string LastRequest { get; private set; } = "";
+
     /// <summary>The season the next level-selection panel opens on (the template's configured season).</summary>
     public int ChooseLevelSeason;
 
@@ -68,6 +71,7 @@ public sealed class ControlPanel : Component
             Debug.LogWarning("ShowPanel: no panel template configured");
             return;
         }
+        LastRequest = panel.Name;
         if (Coro != null) StopRoutine(Coro);
         Coro = StartRoutine(DelayAnim(panel));
     }
@@ -83,7 +87,11 @@ public sealed class ControlPanel : Component
     /// <summary>The panel in the slot now, if any (one that is being replaced still counts until the frame ends).</summary>
     public SceneObject? SlotPanel => ParentPanel != null && ParentPanel.childCount > 0 ? ParentPanel.GetChild(ParentPanel.childCount - 1).sceneObject : null;
 
-    public void ShowPanelIngame() => ShowPanel(PanelIngame);
+    public void ShowPanelIngame()
+    {
+        ShowPanel(PanelIngame);
+        LastRequest = "PanelIngame";
+    }
 
     public void ShowpanelSeason() => ShowPanel(PanelSeason);
 
@@ -103,6 +111,7 @@ public sealed class ControlPanel : Component
 
     public void ShowpanelVictory()
     {
+        LastRequest = "PanelVictory";
         Overlay(PanelVictory);
         var gc = GameplayControl.gameplaycontrol;
         if (gc == null) return;
@@ -110,14 +119,22 @@ public sealed class ControlPanel : Component
         if (gc.IndexLevelWincount % 5 == 0) AdBridge.RateGame();
     }
 
-    public void ShowpanelLose() => Overlay(PanelLose);
+    public void ShowpanelLose()
+    {
+        LastRequest = "PanelLose";
+        Overlay(PanelLose);
+    }
 
     public void ShowPanelTreasureReward()
     {
-        if (PaneltreasureReward != null) { Overlay(PaneltreasureReward); return; }
-        // without the chest the win must still be paid
-        Debug.LogWarning("ShowPanelTreasureReward: no treasure panel in this build, showing the victory panel");
-        ShowpanelVictory();
+        if (PaneltreasureReward != null) Overlay(PaneltreasureReward);
+        else
+        {
+            // without the chest the win must still be paid
+            Debug.LogWarning("ShowPanelTreasureReward: no treasure panel in this build, showing the victory panel");
+            ShowpanelVictory();
+        }
+        LastRequest = "PanelTreasureReward";
     }
 
     public void ShowPanelDailyBonus() => Overlay(PanelDailyBonus);

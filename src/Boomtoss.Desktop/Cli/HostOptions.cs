@@ -1,0 +1,32 @@
+using Boomtoss.Game;
+
+namespace Boomtoss.Desktop.Cli;
+
+/// <summary>Everything the command line asked of the host, parsed and checked.</summary>
+public sealed record HostOptions
+{
+    public HostCommand Command { get; init; } = HostCommand.Play;
+    /// <summary>For <see cref="HostCommand.VerifyLevels"/>: "TYPE" or "TYPE/SEASON", or null for all.</summary>
+    public string? VerifyFilter { get; init; }
+    public bool Headless { get; init; }
+    public string? DataDir { get; init; }
+    /// <summary>Quit after this many frames; null runs until the game or the window closes.</summary>
+    public int? Frames { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public string? InputFile { get; init; }
+    public string? DumpUiFile { get; init; }
+    public DateOnly? Today { get; init; }
+    public int? Seed { get; init; }
+    public ServiceEndpoints Endpoints { get; init; } = new();
+    public GameOptions Game { get; init; } = new();
+}
+
+public enum HostCommand { Play, VerifyLevels, Help }
+
+/// <summary>Addresses of the online services; none by default, so the built-in configuration applies.</summary>
+public sealed record ServiceEndpoints
+{
+    public string? RemoteConfigUrl { get; init; }
+    public string? CountryUrl { get; init; }
+    public string? ConfigFileUrl { get; init; }
+}

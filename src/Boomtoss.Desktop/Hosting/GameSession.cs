@@ -1,0 +1,120 @@
+using System.Globalization;
+using Boomtoss.Desktop.Cli;
+using Boomtoss.Desktop.Input;
+using Boomtoss.Desktop.Rendering;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game;
+
+namespace Boomtoss.Desktop.Hosting;
+
+/// <summary>One run of the game: folders, log, store and services set up, the game installed, then headless or windowed.</summary>
+public static class GameSession
+{
+    /// <summary>Exit codes: 0 fine, 1 the run failed, 2 the command line or its files were unusable.</summary>
+    public static int Run(HostOptions options, TextWriter stderr)
+    {
+        ScriptPlayer? script = null;
+        if (options.InputFile != null)
+        {
+            if (!File.Exists(options.InputFile))
+            {
+                stderr.WriteLine($"error: --input file {options.InputFile} does not exist");
+                return 2;
+            }
+            try
+            {
+                script = new ScriptPlayer(InputScriptParser.Parse(File.ReadAllText(options.InputFile), options.InputFile));
+            }
+            catch (FormatException e)
+            {
+                stderr.WriteLine($"error: {e.Message}");
+                return 2;
+            }
+        }
+
+        var home = DataFolders.Home();
+        var dataFolder = DataFolders.Data(options.DataDir, Environment.GetEnvironmentVariable, home);
+        var cacheFolder = DataFolders.Cache(Environment.GetEnvironmentVariable, home);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"error: data folder {dataFolder} cannot be created ({e.Message})");
+            return 2;
+        }
+
+        using var log = new FileLog(Path.Combine(dataFolder, "game.log"));
+        log.Info($"Boomtoss starting at {DateTime.UtcNow:u}; saves and log in {dataFolder}");
+        try { Directory.CreateDirectory(cacheFolder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cache folder {cacheFolder} cannot be created ({e.Message})"); }
+
+        using var network = new NetworkReachability();
+        var services = new DesktopPlatformServices(log, network) { DataFolder = dataFolder, CacheFolder = cacheFolder };
+        var world = new GameWorld(new WorldOptions
+        {
+            Log = log,
+            Seed = options.Seed ?? (options.Headless ? new WorldOptions().Seed : Environment.TickCount),
+            LocalDate = options.Today is { } d ? new FixedLocalDate(d) : new SystemLocalDate(),
+            Settings = OpenStore(Path.Combine(dataFolder, "settings.db"), log),
+            Services = services,
+        });
+        try
+        {
+            bool installed;
+            try
+            {
+                installed = GameApp.Install(world, options.Game);
+            }
+            catch (Exception e)
+            {
+                log.Error($"the game failed to start: {e}");
+                stderr.WriteLine($"error: the game failed to start ({e.GetType().Name}: {e.Message})");
+                return 1;
+            }
+            if (!installed)
+            {
+                stderr.WriteLine(options.Game.Level != null
+                    ? $"error: the game does not know level {options.Game.Level}"
+                    : "error: the game did not accept the options (see the log)");
+                return 2;
+            }
+
+            int code = options.Headless
+                ? HeadlessHost.Run(world, options, script, stderr)
+                : WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
+
+            if (options.DumpUiFile != null)
+            {
+                try { UiDump.Write(world, options.DumpUiFile); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    stderr.WriteLine($"error: --dump-ui file {options.DumpUiFile} cannot be written ({e.Message})");
+                    return 2;
+                }
+            }
+            return code;
+        }
+        finally
+        {
+            world.Dispose();
+        }
+    }
+
+    /// <summary>The SQLite store, or a memory store for this run when even a fresh file cannot be made.</summary>
+    public static ISettingsStore OpenStore(string path, ILog log)
+    {
+        try
+        {
+            return SqliteSettingsStore.Open(path, log, DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture));
+        }
+        catch (Exception e)
+        {
+            log.Error($"settings store {path} cannot be used ({e.Message}); progress is kept in memory for this run only");
+            return new MemorySettingsStore();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Text.Json;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+
+namespace Boomtoss.Desktop.Hosting;
+
+/// <summary>The buttons on screen, as tools want them: name, handler, rectangle in top-left canvas units, enabled.</summary>
+public static class UiDump
+{
+    public sealed record ButtonEntry(string Name, string Handler, float X, float Y, float Width, float Height, bool Enabled);
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    public static List<ButtonEntry> Collect(GameWorld world)
+    {
+        var list = new List<ButtonEntry>();
+        foreach (var b in world.FindObjectsOfType<UiButton>())
+        {
+            if (!b.IsActiveAndEnabled) continue;
+            if (b.GetComponent<UiWidget>() is { } w && w.FinalAlpha <= 0) continue;
+            var (min, max) = b.HitRect;
+            var topLeft = UiCanvas.ToScreen(new System.Numerics.Vector2(min.X, max.Y));
+            list.Add(new ButtonEntry(b.sceneObject.name, b.handlerName, topLeft.X, topLeft.Y, max.X - min.X, max.Y - min.Y, b.isEnabled));
+        }
+        return list;
+    }
+
+    public static void Write(GameWorld world, string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllText(path, JsonSerializer.Serialize(Collect(world), Json) + "\n");
+    }
+}

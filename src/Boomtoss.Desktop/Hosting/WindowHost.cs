@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Boomtoss.Desktop.Audio;
+using Boomtoss.Desktop.Cli;
+using Boomtoss.Desktop.Input;
+using Boomtoss.Desktop.Rendering;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Boomtoss.Desktop.Hosting;
+
+/// <summary>The game in a resizable window: real frame time, mouse and keys, sound, the canvas letterboxed.</summary>
+public static class WindowHost
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+
+    public static int Run(GameWorld world, HostOptions options, ScriptPlayer? script, DesktopPlatformServices services,
+        ISpriteSource sprites, ILog log, TextWriter stderr, IFrameSource? frames = null)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, "Boomtoss");
+        if (!Raylib.IsWindowReady())
+        {
+            stderr.WriteLine("error: no window could be opened (is there a display?); --headless runs without one");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's (back, pause), not "close the window"
+        Raylib.SetTargetFPS(60);
+
+        var audio = AudioPlayer.TryOpen(log);
+        var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
+        var renderer = new FrameRenderer(sprites, fontPath, log, frames ?? RenderWiring.CreateFrameSource());
+        services.Screenshot = renderer.SavePng;
+        world.Audio.KeepHistory = false;
+        var input = new WindowInput();
+        bool focused = Raylib.IsWindowFocused();
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int exitCode = 0;
+        try
+        {
+            for (int frame = 1; options.Frames == null || frame <= options.Frames; frame++)
+            {
+                if (Raylib.WindowShouldClose()) break;
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (nowFocused != focused)
+                {
+                    focused = nowFocused;
+                    world.NotifyApplicationPause(!focused);
+                }
+                input.Pump(world.Input);
+                if (input.ToggleFullscreenRequested) Raylib.ToggleBorderlessWindowed();
+                var shots = script?.Feed(frame, world.Input);
+
+                double now = clock.Elapsed.TotalSeconds;
+                float delta = frame == 1 ? HeadlessHost.FrameSeconds : (float)(now - last);
+                last = now;
+                world.Frame(delta);
+                audio?.Update(world.Audio);
+                if (audio == null)
+                {
+                    world.Audio.Pending.Clear();
+                    world.Audio.Stopped.Clear();
+                }
+
+                renderer.Render(world);
+                renderer.Present();
+                if (shots != null) foreach (var s in shots) renderer.SavePng(s);
+                if (world.QuitRequested) break;
+            }
+            world.NotifyApplicationQuit();
+            if (options.ScreenshotFile != null && !renderer.SavePng(options.ScreenshotFile))
+            {
+                stderr.WriteLine($"error: screenshot {options.ScreenshotFile} was not written");
+                exitCode = 1;
+            }
+        }
+        finally
+        {
+            services.Screenshot = null;
+            renderer.Dispose();
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Boomtoss.Desktop.Rendering;
+using Boomtoss.Engine.Input;
+using Raylib_cs;
+
+namespace Boomtoss.Desktop.Input;
+
+/// <summary>Reads the mouse and keyboard once a frame and queues what changed, mouse mapped through the letterbox.</summary>
+public sealed class WindowInput
+{
+    private Vector2 lastCanvas = new(float.NaN);
+
+    /// <summary>Set when this frame's keys asked for fullscreen (F11 or Alt+Enter).</summary>
+    public bool ToggleFullscreenRequested { get; private set; }
+
+    public void Pump(InputState input)
+    {
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var canvas = box.WindowToCanvas(Raylib.GetMousePosition());
+        if (canvas != lastCanvas)
+        {
+            input.QueueMove(canvas);
+            lastCanvas = canvas;
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.QueuePress(canvas);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueueRelease(canvas);
+
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        ToggleFullscreenRequested = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter));
+        foreach (var (rl, key) in KeyMap.Pairs)
+        {
+            // Alt+Enter belongs to the window, not to the game's Enter
+            if (key == Key.Enter && alt) continue;
+            if (Raylib.IsKeyPressed(rl)) input.QueueKey(key);
+            if (Raylib.IsKeyReleased(rl)) input.QueueKeyUp(key);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineImage = Boomtoss.Engine.Graphics.Image;
+
+namespace Boomtoss.Desktop.Rendering;
+
+/// <summary>A sprite on the graphics card: its texture, pivot and slice border in pixels.</summary>
+public readonly record struct GpuSprite(Texture2D Texture, Vector2 Pivot, float SliceBorder, bool IsFallback, Vector2 NaturalSize = default);
+
+/// <summary>Uploads each sprite once, the first time it is drawn; unknown names share the rounded box.</summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<string, GpuSprite> sprites = new(StringComparer.Ordinal);
+    private readonly List<Texture2D> owned = new();
+    private readonly HashSet<uint> repeating = new();
+    private readonly GpuSprite fallback;
+
+    public TextureCache(ISpriteSource source)
+    {
+        Source = source;
+        var box = Upload(FallbackArt.RoundedBox());
+        fallback = new GpuSprite(box, new Vector2(0.5f, 0.5f), FallbackArt.Radius, true);
+    }
+
+    public ISpriteSource Source { get; set; }
+
+    public GpuSprite Get(string name)
+    {
+        if (sprites.TryGetValue(name, out var s)) return s;
+        var art = name.Length > 0 ? Source.Find(name) : null;
+        s = art == null
+            ? fallback
+            : new GpuSprite(Upload(art.Image), art.Pivot,
+                art.SliceBorderPixels > 0 ? art.SliceBorderPixels : MathF.Min(art.Image.Width, art.Image.Height) / 3f, false,
+                new Vector2(art.Image.Width, art.Image.Height) / MathF.Max(1f, art.PixelsPerUnit));
+        sprites[name] = s;
+        return s;
+    }
+
+    /// <summary>Lets a texture repeat, for sprites drawn tiled; set once and kept, since a tiled sprite is a tile.</summary>
+    public void AllowRepeat(Texture2D texture)
+    {
+        if (repeating.Add(texture.Id)) Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+    }
+
+    private unsafe Texture2D Upload(EngineImage image)
+    {
+        Texture2D tex;
+        fixed (byte* pixels = image.Pixels)
+        {
+            var ri = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            tex = Raylib.LoadTextureFromImage(ri); // copies to the card; the managed pixels may move afterwards
+        }
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        owned.Add(tex);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in owned) Raylib.UnloadTexture(t);
+        owned.Clear();
+        sprites.Clear();
+    }
+}

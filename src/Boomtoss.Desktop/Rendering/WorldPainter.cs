@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Boomtoss.Desktop.Rendering;
+
+/// <summary>Draws the world's sprites and lines into canvas pixels through the camera mapping.</summary>
+public sealed class WorldPainter
+{
+    private readonly TextureCache textures;
+    private readonly TextPainter text;
+
+    public WorldPainter(TextureCache textures, TextPainter text)
+    {
+        this.textures = textures;
+        this.text = text;
+    }
+
+    public void Draw(FramePlan plan)
+    {
+        var toCanvas = plan.WorldToCanvas;
+        foreach (var item in plan.World)
+        {
+            switch (item)
+            {
+                case SpriteItem s: Sprite(s, toCanvas); break;
+                case LineItem l: Line(l, toCanvas); break;
+                case WorldTextItem t: Text(t, toCanvas); break;
+            }
+        }
+    }
+
+    private void Sprite(SpriteItem s, in Matrix3x2 toCanvas)
+    {
+        var gpu = textures.Get(s.Sprite);
+        var m = s.Transform * toCanvas;
+        // a drawable that asks for no size shows the picture at its own size (rig parts placed by their pivots)
+        var size = s.Size == Vector2.Zero && !gpu.IsFallback ? gpu.NaturalSize : s.Size;
+        float left = -gpu.Pivot.X * size.X, right = left + size.X;
+        float bottom = -gpu.Pivot.Y * size.Y, top = bottom + size.Y;
+        var tiling = new Vector2(MathF.Max(1e-3f, s.Tiling.X), MathF.Max(1e-3f, s.Tiling.Y));
+        if (tiling != Vector2.One) textures.AllowRepeat(gpu.Texture);
+        float u0 = s.FlipX ? tiling.X : 0, u1 = s.FlipX ? 0 : tiling.X;
+        float v0 = s.FlipY ? tiling.Y : 0, v1 = s.FlipY ? 0 : tiling.Y;
+        Primitives.Quad(gpu.Texture.Id, Primitives.ToRaylib(s.Tint),
+            Vector2.Transform(new Vector2(left, top), m), new Vector2(u0, v0),
+            Vector2.Transform(new Vector2(left, bottom), m), new Vector2(u0, v1),
+            Vector2.Transform(new Vector2(right, bottom), m), new Vector2(u1, v1),
+            Vector2.Transform(new Vector2(right, top), m), new Vector2(u1, v0));
+    }
+
+    private void Line(LineItem l, in Matrix3x2 toCanvas)
+    {
+        var pts = l.Points;
+        float total = 0;
+        for (int i = 1; i < pts.Length; i++) total += Vector2.Distance(pts[i - 1], pts[i]);
+        if (total <= 0) return;
+        // world widths become canvas widths through the camera's scale
+        float unit = new Vector2(toCanvas.M11, toCanvas.M12).Length();
+        GpuSprite? sprite = l.Sprite.Length > 0 ? textures.Get(l.Sprite) : null;
+        if (sprite is { IsFallback: true }) sprite = null;
+        if (sprite is { } tiled) textures.AllowRepeat(tiled.Texture);
+
+        float run = 0;
+        for (int i = 1; i < pts.Length; i++)
+        {
+            var a = Vector2.Transform(pts[i - 1], toCanvas);
+            var b = Vector2.Transform(pts[i], toCanvas);
+            float segment = Vector2.Distance(pts[i - 1], pts[i]);
+            float t0 = run / total, t1 = (run + segment) / total;
+            run += segment;
+            var dir = b - a;
+            if (dir.LengthSquared() < 1e-8f) continue;
+            var n = Vector2.Normalize(new Vector2(-dir.Y, dir.X));
+            float w0 = Lerp(l.StartWidth, l.EndWidth, t0) * unit / 2, w1 = Lerp(l.StartWidth, l.EndWidth, t1) * unit / 2;
+            var c0 = Primitives.ToRaylib(Boomtoss.Engine.Rendering.Color.Lerp(l.StartColor, l.EndColor, t0));
+            var c1 = Primitives.ToRaylib(Boomtoss.Engine.Rendering.Color.Lerp(l.StartColor, l.EndColor, t1));
+            if (sprite is { } s)
+            {
+                // the picture repeats along the line, one tile per line width
+                float width = MathF.Max(1e-3f, (w0 + w1));
+                float ua = (run - segment) * unit / width, ub = run * unit / width;
+                Primitives.GradientQuad(a + n * w0, c0, a - n * w0, c0, b - n * w1, c1, b + n * w1, c1, s.Texture.Id,
+                    new Vector2(ua, 0), new Vector2(ua, 1), new Vector2(ub, 1), new Vector2(ub, 0));
+            }
+            else
+            {
+                Primitives.GradientQuad(a + n * w0, c0, a - n * w0, c0, b - n * w1, c1, b + n * w1, c1);
+                // round joints keep thick bends from showing notches
+                if (i < pts.Length - 1 && w1 > 1.5f) Primitives.Disc(b, w1, c1);
+            }
+        }
+    }
+
+    private void Text(WorldTextItem t, in Matrix3x2 toCanvas)
+    {
+        var m = t.Transform * toCanvas;
+        var centre = Vector2.Transform(Vector2.Zero, m);
+        var up = Vector2.TransformNormal(Vector2.UnitY, m); // points down the canvas for upright text
+        float size = t.Height * up.Length();
+        if (size < 0.5f) return;
+        float rotation = MathF.Atan2(-up.X, -up.Y) * -180f / MathF.PI;
+        float width = text.Measure(t.Text, size) + size;
+        float left = t.Alignment switch
+        {
+            Engine.Ui.TextAlignment.Left => centre.X,
+            Engine.Ui.TextAlignment.Right => centre.X - width,
+            _ => centre.X - width / 2,
+        };
+        var half = new Vector2(0, size * 0.6f);
+        text.Draw(new CanvasLabelItem(new Vector2(left, centre.Y) - half, new Vector2(left + width, centre.Y) + half, centre, rotation,
+            [new Engine.Ui.TextRun(t.Text, t.Tint, t.Bold)], size, t.Alignment, t.Outline, t.OutlineWidth * up.Length(), false));
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

@@ -1,0 +1,360 @@
+using System.Numerics;
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+
+namespace Boomtoss.Engine.Rendering;
+
+/// <summary>
+/// The drawing-order contract between the scene and any renderer. <see cref="Build"/> walks a world once and
+/// fills two reusable, sorted arrays: the world items (sprites, lines, skeleton attachments, particles, world
+/// text) by sorting order, then tree order; and the canvas items (sprites, labels, then overlay labels) by canvas
+/// sort order, then widget depth, then tree order. Inactive objects (and all below them) and disabled components
+/// are left out, as is anything fully transparent. Draw world items first, in order, through
+/// <see cref="WorldToScreen"/>; then canvas items, in order, through <see cref="CanvasToScreen"/>. Once the
+/// arrays have grown to the scene's size, building allocates nothing.
+/// </summary>
+/// <example>
+/// <code>
+/// var list = new DrawList();           // keep one per window
+/// list.Build(world);                   // after world.Frame(dt)
+/// foreach (ref readonly var item in list.WorldItems) { /* item.Transform * list.WorldToScreen */ }
+/// foreach (ref readonly var item in list.CanvasItems) { /* item.Transform * DrawList.CanvasToScreen */ }
+/// </code>
+/// </example>
+public sealed class DrawList
+{
+    private static readonly Comparison<WorldDrawItem> WorldOrder = CompareWorld;
+    private static readonly Comparison<CanvasDrawItem> CanvasOrder = CompareCanvas;
+
+    private WorldDrawItem[] world = new WorldDrawItem[256];
+    private CanvasDrawItem[] canvas = new CanvasDrawItem[256];
+    private Vector2[] linePoints = new Vector2[256];
+    private int worldCount;
+    private int canvasCount;
+    private int lineCount;
+    private int treeOrder;
+
+    /// <summary>World items in drawing order.</summary>
+    public ReadOnlySpan<WorldDrawItem> WorldItems => new(world, 0, worldCount);
+
+    /// <summary>Canvas items in drawing order.</summary>
+    public ReadOnlySpan<CanvasDrawItem> CanvasItems => new(canvas, 0, canvasCount);
+
+    /// <summary>World-space points of every line item, indexed by <see cref="WorldDrawItem.LineStart"/>.</summary>
+    public ReadOnlySpan<Vector2> LinePoints => new(linePoints, 0, lineCount);
+
+    /// <summary>World units to top-left, y-down canvas coordinates (1920 x 1080) through the main camera.</summary>
+    public Matrix3x2 WorldToScreen { get; private set; }
+
+    /// <summary>The main camera's clear colour (sky blue without a camera).</summary>
+    public Color Background { get; private set; }
+
+    /// <summary>Canvas units (centre origin, y up) to top-left, y-down canvas coordinates.</summary>
+    public static Matrix3x2 CanvasToScreen { get; } =
+        Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(UiCanvas.Width / 2, UiCanvas.Height / 2);
+
+    /// <summary>Refills both lists from the world's current state.</summary>
+    public void Build(GameWorld scene)
+    {
+        worldCount = 0;
+        canvasCount = 0;
+        lineCount = 0;
+        treeOrder = 0;
+
+        var cam = scene.MainCamera;
+        if (cam != null && !cam.IsDestroyed)
+        {
+            var p = cam.transform.position;
+            float k = 1f / cam.WorldPerCanvasUnit;
+            WorldToScreen = Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(k, -k)
+                            * Matrix3x2.CreateTranslation(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
+            Background = cam.backgroundColor;
+        }
+        else
+        {
+            float k = Camera.CanvasHeight / 10f;
+            WorldToScreen = Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
+            Background = Color.FromHex("87CEEB");
+        }
+
+        var context = new WalkContext { GroupAlpha = 1f, CanvasOrder = 0 };
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix3x2.Identity, context);
+
+        new Span<WorldDrawItem>(world, 0, worldCount).Sort(WorldOrder);
+        new Span<CanvasDrawItem>(canvas, 0, canvasCount).Sort(CanvasOrder);
+    }
+
+    private struct WalkContext
+    {
+        public float GroupAlpha;
+        public int CanvasOrder;
+        public bool Clipped;
+        public Vector2 ClipMin;
+        public Vector2 ClipMax;
+    }
+
+    private void Walk(SceneObject o, Matrix3x2 parentMatrix, WalkContext ctx)
+    {
+        if (!o.activeSelf || o.IsDestroyed) return;
+        var t = o.transform;
+        var matrix = t.LocalMatrix * parentMatrix;
+        int order = treeOrder++;
+        var comps = o.Components;
+
+        // what this object contributes to its own widgets and its children: groups and canvases first
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed) continue;
+            if (c is UiGroup g && c.enabled) ctx.GroupAlpha *= g.alpha;
+            else if (c is UiCanvas uc) ctx.CanvasOrder = uc.sortOrder;
+        }
+
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed || !c.enabled) continue;
+            switch (c)
+            {
+                case SpriteRenderer s: AddSprite(s, matrix, order); break;
+                case LineRenderer l: AddLine(l, matrix, order); break;
+                case SkeletonAnimation a: AddSkeleton(a, matrix, order); break;
+                case ParticleEmitter e: AddParticles(e, matrix, order); break;
+                case WorldText w: AddWorldText(w, matrix, order); break;
+                case UiSprite us: AddUiSprite(us, matrix, order, ctx); break;
+                case UiLabel ul: AddLabel(ul, matrix, order, ctx); break;
+                case UiOverlayLabel ol: AddOverlay(ol, order); break;
+            }
+        }
+
+        // a scroll view clips what is below it, not its own frame
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not UiScrollView { enabled: true, clipContent: true } view || view.IsDestroyed) continue;
+            var (min, max) = view.ClipRect;
+            if (ctx.Clipped)
+            {
+                min = Vector2.Max(min, ctx.ClipMin);
+                max = Vector2.Max(min, Vector2.Min(max, ctx.ClipMax));
+            }
+            ctx.Clipped = true;
+            ctx.ClipMin = min;
+            ctx.ClipMax = max;
+        }
+
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i].sceneObject, matrix, ctx);
+    }
+
+    private ref WorldDrawItem NextWorld(WorldDrawKind kind, Component source, int sortingOrder, int order, int sub)
+    {
+        if (worldCount == world.Length) Array.Resize(ref world, world.Length * 2);
+        ref var item = ref world[worldCount++];
+        item = default;
+        item.Kind = kind;
+        item.Source = source;
+        item.Sprite = "";
+        item.Tiling = Vector2.One;
+        item.SortingOrder = sortingOrder;
+        item.TreeOrder = order;
+        item.SubOrder = sub;
+        return ref item;
+    }
+
+    private ref CanvasDrawItem NextCanvas(CanvasDrawKind kind, Component source, int canvasOrder, int depth, int order, in WalkContext ctx)
+    {
+        if (canvasCount == canvas.Length) Array.Resize(ref canvas, canvas.Length * 2);
+        ref var item = ref canvas[canvasCount++];
+        item = default;
+        item.Kind = kind;
+        item.Source = source;
+        item.Sprite = "";
+        item.CanvasOrder = canvasOrder;
+        item.Depth = depth;
+        item.TreeOrder = order;
+        item.Clipped = ctx.Clipped;
+        item.ClipMin = ctx.ClipMin;
+        item.ClipMax = ctx.ClipMax;
+        return ref item;
+    }
+
+    private void AddSprite(SpriteRenderer s, Matrix3x2 matrix, int order)
+    {
+        if (s.sprite.Length == 0 || s.color.a <= 0) return;
+        ref var item = ref NextWorld(WorldDrawKind.Sprite, s, s.sortingOrder, order, 0);
+        item.Sprite = s.sprite;
+        item.Transform = Matrix3x2.CreateScale(s.flipX ? -1 : 1, s.flipY ? -1 : 1) * matrix;
+        item.Size = s.size;
+        item.Tint = s.color;
+        item.Tiling = s.tiling;
+    }
+
+    private void AddLine(LineRenderer l, Matrix3x2 matrix, int order)
+    {
+        var points = l.Positions;
+        if (points.Length < 2) return;
+        if (lineCount + points.Length > linePoints.Length)
+            Array.Resize(ref linePoints, Math.Max(linePoints.Length * 2, lineCount + points.Length));
+        ref var item = ref NextWorld(WorldDrawKind.Line, l, l.sortingOrder, order, 0);
+        item.Sprite = l.sprite;
+        item.Transform = Matrix3x2.Identity;
+        item.Tint = l.startColor;
+        item.EndTint = l.endColor;
+        item.StartWidth = l.startWidth;
+        item.EndWidth = l.endWidth;
+        item.LineStart = lineCount;
+        item.LineCount = points.Length;
+        for (int i = 0; i < points.Length; i++)
+        {
+            var p = new Vector2(points[i].X, points[i].Y);
+            linePoints[lineCount++] = l.useWorldSpace ? p : Vector2.Transform(p, matrix);
+        }
+    }
+
+    private void AddSkeleton(SkeletonAnimation a, Matrix3x2 matrix, int order)
+    {
+        var sk = a.Skeleton;
+        if (sk == null || sk.Tint.a <= 0) return;
+        var root = Matrix3x2.CreateScale(sk.FlipX ? -a.drawScale : a.drawScale, a.drawScale) * matrix;
+        var slots = sk.Data.Slots;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var sprite = sk.ResolveSprite(i);
+            if (string.IsNullOrEmpty(sprite)) continue;
+            ref var item = ref NextWorld(WorldDrawKind.SkeletonSlot, a, a.sortingOrder, order, i);
+            item.Sprite = sprite;
+            item.Transform = sk.SlotMatrix(i) * root;
+            item.Size = slots[i].Size;
+            item.Tint = sk.Tint;
+        }
+    }
+
+    private void AddParticles(ParticleEmitter e, Matrix3x2 matrix, int order)
+    {
+        var particles = e.Particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var tint = e.ColorOf(p);
+            if (tint.a <= 0) continue;
+            ref var item = ref NextWorld(WorldDrawKind.Particle, e, e.sortingOrder, order, i);
+            item.Sprite = e.sprite;
+            var local = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
+            item.Transform = e.simulateInWorldSpace ? local : local * matrix;
+            float size = e.SizeOf(p);
+            item.Size = new Vector2(size, size);
+            item.Tint = tint;
+        }
+    }
+
+    private void AddWorldText(WorldText w, Matrix3x2 matrix, int order)
+    {
+        if (w.text.Length == 0 || w.color.a <= 0) return;
+        ref var item = ref NextWorld(WorldDrawKind.Text, w, w.sortingOrder, order, 0);
+        item.Transform = matrix;
+        item.Text = w.text;
+        item.Size = new Vector2(0, w.size);
+        item.Tint = w.color;
+        item.Outline = w.outlineColor;
+        item.OutlineWidth = w.outlineWidth;
+        item.Alignment = w.alignment;
+        item.Bold = w.bold;
+    }
+
+    private static Matrix3x2 WidgetMatrix(UiWidget w, Matrix3x2 matrix, bool flipX)
+    {
+        var offset = (new Vector2(0.5f, 0.5f) - w.pivot) * w.size;
+        return Matrix3x2.CreateScale(flipX ? -1 : 1, 1) * Matrix3x2.CreateTranslation(offset) * matrix;
+    }
+
+    private void AddUiSprite(UiSprite s, Matrix3x2 matrix, int order, in WalkContext ctx)
+    {
+        float alpha = s.alpha * s.color.a * ctx.GroupAlpha;
+        if (alpha <= 0) return;
+        if (s.type == UiSpriteType.Filled && s.fillAmount <= 0) return;
+        ref var item = ref NextCanvas(CanvasDrawKind.Sprite, s, ctx.CanvasOrder, s.depth, order, ctx);
+        item.Transform = WidgetMatrix(s, matrix, s.flipX);
+        item.Size = s.size;
+        item.Tint = s.color.WithAlpha(alpha);
+        item.Sprite = s.spriteName;
+        item.SpriteType = s.type;
+        item.SliceBorder = s.sliceBorder;
+        item.FillAmount = Math.Clamp(s.fillAmount, 0, 1);
+        item.FillDirection = s.fillDirection;
+        item.InvertFill = s.invertFill;
+    }
+
+    private void AddLabel(UiLabel l, Matrix3x2 matrix, int order, in WalkContext ctx)
+    {
+        float alpha = l.alpha * l.color.a * ctx.GroupAlpha;
+        if (alpha <= 0 || l.text.Length == 0) return;
+        ref var item = ref NextCanvas(CanvasDrawKind.Label, l, ctx.CanvasOrder, l.depth, order, ctx);
+        item.Transform = WidgetMatrix(l, matrix, false);
+        item.Size = l.size;
+        item.Tint = l.color.WithAlpha(alpha);
+        item.Text = l.text;
+        item.Runs = l.Runs;
+        item.FontSize = l.fontSize;
+        item.Alignment = l.alignment;
+        item.Bold = l.bold;
+        item.ShrinkToFit = l.shrinkToFit;
+        item.Outline = l.outlineColor;
+        item.OutlineWidth = l.outlineWidth;
+    }
+
+    private void AddOverlay(UiOverlayLabel o, int order)
+    {
+        if (o.text.Length == 0 || o.color.a <= 0) return;
+        var none = default(WalkContext);
+        ref var item = ref NextCanvas(CanvasDrawKind.OverlayLabel, o, int.MaxValue, o.order, order, none);
+        float width = o.width > 0 ? o.width : UiCanvas.Width - o.position.X;
+        var centre = UiCanvas.FromScreen(o.position + new Vector2(width, o.fontSize) / 2);
+        item.Transform = Matrix3x2.CreateTranslation(centre);
+        item.Size = new Vector2(width, o.fontSize);
+        item.Tint = o.color;
+        item.Text = o.text;
+        item.FontSize = o.fontSize;
+        item.Alignment = o.alignment;
+    }
+
+    private static int CompareWorld(WorldDrawItem a, WorldDrawItem b)
+    {
+        int c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        c = a.TreeOrder.CompareTo(b.TreeOrder);
+        return c != 0 ? c : a.SubOrder.CompareTo(b.SubOrder);
+    }
+
+    private static int CompareCanvas(CanvasDrawItem a, CanvasDrawItem b)
+    {
+        int c = a.CanvasOrder.CompareTo(b.CanvasOrder);
+        if (c != 0) return c;
+        c = a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.TreeOrder.CompareTo(b.TreeOrder);
+    }
+
+    /// <summary>Splits a placement matrix into position, rotation (degrees, counter-clockwise) and scale; a flip shows as a
+    /// negative x scale. Exact for the matrices this list produces unless a rotated parent is scaled unevenly.</summary>
+    public static void Decompose(in Matrix3x2 m, out Vector2 position, out float rotationDegrees, out Vector2 scale)
+    {
+        position = m.Translation;
+        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        if (det < 0) sx = -sx;
+        rotationDegrees = MathF.Atan2(m.M12 / (sx == 0 ? 1 : sx), m.M11 / (sx == 0 ? 1 : sx)) * 180f / MathF.PI;
+        scale = new Vector2(sx, sy);
+    }
+
+    /// <summary>The four corners of an item's rectangle after its matrix: bottom-left, bottom-right, top-right, top-left (local).</summary>
+    public static void Corners(in Matrix3x2 transform, Vector2 size, Span<Vector2> corners)
+    {
+        var h = size / 2;
+        corners[0] = Vector2.Transform(new Vector2(-h.X, -h.Y), transform);
+        corners[1] = Vector2.Transform(new Vector2(h.X, -h.Y), transform);
+        corners[2] = Vector2.Transform(new Vector2(h.X, h.Y), transform);
+        corners[3] = Vector2.Transform(new Vector2(-h.X, h.Y), transform);
+    }
+}

@@ -1,0 +1,18 @@
+using Boomtoss.Engine.Rendering;
+
+namespace Boomtoss.Engine.Ui;
+
+/// <summary>Blends the colour of a widget, or else of a sprite renderer or world text on the same object.</summary>
+public sealed class TweenColor : UiTweener
+{
+    public Color from { get; set; } = Color.White;
+    public Color to { get; set; } = Color.White;
+
+    protected override void Sample(float t)
+    {
+        var c = Color.Lerp(from, to, t);
+        if (GetComponent<UiWidget>() is { } w) w.color = c;
+        else if (GetComponent<SpriteRenderer>() is { } s) s.color = c;
+        else if (GetComponent<WorldText>() is { } text) text.color = c;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+
+namespace Boomtoss.Engine.Ui;
+
+/// <summary>
+/// Swallows presses behind a modal panel. It is nothing but a canvas-sized <see cref="UiSprite"/> (clear by
+/// default, or a dim colour) with a <see cref="UiButton"/> that has no listeners and does not squash: the router
+/// gives it every press that no button in front of it takes. Keep it at the canvas centre and give it a depth
+/// below the panel's buttons; buttons of the panel it guards must be in front (higher depth, or later in the tree).
+/// Scroll views and sliders in front of it still take their drags.
+/// </summary>
+public sealed class UiBlocker : Component
+{
+    public UiSprite Sprite { get; private set; } = null!;
+    public UiButton Button { get; private set; } = null!;
+
+    public override void Awake()
+    {
+        Sprite = GetComponent<UiSprite>() ?? sceneObject.AddComponent<UiSprite>();
+        Sprite.size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        Sprite.color = Color.Clear;
+        Button = GetComponent<UiButton>() ?? sceneObject.AddComponent<UiButton>();
+        Button.pressedScale = 1f;
+        Button.handlerName = "Blocker";
+    }
+
+    /// <summary>The dimming colour drawn over what is behind; alpha 0 draws nothing.</summary>
+    public Color dimColor
+    {
+        get => Sprite.color;
+        set => Sprite.color = value;
+    }
+
+    public int depth
+    {
+        get => Sprite.depth;
+        set => Sprite.depth = value;
+    }
+}

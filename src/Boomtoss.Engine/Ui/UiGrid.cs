@@ -1,0 +1,68 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Engine.Ui;
+
+public enum GridArrangement
+{
+    /// <summary>Fill a row left to right, then start the next row below.</summary>
+    Horizontal,
+    /// <summary>Fill a column top to bottom, then start the next column to the right.</summary>
+    Vertical,
+}
+
+/// <summary>
+/// Lays its children out in cells of <see cref="cellWidth"/> x <see cref="cellHeight"/> canvas units, in tree
+/// order. The first cell sits on this object (or the whole block is centred on it with <see cref="centerContent"/>).
+/// Lays out on its first frame and whenever <see cref="Reposition"/> is called or <see cref="repositionNow"/> is set.
+/// </summary>
+public sealed class UiGrid : Component
+{
+    public GridArrangement arrangement { get; set; } = GridArrangement.Horizontal;
+    public float cellWidth { get; set; } = 200f;
+    public float cellHeight { get; set; } = 200f;
+    /// <summary>Cells per row (or column); 0 keeps everything on one line.</summary>
+    public int maxPerLine { get; set; }
+    /// <summary>Inactive children take no cell.</summary>
+    public bool hideInactive { get; set; } = true;
+    public bool centerContent { get; set; }
+    /// <summary>Set to lay out again after this frame's updates.</summary>
+    public bool repositionNow { get; set; }
+
+    public override void Start() => Reposition();
+
+    public override void LateUpdate()
+    {
+        if (!repositionNow) return;
+        repositionNow = false;
+        Reposition();
+    }
+
+    /// <summary>Places every (active) child in its cell now.</summary>
+    public void Reposition()
+    {
+        int count = 0;
+        for (int i = 0; i < transform.childCount; i++)
+            if (Takes(transform.GetChild(i))) count++;
+        if (count == 0) return;
+        int perLine = maxPerLine > 0 ? maxPerLine : count;
+        int lines = (count + perLine - 1) / perLine;
+        int along = Math.Min(count, perLine);
+        int cols = arrangement == GridArrangement.Horizontal ? along : lines;
+        int rows = arrangement == GridArrangement.Horizontal ? lines : along;
+        var shift = centerContent ? new Vector2((cols - 1) * cellWidth / 2, -(rows - 1) * cellHeight / 2) : Vector2.Zero;
+
+        int n = 0;
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            var ch = transform.GetChild(i);
+            if (!Takes(ch)) continue;
+            int col = arrangement == GridArrangement.Horizontal ? n % perLine : n / perLine;
+            int row = arrangement == GridArrangement.Horizontal ? n / perLine : n % perLine;
+            n++;
+            ch.localPosition = new Vector3(col * cellWidth - shift.X, -row * cellHeight - shift.Y, ch.localPosition.Z);
+        }
+    }
+
+    private bool Takes(Transform t) => !hideInactive || t.sceneObject.activeSelf;
+}

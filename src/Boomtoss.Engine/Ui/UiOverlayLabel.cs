@@ -1,0 +1,25 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+
+namespace Boomtoss.Engine.Ui;
+
+/// <summary>
+/// One line of text drawn above every canvas in screen-style canvas coordinates (origin top-left, y down),
+/// whatever object it sits on: the frame-time readout, debug lines. Plain text, no markup; set
+/// <see cref="text"/> each frame as needed.
+/// </summary>
+public sealed class UiOverlayLabel : Component
+{
+    public string text { get; set; } = "";
+    /// <summary>Top-left corner of the line, screen-style canvas units.</summary>
+    public Vector2 position { get; set; }
+    /// <summary>Width of the line's box; 0 spans the canvas.</summary>
+    public float width { get; set; }
+    /// <summary>Glyph height in canvas units; the line's box is this tall.</summary>
+    public float fontSize { get; set; } = 21f;
+    public Color color { get; set; } = Color.White;
+    public TextAlignment alignment { get; set; } = TextAlignment.Left;
+    /// <summary>Later overlays draw on top.</summary>
+    public int order { get; set; }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Engine.Ui;
+
+/// <summary>
+/// A value from 0 to 1 set by pressing or dragging along a track of <see cref="trackSize"/> centred on this
+/// object (left or bottom is 0). With <see cref="numberOfSteps"/> of 2 or more the value snaps to that many evenly
+/// spaced values, which is what a star rating needs. A filled <see cref="foreground"/> and a <see cref="thumb"/>
+/// follow the value.
+/// </summary>
+public sealed class UiSlider : Component
+{
+    private float valueField;
+
+    public ScrollMovement direction { get; set; } = ScrollMovement.Horizontal;
+    public Vector2 trackSize { get; set; } = new(400, 60);
+    /// <summary>0 or 1 for a continuous value; otherwise the number of values from 0 to 1 inclusive.</summary>
+    public int numberOfSteps { get; set; }
+    public UiSprite? foreground { get; set; }
+    /// <summary>Moved along the track in this object's local units.</summary>
+    public Transform? thumb { get; set; }
+    /// <summary>Heard with the new value whenever it changes.</summary>
+    public List<Action<float>> onChange { get; } = new();
+    public bool IsDragging { get; private set; }
+
+    public float value
+    {
+        get => valueField;
+        set
+        {
+            float v = Snap(float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f));
+            if (v == valueField) return;
+            valueField = v;
+            Show();
+            for (int i = 0; i < onChange.Count; i++) onChange[i](v);
+        }
+    }
+
+    private float Snap(float v)
+    {
+        if (numberOfSteps < 2) return v;
+        int steps = numberOfSteps - 1;
+        return MathF.Round(v * steps) / steps;
+    }
+
+    public override void Start() => Show();
+
+    private void Show()
+    {
+        if (foreground != null) foreground.fillAmount = valueField;
+        if (thumb != null)
+        {
+            var p = thumb.localPosition;
+            float along = (valueField - 0.5f);
+            thumb.localPosition = direction == ScrollMovement.Horizontal
+                ? new Vector3(along * trackSize.X, p.Y, p.Z)
+                : new Vector3(p.X, along * trackSize.Y, p.Z);
+        }
+    }
+
+    public (Vector2 min, Vector2 max) TrackRect
+    {
+        get
+        {
+            var p = transform.position;
+            var s = transform.lossyScale;
+            var half = trackSize * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)) / 2;
+            return (new Vector2(p.X, p.Y) - half, new Vector2(p.X, p.Y) + half);
+        }
+    }
+
+    public override void OnDisable() => IsDragging = false;
+
+    public override void Update()
+    {
+        var input = World.Input;
+        var point = UiCanvas.FromScreen(input.PointerPosition);
+        var (min, max) = TrackRect;
+        if (input.PointerPressedThisFrame && point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y
+            && World.UiInput.PressReaches(sceneObject, point))
+            IsDragging = true;
+        if (!IsDragging) return;
+        input.PointerOverUi = true;
+        value = direction == ScrollMovement.Horizontal
+            ? (point.X - min.X) / MathF.Max(1e-3f, max.X - min.X)
+            : (point.Y - min.Y) / MathF.Max(1e-3f, max.Y - min.Y);
+        if (!input.PointerHeld) IsDragging = false;
+    }
+}

@@ -1,0 +1,35 @@
+using Boomtoss.Engine.Graphics;
+
+namespace Boomtoss.Game.Content.Art;
+
+/// <summary>
+/// Collects the art jobs of every family so they can be painted side by side. Parts come first; composites
+/// (a whole monster, an avatar) run afterwards and may read parts from the library.
+/// </summary>
+internal sealed class ArtBatch
+{
+    private readonly List<(string Name, Func<Sprite> Paint)> _parts = new();
+    private readonly List<(string Name, Func<SpriteLibrary, Sprite> Paint, int Stage)> _composites = new();
+
+    public void Add(string name, Func<Sprite> paint) => _parts.Add((name, paint));
+
+    /// <summary>A picture made from other sprites; a higher stage runs after the lower ones, so it may use their composites.</summary>
+    public void AddComposite(string name, Func<SpriteLibrary, Sprite> paint, int stage = 1) => _composites.Add((name, paint, stage));
+
+    public IEnumerable<string> Names => _parts.Select(p => p.Name).Concat(_composites.Select(c => c.Name));
+
+    public void Run(SpriteLibrary library)
+    {
+        var parts = new Sprite[_parts.Count];
+        Parallel.For(0, parts.Length, i => parts[i] = _parts[i].Paint());
+        foreach (var sprite in parts) library.Add(sprite);
+
+        foreach (var stage in _composites.Select(c => c.Stage).Distinct().Order())
+        {
+            var jobs = _composites.Where(c => c.Stage == stage).ToList();
+            var composites = new Sprite[jobs.Count];
+            Parallel.For(0, composites.Length, i => composites[i] = jobs[i].Paint(library));
+            foreach (var sprite in composites) library.Add(sprite);
+        }
+    }
+}

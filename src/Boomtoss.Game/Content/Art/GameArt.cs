@@ -1,0 +1,53 @@
+using Boomtoss.Engine.Graphics;
+
+namespace Boomtoss.Game.Content.Art;
+
+/// <summary>Paints the whole art set into a sprite library at start-up, and dumps it to PNGs for review.</summary>
+public static class GameArt
+{
+    /// <summary>Art pixels per canvas unit: everything is drawn at twice the 1920x1080 canvas.</summary>
+    public const float PixelsPerCanvasUnit = 2f;
+
+    public static void BuildAll(SpriteLibrary library)
+    {
+        var batch = new ArtBatch();
+        Register(batch);
+        batch.Run(library);
+    }
+
+    /// <summary>Every sprite name BuildAll produces, in order.</summary>
+    public static IReadOnlyList<string> Names()
+    {
+        var batch = new ArtBatch();
+        Register(batch);
+        return batch.Names.ToList();
+    }
+
+    /// <summary>Writes every sprite as a PNG under <paramref name="folder"/> (names become sub-folders) plus contact_sheet.png.</summary>
+    public static void DumpAll(string folder)
+    {
+        var library = new SpriteLibrary();
+        BuildAll(library);
+        Directory.CreateDirectory(folder);
+        Parallel.ForEach(library.All, sprite =>
+            PngWriter.Write(sprite.Image, Path.Combine(folder, sprite.Name.Replace('/', Path.DirectorySeparatorChar) + ".png")));
+        PngWriter.Write(ContactSheet.Build(library.All), Path.Combine(folder, "contact_sheet.png"));
+    }
+
+    private static void Register(ArtBatch batch)
+    {
+        CharacterArt.Register(batch);
+        MonsterArt.Register(batch);
+        BombArt.Register(batch);
+        BlockArt.Register(batch);
+        PropArt.Register(batch);
+        ChestArt.Register(batch);
+        CannonArt.Register(batch);
+        UiArt.Register(batch);
+        IconArt.Register(batch);
+        BackgroundArt.Register(batch);
+        EffectArt.Register(batch);
+        LogoArt.Register(batch);
+        CardArt.Register(batch);
+    }
+}

@@ -1,0 +1,30 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Tools;
+
+/// <summary>Prints how the level ended and asks the host to quit (for --exit-on-result).</summary>
+public sealed class ResultReporter : Component
+{
+    private int framesSinceEnd = -1;
+
+    public TextWriter Output = Console.Out;
+
+    public override void Update()
+    {
+        if (framesSinceEnd < 0)
+        {
+            if (GameplayControl.win || GameplayControl.lose) framesSinceEnd = 0;
+            return;
+        }
+        // wait for the victory pose and stars to settle before leaving
+        if (++framesSinceEnd < 90) return;
+        var level = LevelControl.instance;
+        if (GameplayControl.win && !GameplayControl.lose)
+            Output.WriteLine($"result: won {level?.indexStar ?? 0} stars, {level?.currentboom ?? 0} bombs left");
+        else Output.WriteLine("result: lost");
+        Output.Flush();
+        World.RequestQuit();
+        enabled = false;
+    }
+}

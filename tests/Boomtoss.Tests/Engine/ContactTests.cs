@@ -1,0 +1,102 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Xunit;
+
+namespace Boomtoss.Tests.Engine;
+
+public class ContactTests
+{
+    [Fact]
+    public void ABallDroppedOnABoxBeginsOnceWithTheImpactSpeedThenStaysWhileResting()
+    {
+        using var world = TestWorlds.Strict();
+        var ground = world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var groundEars = ground.AddComponent<ContactRecorder>();
+        var ball = world.Ball("ball", new Vector2(0, 3), 0.25f);
+        var ballEars = ball.sceneObject.AddComponent<ContactRecorder>();
+
+        world.Frames(120);
+
+        Assert.Equal(1, ballEars.Enters);
+        Assert.Equal(1, groundEars.Enters);
+        Assert.Equal(0, ballEars.Exits);
+        var hit = ballEars.FirstEnter;
+        Assert.Same(ground.GetComponent<BoxCollider2D>(), hit.collider);
+        Assert.Same(ball.GetComponent<CircleCollider2D>(), hit.otherCollider);
+        // the other body (the ground) comes up at the ball at the speed the ball had before the step
+        Assert.Equal(-ballEars.VelocityBeforeEnterStep.Y, hit.relativeVelocity.Y, 3);
+        Assert.InRange(hit.relativeVelocity.Y, 6.9f, 7.6f); // about sqrt(2 g 2.75)
+        Assert.InRange(hit.normal.Y, -1.001f, -0.99f); // from the ball towards the ground
+        Assert.InRange(hit.point.Y, -0.05f, 0.05f);
+        Assert.Equal(-hit.relativeVelocity.Y, groundEars.FirstEnter.relativeVelocity.Y, 4);
+        Assert.InRange(ball.Position().Y, 0.2f, 0.26f);
+
+        int staysBefore = ballEars.Stays;
+        world.Frames(60); // resting, asleep: still touching every step
+        Assert.Equal(staysBefore + 50, ballEars.Stays);
+        Assert.Equal(1, ballEars.Enters);
+
+        ball.transform.position = new Vector3(0, 5, 0);
+        world.Frames(2);
+        Assert.Equal(1, ballEars.Exits);
+        Assert.Equal(1, groundEars.Exits);
+    }
+
+    [Fact]
+    public void ATriggerRegionReportsEnterStayAndExitWithoutStoppingTheBody()
+    {
+        using var world = TestWorlds.Strict();
+        var region = world.StaticBox("kill zone", new Vector2(0, 0), new Vector2(4, 1));
+        region.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var regionEars = region.AddComponent<ContactRecorder>();
+        var ball = world.Ball("ball", new Vector2(0, 2), 0.25f);
+        var ballEars = ball.sceneObject.AddComponent<ContactRecorder>();
+
+        world.Frames(90);
+
+        Assert.True(ball.Position().Y < -3, "the ball fell through the region");
+        Assert.Equal((1, 1), (regionEars.TriggerEnters, ballEars.TriggerEnters));
+        Assert.Equal((1, 1), (regionEars.TriggerExits, ballEars.TriggerExits));
+        Assert.True(regionEars.TriggerStays >= 2);
+        Assert.Same(ball.GetComponent<CircleCollider2D>(), regionEars.LastTriggerOther);
+        Assert.Equal(0, ballEars.Enters + regionEars.Enters);
+        Assert.InRange(ball.velocity.Y, -9.81f * 1.5f - 0.1f, -9.81f * 1.5f + 0.1f); // free fall for 1.5 s
+    }
+
+    [Fact]
+    public void ARigidbodyObjectHearsTheContactsOfItsChildColliders()
+    {
+        using var world = TestWorlds.Strict();
+        world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var body = new SceneObject(world, "cart");
+        body.transform.position = new Vector3(0, 1, 0);
+        body.AddComponent<Rigidbody2D>();
+        var ears = body.AddComponent<ContactRecorder>();
+        var wheel = body.CreateChild("wheel", new Vector3(0, -0.5f, 0));
+        wheel.AddComponent<CircleCollider2D>().radius = 0.2f;
+        var wheelEars = wheel.AddComponent<ContactRecorder>();
+
+        world.Frames(60);
+
+        Assert.Equal(1, ears.Enters);
+        Assert.Equal(1, wheelEars.Enters);
+        Assert.InRange(body.transform.position.Y, 0.65f, 0.71f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LayerCollisionSettingDecidesWhetherBodiesMeet(bool collide)
+    {
+        using var world = TestWorlds.Strict();
+        world.Physics.SetLayerCollision(8, 9, collide);
+        world.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(10, 1), layer: 9);
+        var ball = world.Ball("ball", new Vector2(0, 1), 0.25f, layer: 8);
+        var ears = ball.sceneObject.AddComponent<ContactRecorder>();
+        world.Frames(60);
+        Assert.Equal(collide ? 1 : 0, ears.Enters);
+        Assert.Equal(collide, ball.Position().Y > 0);
+        Assert.Equal(collide, world.Physics.LayersCollide(9, 8));
+    }
+}

@@ -1,0 +1,248 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Xunit;
+
+namespace Boomtoss.Tests.Engine;
+
+public class FrameOrderTests
+{
+    [Fact]
+    public void OneFrameRunsStartFixedUpdateRoutinesLateUpdateThenDestruction()
+    {
+        using var world = TestWorlds.Strict();
+        var journal = new List<string>();
+        var probe = new SceneObject(world, "a").AddComponent(new LifecycleProbe { Journal = journal, Label = "a" });
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable" }, journal);
+        journal.Clear();
+
+        probe.StartRoutine(Watch(journal));
+        world.Frame(0.02f);
+        Assert.Equal(new[] { "a:Start", "a:FixedUpdate", "a:Update", "routine:frame", "a:LateUpdate" }, journal);
+        journal.Clear();
+
+        probe.OnUpdate = p => SceneObject.Destroy(p.sceneObject);
+        world.Frame(0.02f);
+        Assert.Equal(new[]
+        {
+            "a:FixedUpdate", "routine:after-step", "a:Update", "a:LateUpdate", "a:OnDisable", "a:OnDestroy",
+        }, journal);
+        Assert.True(probe.sceneObject.IsDestroyed);
+
+        static IEnumerator Watch(List<string> journal)
+        {
+            yield return null; // begun between frames: resumes in the next frame's routine pass
+            journal.Add("routine:frame");
+            yield return WaitForFixedUpdate.Instance;
+            journal.Add("routine:after-step");
+            yield return null;
+            journal.Add("routine:never"); // the object is gone before the next frame
+        }
+    }
+
+    [Fact]
+    public void TemplateBuildDefersAwakeAndEnableUntilTheTreeIsConfigured()
+    {
+        using var world = TestWorlds.Strict();
+        var journal = new List<string>();
+        int seenInAwake = -1;
+        var template = world.Resources.Register("Props/Crate", w =>
+        {
+            var root = new SceneObject(w, "Crate");
+            var probe = root.AddComponent(new LifecycleProbe { Journal = journal, Label = "root" });
+            probe.OnAwake = p => seenInAwake = p.sceneObject.layer;
+            var child = root.CreateChild("Lid");
+            child.AddComponent(new LifecycleProbe { Journal = journal, Label = "child" });
+            root.layer = 7; // configured after the component was added: Awake must still see it
+            Assert.Empty(journal);
+            return root;
+        });
+
+        var copy = world.Resources.Instantiate(template, new Vector3(2, 3, 0));
+
+        Assert.Equal("Crate(Clone)", copy.name);
+        Assert.Equal("Props/Crate", copy.TemplatePath);
+        Assert.Equal(new Vector3(2, 3, 0), copy.transform.position);
+        Assert.Equal(7, seenInAwake);
+        Assert.Equal(new[] { "root:Awake", "root:OnEnable", "child:Awake", "child:OnEnable" }, journal);
+        Assert.Same(template, world.Resources.Load("Props/Crate"));
+        Assert.Null(world.Resources.Load("Props/Missing"));
+    }
+
+    [Fact]
+    public void TemplateInstantiatedFromAwakeIsAwakeWhenInstantiateReturns()
+    {
+        using var world = TestWorlds.Strict();
+        var journal = new List<string>();
+        var inner = world.Resources.Register("Fx/Spark", w =>
+        {
+            var o = new SceneObject(w, "Spark");
+            o.AddComponent(new LifecycleProbe { Journal = journal, Label = "spark" });
+            return o;
+        });
+        var outer = world.Resources.Register("Bombs/Bomb", w =>
+        {
+            var o = new SceneObject(w, "Bomb");
+            o.AddComponent(new LifecycleProbe
+            {
+                Journal = journal,
+                Label = "bomb",
+                OnAwake = p =>
+                {
+                    p.World.Resources.Instantiate(inner);
+                    journal.Add("bomb:after-instantiate");
+                },
+            });
+            o.AddComponent(new LifecycleProbe { Journal = journal, Label = "bomb2" });
+            return o;
+        });
+
+        world.Resources.Instantiate(outer);
+
+        Assert.Equal(new[]
+        {
+            "bomb:Awake", "spark:Awake", "spark:OnEnable", "bomb:after-instantiate", "bomb:OnEnable",
+            "bomb2:Awake", "bomb2:OnEnable",
+        }, journal);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 60, 1f, 50)]
+    [InlineData(0.02f, 10, 1f, 10)]
+    [InlineData(0.1f, 3, 1f, 15)]
+    [InlineData(0.25f, 2, 1f, 10)] // 12.5 steps asked each frame, 5 run
+    [InlineData(0.02f, 20, 0.5f, 10)]
+    [InlineData(0.02f, 20, 0f, 0)]
+    public void FixedStepsFollowScaledTimeWithACapOfFive(float delta, int frames, float timeScale, int expectedSteps)
+    {
+        using var world = TestWorlds.Strict();
+        world.Time.TimeScale = timeScale;
+        var probe = new SceneObject(world, "p").AddComponent<LifecycleProbe>();
+        int maxInOneFrame = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            int before = probe.FixedUpdates;
+            world.Frame(delta);
+            maxInOneFrame = Math.Max(maxInOneFrame, probe.FixedUpdates - before);
+        }
+
+        Assert.Equal(expectedSteps, probe.FixedUpdates);
+        Assert.True(maxInOneFrame <= TimeState.MaxFixedStepsPerFrame);
+        Assert.Equal(frames, probe.Updates);
+    }
+
+    [Fact]
+    public void ASlowFrameDropsTheStepsPastTheCap()
+    {
+        using var world = TestWorlds.Strict();
+        var probe = new SceneObject(world, "p").AddComponent<LifecycleProbe>();
+        world.Frame(0.25f);
+        Assert.Equal(5, probe.FixedUpdates);
+        world.Frame(0.02f);
+        Assert.Equal(6, probe.FixedUpdates); // no backlog from the slow frame
+    }
+
+    [Fact]
+    public void ObjectMadeDuringAFixedStepStartsBeforeItsFirstUpdate()
+    {
+        using var world = TestWorlds.Strict();
+        var journal = new List<string>();
+        var spawner = new SceneObject(world, "spawner").AddComponent(new LifecycleProbe { Journal = journal, Label = "spawner" });
+        spawner.OnFixed = p =>
+        {
+            if (p.FixedUpdates == 1)
+                new SceneObject(p.World, "made").AddComponent(new LifecycleProbe { Journal = journal, Label = "made" });
+        };
+        world.Frame(0.04f); // two steps
+        var madeHooks = journal.Where(l => l.StartsWith("made:", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(new[] { "made:Awake", "made:OnEnable", "made:Start", "made:FixedUpdate", "made:Update", "made:LateUpdate" }, madeHooks);
+        Assert.True(journal.IndexOf("made:Start") < journal.LastIndexOf("spawner:FixedUpdate"));
+    }
+
+    [Fact]
+    public void ObjectMadeDuringUpdateStartsAndUpdatesFromTheNextFrame()
+    {
+        using var world = TestWorlds.Strict();
+        var journal = new List<string>();
+        var spawner = new SceneObject(world, "spawner").AddComponent<LifecycleProbe>();
+        spawner.OnUpdate = p =>
+        {
+            if (p.Updates == 1)
+                new SceneObject(p.World, "made").AddComponent(new LifecycleProbe { Journal = journal, Label = "made" });
+        };
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.Equal(new[] { "made:Awake", "made:OnEnable" }, journal); // no Update nor LateUpdate before Start
+        journal.Clear();
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.Equal(new[] { "made:Start", "made:Update", "made:LateUpdate" }, journal.Where(l => !l.EndsWith("FixedUpdate", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void DeactivatingCallsOnDisableChildrenFirstStopsRoutinesAndReactivatingDoesNotAwakeAgain()
+    {
+        using var world = TestWorlds.Strict();
+        var journal = new List<string>();
+        var parent = new SceneObject(world, "parent");
+        var parentProbe = parent.AddComponent(new LifecycleProbe { Journal = journal, Label = "parent" });
+        parent.CreateChild("child").AddComponent(new LifecycleProbe { Journal = journal, Label = "child" });
+        int ticks = 0;
+        var handle = parentProbe.StartRoutine(Tick());
+        world.Frames(3);
+        Assert.Equal(4, ticks);
+        journal.Clear();
+
+        parent.SetActive(false);
+        world.Frames(3);
+        Assert.Equal(new[] { "child:OnDisable", "parent:OnDisable" }, journal);
+        Assert.Equal(4, ticks);
+        Assert.False(handle!.IsRunning);
+        Assert.Null(parentProbe.StartRoutine(Tick()));
+        journal.Clear();
+
+        parent.SetActive(true);
+        Assert.Equal(new[] { "parent:OnEnable", "child:OnEnable" }, journal);
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.DoesNotContain("parent:Awake", journal);
+        Assert.DoesNotContain("parent:Start", journal);
+        Assert.Equal(4, ticks); // a stopped routine stays stopped
+
+        IEnumerator Tick()
+        {
+            while (true) { ticks++; yield return null; }
+        }
+    }
+
+    [Fact]
+    public void DisabledComponentStartsOnlyOnceEnabled()
+    {
+        using var world = TestWorlds.Strict();
+        var journal = new List<string>();
+        var probe = new SceneObject(world, "p").AddComponent(new LifecycleProbe { Journal = journal, Label = "p" });
+        probe.enabled = false;
+        world.Frames(2);
+        Assert.Equal(new[] { "p:Awake", "p:OnEnable", "p:OnDisable" }, journal);
+        journal.Clear();
+        probe.enabled = true;
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.Equal(new[] { "p:OnEnable", "p:Start", "p:Update", "p:LateUpdate" }, journal.Where(l => !l.EndsWith("FixedUpdate", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AFailingComponentIsLoggedAndTheFrameGoesOnUnlessTheWorldIsStrict()
+    {
+        using var lenient = new GameWorld();
+        var failing = new SceneObject(lenient, "bad").AddComponent<LifecycleProbe>();
+        failing.OnUpdate = _ => throw new InvalidOperationException("boom");
+        var healthy = new SceneObject(lenient, "good").AddComponent<LifecycleProbe>();
+        lenient.Frames(2);
+        Assert.Equal(2, healthy.Updates);
+        Assert.Contains(((Boomtoss.Engine.Diagnostics.MemoryLog)lenient.Log).Lines, l => l.Contains("LifecycleProbe on 'bad' failed", StringComparison.Ordinal));
+
+        using var strict = TestWorlds.Strict();
+        var strictFailing = new SceneObject(strict, "bad").AddComponent<LifecycleProbe>();
+        strictFailing.OnUpdate = _ => throw new InvalidOperationException("boom");
+        var e = Assert.Throws<ComponentException>(() => strict.Frame(TestWorlds.FrameSeconds));
+        Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+}

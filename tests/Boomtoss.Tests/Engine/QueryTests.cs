@@ -1,0 +1,102 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Xunit;
+
+namespace Boomtoss.Tests.Engine;
+
+/// <summary>
+/// A row of targets along y = 0: a box at x = 2 (layer 0), a box at x = 5 (layer 3), a trigger box at x = 8
+/// (layer 0) and a circle at x = 11 (layer 4); every box is 1 wide, the circle has radius 0.5.
+/// </summary>
+public class QueryTests
+{
+    private static GameWorld Row()
+    {
+        var world = TestWorlds.Strict();
+        world.StaticBox("near", new Vector2(2, 0), Vector2.One);
+        world.StaticBox("far", new Vector2(5, 0), Vector2.One, layer: 3);
+        world.StaticBox("region", new Vector2(8, 0), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var disc = new SceneObject(world, "disc") { layer = 4 };
+        disc.transform.position = new Vector3(11, 0, 0);
+        disc.AddComponent<CircleCollider2D>();
+        return world;
+    }
+
+    [Theory]
+    [InlineData(0f, LayerMask.Everything, true, "near", 1.5f)]
+    [InlineData(0f, ~1, true, "far", 4.5f)] // layer 0 masked out
+    [InlineData(0f, 1, true, "near", 1.5f)]
+    [InlineData(3f, 1, true, "region", 4.5f)] // only layer 0, past the near box
+    [InlineData(3f, 1, false, null, 0f)] // the trigger is skipped when asked
+    [InlineData(2f, LayerMask.Everything, true, "far", 2.5f)] // starts inside "near": not reported
+    [InlineData(11f, LayerMask.Everything, true, null, 0f)] // starts inside the circle, nothing beyond
+    [InlineData(9f, 1 << 4, true, "disc", 1.5f)]
+    public void RaycastFindsTheNearestAcceptedSurface(float originX, int mask, bool triggers, string? expected, float distance)
+    {
+        using var world = Row();
+        var hit = world.Physics.Raycast(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
+        Assert.Equal(expected, hit.collider?.name);
+        Assert.Equal(expected != null, hit.hit);
+        if (expected == null) return;
+        Assert.Equal(distance, hit.distance, 3);
+        Assert.Equal(originX + distance, hit.point.X, 3);
+        Assert.Equal(-1, hit.normal.X, 3);
+    }
+
+    [Fact]
+    public void RaycastStopsAtItsDistanceAndIgnoresAZeroDirection()
+    {
+        using var world = Row();
+        Assert.False(world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.4f).hit);
+        Assert.True(world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.6f).hit);
+        Assert.False(world.Physics.Raycast(Vector2.Zero, Vector2.Zero, 10).hit);
+        Assert.True(world.Physics.Raycast(new Vector2(2, 3), new Vector2(0, -5), 10).hit); // direction need not be unit length
+    }
+
+    [Theory]
+    [InlineData(0f, LayerMask.Everything, true, new[] { "near", "far", "region", "disc" })]
+    [InlineData(0f, LayerMask.Everything, false, new[] { "near", "far", "disc" })]
+    [InlineData(2f, LayerMask.Everything, true, new[] { "far", "region", "disc" })]
+    [InlineData(0f, (1 << 3) | (1 << 4), true, new[] { "far", "disc" })]
+    public void RaycastAllListsEachColliderOnceNearestFirst(float originX, int mask, bool triggers, string[] expected)
+    {
+        using var world = Row();
+        var hits = world.Physics.RaycastAll(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
+        Assert.Equal(expected, hits.Select(h => h.collider!.name));
+        Assert.Equal(hits.OrderBy(h => h.distance).Select(h => h.distance), hits.Select(h => h.distance));
+    }
+
+    [Theory]
+    [InlineData(3.5f, 1f, LayerMask.Everything, true, new[] { "far", "near" })]
+    [InlineData(3.5f, 0.9f, LayerMask.Everything, true, new string[0])] // the gaps between the boxes
+    [InlineData(6.5f, 1.2f, LayerMask.Everything, true, new[] { "far", "region" })]
+    [InlineData(6.5f, 1.2f, LayerMask.Everything, false, new[] { "far" })]
+    [InlineData(6.5f, 1.2f, 1, true, new[] { "region" })]
+    [InlineData(8f, 0.1f, LayerMask.Everything, true, new[] { "region" })] // wholly inside
+    [InlineData(6.5f, 10f, LayerMask.Everything, true, new[] { "disc", "far", "near", "region" })]
+    public void OverlapCircleFindsEveryTouchedColliderOnce(float x, float radius, int mask, bool triggers, string[] expected)
+    {
+        using var world = Row();
+        var found = new List<Collider2D>();
+        world.Physics.OverlapCircle(new Vector2(x, 0), radius, found, mask, triggers);
+        Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), found.Select(c => c.name).OrderBy(n => n, StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void QueriesSkipDisabledCollidersAndInactiveObjectsAndSeeMovedOnesAtOnce()
+    {
+        using var world = Row();
+        var near = world.Find("near")!;
+        near.GetComponent<BoxCollider2D>()!.enabled = false;
+        Assert.Equal("far", world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
+        near.GetComponent<BoxCollider2D>()!.enabled = true;
+        world.Find("far")!.SetActive(false);
+        Assert.Null(world.Physics.OverlapPoint(new Vector2(5, 0)));
+        Assert.Equal("near", world.Physics.OverlapPoint(new Vector2(2.2f, 0.3f))?.name);
+
+        near.transform.position = new Vector3(0, 4, 0); // moved by code between frames
+        Assert.Equal("near", world.Physics.OverlapPoint(new Vector2(0, 4))?.name);
+        Assert.Equal("region", world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
+    }
+}

@@ -1,0 +1,132 @@
+using Xunit;
+using Boomtoss.Engine.Graphics;
+using Boomtoss.Game.Content.Art;
+
+namespace Boomtoss.Tests.Graphics;
+
+public class GameArtTests
+{
+    private static readonly Lazy<SpriteLibrary> Library = new(() =>
+    {
+        var library = new SpriteLibrary();
+        GameArt.BuildAll(library);
+        return library;
+    });
+
+    /// <summary>The names the rest of the game refers to; renaming one breaks someone else's code.</summary>
+    private static IEnumerable<string> ContractNames()
+    {
+        foreach (var skin in new[] { "set1", "set2", "set3", "set4" })
+        foreach (var part in new[] { "head", "body", "arm", "leg", "eye" })
+            yield return $"char/{skin}/{part}";
+        foreach (var n in new[] { "cannon/cannon_set1", "cannon/cannon_set2", "cannon/cannon_set3", "cannon/base" }) yield return n;
+        var monsterParts = new[] { "body", "eye", "mouth_idle", "mouth_scared", "limb" };
+        var looks = new[] { "monster/enm1", "monster/enm2", "monster/enm3", "monster/enm4", "monster/puzzle" }
+            .Concat(Enumerable.Range(1, 6).Select(i => $"monster/ruff/set{i}"));
+        foreach (var look in looks)
+        {
+            yield return look;
+            foreach (var part in monsterParts) yield return $"{look}/{part}";
+        }
+        foreach (var part in new[] { "body", "horn", "eye", "mouth", "arm" }) yield return $"monster/boss/{part}";
+        yield return "monster/burnt";
+        foreach (var n in new[] { "pellor0", "pellor1", "pellor2", "pellor3", "red", "yellow", "blue", "grenade", "rocket", "fuse_spark" })
+            yield return $"bomb/{n}";
+        foreach (var n in new[]
+                 {
+                     "block/wood", "block/wood_plank", "block/wood_crack1", "block/wood_crack2", "block/stone", "block/stone_crack1",
+                     "block/stone_crack2", "block/ice", "block/ice_crack1", "block/ice_crack2", "block/metal", "barrel/round",
+                     "barrel/horizontal", "barrel/rocket", "prop/saw", "prop/spike", "prop/laser_emitter", "prop/laser_beam",
+                     "prop/switch_off", "prop/switch_on", "prop/gear", "prop/balloon", "prop/chest", "prop/box", "prop/portal_in",
+                     "prop/portal_out", "prop/gun", "prop/bullet", "prop/killzone", "prop/rope", "prop/container", "prop/giftbox", "prop/plane",
+                 })
+            yield return n;
+        for (var s = 1; s <= 4; s++)
+        {
+            yield return $"ground/season{s}";
+            yield return $"wall/season{s}";
+            yield return $"ui/season{s}";
+            yield return $"ui/avatar{s}";
+        }
+        foreach (var bg in new[] { "bg/menu", "bg/ss1", "bg/ss2", "bg/ss3", "bg/ss4", "bg/ruffwing" })
+        foreach (var layer in new[] { "sky", "far", "near" })
+            yield return $"{bg}/{layer}";
+        foreach (var n in new[] { "flash", "ring", "smoke", "spark", "debris_wood", "debris_stone", "debris_ice", "fire", "dot", "dot_gold", "star_particle", "coin_small" })
+            yield return $"fx/{n}";
+        foreach (var n in new[] { "green", "orange", "blue", "red", "grey" })
+        {
+            yield return $"ui/button_{n}";
+            yield return $"ui/button_{n}_pressed";
+        }
+        foreach (var n in new[]
+                 {
+                     "panel", "ribbon", "button_round", "badge", "coin", "star_full", "star_empty", "padlock", "hand", "page_dot_on",
+                     "page_dot_off", "progress_bg", "progress_fill", "logo", "wheel", "wheel_pointer", "chest_closed", "chest_open",
+                     "mode_pellor", "mode_ruffwing", "mode_puzzle", "flag_generic",
+                 })
+            yield return $"ui/{n}";
+        foreach (var icon in new[]
+                 {
+                     "pause", "play", "replay", "next", "home", "levels", "settings", "sound_on", "sound_off", "music_on", "music_off",
+                     "vibrate_on", "vibrate_off", "shop", "spin", "gift", "chest", "calendar", "mission", "leaderboard", "video", "close",
+                     "back", "boost", "grenade", "aimdot", "airstrike", "bomb", "check", "star", "lock", "share", "rate", "mail", "facebook_like",
+                 })
+            yield return $"ui/icon_{icon}";
+    }
+
+    [Fact]
+    public void Every_contract_name_is_painted_with_visible_pixels_and_a_sane_pivot()
+    {
+        var problems = new List<string>();
+        foreach (var name in ContractNames())
+        {
+            var sprite = Library.Value.Get(name);
+            if (sprite is null) { problems.Add($"{name}: missing"); continue; }
+            if (!sprite.Image.HasVisiblePixels()) problems.Add($"{name}: blank");
+            if (sprite.PivotX is < 0 or > 1 || sprite.PivotY is < 0 or > 1) problems.Add($"{name}: pivot {sprite.PivotX},{sprite.PivotY}");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Names_lists_exactly_what_BuildAll_paints() =>
+        Assert.Equal(GameArt.Names().ToHashSet(), Library.Value.All.Select(s => s.Name).ToHashSet());
+
+    [Fact]
+    public void Painting_twice_gives_identical_pixels()
+    {
+        // Start-up art must not depend on thread timing or hidden random state.
+        var again = new SpriteLibrary();
+        GameArt.BuildAll(again);
+        foreach (var name in new[] { "block/stone", "ground/season2", "monster/enm3", "ui/season4" })
+            Assert.Equal(Library.Value.Get(name)!.Image.Pixels, again.Get(name)!.Image.Pixels);
+    }
+
+    [Fact]
+    public void Sprite_outline_is_a_shade_of_the_fill_not_black()
+    {
+        // The pixel just outside a block's fill is the house outline.
+        var stone = Library.Value.Get("block/stone")!.Image;
+        var rim = stone.GetPixel(stone.Width / 2, 1);
+        Assert.True(rim.R + rim.G + rim.B > 60, $"outline {rim} is too close to black");
+        Assert.True(rim.B >= rim.R, $"outline {rim} lost the stone's cool tint");
+    }
+
+    [Fact]
+    public void DumpAll_writes_pngs_and_a_contact_sheet()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "boomtoss-art-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            GameArt.DumpAll(folder);
+            Assert.True(File.Exists(Path.Combine(folder, "contact_sheet.png")));
+            Assert.True(File.Exists(Path.Combine(folder, "ui", "icon_pause.png")));
+            var sheet = File.ReadAllBytes(Path.Combine(folder, "contact_sheet.png"));
+            Assert.Equal(0x89, sheet[0]);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+using Xunit;
+
+namespace Boomtoss.Tests.Toolkit;
+
+public class ParticleEmitterTests
+{
+    private static ParticleEmitter Smoke(GameWorld world)
+    {
+        var o = new SceneObject(world, "Smoke");
+        o.transform.position = new Vector3(2, 1, 0);
+        var e = o.AddComponent<ParticleEmitter>();
+        e.maxParticles = 200;
+        e.burstCount = 20;
+        e.rate = 60;
+        e.duration = 0; // until stopped
+        e.lifetimeMin = 0.5f;
+        e.lifetimeMax = 1.5f;
+        e.speedMin = 1;
+        e.speedMax = 4;
+        e.spreadAngle = 120;
+        e.gravity = new Vector2(0, -2);
+        e.drag = 0.5f;
+        e.rotationSpeedMin = -90;
+        e.rotationSpeedMax = 90;
+        e.sizeVariation = 0.3f;
+        e.sprite = "smoke";
+        return e;
+    }
+
+    private static Particle[] Run(int seed, int frames)
+    {
+        using var world = new GameWorld(new WorldOptions { Seed = seed }) { ThrowOnComponentError = true };
+        var e = Smoke(world);
+        for (int i = 0; i < frames; i++) world.Frame(1 / 60f);
+        return e.Particles.ToArray();
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_particles_and_another_seed_does_not()
+    {
+        var a = Run(7, 90);
+        var b = Run(7, 90);
+        var c = Run(8, 90);
+        Assert.NotEmpty(a);
+        Assert.Equal(a, b);
+        Assert.NotEqual(a, c);
+    }
+
+    [Fact]
+    public void Particles_follow_the_configured_spray_and_die_at_their_lifetime()
+    {
+        using var world = new GameWorld { ThrowOnComponentError = true };
+        var e = Smoke(world);
+        e.rate = 0;
+        e.gravity = Vector2.Zero;
+        e.drag = 0;
+        world.Frame(1 / 60f);
+        Assert.Equal(20, e.ParticleCount);
+        foreach (var p in e.Particles)
+        {
+            float angle = MathF.Atan2(p.Velocity.Y, p.Velocity.X) * 180 / MathF.PI;
+            Assert.InRange(angle, 30 - 0.01f, 150 + 0.01f); // 120 degrees about straight up
+            Assert.InRange(p.Velocity.Length(), 1 - 1e-4f, 4 + 1e-4f);
+        }
+        for (int i = 0; i < 100; i++) world.Frame(1 / 60f); // past the longest lifetime
+        Assert.Equal(0, e.ParticleCount);
+        Assert.True(e.IsAlive); // still emitting (at rate 0) until stopped
+        e.Stop();
+        Assert.False(e.IsAlive);
+    }
+
+    [Fact]
+    public void A_full_emitter_skips_births_and_a_finished_one_can_destroy_its_object()
+    {
+        using var world = new GameWorld { ThrowOnComponentError = true };
+        var e = Smoke(world);
+        e.maxParticles = 8;
+        e.duration = 0.2f;
+        e.destroyWhenDone = true;
+        world.Frame(1 / 60f);
+        Assert.Equal(8, e.ParticleCount);
+        for (int i = 0; i < 120; i++) world.Frame(1 / 60f);
+        Assert.True(e.sceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_steady_frame_with_a_busy_emitter_and_a_draw_list_allocates_nothing()
+    {
+        using var world = new GameWorld { ThrowOnComponentError = true };
+        var e = Smoke(world);
+        new SceneObject(world, "Camera").AddComponent<Camera>();
+        var list = new DrawList();
+        for (int i = 0; i < 120; i++) { world.Frame(1 / 60f); list.Build(world); } // reach steady state
+        Assert.InRange(e.ParticleCount, 40, 200);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            world.Frame(1 / 60f);
+            list.Build(world);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(e.ParticleCount, list.WorldItems.Length);
+    }
+}

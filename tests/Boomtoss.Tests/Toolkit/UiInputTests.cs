@@ -1,0 +1,235 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Xunit;
+
+namespace Boomtoss.Tests.Toolkit;
+
+public class UiInputTests
+{
+    [Fact]
+    public void The_topmost_button_takes_the_click_by_depth_then_tree_order_and_a_blocker_swallows_what_is_behind()
+    {
+        using var scene = new UiScene();
+        var clicks = new List<string>();
+        var (_, low) = scene.Button("low", Vector2.Zero, depth: 5);
+        var (_, high) = scene.Button("high", Vector2.Zero, depth: 1); // later in the tree but lower depth
+        low.AddListener(() => clicks.Add("low"));
+        high.AddListener(() => clicks.Add("high"));
+        scene.Frame();
+        scene.Press(Vector2.Zero);
+        scene.Release();
+        Assert.Equal(new[] { "low" }, clicks);
+
+        // a modal panel: blocker above everything so far, the panel's own button above the blocker
+        var modal = scene.Canvas.CreateChild("Modal");
+        var blocker = modal.AddComponent<UiBlocker>();
+        blocker.depth = 10;
+        var (_, ok) = scene.Button("ok", new Vector2(300, 0), depth: 11, parent: modal);
+        ok.AddListener(() => clicks.Add("ok"));
+        scene.Frame();
+        scene.Press(Vector2.Zero);
+        scene.Release();
+        scene.Press(new Vector2(300, 0));
+        scene.Release();
+        Assert.Equal(new[] { "low", "ok" }, clicks);
+        Assert.Same(blocker.Button, scene.World.UiInput.TopmostAt(new Vector2(-700, 400)));
+        Assert.Equal(Vector3.One, blocker.transform.localScale); // a blocker does not squash
+    }
+
+    [Fact]
+    public void A_click_needs_the_press_and_the_release_inside_the_same_button()
+    {
+        using var scene = new UiScene();
+        int clicks = 0;
+        var (obj, button) = scene.Button("b", Vector2.Zero);
+        button.AddListener(() => clicks++);
+        scene.Frame();
+
+        scene.Press(Vector2.Zero);
+        Assert.True(button.IsPressed);
+        Assert.Equal(0.92f, obj.transform.localScale.X, 3);
+        scene.MoveTo(new Vector2(400, 0));
+        scene.Release();
+        Assert.Equal(0, clicks);
+        Assert.Equal(1f, obj.transform.localScale.X, 3);
+
+        scene.Press(new Vector2(400, 0)); // pressed outside, released inside
+        scene.MoveTo(Vector2.Zero);
+        scene.Release();
+        Assert.Equal(0, clicks);
+
+        scene.Press(new Vector2(20, 0));
+        scene.MoveTo(new Vector2(-30, 10)); // wandering inside is fine
+        scene.Release();
+        Assert.Equal(1, clicks);
+    }
+
+    private static (UiScrollView view, SceneObject content, List<SceneObject> pages) Pages(UiScene scene, int count, bool centre)
+    {
+        var viewObj = scene.Canvas.CreateChild("Scroll");
+        var view = viewObj.AddComponent<UiScrollView>();
+        view.viewSize = new Vector2(600, 300);
+        var content = viewObj.CreateChild("Pages");
+        var grid = content.AddComponent<UiGrid>();
+        grid.cellWidth = 600;
+        if (centre) content.AddComponent<UiCenterOnChild>();
+        var pages = new List<SceneObject>();
+        for (int i = 0; i < count; i++)
+        {
+            var (page, _) = scene.Button("Page" + i, Vector2.Zero, parent: content);
+            page.GetComponent<UiSprite>()!.size = new Vector2(600, 280);
+            pages.Add(page);
+        }
+        scene.Frame();
+        return (view, content, pages);
+    }
+
+    [Fact]
+    public void Dragging_a_scroll_view_moves_the_content_and_does_not_click_the_button_under_the_pointer()
+    {
+        using var scene = new UiScene();
+        var (view, content, pages) = Pages(scene, 3, centre: false);
+        int clicks = 0;
+        pages[0].GetComponent<UiButton>()!.AddListener(() => clicks++);
+
+        scene.Press(Vector2.Zero);
+        scene.MoveTo(new Vector2(-6, 0)); // below the threshold: still a click
+        scene.Release();
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, content.transform.localPosition.X, 3);
+
+        scene.Drag(new Vector2(100, 0), new Vector2(-200, 0));
+        Assert.Equal(1, clicks);
+        Assert.Equal(-300, content.transform.localPosition.X, 0);
+        Assert.False(pages[0].GetComponent<UiButton>()!.IsPressed);
+
+        // dragging past the start springs back inside the bounds
+        scene.Drag(new Vector2(-200, 0), new Vector2(200, 0), holdFrames: 0);
+        scene.Frame(120);
+        Assert.Equal(0, content.transform.localPosition.X, 0);
+        Assert.False(view.IsDragging);
+    }
+
+    [Fact]
+    public void A_blocker_in_front_of_a_scroll_view_stops_its_drag_but_one_behind_it_does_not()
+    {
+        using var scene = new UiScene();
+        var behind = scene.Canvas.CreateChild("Behind").AddComponent<UiBlocker>();
+        var (_, content, _) = Pages(scene, 3, centre: false);
+        scene.Drag(new Vector2(100, 0), new Vector2(-100, 0));
+        Assert.Equal(-200, content.transform.localPosition.X, 0);
+        scene.Frame(60);
+
+        content.transform.localPosition = Vector3.Zero;
+        scene.Canvas.CreateChild("Front").AddComponent<UiBlocker>();
+        scene.Frame();
+        scene.Drag(new Vector2(100, 0), new Vector2(-100, 0));
+        Assert.Equal(0, content.transform.localPosition.X, 0);
+        Assert.NotNull(behind);
+    }
+
+    [Theory]
+    [InlineData(-250f, 0)] // moved less than half a page: back to the first
+    [InlineData(-350f, 1)] // more than half: on to the second
+    [InlineData(-1500f, 2)] // past the last: the last, inside the bounds
+    public void Releasing_a_drag_centres_the_nearest_child(float dragX, int expectedPage)
+    {
+        using var scene = new UiScene();
+        var (_, content, pages) = Pages(scene, 3, centre: true);
+        var centring = content.GetComponent<UiCenterOnChild>()!;
+        SceneObject? heard = null;
+        int finished = 0;
+        centring.onCenter.Add(c => heard = c);
+        centring.onFinished.Add(() => finished++);
+
+        scene.Drag(new Vector2(200, 0), new Vector2(200 + dragX, 0), steps: 30);
+        scene.Frame(120);
+
+        Assert.Same(pages[expectedPage], heard);
+        Assert.Equal(1, finished);
+        Assert.Equal(0, pages[expectedPage].transform.position.X, 0);
+    }
+
+    [Fact]
+    public void A_quick_flick_steps_to_the_neighbour_even_when_the_drag_was_short()
+    {
+        using var scene = new UiScene();
+        var (_, _, pages) = Pages(scene, 3, centre: true);
+        scene.Drag(new Vector2(200, 0), new Vector2(50, 0), steps: 3, holdFrames: 0);
+        scene.Frame(120);
+        Assert.Equal(0, pages[1].transform.position.X, 0);
+    }
+
+    [Fact]
+    public void Page_stepping_goes_one_child_at_a_time_and_stops_at_the_ends()
+    {
+        using var scene = new UiScene();
+        var (_, _, pages) = Pages(scene, 3, centre: true);
+        var centring = pages[0].transform.parent!.sceneObject.GetComponent<UiCenterOnChild>()!;
+
+        Assert.False(centring.PrevPage());
+        Assert.True(centring.NextPage());
+        scene.Frame(90);
+        Assert.Equal(0, pages[1].transform.position.X, 0);
+        Assert.True(centring.NextPage());
+        scene.Frame(90);
+        Assert.False(centring.NextPage());
+        Assert.Equal(2, centring.NearestIndex());
+
+        // a switched-off helper still centres from code
+        centring.enabled = false;
+        centring.CenterOn(pages[0].transform);
+        scene.Frame(90);
+        Assert.Equal(0, pages[0].transform.position.X, 0);
+    }
+
+    [Fact]
+    public void A_slider_follows_the_pointer_and_snaps_to_its_steps()
+    {
+        using var scene = new UiScene();
+        var o = scene.Canvas.CreateChild("Stars");
+        var slider = o.AddComponent<UiSlider>();
+        slider.trackSize = new Vector2(500, 100);
+        slider.numberOfSteps = 6; // 0 to 5 stars
+        slider.foreground = o.AddComponent<UiSprite>();
+        var heard = new List<float>();
+        slider.onChange.Add(heard.Add);
+        scene.Frame();
+
+        scene.Press(new Vector2(-250 + 310, 0)); // 0.62 -> 3 stars
+        Assert.Equal(0.6f, slider.value, 3);
+        scene.MoveTo(new Vector2(900, 0)); // past the end while held
+        scene.Release();
+        Assert.Equal(1f, slider.value);
+        Assert.Equal(1f, slider.foreground.fillAmount);
+        Assert.Equal(new[] { 0.6f, 1f }, heard);
+
+        scene.Press(new Vector2(0, 300)); // outside the track
+        scene.Release();
+        Assert.Equal(1f, slider.value);
+    }
+
+    [Fact]
+    public void A_grid_lays_active_children_out_in_rows()
+    {
+        using var scene = new UiScene();
+        var grid = scene.Canvas.CreateChild("Grid").AddComponent<UiGrid>();
+        grid.cellWidth = 100;
+        grid.cellHeight = 50;
+        grid.maxPerLine = 2;
+        var kids = Enumerable.Range(0, 4).Select(i => grid.sceneObject.CreateChild("c" + i)).ToList();
+        kids[1].SetActive(false);
+        grid.Reposition();
+        Assert.Equal(new Vector3(0, 0, 0), kids[0].transform.localPosition);
+        Assert.Equal(new Vector3(100, 0, 0), kids[2].transform.localPosition);
+        Assert.Equal(new Vector3(0, -50, 0), kids[3].transform.localPosition);
+
+        grid.centerContent = true;
+        grid.arrangement = GridArrangement.Vertical;
+        grid.Reposition();
+        Assert.Equal(new Vector3(-50, 25, 0), kids[0].transform.localPosition);
+        Assert.Equal(new Vector3(-50, -25, 0), kids[2].transform.localPosition);
+        Assert.Equal(new Vector3(50, 25, 0), kids[3].transform.localPosition);
+    }
+}
