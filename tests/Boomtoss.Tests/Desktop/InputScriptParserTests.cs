@@ -68,6 +68,7 @@ public class InputScriptParserTests
         player.Feed(3, world.Input);
         world.Frame(1 / 60f);
         Assert.True(world.Input.PointerReleasedThisFrame);
+        world.Frame(1 / 60f); // a release closes its frame's batch; the key comes a frame later
         Assert.True(world.Input.IsKeyPressed(Key.Space));
         world.Frame(1 / 60f);
         Assert.False(world.Input.IsKeyHeld(Key.Space)); // a scripted key is a tap, not held forever

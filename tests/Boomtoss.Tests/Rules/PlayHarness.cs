@@ -86,7 +86,7 @@ internal sealed class PlayHarness
     /// <summary>What an enemy's death does: leave the list, then ask for the win test.</summary>
     public void Kill(LevelControl level, EnemyControl enemy)
     {
-        level.ListEnemy.Remove(enemy);
+        level.ListEnemy.RemoveAll(e => e == enemy); // a real monster also lists itself on its first frame
         SceneObject.Destroy(enemy.sceneObject);
         level.CheckEnemy();
     }
