@@ -91,15 +91,20 @@ public sealed class LevelSolver
             Parallel.For(0, grid.Length, i => outcomes[i] = Play(level, prefix.Append(grid[i]).ToList()));
             Throw? best = null;
             Outcome? bestOutcome = null;
+            int bestMargin = -1;
             int kills = 0, trials = grid.Length;
             for (int i = 0; i < grid.Length; i++)
             {
                 var o = outcomes[i];
                 if (o.EnemiesLeft >= 0 && o.EnemiesLeft < baseline.EnemiesLeft) kills++;
-                if (bestOutcome == null || Better(o, bestOutcome))
+                // among equally good throws keep the one whose neighbours on the grid do as well: a plan
+                // that survives a slightly different angle or pull is one a player can repeat
+                int margin = Margin(outcomes, i);
+                if (bestOutcome == null || Better(o, bestOutcome) || (!Better(bestOutcome, o) && margin > bestMargin))
                 {
                     best = grid[i];
                     bestOutcome = o;
+                    bestMargin = margin;
                 }
             }
             if (step == 0) firstShare = trials == 0 ? 0 : kills / (double)trials;
@@ -110,6 +115,22 @@ public sealed class LevelSolver
         }
         return new Result(level, false, found, baseline.BombsLeft, baseline.MaxBombs, 0, firstShare,
             $"{baseline.EnemiesLeft} monster(s) left after {found.Count} throws");
+    }
+
+    /// <summary>How many of the eight grid neighbours of a throw end at least as well.</summary>
+    private static int Margin(Outcome[] outcomes, int index)
+    {
+        int perAngle = Powers.Length;
+        int a = index / perAngle, p = index % perAngle, count = 0;
+        for (int da = -1; da <= 1; da++)
+            for (int dp = -1; dp <= 1; dp++)
+            {
+                if (da == 0 && dp == 0) continue;
+                int na = a + da, np = p + dp;
+                if (na < 0 || np < 0 || na >= Angles.Length || np >= perAngle) continue;
+                if (!Better(outcomes[index], outcomes[na * perAngle + np])) count++;
+            }
+        return count;
     }
 
     private static bool Better(Outcome a, Outcome b)
