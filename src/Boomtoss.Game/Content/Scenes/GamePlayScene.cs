@@ -4,6 +4,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Content.Panels;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
@@ -70,10 +71,7 @@ public static class GamePlayScene
         var ui = new SceneObject(world, "UIRoot");
         ui.AddComponent<UiCanvas>();
         ui.AddComponent<ControlPanel>();
-
-        var menu = ui.CreateChild("PanelMenu");
-        menu.AddComponent<PanelMenu>();
-        SceneKit.UiImage(menu, "Logo", "ui/logo", new Vector2(0, 200), new Vector2(900, 360), 10);
+        BuildScreens(world, ui, gc);
 
         // the aim readout that sits beside the player while aiming
         var khung = ui.CreateChild("KhungCurrentDir");
@@ -88,6 +86,13 @@ public static class GamePlayScene
         SceneKit.UiImage(hand, "Hand", "ui/hand", Vector2.Zero, new Vector2(140, 160), 60);
         hand.SetActive(false);
         gc.HandTutorial = hand;
+    }
+
+    /// <summary>The interface's permanent parts: panel slot, main menu, coin counter, coin burst and transition mark.</summary>
+    private static void BuildScreens(GameWorld world, SceneObject ui, GameplayControl gc)
+    {
+        if (!world.Resources.Exists(PanelTemplates.PanelIngame)) PanelTemplates.RegisterAll(world);
+        ScreenRoots.Build(world, ui, gc);
     }
 
     private static SceneObject Background(GameWorld world, string name, string art, bool floor, string ground = "ground/season1")
