@@ -4,6 +4,7 @@ using Boomtoss.Engine.Storage;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
 using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Economy;
@@ -16,25 +17,17 @@ internal static class MetaLinks
 {
     // ---- coins
 
-    public static float Coin => SaveKeys.GetFloat(SaveKeys.Coin);
+    public static float Coin => CoinManager.Coin;
 
     /// <summary>Adds (negative: spends) coins with a count-up of the coin label.</summary>
-    public static void AddCoin(float amount, float seconds) => Prefs.SetFloat(SaveKeys.Coin, Coin + amount);
-
-    /// <summary>Tells the player the balance is short.</summary>
-    public static void Shake() { }
+    public static void AddCoin(float amount, float seconds)
+    {
+        if (CoinManager.Coinmanager is { } cm) cm.AddCoin(amount, seconds);
+        else Prefs.SetFloat(SaveKeys.Coin, Coin + amount); // no coin display in this scene: the balance still moves
+    }
 
     /// <summary>Spends when the balance covers the price; otherwise shakes the coin display and spends nothing.</summary>
-    public static bool TrySpend(int price, float seconds)
-    {
-        if (Coin < price)
-        {
-            Shake();
-            return false;
-        }
-        AddCoin(-price, seconds);
-        return true;
-    }
+    public static bool TrySpend(int price, float seconds) => CoinManager.TrySpend(price, seconds);
 
     /// <summary>The burst of coins flying to the balance.</summary>
     public static void CoinBurst()
@@ -45,17 +38,21 @@ internal static class MetaLinks
 
     // ---- item stocks
 
-    public static int Grenades { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
-    public static int Tam { get => SaveKeys.GetInt(SaveKeys.IndexTam); set => Prefs.SetInt(SaveKeys.IndexTam, value); }
-    public static int Tenlua { get => SaveKeys.GetInt(SaveKeys.IndexTenlua); set => Prefs.SetInt(SaveKeys.IndexTenlua, value); }
+    public static int Grenades { get => PanelIngame.indexGrenade; set => PanelIngame.indexGrenade = value; }
+    public static int Tam { get => PanelIngame.indexTam; set => PanelIngame.indexTam = value; }
+    public static int Tenlua { get => PanelIngame.indexTenlua; set => PanelIngame.indexTenlua = value; }
 
     /// <summary>Refreshes the HUD's item counters when a level is on screen.</summary>
-    public static void RefreshHudItems() { }
+    public static void RefreshHudItems() => PanelIngame.panelingame?.ShowIndex();
 
     // ---- panels and menu
 
     /// <summary>Puts a panel into the full-screen slot, replacing what is there.</summary>
-    public static void ShowInSlot(Template? panel) => Overlay(panel);
+    public static void ShowInSlot(Template? panel)
+    {
+        if (ControlPanel.controlpanel is { } cp) cp.ShowPanel(panel);
+        else Overlay(panel);
+    }
 
     /// <summary>Stacks a panel over whatever is shown.</summary>
     public static SceneObject? Overlay(Template? panel)
@@ -66,26 +63,41 @@ internal static class MetaLinks
             return null;
         }
         var world = GameWorld.Current;
-        var canvas = world.FindObjectOfType<UiCanvas>();
-        return world.Resources.Instantiate(panel, canvas?.transform);
+        var cp = ControlPanel.controlpanel;
+        var parent = cp?.ParentPanel?.parent ?? world.FindObjectOfType<UiCanvas>()?.transform;
+        return world.Resources.Instantiate(panel, parent);
     }
 
     /// <summary>The "YOU GET" notice.</summary>
-    public static void ShowNotice(int id, int number) => Debug.Log($"notice {id}: {number}");
+    public static void ShowNotice(int id, int number) => ControlPanel.controlpanel?.ShowPanelThongbao(id, number);
 
     /// <summary>Covers the screen with the transition mark for <paramref name="seconds"/>.</summary>
-    public static void ShowMark(float seconds) { }
+    public static void ShowMark(float seconds) => PanelMark.panelmark?.ShowMark(seconds);
 
-    public static void HideMenu() => Screens.PanelMenu.panelMenu?.HideMenu();
+    public static void HideMenu() => PanelMenu.panelMenu?.HideMenu();
 
     /// <summary>Hands the screen back to the menu and starts its slide-in.</summary>
-    public static void ShowMenuWithTween() { }
+    public static void ShowMenuWithTween()
+    {
+        var menu = PanelMenu.panelMenu;
+        if (menu == null || menu.IsDestroyed) return;
+        menu.ShowMenu();
+        menu.groupPos?.StartTween();
+    }
 
     /// <summary>The victory panel after a level-end chest.</summary>
-    public static void ShowVictory() => Screens.ControlPanel.controlpanel?.ShowpanelVictory();
+    public static void ShowVictory() => ControlPanel.controlpanel?.ShowpanelVictory();
 
     /// <summary>Closes every pause panel that is not a result panel, with time running again (after a video).</summary>
-    public static void ClosePausePanels() { }
+    public static void ClosePausePanels()
+    {
+        foreach (var pause in GameWorld.Current.FindObjectsOfType<PanelPause>())
+        {
+            if (pause.panelWinlose) continue;
+            Time.timeScale = 1;
+            SceneObject.Destroy(pause.sceneObject);
+        }
+    }
 
     // ---- service bridge
 
