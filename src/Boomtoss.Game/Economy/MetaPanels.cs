@@ -38,23 +38,26 @@ public static class MetaPanels
     public static void AddToScene(GameWorld world)
     {
         if (!world.Resources.Exists(ShopPath)) RegisterAll(world);
-        var cp = ControlPanel.controlpanel;
+        // during the scene's build the singletons have not woken yet: look the pieces up
+        var cp = ControlPanel.controlpanel ?? world.FindObjectOfType<ControlPanel>(includeInactive: true);
+        var menu = PanelMenu.panelMenu ?? world.FindObjectOfType<PanelMenu>(includeInactive: true);
         var ui = cp?.transform;
-        if (DataManager.instance == null)
+        if (DataManager.instance == null && world.FindObjectOfType<DataManager>(includeInactive: true) == null)
         {
             var dm = new SceneObject(world, "DataManager").AddComponent<DataManager>();
             dm.PanelDailyBonus = world.Resources.Load(DailyBonusPath);
         }
-        if (PanelDailyMission.panelDailyMission == null)
+        if (PanelDailyMission.panelDailyMission == null && world.FindObjectOfType<PanelDailyMission>(includeInactive: true) == null)
         {
             var missions = world.Resources.Instantiate(world.Resources.Load(DailyMissionPath)!, ui);
             missions.name = "PanelDailyMission";
             if (cp != null) cp.PanelDailyMission = missions;
             // the badge sits on the menu's mission button and hides with the menu
             var badge = missions.GetComponent<PanelDailyMission>()?.Notification;
-            if (badge != null && PanelMenu.panelMenu is { } menu) badge.transform.SetParent(menu.transform, worldPositionStays: false);
+            if (badge != null && menu != null) badge.transform.SetParent(menu.transform, worldPositionStays: false);
         }
-        if (OnlineReward.onlinereward == null) ShowOnlineReward();
+        if (OnlineReward.onlinereward == null && world.FindObjectOfType<OnlineReward>(includeInactive: true) == null)
+            world.Resources.Instantiate(Load(OnlineRewardPath)!, menu?.transform ?? ui);
     }
 
     public static void ShowShop() => MetaLinks.ShowInSlot(Load(ShopPath));

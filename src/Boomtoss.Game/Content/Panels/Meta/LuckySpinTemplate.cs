@@ -76,8 +76,7 @@ internal static class LuckySpinTemplate
         glow.color = new Color(1, 0.95f, 0.6f, 0.9f);
         glow.sceneObject.SetActive(false);
         slot.HighLight = glow.sceneObject;
-        var frame = UiKit.Image(o, "Equip", "ui/badge", Vector2.Zero, new Vector2(170, 170), D + 3);
-        frame.color = UiKit.Gold;
+        var frame = UiKit.Image(o, "Equip", "ui/button_round", Vector2.Zero, new Vector2(170, 170), D + 3);
         frame.sceneObject.SetActive(false);
         slot.Equip = frame.sceneObject;
         float size = c.Type == TreasureLuckyspin.Type.gold ? 84 : 100;
@@ -92,7 +91,8 @@ internal static class LuckySpinTemplate
         const int P = D + 20;
         var panel = UiKit.Node(root, "Panetrathuong");
         UiKit.Blocker(panel, P);
-        spin.Particle = Rays(panel, P + 1);
+        UiKit.Frame(panel, "Frame", new Vector2(0, -20), new Vector2(760, 640), P + 1);
+        spin.Particle = Rays(panel, P + 2);
         spin.PanelClaimreward = UiKit.Node(panel, "PanelClaimreward");
         UiKit.Ribbon(spin.PanelClaimreward, "YOU WIN!", new Vector2(0, 300), 600, P + 3);
         spin.ItemPanelTrathuong = new SceneObject?[SpinCatalog.All.Length];

@@ -153,8 +153,8 @@ internal static class ShopTemplate
         if (p.Grenades > 0) contents.Add(("grenade", p.Grenades));
         if (p.Tam > 0) contents.Add(("aimdot", p.Tam));
         if (p.Tenlua > 0) contents.Add(("airstrike", p.Tenlua));
-        float spacing = 105, start = -(contents.Count - 1) * spacing / 2;
-        float iconSize = contents.Count == 1 ? 170 : 96;
+        float spacing = contents.Count == 1 ? 0 : 92, start = -(contents.Count - 1) * spacing / 2;
+        float iconSize = contents.Count == 1 ? 170 : 84;
         for (int i = 0; i < contents.Count; i++)
         {
             var (icon, count) = contents[i];
@@ -171,6 +171,7 @@ internal static class ShopTemplate
 
     private static string Describe(ItemPackCatalog.Pack p)
     {
+        if ((p.Grenades > 0 ? 1 : 0) + (p.Tam > 0 ? 1 : 0) + (p.Tenlua > 0 ? 1 : 0) > 1) return "A bit of everything";
         var parts = new List<string>();
         if (p.Grenades > 0) parts.Add(N(p.Grenades) + (p.Grenades == 1 ? " bomb" : " bombs"));
         if (p.Tam > 0) parts.Add(N(p.Tam) + (p.Tam == 1 ? " sight" : " sights"));

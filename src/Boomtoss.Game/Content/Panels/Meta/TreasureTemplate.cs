@@ -21,7 +21,8 @@ internal static class TreasureTemplate
         var chest = root.AddComponent<TreasureReward>();
         UiKit.Ribbon(root, "TREASURE!", new Vector2(0, 420), 640, D + 3);
 
-        chest.EFX = Shine(root, new Vector2(0, 150), D + 1);
+        UiKit.Frame(root, "Frame", new Vector2(0, -10), new Vector2(940, 880), D + 1);
+        chest.EFX = Shine(root, new Vector2(0, 150), D + 2);
         chest.EFX.SetActive(false);
 
         var chestObject = UiKit.Node(root, "Chest", new Vector2(0, 0));
