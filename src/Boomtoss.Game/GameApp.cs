@@ -29,6 +29,7 @@ public static class GameApp
 
         if (options.Level == null)
         {
+            StartServices(world, options);
             world.Scenes.LoadScene(LoadingScene.Name);
             return true;
         }
@@ -44,6 +45,7 @@ public static class GameApp
             world.Log.Error(error);
             return false;
         }
+        StartServices(world, options);
         world.Scenes.LoadScene(GamePlayScene.Name);
         var gc = GameplayControl.gameplaycontrol!;
         gc.Type = type;
@@ -62,6 +64,12 @@ public static class GameApp
         }
         if (options.ExitOnResult) tools.AddComponent<Tools.ResultReporter>();
         return true;
+    }
+
+    private static void StartServices(GameWorld world, GameOptions options)
+    {
+        if (!options.WithServices) return;
+        Services.Platform.ServicesBootstrap.Create(world, options.Services ?? new Services.Platform.ServiceSettings { AssetsFolder = options.AssetsFolder });
     }
 
     /// <summary>"Pellor/0/1", "RuffWing/4/12", "Puzzle/5/3": the type's season must match it.</summary>

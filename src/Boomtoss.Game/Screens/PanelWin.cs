@@ -101,7 +101,7 @@ public sealed class PanelWin : Component
         if (star == null) return;
         star.SetActive(true);
         var audio = star.GetComponent<AudioSource>();
-        if (audio != null && !audio.mute) audio.PlayOneShot(UiClips.Get("star" + (i + 1)));
+        if (audio != null && !audio.mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
         var shake = GetComponent<CameraShake>();
         if (shake != null) shake.shouldShake = true;
     }

@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Tools;
 
@@ -27,7 +28,10 @@ public sealed class LevelSolver
     public Outcome Play(string level, IReadOnlyList<Throw> throws, int maxFramesPerThrow = 900)
     {
         using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
-        if (!GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = assetsFolder }, out var error))
+        // the tutorials are not the puzzle: the solver plays as a player who has seen them
+        foreach (var key in new[] { SaveKeys.Tut1, SaveKeys.TutRuff1, SaveKeys.TutorialTam, SaveKeys.TutorialTenlua })
+            world.Settings.SetInt(key, 1);
+        if (!GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = assetsFolder, WithServices = false }, out var error))
             return new Outcome(false, -1, 0, 0, 0, error);
         var driver = new ThrowDriver(world);
         if (!RunUntil(world, ThrowDriver.PlayerReady, 600)) return Finish(world, "the player never became ready");
@@ -47,8 +51,18 @@ public sealed class LevelSolver
     private static Outcome Finish(GameWorld world, string? failure)
     {
         var level = LevelControl.instance;
-        return new Outcome(GameplayControl.win && !GameplayControl.lose, level?.ListEnemy.Count ?? -1, level?.currentboom ?? 0,
+        return new Outcome(GameplayControl.win && !GameplayControl.lose, Threat(level), level?.currentboom ?? 0,
             GameplayControl.win ? level?.indexStar ?? 0 : 0, level?.maxbom ?? 0, failure);
+    }
+
+    /// <summary>What is left to beat: one per monster, a boss counts its health, and a boss still to come counts 3.</summary>
+    private static int Threat(LevelControl? level)
+    {
+        if (level == null) return -1;
+        int threat = 0;
+        foreach (var e in level.ListEnemy) threat += e.Boss ? Math.Max(1, e.Health) : 1;
+        if (level.killBoss && !level.ListEnemy.Exists(e => e.Boss)) threat += 3;
+        return threat;
     }
 
     private static bool RunUntil(GameWorld world, Func<bool> done, int maxFrames)

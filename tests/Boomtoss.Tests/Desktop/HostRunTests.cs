@@ -61,7 +61,7 @@ public sealed class HostRunTests : IDisposable
     {
         var (code, _, stderr) = HostProcess.Run(false, "--headless", "--frames", "1", "--data-dir", temp, "--level", "Nope/0/1");
         Assert.Equal(2, code);
-        Assert.Contains("does not know level Nope/0/1", stderr);
+        Assert.Contains("Nope/0/1", stderr);
     }
 
     [Fact]

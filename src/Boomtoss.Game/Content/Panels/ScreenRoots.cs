@@ -57,7 +57,7 @@ public static class ScreenRoots
         var menu = root.AddComponent<PanelMenu>();
         var logo = UiKit.Image(root, "Logo", "ui/logo", new Vector2(0, 395), new Vector2(620, 248), D).sceneObject;
 
-        var strip = UiKit.Node(root, "Gridgame", new Vector2(0, -30));
+        var strip = UiKit.Node(root, "Gridgame", new Vector2(0, 0));
         menu.Gridgame = strip.AddComponent<CenterOnChild>();
         for (int i = 0; i < ModeNames.Length; i++) ModeCard(strip, i);
         var ctl = root.AddComponent<ScrollViewCTL>();
@@ -65,9 +65,9 @@ public static class ScreenRoots
         ctl._tranDis = root.transform;
         menu.Gridgame.onFinished.Add(ctl.DoneSpring);
 
-        var prev = UiKit.RoundButton(root, "BtnPrevMode", "_preSCroll", ctl._preSCroll, "back", new Vector2(-420, -30), 100, D + 6).sceneObject;
-        var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl._nextSCroll, "next", new Vector2(420, -30), 100, D + 6).sceneObject;
-        var play = UiKit.Button(root, "BtnPlay", "BtnPlay", () => EnterCentred(menu), ButtonColor.Green, new Vector2(0, -420), new Vector2(400, 130), D + 6, "play", "PLAY").sceneObject;
+        var prev = UiKit.RoundButton(root, "BtnPrevMode", "_preSCroll", ctl._preSCroll, "back", new Vector2(-290, 0), 90, D + 6).sceneObject;
+        var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl._nextSCroll, "next", new Vector2(290, 0), 90, D + 6).sceneObject;
+        var play = UiKit.Button(root, "BtnPlay", "BtnPlay", () => EnterCentred(menu), ButtonColor.Green, new Vector2(0, -345), new Vector2(380, 116), D + 6, "play", "PLAY").sceneObject;
 
         var cp = ControlPanel.controlpanel;
         var setting = UiKit.RoundButton(root, "BtnSetting", "BtnSetting", () => ControlPanel.controlpanel?.BtnSetting(), "settings", new Vector2(-860, 460), 110, D + 6).sceneObject;
@@ -100,7 +100,7 @@ public static class ScreenRoots
 
     private static void ModeCard(SceneObject strip, int id)
     {
-        var art = UiKit.Image(strip, "BtnMode" + ModeNames[id], "ui/mode_" + ModeNames[id].ToLowerInvariant(), new Vector2(id * CardSpacing, 0), new Vector2(500, 580), D + 2);
+        var art = UiKit.Image(strip, "BtnMode" + ModeNames[id], "ui/mode_" + ModeNames[id].ToLowerInvariant(), new Vector2(id * CardSpacing, 0), new Vector2(460, 530), D + 2);
         var card = art.sceneObject;
         var map = card.AddComponent<ChooseMap>();
         map.idChapter = id;
@@ -109,11 +109,11 @@ public static class ScreenRoots
         b.handlerName = "ChooseGame";
         b.pressedScale = 0.96f;
         b.AddListener(map.ChooseGame);
-        var ribbon = UiKit.Image(card, "Ribbon", "ui/ribbon", new Vector2(0, -250), new Vector2(460, 110), D + 3);
+        var ribbon = UiKit.Image(card, "Ribbon", "ui/ribbon", new Vector2(0, -228), new Vector2(420, 100), D + 3);
         ribbon.type = UiSpriteType.Sliced;
         ribbon.sliceBorder = 60;
         UiKit.Text(ribbon.sceneObject, "Name", ModeNames[id].ToUpperInvariant(), new Vector2(0, 8), 52, D + 4, new Vector2(340, 64));
-        var shade = UiKit.Image(card, "Lock", "ui/panel", new Vector2(0, 20), new Vector2(500, 540), D + 5);
+        var shade = UiKit.Image(card, "Lock", "ui/panel", new Vector2(0, 8), new Vector2(432, 494), D + 5);
         shade.type = UiSpriteType.Sliced;
         shade.color = UiKit.Shade;
         UiKit.Image(shade.sceneObject, "Padlock", "ui/padlock", new Vector2(0, 40), new Vector2(170, 190), D + 6);

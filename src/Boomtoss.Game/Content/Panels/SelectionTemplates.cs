@@ -23,7 +23,7 @@ internal static class SelectionTemplates
         var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -30), new Vector2(1560, 840), D).sceneObject;
         var ribbon = UiKit.Ribbon(root, "CHOOSE A SEASON", new Vector2(0, 385), 760, D + 2).transform.parent!.sceneObject;
         var back = UiKit.RoundButton(root, "BtnBackSeason", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 2);
-        var stars = UiKit.Node(root, "StarTotal", new Vector2(760, 450));
+        var stars = UiKit.Node(root, "StarTotal", new Vector2(470, 450));
         UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(230, 76), D + 1).type = UiSpriteType.Sliced;
         UiKit.Image(stars, "Star", "ui/star_full", new Vector2(-78, 2), new Vector2(72, 72), D + 2);
         panel.LabelStar = UiKit.Text(stars, "LabelStar", "0", new Vector2(28, 2), 50, D + 3, new Vector2(140, 60), UiKit.Gold);

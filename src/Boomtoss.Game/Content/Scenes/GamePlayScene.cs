@@ -82,8 +82,11 @@ public static class GamePlayScene
         khung.SetActive(false);
         gc.KhungCurrentDir = khung;
 
-        var hand = ui.CreateChild("HandTutorial");
-        SceneKit.UiImage(hand, "Hand", "ui/hand", Vector2.Zero, new Vector2(140, 160), 60);
+        // the demonstration hand moves in the world, where the aim reads it like a pointer
+        var hand = new SceneObject(world, "HandTutorial");
+        var handArt = SceneKit.Sprite(hand, "Hand", "ui/hand", new Vector2(0.35f, -0.45f), new Vector2(1.0f, 1.15f), 200);
+        handArt.transform.localRotation = 20;
+        hand.AddComponent<TutorialHand>();
         hand.SetActive(false);
         gc.HandTutorial = hand;
     }
