@@ -3,6 +3,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 
@@ -61,7 +62,12 @@ public sealed class DataManager : Component
         if (Slot<DataManager>.Get() == this) instance = null;
     }
 
-    public override void Start() => CheckShowDailyBonus();
+    public override void Start()
+    {
+        // a game started straight into a level offers the bonus when the menu first shows, not over the level
+        if (GameplayControl.isPlay || LevelControl.instance != null) return;
+        CheckShowDailyBonus();
+    }
 
     public void CheckShowDailyBonus()
     {

@@ -57,7 +57,11 @@ public static class MetaPanels
             if (badge != null && menu != null) badge.transform.SetParent(menu.transform, worldPositionStays: false);
         }
         if (OnlineReward.onlinereward == null && world.FindObjectOfType<OnlineReward>(includeInactive: true) == null)
-            world.Resources.Instantiate(Load(OnlineRewardPath)!, menu?.transform ?? ui);
+        {
+            var chest = world.Resources.Instantiate(Load(OnlineRewardPath)!, menu?.transform ?? ui);
+            // shown and hidden with the menu, so a hidden chest never takes a press meant for the level
+            if (menu != null) menu.ObjectInactive = menu.ObjectInactive.Append(chest).ToArray();
+        }
     }
 
     public static void ShowShop() => MetaLinks.ShowInSlot(Load(ShopPath));

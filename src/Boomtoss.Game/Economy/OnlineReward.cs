@@ -54,7 +54,19 @@ public sealed class OnlineReward : Component
         if (Slot<OnlineReward>.Get() == this) onlinereward = null;
     }
 
-    public override void Start() => Delay();
+    private bool started;
+
+    public override void Start()
+    {
+        started = true;
+        Delay();
+    }
+
+    // hidden with the menu the clock stands still; it picks up from the saved value when the menu is back
+    public override void OnEnable()
+    {
+        if (started) Delay();
+    }
 
     public override void OnApplicationQuit() => Prefs.SetInt(SaveKeys.TimeOnline, Time);
 
