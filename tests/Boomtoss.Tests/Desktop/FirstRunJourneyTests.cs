@@ -16,7 +16,7 @@ public sealed class FirstRunJourneyTests : IDisposable
     public void The_first_run_journey_wins_two_levels_and_keeps_the_coins()
     {
         var script = Path.Combine(RepositoryRoot(), "docs", "journey-first-run.txt");
-        var (code, _, stderr) = HostProcess.Run(false, "--headless", "--seed", "12345", "--frames", "2900", "--data-dir", temp, "--input", script);
+        var (code, _, stderr) = HostProcess.Run(false, "--headless", "--seed", "12345", "--frames", "3200", "--data-dir", temp, "--input", script);
 
         Assert.True(code == 0, stderr);
         Assert.Contains("level complete: PellorSeason0-1", stderr);
@@ -25,7 +25,7 @@ public sealed class FirstRunJourneyTests : IDisposable
         Assert.Equal(3, store.GetInt("Season0StarLevel0"));
         Assert.Equal(3, store.GetInt("Season0StarLevel1"));
         Assert.Equal(2, store.GetInt("CompleteLevelFromSeason0"));
-        Assert.True(store.GetFloat("Coin") >= 320, $"coins {store.GetFloat("Coin")}");
+        Assert.True(store.GetFloat("Coin") >= 420, $"coins {store.GetFloat("Coin")}");
     }
 
     private static string RepositoryRoot()

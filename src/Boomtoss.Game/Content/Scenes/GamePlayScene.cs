@@ -72,6 +72,7 @@ public static class GamePlayScene
         ui.AddComponent<UiCanvas>();
         ui.AddComponent<ControlPanel>();
         BuildScreens(world, ui, gc);
+        Economy.MetaPanels.AddToScene(world);
 
         // the aim readout that sits beside the player while aiming
         var khung = ui.CreateChild("KhungCurrentDir");
