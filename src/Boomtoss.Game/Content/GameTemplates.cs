@@ -7,5 +7,6 @@ public static class GameTemplates
 {
     public static void RegisterAll(GameWorld world)
     {
+        Templates.Templates.RegisterAll(world);
     }
 }

@@ -1,8 +1,285 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Objects;
 
-/// <summary>A monster of the level.</summary>
+/// <summary>
+/// A monster (or, with <see cref="Boss"/>, the boss): joins the level's enemy list, watches for bombs, dies by
+/// blasts, hazards and hard contacts, and reports its death to the level rules after a short delay.
+/// </summary>
 public sealed class EnemyControl : Component
 {
+    /// <summary>How often the monster looks around for bombs, in game seconds.</summary>
+    public const float WatchInterval = 0.2f;
+
+    /// <summary>A burning monster reports its death this much later, once the fire has had its moment.</summary>
+    public const float BurnReportDelay = 1.9f;
+
+    /// <summary>Harder than this, a contact kills a puzzle monster.</summary>
+    public const float PuzzleKillSpeed = 2.5f;
+
+    /// <summary>At least this hard, a contact kills a cannon-level monster.</summary>
+    public const float RuffWingKillSpeed = 3f;
+
+    /// <summary>Percent chance that a kill drops the gift box.</summary>
+    public const int GiftChancePercent = 5;
+
+    public float radius = 2.5f;
+    public int Layer_target = LayerMask.Everything;
+    public SkeletonAnimation? anim;
+    public EnemyGameType Type = EnemyGameType.Pellor;
+    public bool doublescary;
+    public SceneObject? Ragdoll;
+    public AudioSource? Audio;
+    public AudioClip[] AudioScary = Array.Empty<AudioClip>();
+    public AudioClip? Audionhonuocbot;
+    public AudioClip? audiodanhram;
+    public bool isDie;
+    public bool Boss;
+    public int Health;
+    public Transform? Possinh;
+    public Transform? posSinh2;
+    public Template? Baidom;
+    public Template? effectRam;
+    public Collider2D[] objects = Array.Empty<Collider2D>();
+    public bool Atk;
+    public bool isAtk;
+
+    private readonly List<Collider2D> watch = new();
+
+    /// <summary>The bomb the monster is staring at, while it is scared.</summary>
+    public TestMuiten? WatchedBomb { get; private set; }
+
+    public override void Awake() => anim = GetComponent<SkeletonAnimation>();
+
+    public override void Start()
+    {
+        var level = LevelControl.instance;
+        if (level != null && !level.ListEnemy.Contains(this)) level.ListEnemy.Add(this);
+        if (anim?.AnimationState != null) anim.AnimationState.Event += EventControl;
+        Audio = GetComponent<AudioSource>();
+        if (Audio != null && Sound.isMute) Audio.mute = true;
+
+        var game = GameplayControl.gameplaycontrol;
+        if (Boss && anim?.Skeleton != null)
+        {
+            anim.Skeleton.SetSkin(game != null && game.CurrentSeason < 2 ? "set1" : "boss");
+            anim.Skeleton.SetSlotsToSetupPose();
+        }
+        if (game != null && game.Type == GameplayControl.GameType.RuffWing)
+        {
+            int n = game.CurrentLevel <= 50 ? World.Random.Range(1, 4) : World.Random.Range(4, 7);
+            anim?.Skeleton?.SetSkin("set" + n);
+            anim?.Skeleton?.SetSlotsToSetupPose();
+            anim?.AnimationState?.SetAnimation(0, "idle" + World.Random.Range(1, 6), true);
+        }
+        else
+        {
+            anim?.AnimationState?.SetAnimation(0, "idle", true);
+        }
+        StartRoutine(Checkbomb());
+    }
+
+    public override void OnDestroy()
+    {
+        if (anim?.AnimationState != null) anim.AnimationState.Event -= EventControl;
+    }
+
+    private IEnumerator Checkbomb()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(WatchInterval);
+            CheckBoom();
+        }
+    }
+
+    private void CheckBoom()
+    {
+        var p = transform.position;
+        World.Physics.OverlapCircle(new Vector2(p.X, p.Y), radius, watch, Layer_target);
+        objects = watch.ToArray();
+        WatchedBomb = null;
+        if (objects.Length > 0)
+        {
+            foreach (var c in objects)
+            {
+                if (c.sceneObject.tag == "Boom")
+                {
+                    WatchedBomb = c.GetComponent<TestMuiten>();
+                    if (!anim!.AnimationName.Contains("scary", StringComparison.Ordinal))
+                        Play(doublescary && World.Random.Range(0, 2) == 1 ? "scary2" : "scary", true);
+                }
+                else
+                {
+                    WatchedBomb = null;
+                    PlayIdleUnlessIdle();
+                }
+            }
+        }
+        else if (!isAtk)
+        {
+            PlayIdleUnlessIdle();
+        }
+    }
+
+    private void PlayIdleUnlessIdle()
+    {
+        if (anim == null || anim.AnimationName.Contains("idle", StringComparison.Ordinal)) return;
+        Play(IdleName(), true);
+    }
+
+    private string IdleName()
+    {
+        var game = GameplayControl.gameplaycontrol;
+        return game != null && game.Type == GameplayControl.GameType.RuffWing ? "idle" + World.Random.Range(1, 6) : "idle";
+    }
+
+    private void Play(string clip, bool loop) => anim?.AnimationState?.SetAnimation(0, clip, loop);
+
+    private void EventControl(TrackEntry entry, string e)
+    {
+        switch (e)
+        {
+            case "soundscary":
+                if (AudioScary.Length > 0) PlayOwn(AudioScary[World.Random.Range(0, AudioScary.Length)]);
+                break;
+            case "attack":
+                PlayOwn(Audionhonuocbot);
+                var game = GameplayControl.gameplaycontrol;
+                if (Baidom != null && Possinh != null && game?.MaybayComponent != null)
+                {
+                    var shot = World.Resources.Instantiate(Baidom, Possinh.position, 0, game.MaybayComponent.transform);
+                    shot.transform.localScale = Vector3.One;
+                }
+                break;
+            case "attack2":
+                PlayOwn(audiodanhram);
+                break;
+            case "end_attack":
+                Play("idle", true);
+                isAtk = false;
+                break;
+            case "end_idle_ruffwing":
+                Play("idle" + World.Random.Range(1, 6), true);
+                break;
+        }
+    }
+
+    private void PlayOwn(AudioClip? clip)
+    {
+        if (Sound.isMute || Audio is not { } audio || clip == null) return;
+        audio.mute = false;
+        PitchVariety.Play(audio, clip);
+    }
+
+    /// <summary>Damages the boss, or kills the monster; <paramref name="burn"/> lets a blast set it on fire.</summary>
+    public void Die(bool burn)
+    {
+        if (isDie) return;
+        var game = GameplayControl.gameplaycontrol;
+        var level = LevelControl.instance;
+        var pos = transform.position;
+        if (Boss)
+        {
+            Health--;
+            if (Health >= 1)
+            {
+                if (Health == 1 && !Atk)
+                {
+                    Atk = true;
+                    isAtk = true;
+                    if (World.Random.Range(0, 2) == 0)
+                    {
+                        Play("attack", false);
+                    }
+                    else
+                    {
+                        Play("attack2", false);
+                        if (effectRam != null && posSinh2 != null && game?.MaybayComponent != null)
+                        {
+                            var fx = World.Resources.Instantiate(effectRam, posSinh2.position, 0, game.MaybayComponent.transform);
+                            fx.transform.localScale = Vector3.One;
+                        }
+                    }
+                }
+                return;
+            }
+            if (level != null) level.killBoss = false;
+            game?.CreateHomqua(pos);
+        }
+        else if (game?.TextCoin != null)
+        {
+            game.CreateTextCoin(game.TextCoin, new Vector3(pos.X, pos.Y + 1, 0), 0, game.Coingietquai, 1f);
+        }
+
+        if (Health <= 0) isDie = true;
+        if (game == null || game.Type != GameplayControl.GameType.Pellor)
+        {
+            foreach (var c in sceneObject.GetComponents<Collider2D>()) c.enabled = false;
+            burn = false;
+        }
+        if (level != null && level.ListEnemy.Remove(this)) PanelDailyMission.KillEnemy++;
+        sceneObject.tag = "Untagged";
+        sceneObject.layer = 2;
+        World.Physics.RefreshLayer(sceneObject);
+
+        if (game != null && level != null && game.Type == GameplayControl.GameType.Pellor && game.CurrentLevel % 10 != 0
+            && !game.HaveGift && !level.usedItem && World.Random.Range(1, 101) <= GiftChancePercent)
+            game.CreateHomqua(pos);
+
+        float t;
+        if (burn && !Boss && World.Random.Range(0, 3) == 0)
+        {
+            game?.CreatTrotan(sceneObject);
+            t = BurnReportDelay;
+        }
+        else
+        {
+            Ragdoll?.SetActive(true);
+            if (anim != null) anim.enabled = false;
+            t = 0;
+        }
+        StartRoutine(DelayCheckEnemy(t));
+        StartRoutine(DelayDestroy());
+    }
+
+    private IEnumerator DelayCheckEnemy(float time)
+    {
+        yield return new WaitForSeconds(time);
+        LevelControl.instance?.CheckEnemy();
+    }
+
+    private IEnumerator DelayDestroy()
+    {
+        yield return new WaitForSeconds(2f);
+        SceneObject.Destroy(sceneObject);
+    }
+
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        InContact(collision);
+        if (isDie || Type != EnemyGameType.RuffWing || collision.rigidbody == null) return;
+        if (collision.relativeVelocity.Length() >= RuffWingKillSpeed) Die(false);
+        collision.sceneObject.GetComponent<TestMuiten>()?.Nobom();
+    }
+
+    public override void OnCollisionStay2D(Collision2D collision) => InContact(collision);
+
+    private void InContact(Collision2D collision)
+    {
+        var other = collision.sceneObject;
+        if (other.tag is "Cuamay" or "Caichong") Die(false);
+        if (Type != EnemyGameType.Puzzle) return;
+        var barrel = other.tag.Contains("Boom", StringComparison.Ordinal) ? other.GetComponent<ThungBoom>() : null;
+        if (barrel != null) barrel.NothungBom();
+        else if (collision.rigidbody != null && collision.relativeVelocity.Length() > PuzzleKillSpeed) Die(false);
+    }
 }

@@ -1,8 +1,187 @@
+using System.Numerics;
+using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Objects;
 
-/// <summary>An explosion: reaches what it can see within its radius.</summary>
+/// <summary>
+/// An explosion. On its first frame it blasts once: everything in its radius that a ray from the centre reaches
+/// first reacts by its tag. While it lives it is listed as a live explosion; going away runs the loss check.
+/// </summary>
 public sealed class Explore : Component
 {
+    /// <summary>Push on chests, times the distance from the centre.</summary>
+    public const float ChestPush = 30000f;
+
+    /// <summary>Push on every body in the radius on cannon levels, times the distance from the centre.</summary>
+    public const float RuffWingPush = 2500f;
+
+    public float radius = 2f;
+    public int Layer_target = LayerMask.Everything;
+    public AudioSource? Audio;
+    public int Enemy;
+    public bool ismakedame;
+    public readonly string Wood = "Wood";
+    public readonly string StoneRuffWing = "StoneRuffWing";
+    public readonly string Hom = "Hom";
+    public readonly string ThungBoom = "ThungBoom";
+    public readonly string ThungBoomtron = "ThungBoomtron";
+    public readonly string BoomBaylen = "BoomBaylen";
+    public readonly string Cangat = "Cangat";
+    public readonly string Banhrang = "Banhrang";
+
+    private readonly List<Collider2D> overlap = new();
+    private readonly List<Collider2D> reached = new();
+
+    /// <summary>What the blast reached, in order (kept for the effects and for tests).</summary>
+    public IReadOnlyList<Collider2D> Reached => reached;
+
+    public override void Awake() => Audio = GetComponent<AudioSource>();
+
+    public override void Start()
+    {
+        if (Audio != null && Sound.isMute) Audio.mute = true;
+        var game = GameplayControl.gameplaycontrol;
+        if (game != null && !game.listexplore.Contains(this)) game.listexplore.Add(this);
+        var p = transform.localPosition;
+        transform.localPosition = new Vector3(p.X, p.Y, 0);
+        Explored();
+    }
+
+    private void Explored()
+    {
+        var c = new Vector2(transform.position.X, transform.position.Y);
+        var physics = World.Physics;
+        physics.OverlapCircle(c, radius, overlap, Layer_target);
+        reached.Clear();
+        Span<Vector2> aims = stackalloc Vector2[5];
+        foreach (var collider in overlap)
+        {
+            if (reached.Contains(collider)) continue;
+            var (min, max) = ColliderBounds.Of(collider);
+            var at = collider.transform.position;
+            aims[0] = max;
+            aims[1] = min;
+            aims[2] = new Vector2(max.X, min.Y);
+            aims[3] = new Vector2(min.X, max.Y);
+            aims[4] = new Vector2(at.X, at.Y);
+            foreach (var aim in aims)
+            {
+                var hit = physics.Raycast(c, aim - c, radius, Layer_target);
+                if (hit.collider != null && !reached.Contains(hit.collider)) reached.Add(hit.collider);
+            }
+        }
+
+        var game = GameplayControl.gameplaycontrol;
+        foreach (var collider in reached.ToArray())
+        {
+            if (collider.IsDestroyed) continue;
+            var target = collider.sceneObject;
+            string tag = target.tag;
+            var pos = target.transform.position;
+            if (tag == Wood)
+            {
+                if (game?.ParticleNoGo != null) game.CreateEffect(game.ParticleNoGo, pos);
+                SceneObject.Destroy(target);
+            }
+            else if (tag == Hom)
+            {
+                target.GetComponent<Rigidbody2D>()?.AddForce(Away(pos, c) * ChestPush);
+            }
+            else if (tag == ThungBoom)
+            {
+                target.GetComponent<ThungBoom>()?.NobomNgang();
+            }
+            else if (tag == ThungBoomtron)
+            {
+                target.GetComponent<ThungBoom>()?.NothungBom();
+            }
+            else if (tag == BoomBaylen)
+            {
+                var barrel = target.GetComponent<ThungBoom>();
+                barrel?.addForceBoomcohuong();
+                barrel?.Nobomtheohuong();
+            }
+            else if (tag == "Enemy")
+            {
+                var enemy = target.GetComponent<EnemyControl>() ?? target.GetComponentInParent<EnemyControl>();
+                if (enemy == null) continue;
+                if (enemy.Boss)
+                {
+                    // One blast takes one point off one boss; a second boss in the same blast ends it.
+                    if (ismakedame) return;
+                    ismakedame = true;
+                }
+                enemy.Die(true);
+                Enemy++;
+                if (Enemy >= 2)
+                {
+                    if (game?.TextDoubleKill != null)
+                        game.CreateTextCoin(game.TextDoubleKill, new Vector3(c.X, c.Y + 1, 0), 0, 0, 3f);
+                    var sound = Sound.instance;
+                    if (sound != null) sound.ChangeSound(sound.doublekill);
+                }
+            }
+            else if (tag == StoneRuffWing)
+            {
+                target.GetComponent<Stone>()?.beHit(1);
+            }
+            else if (tag == Cangat)
+            {
+                target.GetComponent<Congtac>()?.On();
+            }
+            else if (tag == Banhrang)
+            {
+                var rb = target.GetComponent<Rigidbody2D>();
+                if (rb != null)
+                {
+                    rb.bodyType = RigidbodyType2D.Dynamic;
+                    rb.gravityScale = 1;
+                    int g = World.Random.Range(-1, 2);
+                    rb.AddForce(new Vector2(g, 1) * 150f, ForceMode2D.Impulse);
+                }
+                var spin = target.GetComponent<TweenRotation>();
+                if (spin != null) spin.enabled = false;
+            }
+        }
+
+        if (game != null && game.Type == GameplayControl.GameType.RuffWing)
+        {
+            foreach (var collider in overlap)
+            {
+                if (collider.IsDestroyed) continue;
+                var rb = collider.sceneObject.GetComponent<Rigidbody2D>();
+                if (rb == null) continue;
+                var p = collider.sceneObject.transform.position;
+                rb.AddForce(Away(p, c) * RuffWingPush);
+            }
+        }
+    }
+
+    private static Vector2 Away(Vector3 position, Vector2 centre) => new Vector2(position.X, position.Y) - centre;
+
+    public override void OnDisable()
+    {
+        var game = GameplayControl.gameplaycontrol;
+        game?.listexplore.Remove(this);
+        var level = LevelControl.instance;
+        float t = 0;
+        var cam = World.MainCamera;
+        if (game != null && game.Type == GameplayControl.GameType.RuffWing)
+        {
+            if (cam != null && cam.orthographicSize == 5)
+            {
+                game.ChangeCam(5, 7, 1);
+                game.ChangePosCam(cam.transform.position.X, 0, cam.transform.position.Y, 1.2f, 1);
+                t = 1;
+            }
+            level?.DelayCheckbomb(t);
+        }
+        if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && MaybayControl.maybay == null)
+            level.CheckLose();
+    }
 }

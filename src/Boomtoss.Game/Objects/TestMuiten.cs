@@ -1,8 +1,286 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Objects;
 
-/// <summary>A thrown bomb.</summary>
+/// <summary>A thrown bomb: flies, reacts to what it touches by tag, fires its skill once, and ends.</summary>
 public sealed class TestMuiten : Component
 {
+    /// <summary>Below this speed an armed bomb counts as at rest and goes off.</summary>
+    public const float RestSpeed = 0.05f;
+
+    /// <summary>Game seconds between spawning (or a push) and arming.</summary>
+    public const float ArmDelay = 0.05f;
+
+    /// <summary>A bomb that enters a blast goes off this much later, so chains read as a ripple.</summary>
+    public const float ChainDelay = 0.3f;
+
+    /// <summary>The mass a big bomb takes when it swells.</summary>
+    public const float SwollenMass = 500f;
+
+    /// <summary>Faster than this, the first monster the bomb strikes pays the hit bonus.</summary>
+    public const float HitBonusSpeed = 3f;
+
+    public bool cotheno;
+    public bool Bombto;
+    public readonly string Explore = "Explore";
+    public readonly string Wall = "Wall";
+    public readonly string Cuamay = "Cuamay";
+    public readonly string Wood = "Wood";
+    public readonly string Boxtren = "Boxtren";
+    public readonly string Boxduoi = "Boxduoi";
+    public readonly string Boxngang = "BoxNgang";
+    public readonly string Boxphai = "BoxPhai";
+    public readonly string Stone = "StoneRuffWing";
+    public readonly string Thungbom = "ThungBoomtron";
+    public readonly string Enemy = "Enemy";
+    public BoomGameType Type = BoomGameType.BoomPellor;
+    public AudioSource? Audio;
+    public AudioClip? bay;
+    public SkeletonAnimation? spineanim;
+    public SceneObject? trail;
+    public TypeBom TypeSkill = TypeBom.kichno;
+    public int ID;
+    public bool phantach;
+    public Vector3 Vectorvelocity;
+    public bool hit;
+    public bool trigger;
+    public bool isDone;
+
+    private Rigidbody2D? body;
+    private Collider2D? ownCollider;
+    private bool lived;
+
+    public Rigidbody2D? Body => body ??= GetComponent<Rigidbody2D>();
+
+    public override void Awake()
+    {
+        ownCollider = GetComponent<Collider2D>();
+        if (ownCollider != null) ownCollider.enabled = false;
+        Audio = GetComponent<AudioSource>();
+        if (Audio != null && Sound.isMute) Audio.mute = true;
+    }
+
+    public override void OnEnable()
+    {
+        // A bomb taken back out of the pool starts a fresh life: unarmed, skill unused, nothing touched.
+        if (!lived) return;
+        cotheno = false;
+        phantach = false;
+        hit = false;
+        trigger = false;
+        isDone = false;
+        Vectorvelocity = Vector3.Zero;
+        if (ownCollider != null) ownCollider.enabled = false;
+        if (trail != null) trail.SetActive(true);
+        BeginFlight();
+    }
+
+    public override void Start() => BeginFlight();
+
+    private void BeginFlight()
+    {
+        lived = true;
+        StartRoutine(Cotheno());
+        if (Audio != null && bay != null)
+        {
+            Audio.clip = bay;
+            Audio.Play();
+        }
+        var game = GameplayControl.gameplaycontrol;
+        if (game != null && !game.listBomb.Contains(this)) game.listBomb.Add(this);
+        spineanim?.AnimationState?.SetAnimation(0, "attack", true);
+        if (PanelIngame.panelingame != null) PanelIngame.panelingame.CurrentBomb = this;
+    }
+
+    private IEnumerator Cotheno()
+    {
+        yield return new WaitForSeconds(ArmDelay);
+        cotheno = true;
+        if (ownCollider != null) ownCollider.enabled = true;
+    }
+
+    public override void FixedUpdate()
+    {
+        if (cotheno && Body != null && Body.velocity.Length() <= RestSpeed) Nobom();
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.sceneObject.tag == Explore) StartRoutine(DelayedNobom());
+    }
+
+    private IEnumerator DelayedNobom()
+    {
+        yield return new WaitForSeconds(ChainDelay);
+        Nobom();
+    }
+
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (!sceneObject.IsAlive) return;
+        var other = collision.sceneObject;
+        if (spineanim != null && spineanim.AnimationName != "stun") spineanim.AnimationState?.SetAnimation(0, "stun", true);
+
+        var game = GameplayControl.gameplaycontrol;
+        if (other.tag == Wall)
+        {
+            World.Pools.Recycle(sceneObject);
+        }
+        else if (other.tag == Cuamay)
+        {
+            Nobom();
+        }
+        else if (other.tag == Enemy && !hit)
+        {
+            hit = true;
+            if (collision.relativeVelocity.Length() > HitBonusSpeed && game?.TextCoin != null)
+            {
+                var p = other.transform.position;
+                game.CreateTextCoin(game.TextCoin, new Vector3(p.X, p.Y + 1, 0), 10, 0, 1f);
+            }
+        }
+
+        switch (Type)
+        {
+            case BoomGameType.BoomPuzzle:
+                OpenPortal(collision, game);
+                SceneObject.Destroy(sceneObject);
+                break;
+            case BoomGameType.BoomRuffWing:
+                if (!trigger)
+                {
+                    trigger = true;
+                    trail?.SetActive(false);
+                    if (game != null && ID >= 0 && ID < game.ParticleTriggerRuffWing.Length && game.ParticleTriggerRuffWing[ID] is { } effect)
+                        game.CreateParticle(effect, transform.position);
+                }
+                if (other.tag == Thungbom) other.GetComponent<ThungBoom>()?.NothungBom();
+                break;
+        }
+    }
+
+    private void OpenPortal(Collision2D collision, GameplayControl? game)
+    {
+        if (game == null) return;
+        var box = collision.sceneObject;
+        var me = transform.position;
+        var at = box.transform.position;
+        (Vector3 pos, float angle)? portal = box.tag switch
+        {
+            "Boxtren" => (new Vector3(me.X, at.Y + 0.48f, 0), 90f),
+            "Boxduoi" => (new Vector3(me.X, at.Y - 0.48f, 0), -90f),
+            "BoxNgang" => (new Vector3(at.X - 0.48f, me.Y, 0), 180f),
+            "BoxPhai" => (new Vector3(at.X + 0.48f, me.Y, 0), 0f),
+            _ => null,
+        };
+        if (portal is { } p) game.CreatePortal(p.pos, p.angle, box);
+    }
+
+    /// <summary>Fires the bomb's skill, once in its life.</summary>
+    public void SpecialSkill()
+    {
+        if (phantach) return;
+        phantach = true;
+        switch (TypeSkill)
+        {
+            case TypeBom.phinhto:
+                GetComponent<TweenScale>()?.PlayForward();
+                if (Body != null) Body.mass = SwollenMass;
+                break;
+            case TypeBom.phantach:
+                var v = Body?.velocity ?? Vector2.Zero;
+                var n = v.LengthSquared() > 1e-8f ? Vector2.Normalize(v) : Vector2.Zero;
+                Vectorvelocity = new Vector3(n, 0);
+                InstanceChild();
+                break;
+            case TypeBom.kichno:
+                Nobom();
+                break;
+        }
+    }
+
+    /// <summary>A push: disarms for a moment, then the impulse <paramref name="Dir"/> x 200.</summary>
+    public void addForce(Vector3 Dir)
+    {
+        cotheno = false;
+        StartRoutine(Cotheno());
+        if (Body != null) ApplyImpulse(Body, new Vector2(Dir.X, Dir.Y) * 200f);
+    }
+
+    /// <summary>
+    /// An impulse on a bomb whose collider is still off: the body has no shape yet to carry its mass, so the
+    /// change of velocity is worked out from the mass the bomb is given.
+    /// </summary>
+    public static void ApplyImpulse(Rigidbody2D body, Vector2 impulse) => body.velocity += impulse / body.mass;
+
+    private void InstanceChild()
+    {
+        float vx = Vectorvelocity.X, vy = Vectorvelocity.Y;
+        var parent = transform.parent;
+        var upper = World.Resources.Instantiate(sceneObject, transform.position, 0, parent);
+        upper.GetComponent<TestMuiten>()?.addForce(new Vector3(vx, vy + 0.5f, 0));
+        var lower = World.Resources.Instantiate(sceneObject, transform.position, 0, parent);
+        lower.GetComponent<TestMuiten>()?.addForce(new Vector3(vx, vy - 0.5f, 0));
+    }
+
+    /// <summary>The request to explode.</summary>
+    public void Nobom()
+    {
+        if (!sceneObject.IsAlive) return;
+        if (Bombto)
+        {
+            if (isDone) return;
+            isDone = true;
+            SpecialSkill();
+            Delaydestroy();
+            return;
+        }
+        var game = GameplayControl.gameplaycontrol;
+        if (game != null && game.IdArrow >= 0 && game.IdArrow < game.ParticleBoom.Length && game.ParticleBoom[game.IdArrow] is { } blast)
+            game.CreateParticle(blast, transform.position);
+        SceneObject.Destroy(sceneObject);
+    }
+
+    private void Delaydestroy() => SceneObject.Destroy(sceneObject, 3f);
+
+    public override void OnDisable()
+    {
+        var game = GameplayControl.gameplaycontrol;
+        if (game != null && game.listBomb.Remove(this) && PlayerControl._instance != null)
+            PlayerControl._instance.isAtk = false;
+        if (PanelIngame.panelingame is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
+        if (TypeSkill != TypeBom.phinhto) return;
+
+        var level = LevelControl.instance;
+        if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && MaybayControl.maybay == null)
+            level.CheckLose();
+        var cam = World.MainCamera;
+        if (game != null && cam != null && cam.orthographicSize < 7)
+        {
+            game.ChangeCam(cam.orthographicSize, 7, 1);
+            game.ChangePosCam(cam.transform.position.X, 0, cam.transform.position.Y, 1.2f, 1);
+        }
+        level?.DelayCheckbomb(1);
+    }
+
+    public override void CopyRuntimeValuesFrom(Component original)
+    {
+        if (original is not TestMuiten bomb) return;
+        cotheno = bomb.cotheno;
+        phantach = bomb.phantach;
+        trigger = bomb.trigger;
+        Bombto = bomb.Bombto;
+        Type = bomb.Type;
+        TypeSkill = bomb.TypeSkill;
+        ID = bomb.ID;
+    }
 }

@@ -15,6 +15,10 @@ public sealed class PanelIngame : Component
     /// <summary>The three cannon-bomb selectors, in the order blue, yellow, red.</summary>
     public ChooseUXBomRuffwing?[] UXRuffWing = new ChooseUXBomRuffwing?[3];
     public Template? PanelFinishHim;
+    /// <summary>An item tutorial is running; presses on the playfield are refused.</summary>
+    public bool Tuttorial;
+    /// <summary>The bomb in flight, written by the bomb itself; null when none.</summary>
+    public Objects.TestMuiten? CurrentBomb;
 
     public override void Awake() => panelingame = this;
 
@@ -30,4 +34,12 @@ public sealed class PanelIngame : Component
     /// <summary>The grenade price back to its first step.</summary>
     public void Resetgiatien() { }
     public void HideTutorialLabel() { }
+    public void ShowLabelTut(string Text) { }
+    public void CheckTutorialTam() { }
+    public void CheckTutorialTenlua() { }
+    /// <summary>Starts the cannon tutorial, which frees the player's throw when it ends.</summary>
+    public void PlayTut()
+    {
+        if (PlayerControl._instance != null) PlayerControl._instance.isAtk = false;
+    }
 }

@@ -1,39 +1,613 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Input;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Content.Templates;
+using Boomtoss.Game.Objects;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Play;
 
-/// <summary>The player in a level: reads the pointer, aims and throws. (Ending animations set the play flags.)</summary>
+/// <summary>
+/// The player: turns a press, drag back and release into a throw with a dotted preview, and plays the
+/// character's arrival, attack, stun, win and lose.
+/// </summary>
 public sealed class PlayerControl : Component
 {
+    /// <summary>Full power is this impulse; a thrown bomb weighs <see cref="BombMass"/>.</summary>
+    public const float MaxImpulse = 350f;
+    public const float BombMass = 15f;
+    /// <summary>A release at or below this power is a cancel.</summary>
+    public const float MinPower = 0.2f;
+    /// <summary>Preview dots are this many seconds of flight apart.</summary>
+    public const float DotSpacing = 1f / 30f;
+    public const int DotCount = 30;
+    public const float StunTime = 2.6f;
+
+    /// <summary>The current player.</summary>
     public static PlayerControl? _instance
     {
         get => Slot<PlayerControl>.Live();
-        set => Slot<PlayerControl>.Set(value);
+        private set => Slot<PlayerControl>.Set(value);
     }
 
+    public SkeletonAnimation? spineanimnhanvat;
+    public SceneObject? diemsinh_ten;
+    public SceneObject?[] ten_obj = Array.Empty<SceneObject?>();
+    public Template?[] Prefabs_ten = Array.Empty<Template?>();
+    public LineRenderer? lineRender;
+    public Vector2 posStart;
+    public Vector2 posEnd;
+    public SceneObject? rotateOb;
+    public bool isClicked;
+    public float max_luc = 5f;
+    public float length;
+    public List<SceneObject> projectilesPath = new();
+    public List<SceneObject> projectilesPathSave = new();
+    public SceneObject? Dots;
+    public SceneObject? DotsSave;
+    public SceneObject? Target;
+    public SkeletonAnimation? anim;
+    public bool isAtk = true;
     public bool isCanAtk;
-    public bool isAtk;
-    public float max_luc = 3f;
+    public AudioSource? Audio;
+    public AudioClip? keukhinem;
+    public AudioClip? buocchankhinhaykhoicong;
+    public AudioClip? buonkhihetbom;
+    public AudioClip? congkhonggian;
+    public AudioClip? userchoang;
+    public AudioClip?[] AudioCuoi = Array.Empty<AudioClip?>();
+    public float y;
+    public float maxlength = 5f;
+    public Vector2 vector11;
 
-    public override void Awake() => _instance = this;
+    private static GameplayControl? Game => GameplayControl.gameplaycontrol;
+    private static GameplayControl.GameType TypeNow => Game?.Type ?? GameplayControl.GameType.Pellor;
+    private int IdArrow => Game?.IdArrow ?? 0;
+    private int SLdot => Math.Min(Game?.SLdot ?? 14, Math.Min(projectilesPath.Count, projectilesPathSave.Count));
+
+    public override void Awake()
+    {
+        _instance = this;
+        anim = GetComponent<SkeletonAnimation>();
+    }
 
     public override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (GameWorld.CurrentOrNull != null && Slot<PlayerControl>.Get() == this) _instance = null;
+        if (anim?.AnimationState != null) anim.AnimationState.Event -= EventControl;
     }
+
+    public override void Start()
+    {
+        CreateLabelCurrentDir();
+        var game = Game;
+        int character = Prefs.GetInt("ChoosingCharacter", 0);
+        if (TypeNow == GameplayControl.GameType.RuffWing)
+        {
+            CheckSkinRuffwing();
+            if (spineanimnhanvat?.Skeleton != null)
+            {
+                spineanimnhanvat.Skeleton.SetSkin("set" + (character + 1));
+                spineanimnhanvat.Skeleton.SetSlotsToSetupPose();
+            }
+            spineanimnhanvat?.AnimationState?.SetAnimation(0, "portal_in", false);
+            spineanimnhanvat?.AnimationState?.AddAnimation(0, "idle", true, 1.8f);
+            anim?.AnimationState?.SetAnimation(0, "idle", true);
+            GameplayControl.winlose = false;
+            GameplayControl.win = false;
+            GameplayControl.lose = false;
+            StartRoutine(DelayDelay());
+        }
+        else
+        {
+            if (anim?.Skeleton != null)
+            {
+                anim.Skeleton.SetSkin("set" + (character + 1));
+                anim.Skeleton.SetSlotsToSetupPose();
+            }
+            anim?.AnimationState?.SetAnimation(0, "portal_in", false);
+            if (game != null) game.IdArrow = character;
+        }
+        if (anim?.AnimationState != null) anim.AnimationState.Event += EventControl;
+
+        Dots = World.Find("Dots") ?? DotTrail.Build(World, "Dots", faint: false);
+        DotsSave = World.Find("DotsSave") ?? DotTrail.Build(World, "DotsSave", faint: true);
+        if (game != null) game.SLdot = 14;
+        projectilesPath = Dots.transform.Children.Select(c => c.sceneObject).ToList();
+        projectilesPathSave = DotsSave.transform.Children.Select(c => c.sceneObject).ToList();
+        for (int i = 0; i < Math.Min(DotCount, projectilesPath.Count); i++)
+        {
+            var r = projectilesPath[i].GetComponent<SpriteRenderer>();
+            if (r != null && game != null && !string.IsNullOrEmpty(game.SpriteDotbt)) r.sprite = game.SpriteDotbt;
+            projectilesPath[i].transform.localScale = Vector3.One;
+        }
+        HidePath();
+
+        Audio = GetComponent<AudioSource>();
+        if (Audio != null && Sound.isMute) Audio.mute = true;
+    }
+
+    private void CreateLabelCurrentDir()
+    {
+        var game = Game;
+        if (game?.KhungCurrentDir == null || game.MaybayComponent == null) return;
+        var p = transform.position;
+        var local = game.MaybayComponent.transform.InverseTransformPoint(new Vector2(p.X, p.Y));
+        game.KhungCurrentDir.transform.localPosition = new Vector3(local.X + 100, local.Y + 200, 0);
+    }
+
+    public void CheckSkinRuffwing()
+    {
+        anim?.AnimationState?.SetAnimation(0, "load_bullet", false);
+        anim?.AnimationState?.AddAnimation(0, "idle", true, 0.3f);
+        if (anim?.Skeleton == null) return;
+        anim.Skeleton.SetSkin("cannon_set" + (Prefs.GetInt("ChangeSkinBomb", 0) + 1));
+        anim.Skeleton.SetSlotsToSetupPose();
+    }
+
+    private IEnumerator DelayDelay()
+    {
+        yield return new WaitForSeconds(1.8f);
+        if (Prefs.GetInt("TutRuff1", 0) != 0) isAtk = false;
+        else if (Game?.CurrentLevel == 1) PanelIngame.panelingame?.PlayTut();
+        else isAtk = false; // the cannon tutorial only runs on level 1; elsewhere nothing would ever free the throw
+    }
+
+    // ---------------------------------------------------------------- animation events
+
+    private void EventControl(TrackEntry entry, string e)
+    {
+        var game = Game;
+        switch (e)
+        {
+            case "attack":
+                var level = LevelControl.instance;
+                if (level != null && level.currentboom >= 1)
+                {
+                    skill_ten();
+                    level.UsedBoom();
+                    ChangeSound(keukhinem);
+                }
+                break;
+            case "end_attack":
+                anim?.AnimationState?.SetAnimation(0, TypeNow == GameplayControl.GameType.Puzzle ? "idle_gun" : "idle", true);
+                SetTarget(RestTarget());
+                if (TypeNow == GameplayControl.GameType.Pellor) ShowHeldBomb(true);
+                ResetAim();
+                break;
+            case "end_portal":
+                if (TypeNow == GameplayControl.GameType.Puzzle)
+                {
+                    anim?.AnimationState?.SetAnimation(0, "idle_gun", true);
+                }
+                else
+                {
+                    anim?.AnimationState?.SetAnimation(0, "idle", true);
+                    ShowHeldBomb(true);
+                }
+                GameplayControl.winlose = false;
+                isAtk = false;
+                if (game != null && game.CurrentSeason == 0) StartLevelTutorial(game);
+                break;
+            case "soundportal":
+                ChangeSound(congkhonggian);
+                break;
+            case "soundstep":
+                ChangeSound(buocchankhinhaykhoicong);
+                break;
+            case "hit":
+                anim?.AnimationState?.SetAnimation(0, "stun", true);
+                ChangeSound(userchoang);
+                StartRoutine(DelayisAtk());
+                break;
+        }
+    }
+
+    private void StartLevelTutorial(GameplayControl game)
+    {
+        var hud = PanelIngame.panelingame;
+        if (game.CurrentLevel == 1 && Prefs.GetInt("Tut1", 0) == 0)
+        {
+            if (game.HandTutorial != null)
+            {
+                game.HandTutorial.SetActive(true);
+                var h = game.HandTutorial.transform.position;
+                posStart = new Vector2(h.X, h.Y);
+            }
+            game.SLdot = 30;
+            maxlength = 15;
+            hud?.ShowLabelTut("Adjust angle then Drag. Release your finger to Shoot");
+        }
+        else if (game.CurrentLevel == 2 && Prefs.GetInt("TutorialTam", 0) == 0)
+        {
+            hud?.CheckTutorialTam();
+            hud?.ShowLabelTut("You can use item Red Dot to improve Accuracy");
+        }
+        else if (game.CurrentLevel == 3 && Prefs.GetInt("TutorialTenlua", 0) == 0)
+        {
+            hud?.CheckTutorialTenlua();
+            hud?.ShowLabelTut("Use item Call Down to Defeat all enemies");
+        }
+    }
+
+    private IEnumerator DelayisAtk()
+    {
+        yield return new WaitForSeconds(StunTime);
+        isAtk = false;
+        anim?.AnimationState?.SetAnimation(0, "idle", true);
+        SetTarget(new Vector3(5, 4, 0));
+        ShowHeldBomb(true);
+        ResetAim();
+    }
+
+    /// <summary>A prop hit the player: the gesture ends and the player is stunned.</summary>
+    public void Behit()
+    {
+        isClicked = false;
+        HidePath();
+        isAtk = true;
+        anim?.AnimationState?.SetAnimation(0, "hit", false);
+        ShowHeldBomb(false);
+    }
+
+    // ---------------------------------------------------------------- the gesture
+
+    public override void LateUpdate()
+    {
+        var game = Game;
+        bool handActive = game?.HandTutorial is { activeInHierarchy: true };
+        if (handActive) isClicked = true;
+
+        if (Pointer.GetButtonDown())
+        {
+            TryPress(game);
+            return;
+        }
+        if (Pointer.GetButtonUp() && isClicked)
+        {
+            Release();
+            lineRender?.SetPosition(0, Vector3.Zero);
+            lineRender?.SetPosition(1, Vector3.Zero);
+            isClicked = false;
+        }
+        else if (isClicked)
+        {
+            Drag(game);
+        }
+    }
+
+    private void TryPress(GameplayControl? game)
+    {
+        if (PanelIngame.panelingame is { Tuttorial: true } || isAtk) return;
+        var level = LevelControl.instance;
+        if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || level == null || level.currentboom < 1) return;
+        if (TypeNow == GameplayControl.GameType.RuffWing)
+        {
+            if (isCanAtk) return;
+            if (World.MainCamera == null || World.MainCamera.orthographicSize != 7) return;
+            int left = IdArrow switch { 0 => level.currentbombdo, 1 => level.currentbombvang, _ => level.currentbombxanh };
+            if (left < 1) return;
+        }
+        if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
+        var world = Pointer.worldPosition;
+        if (World.Input.PointerOverUi || World.Physics.OverlapPoint(world, 1 << GameLayers.Ui) != null) return;
+        posStart = world;
+        if (InExcludedCorner(posStart)) return;
+        if (game != null)
+        {
+            if (game.SLdot == 14) maxlength = 5;
+            else if (game.SLdot == 30) maxlength = 15;
+        }
+        isClicked = true;
+    }
+
+    /// <summary>The HUD buttons sit in the four corners of the view.</summary>
+    public static bool InExcludedCorner(Vector2 p) =>
+        p.X > 5.1f && (p.Y < -3 || p.Y > 3) || p.X < -6.5f && (p.Y > 3 || p.Y < -3);
+
+    /// <summary>The aim angle of a pull back, clamped for the game type.</summary>
+    public static float ClampPull(GameplayControl.GameType type, float degrees) => type switch
+    {
+        GameplayControl.GameType.RuffWing => Math.Clamp(degrees, -20f, 70f),
+        GameplayControl.GameType.Puzzle => Math.Clamp(degrees, -20f, 90f),
+        _ => Math.Clamp(degrees, -90f, 90f),
+    };
+
+    private static float AngleOf(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
+
+    private void Drag(GameplayControl? game)
+    {
+        var type = TypeNow;
+        if (type == GameplayControl.GameType.Pellor) ShowHeldBomb(true);
+        posEnd = game?.HandTutorial is { activeInHierarchy: true } hand
+            ? new Vector2(hand.transform.position.X, hand.transform.position.Y)
+            : Pointer.worldPosition;
+        lineRender?.SetPosition(0, new Vector3(posStart, 0));
+        lineRender?.SetPosition(1, new Vector3(posEnd, 0));
+
+        float d;
+        var s = transform.localScale;
+        if (posStart.X >= posEnd.X)
+        {
+            transform.localScale = new Vector3(MathF.Abs(s.X), s.Y, s.Z);
+            float a = ClampPull(type, AngleOf(posStart - posEnd));
+            y = a * 0.25f;
+            SetTarget(type switch
+            {
+                GameplayControl.GameType.RuffWing => new Vector3(10, y + 6, 0),
+                GameplayControl.GameType.Puzzle => new Vector3(5, y + 5, 0),
+                _ => new Vector3(5, y, 0),
+            });
+            SetAim(a);
+            game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(posStart, posEnd) * 15, MidpointRounding.ToEven));
+            vector11 = posEnd - posStart;
+            d = vector11.Length();
+        }
+        else if (type == GameplayControl.GameType.Puzzle)
+        {
+            transform.localScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
+            float b = Math.Clamp(AngleOf(posEnd - posStart), -90f, 90f);
+            SetAim(b + 180);
+            y = b * 0.25f;
+            SetTarget(new Vector3(5, 5 - y, 0));
+            d = Vector2.Distance(posStart, posEnd);
+        }
+        else
+        {
+            return;
+        }
+
+        length = MathF.Min(1, d / max_luc);
+        ShowPath();
+        var v = GetForceAngel() / BombMass;
+        var start = SpawnPoint();
+        var first = PathPoint(start, v, 0);
+        for (int i = 0; i < SLdot; i++)
+        {
+            var dot = projectilesPath[i];
+            var r = dot.GetComponent<SpriteRenderer>();
+            if (r != null) r.enabled = true;
+            var p = PathPoint(start, v, i * DotSpacing);
+            dot.transform.position = new Vector3(p, 1);
+            dot.SetActive(Vector2.Distance(p, first) <= maxlength);
+        }
+    }
+
+    private void Release()
+    {
+        var type = TypeNow;
+        if (length > MinPower)
+        {
+            if (posStart.X > posEnd.X)
+            {
+                float a = AngleOf(posStart - posEnd);
+                a = type == GameplayControl.GameType.RuffWing ? Math.Clamp(a, -20f, 70f) : Math.Clamp(a, -90f, 90f);
+                SetAim(a);
+                switch (type)
+                {
+                    case GameplayControl.GameType.RuffWing:
+                        spineanimnhanvat?.AnimationState?.SetAnimation(0, "start_cannon", false);
+                        spineanimnhanvat?.AnimationState?.AddAnimation(0, "idle", true, 0.6f);
+                        anim?.AnimationState?.SetAnimation(0, "idle", true);
+                        anim?.AnimationState?.AddAnimation(0, "attack", false, 0.1f);
+                        break;
+                    case GameplayControl.GameType.Puzzle:
+                        anim?.AnimationState?.SetAnimation(0, "idle_gun", true);
+                        anim?.AnimationState?.AddAnimation(0, "attack_gun", false, 0.1f);
+                        break;
+                    default:
+                        anim?.AnimationState?.SetAnimation(0, "attack", false);
+                        break;
+                }
+                isAtk = true;
+                isCanAtk = true;
+                HidePath();
+                StartRoutine(DelayCam());
+                var v = GetForceAngel() / BombMass;
+                var start = SpawnPoint();
+                for (int i = 0; i < SLdot; i++)
+                    projectilesPathSave[i].transform.position = new Vector3(PathPoint(start, v, i * DotSpacing), 1);
+            }
+            else
+            {
+                float a = type switch
+                {
+                    GameplayControl.GameType.RuffWing => posEnd.Y < posStart.Y ? 70 : -20,
+                    GameplayControl.GameType.Puzzle => AngleOf(posEnd - posStart),
+                    _ => posEnd.Y < posStart.Y ? 90 : -90,
+                };
+                SetAim(a);
+                anim?.AnimationState?.SetAnimation(0, type == GameplayControl.GameType.Puzzle ? "attack_gun" : "attack", false);
+                isAtk = true;
+                isCanAtk = true;
+                HidePath();
+            }
+        }
+        else
+        {
+            SetTarget(RestTarget());
+            HidePath();
+        }
+    }
+
+    private IEnumerator DelayCam()
+    {
+        yield return new WaitForSeconds(1.4f);
+        var game = Game;
+        var cam = World.MainCamera;
+        if (PanelIngame.panelingame?.CurrentBomb != null && game != null && cam != null)
+        {
+            game.ChangeCam(7, 5, 1);
+            game.ChangePosCam(cam.transform.position.X, 5, cam.transform.position.Y, 0, 1);
+        }
+    }
+
+    // ---------------------------------------------------------------- the throw
+
+    /// <summary>The impulse the current aim gives: power x 350 along the aim pivot.</summary>
+    public Vector2 GetForceAngel()
+    {
+        float r = (AimDegrees + 180f) * MathF.PI / 180f;
+        float s = -MathF.Abs(length * MaxImpulse);
+        return new Vector2(s * MathF.Cos(r), s * MathF.Sin(r));
+    }
+
+    /// <summary>Where a body thrown from <paramref name="p"/> at <paramref name="v"/> is after <paramref name="t"/> seconds.</summary>
+    public Vector2 PathPoint(Vector2 p, Vector2 v, float t) => p + v * t + 0.5f * World.Physics.Gravity * t * t;
+
+    /// <summary>The aim pivot's rotation, degrees about z.</summary>
+    public float AimDegrees => rotateOb?.transform.localRotation ?? 0;
+
+    private void skill_ten()
+    {
+        ShowHeldBomb(false);
+        int id = IdArrow;
+        if (id < 0 || id >= Prefabs_ten.Length || Prefabs_ten[id] is not { } template)
+        {
+            World.Log.Warn($"PlayerControl: no bomb template for kind {id}");
+            return;
+        }
+        var at = SpawnPoint();
+        var bomb = World.Pools.Spawn(template, null, new Vector3(at, 0));
+        var body = bomb.GetComponent<Rigidbody2D>() ?? bomb.AddComponent<Rigidbody2D>();
+        bomb.transform.rotation = AimDegrees;
+        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        body.mass = BombMass;
+        body.simulated = true;
+        body.velocity = Vector2.Zero;
+        body.angularVelocity = 0;
+        float s = length * MaxImpulse;
+        if (TypeNow == GameplayControl.GameType.Puzzle && posStart.X < posEnd.X) s = -MathF.Abs(length * MaxImpulse);
+        float r = AimDegrees * MathF.PI / 180f;
+        TestMuiten.ApplyImpulse(body, new Vector2(s * MathF.Cos(r), s * MathF.Sin(r)));
+    }
+
+    private Vector2 SpawnPoint()
+    {
+        var p = (diemsinh_ten ?? sceneObject).transform.position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    // ---------------------------------------------------------------- endings
 
     public void StartAnimWin()
     {
+        isClicked = false;
+        HidePath();
+        anim?.AnimationState?.SetAnimation(0, "win", true);
+        if (TypeNow == GameplayControl.GameType.RuffWing)
+        {
+            SetTarget(new Vector3(10, 8, 0));
+            spineanimnhanvat?.AnimationState?.SetAnimation(0, "win", true);
+            spineanimnhanvat?.AnimationState?.AddAnimation(0, "portal_out", false, 3f);
+        }
+        else
+        {
+            SetTarget(new Vector3(5, 4, 0));
+            anim?.AnimationState?.AddAnimation(0, "portal_out", false, 2f);
+        }
+        ResetAim();
         if (!GameplayControl.lose) GameplayControl.win = true;
         GameplayControl.winlose = true;
+        int character = Prefs.GetInt("ChoosingCharacter", 0);
+        if (character >= 0 && character < AudioCuoi.Length) ChangeSound(AudioCuoi[character]);
+        ShowHeldBomb(false);
     }
 
     public void StartAnimLose()
     {
+        isClicked = false;
+        HidePath();
+        if (TypeNow == GameplayControl.GameType.RuffWing)
+        {
+            SetTarget(new Vector3(-10, 8, 0));
+            spineanimnhanvat?.AnimationState?.SetAnimation(0, "lose", true);
+        }
+        else if (TypeNow == GameplayControl.GameType.Pellor)
+        {
+            SetTarget(new Vector3(5, 4, 0));
+        }
+        anim?.AnimationState?.SetAnimation(0, "lose", true);
+        ResetAim();
         if (!GameplayControl.win) GameplayControl.lose = true;
         GameplayControl.winlose = true;
+        ChangeSound(buonkhihetbom);
     }
 
-    public void StartAnimIdle() { }
+    public void StartAnimIdle()
+    {
+        isAtk = false;
+        anim?.AnimationState?.SetAnimation(0, TypeNow == GameplayControl.GameType.Puzzle ? "idle_gun" : "idle", true);
+        if (TypeNow == GameplayControl.GameType.RuffWing) spineanimnhanvat?.AnimationState?.SetAnimation(0, "idle", true);
+    }
+
+    public void ChangeSound(AudioClip? clip)
+    {
+        if (Sound.isMute || Audio is not { } audio || clip == null) return;
+        audio.mute = false;
+        PitchVariety.Play(audio, clip);
+    }
+
+    // ---------------------------------------------------------------- helpers
+
+    private Vector3 RestTarget() => TypeNow switch
+    {
+        GameplayControl.GameType.RuffWing => new Vector3(10, 8, 0),
+        GameplayControl.GameType.Puzzle => new Vector3(5, 5, 0),
+        _ => new Vector3(5, 4, 0),
+    };
+
+    private void SetTarget(Vector3 local)
+    {
+        if (Target != null) Target.transform.localPosition = local;
+    }
+
+    private void SetAim(float degrees)
+    {
+        if (rotateOb != null) rotateOb.transform.localRotation = degrees;
+    }
+
+    private void ResetAim()
+    {
+        SetAim(0);
+        length = 0;
+    }
+
+    private void ShowHeldBomb(bool show)
+    {
+        int id = IdArrow;
+        if (id >= 0 && id < ten_obj.Length) ten_obj[id]?.SetActive(show);
+    }
+
+    private void HidePath() => SetPathVisible(false);
+
+    private void ShowPath() => SetPathVisible(true);
+
+    private void SetPathVisible(bool visible)
+    {
+        int n = SLdot;
+        for (int i = 0; i < n; i++)
+        {
+            var a = projectilesPath[i].GetComponent<SpriteRenderer>();
+            if (a != null) a.enabled = visible;
+            var b = projectilesPathSave[i].GetComponent<SpriteRenderer>();
+            if (b != null) b.enabled = visible;
+        }
+    }
+
+    public override void OnDisable()
+    {
+        var game = Game;
+        if (Prefs.GetInt("Tut1", 0) == 0) game?.HandTutorial?.SetActive(false);
+        HidePath();
+        for (int i = 0; i < SLdot; i++)
+            if (projectilesPathSave[i].IsAlive) projectilesPathSave[i].transform.localPosition = new Vector3(0, 1000, 0);
+    }
 }

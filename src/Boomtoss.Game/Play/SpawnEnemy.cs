@@ -3,13 +3,13 @@ using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Game.Play;
 
-/// <summary>Places one enemy of the game type (and, in the four seasons, of the season) after <see cref="Timedelay"/>.</summary>
+/// <summary>Places one monster of the current game type (and season) after its delay.</summary>
 public sealed class SpawnEnemy : Component
 {
     public Template? EnemyPref;
     public float Timedelay;
 
-    public static string? EnemyPath(GameplayControl.GameType type, int season) => type switch
+    public static string? PathFor(GameplayControl.GameType type, int season) => type switch
     {
         GameplayControl.GameType.Pellor => "Player/PellorEnemyss" + (season + 1),
         GameplayControl.GameType.RuffWing => "Player/Enemyss1RuffWing",
@@ -19,10 +19,11 @@ public sealed class SpawnEnemy : Component
 
     public override void OnEnable()
     {
-        var gc = GameplayControl.gameplaycontrol;
-        var path = gc == null ? null : EnemyPath(gc.Type, gc.CurrentSeason);
-        EnemyPref = path == null ? null : World.Resources.Load(path);
-        if (EnemyPref != null) StartRoutine(DelaySpawnEnemy());
+        var game = GameplayControl.gameplaycontrol;
+        var path = PathFor(game?.Type ?? GameplayControl.GameType.Pellor, game?.CurrentSeason ?? 0);
+        EnemyPref = path != null ? World.Resources.Load(path) : null;
+        if (path != null && EnemyPref == null) World.Log.Warn($"SpawnEnemy: no template at '{path}'");
+        StartRoutine(DelaySpawnEnemy());
     }
 
     private IEnumerator DelaySpawnEnemy()

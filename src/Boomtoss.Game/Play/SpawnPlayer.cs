@@ -3,29 +3,35 @@ using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Game.Play;
 
-/// <summary>Places the player template of the current game type as its child, a moment after it becomes active.</summary>
+/// <summary>Places the player of the current game type a moment after the level appears.</summary>
 public sealed class SpawnPlayer : Component
 {
+    /// <summary>Cannon levels open with a camera move, so the player arrives later.</summary>
+    public const float RuffWingDelay = 3f;
+    public const float Delay = 0.5f;
+
     public Template? PlayerPref;
+
+    public static string? PathFor(GameplayControl.GameType type) => type switch
+    {
+        GameplayControl.GameType.Pellor => "Player/PlayerPellor",
+        GameplayControl.GameType.RuffWing => "Player/PlayerRuffWing",
+        GameplayControl.GameType.Puzzle => "Player/PlayerPuzzle",
+        _ => null,
+    };
 
     public override void OnEnable()
     {
-        var gc = GameplayControl.gameplaycontrol;
-        var path = gc?.Type switch
-        {
-            GameplayControl.GameType.Pellor => "Player/PlayerPellor",
-            GameplayControl.GameType.RuffWing => "Player/PlayerRuffWing",
-            GameplayControl.GameType.Puzzle => "Player/PlayerPuzzle",
-            _ => null,
-        };
-        PlayerPref = path == null ? null : World.Resources.Load(path);
-        if (PlayerPref != null) StartRoutine(delaySinhPlayer());
+        var type = GameplayControl.gameplaycontrol?.Type ?? GameplayControl.GameType.Pellor;
+        var path = PathFor(type);
+        PlayerPref = path != null ? World.Resources.Load(path) : null;
+        if (path != null && PlayerPref == null) World.Log.Warn($"SpawnPlayer: no template at '{path}'");
+        StartRoutine(delaySinhPlayer(type));
     }
 
-    private IEnumerator delaySinhPlayer()
+    private IEnumerator delaySinhPlayer(GameplayControl.GameType type)
     {
-        bool ruff = GameplayControl.gameplaycontrol?.Type == GameplayControl.GameType.RuffWing;
-        yield return new WaitForSeconds(ruff ? 3f : 0.5f);
+        yield return new WaitForSeconds(type == GameplayControl.GameType.RuffWing ? RuffWingDelay : Delay);
         if (PlayerPref != null) World.Resources.Instantiate(PlayerPref, transform);
     }
 }

@@ -1,27 +1,67 @@
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Content.Templates;
 
 namespace Boomtoss.Game.Progression;
 
-/// <summary>The sound-effect player.</summary>
+/// <summary>The sound-effects player, and the mute flag every other audio source reads when it is created.</summary>
 public sealed class Sound : Component
 {
     public static Sound? instance
     {
         get => Slot<Sound>.Live();
-        set => Slot<Sound>.Set(value);
+        private set => Slot<Sound>.Set(value);
     }
 
-    public static bool isMute => SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
+    /// <summary>
+    /// Effects are switched off. Read by every component with its own audio source when it is created; without a
+    /// player (a bare test world) the saved switch answers.
+    /// </summary>
+    public static bool isMute => instance is { } live ? live.muted : SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
 
-    public AudioClip? finishhim;
+    private bool muted;
+    public AudioSource? Audio;
+    public AudioClip? AudioBtn = ClipLibrary.Get(ClipNames.Button);
+    public AudioClip? doublekill = ClipLibrary.Get(ClipNames.DoubleKill);
+    public AudioClip? finishhim = ClipLibrary.Get(ClipNames.FinishHim);
+    public AudioClip? imcoming = ClipLibrary.Get(ClipNames.Incoming);
 
-    public override void Awake() => instance = this;
+    public override void Awake()
+    {
+        if (instance is { } live && live != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        instance = this;
+        muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
+    }
 
+    public override void Start()
+    {
+        Audio = GetComponent<AudioSource>();
+        ChangeisMute();
+    }
+
+    public override void OnDestroy()
+    {
+        if (GameWorld.CurrentOrNull != null && Slot<Sound>.Get() == this) instance = null;
+    }
+
+    public void ChangeSoundBtn() => ChangeSound(AudioBtn);
+
+    /// <summary>Plays on the one effects source, so a new effect cuts off the one before it.</summary>
     public void ChangeSound(AudioClip? clip)
     {
-        if (clip == null || isMute) return;
-        GetComponent<AudioSource>()?.PlayOneShot(clip);
+        Audio ??= GetComponent<AudioSource>();
+        if (clip == null || Audio == null) return;
+        PitchVariety.Play(Audio, clip);
+    }
+
+    public void ChangeisMute()
+    {
+        muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
+        if (Audio != null) Audio.mute = muted;
     }
 }

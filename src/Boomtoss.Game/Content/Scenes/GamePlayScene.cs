@@ -31,6 +31,7 @@ public static class GamePlayScene
 
         var gcObj = new SceneObject(world, "GameplayControl");
         var gc = gcObj.AddComponent<GameplayControl>();
+        Templates.Templates.ConfigureGameplay(gc);
 
         gc.BGMenu = Background(world, "BGMenu", "bg/menu", floor: false);
         gc.BGss1 = Background(world, "BGss1", "bg/ss1", floor: true, ground: "ground/season1");
@@ -59,6 +60,12 @@ public static class GamePlayScene
         var audio = new SceneObject(world, "Sound");
         audio.AddComponent<AudioSource>();
         audio.AddComponent<Sound>();
+
+        var music = new SceneObject(world, "Music");
+        var musicSource = music.AddComponent<AudioSource>();
+        musicSource.loop = true;
+        musicSource.volume = 0.45f;
+        music.AddComponent<Music>();
 
         var ui = new SceneObject(world, "UIRoot");
         ui.AddComponent<UiCanvas>();

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Audio;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Objects;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Content.Templates;
+
+/// <summary>The player of each game type: the character (seasons, puzzles) or the cannon with its gunner.</summary>
+public static class PlayerTemplates
+{
+    public const string Pellor = "Player/PlayerPellor";
+    public const string Puzzle = "Player/PlayerPuzzle";
+    public const string RuffWing = "Player/PlayerRuffWing";
+
+    /// <summary>A drag this long gives full power.</summary>
+    public const float FullPowerDrag = 5f;
+
+    public static void Register(GameWorld world)
+    {
+        world.Resources.Register(Pellor, w => BuildCharacter(w, "PlayerPellor", Enumerable.Range(0, 4).Select(BombTemplates.PellorPath)));
+        world.Resources.Register(Puzzle, w => BuildCharacter(w, "PlayerPuzzle", Enumerable.Range(0, 4).Select(BombTemplates.PuzzlePath)));
+        world.Resources.Register(RuffWing, BuildCannon);
+    }
+
+    private static SceneObject BuildCharacter(GameWorld w, string name, IEnumerable<string> bombs)
+    {
+        var o = Root(w, name, Rigs.Character, "set1");
+        var player = o.GetComponent<PlayerControl>()!;
+        Configure(w, o, player, bombs.ToArray(), new Vector3(0.5f, 0.35f, 0), new Vector3(0.25f, 0.05f, 0));
+        player.ten_obj = Enumerable.Range(0, 4).Select(i => HeldBomb(o, BombTemplates.Pellor[i].Sprite, new Vector3(0.42f, 0.05f, 0))).ToArray();
+        return o;
+    }
+
+    private static SceneObject BuildCannon(GameWorld w)
+    {
+        var o = Root(w, "PlayerRuffWing", Rigs.Cannon, "cannon_set1");
+        var player = o.GetComponent<PlayerControl>()!;
+        Configure(w, o, player, Enumerable.Range(0, 3).Select(BombTemplates.RuffWingPath).ToArray(), new Vector3(0.9f, 0.25f, 0), new Vector3(0, 0.05f, 0));
+
+        // the barrel turns with the aim; its picture follows the cannon's skin
+        var barrel = player.rotateOb!.CreateChild("Barrel", new Vector3(0.35f, 0, 0));
+        var r = barrel.AddComponent<SpriteRenderer>();
+        r.sprite = "cannon/cannon_set1";
+        r.size = new Vector2(1.2f, 0.6f);
+        r.sortingOrder = 31;
+        var follow = barrel.AddComponent<SkinFollower>();
+        follow.rig = o.GetComponent<SkeletonAnimation>();
+        for (int s = 1; s <= 3; s++) follow.spriteBySkin["cannon_set" + s] = "cannon/cannon_set" + s;
+        player.ten_obj = Enumerable.Range(0, 3).Select(i => HeldBomb(player.rotateOb!, BombTemplates.RuffWing[i].Sprite, new Vector3(0.75f, 0, 0))).ToArray();
+
+        var gunner = o.CreateChild("Gunner", new Vector3(-0.95f, 0.1f, 0));
+        var gunnerAnim = gunner.AddComponent<SkeletonAnimation>();
+        gunnerAnim.skeletonData = Rigs.Character;
+        gunnerAnim.initialSkin = "set1";
+        gunnerAnim.sortingOrder = 30;
+        player.spineanimnhanvat = gunnerAnim;
+        return o;
+    }
+
+    private static SceneObject Root(GameWorld w, string name, SkeletonData rig, string skin)
+    {
+        var o = new SceneObject(w, name);
+        o.layer = GameLayers.Player;
+        var anim = o.AddComponent<SkeletonAnimation>();
+        anim.skeletonData = rig;
+        anim.initialSkin = skin;
+        anim.sortingOrder = 30;
+        o.AddComponent<AudioSource>();
+        o.AddComponent<PlayerControl>();
+        return o;
+    }
+
+    private static void Configure(GameWorld w, SceneObject o, PlayerControl player, string[] bombs, Vector3 spawnPoint, Vector3 pivot)
+    {
+        player.max_luc = FullPowerDrag;
+        player.Prefabs_ten = bombs.Select(p => w.Resources.Load(p)).ToArray();
+        player.diemsinh_ten = o.CreateChild("SpawnPoint", spawnPoint);
+        player.rotateOb = o.CreateChild("AimPivot", pivot);
+        player.Target = o.CreateChild("Target", new Vector3(5, 4, 0));
+        var band = o.CreateChild("RubberBand");
+        var line = band.AddComponent<LineRenderer>();
+        line.positionCount = 2;
+        line.startWidth = 0.07f;
+        line.endWidth = 0.03f;
+        line.startColor = new Color(1, 0.95f, 0.85f, 0.9f);
+        line.endColor = new Color(1, 0.95f, 0.85f, 0.5f);
+        line.sortingOrder = 41;
+        player.lineRender = line;
+        player.keukhinem = ClipLibrary.Get(ClipNames.Throw);
+        player.buocchankhinhaykhoicong = ClipLibrary.Get(ClipNames.Step);
+        player.buonkhihetbom = ClipLibrary.Get(ClipNames.Defeat);
+        player.congkhonggian = ClipLibrary.Get(ClipNames.Portal);
+        player.userchoang = ClipLibrary.Get(ClipNames.Stunned);
+        player.AudioCuoi = Enumerable.Range(0, 4).Select(i => (AudioClip?)ClipLibrary.Get(ClipNames.WinCry(i))).ToArray();
+    }
+
+    private static SceneObject? HeldBomb(SceneObject parent, string sprite, Vector3 at)
+    {
+        var o = parent.CreateChild("HeldBomb", at);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.size = new Vector2(0.5f, 0.5f);
+        r.sortingOrder = 32;
+        o.SetActive(false);
+        return o;
+    }
+}

@@ -1,0 +1,56 @@
+using Boomtoss.Engine.Audio;
+using Boomtoss.Engine.Core;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Content.Templates;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>The background-music player.</summary>
+public sealed class Music : Component
+{
+    public static Music? instance
+    {
+        get => Slot<Music>.Live();
+        private set => Slot<Music>.Set(value);
+    }
+
+    public bool isMute;
+    public AudioSource? Audio;
+    public AudioClip? MusicBGMenu = ClipLibrary.Get(ClipNames.MusicMenu);
+
+    public override void Awake()
+    {
+        if (instance is { } live && live != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        instance = this;
+    }
+
+    public override void Start()
+    {
+        Audio = GetComponent<AudioSource>();
+        ChangeisMute();
+        ChangeMusicBG(MusicBGMenu);
+    }
+
+    public override void OnDestroy()
+    {
+        if (GameWorld.CurrentOrNull != null && Slot<Music>.Get() == this) instance = null;
+    }
+
+    public void ChangeMusicBG(AudioClip? clip)
+    {
+        Audio ??= GetComponent<AudioSource>();
+        if (clip == null || Audio == null) return;
+        Audio.clip = clip;
+        Audio.Play();
+    }
+
+    public void ChangeisMute()
+    {
+        isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
+        if (Audio != null) Audio.mute = isMute;
+    }
+}

@@ -1,0 +1,35 @@
+using Boomtoss.Engine.Audio;
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>
+/// Plays a clip with a slightly different pitch when the same clip was heard a moment ago, so that a burst of
+/// bounces or kills never sounds like one sample on repeat.
+/// </summary>
+public static class PitchVariety
+{
+    /// <summary>Within this many game seconds a repeat counts as a burst.</summary>
+    public const float BurstWindow = 0.6f;
+
+    /// <summary>The widest pitch change of a repeat, either way.</summary>
+    public const float Spread = 0.08f;
+
+    private sealed class Memory
+    {
+        public readonly Dictionary<string, double> LastPlayed = new(StringComparer.Ordinal);
+    }
+
+    /// <summary>Puts <paramref name="clip"/> on the source and plays it, varying the pitch of a quick repeat.</summary>
+    public static void Play(AudioSource source, AudioClip clip)
+    {
+        var world = source.World;
+        var memory = world.Statics<Memory>();
+        double now = world.Time.Time;
+        bool repeat = memory.LastPlayed.TryGetValue(clip.Name, out var last) && now - last < BurstWindow;
+        memory.LastPlayed[clip.Name] = now;
+        source.pitch = repeat ? 1f + world.Random.Range(-Spread, Spread) : 1f;
+        source.clip = clip;
+        source.Play();
+    }
+}

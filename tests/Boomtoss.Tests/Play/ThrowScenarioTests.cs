@@ -1,0 +1,24 @@
+using Xunit;
+using System.Numerics;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Tests.Play;
+
+public class ThrowScenarioTests
+{
+    [Fact]
+    public void A_lob_over_the_wooden_block_kills_the_monster_and_wins_the_first_level()
+    {
+        using var play = new PlayWorld("Pellor/0/1");
+        play.WaitForPlayerReady();
+        var monster = PlayWorld.Level.ListEnemy[0];
+
+        play.Drag(new Vector2(0, 0), new Vector2(-1.5f, -1.5f));
+        play.RunUntil("a bomb is in flight", () => PlayWorld.Game.listBomb.Count > 0, 60);
+        Assert.Equal(7, PlayWorld.Level.currentboom);
+
+        play.RunUntil("the monster dies", () => monster.isDie, 600);
+        play.RunUntil("the level is won", () => GameplayControl.win, 300);
+        Assert.Equal(3, PlayWorld.Level.indexStar);
+    }
+}
