@@ -29,6 +29,7 @@ public static class GameApp
 
         if (options.Level == null)
         {
+            StartServices(world, options);
             world.Scenes.LoadScene(LoadingScene.Name);
             return true;
         }
@@ -44,6 +45,7 @@ public static class GameApp
             world.Log.Error(error);
             return false;
         }
+        StartServices(world, options);
         world.Scenes.LoadScene(GamePlayScene.Name);
         var gc = GameplayControl.gameplaycontrol!;
         gc.Type = type;
@@ -64,6 +66,12 @@ public static class GameApp
         return true;
     }
 
+    private static void StartServices(GameWorld world, GameOptions options)
+    {
+        if (!options.WithServices) return;
+        Services.Platform.ServicesBootstrap.Create(world, options.Services ?? new Services.Platform.ServiceSettings { AssetsFolder = options.AssetsFolder });
+    }
+
     /// <summary>"Pellor/0/1", "RuffWing/4/12", "Puzzle/5/3": the type's season must match it.</summary>
     public static bool TryParseLevel(string text, out GameplayControl.GameType type, out int season, out int level, out string error)
     {
@@ -71,7 +79,9 @@ public static class GameApp
         season = level = 0;
         error = "";
         var parts = text.Split('/');
-        if (parts.Length != 3 || !Enum.TryParse(parts[0], ignoreCase: false, out type) || !Enum.IsDefined(type)
+        // only a type's exact name: Enum.TryParse would also take "1", " Pellor" and "Pellor,Pellor"
+        if (parts.Length != 3 || !Enum.GetNames<GameplayControl.GameType>().Contains(parts[0], StringComparer.Ordinal)
+            || !Enum.TryParse(parts[0], ignoreCase: false, out type)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out season)
             || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)
         {

@@ -67,7 +67,19 @@ public static class GameSession
             bool installed;
             try
             {
-                installed = GameApp.Install(world, options.Game);
+                var serviceSettings = Boomtoss.Game.Services.Platform.ServiceSettings.Load(dataFolder, log);
+                serviceSettings.AssetsFolder = options.Game.AssetsFolder;
+                serviceSettings.DataFolder = dataFolder;
+                serviceSettings.CacheFolder = cacheFolder;
+                if (options.Endpoints.RemoteConfigUrl is { } rc) serviceSettings.TryApplyOption("--remote-config-url", rc);
+                if (options.Endpoints.CountryUrl is { } cu) serviceSettings.TryApplyOption("--country-url", cu);
+                if (options.Endpoints.ConfigFileUrl is { } cf) serviceSettings.TryApplyOption("--config-file-url", cf);
+                installed = GameApp.TryInstall(world, options.Game with { Services = serviceSettings }, out var installError);
+                if (!installed && installError.Length > 0)
+                {
+                    stderr.WriteLine($"error: {installError}");
+                    return 2;
+                }
             }
             catch (Exception e)
             {
@@ -85,7 +97,7 @@ public static class GameSession
 
             int code = options.Headless
                 ? HeadlessHost.Run(world, options, script, stderr)
-                : WindowHost.Run(world, options, script, services, SpriteSources.Create(), log, stderr);
+                : WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
 
             if (options.DumpUiFile != null)
             {

@@ -1,11 +1,10 @@
+using Boomtoss.Game.Tools;
+
 namespace Boomtoss.Desktop.Hosting;
 
-/// <summary>The "verify-levels" command: proves each shipped level winnable. The solver plugs in here.</summary>
+/// <summary>The "verify-levels" command: proves each shipped level winnable with the game's own solver.</summary>
 public static class LevelVerification
 {
-    public static int Run(string? filter, TextWriter output)
-    {
-        output.WriteLine(filter == null ? "no levels yet" : $"no levels yet (filter {filter})");
-        return 0;
-    }
+    public static int Run(string? filter, TextWriter output) =>
+        VerifyLevels.Run(filter, Path.Combine(AppContext.BaseDirectory, "assets"), output);
 }

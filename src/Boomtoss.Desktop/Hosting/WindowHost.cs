@@ -16,7 +16,7 @@ public static class WindowHost
     public const int StartHeight = 720;
 
     public static int Run(GameWorld world, HostOptions options, ScriptPlayer? script, DesktopPlatformServices services,
-        ISpriteSource sprites, ILog log, TextWriter stderr)
+        ISpriteSource sprites, ILog log, TextWriter stderr, IFrameSource? frames = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -32,7 +32,7 @@ public static class WindowHost
 
         var audio = AudioPlayer.TryOpen(log);
         var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
-        var renderer = new FrameRenderer(sprites, fontPath, log);
+        var renderer = new FrameRenderer(sprites, fontPath, log, frames ?? RenderWiring.CreateFrameSource());
         services.Screenshot = renderer.SavePng;
         world.Audio.KeepHistory = false;
         var input = new WindowInput();

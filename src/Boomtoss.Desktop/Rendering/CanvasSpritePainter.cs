@@ -13,9 +13,17 @@ public sealed class CanvasSpritePainter
 
     public void Draw(CanvasSpriteItem s)
     {
-        var gpu = textures.Get(s.Sprite);
         var tint = Primitives.ToRaylib(s.Tint);
         var turn = Matrix3x2.CreateRotation(s.Rotation * MathF.PI / 180f, s.Anchor);
+        if (s.Sprite.Length == 0)
+        {
+            // no picture named: a plain rectangle of the colour (dimmers, bars)
+            var plain = new GpuSprite(new Raylib_cs.Texture2D { Id = Primitives.Untextured, Width = 1, Height = 1 }, new Vector2(0.5f), 0, false);
+            if (s.Type == UiSpriteType.Filled) Filled(plain, tint, s, turn);
+            else Primitives.Rect(plain.Texture.Id, tint, s.Min, s.Max, Vector2.Zero, Vector2.One, turn);
+            return;
+        }
+        var gpu = textures.Get(s.Sprite);
         var type = s.Type;
         float border = s.SliceBorder;
         float sourceBorder = gpu.SliceBorder;

@@ -45,12 +45,22 @@ public abstract record WorldItem(int Order, int Sequence);
 public sealed record SpriteItem(int Order, int Sequence, string Sprite, Matrix3x2 Transform, Vector2 Size, Color Tint,
     bool FlipX, bool FlipY, Vector2 Tiling) : WorldItem(Order, Sequence);
 
+/// <summary>Text standing in the world (score pop-ups): <paramref name="Transform"/> places its centre; <paramref name="Height"/> and <paramref name="OutlineWidth"/> are in local units.</summary>
+public sealed record WorldTextItem(int Order, int Sequence, string Text, Matrix3x2 Transform, float Height, Color Tint,
+    Color Outline, float OutlineWidth, TextAlignment Alignment, bool Bold) : WorldItem(Order, Sequence);
+
 /// <summary>A polyline in world units, width and colour blended from start to end.</summary>
 public sealed record LineItem(int Order, int Sequence, Vector2[] Points, float StartWidth, float EndWidth,
     Color StartColor, Color EndColor, string Sprite) : WorldItem(Order, Sequence);
 
-/// <summary>Something on the canvas; rectangles are in top-left canvas units, rotation in degrees clockwise about Anchor.</summary>
-public abstract record CanvasItem(Vector2 Min, Vector2 Max, Vector2 Anchor, float Rotation);
+/// <summary>
+/// Something on the canvas; rectangles are in top-left canvas units, rotation in degrees clockwise about Anchor.
+/// A <see cref="Clip"/> (top-left canvas units) limits drawing to the inside of a scroll view.
+/// </summary>
+public abstract record CanvasItem(Vector2 Min, Vector2 Max, Vector2 Anchor, float Rotation)
+{
+    public (Vector2 Min, Vector2 Max)? Clip { get; init; }
+}
 
 public sealed record CanvasSpriteItem(Vector2 Min, Vector2 Max, Vector2 Anchor, float Rotation, string Sprite, Color Tint,
     UiSpriteType Type, float SliceBorder, float FillAmount, FillDirection FillDirection, bool InvertFill, bool FlipX)

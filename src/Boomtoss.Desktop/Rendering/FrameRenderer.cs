@@ -25,7 +25,7 @@ public sealed class FrameRenderer : IDisposable
         Source = source ?? new SceneWalker();
         Textures = new TextureCache(sprites);
         Text = new TextPainter(fontPath, log);
-        worldPainter = new WorldPainter(Textures);
+        worldPainter = new WorldPainter(Textures, Text);
         spritePainter = new CanvasSpritePainter(Textures);
         target = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -48,14 +48,23 @@ public sealed class FrameRenderer : IDisposable
             Primitives.ToRaylib(Engine.Rendering.Color.Lerp(bg, Engine.Rendering.Color.White, 0.22f).WithAlpha(1)),
             Primitives.ToRaylib(bg.WithAlpha(1)));
         worldPainter.Draw(plan);
+        (Vector2, Vector2)? clip = null;
         foreach (var item in plan.Canvas)
         {
+            if (item.Clip != clip)
+            {
+                if (clip != null) Raylib.EndScissorMode();
+                clip = item.Clip;
+                if (clip is var (min, max))
+                    Raylib.BeginScissorMode((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
+            }
             switch (item)
             {
                 case CanvasSpriteItem s: spritePainter.Draw(s); break;
                 case CanvasLabelItem l: Text.Draw(l); break;
             }
         }
+        if (clip != null) Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         HasFrame = true;
     }

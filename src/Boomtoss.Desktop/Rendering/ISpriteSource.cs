@@ -13,7 +13,8 @@ public interface ISpriteSource
 /// One picture: RGBA pixels, the pivot as a fraction of its size from the lower-left corner (0.5, 0.5 is the
 /// centre), and for nine-slicing the border in pixels (0 lets the renderer pick a third of the shorter side).
 /// </summary>
-public sealed record SpriteArt(Image Image, Vector2 Pivot, float SliceBorderPixels = 0);
+/// <remarks><paramref name="PixelsPerUnit"/> gives the picture's own world size, used when a drawable asks for no size.</remarks>
+public sealed record SpriteArt(Image Image, Vector2 Pivot, float SliceBorderPixels = 0, float PixelsPerUnit = 216f);
 
 /// <summary>Knows no pictures; every sprite falls back to the rounded box.</summary>
 public sealed class NoSprites : ISpriteSource

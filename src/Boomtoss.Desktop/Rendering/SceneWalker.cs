@@ -7,8 +7,9 @@ using Boomtoss.Engine.Ui;
 namespace Boomtoss.Desktop.Rendering;
 
 /// <summary>
-/// Reads sprites, lines, skeletons and canvas widgets straight off the scene tree. Meant to give way to the
-/// engine's draw list once that exists; until then it is the whole of what the window shows.
+/// Reads sprites, lines, skeletons and canvas widgets straight off the scene tree. The window now reads the
+/// engine's draw list (<see cref="DrawListFrameSource"/>); this walk stays as a second reading that tools and
+/// tests can compare against, and it can be removed once nothing uses it.
 /// </summary>
 public sealed class SceneWalker : IFrameSource
 {

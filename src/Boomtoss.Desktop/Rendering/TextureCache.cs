@@ -5,7 +5,7 @@ using EngineImage = Boomtoss.Engine.Graphics.Image;
 namespace Boomtoss.Desktop.Rendering;
 
 /// <summary>A sprite on the graphics card: its texture, pivot and slice border in pixels.</summary>
-public readonly record struct GpuSprite(Texture2D Texture, Vector2 Pivot, float SliceBorder, bool IsFallback);
+public readonly record struct GpuSprite(Texture2D Texture, Vector2 Pivot, float SliceBorder, bool IsFallback, Vector2 NaturalSize = default);
 
 /// <summary>Uploads each sprite once, the first time it is drawn; unknown names share the rounded box.</summary>
 public sealed class TextureCache : IDisposable
@@ -31,7 +31,8 @@ public sealed class TextureCache : IDisposable
         s = art == null
             ? fallback
             : new GpuSprite(Upload(art.Image), art.Pivot,
-                art.SliceBorderPixels > 0 ? art.SliceBorderPixels : MathF.Min(art.Image.Width, art.Image.Height) / 3f, false);
+                art.SliceBorderPixels > 0 ? art.SliceBorderPixels : MathF.Min(art.Image.Width, art.Image.Height) / 3f, false,
+                new Vector2(art.Image.Width, art.Image.Height) / MathF.Max(1f, art.PixelsPerUnit));
         sprites[name] = s;
         return s;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Boomtoss.Desktop.Rendering;
 
@@ -7,8 +6,13 @@ namespace Boomtoss.Desktop.Rendering;
 public sealed class WorldPainter
 {
     private readonly TextureCache textures;
+    private readonly TextPainter text;
 
-    public WorldPainter(TextureCache textures) => this.textures = textures;
+    public WorldPainter(TextureCache textures, TextPainter text)
+    {
+        this.textures = textures;
+        this.text = text;
+    }
 
     public void Draw(FramePlan plan)
     {
@@ -19,6 +23,7 @@ public sealed class WorldPainter
             {
                 case SpriteItem s: Sprite(s, toCanvas); break;
                 case LineItem l: Line(l, toCanvas); break;
+                case WorldTextItem t: Text(t, toCanvas); break;
             }
         }
     }
@@ -27,8 +32,10 @@ public sealed class WorldPainter
     {
         var gpu = textures.Get(s.Sprite);
         var m = s.Transform * toCanvas;
-        float left = -gpu.Pivot.X * s.Size.X, right = left + s.Size.X;
-        float bottom = -gpu.Pivot.Y * s.Size.Y, top = bottom + s.Size.Y;
+        // a drawable that asks for no size shows the picture at its own size (rig parts placed by their pivots)
+        var size = s.Size == Vector2.Zero && !gpu.IsFallback ? gpu.NaturalSize : s.Size;
+        float left = -gpu.Pivot.X * size.X, right = left + size.X;
+        float bottom = -gpu.Pivot.Y * size.Y, top = bottom + size.Y;
         var tiling = new Vector2(MathF.Max(1e-3f, s.Tiling.X), MathF.Max(1e-3f, s.Tiling.Y));
         if (tiling != Vector2.One) textures.AllowRepeat(gpu.Texture);
         float u0 = s.FlipX ? tiling.X : 0, u1 = s.FlipX ? 0 : tiling.X;
@@ -78,9 +85,29 @@ public sealed class WorldPainter
             {
                 Primitives.GradientQuad(a + n * w0, c0, a - n * w0, c0, b - n * w1, c1, b + n * w1, c1);
                 // round joints keep thick bends from showing notches
-                if (i < pts.Length - 1 && w1 > 1.5f) Raylib.DrawCircleV(b, w1, c1);
+                if (i < pts.Length - 1 && w1 > 1.5f) Primitives.Disc(b, w1, c1);
             }
         }
+    }
+
+    private void Text(WorldTextItem t, in Matrix3x2 toCanvas)
+    {
+        var m = t.Transform * toCanvas;
+        var centre = Vector2.Transform(Vector2.Zero, m);
+        var up = Vector2.TransformNormal(Vector2.UnitY, m); // points down the canvas for upright text
+        float size = t.Height * up.Length();
+        if (size < 0.5f) return;
+        float rotation = MathF.Atan2(-up.X, -up.Y) * -180f / MathF.PI;
+        float width = text.Measure(t.Text, size) + size;
+        float left = t.Alignment switch
+        {
+            Engine.Ui.TextAlignment.Left => centre.X,
+            Engine.Ui.TextAlignment.Right => centre.X - width,
+            _ => centre.X - width / 2,
+        };
+        var half = new Vector2(0, size * 0.6f);
+        text.Draw(new CanvasLabelItem(new Vector2(left, centre.Y) - half, new Vector2(left + width, centre.Y) + half, centre, rotation,
+            [new Engine.Ui.TextRun(t.Text, t.Tint, t.Bold)], size, t.Alignment, t.Outline, t.OutlineWidth * up.Length(), false));
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

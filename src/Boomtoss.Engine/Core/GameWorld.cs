@@ -160,7 +160,7 @@ public sealed class GameWorld : IDisposable
             for (int i = 0; i < phaseBuffer.Count; i++)
             {
                 var c = phaseBuffer[i];
-                if (c.IsDestroyed || c.Started) continue;
+                if (c.IsDestroyed || c.Started || !c.sceneObject.IsAlive) continue; // an object already on its way out never starts
                 if (!c.IsActiveAndEnabled)
                 {
                     continue; // started when it is next enabled

@@ -39,10 +39,10 @@ public sealed class InputState
         pressed.Clear();
         while (queue.Count > 0)
         {
-            var e = queue.Peek();
-            bool transition = e.Kind is InputEventKind.Press or InputEventKind.Release;
-            if (transition && (PointerPressedThisFrame || PointerReleasedThisFrame)) break; // next frame
-            queue.Dequeue();
+            // After a press or release, the rest waits for the next frame: the down frame must show where the
+            // pointer went down, not where a later move in the same batch took it.
+            if (PointerPressedThisFrame || PointerReleasedThisFrame) break;
+            var e = queue.Dequeue();
             switch (e.Kind)
             {
                 case InputEventKind.Move: PointerPosition = e.Position; break;

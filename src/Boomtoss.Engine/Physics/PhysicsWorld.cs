@@ -34,14 +34,15 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<ContactEvent> events = new();
     private readonly List<long> staleKeys = new();
     private readonly List<Collider2D> overlapScratch = new();
+    private readonly List<Collider2D> pointScratch = new();
     private readonly HashSet<Collider2D> overlapSeen = new();
     private readonly QueryReportFixtureDelegate overlapCallback;
     private readonly RayCastReportFixtureDelegate rayClosestCallback;
     private readonly RayCastReportFixtureDelegate rayAllCallback;
     private readonly QueryReportFixtureDelegate wakeCallback;
     private readonly List<RaycastHit2D> rayAllHits = new();
-    private readonly CircleShape queryCircle = new(1f, 1f);
-    private AetherTransform queryTransform;
+    private AVec queryCentre;
+    private float queryRadius;
     private int queryMask;
     private bool queryTriggers;
     private RaycastHit2D rayBest;
@@ -490,53 +491,28 @@ public sealed class PhysicsWorld : IDisposable
             if (e.A.IsDestroyed || e.B.IsDestroyed) continue;
             if (e.Trigger)
             {
-                SendTrigger(e.Phase, e.A, e.B);
-                SendTrigger(e.Phase, e.B, e.A);
+                Notify(e.Phase, e.A, trigger: true, e.B, default);
+                Notify(e.Phase, e.B, trigger: true, e.A, default);
             }
             else
             {
-                SendCollision(e.Phase, e.A, new Collision2D(e.B, e.A, e.RelativeVelocityOfB, e.Point, e.NormalAtoB));
-                SendCollision(e.Phase, e.B, new Collision2D(e.A, e.B, -e.RelativeVelocityOfB, e.Point, -e.NormalAtoB));
+                Notify(e.Phase, e.A, trigger: false, e.B, new Collision2D(e.B, e.A, e.RelativeVelocityOfB, e.Point, e.NormalAtoB));
+                Notify(e.Phase, e.B, trigger: false, e.A, new Collision2D(e.A, e.B, -e.RelativeVelocityOfB, e.Point, -e.NormalAtoB));
             }
         }
         events.Clear();
     }
 
-    private void SendTrigger(ContactPhase phase, Collider2D self, Collider2D other)
-    {
-        ForEachReceiver(self, c =>
-        {
-            switch (phase)
-            {
-                case ContactPhase.Begin: c.OnTriggerEnter2D(other); break;
-                case ContactPhase.Stay: c.OnTriggerStay2D(other); break;
-                default: c.OnTriggerExit2D(other); break;
-            }
-        });
-    }
-
-    private void SendCollision(ContactPhase phase, Collider2D self, Collision2D collision)
-    {
-        ForEachReceiver(self, c =>
-        {
-            switch (phase)
-            {
-                case ContactPhase.Begin: c.OnCollisionEnter2D(collision); break;
-                case ContactPhase.Stay: c.OnCollisionStay2D(collision); break;
-                default: c.OnCollisionExit2D(collision); break;
-            }
-        });
-    }
-
     // The collider's own object hears of its contacts, and so does the object of its rigidbody.
-    private void ForEachReceiver(Collider2D self, Action<Component> send)
+    // Dispatched without delegates: resting contacts are delivered every step and must not allocate.
+    private void Notify(ContactPhase phase, Collider2D self, bool trigger, Collider2D other, in Collision2D collision)
     {
-        Deliver(self.sceneObject, send);
+        Deliver(self.sceneObject, phase, trigger, other, collision);
         var rb = self.attachedRigidbody;
-        if (rb != null && rb.sceneObject != self.sceneObject) Deliver(rb.sceneObject, send);
+        if (rb != null && rb.sceneObject != self.sceneObject) Deliver(rb.sceneObject, phase, trigger, other, collision);
     }
 
-    private void Deliver(SceneObject o, Action<Component> send)
+    private void Deliver(SceneObject o, ContactPhase phase, bool trigger, Collider2D other, in Collision2D collision)
     {
         if (!o.IsAlive || !o.activeInHierarchy) return;
         var list = o.Components;
@@ -544,7 +520,18 @@ public sealed class PhysicsWorld : IDisposable
         {
             var c = list[i];
             if (!c.IsActiveAndEnabled || !c.Started && !c.Awoken) continue;
-            try { send(c); }
+            try
+            {
+                switch (phase, trigger)
+                {
+                    case (ContactPhase.Begin, true): c.OnTriggerEnter2D(other); break;
+                    case (ContactPhase.Stay, true): c.OnTriggerStay2D(other); break;
+                    case (ContactPhase.Exit, true): c.OnTriggerExit2D(other); break;
+                    case (ContactPhase.Begin, false): c.OnCollisionEnter2D(collision); break;
+                    case (ContactPhase.Stay, false): c.OnCollisionStay2D(collision); break;
+                    default: c.OnCollisionExit2D(collision); break;
+                }
+            }
             catch (Exception ex) { game.ReportException(c, ex); }
             if (!o.IsAlive) return;
         }
@@ -570,8 +557,8 @@ public sealed class PhysicsWorld : IDisposable
         overlapSeen.Clear();
         queryMask = layerMask;
         queryTriggers = includeTriggers;
-        queryCircle.Radius = MathF.Max(radius, 0.0001f);
-        queryTransform = new AetherTransform(ToAether(centre), 0f);
+        queryRadius = MathF.Max(radius, 0.0001f);
+        queryCentre = ToAether(centre);
         var box = new AABB(ToAether(centre - new Vector2(radius)), ToAether(centre + new Vector2(radius)));
         overlapScratch.Clear();
         world.QueryAABB(overlapCallback, ref box);
@@ -590,24 +577,75 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (!Accepts(f, out var c) || overlapSeen.Contains(c)) return true;
         f.Body.GetTransform(out var xf);
-        for (int child = 0; child < f.Shape.ChildCount; child++)
+        if (CircleTouches(f.Shape, ref xf, queryCentre, queryRadius))
         {
-            if (Collision.TestOverlap(queryCircle, 0, f.Shape, child, ref queryTransform, ref xf))
-            {
-                overlapSeen.Add(c);
-                overlapScratch.Add(c);
-                break;
-            }
+            overlapSeen.Add(c);
+            overlapScratch.Add(c);
         }
         return true;
+    }
+
+    // Aether's general overlap test builds distance proxies on the heap for every fixture it is asked about; a
+    // circle against our three shape kinds is simple enough to test directly, with the shapes' skin included.
+    private static bool CircleTouches(Shape shape, ref AetherTransform xf, AVec centre, float radius)
+    {
+        switch (shape)
+        {
+            case CircleShape circle:
+            {
+                var p = circle.Position;
+                var at = AetherTransform.Multiply(ref p, ref xf);
+                float reach = radius + circle.Radius;
+                return Vector2.DistanceSquared(ToNumerics(at), ToNumerics(centre)) <= reach * reach;
+            }
+            case PolygonShape polygon:
+            {
+                var vertices = polygon.Vertices;
+                int n = vertices.Count;
+                float reach = radius + polygon.Radius;
+                bool inside = true;
+                float best = float.MaxValue;
+                var first = vertices[0];
+                var a = AetherTransform.Multiply(ref first, ref xf);
+                for (int i = 0; i < n; i++)
+                {
+                    var next = vertices[(i + 1) % n];
+                    var b = AetherTransform.Multiply(ref next, ref xf);
+                    // counter-clockwise outline: the centre is outside when it is right of any edge
+                    if ((b.X - a.X) * (centre.Y - a.Y) - (b.Y - a.Y) * (centre.X - a.X) < 0) inside = false;
+                    best = MathF.Min(best, SegmentDistanceSquared(a, b, centre));
+                    a = b;
+                }
+                return inside || best <= reach * reach;
+            }
+            case EdgeShape edge:
+            {
+                var v1 = edge.Vertex1;
+                var v2 = edge.Vertex2;
+                float reach = radius + edge.Radius;
+                return SegmentDistanceSquared(AetherTransform.Multiply(ref v1, ref xf), AetherTransform.Multiply(ref v2, ref xf), centre) <= reach * reach;
+            }
+            default:
+                return false;
+        }
+    }
+
+    private static float SegmentDistanceSquared(AVec from, AVec to, AVec point)
+    {
+        Vector2 a = ToNumerics(from), b = ToNumerics(to), p = ToNumerics(point);
+        var ab = b - a;
+        float len2 = Vector2.Dot(ab, ab);
+        float t = len2 > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
+        return Vector2.DistanceSquared(a + ab * t, p);
     }
 
     /// <summary>The collider containing the point, if any.</summary>
     public Collider2D? OverlapPoint(Vector2 point, int layerMask = ~0, bool includeTriggers = true)
     {
-        var list = new List<Collider2D>();
-        OverlapCircle(point, 0.0005f, list, layerMask, includeTriggers);
-        return list.Count > 0 ? list[0] : null;
+        OverlapCircle(point, 0.0005f, pointScratch, layerMask, includeTriggers);
+        var hit = pointScratch.Count > 0 ? pointScratch[0] : null;
+        pointScratch.Clear();
+        return hit;
     }
 
     /// <summary>The closest collider along the ray within <paramref name="distance"/>.</summary>
@@ -635,19 +673,39 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Every collider along the ray, nearest first, each once.</summary>
     public List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0, bool includeTriggers = true)
     {
+        var result = new List<RaycastHit2D>();
+        RaycastAll(origin, direction, distance, result, layerMask, includeTriggers);
+        return result;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with every collider along the ray, nearest first, each once; allocates nothing.</summary>
+    public void RaycastAll(Vector2 origin, Vector2 direction, float distance, List<RaycastHit2D> results, int layerMask = ~0, bool includeTriggers = true)
+    {
         SyncTransforms();
+        results.Clear();
         rayAllHits.Clear();
-        if (direction.LengthSquared() < 1e-12f || distance <= 0) return new List<RaycastHit2D>();
+        if (direction.LengthSquared() < 1e-12f || distance <= 0) return;
         direction = Vector2.Normalize(direction);
         queryMask = layerMask;
         queryTriggers = includeTriggers;
         rayLength = distance;
         world.RayCast(rayAllCallback, ToAether(origin), ToAether(origin + direction * distance));
-        var result = new List<RaycastHit2D>();
-        foreach (var h in rayAllHits.OrderBy(h => h.fraction))
-            if (!result.Exists(r => r.collider == h.collider)) result.Add(h);
+        // insertion sort: the hits are few and this keeps the query free of allocations
+        for (int i = 1; i < rayAllHits.Count; i++)
+        {
+            var h = rayAllHits[i];
+            int j = i - 1;
+            while (j >= 0 && rayAllHits[j].fraction > h.fraction) { rayAllHits[j + 1] = rayAllHits[j]; j--; }
+            rayAllHits[j + 1] = h;
+        }
+        for (int i = 0; i < rayAllHits.Count; i++)
+        {
+            var h = rayAllHits[i];
+            bool seen = false;
+            for (int k = 0; k < results.Count && !seen; k++) seen = results[k].collider == h.collider;
+            if (!seen) results.Add(h);
+        }
         rayAllHits.Clear();
-        return result;
     }
 
     private float RayAllReport(Fixture f, AVec point, AVec normal, float fraction)

@@ -21,7 +21,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         this.connection = connection;
         this.log = log;
         select = connection.CreateCommand();
-        select.CommandText = "SELECT type, value FROM settings WHERE key = $key";
+        select.CommandText = "SELECT value FROM settings WHERE key = $key";
         select.Parameters.Add("$key", SqliteType.Text);
         upsert = connection.CreateCommand();
         upsert.CommandText = "INSERT INTO settings(key, type, value) VALUES($key, $type, $value) " +
@@ -39,9 +39,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         try
         {
-            return new SqliteSettingsStore(OpenConnection(path), log);
+            return Create(path, log);
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or FormatException)
+        catch (Exception e) when (e is SqliteException or InvalidDataException or FormatException or InvalidCastException)
         {
             SqliteConnection.ClearAllPools();
             var aside = path + ".corrupt-" + utcStamp;
@@ -57,7 +57,22 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 throw new IOException("settings store unusable", e);
             }
             log.Warn($"settings store {path} was not a valid store ({e.Message}); kept it as {Path.GetFileName(aside)} and started from defaults");
-            return new SqliteSettingsStore(OpenConnection(path), log);
+            return Create(path, log);
+        }
+    }
+
+    // A file that opens but does not read as a store (another table of that name) must not stay open while it is moved aside.
+    private static SqliteSettingsStore Create(string path, ILog log)
+    {
+        var c = OpenConnection(path);
+        try
+        {
+            return new SqliteSettingsStore(c, log);
+        }
+        catch
+        {
+            c.Dispose();
+            throw;
         }
     }
 

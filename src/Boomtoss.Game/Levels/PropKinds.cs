@@ -22,9 +22,9 @@ public static class PropKinds
     {
         Register("ground", BuildGround, ValidateBox);
         Register("wall", BuildWall, ValidateBox);
-        Register("wood", BuildWood, ValidateBox);
-        Register("metal", BuildMetal, ValidateBox);
-        Register("chest", BuildChest, ValidateBox);
+        Register("wood", BuildWood, ValidateBlock);
+        Register("metal", BuildMetal, ValidateBlock);
+        Register("chest", BuildChest, ValidateBlock);
     }
 
     public static void Register(string kind, Builder build, Action<PropSpec>? validate = null)
@@ -57,6 +57,14 @@ public static class PropKinds
         if (p.Float("w") <= 0) throw new LevelFormatException(p.File, p.Path + ".w", "must be greater than 0");
         if (p.Float("h") <= 0) throw new LevelFormatException(p.File, p.Path + ".h", "must be greater than 0");
         _ = p.Float("rot", 0);
+        _ = p.String("sprite", "");
+    }
+
+    /// <summary>A box that may be static or loose.</summary>
+    public static void ValidateBlock(PropSpec p)
+    {
+        ValidateBox(p);
+        _ = p.Bool("static", false);
     }
 
     /// <summary>A box-shaped prop: object, sprite and collider; dynamic unless static.</summary>

@@ -111,6 +111,7 @@ public sealed class GameplayControl : Component
 
     public override void Start()
     {
+        if (gameplaycontrol != this) return; // a duplicate on its way out must not start a level of its own
         ChangeCurrentDir(0, 0);
         Engine.Core.Time.timeScale = 1;
         if (!DirectStart) CheckTut();
@@ -286,6 +287,8 @@ public sealed class GameplayControl : Component
         var portal = o.GetComponent<InoutPortal>() ?? o.AddComponent<InoutPortal>();
         portal.typeDir = z switch { -90f => 2, 90f => 1, 0f => 3, _ => 4 };
         if (Parent != null) o.transform.SetParent(Parent.transform, worldPositionStays: true);
+        // portals of a level that has gone are not live any more and must not count towards the two
+        this.Portal.RemoveAll(p => p == null || p.IsDestroyed || !p.sceneObject.IsAlive);
         if (this.Portal.Count >= 2)
         {
             var oldest = this.Portal[0];

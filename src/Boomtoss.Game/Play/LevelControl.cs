@@ -38,6 +38,7 @@ public sealed class LevelControl : Component
     public int currentbombdo;
     public int currentbombvang;
     public int currentbombxanh;
+    private SceneObject? finishHimBanner;
 
     private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
 
@@ -77,6 +78,13 @@ public sealed class LevelControl : Component
         GameplayControl.isPlay = true;
         var pause = World.FindObjectOfType<PanelPause>();
         if (pause != null) SceneObject.Destroy(pause.sceneObject);
+    }
+
+    public override void OnDisable()
+    {
+        // the boss stage's routine stops with the level; its banner must not outlive it and block the next boss stage
+        if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
+        finishHimBanner = null;
     }
 
     public override void OnDestroy()
@@ -236,13 +244,13 @@ public sealed class LevelControl : Component
         yield return new WaitForSeconds(1f);
         var player = PlayerControl._instance;
         if (player != null) player.isAtk = true;
-        SceneObject? banner = null;
         var hud = PanelIngame.panelingame;
-        if (hud?.PanelFinishHim != null) banner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
+        if (hud?.PanelFinishHim != null) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
         Sound.instance?.ChangeSound(Sound.instance.finishhim);
         yield return new WaitForSeconds(3f);
         if (player != null && !player.IsDestroyed) player.isAtk = false;
-        if (banner != null) SceneObject.Destroy(banner);
+        if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
+        finishHimBanner = null;
     }
 
     public void CheckLose()

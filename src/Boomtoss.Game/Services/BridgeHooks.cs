@@ -1,9 +1,11 @@
-using Boomtoss.Engine.Diagnostics;
-
 namespace Boomtoss.Game.Services;
 
-/// <summary>Where the level rules reach the service bridge; wired to the bridge when the services start.</summary>
+/// <summary>Where the level rules reach the service bridge (analytics of completed levels).</summary>
 public static class BridgeHooks
 {
-    public static void SendEventLevelComplete(string mode, int level) => Debug.Log($"level complete: {mode}-{level}");
+    public static void SendEventLevelComplete(string mode, int level)
+    {
+        Engine.Diagnostics.Debug.Log($"level complete: {mode}-{level}");
+        Platform.BridgeController.instance?.SendEventLevelComplete(mode, level);
+    }
 }

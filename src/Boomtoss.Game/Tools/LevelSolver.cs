@@ -27,7 +27,7 @@ public sealed class LevelSolver
     public Outcome Play(string level, IReadOnlyList<Throw> throws, int maxFramesPerThrow = 900)
     {
         using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
-        if (!GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = assetsFolder }, out var error))
+        if (!GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = assetsFolder, WithServices = false }, out var error))
             return new Outcome(false, -1, 0, 0, 0, error);
         var driver = new ThrowDriver(world);
         if (!RunUntil(world, ThrowDriver.PlayerReady, 600)) return Finish(world, "the player never became ready");

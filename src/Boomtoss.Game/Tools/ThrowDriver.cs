@@ -26,7 +26,9 @@ public sealed class ThrowDriver
     {
         var p = PlayerControl._instance;
         var level = LevelControl.instance;
-        return p != null && level != null && !p.isAtk && !p.isCanAtk && GameplayControl.isPlay && !GameplayControl.isPause
+        bool ruff = GameplayControl.gameplaycontrol?.Type == GameplayControl.GameType.RuffWing;
+        // only the cannon waits for the bomb re-check; in the other modes nothing clears that flag
+        return p != null && level != null && !p.isAtk && (!ruff || !p.isCanAtk) && GameplayControl.isPlay && !GameplayControl.isPause
                && !GameplayControl.winlose && level.currentboom >= 1 && Camera.main != null
                && (GameplayControl.gameplaycontrol?.Type != GameplayControl.GameType.RuffWing || MathF.Abs(Camera.main.orthographicSize - 7) < 1e-4f);
     }
@@ -36,7 +38,8 @@ public sealed class ThrowDriver
     {
         var gc = GameplayControl.gameplaycontrol;
         var p = PlayerControl._instance;
-        return gc == null || gc.listBomb.Count > 0 || gc.listexplore.Count > 0 || p == null || p.isAtk || p.isCanAtk;
+        bool ruff = gc?.Type == GameplayControl.GameType.RuffWing;
+        return gc == null || gc.listBomb.Count > 0 || gc.listexplore.Count > 0 || p == null || p.isAtk || (ruff && p.isCanAtk);
     }
 
     /// <summary>Queues the press, drag and release of one throw over the next three frames' input.</summary>

@@ -93,18 +93,17 @@ public static class GamePlayScene
     private static SceneObject Background(GameWorld world, string name, string art, bool floor, string ground = "ground/season1")
     {
         var bg = new SceneObject(world, name);
-        // sized for the widest view (the cannon levels' camera size 7 centred a little up)
+        // sized for the widest view (the cannon levels' camera size 7 centred a little up); the far and near
+        // layers stand on the floor line (their pictures' pivot is the bottom edge)
         SceneKit.Sprite(bg, "sky", art + "/sky", new Vector2(0, 1.2f), new Vector2(26, 14.8f), -100);
-        SceneKit.Sprite(bg, "far", art + "/far", new Vector2(0, -0.8f), new Vector2(26, 9), -90);
-        SceneKit.Sprite(bg, "near", art + "/near", new Vector2(0, -2.4f), new Vector2(26, 6), -80);
+        SceneKit.Sprite(bg, "far", art + "/far", new Vector2(0, FloorTop - 0.4f), new Vector2(26, 9.75f), -90);
+        SceneKit.Sprite(bg, "near", art + "/near", new Vector2(0, FloorTop - 0.4f), new Vector2(26, 9.75f), -80);
         if (floor)
         {
             var f = SceneKit.StaticBox(bg, "Floor", Tags.Ground, new Vector2(0, FloorTop - 1.5f), new Vector2(40, 3), GameLayers.Background);
-            var r = f.AddComponent<SpriteRenderer>();
-            r.sprite = ground;
-            r.size = new Vector2(40, 3);
-            r.tiling = new Vector2(13, 1);
-            r.sortingOrder = 5;
+            // the ground strip hangs from its top edge
+            var strip = SceneKit.Sprite(f, "Strip", ground, new Vector2(0, 1.5f), new Vector2(40, 1.6f), 5).GetComponent<SpriteRenderer>()!;
+            strip.tiling = new Vector2(20, 1);
         }
         bg.SetActive(false);
         return bg;

@@ -32,17 +32,19 @@ public static class Rigs
     {
         var d = new SkeletonData();
         d.AddBone("root", null, Vector2.Zero);
-        d.AddBone("body", "root", new Vector2(0, -0.1f));
+        // Placed as the art's own setup pose (feet at 0.8 below the root); a slot with no size shows its
+        // picture at the picture's own size, pinned at its pivot.
+        d.AddBone("body", "root", new Vector2(0, -0.5f));
         d.AddBone("head", "body", new Vector2(0, 0.5f));
-        d.AddBone("arm", "body", new Vector2(0.18f, 0.12f));
-        d.AddBone("leg_l", "root", new Vector2(-0.14f, -0.5f));
-        d.AddBone("leg_r", "root", new Vector2(0.14f, -0.5f));
-        d.AddSlot("leg_l", "leg_l", "leg", new Vector2(0.22f, 0.34f));
-        d.AddSlot("leg_r", "leg_r", "leg", new Vector2(0.22f, 0.34f));
-        d.AddSlot("body", "body", "body", new Vector2(0.66f, 0.66f));
-        d.AddSlot("head", "head", "head", new Vector2(0.74f, 0.7f));
-        d.AddSlot("eye", "head", "eye", new Vector2(0.34f, 0.18f), new Vector2(0.06f, 0.04f));
-        d.AddSlot("arm", "arm", "arm", new Vector2(0.42f, 0.18f), new Vector2(0.18f, 0));
+        d.AddBone("arm", "body", new Vector2(0.19f, 0.44f), -14f);
+        d.AddBone("leg_l", "root", new Vector2(-0.1f, -0.46f), 0, 0, new Vector2(-1, 1));
+        d.AddBone("leg_r", "root", new Vector2(0.1f, -0.46f));
+        d.AddSlot("leg_l", "leg_l", "leg", Vector2.Zero);
+        d.AddSlot("leg_r", "leg_r", "leg", Vector2.Zero);
+        d.AddSlot("body", "body", "body", Vector2.Zero);
+        d.AddSlot("head", "head", "head", Vector2.Zero);
+        d.AddSlot("eye", "head", "eye", Vector2.Zero, new Vector2(0.03f, 0.27f));
+        d.AddSlot("arm", "arm", "arm", Vector2.Zero);
         for (int s = 1; s <= 4; s++)
             foreach (var part in new[] { "head", "body", "arm", "leg", "eye" })
                 d.SetSkinAttachment("set" + s, part, $"char/set{s}/{part}");

@@ -1,0 +1,17 @@
+using Boomtoss.Engine.Graphics;
+using Boomtoss.Game.Content.Art;
+
+namespace Boomtoss.Desktop.Rendering;
+
+/// <summary>The one place that decides where the window's pictures come from and how the scene is read.</summary>
+public static class RenderWiring
+{
+    public static ISpriteSource CreateSpriteSource()
+    {
+        var lib = new SpriteLibrary();
+        GameArt.BuildAll(lib);
+        return new SpriteLibrarySource(lib);
+    }
+
+    public static IFrameSource CreateFrameSource() => new DrawListFrameSource();
+}

@@ -1,0 +1,250 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Services.Platform;
+
+namespace Boomtoss.Game.Services.Ads;
+
+/// <summary>
+/// Picks the network for each ad: ordered lists of adapters per ad kind (interstitials and rewarded videos
+/// go down theirs until one shows, banners rotate on failure) and rations interstitials by game-clock time.
+/// The adapters are the components on this object's children.
+/// </summary>
+public sealed class AdsController : Component
+{
+    /// <summary>The networks the configured lists can name.</summary>
+    public enum AdType { Admob, Applovin, AudienceNetwork, Iron, VexaAds, Vungle, Adcolony, Chartboost, Tapjoy, Off }
+
+    private static AdsStatics S => GameWorld.Current.Statics<AdsStatics>();
+
+    public static AdsController? instance { get => S.Ads; set => S.Ads = value; }
+
+    public float timeShowAdsFinal;
+    public float lastTimeShowAds;
+    public bool isCheckCountNext;
+    public List<AdsNetworkController> bannerAdsLit = new();
+    public List<AdsNetworkController> intersitialAds = new();
+    public List<AdsNetworkController> rewardedAds = new();
+    public bool isHideBanner;
+    public bool bannerisLoad;
+    private int index;
+    private bool startShow;
+
+    /// <summary>The banner adapter in charge (the one loaded last).</summary>
+    public static AdsNetworkController? bannerAds { get => S.BannerAds; set => S.BannerAds = value; }
+    /// <summary>Real seconds until the next automatic banner attempt.</summary>
+    public static float timeWaitShowBanner { get => S.TimeWaitShowBanner; set => S.TimeWaitShowBanner = value; }
+    public static bool isBannerShowed { get => S.IsBannerShowed; set => S.IsBannerShowed = value; }
+    public static bool SetBannerShowed { get => S.IsBannerShowed; set => S.IsBannerShowed = value; }
+
+    /// <summary>Position of <see cref="bannerAds"/> in the banner list.</summary>
+    public int BannerIndex => index;
+
+    public int OpenAdsOnAwake { get => Prefs.GetInt("OpenAdsOnAwake", 0); set => Prefs.SetInt("OpenAdsOnAwake", value); }
+    public float TimeShowAdDefault { get => Prefs.GetFloat("TimeShowAdDefault", 45f); set => Prefs.SetFloat("TimeShowAdDefault", value); }
+    public float TimeShowAdNext { get => Prefs.GetFloat("TimeShowAdNext", 10f); set => Prefs.SetFloat("TimeShowAdNext", value); }
+    public float TimeShowAdReplay { get => Prefs.GetFloat("TimeShowAdReplay", 15f); set => Prefs.SetFloat("TimeShowAdReplay", value); }
+    /// <summary>0 = interstitials off, 1 = fixed gap, 2 = skip then count down.</summary>
+    public int RemoteAds { get => Prefs.GetInt("RemoteAds", 1); set => Prefs.SetInt("RemoteAds", value); }
+
+    public AdmobController? Admob => GetComponentInChildren<AdmobController>(true);
+    public ApplovinController? appLovin => GetComponentInChildren<ApplovinController>(true);
+    public FanController? FacebookAudienceNetwork => GetComponentInChildren<FanController>(true);
+    public VexaAdsController? VexaAds => GetComponentInChildren<VexaAdsController>(true);
+    public VungleController? Vungle => GetComponentInChildren<VungleController>(true);
+    public IronController? IronSource => GetComponentInChildren<IronController>(true);
+    public AdColonyController? Adcolony => GetComponentInChildren<AdColonyController>(true);
+
+    public override void Awake() => instance = this;
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Applies a configuration: timings (saved at once), the three network lists, then a banner load.</summary>
+    public void SetAdsData(string bannerValue, string interValue, string rewardValue, int remoteAds,
+        float timeIntersitialDefault, float timeShowAdsNext, float timeShowAdsReplay, int openAdsOnAwake)
+    {
+        RemoteAds = remoteAds;
+        TimeShowAdDefault = timeIntersitialDefault;
+        TimeShowAdNext = timeShowAdsNext;
+        TimeShowAdReplay = timeShowAdsReplay;
+        OpenAdsOnAwake = openAdsOnAwake;
+        // The first gap counts from the moment the configuration arrives.
+        lastTimeShowAds = Time.time;
+
+        bannerAdsLit.Clear();
+        intersitialAds.Clear();
+        rewardedAds.Clear();
+        Debug.Log("Banner all Networks :" + bannerValue);
+        Debug.Log("Inter all Networks :" + interValue);
+        Debug.Log("Reward all Networks :" + rewardValue);
+
+        if (!string.IsNullOrEmpty(bannerValue))
+        {
+            FillList(bannerAdsLit, bannerValue);
+            bannerisLoad = true;
+            LoadBanner();
+        }
+        if (!string.IsNullOrEmpty(interValue)) FillList(intersitialAds, interValue);
+        if (!string.IsNullOrEmpty(rewardValue)) FillList(rewardedAds, rewardValue);
+    }
+
+    private void FillList(List<AdsNetworkController> list, string keys)
+    {
+        foreach (var key in keys.Split('-'))
+        {
+            var adapter = AdapterFor(ParseNetworkKey(key));
+            if (adapter != null) list.Add(adapter);
+        }
+    }
+
+    /// <summary>Exact, case-sensitive match of a list key; anything unknown is <see cref="AdType.Off"/>.</summary>
+    public static AdType ParseNetworkKey(string key) => key switch
+    {
+        "ADMOB" => AdType.Admob,
+        "APPLOVIN" => AdType.Applovin,
+        "FAN" => AdType.AudienceNetwork,
+        "IRON" => AdType.Iron,
+        "VEXA" => AdType.VexaAds,
+        "VUNGLE" => AdType.Vungle,
+        "ADCOLONY" => AdType.Adcolony,
+        "CHARTBOOST" => AdType.Chartboost,
+        "TAPJOY" => AdType.Tapjoy,
+        _ => AdType.Off,
+    };
+
+    private AdsNetworkController? AdapterFor(AdType type) => type switch
+    {
+        AdType.Admob => Admob,
+        AdType.Applovin => appLovin,
+        AdType.AudienceNetwork => FacebookAudienceNetwork,
+        AdType.Iron => IronSource,
+        AdType.VexaAds => VexaAds,
+        AdType.Vungle => Vungle,
+        AdType.Adcolony => Adcolony,
+        _ => null, // networks without an adapter, and unknown keys
+    };
+
+    /// <summary>
+    /// Asks for an interstitial. True when an adapter started showing one (it calls <paramref name="onClosed"/>
+    /// when the ad closes); false when none did, in which case <paramref name="onClosed"/> has already run.
+    /// </summary>
+    public bool ShowIntersitial(bool isNext, Action? onClosed)
+    {
+        if (RemoteAds == 0 && onClosed != null)
+        {
+            onClosed();
+            return false;
+        }
+
+        if (!startShow)
+        {
+            startShow = true;
+            if (OpenAdsOnAwake == 1 && Waterfall(onClosed))
+            {
+                timeShowAdsFinal = TimeShowAdDefault;
+                return true;
+            }
+            onClosed?.Invoke();
+            return false;
+        }
+
+        int mode = RemoteAds;
+        if (mode == 2)
+        {
+            if (!isCheckCountNext)
+            {
+                // Right after an ad the next request is skipped and starts the countdown instead.
+                isCheckCountNext = true;
+                timeShowAdsFinal = isNext ? TimeShowAdNext : TimeShowAdReplay;
+                lastTimeShowAds = Time.time;
+                onClosed?.Invoke();
+                return false;
+            }
+        }
+        else if (mode == 1)
+        {
+            timeShowAdsFinal = TimeShowAdDefault;
+        }
+
+        if (Time.time - lastTimeShowAds >= timeShowAdsFinal && Waterfall(onClosed)) return true;
+        onClosed?.Invoke();
+        return false;
+    }
+
+    private bool Waterfall(Action? onClosed)
+    {
+        foreach (var adapter in intersitialAds.ToArray())
+        {
+            if (!adapter.ShowIntersitial(onClosed)) continue;
+            lastTimeShowAds = Time.time;
+            isCheckCountNext = false;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Asks each rewarded adapter in turn; true at the first that shows. No gate and no pacing.</summary>
+    public bool ShowRewarded(Action? onCompletedEvent, Action? onClosed)
+    {
+        Debug.Log("rewardedAds List  :" + rewardedAds.Count);
+        foreach (var adapter in rewardedAds.ToArray())
+            if (adapter.ShowRewarded(onCompletedEvent, onClosed)) return true;
+        return false;
+    }
+
+    private void LoadBanner()
+    {
+        if (index >= 0 && index < bannerAdsLit.Count) bannerAds = bannerAdsLit[index];
+        var adapter = bannerAds;
+        if (adapter == null) return;
+        Debug.Log("Load banner : " + adapter.NetworkName);
+        adapter.LoadBanner();
+    }
+
+    /// <summary>The banner in charge failed: move on to the next adapter, wrapping round.</summary>
+    public void BannerLoadFail()
+    {
+        index++;
+        if (index >= bannerAdsLit.Count) index = 0;
+        LoadBanner();
+    }
+
+    public override void Update()
+    {
+        if (bannerAdsLit.Count == 0 || Time.timeScale <= 0 || !NetworkReachability.IsReachable) return;
+        if (isBannerShowed || isHideBanner || !bannerisLoad) return;
+        timeWaitShowBanner -= Time.deltaTime / Time.timeScale;
+        if (timeWaitShowBanner <= 0)
+        {
+            CallShowBanner();
+            timeWaitShowBanner = 10f;
+        }
+    }
+
+    public void CallShowBanner()
+    {
+        Debug.Log("Call show banner");
+        var adapter = bannerAds;
+        if (bannerAdsLit.Count == 0 || adapter == null || !adapter.IsBannerAvailable()) return;
+        adapter.ShowBanner();
+        isBannerShowed = true;
+    }
+
+    /// <summary>Hides every ready banner; the automatic attempts stay off until the bridge shows one again.</summary>
+    public void HideBanner()
+    {
+        if (RemoteAds == 0) return;
+        foreach (var adapter in bannerAdsLit.ToArray())
+            if (adapter.IsBannerAvailable()) adapter.HideBanner();
+    }
+
+    /// <summary>Starts a native-ad load on the AdMob adapter; the game does not use native ads.</summary>
+    public void ShowNative(SceneObject? registerIconObject, SceneObject? registerMainImgObject, SceneObject? registerCallActionObject,
+        Action<NativeAdsModel>? nativeDone, Action? nativeFail)
+    {
+        Admob?.ShowNative(registerIconObject, registerMainImgObject, registerCallActionObject, nativeDone, nativeFail);
+    }
+}

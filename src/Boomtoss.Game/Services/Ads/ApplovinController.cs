@@ -1,0 +1,144 @@
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Game.Services.Ads.Simulation;
+
+namespace Boomtoss.Game.Services.Ads;
+
+/// <summary>
+/// AppLovin. The network reports by event texts sent to this object by name; they are matched in three
+/// independent groups (banner, interstitial, rewarded). Closing a rewarded video counts as completing it.
+/// </summary>
+public sealed class ApplovinController : AdsNetworkController, IAppLovinEventListener
+{
+    public string SDK_KEY = "q7Mz2XbK9rT4wLp1Nc8Vd6Hs3Fg0Jy5Ue_aRk2Zt9Bm4Qx7Wn1Ep6Lo3Iv8Cu5Ys0Tg2Dh9Fk4Jb7Nr1Mw6Pe3Sa8Hz";
+    public bool isRewardComplete;
+    private bool ischeckBannerReady;
+    public const float reloadTime = 30.0f;
+    public const int maxRetryCount = 10;
+    /// <summary>Retry a failed load after <see cref="reloadTime"/>; the load itself refuses after 9 requests without a fill.</summary>
+    public bool isLoadToFaild = true;
+    private bool initialized;
+    private int retryNumberInterstitial;
+    private int retryNumberRewarded;
+
+    private AppLovinSimulatedSdk Sdk => AdSimulation.Current.AppLovin;
+
+    public override string NetworkName => "AppLovin";
+
+    public int InterstitialLoadRequestsInARow => retryNumberInterstitial;
+
+    public override void InitializeAds()
+    {
+        if (initialized) return;
+        Sdk.SetSdkKey(SDK_KEY);
+        Sdk.InitializeSdk();
+        Sdk.SetEventListener(sceneObject.name);
+        LoadInterstitial();
+        LoadRewardedInterstitial();
+        initialized = true;
+    }
+
+    private void LoadInterstitial()
+    {
+        retryNumberInterstitial++;
+        if (retryNumberInterstitial <= 9) Sdk.PreloadInterstitial();
+    }
+
+    private void LoadRewardedInterstitial()
+    {
+        retryNumberRewarded++;
+        if (retryNumberRewarded <= 9) Sdk.LoadRewardedInterstitial();
+    }
+
+    public override bool IsInterstitialAvailable() => Sdk.HasPreloadedInterstitial();
+
+    public override bool ShowIntersitial(Action? onCloseEvent)
+    {
+        onIntersitialClose = onCloseEvent;
+        if (!IsInterstitialAvailable()) return false;
+        Sdk.ShowInterstitial();
+        return true;
+    }
+
+    public override bool IsRewardVideoAvailable() => Sdk.IsIncentInterstitialReady();
+
+    public override bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent)
+    {
+        onRewardedComplete = onCompletedEvent;
+        onRewardClose = onCloseEvent;
+        if (!IsRewardVideoAvailable()) return false;
+        Sdk.ShowRewardedInterstitial();
+        return true;
+    }
+
+    public override void LoadBanner()
+    {
+        Sdk.SetAdWidth(320);
+        Sdk.LoadBannerAtBottomCentre();
+    }
+
+    public override bool IsBannerAvailable() => ischeckBannerReady;
+
+    public override bool ShowBanner()
+    {
+        if (!ischeckBannerReady) return false;
+        AdsController.SetBannerShowed = true;
+        Sdk.ShowAd();
+        return true;
+    }
+
+    public override void HideBanner() => Sdk.HideAd();
+
+    public void onAppLovinEventReceived(string ev)
+    {
+        if (ev.Contains("BANNER", StringComparison.Ordinal))
+        {
+            if (ev.Contains("LOADEDBANNER", StringComparison.Ordinal))
+            {
+                ischeckBannerReady = true;
+                if (AdsController.instance is { isHideBanner: true }) Sdk.HideAd();
+            }
+            else if (ev.Contains("LOADBANNERFAILED", StringComparison.Ordinal))
+            {
+                ischeckBannerReady = false;
+                After(10f, BannerLoadError);
+            }
+        }
+
+        if (ev.Contains("DISPLAYEDINTER", StringComparison.Ordinal))
+        {
+            Debug.Log("AppLovin interstitial displayed");
+        }
+        else if (ev.Contains("HIDDENINTER", StringComparison.Ordinal))
+        {
+            LoadInterstitial();
+            onIntersitialClose?.Invoke();
+        }
+        else if (ev.Contains("LOADEDINTER", StringComparison.Ordinal))
+        {
+            retryNumberInterstitial = 0;
+        }
+        else if (ev == "LOADINTERFAILED")
+        {
+            if (isLoadToFaild) After(reloadTime, LoadInterstitial);
+        }
+
+        if (ev == "LOADEDREWARDED")
+        {
+            retryNumberRewarded = 0;
+        }
+        else if (ev.Contains("REWARDAPPROVEDINFO", StringComparison.Ordinal))
+        {
+            // The reward is granted on close below, whether or not this arrived.
+        }
+        else if (ev.Contains("HIDDENREWARDED", StringComparison.Ordinal))
+        {
+            if (onRewardedComplete != null) StampRewardedTime();
+            onRewardedComplete?.Invoke();
+            LoadRewardedInterstitial();
+        }
+        else if (ev.Contains("LOADREWARDEDFAILED", StringComparison.Ordinal))
+        {
+            if (isLoadToFaild) After(reloadTime, LoadRewardedInterstitial);
+        }
+    }
+}

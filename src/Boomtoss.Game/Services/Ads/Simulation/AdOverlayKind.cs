@@ -1,0 +1,3 @@
+namespace Boomtoss.Game.Services.Ads.Simulation;
+
+public enum AdOverlayKind { Interstitial, RewardedVideo, Banner }

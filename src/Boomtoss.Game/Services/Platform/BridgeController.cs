@@ -1,0 +1,155 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Services.Ads;
+
+namespace Boomtoss.Game.Services.Platform;
+
+/// <summary>
+/// The one door from the game's screens to the services: ads, rating, sharing, the maker's pages and the
+/// level analytics. Every operation is safe to call when no service is there: interstitial callers always
+/// hear <c>onClosed</c> once, rewarded callers hear nothing unless a video was watched.
+/// </summary>
+public sealed class BridgeController : Component
+{
+    private static ServiceStatics S => GameWorld.Current.Statics<ServiceStatics>();
+
+    public static BridgeController? instance { get => S.Bridge; set => S.Bridge = value; }
+
+    public Action? ACTION_SHOW_NATIVE;
+    public Action? ACTION_HIDE_NATIVE;
+    public Action<int>? ACTION_LOAD_NATIVE;
+
+    public override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        instance = this;
+        sceneObject.KeepAcrossScenes = true;
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    private static AdsController? Ads => ServiceController.instance?.Advertisement;
+    private static CommunityController? Community => ServiceController.instance?.Communnity;
+
+    /// <summary>
+    /// An interstitial between screens, once the player is past the configured level. <paramref name="onClosed"/>
+    /// (the caller's next step) runs exactly once: at once when no ad shows, else when the ad closes.
+    /// </summary>
+    public bool ShowIntersitialAd(bool isNext, Action? onClosed)
+    {
+        Debug.Log("=====Intersitial Show success!=====");
+        var services = ServiceController.instance;
+        var ads = Ads;
+        if (services != null && ads != null && Prefs.GetInt("CompleteLevelFromSeason0", 0) > services.levelAllowADS)
+            return ads.ShowIntersitial(isNext, onClosed);
+        onClosed?.Invoke();
+        return false;
+    }
+
+    /// <summary>A rewarded video. <paramref name="onRewarded"/> runs only for a video watched to the end.</summary>
+    public bool ShowRewardedAd(Action? onRewarded, Action? onClosed = null)
+    {
+        Debug.Log("=====Rewarded Show success!=====");
+        return Ads?.ShowRewarded(onRewarded, onClosed) ?? false;
+    }
+
+    /// <summary>Offers the rating panel until the player has rated or said not to ask again.</summary>
+    public void RateGame(Action? onRateRewarded = null)
+    {
+        int rate = Prefs.GetInt("Rate", 0);
+        Debug.Log("=====Rate Success=====" + rate);
+        onRateRewarded?.Invoke();
+        if (rate != 1) Community?.RateGame();
+    }
+
+    public void ShowFacebook(Action? onOpenFBRewarded = null)
+    {
+        Debug.Log("=====Show Facebook Success=====");
+        onOpenFBRewarded?.Invoke();
+        Community?.OpenFacebookVarnix();
+    }
+
+    public void ShowInstagram(Action? onInstaRewarded = null)
+    {
+        Debug.Log("=====Show Instagram Success=====");
+        onInstaRewarded?.Invoke();
+        Community?.OpenInstagramVarnix();
+    }
+
+    public void Moregames()
+    {
+        Debug.Log("=====Show Moregames success!=====");
+        Community?.OpenStore();
+    }
+
+    /// <summary>Reports a completed level as "mode-level" to analytics and to the attribution tracker.</summary>
+    public void SendEventLevelComplete(string modegame, int level)
+    {
+        var name = modegame + "-" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var analytics = AnalyticsLog.Current;
+        analytics.LogEvent(name);
+        analytics.TrackEvent(AnalyticsLog.LevelCompleteType, name);
+    }
+
+    public void ShowBanner()
+    {
+        Debug.Log("=====Banner Show success!=====");
+        var ads = Ads;
+        if (ads == null) return;
+        ads.isHideBanner = false;
+        ads.CallShowBanner();
+    }
+
+    public void HideBanner()
+    {
+        var ads = Ads;
+        if (ads != null) ads.isHideBanner = true;
+        Debug.Log("=====Banner Hide success!=====");
+        ads?.HideBanner();
+    }
+
+    public void ShareGame(Action? onShareRewarded = null)
+    {
+        Debug.Log("=====Share Success=====");
+        onShareRewarded?.Invoke();
+        Community?.ShareGame();
+    }
+
+    public void ShowTwitter(Action? onTwitterRewarded = null)
+    {
+        Debug.Log("=====Show Twitter Success=====");
+        onTwitterRewarded?.Invoke();
+    }
+
+    public void PublishHighScore(long score) => Debug.Log("=====Publish Score:" + score + "Success=====");
+
+    public void ShowLeaderBoard() => Debug.Log("=====Show Leaderboard success!=====");
+
+    public void ShowNative()
+    {
+        Debug.Log("NATIVE -----x- show");
+        ACTION_SHOW_NATIVE?.Invoke();
+    }
+
+    public void HideNative()
+    {
+        Debug.Log("NATIVE -----x- hide");
+        ACTION_HIDE_NATIVE?.Invoke();
+    }
+
+    public void LoadNative(int id)
+    {
+        Debug.Log("NATIVE -----x- load" + id);
+        ACTION_LOAD_NATIVE?.Invoke(id);
+    }
+
+    public void TrackingDataGame(string index) => AnalyticsLog.Current.LogEvent(index);
+}

@@ -1,0 +1,39 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+
+namespace Boomtoss.Game.Services.Platform;
+
+/// <summary>Where the leaderboard's players would come from. There is no online source: the list and score operations do nothing.</summary>
+public sealed class BridgeLeaderBoard : Component
+{
+    private static ServiceStatics S => GameWorld.Current.Statics<ServiceStatics>();
+
+    public static BridgeLeaderBoard? instance { get => S.LeaderBoardBridge; set => S.LeaderBoardBridge = value; }
+
+    public List<Users> user = new();
+    public Users myInfo = new() { name = "You", ID = "local" };
+
+    public override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        instance = this;
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public string GetMyName() => myInfo.name;
+    public string GetMyID() => myInfo.ID;
+    public string? GetMyAvatarFB() => myInfo.avatar;
+    public string MyCountry => Prefs.GetString("myCountry", "");
+    public string GetCountryCode(string myCountry) => "";
+    public void GetLeaderBoard(Action<List<Users>>? callback) { }
+    public void ConnectFB() { }
+    public void AddStar(int star) { }
+}

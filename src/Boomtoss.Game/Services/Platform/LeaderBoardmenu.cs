@@ -1,0 +1,25 @@
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Game.Services.Platform;
+
+/// <summary>
+/// The leaderboard panel: fills its rows on its first frame. With no online source every row is a
+/// placeholder player with a random star count, drawn anew each time the panel opens.
+/// </summary>
+public sealed class LeaderBoardmenu : Component
+{
+    /// <summary>Never set: the panel is reached through the panel slot, not a singleton.</summary>
+    public static LeaderBoardmenu? instance { get => GameWorld.Current.Statics<ServiceStatics>().LeaderBoardMenu; set => GameWorld.Current.Statics<ServiceStatics>().LeaderBoardMenu = value; }
+
+    public UserLeaderBoard[] users = Array.Empty<UserLeaderBoard>();
+
+    public override void Start() => ShowListLeaderBoard();
+
+    public void ShowListLeaderBoard()
+    {
+        foreach (var row in users)
+            row?.GetInfo("  ", "bla", null, "jo", Rng.Range(0, 100));
+    }
+
+    public void BtnBack() => SceneObject.Destroy(sceneObject);
+}

@@ -1,0 +1,52 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Game.Services.Ads;
+using Boomtoss.Game.Services.Ads.Simulation;
+
+namespace Boomtoss.Game.Services.Platform;
+
+/// <summary>Builds the services once at start-up; everything it makes survives scene loads.</summary>
+public static class ServicesBootstrap
+{
+    /// <summary>
+    /// Creates the cross-promotion, the bridge and the services root with the ad mediation and its seven
+    /// adapters, rating, sharing, social and leaderboard parts. Calling it again changes nothing.
+    /// </summary>
+    public static ServiceController Create(GameWorld world, ServiceSettings settings)
+    {
+        world.MakeCurrent();
+        if (ServiceController.instance is { IsDestroyed: false } existing) return existing;
+
+        ServiceSettings.Current = settings;
+        if (settings.Reachability != null) NetworkReachability.Current = settings.Reachability;
+        AdSimulation.Install(world, settings.Ads);
+
+        ServiceController services;
+        using (world.BeginBuild())
+        {
+            var promotion = new SceneObject(world, "CrossPromotion");
+            promotion.AddComponent<CrossPromotionController>();
+
+            var bridge = new SceneObject(world, "BridgeController");
+            bridge.AddComponent<BridgeController>();
+
+            var root = new SceneObject(world, "ServiceController");
+            // Children first: their Awake runs before the root's, so the mediation is in place when the
+            // root applies its first document.
+            var ads = root.CreateChild("Advertisement");
+            ads.AddComponent<AdsController>();
+            ads.CreateChild("Admob").AddComponent<AdmobController>();
+            ads.CreateChild("Applovin").AddComponent<ApplovinController>();
+            ads.CreateChild("AudienceNetwork").AddComponent<FanController>();
+            ads.CreateChild("IronSource").AddComponent<IronController>();
+            ads.CreateChild("VexaAds").AddComponent<VexaAdsController>();
+            ads.CreateChild("Vungle").AddComponent<VungleController>();
+            ads.CreateChild("Adcolony").AddComponent<AdColonyController>();
+            root.CreateChild("Community").AddComponent<CommunityController>();
+            root.CreateChild("Facebook").AddComponent<FacebookController>();
+            root.CreateChild("Rate").AddComponent<RateController>();
+            root.CreateChild("LeaderBoard").AddComponent<BridgeLeaderBoard>();
+            services = root.AddComponent<ServiceController>();
+        }
+        return services;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Boomtoss.Desktop.Hosting;
+using Boomtoss.Desktop.Rendering;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Xunit;
+
+namespace Boomtoss.Tests.Desktop;
+
+public class UiDumpTests
+{
+    private static (GameWorld world, SceneObject canvas) Scene()
+    {
+        var world = new GameWorld();
+        var canvas = new SceneObject(world, "Canvas");
+        canvas.AddComponent<UiCanvas>();
+        return (world, canvas);
+    }
+
+    private static UiButton Button(SceneObject canvas, string name, Vector2 at, Vector2 size, string handler)
+    {
+        var o = canvas.CreateChild(name, new Vector3(at, 0));
+        o.AddComponent<UiSprite>().size = size;
+        var b = o.AddComponent<UiButton>();
+        b.handlerName = handler;
+        return b;
+    }
+
+    [Fact]
+    public void Buttons_are_listed_with_top_left_canvas_rectangles_and_hidden_ones_left_out()
+    {
+        var (world, canvas) = Scene();
+        using var _ = world;
+        Button(canvas, "BtnPlay", new Vector2(-760, 390), new Vector2(200, 100), "OnPlay"); // near the top-left corner
+        Button(canvas, "BtnShop", Vector2.Zero, new Vector2(100, 50), "OnShop").isEnabled = false;
+        Button(canvas, "BtnHidden", Vector2.Zero, new Vector2(10, 10), "OnHidden").sceneObject.SetActive(false);
+
+        var list = UiDump.Collect(world);
+
+        Assert.Equal(2, list.Count);
+        Assert.Equal(new UiDump.ButtonEntry("BtnPlay", "OnPlay", 100, 100, 200, 100, true), list[0]);
+        Assert.Equal(new UiDump.ButtonEntry("BtnShop", "OnShop", 910, 515, 100, 50, false), list[1]);
+    }
+
+    [Fact]
+    public void The_scene_walk_orders_the_canvas_by_canvas_order_then_depth_and_flips_to_top_left()
+    {
+        var (world, canvas) = Scene();
+        using var _ = world;
+        var overlay = new SceneObject(world, "Overlay");
+        overlay.AddComponent<UiCanvas>().sortOrder = 10;
+        var top = overlay.CreateChild("top").AddComponent<UiSprite>();
+        top.spriteName = "top";
+        var deep = canvas.CreateChild("deep", new Vector3(-910, 490, 0)).AddComponent<UiSprite>();
+        deep.spriteName = "deep";
+        deep.depth = 5;
+        deep.size = new Vector2(100, 100);
+        canvas.CreateChild("shallow").AddComponent<UiSprite>().spriteName = "shallow";
+        canvas.CreateChild("faded").AddComponent<UiSprite>().alpha = 0;
+
+        var plan = new FramePlan();
+        new SceneWalker().Build(world, plan);
+
+        var sprites = plan.Canvas.Cast<CanvasSpriteItem>().ToList();
+        Assert.Equal(["shallow", "deep", "top"], sprites.Select(s => s.Sprite));
+        Assert.Equal(new Vector2(0, 0), sprites[1].Min);
+        Assert.Equal(new Vector2(100, 100), sprites[1].Max);
+    }
+}

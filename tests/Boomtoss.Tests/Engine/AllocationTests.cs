@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Xunit;
+
+namespace Boomtoss.Tests.Engine;
+
+/// <summary>
+/// Steady frames must not allocate, so that a level plays without collections. Aether itself allocates a little
+/// in its time-of-impact pass whenever an awake body moves near static or kinematic geometry; the awake case
+/// below therefore keeps its moving bodies away from those, so that what it measures is the engine's own work.
+/// </summary>
+public class AllocationTests
+{
+    [Fact]
+    public void RestingBodiesAllocateNothingPerFrame()
+    {
+        using var world = TestWorlds.Strict();
+        world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
+        for (int i = 0; i < 3; i++)
+            world.DynamicBox("crate" + i, new Vector2(0, 0.5f + i), Vector2.One).sceneObject.AddComponent<ContactRecorder>();
+        var ball = world.Ball("ball", new Vector2(3, 0.25f), 0.25f);
+        var ears = ball.sceneObject.AddComponent<ContactRecorder>();
+        var busy = new SceneObject(world, "busy").AddComponent<Busy>();
+        var waits = new SceneObject(world, "waits").AddComponent<RoutineRunner>();
+        world.Frames(300); // settle, sleep, fill every buffer
+        Assert.False(ball.IsAwake);
+
+        long allocated = Measure(world, 600);
+
+        Assert.Equal(0, allocated);
+        Assert.True(ears.Stays > 700, "resting contacts were delivered every step");
+        Assert.True(waits.Ticks > 100);
+        Assert.Equal(900, busy.Updates);
+    }
+
+    [Fact]
+    public void AwakeBodiesInContactAndOnAHingeAllocateNothingPerFrame()
+    {
+        using var world = TestWorlds.Strict();
+        var lamp = world.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
+        lamp.sceneObject.AddComponent<HingeJoint2D>().anchor = new Vector2(-1.5f, 0.5f);
+        var pusher = world.Ball("pusher", new Vector2(10, 0), 0.5f);
+        var pushed = world.Ball("pushed", new Vector2(11, 0), 0.5f);
+        pusher.gravityScale = pushed.gravityScale = 0;
+        pusher.sceneObject.AddComponent<Thruster>();
+        var ears = pushed.sceneObject.AddComponent<ContactRecorder>();
+        world.Frames(400); // past a one-off growth of Aether's broad-phase buffers as the pair speeds up
+
+        long allocated = Measure(world, 600);
+
+        Assert.Equal(0, allocated);
+        Assert.True(lamp.IsAwake && pusher.IsAwake && pushed.IsAwake);
+        Assert.True(ears.Stays > 450, $"the pair stayed in contact ({ears.Stays} stays)");
+    }
+
+    [Fact]
+    public void QueriesIntoReusedListsAllocateNothing()
+    {
+        using var world = TestWorlds.Strict();
+        for (int i = 0; i < 5; i++) world.StaticBox("wall" + i, new Vector2(2 + 2 * i, 0), Vector2.One);
+        world.StaticBox("region", new Vector2(0, 3), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var found = new List<Collider2D>();
+        var hits = new List<RaycastHit2D>();
+        void Sweep()
+        {
+            world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20);
+            world.Physics.RaycastAll(Vector2.Zero, Vector2.UnitX, 20, hits);
+            world.Physics.OverlapCircle(new Vector2(4, 0), 3, found);
+            world.Physics.OverlapPoint(new Vector2(0, 3));
+        }
+        Sweep();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) Sweep();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(5, hits.Count);
+        Assert.Equal(3, found.Count);
+    }
+
+    private static long Measure(GameWorld world, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Frames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private sealed class Busy : Component
+    {
+        public int Updates, Late, Fixed;
+        public override void Update() => Updates++;
+        public override void LateUpdate() => Late++;
+        public override void FixedUpdate() => Fixed++;
+    }
+
+    private sealed class Thruster : Component
+    {
+        public override void FixedUpdate() => GetComponent<Rigidbody2D>()!.AddForce(new Vector2(1, 0));
+    }
+
+    private sealed class RoutineRunner : Component
+    {
+        private static readonly WaitForSeconds Tenth = new(0.1f);
+        public int Ticks;
+
+        public override void Start() => StartRoutine(Run());
+
+        private IEnumerator Run()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return null;
+                Ticks++;
+                yield return WaitForFixedUpdate.Instance;
+                yield return Tenth;
+            }
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Xunit;
+
+namespace Boomtoss.Tests.Engine;
+
+public class DeterminismTests
+{
+    // Changes only when the engine's or Aether's numbers change; if that was meant, put the new value here.
+    private const ulong ExpectedHash = 7131642506596192458UL;
+
+    [Fact]
+    public void AStackHitByABallEndsTheSameEveryRun()
+    {
+        var (first, topMoved) = Run();
+        var (second, _) = Run();
+        Assert.Equal(first, second);
+        Assert.True(topMoved > 1, $"the ball knocked the stack ({topMoved})");
+        Assert.Equal(ExpectedHash, first);
+    }
+
+    private static (ulong Hash, float TopMoved) Run()
+    {
+        using var world = TestWorlds.Strict();
+        world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(30, 1));
+        var bodies = new List<Rigidbody2D>();
+        for (int i = 0; i < 5; i++)
+            bodies.Add(world.DynamicBox("crate" + i, new Vector2(3 + 0.05f * i, 0.5f + 1.0f * i), Vector2.One));
+        var ball = world.Ball("ball", new Vector2(-4, 2), 0.3f);
+        ball.mass = 3;
+        ball.velocity = new Vector2(12, 3);
+        bodies.Add(ball);
+        world.Frames(240);
+
+        ulong hash = 14695981039346656037UL;
+        foreach (var rb in bodies)
+        {
+            var p = rb.transform.position;
+            hash = Mix(hash, p.X);
+            hash = Mix(hash, p.Y);
+            hash = Mix(hash, rb.transform.rotation);
+        }
+        var top = bodies[4].Position();
+        return (hash, Vector2.Distance(top, new Vector2(3.2f, 4.5f)));
+
+        static ulong Mix(ulong h, float v)
+        {
+            uint bits = BitConverter.SingleToUInt32Bits(v);
+            for (int i = 0; i < 4; i++)
+            {
+                h ^= (bits >> (8 * i)) & 0xFF;
+                h *= 1099511628211UL;
+            }
+            return h;
+        }
+    }
+}

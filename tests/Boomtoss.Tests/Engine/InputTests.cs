@@ -1,0 +1,69 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Input;
+using Xunit;
+
+namespace Boomtoss.Tests.Engine;
+
+public class InputTests
+{
+    [Fact]
+    public void AClickWithinOneFrameStillShowsADownFrameAndAnUpFrame()
+    {
+        using var world = TestWorlds.Strict();
+        var pointer = new ManualPointer(world.Input);
+        pointer.MoveTo(new Vector2(100, 200));
+        pointer.Press();
+        pointer.MoveTo(new Vector2(300, 400));
+        pointer.Release();
+
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.True(Pointer.GetButtonDown() && Pointer.GetButton() && !Pointer.GetButtonUp());
+        Assert.Equal(new Vector2(100, 200), Pointer.position);
+
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.True(!Pointer.GetButtonDown() && !Pointer.GetButton() && Pointer.GetButtonUp());
+        Assert.Equal(new Vector2(300, 400), Pointer.position);
+
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.False(Pointer.GetButtonDown() || Pointer.GetButton() || Pointer.GetButtonUp());
+    }
+
+    [Fact]
+    public void KeysArePressedForOneFrameAndHeldUntilReleased()
+    {
+        using var world = TestWorlds.Strict();
+        world.Input.QueueKey(Key.Escape);
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.True(Pointer.GetKeyDown(Key.Escape) && Pointer.GetKey(Key.Escape));
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.True(!Pointer.GetKeyDown(Key.Escape) && Pointer.GetKey(Key.Escape));
+        world.Input.QueueKeyUp(Key.Escape);
+        world.Frame(TestWorlds.FrameSeconds);
+        Assert.False(Pointer.GetKey(Key.Escape));
+    }
+
+    [Fact]
+    public void SeededRandomRepeatsForASeedAndStaysInItsRanges()
+    {
+        var a = new SeededRandom(7);
+        var b = new SeededRandom(7);
+        var c = new SeededRandom(8);
+        bool differs = false;
+        for (int i = 0; i < 1000; i++)
+        {
+            float v = a.Value();
+            Assert.Equal(v, b.Value());
+            differs |= v != c.Value();
+            Assert.InRange(v, 0f, 0.99999999f);
+            int r = a.Range(-3, 4);
+            b.Range(-3, 4);
+            Assert.InRange(r, -3, 3);
+            float f = a.Range(2f, 5f);
+            b.Range(2f, 5f);
+            Assert.InRange(f, 2f, 5f);
+        }
+        Assert.True(differs);
+        Assert.Equal(5, a.Range(5, 5));
+    }
+}

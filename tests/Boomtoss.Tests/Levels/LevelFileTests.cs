@@ -1,0 +1,153 @@
+using System.Text.RegularExpressions;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Game;
+using Boomtoss.Game.Levels;
+using Boomtoss.Game.Play;
+using Xunit;
+
+namespace Boomtoss.Tests.Levels;
+
+public sealed class LevelFileTests
+{
+    private const string File = "levels/Level/Season1/level9.json";
+    private const string Player = """{ "kind": "player", "x": -6, "y": -3.4 }""";
+    private const string Enemy = """{ "kind": "enemy", "x": 4, "y": -3.6 }""";
+    private const string Spawners = "\"spawners\": [" + Player + ", " + Enemy + "]";
+
+    public static TheoryData<string, string, string> BadFiles => new()
+    {
+        { "{ \"props\": [ ", "line ", "not valid JSON" },
+        { "", "line ", "not valid JSON" },
+        { "[]", "(top)", "must be an object" },
+        { "{ " + Spawners + " }", "props", "is required" },
+        { "{ \"props\": {}, " + Spawners + " }", "props", "must be a list" },
+        { "{ \"props\": [] }", "spawners", "is required" },
+        { "{ \"props\": [ 3 ], " + Spawners + " }", "props[0]", "must be an object" },
+        { "{ \"props\": [ { \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1 } ], " + Spawners + " }", "props[0].kind", "is required" },
+        { "{ \"props\": [ { \"kind\": \"wood\", \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1 }, { \"kind\": \"lava\", \"x\": 0, \"y\": 0 } ], " + Spawners + " }", "props[1].kind", "unknown prop kind 'lava'" },
+        { "{ \"props\": [ { \"kind\": \"wood\", \"x\": 0, \"y\": 0, \"w\": -1, \"h\": 1 } ], " + Spawners + " }", "props[0].w", "must be greater than 0" },
+        { "{ \"props\": [ { \"kind\": \"wall\", \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 0 } ], " + Spawners + " }", "props[0].h", "must be greater than 0" },
+        { "{ \"props\": [ { \"kind\": \"wood\", \"x\": \"3\", \"y\": 0, \"w\": 1, \"h\": 1 } ], " + Spawners + " }", "props[0].x", "must be a number" },
+        { "{ \"props\": [ { \"kind\": \"wood\", \"x\": 0, \"w\": 1, \"h\": 1 } ], " + Spawners + " }", "props[0].y", "is required" },
+        { "{ \"props\": [ { \"kind\": \"metal\", \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1, \"rot\": null } ], " + Spawners + " }", "props[0].rot", "must be a number" },
+        { "{ \"props\": [ { \"kind\": \"wood\", \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1, \"static\": 1 } ], " + Spawners + " }", "props[0].static", "must be true or false" },
+        { "{ \"props\": [ { \"kind\": \"ground\", \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1, \"sprite\": 5 } ], " + Spawners + " }", "props[0].sprite", "must be a text" },
+        { "{ \"props\": [], \"spawners\": [" + Enemy + "] }", "spawners", "player spawner" },
+        { "{ \"props\": [], \"spawners\": [" + Player + ", " + Player + ", " + Enemy + "] }", "spawners", "more than one player" },
+        { "{ \"props\": [], \"spawners\": [" + Player + "] }", "spawners", "enemy spawner" },
+        { "{ \"props\": [], \"spawners\": [" + Player + ", { \"kind\": \"dragon\", \"x\": 0, \"y\": 0 }] }", "spawners[1].kind", "unknown spawner kind" },
+        { "{ \"props\": [], \"spawners\": [" + Player + ", { \"kind\": \"enemy\", \"x\": 0, \"y\": 0, \"delay\": \"soon\" }] }", "spawners[1].delay", "must be a number" },
+        { "{ \"props\": [], \"spawners\": [" + Player + ", { \"kind\": \"enemy\", \"y\": 0 }] }", "spawners[1].x", "is required" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_file_is_refused_naming_the_file_and_the_field(string json, string field, string problem)
+    {
+        var e = Assert.Throws<LevelFormatException>(() => LevelDefinition.Parse("Level/Season1/level9", File, json));
+
+        Assert.Equal(File, e.File);
+        Assert.StartsWith(field, e.Field, StringComparison.Ordinal);
+        Assert.StartsWith($"{File}: {field}", e.Message, StringComparison.Ordinal);
+        Assert.Contains(problem, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Comments_trailing_commas_and_defaults_are_accepted()
+    {
+        var def = LevelDefinition.Parse("Level/Season1/level9", File, """
+            {
+              // a wooden wall
+              "title": "Wall",
+              "props": [ { "kind": "wood", "x": 2, "y": -3.45, "w": 0.5, "h": 1.5, }, ],
+              "spawners": [ { "kind": "player", "x": -6.2, "y": -3.4 }, { "kind": "enemy", "x": 3.9, "y": -3.6 },
+                            { "kind": "boss", "x": 5, "y": -3.6 } ],
+            }
+            """);
+
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        var root = LevelLibrary.Build(world, def);
+
+        Assert.Equal("Wall", def.Title);
+        Assert.NotNull(root.GetComponent<LevelControl>());
+        Assert.Equal(0.8f, root.GetComponentInChildren<SpawnEnemy>()!.Timedelay);
+        var boss = root.GetComponentInChildren<SpawnBoss>(includeInactive: true)!;
+        Assert.Equal(2f, boss.Timedelay);
+        Assert.False(boss.sceneObject.activeSelf);
+        Assert.Same(boss.sceneObject, root.GetComponent<LevelControl>()!.boss);
+    }
+
+    [Fact]
+    public void A_bad_file_on_disk_is_refused_with_one_log_line_and_builds_nothing()
+    {
+        var assets = Directory.CreateTempSubdirectory("boomtoss-levels-");
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(assets.FullName, "levels", "Level", "Season1"));
+            System.IO.File.WriteAllText(Path.Combine(folder.FullName, "level1.json"), "{ \"props\": [], \"spawners\": [] }");
+            using var world = new GameWorld();
+            world.ThrowOnComponentError = true;
+            new LevelLibrary(assets.FullName).Install(world);
+
+            Assert.Null(world.Resources.Load("Level/Season1/level1"));
+            Assert.Null(world.Resources.Load("Level/Season1/level1")); // asked again: no second complaint
+            Assert.Null(world.Resources.Load("Level/Season1/level2")); // no file: no complaint
+
+            var refusals = ((MemoryLog)world.Log).Lines.Where(l => l.StartsWith("error:", StringComparison.Ordinal)).ToList();
+            var line = Assert.Single(refusals);
+            Assert.Contains(Path.Combine("levels", "Level", "Season1", "level1.json") + ": spawners", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            assets.Delete(recursive: true);
+        }
+    }
+
+    public static TheoryData<string> ShippedLevels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.EnumerateFiles(TestAssets.LevelsFolder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            data.Add(Path.GetRelativePath(TestAssets.LevelsFolder, file).Replace(Path.DirectorySeparatorChar, '/')[..^".json".Length]);
+        return data;
+    }
+
+    private static readonly Regex[] LevelPaths =
+    {
+        new(@"^Level/Season(?<season>[1-4])/level(?<level>[1-9][0-9]*)$"),
+        new(@"^LevelGameRuffWing/RuffWinglevel(?<level>[1-9][0-9]*)$"),
+        new(@"^LevelGamePuzzle/Puzzlelevel(?<level>[1-9][0-9]*)$"),
+    };
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Every_shipped_level_file_is_named_as_the_game_asks_for_it_loads_and_builds(string resourcePath)
+    {
+        int kind = Array.FindIndex(LevelPaths, r => r.IsMatch(resourcePath));
+        Assert.True(kind >= 0, $"'{resourcePath}' is not a path the game asks for");
+        var match = LevelPaths[kind].Match(resourcePath);
+        int level = int.Parse(match.Groups["level"].Value, System.Globalization.CultureInfo.InvariantCulture);
+        string start = kind switch
+        {
+            0 => $"Pellor/{int.Parse(match.Groups["season"].Value, System.Globalization.CultureInfo.InvariantCulture) - 1}/{level}",
+            1 => $"RuffWing/4/{level}",
+            _ => $"Puzzle/5/{level}",
+        };
+        var def = new LevelLibrary(TestAssets.Folder).Read(resourcePath);
+        Assert.False(string.IsNullOrWhiteSpace(def.Title), $"{resourcePath} has no title");
+
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = start, AssetsFolder = TestAssets.Folder }, out var error), error);
+        for (int i = 0; i < 120; i++) world.Frame(1 / 60f);
+
+        var lc = LevelControl.instance;
+        Assert.NotNull(lc);
+        Assert.Equal(level, lc.idLevel);
+        Assert.Equal(resourcePath, lc.sceneObject.TemplatePath);
+        Assert.Equal(def.Props.Count, lc.transform.Children.Count(c => c.sceneObject.GetComponent<SpawnPlayer>() == null
+            && c.sceneObject.GetComponent<SpawnEnemy>() == null && c.sceneObject.GetComponent<SpawnBoss>() == null));
+        Assert.DoesNotContain(((MemoryLog)world.Log).Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,18 @@
+namespace Boomtoss.Tests.Levels;
+
+/// <summary>The repository's assets folder: the copy beside the test binaries, else found by walking up to the repository root.</summary>
+internal static class TestAssets
+{
+    public static string Folder { get; } = Locate();
+
+    public static string LevelsFolder => Path.Combine(Folder, "levels");
+
+    private static string Locate()
+    {
+        var copied = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (Directory.Exists(Path.Combine(copied, "levels"))) return copied;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException("no assets folder beside " + AppContext.BaseDirectory + " or above it");
+    }
+}

@@ -1,0 +1,88 @@
+using Xunit;
+using System.Numerics;
+using Boomtoss.Game.Content.Templates;
+using Boomtoss.Game.Objects;
+using Boomtoss.Game.Play;
+using Boomtoss.Tests.Play;
+
+namespace Boomtoss.Tests.Objects;
+
+public class EnemyTests
+{
+    [Fact]
+    public void A_boss_takes_three_hits_attacks_once_at_its_last_point_and_drops_a_gift()
+    {
+        using var play = ObjectsWorld.Ready();
+        var boss = play.Monster(MonsterTemplates.Boss, new Vector2(0, -3.2f));
+        PlayWorld.Level.killBoss = true;
+        boss.Die(true);
+        Assert.Equal(2, boss.Health);
+        Assert.False(boss.Atk);
+        boss.Die(true);
+        Assert.Equal(1, boss.Health);
+        Assert.True(boss.Atk && boss.isAtk);
+        Assert.Contains("attack", boss.anim!.AnimationName);
+        boss.Die(true);
+        Assert.True(boss.isDie);
+        Assert.False(PlayWorld.Level.killBoss);
+        Assert.True(PlayWorld.Game.HaveGift);
+        Assert.DoesNotContain(boss, PlayWorld.Level.ListEnemy);
+    }
+
+    [Fact]
+    public void The_last_death_reaches_the_level_rules_only_after_its_delay()
+    {
+        using var play = ObjectsWorld.Ready();
+        var monster = PlayWorld.Level.ListEnemy[0];
+        monster.Die(false);
+        Assert.False(GameplayControl.win);
+        play.Frames(2);
+        Assert.True(GameplayControl.win);
+    }
+
+    [Fact]
+    public void No_gift_is_rolled_after_an_item_was_used()
+    {
+        for (int seed = 0; seed < 40; seed++)
+        {
+            using var play = ObjectsWorld.Ready();
+            PlayWorld.Level.usedItem = true;
+            play.ClearMonsters();
+            var monster = play.Monster(MonsterTemplates.Pellor(1), new Vector2(0, -3.6f));
+            monster.Die(false);
+            Assert.False(PlayWorld.Game.HaveGift);
+        }
+    }
+
+    [Fact]
+    public void A_cannon_monster_survives_a_slow_bomb_but_the_bomb_goes_off_on_it()
+    {
+        using var play = ObjectsWorld.Ready();
+        play.ClearMonsters();
+        var monster = play.Monster(MonsterTemplates.RuffWing, new Vector2(2, -3.6f));
+        // no blast template, so only the contact itself can hurt the monster
+        PlayWorld.Game.ParticleBoom = new Boomtoss.Engine.Core.Template?[3];
+        var bomb = play.Bomb(BombTemplates.RuffWingPath(0), new Vector2(0.9f, -3.55f), new Vector2(2f, 0));
+        bomb.Body!.gravityScale = 0;
+        play.RunUntil("the bomb goes off", () => !bomb.sceneObject.IsAlive, 60);
+        Assert.False(monster.isDie);
+        Assert.True(PlayWorld.Game.listexplore.Count == 0 && bomb.sceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_puzzle_monster_falls_to_a_hard_contact()
+    {
+        using var play = ObjectsWorld.Ready();
+        play.ClearMonsters();
+        PlayWorld.Game.Type = GameplayControl.GameType.Puzzle;
+        var monster = play.Monster(MonsterTemplates.Puzzle, new Vector2(2, -3.6f));
+        var box = new Boomtoss.Engine.Core.SceneObject(play.World, "Crate");
+        box.transform.position = new Vector3(0.5f, -3.5f, 0);
+        var rb = box.AddComponent<Boomtoss.Engine.Physics.Rigidbody2D>();
+        box.AddComponent<Boomtoss.Engine.Physics.BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
+        rb.gravityScale = 0;
+        rb.velocity = new Vector2(6, 0);
+        play.RunUntil("the monster dies", () => monster.isDie, 60);
+        Assert.False(monster.GetComponent<Boomtoss.Engine.Physics.Collider2D>()!.enabled);
+    }
+}

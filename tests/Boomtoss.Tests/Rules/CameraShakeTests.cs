@@ -1,0 +1,55 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Play;
+using Xunit;
+
+namespace Boomtoss.Tests.Rules;
+
+public sealed class CameraShakeTests
+{
+    [Fact]
+    public void A_second_request_does_not_restart_the_shake_which_ends_at_rest()
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        var play = new PlayHarness(world);
+        var shake = CameraShake.instance!;
+        var cam = Camera.main!.transform;
+        var rest = cam.localPosition;
+
+        shake.shouldShake = true;
+        play.Frame();
+        Assert.NotEqual(rest, cam.localPosition);
+        Assert.InRange(Vector3.Distance(rest, cam.localPosition), 0f, shake.power);
+        play.Step(0.5f);
+        shake.shouldShake = true; // another explosion while shaking
+        Assert.InRange(shake.duration, 0.4f, 0.6f);
+
+        play.Step(0.55f);
+        Assert.False(shake.shouldShake);
+        Assert.Equal(rest, cam.localPosition);
+        Assert.Equal(1f, shake.duration);
+
+        shake.shouldShake = true; // the next explosion gets a full shake again
+        play.Step(0.9f);
+        Assert.True(shake.shouldShake);
+        play.Step(0.2f);
+        Assert.False(shake.shouldShake);
+        Assert.Equal(rest, cam.localPosition);
+    }
+
+    [Fact]
+    public void Only_the_first_shake_component_becomes_the_instance()
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        var play = new PlayHarness(world);
+        var first = CameraShake.instance;
+
+        new SceneObject(world, "Other camera").AddComponent<CameraShake>();
+        play.Frame();
+
+        Assert.Same(first, CameraShake.instance);
+    }
+}

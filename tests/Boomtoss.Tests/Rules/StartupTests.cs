@@ -1,0 +1,103 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
+using Boomtoss.Tests.Levels;
+using Xunit;
+
+namespace Boomtoss.Tests.Rules;
+
+public sealed class StartupTests
+{
+    [Theory]
+    [InlineData("Pellor/0/999", "Level/Season1/level999")]
+    [InlineData("Pellor/4/1", "season 4 does not belong to Pellor")]
+    [InlineData("RuffWing/0/1", "season 0 does not belong to RuffWing")]
+    [InlineData("Nope/0/1", "TYPE/SEASON/LEVEL")]
+    [InlineData("Pellor/0/0", "TYPE/SEASON/LEVEL")]
+    [InlineData("Pellor/-1/1", "TYPE/SEASON/LEVEL")]
+    [InlineData("Pellor/0", "TYPE/SEASON/LEVEL")]
+    [InlineData("pellor/0/1", "TYPE/SEASON/LEVEL")]
+    [InlineData("1/0/1", "TYPE/SEASON/LEVEL")]
+    [InlineData("Pellor,Pellor/0/1", "TYPE/SEASON/LEVEL")]
+    [InlineData(" Pellor/0/1", "TYPE/SEASON/LEVEL")]
+    public void A_level_option_that_names_no_shipped_level_is_refused_with_a_clear_error(string option, string explained)
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+
+        bool installed = GameApp.TryInstall(world, new GameOptions { Level = option, AssetsFolder = TestAssets.Folder }, out var error);
+
+        Assert.False(installed);
+        Assert.Contains(option, error, StringComparison.Ordinal);
+        Assert.Contains(explained, error, StringComparison.Ordinal);
+        Assert.Contains("error: " + error, ((MemoryLog)world.Log).Lines);
+        Assert.Empty(world.Roots);
+    }
+
+    [Fact]
+    public void A_level_option_starts_that_level_with_the_hud_and_no_menu()
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+
+        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder }, out var error), error);
+        for (int i = 0; i < 30; i++) world.Frame(1 / 60f);
+
+        var gc = GameplayControl.gameplaycontrol!;
+        Assert.Equal((GameplayControl.GameType.Pellor, 0, 1), (gc.Type, gc.CurrentSeason, gc.CurrentLevel));
+        var level = Assert.Single(gc.Parent!.transform.Children); // the first-run start stays out of the way
+        Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
+        Assert.Same(LevelControl.instance, level.sceneObject.GetComponent<LevelControl>());
+        Assert.Equal("PanelIngame", ControlPanel.controlpanel!.LastRequest);
+        Assert.False(world.FindObjectOfType<PanelMenu>(includeInactive: true)!.sceneObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_very_first_start_goes_through_the_loading_screen_straight_into_level_one()
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);
+        var percent = world.FindObjectOfType<GameLoader>()!.TextPercent!;
+        var shown = new List<string>();
+
+        for (int i = 0; i < 118; i++) world.Frame(1 / 60f);
+        Assert.Equal("Loading", world.Scenes.ActiveScene); // two seconds of the loading screen first
+        for (int i = 0; i < 80 && world.Scenes.ActiveScene == "Loading"; i++)
+        {
+            world.Frame(1 / 60f);
+            shown.Add(percent.text);
+        }
+        for (int i = 0; i < 5; i++) world.Frame(1 / 60f);
+
+        Assert.Equal("GamePlay", world.Scenes.ActiveScene);
+        Assert.Contains("45%", shown);
+        Assert.Equal("PanelIngame", ControlPanel.controlpanel!.LastRequest);
+        var level = LevelControl.instance;
+        Assert.NotNull(level);
+        Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
+        Assert.False(world.FindObjectOfType<PanelMenu>(includeInactive: true)!.sceneObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void Once_the_first_tutorial_is_won_a_start_stays_on_the_menu()
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        Prefs.SetInt("Tut1", 1);
+        Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);
+
+        for (int i = 0; i < 200; i++) world.Frame(1 / 60f);
+
+        Assert.Equal("GamePlay", world.Scenes.ActiveScene);
+        Assert.Null(LevelControl.instance);
+        Assert.Empty(GameplayControl.gameplaycontrol!.Parent!.transform.Children);
+        Assert.Equal("", ControlPanel.controlpanel!.LastRequest);
+        Assert.True(world.FindObjectOfType<PanelMenu>()!.sceneObject.activeInHierarchy);
+        Assert.True(GameplayControl.gameplaycontrol.BGMenu!.activeSelf);
+    }
+}

@@ -1,0 +1,99 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Input;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Services.Ads;
+using Boomtoss.Game.Services.Ads.Simulation;
+using Boomtoss.Game.Services.Platform;
+using Xunit;
+
+namespace Boomtoss.Tests.Services;
+
+public sealed class LeaderboardAndOverlayTests
+{
+    [Fact]
+    public void A_leaderboard_of_five_rows_fills_placeholders_and_the_back_button_closes_it()
+    {
+        using var w = new ServiceWorld();
+        var panel = new SceneObject(w.World, "PanelLeaderBoard");
+        var menu = panel.AddComponent<LeaderBoardmenu>();
+        menu.users = Enumerable.Range(0, 5).Select(i =>
+        {
+            var row = panel.CreateChild("Row" + i).AddComponent<UserLeaderBoard>();
+            row.nameLabel = row.sceneObject.CreateChild("Name").AddComponent<UiLabel>();
+            row.country = row.sceneObject.CreateChild("Flag").AddComponent<UiSprite>();
+            row.LabelStarcount = row.sceneObject.CreateChild("Stars").AddComponent<UiLabel>();
+            return row;
+        }).ToArray();
+        w.Frames(1);
+        Assert.All(menu.users, row =>
+        {
+            Assert.Equal("bla", row.nameLabel!.text);
+            Assert.Equal("  ", row.ID);
+            Assert.Equal("NationFlags/jo", row.country!.spriteName);
+            Assert.Equal(UserLeaderBoard.FlagSize, row.country.size);
+            Assert.InRange(row.star, 0, 99);
+            Assert.Equal(row.star.ToString(), row.LabelStarcount!.text);
+        });
+        menu.BtnBack();
+        w.Frames(1);
+        Assert.True(panel.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_players_own_row_reads_the_saved_star_count()
+    {
+        using var w = new ServiceWorld();
+        ServicesBootstrap.Create(w.World, new ServiceSettings());
+        Boomtoss.Engine.Storage.Prefs.SetInt("StarCount", 42);
+        var row = new SceneObject(w.World, "Me").AddComponent<UserLeaderBoard>();
+        row.GetMyInfo();
+        Assert.Equal((42, "You", "NationFlags/"), (row.star, row.DisplayName, row.FlagResource));
+    }
+
+    [Fact]
+    public void An_interstitial_closes_only_after_its_countdown_and_holds_the_game_still_meanwhile()
+    {
+        using var w = new ServiceWorld(ads => { ads.InterstitialSeconds = 2; ads.PauseGameDuringAds = true; });
+        var ads = w.BuildMediation();
+        ads.SetAdsData("", "ADMOB", "", 1, 0, 0, 0, 1);
+        Assert.True(ads.ShowIntersitial(true, null));
+        var overlay = w.Display.Current!;
+        Assert.Equal((AdOverlayKind.Interstitial, "AdMob", "Advertisement"), (overlay.Kind, overlay.NetworkName, overlay.Headline));
+        Assert.Equal(0f, Time.timeScale);
+        double clock = w.World.Time.Time;
+        w.Frames(4);
+        Assert.Equal(1f, overlay.SecondsLeft, 3);
+        Assert.False(overlay.Close());
+        w.Frames(4);
+        Assert.Equal(clock, w.World.Time.Time); // the game clock stood still behind the ad
+        Assert.True(overlay.CanClose);
+        w.World.Input.QueueKey(Key.Escape);
+        w.Frames(1);
+        Assert.Null(w.Display.Current);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_overlay_view_blocks_the_game_and_its_close_button_closes_the_ad()
+    {
+        using var w = new ServiceWorld(ads => ads.RewardedSeconds = 10);
+        var ads = w.BuildMediation();
+        ads.SetAdsData("", "", "ADMOB", 1, 0, 0, 0, 1);
+        int clicksBehind = 0;
+        var gameButton = new SceneObject(w.World, "BtnPlay").AddComponent<UiButton>();
+        gameButton.hitSize = new System.Numerics.Vector2(1920, 1080);
+        gameButton.AddListener(() => clicksBehind++);
+        var calls = new CallbackRecorder();
+        ads.ShowRewarded(calls.Named("rewarded"), calls.Named("closed"));
+        w.Frames(1);
+
+        var close = w.World.Find("Close")!.GetComponent<UiButton>()!;
+        var at = UiCanvas.ToScreen(new System.Numerics.Vector2(close.transform.position.X, close.transform.position.Y));
+        w.World.Input.QueuePress(at);
+        w.World.Input.QueueRelease(at);
+        w.Frames(3);
+        Assert.Equal(0, clicksBehind);
+        Assert.Null(w.Display.Current);
+        Assert.Equal(new[] { "closed" }, calls.Calls); // closed before the end: no reward
+    }
+}
