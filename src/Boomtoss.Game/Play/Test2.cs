@@ -70,7 +70,7 @@ public sealed class Test2 : Component
         if (target == null) return;
         var at = target.transform.parent?.position ?? target.transform.position;
         pos = new Vector2(at.X, at.Y);
-        lastAim = target.transform.position;
+        lastAim = AimAbove(target);
     }
 
     private SceneObject? PickTarget()
@@ -121,7 +121,22 @@ public sealed class Test2 : Component
         transform.position = here + step / len * HomingStep;
     }
 
-    /// <summary>Where the rocket flies: half a unit above its monster, or the next monster's if it died on the way.</summary>
+    /// <summary>
+    /// Half a unit above the monster's position, but never inside its body: a blast that starts inside a
+    /// collider cannot see it, so the rocket goes off just over the monster's head.
+    /// </summary>
+    private static Vector3 AimAbove(SceneObject monster)
+    {
+        var at = monster.transform.position;
+        float y = at.Y + 0.5f;
+        if (monster.GetComponent<Collider2D>() is { } body) y = MathF.Max(y, ColliderBounds.Of(body).Max.Y + HeadClearance);
+        return new Vector3(at.X, y, 0);
+    }
+
+    /// <summary>How far over a monster's head the rocket goes off.</summary>
+    public const float HeadClearance = 0.2f;
+
+    /// <summary>Where the rocket flies: over its monster, or over the next monster if it died on the way.</summary>
     private Vector3 Aim()
     {
         if (target == null || !target.IsAlive || target.GetComponent<EnemyControl>() is { isDie: true })
@@ -129,8 +144,8 @@ public sealed class Test2 : Component
             var next = PickTarget();
             if (next != null) target = next;
         }
-        if (target != null && target.IsAlive) lastAim = target.transform.position;
-        return new Vector3(lastAim.X, lastAim.Y + 0.5f, 0);
+        if (target != null && target.IsAlive) lastAim = AimAbove(target);
+        return lastAim;
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
