@@ -20,6 +20,9 @@ public sealed class LazeControl : Component
 
     public const float BeamWidth = 0.16f;
 
+    /// <summary>How far the beam body reaches into what the first ray met.</summary>
+    public const float BodyOverlap = 0.15f;
+
     public SceneObject[] EFX = Array.Empty<SceneObject>();
     public SceneObject[] Target = Array.Empty<SceneObject>();
     public bool xoay;
@@ -211,7 +214,8 @@ public sealed class LazeControl : Component
     private void FitBeamBody()
     {
         if (beamBody == null || reach.Length == 0) return;
-        float len = MathF.Min(reach[0], 30f);
+        // a little past the first thing met, so what the beam stops at is also touched by it (balloons)
+        float len = MathF.Min(reach[0], 30f) + BodyOverlap;
         if (MathF.Abs(beamBody.size.X - len) <= 0.05f) return;
         beamBody.offset = new Vector2(len / 2, 0);
         beamBody.size = new Vector2(len, BeamWidth);
