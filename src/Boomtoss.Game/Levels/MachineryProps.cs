@@ -19,7 +19,7 @@ public static class MachineryProps
         PropKinds.Register("balloon", RigProps.Balloon, RigProps.ValidateBalloon);
         PropKinds.Register("container", RigProps.Container, null);
         PropKinds.Register("slider", RigProps.Slider, RigProps.ValidateSlider);
-        PropKinds.Register("box", PuzzleProps.Box, null);
+        PropKinds.Register("box", PuzzleProps.Box, PuzzleProps.ValidateBox);
         PropKinds.Register("gun", PuzzleProps.Gun, null);
         PropKinds.Register("line", PuzzleProps.Line, PuzzleProps.ValidateLine);
     }

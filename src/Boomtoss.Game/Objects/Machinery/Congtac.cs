@@ -48,7 +48,7 @@ public sealed class Congtac : Component
         if (sung != null) return;
         var slide = target.GetComponent<TweenPosition>();
         if (slide != null) Tweenpos = slide;
-        else Binhchua = target.GetComponent<HingeJoint2D>() != null ? target : target.transform.childCount > 0 ? target.transform.GetChild(0).sceneObject : target;
+        else Binhchua = target.GetComponentInChildren<HingeJoint2D>()?.sceneObject ?? target;
     }
 
     public void On()

@@ -31,7 +31,15 @@ public static class PuzzleProps
         Face(o, Tags.BoxPhai, new Vector2(h, 0), new Vector2(FaceDepth, BoxSide - 2 * FaceDepth));
         var core = o.AddComponent<BoxCollider2D>();
         core.size = new Vector2(BoxSide - 2 * FaceDepth, BoxSide - 2 * FaceDepth);
+        if (p.Has("portal")) o.AddComponent<PortalSeed>().face = p.String("portal");
         return o;
+    }
+
+    public static void ValidateBox(PropSpec p)
+    {
+        var face = p.String("portal", "top");
+        if (face is not ("top" or "bottom" or "left" or "right"))
+            throw new LevelFormatException(p.File, p.Path + ".portal", $"must be top, bottom, left or right, not '{face}'");
     }
 
     private static void Face(SceneObject box, string tag, Vector2 offset, Vector2 size)
