@@ -8,5 +8,6 @@ public static class GameTemplates
     public static void RegisterAll(GameWorld world)
     {
         Templates.Templates.RegisterAll(world);
+        Panels.PanelTemplates.RegisterAll(world);
     }
 }

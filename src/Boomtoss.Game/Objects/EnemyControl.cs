@@ -94,9 +94,10 @@ public sealed class EnemyControl : Component
 
     private IEnumerator Checkbomb()
     {
+        var wait = new WaitForSeconds(WatchInterval); // one wait object for the life of the watch
         while (true)
         {
-            yield return new WaitForSeconds(WatchInterval);
+            yield return wait;
             CheckBoom();
         }
     }
@@ -105,7 +106,9 @@ public sealed class EnemyControl : Component
     {
         var p = transform.position;
         World.Physics.OverlapCircle(new Vector2(p.X, p.Y), radius, watch, Layer_target);
-        objects = watch.ToArray();
+        // keep the same array while the count holds, so watching an empty sky allocates nothing
+        if (objects.Length != watch.Count) objects = watch.Count == 0 ? Array.Empty<Collider2D>() : new Collider2D[watch.Count];
+        watch.CopyTo(objects);
         WatchedBomb = null;
         if (objects.Length > 0)
         {

@@ -166,8 +166,14 @@ public sealed class GameplayControl : Component
             bg?.SetActive(bg.name == ActiveBG);
     }
 
+    private int shownDir = int.MinValue, shownForce = int.MinValue;
+
     public void ChangeCurrentDir(int Dir, int Force)
     {
+        // the readout is rewritten every frame of a drag; new text only when a number changes
+        if (Dir == shownDir && Force == shownForce && LabelCurrentDir?.text.Length > 0) return;
+        shownDir = Dir;
+        shownForce = Force;
         if (LabelCurrentForce != null) LabelCurrentForce.text = Force > 100 ? "100%" : Force + "%";
         if (LabelCurrentDir != null) LabelCurrentDir.text = Dir.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -1,18 +1,29 @@
+using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
+using Boomtoss.Engine.Ui;
 
 namespace Boomtoss.Game.Play;
 
-/// <summary>The short item banner; play is suspended while it is up.</summary>
+/// <summary>The short banner that names the item just used; play is suspended while it is up.</summary>
 public sealed class ShowSkill : Component
 {
     public const float Life = 2.5f;
 
     public SkeletonAnimation? anim;
+    /// <summary>The banner's faces by item: 0 the airstrike, 1 the aiming dot.</summary>
+    public SceneObject?[] Items = Array.Empty<SceneObject?>();
 
     public void ShowAnim(int idSkill)
     {
+        for (int i = 0; i < Items.Length; i++) Items[i]?.SetActive(i == idSkill);
+        if (GetComponent<TweenScale>() is { } pop)
+        {
+            pop.Play(true);
+            pop.ResetToBeginning();
+        }
+        else transform.localScale = Vector3.One;
         var skeleton = anim?.Skeleton;
         if (skeleton == null) return;
         if (idSkill == 1) skeleton.SetSkin("set" + (Prefs.GetInt("ChoosingCharacter", 0) + 1));

@@ -1,9 +1,16 @@
+using System.Collections;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
 
 namespace Boomtoss.Game.Screens;
 
-/// <summary>Opens panels: the HUD, the result panels, the treasure chest.</summary>
+/// <summary>
+/// Opens every screen: full-screen panels go into the one slot <see cref="ParentPanel"/> (a new one replaces the
+/// old one a frame later); result, pause and notice panels stack as overlays on the slot's parent and close
+/// themselves.
+/// </summary>
 public sealed class ControlPanel : Component
 {
     public static ControlPanel? controlpanel
@@ -12,13 +19,191 @@ public sealed class ControlPanel : Component
         set => Slot<ControlPanel>.Set(value);
     }
 
-    /// <summary>What was last asked for (the result panels arrive with the screens).</summary>
+    public Template? PanelSetting;
+    public Template? PanelShop;
+    public Template? PanelVictory;
+    public Template? PanelLose;
+    public Template? PanelPause;
+    public Template? PaneltreasureReward;
+    public Template? PanelDailyBonus;
+    public SceneObject? PanelDailyMission;
+    public Template? PanelLuckySpin;
+    public Template? PanelSeason;
+    public Template? PanelChooseLevel;
+    public SceneObject? PanelMenu;
+    public Template? PanelIngame;
+    public Transform? ParentPanel;
+    public Template? PanelLeaderBoard;
+    public Template? Panelthongbao;
+    public SceneObject? panelOpengameVirus;
+    public SceneObject? panelOpengamePortal;
+    public RoutineHandle? Coro;
+
+    /// <summary>The last screen asked for, by name (for logs and tests).</summary>
     public string LastRequest { get; private set; } = "";
 
-    public override void Awake() => controlpanel = this;
+    /// <summary>The season the next level-selection panel opens on (the template's configured season).</summary>
+    public int ChooseLevelSeason;
 
-    public void ShowPanelIngame() => LastRequest = "PanelIngame";
-    public void ShowpanelVictory() => LastRequest = "PanelVictory";
-    public void ShowpanelLose() => LastRequest = "PanelLose";
-    public void ShowPanelTreasureReward() => LastRequest = "PanelTreasureReward";
+    public override void Awake()
+    {
+        var existing = controlpanel;
+        if (existing != null && existing != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        controlpanel = this;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Slot<ControlPanel>.Get() == this) controlpanel = null;
+    }
+
+    private Transform OverlayParent => ParentPanel?.parent ?? transform;
+
+    /// <summary>Replaces the slot's panel by a new copy of <paramref name="panel"/> on the next frame; the last ask of a frame wins.</summary>
+    public void ShowPanel(Template? panel)
+    {
+        if (panel == null)
+        {
+            Debug.LogWarning("ShowPanel: no panel template configured");
+            return;
+        }
+        LastRequest = panel.Name;
+        if (Coro != null) StopRoutine(Coro);
+        Coro = StartRoutine(DelayAnim(panel));
+    }
+
+    private IEnumerator DelayAnim(Template panel)
+    {
+        yield return null;
+        if (ParentPanel == null) yield break;
+        if (ParentPanel.childCount > 0) SceneObject.Destroy(ParentPanel.GetChild(0).sceneObject);
+        World.Resources.Instantiate(panel, ParentPanel);
+    }
+
+    /// <summary>The panel in the slot now, if any (one that is being replaced still counts until the frame ends).</summary>
+    public SceneObject? SlotPanel => ParentPanel != null && ParentPanel.childCount > 0 ? ParentPanel.GetChild(ParentPanel.childCount - 1).sceneObject : null;
+
+    public void ShowPanelIngame()
+    {
+        ShowPanel(PanelIngame);
+        LastRequest = "PanelIngame";
+    }
+
+    public void ShowpanelSeason() => ShowPanel(PanelSeason);
+
+    public void ShowpanelChooseLevel(int id)
+    {
+        ChooseLevelSeason = id;
+        ShowPanel(PanelChooseLevel);
+    }
+
+    /// <summary>Opens the pause overlay and freezes time, unless a pause, victory or defeat panel is already up.</summary>
+    public void ShowpanePause()
+    {
+        if (World.FindObjectOfType<PanelPause>() != null) return;
+        if (Overlay(PanelPause) == null) return;
+        Time.timeScale = 0;
+    }
+
+    public void ShowpanelVictory()
+    {
+        LastRequest = "PanelVictory";
+        Overlay(PanelVictory);
+        var gc = GameplayControl.gameplaycontrol;
+        if (gc == null) return;
+        gc.IndexLevelWincount++;
+        if (gc.IndexLevelWincount % 5 == 0) AdBridge.RateGame();
+    }
+
+    public void ShowpanelLose()
+    {
+        LastRequest = "PanelLose";
+        Overlay(PanelLose);
+    }
+
+    public void ShowPanelTreasureReward()
+    {
+        if (PaneltreasureReward != null) Overlay(PaneltreasureReward);
+        else
+        {
+            // without the chest the win must still be paid
+            Debug.LogWarning("ShowPanelTreasureReward: no treasure panel in this build, showing the victory panel");
+            ShowpanelVictory();
+        }
+        LastRequest = "PanelTreasureReward";
+    }
+
+    public void ShowPanelDailyBonus() => Overlay(PanelDailyBonus);
+
+    public void ShowPanelThongbao(int id, int index)
+    {
+        var o = Overlay(Panelthongbao);
+        o?.GetComponentInChildren<PanelThongbao>(includeInactive: true)?.ShowComponent(id, index);
+    }
+
+    public void ShowPanelSpin()
+    {
+        PanelMark.panelmark?.ShowMark(1);
+        StartRoutine(DelayShowPanelSpin());
+    }
+
+    private IEnumerator DelayShowPanelSpin()
+    {
+        yield return new WaitForSeconds(1f);
+        ShowPanel(PanelLuckySpin);
+    }
+
+    public void ShowPanelDailyMission()
+    {
+        if (PanelDailyMission == null || PanelDailyMission.transform.childCount == 0) return;
+        PanelDailyMission.transform.GetChild(0).sceneObject.SetActive(true);
+    }
+
+    private SceneObject? Overlay(Template? template)
+    {
+        if (template == null)
+        {
+            Debug.LogWarning("overlay panel template not configured");
+            return null;
+        }
+        return World.Resources.Instantiate(template, OverlayParent);
+    }
+
+    public void BtnSetting()
+    {
+        ShowPanel(PanelSetting);
+        ScreenLinks.ButtonSound();
+    }
+
+    public void BtnShop()
+    {
+        if (GameplayControl.isPlay) return;
+        if (PanelDailyBonus != null && World.Find(PanelDailyBonus.Name + "(Clone)") != null) return;
+        var current = SlotPanel;
+        if (current != null && PanelShop != null && current.name == PanelShop.Name + "(Clone)") return;
+        ShowPanel(PanelShop);
+        ScreenLinks.ButtonSound();
+    }
+
+    public void BtnSpin()
+    {
+        ShowPanelSpin();
+        ScreenLinks.ButtonSound();
+    }
+
+    public void BtnDailyMission()
+    {
+        ShowPanelDailyMission();
+        ScreenLinks.ButtonSound();
+    }
+
+    public void BtnLeaderBoard()
+    {
+        ShowPanel(PanelLeaderBoard);
+        ScreenLinks.ButtonSound();
+    }
 }

@@ -1,9 +1,15 @@
+using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Ui;
 
 namespace Boomtoss.Game.Screens;
 
-/// <summary>The main menu.</summary>
+/// <summary>
+/// The main menu: the mode cards and the menu buttons. It lives for the whole scene and is shown (scale 1, its
+/// objects active) or hidden (scale 0, its objects inactive) while its scripts keep running.
+/// </summary>
 public sealed class PanelMenu : Component
 {
     public static PanelMenu? panelMenu
@@ -12,7 +18,54 @@ public sealed class PanelMenu : Component
         set => Slot<PanelMenu>.Set(value);
     }
 
-    public override void Awake() => panelMenu = this;
+    public CenterOnChild? Gridgame;
+    public PositionAnimGroup? groupPos;
+    public SceneObject?[] ObjectInactive = Array.Empty<SceneObject?>();
 
-    public void HideMenu() => sceneObject.SetActive(false);
+    public bool IsShown => transform.localScale.X > 0 && sceneObject.activeInHierarchy;
+
+    public override void Awake()
+    {
+        var existing = panelMenu;
+        if (existing != null && existing != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        panelMenu = this;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Slot<PanelMenu>.Get() == this) panelMenu = null;
+    }
+
+    public override void OnEnable()
+    {
+        groupPos?.StartTween();
+        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
+        var gc = GameplayControl.gameplaycontrol;
+        if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.TuongRao.Length) gc.TuongRao[gc.CurrentSeason]?.SetActive(false);
+    }
+
+    public void ShowMenu()
+    {
+        var gc = GameplayControl.gameplaycontrol;
+        if (gc != null && gc.Type == GameplayControl.GameType.Pellor)
+            foreach (var wall in gc.TuongRao) wall?.SetActive(false);
+        if (World.FindObjectOfType<LevelControl>() is { } level) SceneObject.Destroy(level.sceneObject);
+        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
+        transform.localScale = Vector3.One;
+        foreach (var o in ObjectInactive) o?.SetActive(true);
+        ScreenLinks.CheckShowDailyBonus();
+    }
+
+    public void HideMenu()
+    {
+        transform.localScale = Vector3.Zero;
+        foreach (var o in ObjectInactive) o?.SetActive(false);
+    }
+
+    /// <summary>Centres the mode strip on card <paramref name="t"/>.</summary>
+    public void CenterOnChild(Transform t) => Gridgame?.CenterOn(t);
 }

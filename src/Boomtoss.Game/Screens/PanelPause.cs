@@ -1,8 +1,239 @@
+using System.Collections;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Objects;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Screens;
 
-/// <summary>The pause screen.</summary>
+/// <summary>
+/// The common buttons of the pause, victory and defeat panels (resume, replay, next, levels, home) and the
+/// pause panel's three switches. While one is up the game is marked paused; every way out restores time.
+/// </summary>
 public sealed class PanelPause : Component
 {
+    public bool panelWinlose;
+    public bool panelLose;
+    public SceneObject? Popup;
+    public bool Xoay;
+    public SceneObject? ImageSoundOn, ImageSoundOff;
+    public SceneObject? ImageMusicOn, ImageMusicOff;
+    public SceneObject? ImageVibrateOn, ImageVibrateOff;
+
+    private PanelWin? Win => GetComponent<PanelWin>();
+    private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
+
+    public override void OnEnable()
+    {
+        if (!panelWinlose)
+        {
+            ChangeImageSound();
+            ChangeImageMusic();
+            ChangeImageVibrate();
+        }
+        if (!panelLose)
+        {
+            Xoay = true;
+            StartRoutine(Dungxoay());
+        }
+        GameplayControl.isPause = true;
+    }
+
+    public override void OnDisable()
+    {
+        Time.timeScale = 1;
+        GameplayControl.isPause = false;
+    }
+
+    public override void Update()
+    {
+        if (Xoay && Popup != null) Popup.transform.localRotation += 1000f * Time.unscaledDeltaTime;
+        if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Escape) && IsTopmost())
+        {
+            if (!panelWinlose) BtnResume();
+            else BtnBackToLevel();
+        }
+    }
+
+    // a second result or notice stacked above takes the key instead
+    private bool IsTopmost()
+    {
+        var parent = transform.parent;
+        return parent == null || transform.GetSiblingIndex() == parent.childCount - 1 || World.FindObjectsOfType<PanelPause>().Count == 1;
+    }
+
+    private IEnumerator Dungxoay()
+    {
+        yield return new WaitForSecondsRealtime(0.4f);
+        Xoay = false;
+        if (Popup != null) Popup.transform.localRotation = 0;
+    }
+
+    // ---------------------------------------------------------------- switches
+
+    public void ChangeImageSound() => SetactiveImageSound(SaveKeys.GetInt(SaveKeys.SoundOff) != 0 ? ImageSoundOff?.name : ImageSoundOn?.name);
+    public void ChangeImageMusic() => SetactiveImageMusic(SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? ImageMusicOff?.name : ImageMusicOn?.name);
+    public void ChangeImageVibrate() => SetactiveImageVibrate(SaveKeys.GetInt(SaveKeys.VibrateOff) != 0 ? ImageVibrateOff?.name : ImageVibrateOn?.name);
+
+    public void SetactiveImageSound(string? name) => ShowOne(ImageSoundOn, ImageSoundOff, name);
+    public void SetactiveImageMusic(string? name) => ShowOne(ImageMusicOn, ImageMusicOff, name);
+    public void SetactiveImageVibrate(string? name) => ShowOne(ImageVibrateOn, ImageVibrateOff, name);
+
+    private static void ShowOne(SceneObject? a, SceneObject? b, string? name)
+    {
+        a?.SetActive(a.name == name);
+        b?.SetActive(b.name == name);
+    }
+
+    public void BtnSound()
+    {
+        if (SaveKeys.GetInt(SaveKeys.SoundOff) != 0)
+        {
+            Prefs.SetInt(SaveKeys.SoundOff, 0);
+            ScreenLinks.ButtonSound();
+        }
+        else Prefs.SetInt(SaveKeys.SoundOff, 1);
+        ChangeImageSound();
+        ScreenLinks.SoundChangeisMute();
+    }
+
+    public void BtnMusic()
+    {
+        int value = SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? 0 : 1;
+        Prefs.SetInt(SaveKeys.MusicOff, value);
+        ChangeImageMusic();
+        ScreenLinks.MusicChangeisMute();
+        ScreenLinks.ButtonSound();
+    }
+
+    public void BtnVibrate()
+    {
+        Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
+        ChangeImageVibrate();
+        ScreenLinks.ButtonSound();
+    }
+
+    // ---------------------------------------------------------------- ways out
+
+    /// <summary>A victory panel left before its total showed pays the base reward on the way out.</summary>
+    private void PayWhenLeaving()
+    {
+        if (panelWinlose && !panelLose && Win is { Congtien: false } win) win.AddCoin(false);
+    }
+
+    private void ClearPortals()
+    {
+        var gc = Gc;
+        foreach (var p in World.FindObjectsOfType<InoutPortal>(includeInactive: true))
+        {
+            gc?.Portal.Remove(p);
+            SceneObject.Destroy(p.sceneObject);
+        }
+    }
+
+    private void ClearLevel()
+    {
+        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
+        foreach (var bomb in ScreenLinks.AllBombs(World)) SceneObject.Destroy(bomb.sceneObject);
+        ClearPortals();
+    }
+
+    private bool leaving;
+
+    public void BtnResume()
+    {
+        if (leaving) return;
+        leaving = true;
+        AdBridge.ShowIntersitialAd(false, () =>
+        {
+            if (PanelIngame.panelingame is { isPause: true } hud) hud.isPause = false;
+            Time.timeScale = 1;
+            SceneObject.Destroy(sceneObject);
+            ScreenLinks.ButtonSound();
+        });
+    }
+
+    public void BtnReplay()
+    {
+        if (leaving) return;
+        leaving = true;
+        AdBridge.ShowIntersitialAd(false, () =>
+        {
+            Gc?.StopAll();
+            PayWhenLeaving();
+            ClearLevel();
+            Gc?.CreateLevel(Gc.CurrentLevel);
+            Time.timeScale = 1;
+            SceneObject.Destroy(sceneObject);
+            ScreenLinks.ButtonSound();
+        });
+    }
+
+    public void BtnNext()
+    {
+        if (leaving) return;
+        leaving = true;
+        AdBridge.ShowIntersitialAd(true, () =>
+        {
+            PayWhenLeaving();
+            Time.timeScale = 1;
+            var gc = Gc;
+            if (gc != null && gc.CurrentSeason == 3 && gc.CurrentLevel == gc.MaxlevelSeason[3])
+            {
+                PanelIngame.panelingame?.GoHome();
+                SceneObject.Destroy(sceneObject);
+            }
+            else
+            {
+                PanelMark.panelmark?.ShowMark(1);
+                StartRoutine(DelayNextLevel());
+                transform.localScale = System.Numerics.Vector3.Zero;
+                Win?.StopAllRoutines();
+            }
+            ScreenLinks.ButtonSound();
+        });
+    }
+
+    private IEnumerator DelayNextLevel()
+    {
+        yield return new WaitForSeconds(1f);
+        ClearLevel();
+        var gc = Gc;
+        if (gc != null)
+        {
+            int next;
+            int season = Math.Clamp(gc.CurrentSeason, 0, gc.MaxlevelSeason.Length - 1);
+            if (gc.CurrentLevel == gc.MaxlevelSeason[season])
+            {
+                Prefs.SetInt(SaveKeys.UnlockSeasion(gc.CurrentSeason + 1), 1);
+                gc.CurrentSeason++;
+                next = 1;
+            }
+            else next = gc.CurrentLevel + 1;
+            gc.CreateLevel(next);
+        }
+        SceneObject.Destroy(sceneObject);
+    }
+
+    public void BtnBackToLevel()
+    {
+        if (leaving) return;
+        leaving = true;
+        PanelIngame.panelingame?.GoChooseLevel();
+        ClearPortals();
+        SceneObject.Destroy(sceneObject);
+        ScreenLinks.ButtonSound();
+    }
+
+    public void BtnHome()
+    {
+        if (leaving) return;
+        leaving = true;
+        PayWhenLeaving();
+        PanelIngame.panelingame?.GoHome();
+        ClearPortals();
+        SceneObject.Destroy(sceneObject);
+        ScreenLinks.ButtonSound();
+    }
 }

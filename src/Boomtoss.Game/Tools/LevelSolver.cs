@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Tools;
 
@@ -27,6 +28,9 @@ public sealed class LevelSolver
     public Outcome Play(string level, IReadOnlyList<Throw> throws, int maxFramesPerThrow = 900)
     {
         using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
+        // the tutorials are not the puzzle: the solver plays as a player who has seen them
+        foreach (var key in new[] { SaveKeys.Tut1, SaveKeys.TutRuff1, SaveKeys.TutorialTam, SaveKeys.TutorialTenlua })
+            world.Settings.SetInt(key, 1);
         if (!GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = assetsFolder, WithServices = false }, out var error))
             return new Outcome(false, -1, 0, 0, 0, error);
         var driver = new ThrowDriver(world);
@@ -47,8 +51,18 @@ public sealed class LevelSolver
     private static Outcome Finish(GameWorld world, string? failure)
     {
         var level = LevelControl.instance;
-        return new Outcome(GameplayControl.win && !GameplayControl.lose, level?.ListEnemy.Count ?? -1, level?.currentboom ?? 0,
+        return new Outcome(GameplayControl.win && !GameplayControl.lose, Threat(level), level?.currentboom ?? 0,
             GameplayControl.win ? level?.indexStar ?? 0 : 0, level?.maxbom ?? 0, failure);
+    }
+
+    /// <summary>What is left to beat: one per monster, a boss counts its health, and a boss still to come counts 3.</summary>
+    private static int Threat(LevelControl? level)
+    {
+        if (level == null) return -1;
+        int threat = 0;
+        foreach (var e in level.ListEnemy) threat += e.Boss ? Math.Max(1, e.Health) : 1;
+        if (level.killBoss && !level.ListEnemy.Exists(e => e.Boss)) threat += 3;
+        return threat;
     }
 
     private static bool RunUntil(GameWorld world, Func<bool> done, int maxFrames)
@@ -77,15 +91,20 @@ public sealed class LevelSolver
             Parallel.For(0, grid.Length, i => outcomes[i] = Play(level, prefix.Append(grid[i]).ToList()));
             Throw? best = null;
             Outcome? bestOutcome = null;
+            int bestMargin = -1;
             int kills = 0, trials = grid.Length;
             for (int i = 0; i < grid.Length; i++)
             {
                 var o = outcomes[i];
                 if (o.EnemiesLeft >= 0 && o.EnemiesLeft < baseline.EnemiesLeft) kills++;
-                if (bestOutcome == null || Better(o, bestOutcome))
+                // among equally good throws keep the one whose neighbours on the grid do as well: a plan
+                // that survives a slightly different angle or pull is one a player can repeat
+                int margin = Margin(outcomes, i);
+                if (bestOutcome == null || Better(o, bestOutcome) || (!Better(bestOutcome, o) && margin > bestMargin))
                 {
                     best = grid[i];
                     bestOutcome = o;
+                    bestMargin = margin;
                 }
             }
             if (step == 0) firstShare = trials == 0 ? 0 : kills / (double)trials;
@@ -96,6 +115,22 @@ public sealed class LevelSolver
         }
         return new Result(level, false, found, baseline.BombsLeft, baseline.MaxBombs, 0, firstShare,
             $"{baseline.EnemiesLeft} monster(s) left after {found.Count} throws");
+    }
+
+    /// <summary>How many of the eight grid neighbours of a throw end at least as well.</summary>
+    private static int Margin(Outcome[] outcomes, int index)
+    {
+        int perAngle = Powers.Length;
+        int a = index / perAngle, p = index % perAngle, count = 0;
+        for (int da = -1; da <= 1; da++)
+            for (int dp = -1; dp <= 1; dp++)
+            {
+                if (da == 0 && dp == 0) continue;
+                int na = a + da, np = p + dp;
+                if (na < 0 || np < 0 || na >= Angles.Length || np >= perAngle) continue;
+                if (!Better(outcomes[index], outcomes[na * perAngle + np])) count++;
+            }
+        return count;
     }
 
     private static bool Better(Outcome a, Outcome b)

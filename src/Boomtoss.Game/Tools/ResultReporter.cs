@@ -18,7 +18,8 @@ public sealed class ResultReporter : Component
             return;
         }
         // wait for the victory pose and stars to settle before leaving
-        if (++framesSinceEnd < 90) return;
+        // long enough for the result panel to come up (it waits 3 s after a win, 1 s after a loss)
+        if (++framesSinceEnd < (GameplayControl.win ? 270 : 150)) return;
         var level = LevelControl.instance;
         if (GameplayControl.win && !GameplayControl.lose)
             Output.WriteLine($"result: won {level?.indexStar ?? 0} stars, {level?.currentboom ?? 0} bombs left");

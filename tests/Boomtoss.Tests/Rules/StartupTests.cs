@@ -53,7 +53,7 @@ public sealed class StartupTests
         Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
         Assert.Same(LevelControl.instance, level.sceneObject.GetComponent<LevelControl>());
         Assert.Equal("PanelIngame", ControlPanel.controlpanel!.LastRequest);
-        Assert.False(world.FindObjectOfType<PanelMenu>(includeInactive: true)!.sceneObject.activeInHierarchy);
+        Assert.False(PanelMenu.panelMenu!.IsShown); // a hidden menu stays active at scale zero
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class StartupTests
         var level = LevelControl.instance;
         Assert.NotNull(level);
         Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
-        Assert.False(world.FindObjectOfType<PanelMenu>(includeInactive: true)!.sceneObject.activeInHierarchy);
+        Assert.False(PanelMenu.panelMenu!.IsShown);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Content.Panels;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
@@ -70,10 +71,7 @@ public static class GamePlayScene
         var ui = new SceneObject(world, "UIRoot");
         ui.AddComponent<UiCanvas>();
         ui.AddComponent<ControlPanel>();
-
-        var menu = ui.CreateChild("PanelMenu");
-        menu.AddComponent<PanelMenu>();
-        SceneKit.UiImage(menu, "Logo", "ui/logo", new Vector2(0, 200), new Vector2(900, 360), 10);
+        BuildScreens(world, ui, gc);
 
         // the aim readout that sits beside the player while aiming
         var khung = ui.CreateChild("KhungCurrentDir");
@@ -84,10 +82,20 @@ public static class GamePlayScene
         khung.SetActive(false);
         gc.KhungCurrentDir = khung;
 
-        var hand = ui.CreateChild("HandTutorial");
-        SceneKit.UiImage(hand, "Hand", "ui/hand", Vector2.Zero, new Vector2(140, 160), 60);
+        // the demonstration hand moves in the world, where the aim reads it like a pointer
+        var hand = new SceneObject(world, "HandTutorial");
+        var handArt = SceneKit.Sprite(hand, "Hand", "ui/hand", new Vector2(0.35f, -0.45f), new Vector2(1.0f, 1.15f), 200);
+        handArt.transform.localRotation = 20;
+        hand.AddComponent<TutorialHand>();
         hand.SetActive(false);
         gc.HandTutorial = hand;
+    }
+
+    /// <summary>The interface's permanent parts: panel slot, main menu, coin counter, coin burst and transition mark.</summary>
+    private static void BuildScreens(GameWorld world, SceneObject ui, GameplayControl gc)
+    {
+        if (!world.Resources.Exists(PanelTemplates.PanelIngame)) PanelTemplates.RegisterAll(world);
+        ScreenRoots.Build(world, ui, gc);
     }
 
     private static SceneObject Background(GameWorld world, string name, string art, bool floor, string ground = "ground/season1")

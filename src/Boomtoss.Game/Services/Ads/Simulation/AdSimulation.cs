@@ -79,10 +79,15 @@ public sealed class AdSimulation
         _ => type.ToString(),
     };
 
+    private readonly List<SimulatedAdNetwork> tickBuffer = new();
+
     /// <summary>Advances every network and the ad on screen by real seconds.</summary>
     internal void Tick(float realSeconds)
     {
-        foreach (var n in networks.Values.ToArray()) n.Tick(realSeconds);
+        // a network may be added while ticking (first use); walk a reused copy so a frame allocates nothing
+        tickBuffer.Clear();
+        foreach (var n in networks.Values) tickBuffer.Add(n);
+        for (int i = 0; i < tickBuffer.Count; i++) tickBuffer[i].Tick(realSeconds);
         Display.Tick(realSeconds);
     }
 }

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Content.Panels;
+
+/// <summary>
+/// The in-level HUD. Everything sits in the four corners where the aiming refuses presses (world |y| > 3 and
+/// x > 5.1 or x < -6.5, i.e. canvas |y| > 324 and x > 551 or x < -702), so it never covers the playfield.
+/// </summary>
+internal static class HudTemplate
+{
+    private const int D = UiKit.Depth.Hud;
+
+    public static SceneObject Build(GameWorld world)
+    {
+        var root = new SceneObject(world, "PanelIngame");
+        var hud = root.AddComponent<PanelIngame>();
+        hud.panelshowSkill = world.Resources.Load(PanelTemplates.ShowSkill);
+        hud.PanelFinishHim = world.Resources.Load(PanelTemplates.PanelFinishHim);
+
+        // top-left: pause and the level
+        var topLeft = UiKit.Node(root, "KhungTopLeft", new Vector2(-831, 432));
+        UiKit.RoundButton(topLeft, "BtnPause", "BtnPause", hud.BtnPause, "pause", new Vector2(-56, 36), 104, D);
+        hud.LabelCurrentLevel = UiKit.Text(topLeft, "LabelCurrentLevel", "Level 1", new Vector2(0, -62), 44, D + 3, new Vector2(240, 56));
+
+        // top-right: the three items under the coin bar
+        var items = UiKit.Node(root, "KhungItems", new Vector2(740, 410));
+        var grenadeGroup = UiKit.Node(items, "GroupGrenade");
+        var grenade = ItemButton(grenadeGroup, "BtnBomdutru", hud.BtnBomdutru, "ui/button_orange", "grenade", new Vector2(-120, 0));
+        hud.LabelSLgrenadedutru = StockBadge(grenade, "khungSLGrenade", out var kg);
+        hud.khungSLGrenade = kg;
+        hud.GiatienMuabomb = UiKit.PriceBadge(grenade.sceneObject, "KhungCoinGrenade", new Vector2(0, -64), 104, D + 4, "80");
+        hud.KhungCoinGrenade = hud.GiatienMuabomb.transform.parent!.sceneObject;
+
+        var tam = ItemButton(items, "BtnTam", hud.BtnTam, hud.ActiveTam, "aimdot", new Vector2(0, 0));
+        hud.SpriteTam = tam;
+        hud.LabelSLTam = StockBadge(tam, "KhungSlTam", out var kt);
+        hud.KhungSlTam = kt;
+        hud.KhungCoinTam = UiKit.PriceBadge(tam.sceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelIngame.TamPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
+
+        var ten = ItemButton(items, "BtnTenlua", hud.BtnTenlua, hud.ActiveTenlua, "airstrike", new Vector2(120, 0));
+        hud.SpriteTenlua = ten;
+        hud.LabelSLTenlua = StockBadge(ten, "KhungSLTenlua", out var kl);
+        hud.KhungSLTenlua = kl;
+        hud.KhungCoinTenlua = UiKit.PriceBadge(ten.sceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelIngame.TenluaPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
+
+        // bottom-right: the boost for the bomb in flight
+        var boostCorner = UiKit.Node(root, "KhungDuoiBoost", new Vector2(845, -425));
+        var boost = ItemButton(boostCorner, "BtnAction", hud.BtnAction, "ui/button_green", "boost", Vector2.Zero, 132);
+        hud.SpriteBoost = boost;
+        var pulse = boost.sceneObject.AddComponent<TweenScale>();
+        pulse.from = Vector3.One;
+        pulse.to = new Vector3(1.15f, 1.15f, 1);
+        pulse.duration = 0.45f;
+        pulse.style = TweenStyle.PingPong;
+        pulse.method = EaseMethod.EaseInOut;
+        pulse.enabled = false;
+        hud.LabelSLBoost = StockBadge(boost, "KhungSLBoost", out var kb);
+        hud.KhungSLBoost = kb;
+        hud.KhungCoinBoost = UiKit.PriceBadge(boost.sceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelIngame.TenluaPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
+
+        // bottom-left: bombs left (one count, or the three cannon colours)
+        var pellor = UiKit.Node(root, "KhungDuoiPellor", new Vector2(-831, -440));
+        UiKit.Image(pellor, "BombIcon", "ui/icon_bomb", new Vector2(-55, 0), new Vector2(104, 104), D);
+        UiKit.Text(pellor, "Times", "x", new Vector2(12, -6), 40, D + 1, new Vector2(40, 50));
+        hud.LabelindexBoom = UiKit.Text(pellor, "LabelindexBoom", "8", new Vector2(72, 0), 72, D + 1, new Vector2(110, 90), UiKit.Gold);
+        var ruff = UiKit.Node(root, "KhungDuoiRuffWing", new Vector2(-832, -445));
+        hud.UXRuffWing[0] = Selector(world, ruff, 2, "SLbomxanh", new Vector2(80, 0), out var blue);
+        hud.UXRuffWing[1] = Selector(world, ruff, 1, "SLbombvang", new Vector2(0, 0), out var yellow);
+        hud.UXRuffWing[2] = Selector(world, ruff, 0, "SLbombdom", new Vector2(-80, 0), out var red);
+        hud.SLbomxanh = blue;
+        hud.SLbombvang = yellow;
+        hud.SLbombdom = red;
+        hud.UX[0] = pellor;
+        hud.UX[1] = ruff;
+        hud.BtnGametype[0] = grenadeGroup;
+        hud.BtnGametype[1] = UiKit.Node(items, "GroupRuffWing");
+
+        // tutorials: the shade, the hand and the text
+        var black = UiKit.Image(root, "Black", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), 100);
+        black.type = UiSpriteType.Sliced;
+        black.color = UiKit.Shade;
+        black.sceneObject.SetActive(false);
+        hud.Black = black.sceneObject;
+        var hand = UiKit.Image(root, "Taytut", "ui/hand", Vector2.Zero, new Vector2(120, 140), 104);
+        hand.pivot = new Vector2(0.3f, 1f);
+        hand.sceneObject.SetActive(false);
+        hud.Taytut = hand.sceneObject;
+        hud.LabelTut = UiKit.Text(root, "LabelTut", "", new Vector2(0, 400), 50, 104, new Vector2(1050, 70));
+        hud.LabelTut.sceneObject.SetActive(false);
+
+        var group = root.AddComponent<PositionAnimGroup>();
+        group.groupObjects = new SceneObject?[] { topLeft, items, boostCorner, pellor, ruff };
+        // the top corners drop in; the bottom ones ("KhungDuoi…") rise from below
+        group.move = new Vector3(0, 260, 0);
+        group.delayTween = 0.06f;
+        hud.groupPos = group;
+        return root;
+    }
+
+    private static UiSprite ItemButton(SceneObject parent, string name, Action handler, string look, string icon, Vector2 pos, float size = 104)
+    {
+        var b = UiKit.Button(parent, name, name, handler, ButtonColor.Blue, pos, new Vector2(size, size), D, icon);
+        var s = b.GetComponent<UiSprite>()!;
+        s.spriteName = look;
+        b.normalSprite = look;
+        b.pressedSprite = look + "_pressed";
+        s.depth = D;
+        s.transform.GetChild(0).sceneObject.GetComponent<UiSprite>()!.depth = D + 2;
+        return s;
+    }
+
+    private static UiLabel StockBadge(UiSprite button, string name, out SceneObject badge)
+    {
+        float r = button.size.X / 2;
+        var label = UiKit.Badge(button.sceneObject, name, new Vector2(r - 8, r - 8), 46, D + 2, "0");
+        label.depth = D + 3;
+        badge = label.transform.parent!.sceneObject;
+        return label;
+    }
+
+    private static readonly string[] ColourSprites = { "ui/button_red", "ui/button_orange", "ui/button_blue" };
+    private static readonly string[] ColourMarks = { "bomb", "grenade", "boost" };
+
+    private static ChooseUXBomRuffwing Selector(GameWorld world, SceneObject parent, int id, string labelName, Vector2 pos, out UiLabel count)
+    {
+        var b = UiKit.Button(parent, "BtnChooseBom" + id, "ChooseBom", () => { }, ButtonColor.Red, pos, new Vector2(74, 74), D, ColourMarks[id]);
+        var sel = b.sceneObject.AddComponent<ChooseUXBomRuffwing>();
+        b.onClick.Clear();
+        b.AddListener(sel.ChooseBom);
+        var sprite = b.GetComponent<UiSprite>()!;
+        sprite.spriteName = ColourSprites[id];
+        b.normalSprite = ColourSprites[id];
+        b.pressedSprite = ColourSprites[id] + "_pressed";
+        sel.id = id;
+        sel.posbt = new Vector3(pos, 0);
+        sel.poschoosing = new Vector3(pos.X, pos.Y + 14, 0);
+        sel.spritebt = ColourSprites[id];
+        sel.spritechoosing = ColourSprites[id];
+        sel.EffectChoosing = world.Resources.Load(PanelTemplates.EffectChoosing);
+        count = UiKit.Badge(b.sceneObject, labelName, new Vector2(26, -26), 36, D + 3, "0");
+        count.depth = D + 4;
+        return sel;
+    }
+}

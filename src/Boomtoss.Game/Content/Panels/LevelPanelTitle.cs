@@ -1,0 +1,29 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+
+namespace Boomtoss.Game.Content.Panels;
+
+/// <summary>Names the level panel after the mode and season it shows, and spaces the page dots it uses.</summary>
+public sealed class LevelPanelTitle : Component
+{
+    public UiLabel? title;
+
+    public override void Start()
+    {
+        var panel = GetComponent<PanelChooseLevel>();
+        if (panel == null) return;
+        if (title != null)
+            title.text = panel.season switch
+            {
+                4 => "RUFFWING",
+                5 => "PUZZLE",
+                _ => "SEASON " + (panel.season + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            };
+        int n = Math.Min(panel.PageCount, panel.Posdot.Length);
+        for (int i = 0; i < n; i++)
+            if (panel.Posdot[i] is { } d) d.transform.localPosition = new System.Numerics.Vector3((i - (n - 1) / 2f) * 56, panel.dotRowY, 0);
+        panel.Dot?.SetActive(n > 0);
+    }
+}

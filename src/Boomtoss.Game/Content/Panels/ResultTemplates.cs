@@ -1,0 +1,125 @@
+using System.Numerics;
+using Boomtoss.Engine.Audio;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Content.Panels;
+
+/// <summary>The victory and defeat overlays: one frame, the stars, the reward lines and the ways on.</summary>
+internal static class ResultTemplates
+{
+    private const int D = UiKit.Depth.Overlay;
+
+    public static SceneObject Victory(GameWorld world) => Build(world, lose: false);
+
+    public static SceneObject Lose(GameWorld world) => Build(world, lose: true);
+
+    private static SceneObject Build(GameWorld world, bool lose)
+    {
+        string suffix = lose ? "Lose" : "Victory";
+        var root = new SceneObject(world, lose ? "PanelLose" : "PanelVictory");
+        UiKit.Blocker(root, D);
+        var pause = root.AddComponent<PanelPause>();
+        var win = root.AddComponent<PanelWin>();
+        pause.panelWinlose = true;
+        pause.panelLose = lose;
+        var shake = root.AddComponent<CameraShake>();
+        shake.power = 10f;
+        shake.duration = 0.15f;
+
+        var popup = UiKit.Node(root, "Popup");
+        pause.Popup = popup;
+        UiKit.Frame(popup, "Frame", new Vector2(0, -20), new Vector2(940, 780), D + 1);
+        var title = UiKit.Ribbon(popup, lose ? "OUT OF BOMBS" : "VICTORY!", new Vector2(0, 360), 720, D + 3);
+        var ribbon = title.transform.parent!.sceneObject;
+
+        var popMembers = new List<SceneObject?> { ribbon };
+        if (!lose)
+        {
+            var khung = UiKit.Node(popup, "khungStar", new Vector2(0, 215));
+            win.khungStar = khung;
+            win.Star[0] = StarWithSound(khung, "Star1", new Vector2(-170, -12), 140, 14);
+            win.Star[1] = StarWithSound(khung, "Star2", new Vector2(0, 18), 180, 0);
+            win.Star[2] = StarWithSound(khung, "Star3", new Vector2(170, -12), 140, -14);
+            foreach (var s in win.Star) s!.SetActive(false);
+            khung.SetActive(false);
+
+            win.GroupIndexShot = Line(popup, "GroupIndexShot", "Hits", "aimdot", 75, out win.LabelIndexShot);
+            win.GroupIndexCoin = Line(popup, "GroupIndexCoin", "Kills", "star", 10, out win.LabelIndexCoin);
+            win.GroupIndexCoinBoom = Line(popup, "GroupIndexCoinBoom", "Bombs left", "bomb", -55, out win.LabelIndexCoinBoom);
+            win.GroupIndexTotal = Line(popup, "GroupIndexTotal", "Total", null, -130, out win.LabelTotal, total: true);
+
+            var x5 = UiKit.Button(popup, "ButtonX5", "BtnX5", win.BtnX5, ButtonColor.Orange, new Vector2(0, -228), new Vector2(330, 92), D + 4, "video", "x5 COINS");
+            win.ButtonX5 = x5.sceneObject;
+            var used = UiKit.Image(x5.sceneObject, "InactiveBtnx5", "ui/button_grey", Vector2.Zero, new Vector2(330, 92), D + 7);
+            used.type = UiSpriteType.Sliced;
+            used.sliceBorder = 36;
+            UiKit.Image(used.sceneObject, "Check", "ui/icon_check", Vector2.Zero, new Vector2(64, 64), D + 8);
+            used.sceneObject.SetActive(false);
+            win.InactiveBtnx5 = used.sceneObject;
+            popMembers.Add(x5.sceneObject);
+        }
+        else
+        {
+            UiKit.Text(popup, "Sad", "The monsters are still standing...", new Vector2(0, 190), 44, D + 4, new Vector2(780, 60));
+            var revive = UiKit.Node(popup, "GroupReviveWithCoin", new Vector2(0, -10));
+            UiKit.Text(revive, "Ask", "Revive with a full set of bombs?", new Vector2(0, 100), 42, D + 4, new Vector2(780, 56), UiKit.Gold);
+            var withCoin = UiKit.Button(revive, "BtnReviveWithCoin", "ReviveWithCoin", win.ReviveWithCoin, ButtonColor.Green, new Vector2(-180, -10), new Vector2(320, 110), D + 4, "replay", PanelWin.RevivePrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            UiKit.Image(withCoin.sceneObject, "Coin", "ui/coin", new Vector2(120, 4), new Vector2(52, 52), D + 7);
+            UiKit.Button(revive, "BtnWatchVideoToRevive", "WatchVideoToRevive", win.WatchVideoToRevive, ButtonColor.Orange, new Vector2(180, -10), new Vector2(320, 110), D + 4, "video", "FREE");
+            revive.SetActive(false);
+            win.GroupReviveWithCoin = revive;
+        }
+
+        float y = -345;
+        var home = UiKit.RoundButton(popup, "BtnHome" + suffix, "BtnHome", pause.BtnHome, "home", new Vector2(-300, y), 120, D + 4);
+        var levels = UiKit.RoundButton(popup, "BtnBackToLevel" + suffix, "BtnBackToLevel", pause.BtnBackToLevel, "levels", new Vector2(-150, y), 120, D + 4);
+        var replay = UiKit.RoundButton(popup, "BtnReplay" + suffix, "BtnReplay", pause.BtnReplay, "replay", new Vector2(lose ? 0 : 0, y), 120, D + 4);
+        popMembers.AddRange(new SceneObject?[] { home.sceneObject, levels.sceneObject, replay.sceneObject });
+        if (!lose)
+        {
+            var next = UiKit.Button(popup, "BtnNext" + suffix, "BtnNext", pause.BtnNext, ButtonColor.Green, new Vector2(240, y), new Vector2(300, 116), D + 4, "next", "NEXT");
+            popMembers.Add(next.sceneObject);
+        }
+        else
+        {
+            home.transform.localPosition = new Vector3(-150, y, 0);
+            levels.transform.localPosition = new Vector3(0, y, 0);
+            replay.transform.localPosition = new Vector3(150, y, 0);
+        }
+
+        var group = root.AddComponent<ScaleAnimGroup>();
+        group.groupObjects = popMembers.ToArray();
+        group.delayTween = 0.07f;
+        root.AddComponent<MotionOnShow>().scaleGroup = group;
+        return root;
+    }
+
+    private static SceneObject StarWithSound(SceneObject parent, string name, Vector2 pos, float size, float tilt)
+    {
+        var star = UiKit.Star(parent, name, pos, size, D + 4, tilt);
+        star.AddComponent<AudioSource>();
+        var pop = UiKit.Pop(star, 0.3f);
+        pop.from = new Vector3(2.2f, 2.2f, 1);
+        pop.enabled = true;
+        return star;
+    }
+
+    private static SceneObject Line(SceneObject parent, string name, string caption, string? icon, float y, out TextValueCountTo? counter, bool total = false)
+    {
+        var o = UiKit.Node(parent, name, new Vector2(0, y));
+        var bar = UiKit.Image(o, "Bar", "ui/progress_bg", Vector2.Zero, new Vector2(640, total ? 74 : 58), D + 2);
+        bar.type = UiSpriteType.Sliced;
+        bar.sliceBorder = 26;
+        UiKit.Image(o, "Icon", total ? "ui/coin" : "ui/icon_" + icon, new Vector2(-270, 0), new Vector2(total ? 64 : 48, total ? 64 : 48), D + 3);
+        UiKit.Text(o, "Caption", caption, new Vector2(-110, 0), total ? 46 : 38, D + 3, new Vector2(260, 50), align: TextAlignment.Left);
+        var value = UiKit.Text(o, "Value", "+0", new Vector2(180, 0), total ? 56 : 42, D + 3, new Vector2(240, 60), UiKit.Gold, TextAlignment.Right);
+        counter = value.sceneObject.AddComponent<TextValueCountTo>();
+        counter.text = value;
+        o.SetActive(false);
+        return o;
+    }
+}

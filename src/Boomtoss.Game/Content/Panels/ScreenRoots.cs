@@ -1,0 +1,214 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Content.Panels;
+
+/// <summary>
+/// The permanent parts of the interface in the gameplay scene: the panel slot, the main menu with its mode
+/// cards, the coin counter, the coin burst, the locked-mode notices and the transition mark.
+/// </summary>
+public static class ScreenRoots
+{
+    private const int D = UiKit.Depth.Menu;
+    public static readonly string[] ModeNames = { "Pellor", "RuffWing", "Puzzle" };
+    /// <summary>Cleared levels needed to open each mode card.</summary>
+    public static readonly int[] ModeUnlock = { 0, 8, 15 };
+    public const float CardSpacing = 560f;
+
+    /// <summary>Builds everything under <paramref name="ui"/>, which carries the canvas and the panel controller.</summary>
+    public static void Build(GameWorld world, SceneObject ui, GameplayControl? gc)
+    {
+        var cp = ui.GetComponent<ControlPanel>() ?? ui.AddComponent<ControlPanel>();
+        var r = world.Resources;
+        cp.PanelIngame = r.Load(PanelTemplates.PanelIngame);
+        cp.PanelVictory = r.Load(PanelTemplates.PanelVictory);
+        cp.PanelLose = r.Load(PanelTemplates.PanelLose);
+        cp.PanelPause = r.Load(PanelTemplates.PanelPause);
+        cp.PanelSeason = r.Load(PanelTemplates.PanelSeason);
+        cp.PanelChooseLevel = r.Load(PanelTemplates.PanelChooseLevel);
+        cp.Panelthongbao = r.Load(PanelTemplates.Panelthongbao);
+        // panels other parts build, when they are registered
+        cp.PanelSetting = r.Load("Panels/PanelSetting");
+        cp.PanelShop = r.Load("Panels/PanelShop");
+        cp.PaneltreasureReward = r.Load("Panels/PaneltreasureReward");
+        cp.PanelDailyBonus = r.Load("Panels/PanelDailyBonus");
+        cp.PanelLuckySpin = r.Load("Panels/PanelLuckySpin");
+        cp.PanelLeaderBoard = r.Load("Panels/PanelLeaderBoard");
+
+        var menu = Menu(ui);
+        cp.PanelMenu = menu.sceneObject;
+        cp.ParentPanel = UiKit.Node(ui, "ParentPanel").transform;
+        cp.panelOpengameVirus = LockedNotice(ui, "panelOpengameVirus", "RUFFWING", ModeUnlock[1]);
+        cp.panelOpengamePortal = LockedNotice(ui, "panelOpengamePortal", "PUZZLE", ModeUnlock[2]);
+        var coinBar = CoinBar(ui, cp);
+        if (gc != null) CoinBurst(ui, gc, coinBar);
+        Mark(ui);
+    }
+
+    private static PanelMenu Menu(SceneObject ui)
+    {
+        var root = UiKit.Node(ui, "PanelMenu");
+        var menu = root.AddComponent<PanelMenu>();
+        var logo = UiKit.Image(root, "Logo", "ui/logo", new Vector2(0, 395), new Vector2(620, 248), D).sceneObject;
+
+        var strip = UiKit.Node(root, "Gridgame", new Vector2(0, 0));
+        menu.Gridgame = strip.AddComponent<CenterOnChild>();
+        for (int i = 0; i < ModeNames.Length; i++) ModeCard(strip, i);
+        var ctl = root.AddComponent<ScrollViewCTL>();
+        ctl._getchild = menu.Gridgame;
+        ctl._tranDis = root.transform;
+        menu.Gridgame.onFinished.Add(ctl.DoneSpring);
+
+        var prev = UiKit.RoundButton(root, "BtnPrevMode", "_preSCroll", ctl._preSCroll, "back", new Vector2(-290, 0), 90, D + 6).sceneObject;
+        var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl._nextSCroll, "next", new Vector2(290, 0), 90, D + 6).sceneObject;
+        var play = UiKit.Button(root, "BtnPlay", "BtnPlay", () => EnterCentred(menu), ButtonColor.Green, new Vector2(0, -345), new Vector2(380, 116), D + 6, "play", "PLAY").sceneObject;
+
+        var cp = ControlPanel.controlpanel;
+        var setting = UiKit.RoundButton(root, "BtnSetting", "BtnSetting", () => ControlPanel.controlpanel?.BtnSetting(), "settings", new Vector2(-860, 460), 110, D + 6).sceneObject;
+        var spin = MenuButton(root, "BtnSpin", () => ControlPanel.controlpanel?.BtnSpin(), "spin", "Spin", new Vector2(-860, -440));
+        var missions = MenuButton(root, "BtnDailyMission", () => ControlPanel.controlpanel?.BtnDailyMission(), "mission", "Missions", new Vector2(-720, -440));
+        var board = MenuButton(root, "BtnLeaderBoard", () => ControlPanel.controlpanel?.BtnLeaderBoard(), "leaderboard", "Ranks", new Vector2(720, -440));
+        var shop = MenuButton(root, "BtnShop", () => ControlPanel.controlpanel?.BtnShop(), "shop", "Shop", new Vector2(860, -440));
+
+        var group = root.AddComponent<PositionAnimGroup>();
+        group.groupObjects = new SceneObject?[] { logo, setting, spin, missions, board, shop, play };
+        group.move = new Vector3(0, 420, 0);
+        group.delayTween = 0.05f;
+        menu.groupPos = group;
+        menu.ObjectInactive = new SceneObject?[] { logo, strip, prev, next, play, setting, spin, missions, board, shop };
+        return menu;
+    }
+
+    private static SceneObject MenuButton(SceneObject parent, string name, Action handler, string icon, string caption, Vector2 pos)
+    {
+        var b = UiKit.RoundButton(parent, name, name, handler, icon, pos, 120, D + 6);
+        UiKit.Text(b.sceneObject, "Caption", caption, new Vector2(0, -74), 30, D + 8, new Vector2(150, 40));
+        return b.sceneObject;
+    }
+
+    private static void EnterCentred(PanelMenu menu)
+    {
+        var card = menu.Gridgame?.CenteredObject?.GetComponent<ChooseMap>();
+        card?.ChooseGame();
+    }
+
+    private static void ModeCard(SceneObject strip, int id)
+    {
+        var art = UiKit.Image(strip, "BtnMode" + ModeNames[id], "ui/mode_" + ModeNames[id].ToLowerInvariant(), new Vector2(id * CardSpacing, 0), new Vector2(460, 530), D + 2);
+        var card = art.sceneObject;
+        var map = card.AddComponent<ChooseMap>();
+        map.idChapter = id;
+        map.SLunlockLevel = ModeUnlock[id];
+        var b = card.AddComponent<UiButton>();
+        b.handlerName = "ChooseGame";
+        b.pressedScale = 0.96f;
+        b.AddListener(map.ChooseGame);
+        var ribbon = UiKit.Image(card, "Ribbon", "ui/ribbon", new Vector2(0, -228), new Vector2(420, 100), D + 3);
+        ribbon.type = UiSpriteType.Sliced;
+        ribbon.sliceBorder = 60;
+        UiKit.Text(ribbon.sceneObject, "Name", ModeNames[id].ToUpperInvariant(), new Vector2(0, 8), 52, D + 4, new Vector2(340, 64));
+        var shade = UiKit.Image(card, "Lock", "ui/panel", new Vector2(0, 8), new Vector2(432, 494), D + 5);
+        shade.type = UiSpriteType.Sliced;
+        shade.color = UiKit.Shade;
+        UiKit.Image(shade.sceneObject, "Padlock", "ui/padlock", new Vector2(0, 40), new Vector2(170, 190), D + 6);
+        UiKit.Text(shade.sceneObject, "Need", "Clear " + ModeUnlock[id].ToString(System.Globalization.CultureInfo.InvariantCulture) + " levels", new Vector2(0, -110), 44, D + 7, new Vector2(420, 60), UiKit.Gold);
+        map.Lock = shade.sceneObject;
+    }
+
+    private static SceneObject LockedNotice(SceneObject ui, string name, string mode, int levels)
+    {
+        var root = UiKit.Node(ui, name);
+        var notice = root.AddComponent<PanelOpengame>();
+        UiKit.Blocker(root, UiKit.Depth.Overlay);
+        var box = UiKit.Node(root, "Box");
+        UiKit.Frame(box, "Frame", Vector2.Zero, new Vector2(820, 480), UiKit.Depth.Overlay + 1);
+        UiKit.Ribbon(box, mode, new Vector2(0, 220), 520, UiKit.Depth.Overlay + 2);
+        UiKit.Image(box, "Padlock", "ui/padlock", new Vector2(-280, 30), new Vector2(120, 136), UiKit.Depth.Overlay + 3);
+        UiKit.Text(box, "Text", "Clear [FFC600]" + levels.ToString(System.Globalization.CultureInfo.InvariantCulture) + " levels[-] with a new\nbest score to open this mode!", new Vector2(60, 30), 40, UiKit.Depth.Overlay + 3, new Vector2(560, 150));
+        UiKit.Button(box, "BtnClose" + name, "Close", notice.Close, ButtonColor.Green, new Vector2(0, -150), new Vector2(260, 100), UiKit.Depth.Overlay + 3, "check", "OK");
+        UiKit.Pop(box);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject CoinBar(SceneObject ui, ControlPanel cp)
+    {
+        var bar = UiKit.Image(ui, "CoinBar", "ui/badge", new Vector2(800, 498), new Vector2(300, 70), UiKit.Depth.CoinBar);
+        bar.type = UiSpriteType.Sliced;
+        bar.sliceBorder = 30;
+        var button = bar.sceneObject.AddComponent<UiButton>();
+        button.handlerName = "BtnShop";
+        button.AddListener(cp.BtnShop);
+        bar.sceneObject.name = "BtnCoinShop";
+        var coin = UiKit.Image(bar.sceneObject, "Coin", "ui/coin", new Vector2(-130, 0), new Vector2(78, 78), UiKit.Depth.CoinBar + 1);
+        coin.sceneObject.name = "CoinTarget";
+        var label = UiKit.Text(bar.sceneObject, "LabelCurrentCoin", "0", new Vector2(20, 1), 46, UiKit.Depth.CoinBar + 2, new Vector2(210, 56), UiKit.Gold);
+        var cm = UiKit.Node(ui, "CoinManager").AddComponent<CoinManager>();
+        cm.LabelCurrentCoin = label;
+        cm.camera = bar.sceneObject;
+        return bar.sceneObject;
+    }
+
+    private static void CoinBurst(SceneObject ui, GameplayControl gc, SceneObject coinBar)
+    {
+        var efxObject = gc.EFXCoin ?? new SceneObject(ui.World, "EFXCoin");
+        efxObject.transform.SetParent(ui.transform, worldPositionStays: false);
+        efxObject.transform.localPosition = Vector3.Zero;
+        var efx = efxObject.GetComponent<EfxCoin>() ?? efxObject.AddComponent<EfxCoin>();
+        var target = UiKit.Node(efxObject, "Target", new Vector2(coinBar.transform.localPosition.X - 130, coinBar.transform.localPosition.Y));
+        efx.target = target;
+        efx.IconCoin = new SceneObject?[10];
+        for (int i = 0; i < efx.IconCoin.Length; i++)
+        {
+            var icon = UiKit.Image(efxObject, "IconCoin" + i, "ui/coin", Vector2.Zero, new Vector2(64, 64), UiKit.Depth.CoinBar + 5).sceneObject;
+            var fly = icon.AddComponent<TweenPosition>();
+            fly.duration = 0.5f;
+            fly.method = EaseMethod.EaseIn;
+            fly.enabled = false;
+            icon.SetActive(false);
+            efx.IconCoin[i] = icon;
+        }
+        efxObject.SetActive(false);
+        gc.EFXCoin = efxObject;
+    }
+
+    private static void Mark(SceneObject ui)
+    {
+        var root = UiKit.Node(ui, "PanelMark");
+        var mark = root.AddComponent<PanelMark>();
+        var frame = UiKit.Image(root, "Rangcua", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), UiKit.Depth.Mark);
+        frame.type = UiSpriteType.Sliced;
+        frame.color = Engine.Rendering.Color.FromHex("2B1B4A");
+        frame.sceneObject.SetActive(false);
+        mark.Rangcua = frame.sceneObject;
+        var grow = UiKit.Node(root, "Scale");
+        var scale = grow.AddComponent<TweenScale>();
+        scale.from = Vector3.Zero;
+        scale.to = Vector3.One;
+        scale.method = EaseMethod.BackOut;
+        scale.enabled = false;
+        grow.transform.localScale = Vector3.Zero;
+        var spin = grow.AddComponent<TweenRotation>();
+        spin.from = -200;
+        spin.to = 0;
+        spin.enabled = false;
+        mark.scale = scale;
+        mark.rotation = spin;
+        UiKit.Image(grow, "Shadow", "ui/icon_bomb", new Vector2(0, 0), new Vector2(520, 520), UiKit.Depth.Mark + 1).color = new Engine.Rendering.Color(0, 0, 0, 0.35f);
+        var bomb = UiKit.Image(grow, "Quabom", "ui/icon_bomb", Vector2.Zero, new Vector2(520, 520), UiKit.Depth.Mark + 2);
+        bomb.type = UiSpriteType.Filled;
+        bomb.fillDirection = FillDirection.Radial360;
+        bomb.fillAmount = 0;
+        mark.Quabom = bomb;
+        grow.SetActive(false);
+        // clicks never reach what the mark covers
+        var blocker = UiKit.Blocker(frame.sceneObject, UiKit.Depth.Mark, dim: false);
+        blocker.name = "MarkBlocker";
+    }
+}

@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Content.Panels;
+
+/// <summary>The season panel, the level panel and its pages of ten level buttons.</summary>
+internal static class SelectionTemplates
+{
+    private const int D = UiKit.Depth.Slot;
+    /// <summary>Stars needed to open each season of the first mode.</summary>
+    public static readonly int[] SeasonStars = { 0, 20, 45, 70 };
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    public static SceneObject Season(GameWorld world)
+    {
+        var root = new SceneObject(world, "PanelSeason");
+        var panel = root.AddComponent<PanelSeason>();
+        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -30), new Vector2(1560, 840), D).sceneObject;
+        var ribbon = UiKit.Ribbon(root, "CHOOSE A SEASON", new Vector2(0, 385), 760, D + 2).transform.parent!.sceneObject;
+        var back = UiKit.RoundButton(root, "BtnBackSeason", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 2);
+        var stars = UiKit.Node(root, "StarTotal", new Vector2(470, 450));
+        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(230, 76), D + 1).type = UiSpriteType.Sliced;
+        UiKit.Image(stars, "Star", "ui/star_full", new Vector2(-78, 2), new Vector2(72, 72), D + 2);
+        panel.LabelStar = UiKit.Text(stars, "LabelStar", "0", new Vector2(28, 2), 50, D + 3, new Vector2(140, 60), UiKit.Gold);
+
+        var members = new List<SceneObject?> { frame, ribbon };
+        for (int s = 0; s < 4; s++)
+        {
+            var card = SeasonCard(root, s, new Vector2(-555 + s * 370, -40));
+            members.Add(card);
+        }
+        members.Add(back.sceneObject);
+        members.Add(stars);
+        var group = root.AddComponent<PositionAnimGroup>();
+        group.groupObjects = members.ToArray();
+        group.move = new Vector3(0, 600, 0);
+        group.delayTween = 0.05f;
+        root.AddComponent<MotionOnShow>().positionGroup = group;
+        return root;
+    }
+
+    private static SceneObject SeasonCard(SceneObject parent, int season, Vector2 pos)
+    {
+        var cardSprite = UiKit.Image(parent, "BtnSeason" + (season + 1), "ui/season" + (season + 1), pos, new Vector2(330, 500), D + 2);
+        var card = cardSprite.sceneObject;
+        var choose = card.AddComponent<ChooseSeason>();
+        choose.IdSeason = season;
+        choose.SLStar = SeasonStars[season];
+        var button = card.AddComponent<UiButton>();
+        button.handlerName = "SelectSeason";
+        button.AddListener(choose.SelectSeason);
+        var name = UiKit.Text(card, "Name", "SEASON " + Num(season + 1), new Vector2(0, 190), 46, D + 4, new Vector2(300, 60));
+        name.sceneObject.name = "LabelSeason";
+        var play = UiKit.Image(card, "BtnPlay", "ui/button_green", new Vector2(0, -190), new Vector2(220, 84), D + 3);
+        play.type = UiSpriteType.Sliced;
+        play.sliceBorder = 36;
+        UiKit.Text(play.sceneObject, "Caption", "PLAY", new Vector2(0, 4), 44, D + 4, new Vector2(180, 56));
+        choose.BtnPlay = play.sceneObject;
+        var lockShade = UiKit.Image(card, "Lock", "ui/panel", Vector2.Zero, new Vector2(330, 500), D + 5);
+        lockShade.type = UiSpriteType.Sliced;
+        lockShade.color = UiKit.Shade;
+        UiKit.Image(lockShade.sceneObject, "Padlock", "ui/padlock", new Vector2(0, 30), new Vector2(150, 170), D + 6);
+        var need = UiKit.Node(lockShade.sceneObject, "Need", new Vector2(0, -120));
+        UiKit.Image(need, "Star", "ui/star_full", new Vector2(-60, 0), new Vector2(64, 64), D + 6);
+        UiKit.Text(need, "Count", Num(SeasonStars[season]), new Vector2(30, 0), 50, D + 7, new Vector2(120, 60), UiKit.Gold);
+        choose.Lock = lockShade.sceneObject;
+
+        // the locked-season dialog sits over the whole panel
+        var ask = UiKit.Node(parent, "KhungAskMe" + (season + 1));
+        UiKit.Blocker(ask, D + 20);
+        UiKit.Frame(ask, "Frame", Vector2.Zero, new Vector2(820, 460), D + 21);
+        UiKit.Ribbon(ask, "LOCKED", new Vector2(0, 210), 500, D + 22);
+        UiKit.Text(ask, "Text", "Collect [FFC600]" + Num(SeasonStars[season]) + " stars[-] to open Season " + Num(season + 1) + ",\nor win the last level of the season before.", new Vector2(0, 30), 40, D + 23, new Vector2(720, 150));
+        UiKit.Button(ask, "BtnCloseAskMe" + (season + 1), "BtnBack", choose.BtnBack, ButtonColor.Green, new Vector2(0, -140), new Vector2(260, 100), D + 23, "check", "OK");
+        UiKit.Pop(ask);
+        ask.SetActive(false);
+        choose.KhungAskMe = ask;
+        return card;
+    }
+
+    public static SceneObject ChooseLevel(GameWorld world)
+    {
+        var root = new SceneObject(world, "PanelChooseLevel");
+        var panel = root.AddComponent<PanelChooseLevel>();
+        panel.TemplateLayout = world.Resources.Load(PanelTemplates.LayoutLevel);
+        panel.TemplateLayoutRuffwing = world.Resources.Load(PanelTemplates.LayoutLevelRuffwing);
+        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -30), new Vector2(1500, 860), D).sceneObject;
+        var title = UiKit.Ribbon(root, "LEVELS", new Vector2(0, 395), 700, D + 2);
+        root.AddComponent<LevelPanelTitle>().title = title;
+        var strip = UiKit.Node(root, "Gridlevel", new Vector2(0, 10));
+        panel.Gridlevel = strip.AddComponent<CenterOnChild>();
+        var ctl = root.AddComponent<ScrollViewCTL>();
+        ctl._getchild = panel.Gridlevel;
+        ctl._tranDis = root.transform;
+        panel.Gridlevel.onFinished.Add(ctl.DoneSpring);
+        var prev = UiKit.RoundButton(root, "BtnPrevious", "BtnPrevious", panel.BtnPrevious, "back", new Vector2(-800, 10), 110, D + 4);
+        var next = UiKit.RoundButton(root, "BtnNextPage", "BtnNext", panel.BtnNext, "next", new Vector2(800, 10), 110, D + 4);
+        var back = UiKit.RoundButton(root, "BtnBackLevel", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 4);
+        var dots = UiKit.Node(root, "Dots");
+        panel.Posdot = new SceneObject?[10];
+        for (int i = 0; i < 10; i++)
+        {
+            var d = UiKit.Image(dots, "Posdot" + i, "ui/page_dot_off", new Vector2((i - 4.5f) * 56, panel.dotRowY), new Vector2(34, 34), D + 2).sceneObject;
+            d.SetActive(false);
+            panel.Posdot[i] = d;
+        }
+        panel.Dot = UiKit.Image(dots, "Dot", "ui/page_dot_on", new Vector2(0, panel.dotRowY), new Vector2(42, 42), D + 3).sceneObject;
+        var group = root.AddComponent<PositionAnimGroup>();
+        group.groupObjects = new SceneObject?[] { frame, title.transform.parent!.sceneObject, prev.sceneObject, next.sceneObject, back.sceneObject };
+        group.move = new Vector3(0, 600, 0);
+        group.delayTween = 0.05f;
+        root.AddComponent<MotionOnShow>().positionGroup = group;
+        return root;
+    }
+
+    public static SceneObject Layout(GameWorld world) => Page(world, "LayoutLevel", ButtonColor.Orange);
+
+    public static SceneObject LayoutRuffwing(GameWorld world) => Page(world, "LayoutLevelRuffwing", ButtonColor.Blue);
+
+    private static SceneObject Page(GameWorld world, string name, ButtonColor colour)
+    {
+        var root = new SceneObject(world, name);
+        root.AddComponent<LayoutGroup>();
+        string open = UiKit.ButtonSprite(colour);
+        var pops = new List<SceneObject?>();
+        for (int i = 0; i < 10; i++)
+        {
+            var pos = new Vector2(-460 + (i % 5) * 230, i < 5 ? 140 : -150);
+            var b = UiKit.Button(root, "BtnLevelSlot" + i, "SelectLevel", () => { }, colour, pos, new Vector2(172, 172), D + 4);
+            var level = b.sceneObject.AddComponent<ChooseLevel>();
+            b.onClick.Clear();
+            b.AddListener(level.SelectLevel);
+            level.IDLevel = i;
+            level.choixong = open;
+            level.LabelTextLevel = UiKit.Text(b.sceneObject, "LabelTextLevel", Num(i + 1), new Vector2(0, 10), 76, D + 6, new Vector2(150, 96));
+            var padlock = UiKit.Image(b.sceneObject, "Lock", "ui/padlock", new Vector2(0, 8), new Vector2(92, 104), D + 6);
+            level.Lock = padlock.sceneObject;
+            var khung = UiKit.Node(b.sceneObject, "KhungStar", new Vector2(0, -96));
+            for (int s = 0; s < 3; s++)
+                level.Star[s] = UiKit.Star(khung, "Star" + (s + 1), new Vector2((s - 1) * 52, s == 1 ? -8 : 0), 52, D + 7, (1 - s) * 12);
+            level.KhungStar = khung;
+            var marker = UiKit.Image(b.sceneObject, "Currentlevel", "ui/badge", new Vector2(66, 66), new Vector2(64, 64), D + 8);
+            UiKit.Image(marker.sceneObject, "Icon", "ui/icon_play", Vector2.Zero, new Vector2(38, 38), D + 9);
+            var pulse = marker.sceneObject.AddComponent<TweenScale>();
+            pulse.from = Vector3.One;
+            pulse.to = new Vector3(1.2f, 1.2f, 1);
+            pulse.style = TweenStyle.PingPong;
+            pulse.duration = 0.5f;
+            pulse.method = EaseMethod.EaseInOut;
+            marker.sceneObject.SetActive(false);
+            level.Currentlevel = marker.sceneObject;
+            pops.Add(b.sceneObject);
+        }
+        var group = root.AddComponent<ScaleAnimGroup>();
+        group.groupObjects = pops.ToArray();
+        group.delayTween = 0.03f;
+        root.AddComponent<MotionOnShow>().scaleGroup = group;
+        return root;
+    }
+}

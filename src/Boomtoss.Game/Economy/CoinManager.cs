@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Progression;
+
+namespace Boomtoss.Game.Economy;
+
+/// <summary>
+/// The only component that changes the coin balance. It counts the coin label towards the new balance and
+/// shakes <see cref="camera"/> when a spender finds the balance short.
+/// </summary>
+public sealed class CoinManager : Component
+{
+    public static CoinManager? Coinmanager
+    {
+        get => Slot<CoinManager>.Live();
+        set => Slot<CoinManager>.Set(value);
+    }
+
+    /// <summary>The saved balance. Only <see cref="AddCoin"/> writes it.</summary>
+    public static float Coin
+    {
+        get => SaveKeys.GetFloat(SaveKeys.Coin);
+        private set => Prefs.SetFloat(SaveKeys.Coin, value);
+    }
+
+    public int CurrentCoin;
+    public UiLabel? LabelCurrentCoin;
+    public float power = 20f;
+    public float duration = 0.2f;
+    public SceneObject? camera;
+    public float slowDownAmount = 1f;
+    public bool shouldShake;
+    public Vector3 StartPos;
+    public float initialDuration;
+
+    public override void Awake()
+    {
+        var existing = Coinmanager;
+        if (existing != null && existing != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        Coinmanager = this;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Slot<CoinManager>.Get() == this) Coinmanager = null;
+    }
+
+    public override void Start()
+    {
+        CurrentCoin = (int)MathF.Round(Coin, MidpointRounding.ToEven);
+        if (LabelCurrentCoin != null) LabelCurrentCoin.text = CurrentCoin.ToString(CultureInfo.InvariantCulture);
+        if (camera != null) StartPos = camera.transform.localPosition;
+        initialDuration = duration;
+    }
+
+    /// <summary>Adds (or with a negative amount spends) coins. Callers test the balance first.</summary>
+    public void AddCoin(float indexcoin, float duration)
+    {
+        Coin += indexcoin;
+        StartRoutine(ValueCount(CurrentCoin, Coin, duration));
+        CurrentCoin = (int)MathF.Round(Coin, MidpointRounding.ToEven);
+    }
+
+    /// <summary>Spends <paramref name="price"/> when the balance covers it; otherwise shakes and spends nothing.</summary>
+    public static bool TrySpend(int price, float countSeconds)
+    {
+        var cm = Coinmanager;
+        if (Coin < price)
+        {
+            if (cm != null) cm.shouldShake = true;
+            return false;
+        }
+        if (cm != null) cm.AddCoin(-price, countSeconds);
+        else Coin -= price; // no coin display in this scene: the balance still has to move
+        return true;
+    }
+
+    private IEnumerator ValueCount(float from, float to, float time)
+    {
+        double start = World.Time.Time;
+        float shown = from;
+        for (int i = 0; i < 100; i++)
+        {
+            if (World.Time.Time - start < time)
+            {
+                yield return new WaitForSeconds(time / 100f);
+                float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
+                shown = from + (to - from) * f;
+            }
+            if (LabelCurrentCoin != null) LabelCurrentCoin.text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public override void Update()
+    {
+        if (!shouldShake) return;
+        if (camera == null) { shouldShake = false; return; }
+        if (duration > 0)
+        {
+            camera.transform.localPosition = StartPos + Rng.insideUnitSphere * power;
+            duration -= Time.deltaTime * slowDownAmount;
+        }
+        else
+        {
+            shouldShake = false;
+            duration = initialDuration;
+            camera.transform.localPosition = StartPos;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Globalization;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>One level button: number, lock, stars and the marker of the level to play next.</summary>
+public sealed class ChooseLevel : Component
+{
+    public int IDSeason;
+    public int IDLevel;
+    public SceneObject? KhungStar;
+    public SceneObject?[] Star = new SceneObject?[3];
+    public int Sostar;
+    public UiLabel? LabelTextLevel;
+    public SceneObject? Lock;
+    public bool Unlocked;
+    public string choixong = "ui/button_orange";
+    public string dangchoi = "ui/button_grey";
+    public SceneObject? Currentlevel;
+    private bool chosen;
+
+    public override void Start() => StartRoutine(DelayRoutine());
+
+    private IEnumerator DelayRoutine()
+    {
+        yield return new WaitForSeconds(0.1f);
+        Delay();
+    }
+
+    public void Delay()
+    {
+        var page = GetComponentInParent<LayoutGroup>();
+        if (page != null)
+        {
+            IDLevel += 10 * page.idLayout;
+            IDSeason = page.idSeason;
+        }
+        sceneObject.name = "BtnLevel" + (IDLevel + 1).ToString(CultureInfo.InvariantCulture);
+        CreateLevel();
+        if (IDLevel == SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(IDSeason))) CenterOnchild();
+    }
+
+    public void CreateLevel()
+    {
+        if (LabelTextLevel != null) LabelTextLevel.text = (IDLevel + 1).ToString(CultureInfo.InvariantCulture);
+        if (SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(IDSeason)) >= IDLevel) Unlocked = true;
+        Sostar = SaveKeys.GetInt(SaveKeys.StarLevel(IDSeason, IDLevel));
+        CheckUnlock();
+        CheckStar();
+    }
+
+    public void CheckUnlock()
+    {
+        var button = GetComponent<UiButton>();
+        var sprite = GetComponent<UiSprite>();
+        KhungStar?.SetActive(Unlocked);
+        Lock?.SetActive(!Unlocked);
+        LabelTextLevel?.sceneObject.SetActive(Unlocked);
+        if (button != null)
+        {
+            button.isEnabled = Unlocked;
+            button.normalSprite = Unlocked ? choixong : dangchoi;
+            button.pressedSprite = button.normalSprite + "_pressed";
+        }
+        Currentlevel?.SetActive(Unlocked && Sostar == 0);
+        if (sprite != null) sprite.spriteName = Unlocked ? choixong : dangchoi;
+    }
+
+    public void CheckStar()
+    {
+        for (int i = 0; i < Star.Length; i++) Star[i]?.SetActive(i < Sostar);
+    }
+
+    public void CenterOnchild()
+    {
+        var panel = PanelChooseLevel.panelChooseLevel;
+        var page = GetComponentInParent<LayoutGroup>();
+        if (panel?.Gridlevel == null || page == null || panel.Gridlevel.CenteredObject == page.sceneObject) return;
+        panel.SetCenterOnchild(page.transform);
+    }
+
+    public void SelectLevel()
+    {
+        if (!Unlocked || chosen) return;
+        chosen = true;
+        AdBridge.ShowIntersitialAd(true, () =>
+        {
+            PanelMark.panelmark?.ShowMark(1.5f);
+            var panel = GetComponentInParent<PanelChooseLevel>();
+            panel?.StartRoutine(StartLevel(panel, IDLevel + 1));
+            ScreenLinks.ButtonSound();
+            foreach (var pause in World.FindObjectsOfType<PanelPause>())
+            {
+                if (pause.panelWinlose) continue;
+                Time.timeScale = 1;
+                SceneObject.Destroy(pause.sceneObject);
+            }
+        });
+    }
+
+    // run by the panel, which outlives this button until the level is built
+    private static IEnumerator StartLevel(PanelChooseLevel panel, int level)
+    {
+        yield return new WaitForSeconds(1.5f);
+        ControlPanel.controlpanel?.ShowPanelIngame();
+        GameplayControl.gameplaycontrol?.CreateLevel(level);
+        SceneObject.Destroy(panel.sceneObject);
+    }
+}

@@ -1,0 +1,10 @@
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>One page of ten level buttons: which page and which season.</summary>
+public sealed class LayoutGroup : Component
+{
+    public int idLayout;
+    public int idSeason;
+}

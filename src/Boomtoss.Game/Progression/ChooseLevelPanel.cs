@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>The level list of one season: pages of ten buttons that snap to a page, with a row of page dots.</summary>
+public sealed class PanelChooseLevel : Component
+{
+    public static PanelChooseLevel? panelChooseLevel
+    {
+        get => Slot<PanelChooseLevel>.Live();
+        set => Slot<PanelChooseLevel>.Set(value);
+    }
+
+    public int season;
+    public int SLlevel;
+    public Template? TemplateLayout;
+    public Template? TemplateLayoutRuffwing;
+    public CenterOnChild? Gridlevel;
+    public SceneObject? Dot;
+    public SceneObject?[] Posdot = Array.Empty<SceneObject?>();
+    public int idObjectcenteron;
+    public SceneObject? objectcenterOn;
+    /// <summary>Distance between pages on the strip, in canvas units.</summary>
+    public float pageSpacing = 1920f;
+    public float dotRowY = -395f;
+    private bool leaving;
+
+    public int PageCount => SLlevel / 10;
+
+    public override void Awake()
+    {
+        var existing = panelChooseLevel;
+        if (existing != null && existing != this && existing.sceneObject.IsAlive)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        panelChooseLevel = this;
+        if (ControlPanel.controlpanel is { } cp) season = cp.ChooseLevelSeason;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Slot<PanelChooseLevel>.Get() == this) panelChooseLevel = null;
+    }
+
+    public override void OnEnable()
+    {
+        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
+        var gc = GameplayControl.gameplaycontrol;
+        var type = gc?.Type ?? GameplayControl.GameType.Pellor;
+        SLlevel = type switch
+        {
+            GameplayControl.GameType.RuffWing => 100,
+            GameplayControl.GameType.Puzzle => 50,
+            _ => gc != null && season >= 0 && season < gc.MaxlevelSeason.Length ? gc.MaxlevelSeason[season] : 0,
+        };
+        if (type != GameplayControl.GameType.Pellor || SLlevel >= 10)
+            for (int i = 0; i < PageCount && i < Posdot.Length; i++) Posdot[i]?.SetActive(true);
+        CreateLevel();
+        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (type == GameplayControl.GameType.Pellor && gc != null)
+        {
+            foreach (var wall in gc.TuongRao) wall?.SetActive(false);
+            foreach (var other in World.FindObjectsOfType<LevelControl>()) SceneObject.Destroy(other.sceneObject);
+        }
+    }
+
+    public void CreateLevel()
+    {
+        if (Gridlevel == null) return;
+        var type = GameplayControl.gameplaycontrol?.Type ?? GameplayControl.GameType.Pellor;
+        var template = type == GameplayControl.GameType.Pellor ? TemplateLayout : TemplateLayoutRuffwing;
+        if (template == null) return;
+        for (int i = 0; i < PageCount; i++)
+        {
+            var page = World.Resources.Instantiate(template, Gridlevel.transform);
+            page.name = "Page" + i;
+            page.transform.localPosition = new Vector3(i * pageSpacing, 0, 0);
+            var layout = page.GetComponent<LayoutGroup>() ?? page.AddComponent<LayoutGroup>();
+            layout.idLayout = i;
+            layout.idSeason = season;
+        }
+    }
+
+    public void SetCenterOnchild(Transform t) => Gridlevel?.CenterOn(t);
+
+    public override void Update()
+    {
+        var centred = Gridlevel?.CenteredObject;
+        if (centred != null && centred.transform.parent == Gridlevel!.transform)
+        {
+            objectcenterOn = centred;
+            idObjectcenteron = centred.transform.GetSiblingIndex();
+            if (Dot != null && idObjectcenteron < Posdot.Length && Posdot[idObjectcenteron] is { } d)
+                Dot.transform.localPosition = new Vector3(d.transform.localPosition.X, dotRowY, 0);
+        }
+        if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Escape)) BtnBack();
+        else if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Right)) BtnNext();
+        else if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Left)) BtnPrevious();
+    }
+
+    public void BtnNext()
+    {
+        if (Gridlevel == null || idObjectcenteron >= PageCount - 1) return;
+        SetCenterOnchild(Gridlevel.transform.GetChild(idObjectcenteron + 1));
+    }
+
+    public void BtnPrevious()
+    {
+        if (Gridlevel == null || idObjectcenteron <= 0) return;
+        SetCenterOnchild(Gridlevel.transform.GetChild(idObjectcenteron - 1));
+    }
+
+    public void BtnBack()
+    {
+        if (leaving) return;
+        leaving = true;
+        if (GameplayControl.gameplaycontrol?.Type is null or GameplayControl.GameType.Pellor)
+        {
+            ControlPanel.controlpanel?.ShowpanelSeason();
+            SceneObject.Destroy(sceneObject);
+        }
+        else
+        {
+            PanelMark.panelmark?.ShowMark(1);
+            StartRoutine(BackToMenu());
+        }
+        ScreenLinks.ButtonSound();
+    }
+
+    private IEnumerator BackToMenu()
+    {
+        yield return new WaitForSeconds(1f);
+        PanelMenu.panelMenu?.ShowMenu();
+        ScreenLinks.CheckTiendo();
+        PanelMenu.panelMenu?.groupPos?.StartTween();
+        SceneObject.Destroy(sceneObject);
+    }
+}

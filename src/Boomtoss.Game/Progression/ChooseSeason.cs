@@ -1,0 +1,73 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>A season button: open seasons go to their levels; a locked one opens with enough stars (a threshold, not a price).</summary>
+public sealed class ChooseSeason : Component
+{
+    public int IdSeason;
+    public bool Unlocked;
+    public SceneObject? Lock;
+    public SceneObject? BtnPlay;
+    public int SLStar;
+    public SceneObject? KhungAskMe;
+
+    public override void OnEnable()
+    {
+        Unlocked = IdSeason == 0 || SaveKeys.GetInt(SaveKeys.UnlockSeasion(IdSeason)) == 1;
+        CheckUnlock();
+    }
+
+    public void CheckUnlock()
+    {
+        Lock?.SetActive(!Unlocked);
+        BtnPlay?.SetActive(Unlocked);
+    }
+
+    public void SelectSeason()
+    {
+        ScreenLinks.ButtonSound();
+        if (!Unlocked)
+        {
+            Unlock();
+            return;
+        }
+        ControlPanel.controlpanel?.ShowpanelChooseLevel(IdSeason);
+        var gc = GameplayControl.gameplaycontrol;
+        if (gc != null) gc.CurrentSeason = IdSeason;
+        var panel = GetComponentInParent<PanelSeason>();
+        if (panel != null) SceneObject.Destroy(panel.sceneObject);
+    }
+
+    public void Unlock()
+    {
+        if (DataManager.IndexStar < SLStar)
+        {
+            if (KhungAskMe == null) return;
+            KhungAskMe.SetActive(true);
+            if (KhungAskMe.GetComponent<TweenScale>() is { } pop)
+            {
+                pop.Play(true);
+                pop.ResetToBeginning();
+            }
+            else KhungAskMe.transform.localScale = Vector3.One;
+            return;
+        }
+        Unlocked = true;
+        Prefs.SetInt(SaveKeys.UnlockSeasion(IdSeason), 1);
+        CheckUnlock();
+    }
+
+    /// <summary>Closes the locked-season dialog.</summary>
+    public void BtnBack()
+    {
+        KhungAskMe?.SetActive(false);
+        ScreenLinks.ButtonSound();
+    }
+}

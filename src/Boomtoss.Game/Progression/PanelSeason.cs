@@ -1,0 +1,52 @@
+using System.Collections;
+using System.Globalization;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Screens;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>The season panel of the first mode: the star total and one button per season.</summary>
+public sealed class PanelSeason : Component
+{
+    public UiLabel? LabelStar;
+    private bool leaving;
+
+    public override void OnEnable()
+    {
+        PanelMenu.panelMenu?.HideMenu();
+        if (LabelStar != null) LabelStar.text = DataManager.IndexStar.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public override void Update()
+    {
+        if (!Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Escape)) return;
+        // an open locked-season dialog closes first
+        foreach (var s in GetComponentsInChildren<ChooseSeason>())
+            if (s.KhungAskMe is { activeSelf: true })
+            {
+                s.BtnBack();
+                return;
+            }
+        BtnBack();
+    }
+
+    public void BtnBack()
+    {
+        if (leaving) return;
+        leaving = true;
+        PanelMark.panelmark?.ShowMark(1);
+        StartRoutine(BackToMenu());
+        ScreenLinks.ButtonSound();
+    }
+
+    private IEnumerator BackToMenu()
+    {
+        yield return new WaitForSeconds(1f);
+        PanelMenu.panelMenu?.ShowMenu();
+        ScreenLinks.CheckTiendo();
+        PanelMenu.panelMenu?.groupPos?.StartTween();
+        SceneObject.Destroy(sceneObject);
+    }
+}

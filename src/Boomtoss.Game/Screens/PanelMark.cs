@@ -1,0 +1,102 @@
+using System.Collections;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Common;
+
+namespace Boomtoss.Game.Screens;
+
+/// <summary>
+/// The transition mark: a bomb that grows and turns in while its fill runs up, covers the screen change for a
+/// while, then shrinks away. The fill runs on real time; the holding waits on game time.
+/// </summary>
+public sealed class PanelMark : Component
+{
+    public static PanelMark? panelmark
+    {
+        get => Slot<PanelMark>.Live();
+        set => Slot<PanelMark>.Set(value);
+    }
+
+    public UiSprite? Quabom;
+    public SceneObject? Rangcua;
+    public TweenScale? scale;
+    public TweenRotation? rotation;
+    public RoutineHandle? Coro2;
+    public RoutineHandle? Coro;
+
+    public override void Awake()
+    {
+        var existing = panelmark;
+        if (existing != null && existing != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        panelmark = this;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Slot<PanelMark>.Get() == this) panelmark = null;
+    }
+
+    /// <summary>Covers the screen for <paramref name="time"/> seconds of game time; a new call restarts the cover.</summary>
+    public void ShowMark(float time)
+    {
+        if (Coro2 != null) StopRoutine(Coro2);
+        Coro2 = StartRoutine(ControlMark(time));
+    }
+
+    /// <summary>True while any part of the mark is on screen.</summary>
+    public bool IsShown => scale != null && scale.sceneObject.activeSelf;
+
+    private IEnumerator ControlMark(float time)
+    {
+        OnPlayforward();
+        yield return new WaitForSeconds(time);
+        OnPlayReverse();
+    }
+
+    public void OnPlayforward()
+    {
+        if (scale != null) { scale.duration = 0.3f; scale.PlayForward(); }
+        if (rotation != null) { rotation.duration = 0.3f; rotation.PlayForward(); }
+        if (Coro != null) StopRoutine(Coro);
+        Coro = StartRoutine(changeFill(0, 1, 0.3f));
+        StartRoutine(ActiveMark(0, true));
+    }
+
+    public void OnPlayReverse()
+    {
+        if (scale != null) { scale.duration = 0.2f; scale.PlayReverse(); }
+        if (rotation != null) { rotation.duration = 0.2f; rotation.PlayReverse(); }
+        if (Coro != null) StopRoutine(Coro);
+        Coro = StartRoutine(changeFill(1, 0, 0.1f));
+        StartRoutine(ActiveMark(0.2f, false));
+    }
+
+    private IEnumerator ActiveMark(float time, bool check)
+    {
+        if (time > 0) yield return new WaitForSeconds(time);
+        else yield return null;
+        scale?.sceneObject.SetActive(check);
+        Rangcua?.SetActive(check);
+    }
+
+    private IEnumerator changeFill(float from, float to, float time)
+    {
+        double start = World.Time.RealTime;
+        float f = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            if (World.Time.RealTime - start < time)
+            {
+                yield return new WaitForSecondsRealtime(time / 100f);
+                float k = time > 0 ? Math.Clamp((float)((World.Time.RealTime - start) / time), 0f, 1f) : 1f;
+                f = from + (to - from) * k;
+            }
+            else f = to;
+            if (Quabom != null) Quabom.fillAmount = f;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Economy;
+
+namespace Boomtoss.Game.Screens;
+
+/// <summary>The "YOU GET" notice after a reward. It pays nothing itself: its callers already did.</summary>
+public sealed class PanelThongbao : Component
+{
+    public SceneObject?[] Icon = Array.Empty<SceneObject?>();
+    public UiLabel? Labeltext;
+    public int idThongbao;
+    public int reward;
+    public bool danhan;
+
+    public override void OnEnable() => SetCoinCounterTouchable(false);
+
+    public override void OnDisable()
+    {
+        SetCoinCounterTouchable(true);
+        if (!danhan) BtnOK();
+    }
+
+    // the coin counter opens the shop: it must not take taps while a notice is up
+    private static void SetCoinCounterTouchable(bool on)
+    {
+        var b = CoinManager.Coinmanager?.camera?.GetComponent<UiButton>();
+        if (b != null) b.isEnabled = on;
+    }
+
+    public void ShowComponent(int id, int Indexreward)
+    {
+        if (id >= 0 && id < Icon.Length) Icon[id]?.SetActive(true);
+        else Engine.Diagnostics.Debug.LogWarning($"notice id {id} has no picture");
+        idThongbao = id;
+        reward = Indexreward;
+        if (Labeltext != null)
+            Labeltext.text = id > 5 ? "YOU GET !" : "YOU GET [FFC600]" + Indexreward.ToString(CultureInfo.InvariantCulture) + " COINS";
+    }
+
+    public void BtnOK()
+    {
+        danhan = true;
+        SceneObject.Destroy(sceneObject);
+    }
+}

@@ -1,0 +1,227 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Audio;
+using Boomtoss.Engine.Core;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Screens;
+
+/// <summary>
+/// The show of the victory and defeat panels: the title, the stars one by one, the three reward lines counted up
+/// and paid, the x5 offer, and on defeat the revive for coins or a video.
+/// </summary>
+public sealed class PanelWin : Component
+{
+    public const int RevivePrice = 500;
+
+    public SceneObject? khungStar;
+    public SceneObject? GroupReviveWithCoin;
+    public SceneObject?[] Star = new SceneObject?[3];
+    public TextValueCountTo? LabelIndexShot;
+    public TextValueCountTo? LabelIndexCoin;
+    public TextValueCountTo? LabelIndexCoinBoom;
+    public TextValueCountTo? LabelTotal;
+    public SceneObject? GroupIndexShot, GroupIndexCoin, GroupIndexCoinBoom, GroupIndexTotal;
+    public SceneObject? InactiveBtnx5;
+    public bool Congtien;
+    public SkeletonAnimation? anim;
+    public RoutineHandle? Coro;
+    public bool demxong;
+    public int indexcointotal;
+    public bool bamx5;
+    public Transform? DaylacaiUIRoot;
+    public SceneObject? ButtonX5;
+
+    private PanelPause? Pause => GetComponent<PanelPause>();
+
+    public override void Start()
+    {
+        if (PanelIngame.panelingame == null) SceneObject.Destroy(sceneObject);
+        StartRoutine(Delayed(0.4f, CoroAnimbegin));
+        int s = LevelControl.instance?.indexStar ?? 0;
+        if (s > 0)
+        {
+            StartRoutine(AnimStar(s));
+            if (Coro != null) StopRoutine(Coro);
+            Coro = StartRoutine(AnimCongtien());
+        }
+        foreach (var star in Star)
+        {
+            var audio = star?.GetComponent<AudioSource>();
+            if (audio != null) audio.mute = Sound.isMute;
+        }
+        if (Pause?.panelLose == true) StartRoutine(ShowBtnRevive(3));
+    }
+
+    private static IEnumerator Delayed(float seconds, Action then)
+    {
+        yield return new WaitForSeconds(seconds);
+        then();
+    }
+
+    public void CoroAnimbegin()
+    {
+        var state = anim?.AnimationState;
+        if (state == null) return;
+        if (Pause?.panelLose == true)
+        {
+            state.SetAnimation(0, "begin_lose", false);
+            state.AddAnimation(0, "idle_lose", true, 1.33f);
+        }
+        else
+        {
+            state.SetAnimation(0, "begin_win", false);
+            state.AddAnimation(0, "idle_win", true, 0.67f);
+        }
+    }
+
+    public void SetValue(int value) => StartRoutine(AnimStar(value));
+
+    public void StopCoro() => StopAllRoutines();
+
+    private IEnumerator AnimStar(int valueStar)
+    {
+        yield return new WaitForSeconds(1f);
+        khungStar?.SetActive(true);
+        if (valueStar is < 1 or > 3) yield break;
+        for (int i = 0; i < valueStar; i++)
+        {
+            yield return new WaitForSeconds(0.3f);
+            ShowStar(i);
+        }
+    }
+
+    private void ShowStar(int i)
+    {
+        var star = Star[i];
+        if (star == null) return;
+        star.SetActive(true);
+        var audio = star.GetComponent<AudioSource>();
+        if (audio != null && !audio.mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
+        var shake = GetComponent<CameraShake>();
+        if (shake != null) shake.shouldShake = true;
+    }
+
+    /// <summary>The three reward parts, each cut to a whole number, as the lines show them.</summary>
+    public static (int shot, int kills, int bombs) RewardLines(float tisocoin, int coinShot, int indexCoin, int currentboom, int coinPerBomb)
+        => ((int)(tisocoin * coinShot), (int)(tisocoin * indexCoin), (int)(tisocoin * (currentboom * coinPerBomb)));
+
+    /// <summary>The reward that is paid: one cut of the whole sum.</summary>
+    public static int RewardPaid(float tisocoin, int coinShot, int indexCoin, int currentboom, int coinPerBomb)
+        => (int)(tisocoin * coinShot + tisocoin * indexCoin + tisocoin * (currentboom * coinPerBomb));
+
+    private IEnumerator AnimCongtien()
+    {
+        var gc = GameplayControl.gameplaycontrol;
+        var level = LevelControl.instance;
+        yield return new WaitForSeconds(1f);
+        var (a, b, c) = RewardLines(level?.tisocoin ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.currentboom ?? 0, gc?.Coinbombconlai ?? 0);
+        GroupIndexShot?.SetActive(true);
+        LabelIndexShot?.newValueTo(a, 0.4f, 0);
+        yield return new WaitForSeconds(0.4f);
+        GroupIndexCoin?.SetActive(true);
+        LabelIndexCoin?.newValueTo(b, 0.4f, 0);
+        yield return new WaitForSeconds(0.4f);
+        GroupIndexCoinBoom?.SetActive(true);
+        LabelIndexCoinBoom?.newValueTo(c, 0.4f, 0);
+        yield return new WaitForSeconds(0.4f);
+        GroupIndexTotal?.SetActive(true);
+        indexcointotal = a + b + c;
+        LabelTotal?.newValueTo(bamx5 ? indexcointotal * 5 : indexcointotal, 0.4f, 0);
+        Congtien = true;
+        yield return new WaitForSeconds(0.5f);
+        AddCoin(bamx5);
+        demxong = true;
+        CoinsFly();
+    }
+
+    /// <summary>Pays the reward: the base, five times the base, or (when the base is already paid) four more times.</summary>
+    public void AddCoin(bool checkX5)
+    {
+        if (!demxong)
+        {
+            var gc = GameplayControl.gameplaycontrol;
+            var level = LevelControl.instance;
+            indexcointotal = RewardPaid(level?.tisocoin ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.currentboom ?? 0, gc?.Coinbombconlai ?? 0);
+        }
+        int amount = checkX5 ? indexcointotal * (demxong ? 4 : 5) : indexcointotal;
+        PanelDailyMission.Getgold += amount;
+        Pay(amount);
+    }
+
+    private static void Pay(int amount)
+    {
+        var cm = CoinManager.Coinmanager;
+        if (cm != null) cm.AddCoin(amount, 0.5f);
+        else Engine.Diagnostics.Debug.LogWarning($"no coin manager: {amount} coins not paid");
+    }
+
+    public void BtnX5()
+    {
+        AdBridge.ShowRewardedAd(OnX5Rewarded, null);
+        ScreenLinks.ButtonSound();
+    }
+
+    /// <summary>The x5 reward, once the video has been watched.</summary>
+    public void OnX5Rewarded()
+    {
+        if (bamx5) return;
+        bamx5 = true;
+        InactiveBtnx5?.SetActive(true);
+        if (demxong)
+        {
+            AddCoin(true);
+            LabelTotal?.newValueTo(indexcointotal * 5, 0.4f, 0);
+            CoinsFly();
+        }
+        PanelDailyMission.Watchvideo += 1;
+        var button = ButtonX5?.GetComponent<Engine.Ui.UiButton>();
+        if (button != null) button.isEnabled = false;
+    }
+
+    private void CoinsFly()
+    {
+        var gc = GameplayControl.gameplaycontrol;
+        if (gc == null || LabelTotal == null) return;
+        // the burst flies inside the interface root, so the start point is taken local to it
+        DaylacaiUIRoot = gc.EFXCoin?.transform.parent ?? World.Find("Camera")?.transform;
+        var marker = new SceneObject(World, "CoinFrom");
+        marker.transform.position = LabelTotal.transform.position;
+        if (DaylacaiUIRoot != null) marker.transform.SetParent(DaylacaiUIRoot, worldPositionStays: true);
+        gc.CreatEfxCoin(marker.transform.localPosition);
+        marker.DestroyImmediate();
+    }
+
+    private IEnumerator ShowBtnRevive(float time)
+    {
+        yield return new WaitForSeconds(time);
+        GroupReviveWithCoin?.SetActive(true);
+    }
+
+    public void ReviveWithCoin()
+    {
+        ScreenLinks.ButtonSound();
+        if (!CoinManager.TrySpend(RevivePrice, 0.5f)) return;
+        Revive();
+    }
+
+    public void WatchVideoToRevive()
+    {
+        ScreenLinks.ButtonSound();
+        AdBridge.ShowRewardedAd(() =>
+        {
+            PanelDailyMission.Watchvideo += 1;
+            Revive();
+        }, null);
+    }
+
+    public void Revive()
+    {
+        LevelControl.instance?.revive();
+        SceneObject.Destroy(sceneObject);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Game.Ui;
+
+/// <summary>
+/// Sits on a horizontal strip of pages or cards and springs the strip so that one child sits on the
+/// reference x (the centre of the view). Runs on real time so it also works on frozen screens.
+/// </summary>
+public sealed class CenterOnChild : Component
+{
+    /// <summary>World x that the centred child is brought to.</summary>
+    public float referenceX;
+    /// <summary>Approach rate per second.</summary>
+    public float springStrength = 12f;
+    public List<Action> onFinished { get; } = new();
+    public SceneObject? CenteredObject { get; private set; }
+    private Vector3 target;
+    private bool springing;
+
+    public bool IsSpringing => springing;
+
+    /// <summary>Index among the strip's children of the centred child, or -1.</summary>
+    public int CenteredIndex => CenteredObject == null || CenteredObject.transform.parent != transform ? -1 : CenteredObject.transform.GetSiblingIndex();
+
+    public void CenterOn(Transform? child)
+    {
+        if (child == null || child.parent != transform) return;
+        enabled = true;
+        CenteredObject = child.sceneObject;
+        float scale = transform.parent?.lossyScale.X ?? 1f;
+        if (MathF.Abs(scale) < 1e-6f) scale = 1;
+        float offset = (referenceX - child.position.X) / scale;
+        target = transform.localPosition + new Vector3(offset, 0, 0);
+        springing = true;
+    }
+
+    /// <summary>Jumps to the target at once (used when a panel opens already on a page).</summary>
+    public void Snap()
+    {
+        if (!springing) return;
+        transform.localPosition = target;
+        Arrive();
+    }
+
+    public override void Update()
+    {
+        if (!springing) return;
+        float dt = Time.unscaledDeltaTime;
+        var p = transform.localPosition;
+        var next = p + (target - p) * MathF.Min(1f, springStrength * dt);
+        if (Vector3.Distance(next, target) < 0.5f) next = target;
+        transform.localPosition = next;
+        if (next == target) Arrive();
+    }
+
+    private void Arrive()
+    {
+        springing = false;
+        foreach (var a in onFinished.ToArray()) a();
+    }
+}

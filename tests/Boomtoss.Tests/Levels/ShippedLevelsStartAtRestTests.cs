@@ -1,0 +1,42 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Game;
+using Boomtoss.Game.Play;
+using Xunit;
+
+namespace Boomtoss.Tests.Levels;
+
+/// <summary>
+/// Every level opens still: nothing falls by itself and no monster dies before the first throw, so the plan a
+/// player makes from the first frame works whenever they throw.
+/// </summary>
+public sealed class ShippedLevelsStartAtRestTests
+{
+    public static IEnumerable<object[]> ShippedLevels() => ShippedLevelsAreWinnableTests.ShippedLevels();
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Nothing_moves_or_dies_before_the_first_throw(string level)
+    {
+        using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
+        foreach (var key in new[] { "Tut1", "TutRuff1", "TutorialTam", "TutorialTenlua" }) world.Settings.SetInt(key, 1);
+        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = TestAssets.Folder, WithServices = false }, out var error), error);
+        world.Frame(1 / 60f);
+        // the props are built with the level; where they stand now is where they must still stand
+        var props = world.FindObjectsOfType<Rigidbody2D>().Select(b => (body: b, at: b.transform.position)).ToList();
+        for (int i = 0; i < 60 * 5; i++) world.Frame(1 / 60f);
+        int spawned = world.FindObjectsOfType<Boomtoss.Game.Objects.EnemyControl>().Count;
+
+        for (int i = 0; i < 60 * 3; i++) world.Frame(1 / 60f);
+
+        Assert.False(GameplayControl.win || GameplayControl.lose, $"{level} ended without a throw");
+        Assert.Equal(spawned, LevelControl.instance!.ListEnemy.Count);
+        foreach (var (body, at) in props)
+            if (body.sceneObject.IsAlive)
+                Assert.True(System.Numerics.Vector3.Distance(body.transform.position, at) < 0.15f, $"{level}: '{body.name}' moved by itself from {at} to {body.transform.position}");
+        foreach (var body in world.FindObjectsOfType<Rigidbody2D>())
+            if (body.bodyType == RigidbodyType2D.Dynamic && body.simulated)
+                Assert.True(body.velocity.Length() < 0.05f, $"{level}: '{body.name}' still moves at {body.velocity.Length():F2} after 8 s");
+    }
+}

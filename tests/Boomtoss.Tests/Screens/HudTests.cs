@@ -1,0 +1,180 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Objects;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Xunit;
+
+namespace Boomtoss.Tests.Screens;
+
+public sealed class HudTests
+{
+    private static GameHarness InLevel(Action<GameWorld>? prepare = null)
+    {
+        var h = GameHarness.Started(prepare);
+        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
+        h.Seconds(0.5f);
+        return h;
+    }
+
+    [Fact]
+    public void Five_bought_grenades_cost_the_rising_price_and_the_label_shows_the_next_one()
+    {
+        using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
+        var hud = PanelIngame.panelingame!;
+        int before = LevelControl.instance!.currentboom;
+        for (int i = 0; i < 5; i++) h.Click("BtnBomdutru");
+        Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
+        Assert.Equal("126", hud.GiatienMuabomb!.text);
+        Assert.Equal(before + 5, LevelControl.instance.currentboom);
+        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.text);
+    }
+
+    [Fact]
+    public void Items_with_too_few_coins_only_shake_the_counter()
+    {
+        using var h = InLevel(w =>
+        {
+            w.Settings.SetInt(SaveKeys.TangquaNewUser, 1);
+            w.Settings.SetFloat(SaveKeys.Coin, 99);
+        });
+        h.Click("BtnTam");
+        Assert.Equal(99f, CoinManager.Coin);
+        Assert.True(CoinManager.Coinmanager!.shouldShake);
+        Assert.Equal(14, GameplayControl.gameplaycontrol!.SLdot);
+        Assert.True(h.Button("BtnTam").isEnabled);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, 2)]
+    [InlineData(1, 0, 1, 0)]
+    [InlineData(0, 3, 0, 3)]
+    public void The_new_player_gift_comes_once_and_only_to_a_player_without_items(int tam, int tenlua, int tamAfter, int tenluaAfter)
+    {
+        using var h = InLevel(w =>
+        {
+            w.Settings.SetInt(SaveKeys.IndexTam, tam);
+            w.Settings.SetInt(SaveKeys.IndexTenlua, tenlua);
+        });
+        Assert.Equal(tamAfter, PanelIngame.indexTam);
+        Assert.Equal(tenluaAfter, PanelIngame.indexTenlua);
+        Assert.Equal(tam == 0 && tenlua == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.TangquaNewUser));
+        // stock badges stand for what is owned, price badges for what is not
+        Assert.Equal(tamAfter > 0, PanelIngame.panelingame!.KhungSlTam!.activeSelf);
+        Assert.Equal(tamAfter == 0, PanelIngame.panelingame.KhungCoinTam!.activeSelf);
+    }
+
+    [Fact]
+    public void The_gift_is_not_given_twice_even_when_the_stocks_run_dry()
+    {
+        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.TangquaNewUser, 1));
+        Assert.Equal(0, PanelIngame.indexTam);
+        Assert.Equal(0, PanelIngame.indexTenlua);
+    }
+
+    [Fact]
+    public void The_aiming_dot_is_used_once_a_level_and_lengthens_the_preview()
+    {
+        using var h = InLevel();
+        h.Click("BtnTam");
+        Assert.Equal(1, PanelIngame.indexTam);
+        Assert.Equal(30, GameplayControl.gameplaycontrol!.SLdot);
+        Assert.False(h.Button("BtnTam").isEnabled);
+        Assert.Equal(1f, PanelDailyMission.Useitems);
+        Assert.NotNull(h.World.FindObjectOfType<ShowSkill>());
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 3)]
+    public void The_airstrike_caps_the_level_at_one_star(bool airstrike, int stars)
+    {
+        using var h = InLevel();
+        if (airstrike) h.Click("BtnTenlua");
+        var level = LevelControl.instance!;
+        level.currentboom = 8;
+        level.CheckStar();
+        Assert.Equal(stars, level.indexStar);
+    }
+
+    [Fact]
+    public void The_boost_does_nothing_without_a_bomb_in_flight()
+    {
+        using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
+        int stock = PanelIngame.indexTenlua;
+        h.Click("BtnAction");
+        Assert.Equal(stock, PanelIngame.indexTenlua);
+        Assert.Equal(1000f, CoinManager.Coin);
+    }
+
+    [Fact]
+    public void Items_are_silent_once_the_level_has_ended()
+    {
+        using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
+        GameplayControl.winlose = true;
+        h.Click("BtnBomdutru");
+        h.Click("BtnTenlua");
+        Assert.Equal(1000f, CoinManager.Coin);
+        Assert.Equal(2, PanelIngame.indexTenlua);
+    }
+
+    [Fact]
+    public void The_item_tutorial_raises_its_button_over_the_shade_until_the_item_is_used()
+    {
+        using var h = InLevel();
+        var hud = PanelIngame.panelingame!;
+        hud.CheckTutorialTam();
+        Assert.True(hud.Tuttorial && hud.Black!.activeSelf && hud.Taytut!.activeSelf);
+        Assert.Equal(101, hud.SpriteTam!.depth);
+        h.Click("BtnTam");
+        Assert.False(hud.Tuttorial || hud.Black.activeSelf || hud.Taytut.activeSelf);
+        Assert.Equal(3, hud.SpriteTam.depth);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialTam));
+    }
+
+    [Fact]
+    public void A_hidden_hud_still_runs_the_level()
+    {
+        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.Hide, 1));
+        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.panelingame!.transform.localScale);
+        Assert.True(GameplayControl.isPlay);
+    }
+
+    [Theory]
+    [InlineData("home")]
+    [InlineData("levels")]
+    public void Leaving_a_level_leaves_nothing_of_it_behind(string way)
+    {
+        using var h = InLevel();
+        var gc = GameplayControl.gameplaycontrol!;
+        var leftover = gc.MaybayComponent!.CreateChild("Plane");
+        h.Click("BtnPause");
+        h.Seconds(0.5f);
+        h.Click(way == "home" ? "BtnHome" : "BtnBackToLevel");
+        h.Seconds(2f);
+        Assert.Null(LevelControl.instance);
+        Assert.Empty(h.World.FindObjectsOfType<LevelControl>(includeInactive: true));
+        Assert.Null(PanelIngame.panelingame);
+        Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
+        Assert.True(leftover.IsDestroyed);
+        Assert.Empty(gc.listBomb);
+        Assert.True(gc.BGMenu!.activeSelf);
+        Assert.False(gc.TuongRao[0]!.activeSelf);
+        Assert.False(GameplayControl.isPlay);
+        Assert.Equal(1f, Time.timeScale);
+        if (way == "home") Assert.True(PanelMenu.panelMenu!.IsShown);
+        else Assert.NotNull(PanelChooseLevel.panelChooseLevel);
+    }
+
+    [Fact]
+    public void Escape_in_a_level_opens_pause()
+    {
+        using var h = InLevel();
+        h.Key(Boomtoss.Engine.Input.Key.Escape);
+        h.Frames(1);
+        Assert.Single(h.World.FindObjectsOfType<PanelPause>());
+        Assert.Equal(0f, Time.timeScale);
+    }
+}

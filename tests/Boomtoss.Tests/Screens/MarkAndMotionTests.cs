@@ -1,0 +1,121 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Ui;
+using Xunit;
+
+namespace Boomtoss.Tests.Screens;
+
+public sealed class MarkAndMotionTests
+{
+    private static (GameHarness, PanelMark) Mark()
+    {
+        var h = GameHarness.Bare();
+        var root = new SceneObject(h.World, "PanelMark");
+        var mark = root.AddComponent<PanelMark>();
+        var grow = root.CreateChild("Scale");
+        mark.scale = grow.AddComponent<TweenScale>();
+        mark.rotation = grow.AddComponent<TweenRotation>();
+        mark.Quabom = grow.CreateChild("Quabom").AddComponent<UiSprite>();
+        mark.Quabom.fillAmount = 0;
+        mark.Rangcua = root.CreateChild("Rangcua");
+        grow.SetActive(false);
+        mark.Rangcua.SetActive(false);
+        h.Frames(1);
+        return (h, mark);
+    }
+
+    [Fact]
+    public void The_mark_is_up_from_its_entrance_until_its_time_and_gone_a_fifth_of_a_second_later()
+    {
+        var (h, mark) = Mark();
+        using var _ = h;
+        mark.ShowMark(1);
+        h.Seconds(0.35f);
+        Assert.True(mark.Rangcua!.activeSelf);
+        Assert.Equal(1f, mark.Quabom!.fillAmount);
+        h.Seconds(0.6f);
+        Assert.True(mark.IsShown);
+        h.Seconds(0.2f);
+        Assert.True(mark.Quabom.fillAmount < 1f);
+        h.Seconds(0.1f);
+        Assert.False(mark.IsShown);
+        Assert.False(mark.Rangcua.activeSelf);
+    }
+
+    [Fact]
+    public void A_second_mark_keeps_the_cover_up_until_its_own_time()
+    {
+        var (h, mark) = Mark();
+        using var _ = h;
+        mark.ShowMark(1);
+        h.Seconds(0.5f);
+        mark.ShowMark(1);
+        h.Seconds(1.1f); // past the first call's end (1.2 s) but within the second's
+        Assert.True(mark.IsShown);
+        h.Seconds(0.3f);
+        Assert.False(mark.IsShown);
+    }
+
+    [Fact]
+    public void With_time_frozen_the_fill_still_runs_but_the_cover_holds()
+    {
+        var (h, mark) = Mark();
+        using var _ = h;
+        Time.timeScale = 0;
+        mark.ShowMark(1);
+        h.Seconds(0.5f);
+        Assert.Equal(1f, mark.Quabom!.fillAmount);
+        Assert.True(mark.IsShown);
+        h.Seconds(3f);
+        Assert.True(mark.IsShown);
+        Time.timeScale = 1;
+        h.Seconds(1.3f);
+        Assert.False(mark.IsShown);
+    }
+
+    [Fact]
+    public void A_position_group_slides_members_in_from_their_offset_even_while_paused_and_bottom_frames_rise_from_far_below()
+    {
+        using var h = GameHarness.Bare();
+        var root = new SceneObject(h.World, "Panel");
+        var a = root.CreateChild("Button", new Vector3(100, 0, 0));
+        var frame = root.CreateChild("KhungDuoiFrame", new Vector3(0, -300, 0));
+        var longer = root.CreateChild("KhungToBig", new Vector3(0, 0, 0));
+        var group = root.AddComponent<PositionAnimGroup>();
+        group.groupObjects = new SceneObject?[] { a, frame, longer };
+        group.move = new Vector3(0, 200, 0);
+        group.delayTween = 0;
+        h.Frames(1);
+        Assert.Equal(new Vector3(100, 200, 0), a.transform.localPosition);
+        Assert.Equal(new Vector3(0, -1300, 0), frame.transform.localPosition);
+        Assert.Equal(new Vector3(0, 200, 0), longer.transform.localPosition);
+        Time.timeScale = 0;
+        group.StartTween();
+        h.Seconds(0.6f);
+        Assert.Equal(new Vector3(100, 0, 0), a.transform.localPosition);
+        Assert.Equal(new Vector3(0, -300, 0), frame.transform.localPosition);
+    }
+
+    [Fact]
+    public void Reversing_a_scale_group_right_after_starting_it_takes_every_member_back_to_nothing()
+    {
+        using var h = GameHarness.Bare();
+        var root = new SceneObject(h.World, "Panel");
+        var members = Enumerable.Range(0, 4).Select(i => root.CreateChild("M" + i)).ToArray();
+        var group = root.AddComponent<ScaleAnimGroup>();
+        group.groupObjects = members;
+        group.delayTween = 0.1f;
+        h.Frames(1);
+        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.transform.localScale));
+        group.StartTween();
+        h.Frames(8);
+        group.PlayTweenReverse();
+        h.Seconds(1.5f);
+        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.transform.localScale));
+        group.StartTween();
+        h.Seconds(1.5f);
+        Assert.All(members, m => Assert.Equal(Vector3.One, m.transform.localScale));
+    }
+}

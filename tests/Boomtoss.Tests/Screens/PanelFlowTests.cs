@@ -1,0 +1,151 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Input;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Xunit;
+
+namespace Boomtoss.Tests.Screens;
+
+public sealed class PanelFlowTests
+{
+    private static GameHarness Menu() => GameHarness.Started(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+
+    private static GameHarness InLevel()
+    {
+        var h = GameHarness.Started();
+        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
+        h.Seconds(0.5f);
+        return h;
+    }
+
+    [Fact]
+    public void A_returning_player_lands_on_the_menu_with_the_first_mode_centred()
+    {
+        using var h = Menu();
+        h.Seconds(1f);
+        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.Null(PanelIngame.panelingame);
+        Assert.Equal("BtnModePellor", PanelMenu.panelMenu.Gridgame!.CenteredObject!.name);
+        Assert.False(h.World.Find("BtnModePellor")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
+        Assert.True(h.World.Find("BtnModeRuffWing")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
+    }
+
+    [Fact]
+    public void Two_panels_asked_for_in_one_frame_show_only_the_second_and_replace_the_old_one_once()
+    {
+        using var h = Menu();
+        var cp = ControlPanel.controlpanel!;
+        cp.ShowpanelSeason();
+        h.Frames(2);
+        var old = cp.SlotPanel!;
+        int destroyed = 0;
+        old.GetComponent<PanelSeason>()!.sceneObject.AddComponent(new DestroyCounter(() => destroyed++));
+        cp.ShowpanelChooseLevel(0);
+        cp.ShowpanelSeason();
+        h.Frames(2);
+        Assert.Equal(1, destroyed);
+        Assert.Equal(1, cp.ParentPanel!.childCount);
+        Assert.NotNull(cp.SlotPanel!.GetComponent<PanelSeason>());
+        Assert.Null(h.World.FindObjectOfType<PanelChooseLevel>());
+    }
+
+    private sealed class DestroyCounter : Component
+    {
+        private readonly Action onDestroy;
+        public DestroyCounter(Action onDestroy) => this.onDestroy = onDestroy;
+        public override void OnDestroy() => onDestroy();
+    }
+
+    [Fact]
+    public void Pause_does_not_stack_and_does_not_open_over_a_result_panel()
+    {
+        using var h = InLevel();
+        h.Click("BtnPause");
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(GameplayControl.isPause);
+        ControlPanel.controlpanel!.ShowpanePause();
+        h.Key(Key.Escape); // Escape on the pause panel resumes rather than opening another
+        h.Frames(1);
+        Assert.Empty(h.World.FindObjectsOfType<PanelPause>());
+        Assert.Equal(1f, Time.timeScale);
+
+        ControlPanel.controlpanel.ShowpanelLose();
+        h.Frames(1);
+        ControlPanel.controlpanel.ShowpanePause();
+        h.Frames(1);
+        Assert.Single(h.World.FindObjectsOfType<PanelPause>());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData("BtnResume")]
+    [InlineData("BtnReplay")]
+    [InlineData("BtnNext")]
+    [InlineData("BtnBackToLevel")]
+    [InlineData("BtnHome")]
+    public void Every_way_out_of_pause_restores_time(string button)
+    {
+        using var h = InLevel();
+        h.Tap("BtnPause");
+        Assert.Equal(0f, Time.timeScale);
+        h.Seconds(0.6f);
+        h.Tap(button);
+        h.Seconds(2.5f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(GameplayControl.isPause);
+        Assert.Null(h.World.FindObjectOfType<PanelPause>());
+    }
+
+    [Fact]
+    public void The_pause_frame_spins_for_a_moment_of_real_time_while_the_game_is_frozen()
+    {
+        using var h = InLevel();
+        h.Click("BtnPause");
+        var pause = h.World.FindObjectOfType<PanelPause>()!;
+        h.Frames(5);
+        Assert.True(pause.Xoay);
+        Assert.NotEqual(0f, pause.Popup!.transform.localRotation);
+        h.Seconds(0.45f);
+        Assert.False(pause.Xoay);
+        Assert.Equal(0f, pause.Popup.transform.localRotation);
+    }
+
+    [Theory]
+    [InlineData("BtnSound", SaveKeys.SoundOff)]
+    [InlineData("BtnMusic", SaveKeys.MusicOff)]
+    [InlineData("BtnVibrate", SaveKeys.VibrateOff)]
+    public void The_switches_flip_their_setting_and_show_the_matching_picture(string button, string key)
+    {
+        using var h = InLevel();
+        h.Click("BtnPause");
+        var b = h.Button(button);
+        var on = b.transform.GetChild(0).sceneObject;
+        var off = b.transform.GetChild(1).sceneObject;
+        Assert.True(on.activeSelf && !off.activeSelf);
+        h.Click(button);
+        Assert.Equal(1, Prefs.GetInt(key));
+        Assert.True(off.activeSelf && !on.activeSelf);
+        h.Click(button);
+        Assert.Equal(0, Prefs.GetInt(key));
+        Assert.True(on.activeSelf && !off.activeSelf);
+    }
+
+    [Fact]
+    public void The_reward_notice_says_what_was_won()
+    {
+        using var h = Menu();
+        ControlPanel.controlpanel!.ShowPanelThongbao(5, 1500);
+        var notice = h.World.FindObjectOfType<PanelThongbao>()!;
+        Assert.Equal("YOU GET 1500 COINS", notice.Labeltext!.PlainText);
+        Assert.False(h.Button("BtnCoinShop").isEnabled);
+        notice.sceneObject.transform.parent!.sceneObject.SetActive(false); // closed without its OK button
+        Assert.True(notice.danhan);
+        notice.sceneObject.transform.parent!.sceneObject.SetActive(true);
+        h.Frames(1);
+        Assert.True(h.Button("BtnCoinShop").isEnabled);
+        ControlPanel.controlpanel.ShowPanelThongbao(6, 1500);
+        Assert.Equal("YOU GET !", h.World.FindObjectsOfType<PanelThongbao>().Last().Labeltext!.text);
+    }
+}

@@ -1,0 +1,123 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Xunit;
+
+namespace Boomtoss.Tests.Screens;
+
+public sealed class ResultPanelTests
+{
+    /// <summary>The first-run level 1 with a known reward: 30 for hits, 20 for kills, 3 bombs left at 20 each.</summary>
+    private static GameHarness WonLevel(float tisocoin = 1f, int stars = 3)
+    {
+        var h = GameHarness.Started();
+        h.RunUntil("the level is set up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 60);
+        h.Seconds(0.5f);
+        var gc = GameplayControl.gameplaycontrol!;
+        var level = LevelControl.instance!;
+        gc.CoinShot = 30;
+        gc.IndexCoin = 20;
+        gc.Coinbombconlai = 20;
+        level.currentboom = 3;
+        level.tisocoin = tisocoin;
+        level.indexStar = stars;
+        ControlPanel.controlpanel!.ShowpanelVictory();
+        h.Frames(1);
+        return h;
+    }
+
+    private static PanelWin Win(GameHarness h) => h.World.FindObjectOfType<PanelWin>()!;
+
+    [Theory]
+    [InlineData("before")]
+    [InlineData("after")]
+    public void Five_times_the_base_is_paid_in_total_whenever_the_x5_is_earned(string when)
+    {
+        using var h = WonLevel();
+        const int baseReward = 30 + 20 + 60;
+        if (when == "before") { h.Seconds(1f); Win(h).OnX5Rewarded(); }
+        h.Seconds(4.5f);
+        if (when == "after") { Assert.True(Win(h).demxong); Win(h).OnX5Rewarded(); }
+        h.Seconds(1f);
+        Assert.Equal(5f * baseReward, CoinManager.Coin);
+        Assert.Equal(5f * baseReward, PanelDailyMission.Getgold);
+        Assert.False(h.Button("ButtonX5").isEnabled);
+        Win(h).OnX5Rewarded();
+        Assert.Equal(5f * baseReward, CoinManager.Coin);
+    }
+
+    [Theory]
+    [InlineData("BtnHomeVictory", 110)]
+    [InlineData("BtnReplayVictory", 110)]
+    [InlineData("BtnNextVictory", 110)]
+    [InlineData("BtnBackToLevelVictory", 0)]
+    public void Leaving_before_the_total_shows_pays_the_base_once_except_back_to_levels(string button, int paid)
+    {
+        using var h = WonLevel();
+        h.Seconds(1.5f);
+        h.Click(button);
+        h.Seconds(5f);
+        Assert.Equal((float)paid, CoinManager.Coin);
+    }
+
+    [Fact]
+    public void Leaving_between_the_total_and_the_payment_pays_nothing_more_than_the_count_up()
+    {
+        using var h = WonLevel();
+        h.RunUntil("the total shows", () => Win(h).Congtien, 400);
+        h.Click("BtnHomeVictory");
+        h.Seconds(3f);
+        Assert.Equal(0f, CoinManager.Coin);
+    }
+
+    [Fact]
+    public void The_payment_is_one_cut_of_the_whole_sum_while_the_lines_are_cut_one_by_one()
+    {
+        // 0.3 x 7 = 2.1, 0.3 x 5 = 1.5, 0.3 x 1 x 3 = 0.9: the lines show 2 + 1 + 0 = 3, the payment is int(4.5) = 4
+        Assert.Equal((2, 1, 0), PanelWin.RewardLines(0.3f, 7, 5, 1, 3));
+        Assert.Equal(4, PanelWin.RewardPaid(0.3f, 7, 5, 1, 3));
+        using var h = WonLevel(tisocoin: 0.3f);
+        h.Seconds(5f);
+        Assert.Equal(33f, CoinManager.Coin); // int(9 + 6 + 18) from 30, 20 and 3 x 20
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_stars_of_the_rating_appear_one_by_one(int stars)
+    {
+        using var h = WonLevel(stars: stars);
+        var win = Win(h);
+        h.Seconds(1.1f);
+        Assert.True(win.khungStar!.activeSelf);
+        for (int i = 0; i < 3; i++)
+        {
+            h.Seconds(0.3f);
+            Assert.Equal(i < stars, win.Star[i]!.activeSelf);
+        }
+    }
+
+    [Fact]
+    public void Revive_for_coins_with_too_few_coins_only_shakes()
+    {
+        using var h = WonLevel();
+        Win(h).sceneObject.DestroyImmediate();
+        Prefs.SetFloat(SaveKeys.Coin, 499);
+        LevelControl.instance!.indexStar = 0;
+        ControlPanel.controlpanel!.ShowpanelLose();
+        h.Seconds(3.2f);
+        h.Click("BtnReviveWithCoin");
+        Assert.Equal(499f, CoinManager.Coin);
+        Assert.True(CoinManager.Coinmanager!.shouldShake);
+        Assert.NotNull(h.World.FindObjectOfType<PanelWin>());
+        Prefs.SetFloat(SaveKeys.Coin, 500);
+        h.Click("BtnReviveWithCoin");
+        h.Frames(1);
+        Assert.Null(h.World.FindObjectOfType<PanelWin>());
+        Assert.Equal(0f, CoinManager.Coin);
+    }
+}

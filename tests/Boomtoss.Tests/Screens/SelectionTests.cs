@@ -1,0 +1,155 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Xunit;
+
+namespace Boomtoss.Tests.Screens;
+
+public sealed class SelectionTests
+{
+    private static GameHarness Menu(Action<GameWorld>? more = null) => GameHarness.Started(w =>
+    {
+        w.Settings.SetInt(SaveKeys.Tut1, 1);
+        more?.Invoke(w);
+    });
+
+    private static void OpenSeasons(GameHarness h)
+    {
+        h.Seconds(0.5f);
+        h.Tap("BtnModePellor");
+        h.Seconds(1.2f);
+        Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
+        Assert.False(PanelMenu.panelMenu!.IsShown);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void A_season_opens_with_enough_stars_and_keeps_them(int stars, bool opens)
+    {
+        using var h = Menu(w => w.Settings.SetInt(SaveKeys.IndexStar, stars));
+        OpenSeasons(h);
+        var season = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
+        Assert.Equal(20, season.SLStar);
+        Assert.True(season.Lock!.activeSelf);
+        h.Click("BtnSeason2");
+        Assert.Equal(opens, season.Unlocked);
+        Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
+        Assert.Equal(!opens, season.KhungAskMe!.activeSelf);
+        Assert.Equal(!opens, season.Lock.activeSelf);
+        Assert.Equal(stars, Prefs.GetInt(SaveKeys.IndexStar));
+    }
+
+    [Fact]
+    public void The_next_level_after_a_seasons_last_opens_the_next_season_at_level_one()
+    {
+        using var h = GameHarness.Started();
+        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
+        var gc = GameplayControl.gameplaycontrol!;
+        h.Seconds(0.5f);
+        gc.CurrentLevel = gc.MaxlevelSeason[0];
+        LevelControl.instance!.indexStar = 1;
+        ControlPanel.controlpanel!.ShowpanelVictory();
+        h.Frames(1);
+        h.Click("BtnNextVictory");
+        h.Seconds(1.2f);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
+        Assert.Equal(1, gc.CurrentSeason);
+        Assert.Equal(1, gc.CurrentLevel);
+        Assert.Equal(0, Prefs.GetInt(SaveKeys.IndexStar));
+    }
+
+    [Fact]
+    public void The_last_level_of_the_last_season_goes_home()
+    {
+        using var h = GameHarness.Started();
+        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
+        var gc = GameplayControl.gameplaycontrol!;
+        gc.CurrentSeason = 3;
+        gc.CurrentLevel = gc.MaxlevelSeason[3];
+        ControlPanel.controlpanel!.ShowpanelVictory();
+        h.Frames(1);
+        h.Click("BtnNextVictory");
+        h.Seconds(2f);
+        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.Null(PanelIngame.panelingame);
+    }
+
+    private static PanelChooseLevel OpenLevels(GameHarness h)
+    {
+        OpenSeasons(h);
+        h.Click("BtnSeason1");
+        h.Seconds(1f);
+        return PanelChooseLevel.panelChooseLevel!;
+    }
+
+    [Fact]
+    public void A_new_player_has_only_level_one_open_with_the_marker_on_page_one()
+    {
+        using var h = Menu();
+        var panel = OpenLevels(h);
+        Assert.Equal(1, panel.PageCount);
+        var first = h.World.Find("BtnLevel1")!.GetComponent<ChooseLevel>()!;
+        var second = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
+        Assert.True(first.Unlocked && first.Currentlevel!.activeSelf && !first.Lock!.activeSelf);
+        Assert.False(second.Unlocked);
+        Assert.True(second.Lock!.activeSelf);
+        Assert.False(h.Button("BtnLevel2").isEnabled);
+        Assert.Equal(0, panel.idObjectcenteron);
+    }
+
+    [Fact]
+    public void Stars_locks_marker_and_the_opening_page_follow_the_saved_progress()
+    {
+        using var h = Menu(w =>
+        {
+            w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(0), 10);
+            w.Settings.SetInt(SaveKeys.StarLevel(0, 1), 2);
+        });
+        GameplayControl.gameplaycontrol!.MaxlevelSeason[0] = 25;
+        var panel = OpenLevels(h);
+        Assert.Equal(2, panel.PageCount);
+        h.Seconds(1f);
+        Assert.Equal(1, panel.idObjectcenteron);
+        Assert.Null(h.World.Find("BtnLevel21"));
+        var two = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
+        Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.activeSelf));
+        Assert.False(two.Currentlevel!.activeSelf);
+        var eleven = h.World.Find("BtnLevel11")!.GetComponent<ChooseLevel>()!;
+        Assert.True(eleven.Unlocked && eleven.Currentlevel!.activeSelf);
+        Assert.False(h.World.Find("BtnLevel12")!.GetComponent<ChooseLevel>()!.Unlocked);
+        h.Click("BtnPrevious");
+        h.Seconds(1f);
+        Assert.Equal(0, panel.idObjectcenteron);
+    }
+
+    [Fact]
+    public void Choosing_a_level_covers_the_screen_then_starts_it_with_the_hud()
+    {
+        using var h = Menu();
+        OpenLevels(h);
+        h.Tap("BtnLevel1");
+        h.Frames(1);
+        Assert.True(PanelMark.panelmark!.IsShown);
+        h.Seconds(1.7f);
+        Assert.NotNull(PanelIngame.panelingame);
+        Assert.NotNull(LevelControl.instance);
+        Assert.Null(PanelChooseLevel.panelChooseLevel);
+    }
+
+    [Fact]
+    public void Escape_walks_back_from_the_levels_to_the_seasons_to_the_menu()
+    {
+        using var h = Menu();
+        OpenLevels(h);
+        h.Key(Boomtoss.Engine.Input.Key.Escape);
+        h.Frames(2);
+        Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
+        h.Key(Boomtoss.Engine.Input.Key.Escape);
+        h.Seconds(1.2f);
+        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.Null(h.World.FindObjectOfType<PanelSeason>());
+    }
+}
