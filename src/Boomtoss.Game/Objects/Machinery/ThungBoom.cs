@@ -33,6 +33,7 @@ public sealed class ThungBoom : Component
 
     private Rigidbody2D? body;
     private long litFrame = -1;
+    private Vector3? markAt;
 
     /// <summary>Delayed blasts started so far (each lights one explosion).</summary>
     public int FusesLit { get; private set; }
@@ -41,6 +42,8 @@ public sealed class ThungBoom : Component
 
     public override void Start()
     {
+        // a mark built under the barrel rides with it, so the throw aims at where the mark stood at the start
+        if (Dir != null) markAt = Dir.transform.position;
         if (texttimecoundown == null) return;
         texttimecoundown.sceneObject.SetActive(false);
         texttimecoundown.text = ((int)MathF.Round(TimeCoundown * 100)).ToString(CultureInfo.InvariantCulture);
@@ -83,7 +86,7 @@ public sealed class ThungBoom : Component
     public void addForceBoomcohuong()
     {
         if (body == null || Dir == null || !sceneObject.IsAlive) return;
-        var d = Dir.transform.position - transform.position;
+        var d = (markAt ?? Dir.transform.position) - transform.position;
         body.AddForce(new Vector2(d.X, d.Y) * Force, ForceMode2D.Impulse);
         MachinerySound.Play("rocket_launch");
     }

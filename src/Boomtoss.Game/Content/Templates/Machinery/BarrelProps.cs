@@ -56,9 +56,8 @@ public static class BarrelProps
 
         barrel.TimeCoundown = p.Float("countdown", 3f);
         barrel.Force = p.Float("force", 1f);
-        var marker = new SceneObject(w, "BarrelTarget");
-        marker.transform.SetParent(level, worldPositionStays: false);
-        marker.transform.localPosition = new Vector3(p.Float("toX"), p.Float("toY"), 0);
+        var marker = o.CreateChild("BarrelTarget");
+        marker.transform.position = new Vector3(level.TransformPoint(new Vector2(p.Float("toX"), p.Float("toY"))), 0);
         barrel.Dir = marker;
 
         var warn = o.CreateChild("Warning");
