@@ -48,6 +48,8 @@ public sealed class GameplayControl : Component
     public Template? ParticleNothungbom;
     public Template? ParticleNoGo;
     public Template? particleCucdom;
+    public Template? particleDa;
+    public Template? particleBang;
     public SceneObject? Parent;
     public int CurrentLevel = 1;
     public int CurrentSeason;

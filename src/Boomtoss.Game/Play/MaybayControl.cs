@@ -1,11 +1,27 @@
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Progression;
+using System.Numerics;
 
 namespace Boomtoss.Game.Play;
 
-/// <summary>The airstrike plane. Stand-in holding the live plane, which the loss checks ask about.</summary>
+/// <summary>
+/// The airstrike plane. It crosses the level from left to right and drops one homing rocket per living
+/// monster, at drop points spaced along x; while it flies the loss checks wait for it.
+/// </summary>
 public sealed class MaybayControl : Component
 {
+    /// <summary>The first drop point; later ones follow every <see cref="Timedelay"/> units.</summary>
+    public const float FirstDropX = -8f;
+
+    /// <summary>Width of the stretch of flight in which a drop may start.</summary>
+    public const float DropWindow = 0.5f;
+
+    /// <summary>The plane's life in game seconds: long enough to leave the view at the right.</summary>
+    public const float Life = 7f;
+
     /// <summary>The plane while one is flying.</summary>
     public static MaybayControl? maybay
     {
@@ -13,10 +29,84 @@ public sealed class MaybayControl : Component
         private set => Slot<MaybayControl>.Set(value);
     }
 
-    public override void Awake() => maybay = this;
+    public float Speed = 7f;
+    public bool nembom;
+    public SkeletonAnimation? anim;
+    public Template? Tenluahatnhan;
+    public AudioSource? Audio;
+    public int SLEnemy;
+    public int SLbom;
+    public float Timedelay = 3f;
+
+    public override void Awake()
+    {
+        if (maybay is { } live && live != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        maybay = this;
+        anim = GetComponent<SkeletonAnimation>();
+        Audio = GetComponent<AudioSource>();
+        if (Audio != null)
+        {
+            Audio.mute = Sound.isMute;
+            if (!Audio.mute) Audio.Play();
+        }
+        var p = transform.localPosition;
+        transform.localPosition = new Vector3(p.X, p.Y, 0);
+    }
+
+    public override void Start()
+    {
+        if (maybay != this) return;
+        anim?.AnimationState?.SetAnimation(0, "bay", true);
+        if (anim?.AnimationState != null) anim.AnimationState.Event += OnEvent;
+        SceneObject.Destroy(sceneObject, Life);
+        int level = GameplayControl.gameplaycontrol?.CurrentLevel ?? 1;
+        Timedelay = level % 5 == 0 ? 2f : 3f;
+    }
+
+    public override void Update()
+    {
+        if (maybay != this) return;
+        SLEnemy = LevelControl.instance?.ListEnemy.Count ?? 0;
+        var r = transform.right;
+        transform.position += new Vector3(r * Speed * Engine.Core.Time.deltaTime, 0);
+        float x = transform.position.X;
+        float at = Timedelay * SLbom + FirstDropX;
+        if (SLbom < SLEnemy && x >= at && x <= at + DropWindow && !nembom)
+        {
+            nembom = true;
+            SLbom++;
+            anim?.AnimationState?.SetAnimation(0, "tha bom2", false);
+            if (anim?.AnimationState == null) Throw();
+        }
+    }
+
+    private void OnEvent(TrackEntry entry, string name)
+    {
+        if (name == "throw") Throw();
+        else if (name == "end") anim?.AnimationState?.SetAnimation(0, "bay", true);
+    }
+
+    /// <summary>Lets go of the rocket for the drop under way.</summary>
+    private void Throw()
+    {
+        nembom = false;
+        if (Tenluahatnhan == null) return;
+        var p = transform.position;
+        var parent = GameplayControl.gameplaycontrol?.MaybayComponent?.transform;
+        var rocket = World.Resources.Instantiate(Tenluahatnhan, new Vector3(p.X, p.Y + 1, 0), 0, parent);
+        var homing = rocket.GetComponent<Test2>();
+        if (homing == null) return;
+        homing.ID = SLbom - 1;
+        homing.SetID();
+    }
 
     public override void OnDestroy()
     {
+        if (anim?.AnimationState != null) anim.AnimationState.Event -= OnEvent;
         if (GameWorld.CurrentOrNull != null && Slot<MaybayControl>.Get() == this) maybay = null;
     }
 }

@@ -52,6 +52,7 @@ public static class MonsterTemplates
         enemy.audiodanhram = ClipLibrary.Get(ClipNames.BossAttack2);
         enemy.Possinh = o.CreateChild("Possinh", new Vector3(-0.9f, 0.4f, 0)).transform;
         enemy.posSinh2 = o.CreateChild("posSinh2", new Vector3(-1.2f, -0.8f, 0)).transform;
+        enemy.Baidom = w.Resources.Load(Machinery.MachineryTemplates.SpitBlob);
         enemy.Ragdoll = Ragdoll(o, new[] { ("monster/boss/body", 1.4f, Vector2.Zero), ("monster/boss/horn", 0.8f, new Vector2(0, 0.9f)), ("monster/boss/arm", 0.5f, new Vector2(-0.9f, 0)), ("monster/boss/arm", 0.5f, new Vector2(0.9f, 0)) });
         return o;
     }

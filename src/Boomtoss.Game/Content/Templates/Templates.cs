@@ -14,6 +14,7 @@ public static class Templates
         EffectTemplates.Register(world);
         MonsterTemplates.Register(world);
         PlayerTemplates.Register(world);
+        Machinery.MachineryTemplates.Register(world);
         world.Resources.Register(BannerPath, BuildBanner);
         var physics = world.Physics;
         // split copies start on top of each other, and ragdoll pieces only land on the level
@@ -38,6 +39,7 @@ public static class Templates
         gc.Homqua = r.Load(EffectTemplates.Homqua);
         gc.Fire = r.Load(EffectTemplates.Fire);
         gc.Trotan = r.Load(EffectTemplates.Trotan);
+        Machinery.MachineryTemplates.ConfigureGameplay(gc);
     }
 
     private static SceneObject BuildBanner(GameWorld w)

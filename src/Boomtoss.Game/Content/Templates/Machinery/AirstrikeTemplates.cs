@@ -1,0 +1,76 @@
+using System.Numerics;
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Audio;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Content.Templates.Machinery;
+
+/// <summary>The airstrike plane with its flight and drop clips, and the homing rocket it lets go.</summary>
+public static class AirstrikeTemplates
+{
+    private static readonly Lazy<SkeletonData> PlaneRig = new(BuildPlaneRig);
+
+    /// <summary>"bay" loops the flight; "tha bom2" opens the hatch, lets go at "throw" and ends with "end".</summary>
+    public static SkeletonData PlaneSkeleton => PlaneRig.Value;
+
+    private static SkeletonData BuildPlaneRig()
+    {
+        var d = new SkeletonData();
+        d.AddBone("root", null, Vector2.Zero);
+        d.AddBone("body", "root", Vector2.Zero);
+        d.AddBone("rocket", "body", new Vector2(0.1f, -0.45f));
+        d.AddSlot("rocket", "rocket", "rocket", new Vector2(0.7f, 0.3f));
+        d.AddSlot("body", "body", "plane", new Vector2(2.6f, 1.3f));
+        d.SetSkinAttachment("default", "plane", "prop/plane");
+        d.SetSkinAttachment("default", "rocket", "bomb/rocket");
+        var fly = d.AddAnimation("bay", 1.2f);
+        fly.Bone("body").Move(0, 0, 0).Move(0.6f, 0, 0.08f).Move(1.2f, 0, 0).Rot(0, 0).Rot(0.6f, 2).Rot(1.2f, 0);
+        var drop = d.AddAnimation("tha bom2", 0.45f).Event(0.15f, "throw").Event(0.42f, "end");
+        drop.Bone("body").Rot(0, 0).Rot(0.12f, -5).Rot(0.3f, 3).Rot(0.45f, 0).Move(0, 0, 0).Move(0.15f, 0, 0.12f).Move(0.45f, 0, 0);
+        drop.Bone("rocket").Size(0, 1, 1).Size(0.14f, 1, 1).Size(0.16f, 0, 0).Size(0.4f, 0, 0).Size(0.45f, 1, 1);
+        return d;
+    }
+
+    public static SceneObject Plane(GameWorld w)
+    {
+        var o = new SceneObject(w, "Maybay") { layer = GameLayers.Effect };
+        var anim = o.AddComponent<SkeletonAnimation>();
+        anim.skeletonData = PlaneSkeleton;
+        anim.initialSkin = "default";
+        anim.startingAnimation = "bay";
+        anim.sortingOrder = 80;
+        var audio = o.AddComponent<AudioSource>();
+        audio.clip = ClipLibrary.Get("plane");
+        audio.loop = true;
+        audio.volume = 0.6f;
+        var plane = o.AddComponent<MaybayControl>();
+        plane.Tenluahatnhan = w.Resources.Load(MachineryTemplates.Rocket);
+        return o;
+    }
+
+    public static SceneObject Rocket(GameWorld w)
+    {
+        var o = new SceneObject(w, "Tenluahatnhan") { layer = GameLayers.Effect };
+        var visual = o.CreateChild("Visual", new Vector3(0, -Test2.SlideDepth, 0));
+        var r = visual.AddComponent<SpriteRenderer>();
+        r.sprite = "bomb/rocket";
+        r.size = new Vector2(0.8f, 0.34f);
+        r.sortingOrder = 79;
+        var body = o.AddComponent<Rigidbody2D>();
+        body.mass = 1;
+        body.gravityScale = 1;
+        body.freezeRotation = true;
+        var c = o.AddComponent<CircleCollider2D>();
+        c.radius = 0.18f;
+        c.isTrigger = true;
+        var audio = o.AddComponent<AudioSource>();
+        audio.clip = ClipLibrary.Get("rocket_launch");
+        audio.volume = 0.7f;
+        o.AddComponent<Test2>();
+        return o;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Levels;
+using Boomtoss.Game.Objects;
+
+namespace Boomtoss.Game.Content.Templates.Machinery;
+
+/// <summary>Saws, spikes and kill zones.</summary>
+public static class HazardProps
+{
+    public static void ValidateSaw(PropSpec p)
+    {
+        if (p.Float("r", 0.6f) <= 0) throw new LevelFormatException(p.File, p.Path + ".r", "must be greater than 0");
+        _ = p.Float("spin", 360f);
+    }
+
+    public static SceneObject Saw(GameWorld w, PropSpec p, Transform level)
+    {
+        float radius = p.Float("r", 0.6f);
+        var o = BarrelProps.Place(w, p, level, "Saw", Tags.Cuamay);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = p.String("sprite", "prop/saw");
+        r.size = new Vector2(radius * 2.15f, radius * 2.15f);
+        r.sortingOrder = 14;
+        var c = o.AddComponent<CircleCollider2D>();
+        c.radius = radius;
+        // a saw blade is mechanical: it turns at an even speed
+        var spin = o.AddComponent<TweenRotation>();
+        float turn = p.Float("spin", 360f);
+        spin.from = 0;
+        spin.to = -360;
+        spin.duration = turn == 0 ? 1 : 360f / MathF.Abs(turn);
+        spin.enabled = turn != 0;
+        spin.method = EaseMethod.Linear;
+        spin.style = TweenStyle.Loop;
+        spin.ignoreTimeScale = false;
+        return o;
+    }
+
+    public static SceneObject Spike(GameWorld w, PropSpec p, Transform level)
+    {
+        var o = PropKinds.MakeBox(w, p, level, "Spike", Tags.Caichong, "prop/spike", dynamic: false, density: 0);
+        o.GetComponent<SpriteRenderer>()!.sortingOrder = 14;
+        var size = new Vector2(p.Float("w"), p.Float("h"));
+        var image = o.GetComponent<SpriteRenderer>()!;
+        image.tiling = new Vector2(MathF.Max(1, MathF.Round(size.X / MathF.Max(0.3f, size.Y))), 1);
+        return o;
+    }
+
+    public static SceneObject KillZone(GameWorld w, PropSpec p, Transform level)
+    {
+        var o = PropKinds.MakeBox(w, p, level, "KillZone", Tags.Untagged, "prop/killzone", dynamic: false, density: 0);
+        var image = o.GetComponent<SpriteRenderer>()!;
+        image.sortingOrder = 6;
+        var size = image.size;
+        image.tiling = new Vector2(MathF.Max(1, MathF.Round(size.X / MathF.Max(0.5f, size.Y))), 1);
+        o.AddComponent<DestroyEverything>();
+        return o;
+    }
+}

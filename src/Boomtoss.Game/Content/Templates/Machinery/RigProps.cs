@@ -1,0 +1,141 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Levels;
+using Boomtoss.Game.Objects;
+
+namespace Boomtoss.Game.Content.Templates.Machinery;
+
+/// <summary>Gears, balloons with a load, hanging containers and sliding parts.</summary>
+public static class RigProps
+{
+    public static void ValidateRadius(PropSpec p)
+    {
+        if (p.Float("r", 0.6f) <= 0) throw new LevelFormatException(p.File, p.Path + ".r", "must be greater than 0");
+    }
+
+    /// <summary>A gear turning on its axle; a blast knocks it loose and it falls.</summary>
+    public static SceneObject Gear(GameWorld w, PropSpec p, Transform level)
+    {
+        float radius = p.Float("r", 0.6f);
+        var o = BarrelProps.Place(w, p, level, "Gear", Tags.Banhrang);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = p.String("sprite", "prop/gear");
+        r.size = new Vector2(radius * 2.2f, radius * 2.2f);
+        r.sortingOrder = 13;
+        var rb = o.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        rb.mass = 3f;
+        o.AddComponent<CircleCollider2D>().radius = radius;
+        var spin = o.AddComponent<TweenRotation>();
+        spin.from = 0;
+        spin.to = 360;
+        spin.duration = 4f;
+        spin.method = EaseMethod.Linear;
+        spin.style = TweenStyle.Loop;
+        spin.ignoreTimeScale = false;
+        return o;
+    }
+
+    public static void ValidateBalloon(PropSpec p)
+    {
+        var load = p.String("load", "stone");
+        if (load is not ("stone" or "barrel" or "box"))
+            throw new LevelFormatException(p.File, p.Path + ".load", $"must be stone, barrel or box, not '{load}'");
+        if (p.Float("rope", 0.7f) < 0) throw new LevelFormatException(p.File, p.Path + ".rope", "must not be negative");
+    }
+
+    /// <summary>A balloon (tag "BongBay") holding its load, the first child, still in the air until a laser pops it.</summary>
+    public static SceneObject Balloon(GameWorld w, PropSpec p, Transform level)
+    {
+        var o = BarrelProps.Place(w, p, level, "Balloon", Tags.BongBay);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = "prop/balloon";
+        r.size = new Vector2(0.8f, 1.05f);
+        r.sortingOrder = 13;
+        var c = o.AddComponent<CircleCollider2D>();
+        c.radius = 0.36f;
+        c.offset = new Vector2(0, 0.1f);
+        var bob = o.AddComponent<TweenPosition>();
+        bob.from = o.transform.localPosition;
+        bob.to = o.transform.localPosition + new Vector3(0, 0.06f, 0);
+        bob.duration = 1.4f;
+        bob.style = TweenStyle.PingPong;
+        bob.method = EaseMethod.EaseInOut;
+        bob.ignoreTimeScale = false;
+
+        float rope = p.Float("rope", 0.7f);
+        var kind = p.String("load", "stone");
+        var size = kind == "barrel" ? BarrelProps.RoundSize : new Vector2(0.6f, 0.6f);
+        var load = o.CreateChild("Load", new Vector3(0, -0.45f - rope - size.Y / 2, 0));
+        load.tag = kind switch { "barrel" => Tags.ThungBoomtron, "stone" => Tags.StoneRuffWing, _ => Tags.Untagged };
+        var lr = load.AddComponent<SpriteRenderer>();
+        lr.sprite = kind switch { "barrel" => "barrel/round", "stone" => "block/stone", _ => "prop/box" };
+        lr.size = kind == "barrel" ? size * 1.12f : size;
+        lr.sortingOrder = 12;
+        var body = load.AddComponent<Rigidbody2D>();
+        body.gravityScale = 0;
+        body.constraints = RigidbodyConstraints2D.FreezeAll;
+        body.mass = 1;
+        load.AddComponent<BoxCollider2D>().size = size;
+        if (kind == "barrel") load.AddComponent<ThungBoom>();
+        else if (kind == "stone") load.AddComponent<Stone>().Health = 3;
+
+        var cord = o.CreateChild("Rope", new Vector3(0, -0.45f - rope / 2, 0));
+        var cr = cord.AddComponent<SpriteRenderer>();
+        cr.sprite = "prop/rope";
+        cr.size = new Vector2(0.08f, rope);
+        cr.sortingOrder = 11;
+        return o;
+    }
+
+    /// <summary>A container hanging on a hinge below its pivot; a switch lets it drop.</summary>
+    public static SceneObject Container(GameWorld w, PropSpec p, Transform level)
+    {
+        float rope = p.Float("rope", 0.8f);
+        var size = new Vector2(p.Float("w", 1.1f), p.Float("h", 0.9f));
+        var pivot = BarrelProps.Place(w, p, level, "Container", Tags.Untagged);
+        var cord = pivot.CreateChild("Rope", new Vector3(0, -rope / 2, 0));
+        var cr = cord.AddComponent<SpriteRenderer>();
+        cr.sprite = "prop/rope";
+        cr.size = new Vector2(0.1f, rope);
+        cr.sortingOrder = 11;
+        var box = pivot.CreateChild("Binhchua", new Vector3(0, -rope - size.Y / 2, 0));
+        var r = box.AddComponent<SpriteRenderer>();
+        r.sprite = p.String("sprite", "prop/container");
+        r.size = size;
+        r.sortingOrder = 12;
+        var rb = box.AddComponent<Rigidbody2D>();
+        rb.gravityScale = 0;
+        rb.mass = 1;
+        box.AddComponent<BoxCollider2D>().size = size;
+        var hinge = box.AddComponent<HingeJoint2D>();
+        hinge.anchor = new Vector2(0, rope + size.Y / 2);
+        return pivot;
+    }
+
+    public static void ValidateSlider(PropSpec p)
+    {
+        PropKinds.ValidateBox(p);
+        _ = p.Float("dx", 0);
+        _ = p.Float("dy", 0);
+        if (p.Float("time", 1f) <= 0) throw new LevelFormatException(p.File, p.Path + ".time", "must be greater than 0");
+    }
+
+    /// <summary>A metal part of the level that slides by (dx, dy) when its switch is turned on.</summary>
+    public static SceneObject Slider(GameWorld w, PropSpec p, Transform level)
+    {
+        var o = PropKinds.MakeBox(w, p, level, p.String("id", "Slider"), Tags.Ground, "block/metal", dynamic: false, density: 0);
+        var slide = o.AddComponent<TweenPosition>();
+        slide.from = o.transform.localPosition;
+        slide.to = o.transform.localPosition + new Vector3(p.Float("dx", 0), p.Float("dy", 0), 0);
+        slide.duration = p.Float("time", 1f);
+        slide.method = EaseMethod.EaseInOut;
+        slide.ignoreTimeScale = false;
+        slide.enabled = false;
+        return o;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>A gun's bullet. It hurts only through the contact rules of what it hits, and vanishes on a puzzle box.</summary>
+public sealed class Bullet : Component
+{
+    public const float Push = 500f;
+
+    public Rigidbody2D? Rig;
+
+    public override void Awake() => Rig ??= GetComponent<Rigidbody2D>();
+
+    public void Addforce(Vector3 Dir)
+    {
+        Rig ??= GetComponent<Rigidbody2D>();
+        Rig?.AddForce(new Vector2(Dir.X, Dir.Y) * Push * Engine.Core.Time.deltaTime, ForceMode2D.Impulse);
+    }
+
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.sceneObject.tag.Contains("Box", StringComparison.Ordinal)) SceneObject.Destroy(sceneObject);
+    }
+}

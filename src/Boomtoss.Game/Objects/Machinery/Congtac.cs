@@ -1,0 +1,89 @@
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>
+/// A switch (tag "Cangat"). Turned on by blasts, and on puzzle levels by a hard knock, it starts its laser, or
+/// drops its hanging container, or slides its part of the level. Each turn-on runs its case again.
+/// </summary>
+public sealed class Congtac : Component
+{
+    /// <summary>On puzzle levels a knock at least this hard turns the switch on.</summary>
+    public const float KnockSpeed = 2.5f;
+
+    /// <summary>What a dropped container weighs, so that it crushes rather than floats.</summary>
+    public const float DroppedMass = 70f;
+
+    public StateAnimator? anim;
+    public LazeControl? sung;
+    public SceneObject? Binhchua;
+    public TweenPosition? Tweenpos;
+
+    /// <summary>Name of the level object this switch works, when the level file names it rather than wiring it.</summary>
+    public string link = "";
+
+    /// <summary>How many times the switch was turned on.</summary>
+    public int TimesOn { get; private set; }
+
+    public override void Start()
+    {
+        anim = GetComponent<StateAnimator>();
+        anim?.Play("Off");
+        if (link.Length > 0 && sung == null && Binhchua == null && Tweenpos == null) Wire();
+    }
+
+    private void Wire()
+    {
+        var target = transform.parent?.Find(link)?.sceneObject;
+        if (target == null)
+        {
+            Engine.Diagnostics.Debug.LogWarning($"switch '{name}' finds nothing called '{link}' in its level");
+            return;
+        }
+        sung = target.GetComponent<LazeControl>();
+        if (sung != null) return;
+        var slide = target.GetComponent<TweenPosition>();
+        if (slide != null) Tweenpos = slide;
+        else Binhchua = target.GetComponentInChildren<HingeJoint2D>()?.sceneObject ?? target;
+    }
+
+    public void On()
+    {
+        if (!sceneObject.IsAlive) return;
+        TimesOn++;
+        MachinerySound.Play("switch");
+        if (sung != null)
+        {
+            anim?.Play("On");
+            sung.Onlaze();
+        }
+        else if (Binhchua != null)
+        {
+            anim?.Play("On");
+            var hinge = Binhchua.GetComponent<HingeJoint2D>();
+            if (hinge != null) hinge.enabled = false;
+            var rb = Binhchua.GetComponent<Rigidbody2D>();
+            if (rb != null)
+            {
+                rb.gravityScale = 1;
+                rb.mass = DroppedMass;
+                rb.WakeUp();
+            }
+        }
+        else if (Tweenpos != null)
+        {
+            anim?.Play("On");
+            Tweenpos.PlayForward();
+        }
+    }
+
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var game = GameplayControl.gameplaycontrol;
+        if (game != null && game.Type == GameplayControl.GameType.Puzzle && collision.relativeVelocity.Length() >= KnockSpeed) On();
+    }
+}

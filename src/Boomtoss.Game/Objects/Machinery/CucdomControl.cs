@@ -1,0 +1,51 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>The boss's spit blob: flies at the player's head and hits him once when it comes close.</summary>
+public sealed class CucdomControl : Component
+{
+    /// <summary>Closer than this to the player, the blob hits.</summary>
+    public const float HitDistance = 1.2f;
+
+    /// <summary>The blob aims this far above the player's feet, at his head.</summary>
+    public const float AimRise = 0.93f;
+
+    public const float Throw = 20f;
+
+    public Vector2 pos;
+    public float Distance;
+    public Vector2 Dir;
+
+    public override void Start()
+    {
+        var player = PlayerControl._instance;
+        var me = new Vector2(transform.position.X, transform.position.Y);
+        var anchor = player?.transform.parent?.position ?? player?.transform.position ?? transform.position;
+        pos = new Vector2(anchor.X, anchor.Y) + new Vector2(0, AimRise);
+        var v = pos - me;
+        Dir = v;
+        if (v.LengthSquared() < 1e-8f) return;
+        // the angle between v and the leftward direction, turned the other way when the blob is below the player
+        float angle = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(v), -Vector2.UnitX), -1f, 1f)) * 180f / MathF.PI;
+        if (player != null && transform.position.Y < player.transform.position.Y) angle = -angle;
+        transform.localRotation += angle;
+        GetComponent<Rigidbody2D>()?.AddForce(Vector2.Normalize(v) * Throw, ForceMode2D.Impulse);
+    }
+
+    public override void FixedUpdate()
+    {
+        var player = PlayerControl._instance;
+        if (player == null || !sceneObject.IsAlive) return;
+        var d = player.transform.position - transform.position;
+        Distance = new Vector2(d.X, d.Y).Length();
+        if (Distance > HitDistance) return;
+        var game = GameplayControl.gameplaycontrol;
+        game?.CreateParticle(game.particleCucdom, transform.position);
+        SceneObject.Destroy(sceneObject);
+        player.Behit();
+    }
+}

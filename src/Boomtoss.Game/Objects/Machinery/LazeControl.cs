@@ -1,0 +1,223 @@
+using System.Collections;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>
+/// A laser. While on it casts one ray per aim point every physics step and burns or sets off the first thing
+/// each ray meets; its beam body (a trigger along the first ray) acts on what flies into it. It can turn, and
+/// it can blink on and off. A switch starts it.
+/// </summary>
+public sealed class LazeControl : Component
+{
+    /// <summary>Rays have no end that a level could reach.</summary>
+    public const float RayLength = 100f;
+
+    public const float BeamWidth = 0.16f;
+
+    /// <summary>How far the beam body reaches into what the first ray met.</summary>
+    public const float BodyOverlap = 0.15f;
+
+    public SceneObject[] EFX = Array.Empty<SceneObject>();
+    public SceneObject[] Target = Array.Empty<SceneObject>();
+    public bool xoay;
+    public bool Loop;
+    public float TimeDelay = 1f;
+    public float TimeEFX = 1f;
+    public float SpeedRotate = 1f;
+    public bool checkdame;
+    public int mask = (1 << GameLayers.Default) | (1 << GameLayers.Enemy) | (1 << GameLayers.Background);
+    public string Enemy = "Enemy";
+    public string Wood = "Wood";
+
+    /// <summary>The beam body: a trigger laid along the first ray up to what it meets.</summary>
+    public BoxCollider2D? beamBody;
+
+    private readonly List<Collider2D> lastHits = new();
+    private float[] reach = Array.Empty<float>();
+
+    /// <summary>What each ray met first in the last physics step (missing entries met nothing).</summary>
+    public IReadOnlyList<Collider2D> LastHits => lastHits;
+
+    public override void Start()
+    {
+        if (beamBody == null) beamBody = GetComponent<BoxCollider2D>();
+        if (beamBody != null) beamBody.enabled = checkdame;
+        foreach (var e in EFX) e.SetActive(checkdame);
+        reach = new float[Target.Length];
+        Array.Fill(reach, RayLength);
+        LayBeams();
+    }
+
+    public override void Update()
+    {
+        if (xoay) transform.localRotation += SpeedRotate;
+    }
+
+    public override void LateUpdate()
+    {
+        if (checkdame) LayBeams();
+    }
+
+    public override void FixedUpdate()
+    {
+        if (!checkdame) return;
+        lastHits.Clear();
+        var from = Origin;
+        for (int i = 0; i < Target.Length; i++)
+        {
+            var t = Target[i];
+            if (t == null || !t.IsAlive) continue;
+            var to = new Vector2(t.transform.position.X, t.transform.position.Y);
+            var hit = World.Physics.Raycast(from, to - from, RayLength, mask, includeTriggers: false);
+            if (i < reach.Length) reach[i] = hit.collider != null ? hit.distance : RayLength;
+            if (hit.collider == null || hit.collider == beamBody) continue;
+            lastHits.Add(hit.collider);
+            Burn(hit.collider.sceneObject);
+        }
+        FitBeamBody();
+    }
+
+    private Vector2 Origin => new(transform.position.X, transform.position.Y);
+
+    /// <summary>What a ray does to the first thing it meets; anything not listed simply stops it.</summary>
+    private void Burn(SceneObject other)
+    {
+        if (!other.IsAlive) return;
+        string t = other.tag;
+        if (t == Enemy)
+        {
+            var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
+            if (enemy != null && !enemy.isDie)
+            {
+                MachinerySound.Play("laser_burn");
+                enemy.Die(true);
+            }
+        }
+        else if (t == Wood)
+        {
+            var game = GameplayControl.gameplaycontrol;
+            if (game?.ParticleNoGo != null) game.CreateEffect(game.ParticleNoGo, other.transform.position);
+            MachinerySound.Play("laser_burn");
+            SceneObject.Destroy(other);
+        }
+        else if (t == Tags.ThungBoom) other.GetComponent<ThungBoom>()?.NobomNgang();
+        else if (t == Tags.ThungBoomtron) other.GetComponent<ThungBoom>()?.NothungBom();
+        else if (t == Tags.BoomBaylen)
+        {
+            var barrel = other.GetComponent<ThungBoom>();
+            barrel?.addForceBoomcohuong();
+            barrel?.Nobomtheohuong();
+        }
+    }
+
+    /// <summary>What touching the beam body does.</summary>
+    private void Touch(SceneObject other)
+    {
+        if (!checkdame || !other.IsAlive) return;
+        if (other.tag == Tags.Boom)
+        {
+            other.GetComponent<TestMuiten>()?.Nobom();
+            return;
+        }
+        if (other.tag == Tags.BongBay)
+        {
+            Pop(other);
+            return;
+        }
+        Burn(other);
+    }
+
+    /// <summary>A popped balloon lets its load fall.</summary>
+    private static void Pop(SceneObject balloon)
+    {
+        var c = balloon.GetComponent<Collider2D>();
+        if (c == null || !c.enabled) return;
+        c.enabled = false;
+        var image = balloon.GetComponent<SpriteRenderer>();
+        if (image != null) image.enabled = false;
+        MachinerySound.Play("laser_burn");
+        if (balloon.transform.childCount == 0) return;
+        var load = balloon.transform.GetChild(0).sceneObject.GetComponent<Rigidbody2D>();
+        if (load == null) return;
+        load.constraints = RigidbodyConstraints2D.None;
+        load.mass = 1;
+        load.gravityScale = 1;
+        load.WakeUp();
+    }
+
+    public override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.sceneObject);
+
+    public override void OnTriggerEnter2D(Collider2D other) => Touch(other.sceneObject);
+
+    /// <summary>Turns the laser on; a blinking laser then runs its cycle for as long as it exists.</summary>
+    public void Onlaze() => StartRoutine(ControlLaze());
+
+    private IEnumerator ControlLaze()
+    {
+        SetOn(true);
+        if (!Loop) yield break;
+        yield return new WaitForSeconds(TimeEFX);
+        SetOn(false);
+        yield return new WaitForSeconds(TimeDelay);
+        StartRoutine(ControlLaze());
+    }
+
+    /// <summary>Cycles started so far; two switches' worth run side by side.</summary>
+    public int CyclesStarted { get; private set; }
+
+    private void SetOn(bool on)
+    {
+        if (on)
+        {
+            CyclesStarted++;
+            if (!checkdame) MachinerySound.Play("laser");
+        }
+        foreach (var e in EFX) e?.SetActive(on);
+        if (beamBody != null) beamBody.enabled = on;
+        checkdame = on;
+        if (on) LayBeams();
+    }
+
+    /// <summary>Stretches each beam picture from the emitter to what its ray met.</summary>
+    private void LayBeams()
+    {
+        var from = Origin;
+        for (int i = 0; i < EFX.Length && i < Target.Length; i++)
+        {
+            var beam = EFX[i];
+            var t = Target[i];
+            if (beam == null || t == null) continue;
+            var aim = new Vector2(t.transform.position.X, t.transform.position.Y) - from;
+            if (aim.LengthSquared() < 1e-8f) continue;
+            var dir = Vector2.Normalize(aim);
+            float len = i < reach.Length ? reach[i] : RayLength;
+            if (len >= RayLength)
+            {
+                var probe = World.Physics.Raycast(from, dir, RayLength, mask, includeTriggers: false);
+                len = probe.collider != null ? probe.distance : 30f;
+            }
+            var mid = from + dir * (len / 2);
+            beam.transform.position = new Vector3(mid, 0);
+            beam.transform.rotation = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
+            var r = beam.GetComponent<SpriteRenderer>();
+            if (r != null) r.size = new Vector2(len, r.size.Y);
+        }
+    }
+
+    /// <summary>The beam body follows the first ray (the template lays it along local x), so it ends where the beam is seen to end.</summary>
+    private void FitBeamBody()
+    {
+        if (beamBody == null || reach.Length == 0) return;
+        // a little past the first thing met, so what the beam stops at is also touched by it (balloons)
+        float len = MathF.Min(reach[0], 30f) + BodyOverlap;
+        if (MathF.Abs(beamBody.size.X - len) <= 0.05f) return;
+        beamBody.offset = new Vector2(len / 2, 0);
+        beamBody.size = new Vector2(len, BeamWidth);
+    }
+}

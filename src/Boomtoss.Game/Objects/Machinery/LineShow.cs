@@ -1,0 +1,38 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Common;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>A line drawn through a list of points; it fastens a body tagged "Player" to itself on contact.</summary>
+public sealed class LineShow : Component
+{
+    public Transform[] tfToShow = Array.Empty<Transform>();
+    public LineRenderer? lr;
+
+    /// <summary>The joint that holds the caught body, once one is caught.</summary>
+    public FixedJoint2D? Caught { get; private set; }
+
+    public override void Start()
+    {
+        lr ??= GetComponent<LineRenderer>();
+        if (lr != null) lr.positionCount = tfToShow.Length;
+    }
+
+    public override void Update()
+    {
+        if (lr == null) return;
+        for (int i = 0; i < tfToShow.Length && i < lr.positionCount; i++)
+            if (tfToShow[i] != null) lr.SetPosition(i, tfToShow[i].position);
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.sceneObject.tag != Tags.Player || other.attachedRigidbody == null) return;
+        var joint = sceneObject.AddComponent<FixedJoint2D>();
+        joint.connectedBody = other.attachedRigidbody;
+        Caught = joint;
+    }
+}

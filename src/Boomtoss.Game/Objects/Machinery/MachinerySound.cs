@@ -1,0 +1,15 @@
+using Boomtoss.Game.Content.Templates;
+using Boomtoss.Game.Progression;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>Machinery events play through the game's effects player, so the mute switch and pitch variety hold.</summary>
+public static class MachinerySound
+{
+    public static void Play(string clip)
+    {
+        var sound = Sound.instance;
+        if (sound == null || Sound.isMute) return;
+        sound.ChangeSound(ClipLibrary.Get(clip));
+    }
+}

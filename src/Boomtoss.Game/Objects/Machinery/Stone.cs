@@ -1,0 +1,77 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>A breakable block (stone, ice or wood) with hit points and two crack stages; its tag picks the breaking effect.</summary>
+public sealed class Stone : Component
+{
+    /// <summary>A strike at least this hard damages the block.</summary>
+    public const float StrikeSpeed = 8f;
+
+    /// <summary>On cannon levels a block knocked at least this fast damages itself on every contact.</summary>
+    public const float TumbleSpeed = 2.5f;
+
+    public int Health = 3;
+    public string break1 = "block/stone_crack2";
+    public string break2 = "block/stone_crack1";
+
+    /// <summary>Where the crack picture is drawn: an overlay on the block's image.</summary>
+    public SpriteRenderer? crackImage;
+
+    private Rigidbody2D? body;
+
+    public override void Awake() => body = GetComponent<Rigidbody2D>();
+
+    public void beHit(int dame)
+    {
+        if (!sceneObject.IsAlive) return;
+        if (Health > 0) Health -= dame;
+        bool ice = tag == Tags.Freeze;
+        if (Health == 1) ShowCrack(break1);
+        else if (Health == 2) ShowCrack(break2);
+        if (Health > 0)
+        {
+            MachinerySound.Play(ice ? "ice_crack" : "stone_crack");
+            return;
+        }
+        var game = GameplayControl.gameplaycontrol;
+        var effect = tag switch
+        {
+            Tags.StoneRuffWing => game?.particleDa,
+            Tags.Freeze => game?.particleBang,
+            Tags.Wood => game?.ParticleNoGo,
+            _ => null,
+        };
+        if (game != null && effect != null) game.CreateEffect(effect, transform.position);
+        SceneObject.Destroy(sceneObject);
+    }
+
+    private void ShowCrack(string sprite)
+    {
+        if (crackImage == null) return;
+        crackImage.sprite = sprite;
+        crackImage.enabled = true;
+    }
+
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var game = GameplayControl.gameplaycontrol;
+        bool cannon = game != null && game.Type == GameplayControl.GameType.RuffWing;
+        var other = collision.sceneObject;
+        if (collision.relativeVelocity.Length() >= StrikeSpeed)
+        {
+            var bomb = other.GetComponent<TestMuiten>();
+            if (bomb != null)
+            {
+                if (bomb.Bombto) beHit(2);
+            }
+            else if (cannon) beHit(1);
+            other.GetComponent<Stone>()?.beHit(1);
+        }
+        if (body != null && cannon && body.velocity.Length() >= TumbleSpeed) beHit(1);
+    }
+}

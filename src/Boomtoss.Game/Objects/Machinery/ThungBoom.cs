@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>
+/// An explosive barrel. The tag says which kind: "ThungBoom" blows sideways, "ThungBoomtron" round, and
+/// "BoomBaylen" is thrown towards its marker and blows after a visible countdown. Callers pick the way to set
+/// it off by that tag; every blast goes through the gameplay controller, so barrels chain like bombs.
+/// </summary>
+public sealed class ThungBoom : Component
+{
+    /// <summary>Game seconds between being set off and the blast of a round or lying barrel.</summary>
+    public const float FuseDelay = 0.3f;
+
+    /// <summary>The warning shows for this many last seconds of a rocket barrel's countdown.</summary>
+    public const float WarningTime = 0.6f;
+
+    /// <summary>On cannon levels a barrel that touches anything this fast goes off.</summary>
+    public const float KnockSpeed = 2f;
+
+    public float TimeCoundown = 3f;
+    public float Force = 1f;
+    public SceneObject? Dir;
+    public bool checknoboom;
+    public SceneObject? boomsapno;
+    public WorldText? texttimecoundown;
+
+    private Rigidbody2D? body;
+    private long litFrame = -1;
+    private Vector3? markAt;
+
+    /// <summary>Delayed blasts started so far (each lights one explosion).</summary>
+    public int FusesLit { get; private set; }
+
+    public override void Awake() => body = GetComponent<Rigidbody2D>();
+
+    public override void Start()
+    {
+        // a mark built under the barrel rides with it, so the throw aims at where the mark stood at the start
+        if (Dir != null) markAt = Dir.transform.position;
+        if (texttimecoundown == null) return;
+        texttimecoundown.sceneObject.SetActive(false);
+        texttimecoundown.text = ((int)MathF.Round(TimeCoundown * 100)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.sceneObject.tag == Common.Tags.Caichong) NothungBom();
+        var game = GameplayControl.gameplaycontrol;
+        if (game != null && game.Type == GameplayControl.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
+            NothungBom();
+    }
+
+    /// <summary>Round blast 0.3 s from now.</summary>
+    public void NothungBom() => Light(GameplayControl.gameplaycontrol?.ParticleNothungbom);
+
+    /// <summary>Sideways blast 0.3 s from now.</summary>
+    public void NobomNgang() => Light(GameplayControl.gameplaycontrol?.ParticleBomNgang);
+
+    private void Light(Template? blast)
+    {
+        if (!sceneObject.IsAlive) return;
+        // Requests of the frame that lit the fuse each get their blast; once it burns, later ones add nothing.
+        long frame = World.Time.FrameCount;
+        if (litFrame >= 0 && litFrame != frame) return;
+        litFrame = frame;
+        FusesLit++;
+        if (FusesLit == 1) MachinerySound.Play("countdown_tick");
+        StartRoutine(DelayNobom(blast));
+    }
+
+    private IEnumerator DelayNobom(Template? ParticleBom)
+    {
+        yield return new WaitForSeconds(FuseDelay);
+        GameplayControl.gameplaycontrol?.CreateParticle(ParticleBom, transform.position);
+        SceneObject.Destroy(sceneObject);
+    }
+
+    /// <summary>Rocket barrel: thrown towards <see cref="Dir"/>.</summary>
+    public void addForceBoomcohuong()
+    {
+        if (body == null || Dir == null || !sceneObject.IsAlive) return;
+        var d = (markAt ?? Dir.transform.position) - transform.position;
+        body.AddForce(new Vector2(d.X, d.Y) * Force, ForceMode2D.Impulse);
+        MachinerySound.Play("rocket_launch");
+    }
+
+    /// <summary>Rocket barrel: starts its countdown, once.</summary>
+    public void Nobomtheohuong()
+    {
+        if (checknoboom || !sceneObject.IsAlive) return;
+        checknoboom = true;
+        // the read-out is what makes the countdown readable, so it shows while the countdown runs
+        texttimecoundown?.sceneObject.SetActive(true);
+        StartRoutine(DelayNobomtheohuong(TimeCoundown, 0, TimeCoundown));
+    }
+
+    private IEnumerator DelayNobomtheohuong(float from, float to, float time)
+    {
+        double start = World.Time.Time;
+        float r = 0;
+        int lastWhole = int.MaxValue;
+        for (int i = 0; i < 100; i++)
+        {
+            double elapsed = World.Time.Time - start;
+            if (elapsed < time)
+            {
+                yield return new WaitForSeconds(time / 100f);
+                float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
+                r = from + (to - from) * f;
+                if (r <= WarningTime && boomsapno != null && !boomsapno.activeSelf)
+                {
+                    boomsapno.SetActive(true);
+                    MachinerySound.Play("warning");
+                }
+                int whole = (int)MathF.Ceiling(r * 2);
+                if (whole < lastWhole && r > 0)
+                {
+                    lastWhole = whole;
+                    MachinerySound.Play("countdown_tick");
+                }
+                if (r == 0)
+                {
+                    GameplayControl.gameplaycontrol?.CreateParticle(GameplayControl.gameplaycontrol.ParticleNobomtheohuong, transform.position);
+                    SceneObject.Destroy(sceneObject);
+                }
+            }
+            if (texttimecoundown != null) texttimecoundown.text = ((int)(r * 100)).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

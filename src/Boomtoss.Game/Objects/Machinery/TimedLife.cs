@@ -1,0 +1,11 @@
+using Boomtoss.Engine.Core;
+
+namespace Boomtoss.Game.Objects;
+
+/// <summary>Removes a stray projectile that never met anything, so none lingers for the rest of the level.</summary>
+public sealed class TimedLife : Component
+{
+    public float seconds = 5f;
+
+    public override void Start() => SceneObject.Destroy(sceneObject, seconds);
+}

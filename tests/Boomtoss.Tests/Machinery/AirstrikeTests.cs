@@ -1,0 +1,93 @@
+using Boomtoss.Game.Play;
+using Boomtoss.Tests.Play;
+using Xunit;
+
+namespace Boomtoss.Tests.Machinery;
+
+public sealed class AirstrikeTests
+{
+    /// <summary>Where the plane was when each drop started.</summary>
+    private static List<float> DropPoints(MachineryWorld m, int frames)
+    {
+        var drops = new List<float>();
+        var plane = MaybayControl.maybay!;
+        int seen = 0;
+        for (int i = 0; i < frames && MaybayControl.maybay != null; i++)
+        {
+            m.Frames(1);
+            if (plane.IsDestroyed) break;
+            if (plane.SLbom > seen)
+            {
+                seen = plane.SLbom;
+                drops.Add(plane.transform.position.X);
+            }
+        }
+        return drops;
+    }
+
+    [Theory]
+    [InlineData(7, new[] { -8f, -5f, -2f })]
+    [InlineData(10, new[] { -8f, -6f, -4f })]
+    public void Drops_start_at_spaced_points_one_per_monster(int level, float[] expected)
+    {
+        using var m = new MachineryWorld("Pellor/0/3");
+        m.Play.WaitForPlayerReady();
+        var list = PlayWorld.Level.ListEnemy;
+        // three monsters, kept out of the rockets' way so the count holds while the plane passes
+        while (list.Count < 3) list.Add(list[0]);
+        var game = MachineryWorld.Game;
+        game.CurrentLevel = level;
+        game.CreateMaybay();
+        var drops = DropPoints(m, 480);
+        Assert.Equal(expected.Length, drops.Count);
+        for (int i = 0; i < expected.Length; i++) Assert.InRange(drops[i], expected[i], expected[i] + 0.5f);
+    }
+
+    [Fact]
+    public void With_no_monsters_the_plane_crosses_without_dropping()
+    {
+        using var m = new MachineryWorld();
+        m.Play.WaitForPlayerReady();
+        PlayWorld.Level.ListEnemy.Clear();
+        MachineryWorld.Game.CreateMaybay();
+        var plane = MaybayControl.maybay!;
+        m.Frames(460);
+        Assert.True(plane.IsDestroyed);
+        Assert.Equal(0, plane.SLbom);
+        Assert.Equal(0, m.Blasts("Tenluahatnhan"));
+    }
+
+    [Fact]
+    public void Each_rocket_explodes_once_on_its_monster_and_the_level_is_won()
+    {
+        using var m = new MachineryWorld("Pellor/0/3");
+        m.Play.WaitForPlayerReady();
+        int monsters = PlayWorld.Level.ListEnemy.Count;
+        int blasts = 0;
+        MachineryWorld.Game.CreateMaybay();
+        var seen = new HashSet<Boomtoss.Game.Objects.Explore>();
+        m.Play.RunUntil("every monster is dead", () =>
+        {
+            foreach (var e in MachineryWorld.Game.listexplore) if (seen.Add(e)) blasts++;
+            return PlayWorld.Level.ListEnemy.Count == 0;
+        }, 900);
+        m.Frames(120);
+        Assert.InRange(blasts, 1, monsters);
+        Assert.True(GameplayControl.win);
+    }
+
+    [Fact]
+    public void A_rocket_with_no_monster_left_falls_and_explodes_where_it_lands()
+    {
+        using var m = new MachineryWorld();
+        m.Play.WaitForPlayerReady();
+        var rocket = m.World.Resources.Instantiate(m.World.Resources.Load(Boomtoss.Game.Content.Templates.Machinery.MachineryTemplates.Rocket)!, new System.Numerics.Vector3(0, 3, 0));
+        PlayWorld.Level.ListEnemy.Clear();
+        var homing = rocket.GetComponent<Test2>()!;
+        homing.ID = 2;
+        homing.SetID();
+        Assert.True(homing.Falling);
+        m.Play.RunUntil("the rocket lands and explodes", () => !rocket.IsAlive, 180);
+        Assert.True(homing.checkexplore);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Boomtoss.Game.Objects;
+using Xunit;
+
+namespace Boomtoss.Tests.Machinery;
+
+public sealed class LaserTests
+{
+    [Fact]
+    public void Three_aim_points_each_act_on_the_first_collider_of_their_ray()
+    {
+        using var m = new MachineryWorld();
+        var built = m.Build("""
+            { "kind": "laser", "x": -4, "y": 2, "aims": [[1, 0], [1, 1], [1, -1]], "on": true },
+            { "kind": "wood", "x": -2, "y": 2, "w": 0.4, "h": 0.4, "static": true },
+            { "kind": "wood", "x": -1, "y": 2, "w": 0.4, "h": 0.4, "static": true },
+            { "kind": "wood", "x": -2.5, "y": 3.5, "w": 0.4, "h": 0.4, "static": true },
+            { "kind": "metal", "x": -2.5, "y": 0.5, "w": 0.4, "h": 0.4 }
+            """);
+        var laser = built[0].GetComponent<LazeControl>()!;
+        m.Play.RunUntil("the laser fires its rays", () => laser.LastHits.Count > 0, 10);
+        var hit = laser.LastHits.Select(c => c.sceneObject).ToArray();
+        Assert.Equal(new[] { built[1], built[3], built[4] }, hit);
+        m.Frames(1);
+        Assert.False(built[1].IsAlive);
+        Assert.False(built[3].IsAlive);
+        Assert.True(built[4].IsAlive, "metal only stops the ray");
+    }
+
+    [Fact]
+    public void A_laser_that_does_not_blink_stays_on_once_its_switch_starts_it()
+    {
+        using var m = new MachineryWorld();
+        var built = m.Build("""
+            { "kind": "laser", "id": "L", "x": -4, "y": 3 },
+            { "kind": "switch", "x": -6, "y": 3, "target": "L" }
+            """);
+        var laser = built[0].GetComponent<LazeControl>()!;
+        m.Frames(2);
+        Assert.False(laser.checkdame);
+        built[1].GetComponent<Congtac>()!.On();
+        m.Frames(600);
+        Assert.True(laser.checkdame);
+        Assert.True(laser.EFX[0].activeSelf);
+    }
+
+    [Fact]
+    public void Two_blasts_on_a_switch_start_two_blink_cycles()
+    {
+        using var m = new MachineryWorld();
+        var built = m.Build("""
+            { "kind": "laser", "id": "L", "x": -4, "y": 3, "blink": true, "onTime": 1, "offTime": 1 },
+            { "kind": "switch", "x": 0, "y": 3.5, "target": "L" }
+            """);
+        var laser = built[0].GetComponent<LazeControl>()!;
+        m.Frames(2);
+        var game = MachineryWorld.Game;
+        game.CreateParticle(game.ParticleBoom[0], new Vector3(0.8f, 3.5f, 0));
+        m.Frames(2);
+        game.CreateParticle(game.ParticleBoom[0], new Vector3(-0.8f, 3.5f, 0));
+        m.Frames(2);
+        Assert.Equal(2, built[1].GetComponent<Congtac>()!.TimesOn);
+        Assert.Equal(2, laser.CyclesStarted);
+        m.Frames(125);
+        Assert.Equal(4, laser.CyclesStarted);
+    }
+
+    [Fact]
+    public void A_bomb_flying_into_the_beam_explodes()
+    {
+        using var m = new MachineryWorld();
+        var laser = m.Build("""{ "kind": "laser", "x": -6, "y": 2, "on": true }""")[0];
+        m.Frames(3);
+        var bomb = m.World.Resources.Instantiate(m.World.Resources.Load(Boomtoss.Game.Content.Templates.BombTemplates.PellorPath(0))!, new Vector3(0, 3, 0));
+        m.Play.RunUntil("the bomb falls into the beam and goes off", () => !bomb.IsAlive, 90);
+        Assert.True(MachineryWorld.Game.listexplore.Count > 0 || m.Blasts("Explosion") > 0);
+        Assert.True(laser.IsAlive);
+    }
+}
