@@ -35,8 +35,9 @@ public sealed class ShippedLevelsStartAtRestTests
         foreach (var (body, at) in props)
             if (body.sceneObject.IsAlive)
                 Assert.True(System.Numerics.Vector3.Distance(body.transform.position, at) < 0.15f, $"{level}: '{body.name}' moved by itself from {at} to {body.transform.position}");
-        foreach (var body in world.FindObjectsOfType<Rigidbody2D>())
-            if (body.bodyType == RigidbodyType2D.Dynamic && body.simulated)
+        // what a level fires on purpose (a gun's bullets) is not a prop and may fly
+        foreach (var (body, _) in props)
+            if (body.sceneObject.IsAlive && body.bodyType == RigidbodyType2D.Dynamic && body.simulated)
                 Assert.True(body.velocity.Length() < 0.05f, $"{level}: '{body.name}' still moves at {body.velocity.Length():F2} after 8 s");
     }
 }
