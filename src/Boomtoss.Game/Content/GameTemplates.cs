@@ -9,5 +9,6 @@ public static class GameTemplates
     {
         Templates.Templates.RegisterAll(world);
         Panels.PanelTemplates.RegisterAll(world);
+        Economy.MetaPanels.RegisterAll(world);
     }
 }

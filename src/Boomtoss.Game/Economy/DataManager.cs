@@ -1,15 +1,146 @@
+using System.Globalization;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
 
 namespace Boomtoss.Game.Economy;
 
-/// <summary>Star total and the daily bonus.</summary>
+/// <summary>
+/// The star total, and the daily bonus: once per local calendar day (after the first level is won) it offers the
+/// bonus of the next day index and runs the daily reset of missions, spin price and online gift. The index
+/// only moves on a claim, so a missed day does not break the ten-day cycle.
+/// </summary>
 public sealed class DataManager : Component
 {
+    public static DataManager? instance
+    {
+        get => Slot<DataManager>.Live();
+        set => Slot<DataManager>.Set(value);
+    }
+
+    /// <summary>The day index of the next claim, loaded from "today" by the day test.</summary>
+    public static int _today
+    {
+        get => GameWorld.Current.Statics<DailyIndex>().Value;
+        set => GameWorld.Current.Statics<DailyIndex>().Value = value;
+    }
+
     public static int IndexStar
     {
         get => SaveKeys.GetInt(SaveKeys.IndexStar);
         set => Prefs.SetInt(SaveKeys.IndexStar, value);
+    }
+
+    public static string CurrentDailyBonus
+    {
+        get => SaveKeys.GetString(SaveKeys.DailyBonus);
+        set => Prefs.SetString(SaveKeys.DailyBonus, value);
+    }
+
+    /// <summary>The stand-in for a date that never parses: before any real one, so a bonus is always due.</summary>
+    public static readonly DateOnly DefaultClaimDate = new(1111, 11, 11);
+
+    public Template? PanelDailyBonus;
+
+    public override void Awake()
+    {
+        var existing = instance;
+        if (existing != null && existing != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        instance = this;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Slot<DataManager>.Get() == this) instance = null;
+    }
+
+    public override void Start()
+    {
+        // a game started straight into a level offers the bonus when the menu first shows, not over the level
+        if (GameplayControl.isPlay || LevelControl.instance != null) return;
+        CheckShowDailyBonus();
+    }
+
+    public void CheckShowDailyBonus()
+    {
+        if (SaveKeys.GetInt(SaveKeys.Tut1) != 1) return;
+        _today = SaveKeys.GetInt(SaveKeys.Today);
+        if (!DailyBonus()) return;
+        ShowDaily(true);
+        ClearDataDailyMission();
+    }
+
+    /// <summary>Whether today's local date is strictly later than the date of the last claim.</summary>
+    public bool DailyBonus() => World.LocalDate.Today > ReadClaimDate(CurrentDailyBonus);
+
+    /// <summary>
+    /// The date of "day:month:year:index". Anything that does not parse as a real date counts as the default
+    /// date, which makes the bonus due rather than lost.
+    /// </summary>
+    public static DateOnly ReadClaimDate(string text)
+    {
+        var parts = (text ?? "").Split(':');
+        if (parts.Length >= 3
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int day)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int month)
+            && int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int year)
+            && year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month))
+            return new DateOnly(year, month, day);
+        Debug.LogWarning($"daily bonus: stored date '{text}' does not read as day:month:year, taking {DefaultClaimDate:dd.MM.yyyy}");
+        return DefaultClaimDate;
+    }
+
+    public void ShowDaily(bool bla)
+    {
+        if (!bla) return;
+        var template = PanelDailyBonus ?? World.Resources.Load(MetaPanels.DailyBonusPath);
+        if (ControlPanel.controlpanel is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
+        else MetaLinks.Overlay(template);
+    }
+
+    /// <summary>Credits the bonus of day <see cref="_today"/>, moves the index on and stores today as claimed.</summary>
+    public void ClaimDaily()
+    {
+        var day = DailyBonusDay.Of(_today);
+        if (day.Coins > 0) MetaLinks.AddCoin(day.Coins, day.CountSeconds);
+        MetaLinks.Grenades += day.Grenades;
+        MetaLinks.Tam += day.Tam;
+        MetaLinks.Tenlua += day.Tenlua;
+        _today += 1;
+        if (_today > DailyBonusDay.Days - 1) _today = 0;
+        Prefs.SetInt(SaveKeys.Today, _today);
+        var d = World.LocalDate.Today;
+        CurrentDailyBonus = string.Join(":", new[] { d.Day, d.Month, d.Year, _today }.Select(v => v.ToString(CultureInfo.InvariantCulture)));
+        World.FindObjectOfType<PanelDailyBonus>()?.BtnBack();
+    }
+
+    /// <summary>The keys the daily reset clears, in the order it clears them.</summary>
+    public static IReadOnlyList<string> DailyResetKeys { get; } =
+        SaveKeys.MissionCounters
+            .Append(SaveKeys.GiatienquaySpin)
+            .Concat(Enumerable.Range(0, 10).Select(SaveKeys.RewardMission))
+            .Append(SaveKeys.TimeOnline)
+            .ToArray();
+
+    public void ClearDataDailyMission()
+    {
+        foreach (var key in SaveKeys.MissionCounters) Prefs.SetFloat(key, 0f);
+        Prefs.SetInt(SaveKeys.GiatienquaySpin, 0);
+        for (int id = 0; id < 10; id++) Prefs.SetInt(SaveKeys.RewardMission(id), 0);
+        Prefs.SetInt(SaveKeys.TimeOnline, 0);
+        OnlineReward.onlinereward?.Delay();
+    }
+
+    private sealed class DailyIndex
+    {
+        public int Value;
     }
 }

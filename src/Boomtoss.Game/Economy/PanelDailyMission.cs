@@ -1,12 +1,29 @@
+using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Common;
 using Boomtoss.Game.Progression;
+using Boomtoss.Game.Ui;
 
 namespace Boomtoss.Game.Economy;
 
-/// <summary>The daily missions and their counters.</summary>
+/// <summary>
+/// The daily missions. The eight counters are saved and grow where the activity happens; this list shows them
+/// against their targets and pays each mission's coins once a day. It lives for the whole run (its first child is
+/// the visible panel) and counts the online minutes itself.
+/// </summary>
 public sealed class PanelDailyMission : Component
 {
+    public const int OnlineCap = 600;
+    public const int OnlineFirstStop = 30;
+
+    public static PanelDailyMission? panelDailyMission
+    {
+        get => Slot<PanelDailyMission>.Live();
+        set => Slot<PanelDailyMission>.Set(value);
+    }
+
     public static float Login { get => SaveKeys.GetFloat(SaveKeys.Login); set => Prefs.SetFloat(SaveKeys.Login, value); }
     public static float KillEnemy { get => SaveKeys.GetFloat(SaveKeys.KillEnemy); set => Prefs.SetFloat(SaveKeys.KillEnemy, value); }
     public static float Tongsao { get => SaveKeys.GetFloat(SaveKeys.Tongsao); set => Prefs.SetFloat(SaveKeys.Tongsao, value); }
@@ -15,4 +32,105 @@ public sealed class PanelDailyMission : Component
     public static float Buyitems { get => SaveKeys.GetFloat(SaveKeys.Buyitems); set => Prefs.SetFloat(SaveKeys.Buyitems, value); }
     public static float Getgold { get => SaveKeys.GetFloat(SaveKeys.Getgold); set => Prefs.SetFloat(SaveKeys.Getgold, value); }
     public static float Watchvideo { get => SaveKeys.GetFloat(SaveKeys.Watchvideo); set => Prefs.SetFloat(SaveKeys.Watchvideo, value); }
+
+    public SceneObject? Khung;
+    public SceneObject? Component;
+    public SceneObject? Notification;
+    public DailyMission[] slots = Array.Empty<DailyMission>();
+    public UiGrid? Grid;
+    public SceneObject?[] mission = Array.Empty<SceneObject?>();
+    public ScaleAnimGroup? group;
+
+    public override void Awake()
+    {
+        var existing = panelDailyMission;
+        if (existing != null && existing != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        panelDailyMission = this;
+        foreach (var m in slots) m.Panel = this;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Slot<PanelDailyMission>.Get() == this) panelDailyMission = null;
+    }
+
+    public override void Start()
+    {
+        CheckTiendo();
+        StartRoutine(ChecktimeOnline());
+    }
+
+    public IEnumerator ChecktimeOnline()
+    {
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(1f);
+            TimeOnlineMission += 1;
+            float t = TimeOnlineMission;
+            if (t == OnlineFirstStop)
+            {
+                CheckTiendo();
+                yield break;
+            }
+            if (t >= OnlineCap) yield break;
+        }
+    }
+
+    public void CheckTiendo()
+    {
+        if (Login == 0) Login = 1;
+        foreach (var m in slots)
+        {
+            m.Panel = this;
+            m.CurrentIndex = SaveKeys.GetFloat(DailyMission.CounterKey(m.Slot));
+            m.CheckCurrentIndex();
+        }
+    }
+
+    /// <summary>The reward button of row <paramref name="test"/> was tapped.</summary>
+    public void BtnReward(SceneObject test)
+    {
+        int id = test.transform.GetSiblingIndex();
+        foreach (var m in slots)
+        {
+            if (m.ID == id)
+            {
+                m.Reward(id);
+                MetaLinks.AddCoin(m.IndexReward, 0.6f);
+            }
+            m.CheckCurrentIndex();
+        }
+    }
+
+    /// <summary>Opens the list.</summary>
+    public void ShowPanel()
+    {
+        CheckTiendo();
+        var scale = Khung?.GetComponent<TweenScale>();
+        var move = Khung?.GetComponent<TweenPosition>();
+        foreach (UiTweener? t in new UiTweener?[] { scale, move })
+        {
+            if (t == null) continue;
+            t.Play(true);
+            t.ResetToBeginning();
+        }
+        StartRoutine(DelayShowScaleAnimGroup());
+    }
+
+    public IEnumerator DelayShowScaleAnimGroup()
+    {
+        yield return new WaitForSeconds(0.3f);
+        group?.StartTween();
+    }
+
+    public void BtnBack()
+    {
+        group?.SettoFrom();
+        Component?.SetActive(false);
+        MetaLinks.ButtonSound();
+    }
 }

@@ -1,9 +1,20 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Ui;
 
 namespace Boomtoss.Game.Economy;
 
-/// <summary>The treasure chest shown after a gift box.</summary>
+/// <summary>
+/// The treasure chest: after a level in which a gift box dropped (the prize is drawn) and for the online gift
+/// (the prize is given). It opens, shows the prize, and leaves only through a claim: plain, or multiplied by
+/// watching a video.
+/// </summary>
 public sealed class TreasureReward : Component
 {
     public static TreasureReward? instance
@@ -12,7 +23,172 @@ public sealed class TreasureReward : Component
         set => Slot<TreasureReward>.Set(value);
     }
 
-    public override void Awake() => instance = this;
+    public static TreasureReward? treasurereward => instance;
 
-    public void randomTreasure() { }
+    public SceneObject?[] Icontreasure = new SceneObject?[4];
+    public SceneObject? btnx3, btnx2, btnx5, btnx10;
+    public SceneObject? GroupBtnClaim;
+    public SceneObject? ButtonClaim;
+    public UiLabel? LabelSL;
+    public SkeletonAnimation? anim;
+    public SceneObject? CurrentIcontreasure;
+    public int IndexReward;
+    public int idreward;
+    public bool quaboss;
+    public SceneObject? EFX;
+    /// <summary>The multiplier of the button on show (the online gift keeps the template's).</summary>
+    public int Multiplier = 2;
+    public bool Claiming { get; private set; }
+
+    public override void Awake()
+    {
+        var existing = instance;
+        if (existing != null && existing != this && existing.sceneObject.IsAlive)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        instance = this;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Slot<TreasureReward>.Get() == this) instance = null;
+    }
+
+    public override void Start() => anim?.AnimationState?.SetAnimation(0, "idle", true);
+
+    private static bool LevelGift => GameplayControl.gameplaycontrol?.HaveGift == true;
+
+    public void randomTreasure()
+    {
+        quaboss = (GameplayControl.gameplaycontrol?.CurrentLevel ?? 1) % 10 == 0;
+        var prize = TreasurePrize.Pick(quaboss, World.Random.Range(1, 101));
+        StartRoutine(DelayShowGift(prize.Id, prize.Amount));
+        SetactiveBtn(MultiplierButton(prize.Multiplier)?.name ?? "");
+        Multiplier = prize.Multiplier;
+    }
+
+    public void ShowTreasureOnlineGift(int id, int Index) => StartRoutine(DelayShowGift(id, Index));
+
+    public SceneObject? MultiplierButton(int k) => k switch { 2 => btnx2, 3 => btnx3, 5 => btnx5, 10 => btnx10, _ => null };
+
+    public IEnumerator DelayShowGift(int id, int Index)
+    {
+        yield return new WaitForSeconds(0.5f);
+        anim?.AnimationState?.SetAnimation(0, "gift", true);
+        yield return new WaitForSeconds(1.5f);
+        anim?.AnimationState?.SetAnimation(0, "gift2", true);
+        ShowValue(id, Index);
+        yield return new WaitForSeconds(0.2f);
+        anim?.GetComponent<TweenScale>()?.PlayForward();
+        CurrentIcontreasure?.GetComponent<TweenPosition>()?.PlayReverse();
+        yield return new WaitForSeconds(0.5f);
+        if (id < TreasurePrize.AimingDots) EFX?.SetActive(true);
+        GroupBtnClaim?.SetActive(true);
+    }
+
+    public void ShowValue(int id, int Index)
+    {
+        idreward = id;
+        foreach (var o in Icontreasure) o?.SetActive(false);
+        CurrentIcontreasure = id >= 0 && id < Icontreasure.Length ? Icontreasure[id] : null;
+        CurrentIcontreasure?.SetActive(true);
+        // the prize waits inside the chest until it rises out
+        if (CurrentIcontreasure?.GetComponent<TweenPosition>() is { } rise) rise.tweenFactor = 1;
+        IndexReward = Index;
+        if (LabelSL != null) LabelSL.text = Index.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetactiveBtn(string activebutton)
+    {
+        foreach (var b in new[] { btnx2, btnx3, btnx5, btnx10 }) b?.SetActive(b.name == activebutton);
+    }
+
+    public void BtnClaim()
+    {
+        if (Claiming) return;
+        Claiming = true;
+        GroupBtnClaim?.SetActive(false);
+        bool fromLevel = LevelGift;
+        if (idreward < TreasurePrize.AimingDots)
+        {
+            MetaLinks.CoinBurst();
+            MetaLinks.AddCoin(IndexReward, 0.5f);
+            StartRoutine(delayShowPanelVictory(2));
+        }
+        else
+        {
+            // an item prize gives what it showed
+            GiveItems(IndexReward);
+            StartRoutine(delayShowPanelVictory(1));
+            transform.localScale = Vector3.Zero;
+        }
+        if (!fromLevel) OnlineReward.onlinereward?.Claimed();
+    }
+
+    public void BtnClaimX2() => ClaimMultiplied(2);
+    public void BtnClaimX3() => ClaimMultiplied(3);
+    public void BtnClaimX5() => ClaimMultiplied(5);
+    public void BtnClaimX10() => ClaimMultiplied(10);
+
+    private void ClaimMultiplied(int k)
+    {
+        if (Claiming) return;
+        MetaLinks.ShowRewardedAd(() => ClaimAfterVideo(k), null);
+    }
+
+    /// <summary>The multiplied claim, once the video was watched to the end.</summary>
+    public void ClaimAfterVideo(int k)
+    {
+        if (Claiming) return;
+        Claiming = true;
+        PanelDailyMission.Watchvideo += 1;
+        ButtonClaim?.SetActive(false);
+        MultiplierButton(k)?.SetActive(false);
+        bool fromLevel = LevelGift;
+        int total = IndexReward * k;
+        if (idreward < TreasurePrize.AimingDots)
+        {
+            MetaLinks.CoinBurst();
+            MetaLinks.AddCoin(total, 0.5f);
+            if (LabelSL != null)
+            {
+                LabelSL.text = total.ToString(CultureInfo.InvariantCulture);
+                LabelSL.GetComponent<TextValueCountTo>()?.newValueTo(total, 0.4f, 0);
+            }
+            StartRoutine(delayShowPanelVictory(2));
+        }
+        else
+        {
+            GiveItems(total);
+            if (LabelSL != null) LabelSL.text = total.ToString(CultureInfo.InvariantCulture);
+            StartRoutine(delayShowPanelVictory(1));
+        }
+        if (!fromLevel)
+        {
+            OnlineReward.onlinereward?.Claimed();
+            PanelDailyMission.panelDailyMission?.CheckTiendo();
+        }
+        MetaLinks.ClosePausePanels();
+    }
+
+    private void GiveItems(int count)
+    {
+        if (idreward == TreasurePrize.AimingDots) MetaLinks.Tam += count;
+        else MetaLinks.Tenlua += count;
+        MetaLinks.RefreshHudItems();
+    }
+
+    public IEnumerator delayShowPanelVictory(float Time)
+    {
+        yield return new WaitForSeconds(Time);
+        var gc = GameplayControl.gameplaycontrol;
+        if (gc != null && gc.HaveGift)
+        {
+            gc.HaveGift = false;
+            MetaLinks.ShowVictory();
+        }
+        SceneObject.Destroy(sceneObject);
+    }
 }

@@ -27,10 +27,10 @@ internal static class ScreenLinks
     public static void MusicChangeisMute() => Music.instance?.ChangeisMute();
 
     /// <summary>Refreshes the daily missions' progress when the menu comes back (the missions panel is still to come).</summary>
-    public static void CheckTiendo() { }
+    public static void CheckTiendo() => Economy.PanelDailyMission.panelDailyMission?.CheckTiendo();
 
     /// <summary>Runs the daily-bonus day test when the menu is shown (the daily bonus is still to come).</summary>
-    public static void CheckShowDailyBonus() { }
+    public static void CheckShowDailyBonus() => Economy.DataManager.instance?.CheckShowDailyBonus();
 
     /// <summary>Whether the bomb in flight has already touched something (its skill is then spent).</summary>
     public static bool BombTouched(TestMuiten bomb) => bomb.trigger;

@@ -11,6 +11,7 @@ namespace Boomtoss.Tests.Engine;
 /// in its time-of-impact pass whenever an awake body moves near static or kinematic geometry; the awake case
 /// below therefore keeps its moving bodies away from those, so that what it measures is the engine's own work.
 /// </summary>
+[Collection(Boomtoss.Tests.AllocationCollection.Name)]
 public class AllocationTests
 {
     [Fact]

@@ -12,6 +12,7 @@ public sealed class SelectionTests
     private static GameHarness Menu(Action<GameWorld>? more = null) => GameHarness.Started(w =>
     {
         w.Settings.SetInt(SaveKeys.Tut1, 1);
+        w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0"); // today's bonus already taken, so the menu is free
         more?.Invoke(w);
     });
 

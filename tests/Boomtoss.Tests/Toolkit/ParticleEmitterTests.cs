@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Boomtoss.Tests.Toolkit;
 
+[Collection(Boomtoss.Tests.AllocationCollection.Name)]
 public class ParticleEmitterTests
 {
     private static ParticleEmitter Smoke(GameWorld world)

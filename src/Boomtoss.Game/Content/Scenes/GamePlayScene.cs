@@ -72,14 +72,19 @@ public static class GamePlayScene
         ui.AddComponent<UiCanvas>();
         ui.AddComponent<ControlPanel>();
         BuildScreens(world, ui, gc);
+        Economy.MetaPanels.AddToScene(world);
 
         // the aim readout that sits beside the player while aiming
         var khung = ui.CreateChild("KhungCurrentDir");
-        SceneKit.UiImage(khung, "Frame", "ui/badge", Vector2.Zero, new Vector2(170, 110), 40);
-        gc.LabelCurrentDir = SceneKit.UiText(khung, "LabelCurrentDir", "0", new Vector2(0, 22), 40, 41, new Vector2(150, 46));
-        gc.LabelCurrentForce = SceneKit.UiText(khung, "LabelCurrentForce", "0%", new Vector2(0, -22), 34, 41, new Vector2(150, 40));
+        var frame = SceneKit.UiImage(khung, "Frame", "ui/panel", Vector2.Zero, new Vector2(180, 124), 40);
+        frame.type = UiSpriteType.Sliced;
+        frame.sliceBorder = 34;
+        gc.LabelCurrentDir = SceneKit.UiText(khung, "LabelCurrentDir", "0", new Vector2(0, 20), 42, 41, new Vector2(150, 48));
+        gc.LabelCurrentDir.color = Color.FromHex("5A3A1E");
+        gc.LabelCurrentDir.outlineColor = Color.Clear;
+        gc.LabelCurrentForce = SceneKit.UiText(khung, "LabelCurrentForce", "0%", new Vector2(0, -24), 36, 41, new Vector2(150, 42));
         gc.LabelCurrentForce.color = Color.FromHex("FFC600");
-        khung.SetActive(false);
+        khung.AddComponent<AimReadout>();
         gc.KhungCurrentDir = khung;
 
         // the demonstration hand moves in the world, where the aim reads it like a pointer

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Content.Panels.Meta;
+
+/// <summary>The mission list: permanent in the scene, its first child the panel the menu button shows.</summary>
+internal static class DailyMissionTemplate
+{
+    private const int D = UiKit.Depth.Overlay;
+    private const float RowHeight = 86f;
+
+    private static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    public static SceneObject Build(GameWorld world)
+    {
+        var root = new SceneObject(world, "PanelDailyMission");
+        var list = root.AddComponent<PanelDailyMission>();
+        var component = UiKit.Node(root, "Component");
+        list.Component = component;
+        UiKit.Blocker(component, D);
+
+        var khung = UiKit.Node(component, "Khung", new Vector2(0, -20));
+        list.Khung = khung;
+        var grow = khung.AddComponent<TweenScale>();
+        grow.from = new Vector3(0.6f, 0.6f, 1);
+        grow.to = Vector3.One;
+        grow.method = EaseMethod.BackOut;
+        grow.duration = 0.3f;
+        grow.enabled = false;
+        var rise = khung.AddComponent<TweenPosition>();
+        rise.from = new Vector3(0, -220, 0);
+        rise.to = new Vector3(0, -20, 0);
+        rise.method = EaseMethod.EaseOut;
+        rise.duration = 0.3f;
+        rise.enabled = false;
+        UiKit.Frame(khung, "Frame", Vector2.Zero, new Vector2(1480, 900), D + 1);
+        UiKit.Ribbon(khung, "DAILY MISSIONS", new Vector2(0, 430), 720, D + 3);
+        UiKit.RoundButton(khung, "BtnBackMission", "BtnBack", list.BtnBack, "close", new Vector2(680, 400), 110, D + 6);
+
+        var gridObject = UiKit.Node(khung, "Grid", new Vector2(0, 300));
+        var grid = gridObject.AddComponent<UiGrid>();
+        grid.arrangement = GridArrangement.Vertical;
+        grid.cellHeight = RowHeight;
+        grid.cellWidth = 1300;
+        list.Grid = grid;
+
+        var missions = MissionCatalog.All;
+        list.slots = new DailyMission[missions.Length];
+        list.mission = new SceneObject?[missions.Length];
+        for (int id = 0; id < missions.Length; id++)
+        {
+            var m = new DailyMission { Slot = missions[id].Slot, ID = id, indexTarget = missions[id].Target, IndexReward = missions[id].Reward };
+            list.mission[id] = Row(gridObject, list, m, missions[id].Text, id);
+            list.slots[id] = m;
+        }
+        UiKit.Text(khung, "Footer", "New missions every day", new Vector2(0, -395), 34, D + 3, new Vector2(800, 44), UiKit.Ink).outlineWidth = 0;
+
+        var group = root.AddComponent<ScaleAnimGroup>();
+        group.groupObjects = list.mission;
+        group.delayTween = 0.04f;
+        list.group = group;
+
+        var badge = UiKit.Image(root, "Notification", "ui/badge", new Vector2(-670, -390), new Vector2(54, 54), UiKit.Depth.Menu + 9);
+        badge.color = new Color(0.93f, 0.29f, 0.24f, 1);
+        UiKit.Text(badge.sceneObject, "Mark", "!", new Vector2(0, 2), 40, UiKit.Depth.Menu + 10, new Vector2(40, 46));
+        badge.sceneObject.SetActive(false);
+        list.Notification = badge.sceneObject;
+
+        component.AddComponent<DailyMissionOpener>().list = list;
+        component.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject Row(SceneObject grid, PanelDailyMission list, DailyMission m, string text, int id)
+    {
+        var row = UiKit.Node(grid, "Mission" + N(id));
+        var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(1360, 78), D + 2);
+        back.type = UiSpriteType.Sliced;
+        back.sliceBorder = 36;
+        UiKit.Text(row, "Text", text, new Vector2(-450, 2), 36, D + 3, new Vector2(420, 48), align: TextAlignment.Left);
+
+        var barBack = UiKit.Image(row, "BarBack", "ui/progress_bg", new Vector2(60, 0), new Vector2(DailyMission.BarWidth + 16, 54), D + 3);
+        barBack.type = UiSpriteType.Sliced;
+        barBack.sliceBorder = 26;
+        var bar = UiKit.Image(row, "StatusCurrentIndex", "ui/progress_fill", new Vector2(60 - DailyMission.BarWidth / 2, 0), new Vector2(0, 42), D + 4);
+        bar.type = UiSpriteType.Sliced;
+        bar.sliceBorder = 20;
+        bar.pivot = new Vector2(0, 0.5f);
+        m.StatusCurrentIndex = bar;
+        m.LabelCurrentIndex = UiKit.Text(row, "LabelCurrentIndex", "0/" + DailyMission.Number(m.indexTarget), new Vector2(60, 2), 34, D + 5, new Vector2(400, 44));
+
+        UiKit.Image(row, "Coin", "ui/coin", new Vector2(400, 0), new Vector2(52, 52), D + 3);
+        UiKit.Text(row, "Reward", N(m.IndexReward), new Vector2(465, 2), 38, D + 3, new Vector2(100, 46), UiKit.Gold);
+        m.ButtonReward = UiKit.Button(row, "ButtonReward", "BtnReward", () => list.BtnReward(row), ButtonColor.Green, new Vector2(600, 0), new Vector2(170, 70), D + 4, null, "CLAIM").sceneObject;
+        m.ButtonReward.SetActive(false);
+        var done = UiKit.Image(row, "ButtonRewarded", "ui/icon_check", new Vector2(600, 0), new Vector2(70, 70), D + 4);
+        done.sceneObject.SetActive(false);
+        m.ButtonRewarded = done.sceneObject;
+        m.Panel = list;
+        return row;
+    }
+}

@@ -1,0 +1,76 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+
+namespace Boomtoss.Game.Economy;
+
+/// <summary>One day cell of the daily bonus: faded once claimed, highlighted with the claim button today, plain ahead.</summary>
+public sealed class DailyBonus : Component
+{
+    public static readonly Color ClaimedTint = new(1, 1, 1, 165 / 255f);
+    public static readonly Color TodayLabel = new(168 / 255f, 8 / 255f, 68 / 255f, 1);
+
+    public int ID;
+    public SceneObject? TabToday;
+    public SceneObject? ButtonClaim;
+    public SceneObject? ButtonClaimed;
+    public string Spritebt = "";
+    public string SpriteToday = "";
+    public string KhungSltoday = "";
+    public UiSprite? KhungSl;
+    public UiLabel? LabelToday;
+    /// <summary>The cell's own picture.</summary>
+    public UiSprite? Cell;
+
+    public override void Start()
+    {
+        Attach();
+        CheckSetactiveButton();
+    }
+
+    /// <summary>Takes the label and the amount frame from the cell's children 0 and 2 when they are not configured.</summary>
+    public void Attach()
+    {
+        Cell ??= GetComponent<UiSprite>();
+        if (LabelToday == null && transform.childCount > 0) LabelToday = transform.GetChild(0).sceneObject.GetComponent<UiLabel>();
+        if (KhungSl == null && transform.childCount > 2) KhungSl = transform.GetChild(2).sceneObject.GetComponent<UiSprite>();
+    }
+
+    public void CheckSetactiveButton()
+    {
+        int today = DataManager._today;
+        if (ID < today)
+        {
+            ButtonClaim?.SetActive(false);
+            TabToday?.SetActive(false);
+            if (Cell != null) Cell.color = ClaimedTint;
+            ButtonClaimed?.SetActive(true);
+        }
+        else if (ID == today)
+        {
+            ButtonClaim?.SetActive(true);
+            TabToday?.SetActive(true);
+            ButtonClaimed?.SetActive(false);
+            if (Cell != null && SpriteToday.Length > 0) Cell.spriteName = SpriteToday;
+            if (KhungSl != null && KhungSltoday.Length > 0) KhungSl.spriteName = KhungSltoday;
+            if (LabelToday != null) LabelToday.color = TodayLabel;
+        }
+        else
+        {
+            ButtonClaim?.SetActive(false);
+            TabToday?.SetActive(false);
+            ButtonClaimed?.SetActive(false);
+            if (Cell != null && Spritebt.Length > 0) Cell.spriteName = Spritebt;
+        }
+    }
+
+    public void BtnClaim()
+    {
+        var dm = DataManager.instance;
+        if (dm == null) return;
+        var day = DailyBonusDay.Of(ID);
+        dm.ClaimDaily();
+        // the notice names what the day gave: its coins, or "YOU GET !" with the item
+        MetaLinks.ShowNotice(day.NoticeId, day.Coins);
+    }
+}

@@ -1,0 +1,242 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Boomtoss.Engine.Audio;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Economy;
+
+/// <summary>
+/// The lucky wheel. A weighted draw picks the winner first; a highlight then runs three times over the slots in
+/// a shuffled order and stops on it; the prize is credited only by the claim button. A coin spin costs 100 more
+/// each time in a day, up to 500.
+/// </summary>
+public sealed class LuckySpin : Component
+{
+    public const int PriceUnit = 100;
+    public const int MaxPriceStep = 5;
+    public const float TickSeconds = 0.15f;
+    public const int Passes = 3;
+
+    public SceneObject? GroupBtnSpin;
+    public SceneObject? BtnBack;
+    public SceneObject? BtnSpinVideo;
+    public SceneObject? BtnFreeSpin;
+    public SceneObject? Panetrathuong;
+    public UiLabel? LabelGiatien;
+    public SceneObject?[] ItemPanelTrathuong = Array.Empty<SceneObject?>();
+    public AudioSource? Audio;
+    public AudioClip? RewardClip;
+    public SceneObject? Particle;
+    public int idTreasure;
+    public List<TreasureLuckyspin> Treasure = new();
+    public TreasureLuckyspin? TreasureReward;
+    public SceneObject? PanelClaimreward;
+    public SceneObject? BtnClaim;
+    public UiLabel? LabelSL;
+    public ScaleAnimGroup? group;
+
+    public static int GiatienquaySpin { get => SaveKeys.GetInt(SaveKeys.GiatienquaySpin); set => Prefs.SetInt(SaveKeys.GiatienquaySpin, value); }
+    public static int Ticket { get => SaveKeys.GetInt(SaveKeys.Ticket); set => Prefs.SetInt(SaveKeys.Ticket, value); }
+
+    /// <summary>True from the draw until the prize is on show.</summary>
+    public bool Spinning { get; private set; }
+
+    public override void Awake()
+    {
+        Audio ??= GetComponent<AudioSource>();
+        if (Audio != null && MetaLinks.EffectsMuted) Audio.mute = true;
+    }
+
+    public override void OnEnable()
+    {
+        MetaLinks.HideMenu();
+        group?.StartTween();
+        if (GiatienquaySpin == 0) GiatienquaySpin = 1;
+        ShowPrice();
+        ShowLuckySpin();
+    }
+
+    public override void OnDisable() => MetaLinks.ShowMenuWithTween();
+
+    private void ShowPrice()
+    {
+        if (LabelGiatien != null) LabelGiatien.text = (GiatienquaySpin * PriceUnit).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SpinWithCoin()
+    {
+        if (!MetaLinks.TrySpend(GiatienquaySpin * PriceUnit, 0.5f)) return;
+        StartSpin();
+        if (GiatienquaySpin <= MaxPriceStep - 1)
+        {
+            GiatienquaySpin += 1;
+            ShowPrice();
+        }
+    }
+
+    public void WatchVideoToSpin()
+    {
+        MetaLinks.ShowRewardedAd(() =>
+        {
+            PanelDailyMission.Watchvideo += 1;
+            StartSpin();
+            MetaLinks.ClosePausePanels();
+        }, null);
+    }
+
+    public void SpinWithTicket()
+    {
+        Ticket = 0;
+        StartSpin();
+        MetaLinks.ButtonSound();
+    }
+
+    /// <summary>No game feature hands out tickets, so the video button is the usual one.</summary>
+    public void ShowLuckySpin()
+    {
+        bool free = Ticket > 0;
+        BtnFreeSpin?.SetActive(free);
+        BtnSpinVideo?.SetActive(!free);
+    }
+
+    public void StartSpin()
+    {
+        var weights = new int[Treasure.Count];
+        for (int k = 0; k < weights.Length; k++) weights[k] = Treasure[k].Winrate;
+        idTreasure = Draw(weights, World.Random.Range(1, 101), idTreasure);
+        Spinning = true;
+        StartRoutine(showUnlockEffect(idTreasure));
+        foreach (var t in Treasure) t.Equip?.SetActive(false);
+        GroupBtnSpin?.SetActive(false);
+        BtnBack?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The slot that <paramref name="r"/> (1 to 100) lands on: running sums of the weights, where a later slot
+    /// takes over when r equals a sum exactly. Past the total, <paramref name="previous"/> stands.
+    /// </summary>
+    public static int Draw(IReadOnlyList<int> weights, int r, int previous)
+    {
+        int s = 0, won = previous;
+        for (int k = 0; k < weights.Count; k++)
+        {
+            if (s > r) continue;
+            s += weights[k];
+            if (s >= r) won = k;
+        }
+        return won;
+    }
+
+    /// <summary>The visiting order of the highlight: each position swapped with any position of the list.</summary>
+    public static int[] ShuffledOrder(int n, IRandom random)
+    {
+        var order = new int[n];
+        for (int i = 0; i < n; i++) order[i] = i;
+        for (int j = n - 1; j >= 1; j--)
+        {
+            int k = random.Range(0, n);
+            (order[j], order[k]) = (order[k], order[j]);
+        }
+        return order;
+    }
+
+    public static float RunSeconds(int slots) => Passes * slots * TickSeconds;
+
+    public IEnumerator showUnlockEffect(int id)
+    {
+        TreasureReward?.ShowHighLight(false);
+        var order = ShuffledOrder(Treasure.Count, World.Random);
+        for (int pass = 0; pass < Passes; pass++)
+        {
+            for (int p = 0; p < order.Length; p++)
+            {
+                Treasure[order[p]].Ting(true);
+                if (p > 0) Treasure[order[p - 1]].Ting(false);
+                yield return new WaitForSeconds(TickSeconds);
+            }
+            if (order.Length > 0) Treasure[order[^1]].Ting(false);
+        }
+        if (id < 0 || id >= Treasure.Count) yield break;
+        var winner = Treasure[id];
+        winner.Ting(true);
+        winner.ShowHighLight(true);
+        TreasureReward = winner;
+        winner.transform.localScale = Vector3.One;
+        StartRoutine(ShowGroupBtnSpin(id));
+    }
+
+    public IEnumerator ShowGroupBtnSpin(int id)
+    {
+        yield return new WaitForSeconds(0.2f);
+        Panetrathuong?.SetActive(true);
+        foreach (var o in ItemPanelTrathuong) o?.SetActive(false);
+        if (id < ItemPanelTrathuong.Length && ItemPanelTrathuong[id] is { } item)
+        {
+            item.SetActive(true);
+            item.GetComponent<TweenScale>()?.PlayForward();
+            item.GetComponent<TweenPosition>()?.PlayForward();
+        }
+        var won = Treasure[id];
+        if (LabelSL != null)
+            LabelSL.text = won.Types == TreasureLuckyspin.Type.gold ? won.num.ToString(CultureInfo.InvariantCulture) : "x " + won.num.ToString(CultureInfo.InvariantCulture);
+        Spinning = false;
+        yield return new WaitForSeconds(1f);
+        if (Audio != null && RewardClip != null) Audio.PlayOneShot(RewardClip);
+        yield return new WaitForSeconds(1f);
+        Particle?.SetActive(true);
+        PanelClaimreward?.SetActive(true);
+        BtnClaim?.SetActive(true);
+    }
+
+    public void BtnClaimReward()
+    {
+        if (TreasureReward == null) return;
+        TreasureReward.Reward();
+        BtnClaim?.SetActive(false);
+        StartRoutine(delayHidePanelreward(TreasureReward.Types == TreasureLuckyspin.Type.gold ? 2f : 0f));
+    }
+
+    public IEnumerator delayHidePanelreward(float time)
+    {
+        if (time > 0) yield return new WaitForSeconds(time);
+        GroupBtnSpin?.SetActive(true);
+        BtnBack?.SetActive(true);
+        foreach (var o in ItemPanelTrathuong)
+        {
+            if (o == null) continue;
+            o.SetActive(false);
+            ResetTween(o.GetComponent<TweenScale>());
+            ResetTween(o.GetComponent<TweenPosition>());
+        }
+        Particle?.SetActive(false);
+        Panetrathuong?.SetActive(false);
+        PanelClaimreward?.SetActive(false);
+    }
+
+    private static void ResetTween(UiTweener? t)
+    {
+        if (t == null) return;
+        t.Play(true);
+        t.enabled = false;
+        t.ResetToBeginning();
+    }
+
+    public void HideSpin()
+    {
+        MetaLinks.ShowMark(1);
+        StartRoutine(DelayHidePanelSpin());
+        PanelDailyMission.panelDailyMission?.CheckTiendo();
+        MetaLinks.ButtonSound();
+    }
+
+    public IEnumerator DelayHidePanelSpin()
+    {
+        yield return new WaitForSeconds(1f);
+        SceneObject.Destroy(sceneObject);
+    }
+}

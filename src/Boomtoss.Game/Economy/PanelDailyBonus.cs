@@ -1,0 +1,18 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Economy;
+
+/// <summary>The daily bonus panel; closing it without a claim leaves the day unclaimed.</summary>
+public sealed class PanelDailyBonus : Component
+{
+    public ScaleAnimGroup? group;
+
+    public override void Start() => group?.StartTween();
+
+    public void BtnBack()
+    {
+        SceneObject.Destroy(sceneObject);
+        MetaLinks.ButtonSound();
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Economy;
+
+/// <summary>The coin shop: a character page and an item page, and the counts of the items the player owns.</summary>
+public sealed class PanelShop : Component
+{
+    public SceneObject? TabCharacter, TabItem;
+    public SceneObject? ShopCharacter, ShopItem;
+    public UiLabel? SLBomb, SLTam, SLTenlua;
+    public ChooseCharacter?[] ChooseChar = Array.Empty<ChooseCharacter?>();
+    public PositionAnimGroup? group;
+
+    public override void OnEnable()
+    {
+        MetaLinks.HideMenu();
+        // characters first: that is what the coins are saved up for
+        if (TabCharacter != null) Setactivetab(TabCharacter.name);
+        if (ShopCharacter != null) SetactiveShop(ShopCharacter.name);
+        ShowSL();
+        group?.StartTween();
+    }
+
+    public override void OnDisable()
+    {
+        MetaLinks.ShowMenuWithTween();
+        PanelDailyMission.panelDailyMission?.CheckTiendo();
+    }
+
+    public void ShowSL()
+    {
+        if (SLBomb != null) SLBomb.text = MetaLinks.Grenades.ToString(CultureInfo.InvariantCulture);
+        if (SLTam != null) SLTam.text = MetaLinks.Tam.ToString(CultureInfo.InvariantCulture);
+        if (SLTenlua != null) SLTenlua.text = MetaLinks.Tenlua.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void Setactivetab(string tabname)
+    {
+        foreach (var t in new[] { TabCharacter, TabItem }) t?.SetActive(t.name == tabname);
+    }
+
+    public void SetactiveShop(string shopname)
+    {
+        foreach (var s in new[] { ShopCharacter, ShopItem }) s?.SetActive(s.name == shopname);
+    }
+
+    public void BtntabCharacter()
+    {
+        if (TabCharacter != null) Setactivetab(TabCharacter.name);
+        if (ShopCharacter != null) SetactiveShop(ShopCharacter.name);
+        MetaLinks.ButtonSound();
+    }
+
+    public void BtntabItem()
+    {
+        if (TabItem != null) Setactivetab(TabItem.name);
+        if (ShopItem != null) SetactiveShop(ShopItem.name);
+        MetaLinks.ButtonSound();
+    }
+
+    public void BtnBack()
+    {
+        SceneObject.Destroy(sceneObject);
+        MetaLinks.ButtonSound();
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+
+namespace Boomtoss.Game.Economy;
+
+/// <summary>
+/// Gives a panel picture the motion of the clip its rig is playing (breathing, a victory hop, a shaking or an
+/// open chest), so figures on the canvas follow the same animation names as the figures in the world.
+/// Runs on real time, so it moves on frozen panels too.
+/// </summary>
+public sealed class UiFigurePose : Component
+{
+    public SkeletonAnimation? source;
+    public UiSprite? picture;
+    /// <summary>Picture to show per clip name; clips not listed keep the current one.</summary>
+    public Dictionary<string, string> spriteByClip = new(StringComparer.Ordinal);
+    public float hopHeight = 34f;
+    private Vector3 rest;
+    private bool restTaken;
+    private float clock;
+    private string lastClip = "";
+
+    public override void Start() => TakeRest();
+
+    private void TakeRest()
+    {
+        if (restTaken || picture == null) return;
+        rest = picture.transform.localPosition;
+        restTaken = true;
+    }
+
+    public override void LateUpdate()
+    {
+        if (picture == null || source == null) return;
+        TakeRest();
+        var clip = source.AnimationName;
+        if (clip != lastClip)
+        {
+            lastClip = clip;
+            clock = 0;
+            if (spriteByClip.TryGetValue(clip, out var sprite)) picture.spriteName = sprite;
+        }
+        clock += Time.unscaledDeltaTime;
+        var t = picture.transform;
+        switch (clip)
+        {
+            case "win":
+            {
+                // a hop every 0.8 s: squash before take-off and on landing
+                float p = clock % 0.8f / 0.8f;
+                float lift = MathF.Max(0, MathF.Sin(p * MathF.PI * 1.25f));
+                float squash = p < 0.12f || p > 0.8f ? 0.08f : -0.05f * lift;
+                t.localPosition = rest + new Vector3(0, lift * hopHeight, 0);
+                t.localScale = new Vector3(1 + squash, 1 - squash, 1);
+                t.localRotation = 0;
+                break;
+            }
+            case "gift":
+                t.localPosition = rest;
+                t.localRotation = MathF.Sin(clock * 38f) * 7f;
+                t.localScale = Vector3.One * (1 + 0.04f * MathF.Abs(MathF.Sin(clock * 19f)));
+                break;
+            case "gift2":
+                t.localPosition = rest + new Vector3(0, MathF.Sin(clock * 3f) * 6f, 0);
+                t.localRotation = 0;
+                t.localScale = Vector3.One;
+                break;
+            default:
+            {
+                float b = MathF.Sin(clock * MathF.Tau / 1.6f) * 0.025f;
+                t.localPosition = rest;
+                t.localRotation = 0;
+                t.localScale = new Vector3(1 - b, 1 + b, 1);
+                break;
+            }
+        }
+    }
+}

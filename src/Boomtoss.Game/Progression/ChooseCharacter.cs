@@ -1,0 +1,81 @@
+using Boomtoss.Engine.Animation;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Economy;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>
+/// One character entry of the shop: its figure and exactly one of the buy button (<see cref="Lock"/>), the select
+/// button (<see cref="Equip"/>) and the in-use marker (<see cref="Equiped"/>), all read from the saved state.
+/// </summary>
+public sealed class ChooseCharacter : Component
+{
+    public bool Unlocked;
+    public int ID;
+    public int idthongbao;
+    public SkeletonAnimation? Anim;
+    public SceneObject? Lock;
+    public SceneObject? Equip;
+    public SceneObject? Equiped;
+    public int priceUnlock;
+
+    public override void Start()
+    {
+        // the first character is everyone's from the start
+        if (ID == 0) Prefs.SetInt(SaveKeys.UnlockCharacter(0), 1);
+        CheckUnlock();
+        CheckChoosing();
+    }
+
+    public void CheckUnlock()
+    {
+        Unlocked = SaveKeys.GetInt(SaveKeys.UnlockCharacter(ID)) == 1;
+        if (!Unlocked && Lock != null) CheckActiveButton(Lock.name);
+    }
+
+    public void CheckChoosing()
+    {
+        string clip;
+        if (SaveKeys.GetInt(SaveKeys.ChoosingCharacter) == ID)
+        {
+            if (Equiped != null) CheckActiveButton(Equiped.name);
+            clip = "win";
+        }
+        else
+        {
+            if (Unlocked && Equip != null) CheckActiveButton(Equip.name);
+            clip = "idle";
+        }
+        Anim?.AnimationState?.SetAnimation(0, clip, true);
+    }
+
+    /// <summary>Shows exactly the one of the three whose name is <paramref name="activeButton"/>.</summary>
+    public void CheckActiveButton(string activeButton)
+    {
+        foreach (var o in new[] { Lock, Equip, Equiped })
+            o?.SetActive(o.name == activeButton);
+    }
+
+    public void BtnUnlock()
+    {
+        if (!MetaLinks.TrySpend(priceUnlock, 1f)) return;
+        MetaLinks.ShowNotice(idthongbao, 0);
+        Prefs.SetInt(SaveKeys.UnlockCharacter(ID), 1);
+        Prefs.SetInt(SaveKeys.ChoosingCharacter, ID);
+        CheckUnlock();
+        Choosing();
+    }
+
+    public void Choosing()
+    {
+        Prefs.SetInt(SaveKeys.ChoosingCharacter, ID);
+        var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();
+        if (shop == null)
+        {
+            CheckChoosing();
+            return;
+        }
+        foreach (var entry in shop.ChooseChar) entry?.CheckChoosing();
+    }
+}

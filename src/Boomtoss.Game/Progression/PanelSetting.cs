@@ -1,0 +1,81 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Economy;
+
+namespace Boomtoss.Game.Progression;
+
+/// <summary>
+/// The settings panel: the sound, music and vibration switches (stored as 0 = on, anything else = off) and the
+/// links to the maker's other games and social pages.
+/// </summary>
+public sealed class PanelSetting : Component
+{
+    public SceneObject? ImageSoundOn, ImageSoundOff;
+    public SceneObject? ImageMusicOn, ImageMusicOff;
+    public SceneObject? ImageVibrateOn, ImageVibrateOff;
+    public Ui.ScaleAnimGroup? group;
+
+    public override void OnEnable()
+    {
+        MetaLinks.HideMenu();
+        ChangeImageSound();
+        ChangeImageMusic();
+        ChangeImageVibrate();
+        group?.StartTween();
+    }
+
+    public override void OnDisable() => MetaLinks.ShowMenuWithTween();
+
+    public static bool IsOff(string key) => SaveKeys.GetInt(key) != 0;
+
+    public void ChangeImageSound() => SetactiveImageSound(Pick(SaveKeys.SoundOff, ImageSoundOn, ImageSoundOff));
+    public void ChangeImageMusic() => SetactiveImageMusic(Pick(SaveKeys.MusicOff, ImageMusicOn, ImageMusicOff));
+    public void ChangeImageVibrate() => SetactiveImageVibrate(Pick(SaveKeys.VibrateOff, ImageVibrateOn, ImageVibrateOff));
+
+    private static string Pick(string key, SceneObject? on, SceneObject? off) => (IsOff(key) ? off : on)?.name ?? "";
+
+    public void SetactiveImageSound(string ImageActive) => ShowOne(ImageActive, ImageSoundOn, ImageSoundOff);
+    public void SetactiveImageMusic(string ImageActive) => ShowOne(ImageActive, ImageMusicOn, ImageMusicOff);
+    public void SetactiveImageVibrate(string ImageActive) => ShowOne(ImageActive, ImageVibrateOn, ImageVibrateOff);
+
+    private static void ShowOne(string name, SceneObject? a, SceneObject? b)
+    {
+        a?.SetActive(a.name == name);
+        b?.SetActive(b.name == name);
+    }
+
+    public void BtnSound()
+    {
+        bool wasOff = IsOff(SaveKeys.SoundOff);
+        Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
+        ChangeImageSound();
+        MetaLinks.SoundChangeisMute();
+        // the click is heard only when the effects come back on
+        if (wasOff) MetaLinks.ButtonSound();
+    }
+
+    public void BtnMusic()
+    {
+        Prefs.SetInt(SaveKeys.MusicOff, SaveKeys.GetInt(SaveKeys.MusicOff) == 0 ? 1 : 0);
+        ChangeImageMusic();
+        MetaLinks.MusicChangeisMute();
+        MetaLinks.ButtonSound();
+    }
+
+    public void BtnVibrate()
+    {
+        Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
+        ChangeImageVibrate();
+        MetaLinks.ButtonSound();
+    }
+
+    public void BtnBack()
+    {
+        SceneObject.Destroy(sceneObject);
+        MetaLinks.ButtonSound();
+    }
+
+    public void BtnMoreGame() => MetaLinks.Moregames();
+    public void BtnFB() => MetaLinks.ShowFacebook();
+    public void BtnInsta() => MetaLinks.ShowInstagram();
+}

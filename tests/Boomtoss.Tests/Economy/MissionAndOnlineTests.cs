@@ -1,0 +1,109 @@
+using Boomtoss.Game.Economy;
+using Xunit;
+
+namespace Boomtoss.Tests.Economy;
+
+public sealed class MissionAndOnlineTests
+{
+    private static PanelDailyMission Missions(MetaWorld w) => w.Open(MetaPanels.DailyMissionPath).GetComponent<PanelDailyMission>()!;
+
+    [Fact]
+    public void Missions_fill_from_their_counters()
+    {
+        using var w = new MetaWorld();
+        w.World.Settings.SetFloat("KillEnemy", 7);
+        w.World.Settings.SetFloat("Tongsao", 99);
+        var list = Missions(w);
+        var kill = list.slots.Single(m => m.Slot == DailyMission.Slot_Type.killenemy);
+        kill.indexTarget = 20;
+        list.CheckTiendo();
+        Assert.Equal("7/20", kill.LabelCurrentIndex!.text);
+        Assert.Equal(200f, kill.StatusCurrentIndex!.size.X);
+
+        var stars = list.slots.Single(m => m.Slot == DailyMission.Slot_Type.tongsao);
+        Assert.Equal("COMPLETE", stars.LabelCurrentIndex!.text);
+        Assert.Equal(DailyMission.BarWidth, stars.StatusCurrentIndex!.size.X);
+        Assert.True(stars.ButtonReward!.activeSelf);
+        Assert.Equal(1f, w.Float("Login")); // the first refresh of the day logs in
+        Assert.True(list.Notification!.activeSelf);
+
+        var video = list.slots.Single(m => m.Slot == DailyMission.Slot_Type.watchvideo);
+        Assert.False(video.StatusCurrentIndex!.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_mission_pays_once_a_day_and_again_after_the_reset()
+    {
+        using var w = new MetaWorld();
+        w.World.Settings.SetFloat("Tongsao", 99);
+        var list = Missions(w);
+        var stars = list.slots.Single(m => m.Slot == DailyMission.Slot_Type.tongsao);
+        list.BtnReward(list.mission[stars.ID]!);
+        Assert.Equal((float)stars.IndexReward, w.Float("Coin"));
+        Assert.Equal(1, w.Int("RewardMission" + stars.ID));
+        Assert.False(list.mission[stars.ID]!.activeSelf);
+        list.CheckTiendo();
+        Assert.False(stars.ButtonReward!.activeSelf);
+
+        var dm = new Boomtoss.Engine.Core.SceneObject(w.World, "DataManager").AddComponent<DataManager>();
+        dm.ClearDataDailyMission();
+        w.World.Settings.SetFloat("Tongsao", 99);
+        list.CheckTiendo();
+        Assert.True(stars.ButtonReward.activeSelf);
+    }
+
+    [Fact]
+    public void The_online_mission_counter_stops_at_30_in_a_run_that_starts_below_it()
+    {
+        using var w = new MetaWorld();
+        w.World.Settings.SetFloat("TimeOnlineMission", 25);
+        Missions(w);
+        w.Seconds(10);
+        Assert.Equal(30f, w.Float("TimeOnlineMission"));
+    }
+
+    private static OnlineReward Chest(MetaWorld w) => w.Open(MetaPanels.OnlineRewardPath).GetComponent<OnlineReward>()!;
+
+    [Fact]
+    public void The_online_clock_carries_over_and_stops_at_a_milestone_until_its_gift_is_claimed()
+    {
+        using var w = new MetaWorld();
+        w.World.Settings.SetInt("TimeOnline", 297);
+        var chest = Chest(w);
+        Assert.Equal(297, chest.Time);
+        w.Seconds(1.05f);
+        Assert.Equal("[b]00:03", chest.lbTimeLeft!.text);
+        w.Seconds(5);
+        Assert.Equal(300, w.Int("TimeOnline"));
+        Assert.Equal("Get now!", chest.lbTimeLeft.text);
+        Assert.True(chest.Notification!.activeSelf);
+
+        chest.RewardOnlineGift();
+        w.Frames(1);
+        var treasure = TreasureReward.instance!;
+        w.Seconds(2.8f);
+        Assert.Equal(50, treasure.IndexReward);
+        treasure.BtnClaim();
+        Assert.Equal(50f, w.Float("Coin"));
+        Assert.Equal(1, chest.currentMoctime);
+        w.Seconds(1.05f);
+        Assert.StartsWith("[b]09:5", chest.lbTimeLeft.text);
+    }
+
+    [Fact]
+    public void After_the_last_gift_the_chest_is_done_until_the_reset_starts_again()
+    {
+        using var w = new MetaWorld();
+        w.World.Settings.SetInt("TimeOnline", 3601);
+        var chest = Chest(w);
+        Assert.Equal("Done !", chest.lbTimeLeft!.text);
+        Assert.False(chest.Collider!.isEnabled);
+        w.Seconds(2);
+        Assert.Equal(3601, w.Int("TimeOnline"));
+
+        new Boomtoss.Engine.Core.SceneObject(w.World, "DataManager").AddComponent<DataManager>().ClearDataDailyMission();
+        Assert.Equal((0, 0), (chest.Time, chest.currentMoctime));
+        w.Seconds(1.05f);
+        Assert.Equal("[b]05:00", chest.lbTimeLeft.text);
+    }
+}
