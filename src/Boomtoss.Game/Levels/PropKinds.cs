@@ -25,6 +25,8 @@ public static class PropKinds
         Register("wood", BuildWood, ValidateBlock);
         Register("metal", BuildMetal, ValidateBlock);
         Register("chest", BuildChest, ValidateBlock);
+        // the machinery families (barrels, lasers, portals, hazards...) use the same file format
+        MachineryProps.RegisterAll();
     }
 
     public static void Register(string kind, Builder build, Action<PropSpec>? validate = null)
