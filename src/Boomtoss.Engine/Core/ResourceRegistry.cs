@@ -42,33 +42,14 @@ public sealed class ResourceRegistry
 
     /// <summary>Builds a copy named after the template with "(Clone)", at a world position, under a parent.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, float rotationZ = 0, Transform? parent = null)
-    {
-        SceneObject root;
-        using (world.BeginBuild())
+        => Build(template, template.Name, parent, root =>
         {
-            root = template.Build(world);
-            root.name = template.Name + "(Clone)";
-            root.TemplatePath = template.Path;
-            if (parent != null) root.transform.SetParent(parent, worldPositionStays: false);
             root.transform.position = position;
             root.transform.rotation = rotationZ;
-        }
-        return root;
-    }
+        });
 
     /// <summary>Builds a copy under a parent keeping the template's own local placement.</summary>
-    public SceneObject Instantiate(Template template, Transform? parent = null)
-    {
-        SceneObject root;
-        using (world.BeginBuild())
-        {
-            root = template.Build(world);
-            root.name = template.Name + "(Clone)";
-            root.TemplatePath = template.Path;
-            if (parent != null) root.transform.SetParent(parent, worldPositionStays: false);
-        }
-        return root;
-    }
+    public SceneObject Instantiate(Template template, Transform? parent = null) => Build(template, template.Name, parent, null);
 
     /// <summary>
     /// Copies a live object: built from its template, then each component takes the runtime values of the
@@ -78,13 +59,8 @@ public sealed class ResourceRegistry
     {
         var template = original.TemplatePath != null ? Load(original.TemplatePath) : null;
         if (template == null) throw new InvalidOperationException($"'{original.name}' was not built from a template and cannot be copied");
-        SceneObject root;
-        using (world.BeginBuild())
+        return Build(template, original.name, parent, root =>
         {
-            root = template.Build(world);
-            root.name = original.name + "(Clone)";
-            root.TemplatePath = template.Path;
-            if (parent != null) root.transform.SetParent(parent, worldPositionStays: false);
             root.transform.position = position;
             root.transform.rotation = rotationZ;
             root.transform.localScale = original.transform.localScale;
@@ -92,6 +68,20 @@ public sealed class ResourceRegistry
             var theirs = original.Components;
             for (int i = 0; i < mine.Count && i < theirs.Count; i++)
                 if (mine[i].GetType() == theirs[i].GetType()) mine[i].CopyRuntimeValuesFrom(theirs[i]);
+        });
+    }
+
+    /// <summary>One build of a template: named, parented and placed before anything in it wakes up.</summary>
+    private SceneObject Build(Template template, string baseName, Transform? parent, Action<SceneObject>? place)
+    {
+        SceneObject root;
+        using (world.BeginBuild())
+        {
+            root = template.Build(world);
+            root.name = baseName + "(Clone)";
+            root.TemplatePath = template.Path;
+            if (parent != null) root.transform.SetParent(parent, worldPositionStays: false);
+            place?.Invoke(root);
         }
         return root;
     }

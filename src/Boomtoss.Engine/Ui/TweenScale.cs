@@ -1,4 +1,5 @@
 using System.Numerics;
+using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Engine.Ui;
 
@@ -7,4 +8,21 @@ public sealed class TweenScale : UiTweener
     public Vector3 from { get; set; } = Vector3.Zero;
     public Vector3 to { get; set; } = Vector3.One;
     protected override void Sample(float t) => transform.localScale = from + (to - from) * t;
+
+    /// <summary>
+    /// A scale that swells and shrinks forever between two sizes (fuses, warnings, markers). Game-time
+    /// pulses stop with the game; interface pulses keep going under the pause screen.
+    /// </summary>
+    public static TweenScale Pulse(SceneObject target, float smallest, float largest, float halfPeriod,
+        EaseMethod method = EaseMethod.EaseOut, bool gameTime = true)
+    {
+        var t = target.AddComponent<TweenScale>();
+        t.from = new Vector3(smallest, smallest, 1);
+        t.to = new Vector3(largest, largest, 1);
+        t.duration = halfPeriod;
+        t.style = TweenStyle.PingPong;
+        t.method = method;
+        t.ignoreTimeScale = !gameTime;
+        return t;
+    }
 }

@@ -52,13 +52,7 @@ internal static class HudTemplate
         var boostCorner = UiKit.Node(root, "KhungDuoiBoost", new Vector2(845, -425));
         var boost = ItemButton(boostCorner, "BtnAction", hud.BtnAction, "ui/button_green", "boost", Vector2.Zero, 132);
         hud.SpriteBoost = boost;
-        var pulse = boost.sceneObject.AddComponent<TweenScale>();
-        pulse.from = Vector3.One;
-        pulse.to = new Vector3(1.15f, 1.15f, 1);
-        pulse.duration = 0.45f;
-        pulse.style = TweenStyle.PingPong;
-        pulse.method = EaseMethod.EaseInOut;
-        pulse.enabled = false;
+        TweenScale.Pulse(boost.sceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).enabled = false;
         hud.LabelSLBoost = StockBadge(boost, "KhungSLBoost", out var kb);
         hud.KhungSLBoost = kb;
         hud.KhungCoinBoost = UiKit.PriceBadge(boost.sceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelIngame.TenluaPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;

@@ -146,12 +146,7 @@ internal static class SelectionTemplates
             level.KhungStar = khung;
             var marker = UiKit.Image(b.sceneObject, "Currentlevel", "ui/badge", new Vector2(66, 66), new Vector2(64, 64), D + 8);
             UiKit.Image(marker.sceneObject, "Icon", "ui/icon_play", Vector2.Zero, new Vector2(38, 38), D + 9);
-            var pulse = marker.sceneObject.AddComponent<TweenScale>();
-            pulse.from = Vector3.One;
-            pulse.to = new Vector3(1.2f, 1.2f, 1);
-            pulse.style = TweenStyle.PingPong;
-            pulse.duration = 0.5f;
-            pulse.method = EaseMethod.EaseInOut;
+            TweenScale.Pulse(marker.sceneObject, 1f, 1.2f, 0.5f, EaseMethod.EaseInOut, gameTime: false);
             marker.sceneObject.SetActive(false);
             level.Currentlevel = marker.sceneObject;
             pops.Add(b.sceneObject);

@@ -83,12 +83,7 @@ public static class BombTemplates
         sparkSprite.sprite = "bomb/fuse_spark";
         sparkSprite.size = new Vector2(0.22f, 0.22f);
         sparkSprite.sortingOrder = 36;
-        var flicker = spark.AddComponent<TweenScale>();
-        flicker.from = new Vector3(0.7f, 0.7f, 1);
-        flicker.to = new Vector3(1.2f, 1.2f, 1);
-        flicker.duration = 0.12f;
-        flicker.style = TweenStyle.PingPong;
-        flicker.ignoreTimeScale = false;
+        TweenScale.Pulse(spark, 0.7f, 1.2f, 0.12f);
 
         var bomb = o.AddComponent<TestMuiten>();
         bomb.Type = type;

@@ -66,12 +66,7 @@ public static class BarrelProps
         ring.color = new Color(1f, 0.2f, 0.15f, 0.9f);
         ring.size = new Vector2(1.5f, 1.5f);
         ring.sortingOrder = 13;
-        var beat = warn.AddComponent<TweenScale>();
-        beat.from = new Vector3(0.7f, 0.7f, 1);
-        beat.to = new Vector3(1.15f, 1.15f, 1);
-        beat.duration = 0.12f;
-        beat.style = TweenStyle.PingPong;
-        beat.ignoreTimeScale = false;
+        TweenScale.Pulse(warn, 0.7f, 1.15f, 0.12f);
         warn.SetActive(false);
         barrel.boomsapno = warn;
 

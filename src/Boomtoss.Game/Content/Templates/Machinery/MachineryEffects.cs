@@ -99,13 +99,7 @@ public static class MachineryEffects
         r.sprite = "prop/portal_out";
         r.size = new Vector2(0.36f, 0.95f);
         r.sortingOrder = 35;
-        var pulse = look.AddComponent<TweenScale>();
-        pulse.from = new Vector3(0.92f, 0.92f, 1);
-        pulse.to = new Vector3(1.06f, 1.06f, 1);
-        pulse.duration = 0.6f;
-        pulse.style = TweenStyle.PingPong;
-        pulse.method = EaseMethod.EaseInOut;
-        pulse.ignoreTimeScale = false;
+        TweenScale.Pulse(look, 0.92f, 1.06f, 0.6f, EaseMethod.EaseInOut);
         o.AddComponent<InoutPortal>();
         return o;
     }
