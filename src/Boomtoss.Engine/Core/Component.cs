@@ -13,6 +13,7 @@ public abstract class Component
     private bool enabledValue = true;
     private List<Routine>? routines;
     internal bool Awoken;
+    internal bool InRoutineList;
     internal bool Started;
     private bool enabledCalled;
     private bool steppingRoutines;
@@ -144,6 +145,7 @@ public abstract class Component
         var r = new Routine(body);
         routines ??= new List<Routine>();
         routines.Add(r);
+        World.AddRoutineOwner(this);
         var handle = new RoutineHandle(r, this);
         Advance(r);
         return handle;

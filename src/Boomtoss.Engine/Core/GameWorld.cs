@@ -20,6 +20,11 @@ public sealed class GameWorld : IDisposable
 
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> components = new();
+    // only the components that do something in a phase are walked in it: most (sprites, colliders) do nothing
+    private readonly List<Component> fixedUpdaters = new();
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> routineOwners = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> phaseBuffer = new();
     private readonly List<SceneObject> destroyQueue = new();
@@ -175,7 +180,7 @@ public sealed class GameWorld : IDisposable
     private void RunPhase(Phase phase)
     {
         phaseBuffer.Clear();
-        phaseBuffer.AddRange(components);
+        phaseBuffer.AddRange(phase switch { Phase.FixedUpdate => fixedUpdaters, Phase.Update => updaters, _ => lateUpdaters });
         for (int i = 0; i < phaseBuffer.Count; i++)
         {
             var c = phaseBuffer[i];
@@ -200,7 +205,7 @@ public sealed class GameWorld : IDisposable
     private void RunPhaseRoutines(RoutineWaitKind kind)
     {
         phaseBuffer.Clear();
-        phaseBuffer.AddRange(components);
+        phaseBuffer.AddRange(routineOwners);
         for (int i = 0; i < phaseBuffer.Count; i++)
         {
             var c = phaseBuffer[i];
@@ -208,6 +213,23 @@ public sealed class GameWorld : IDisposable
             c.StepRoutines(kind);
         }
         phaseBuffer.Clear();
+        // owners whose routines have all ended leave the list until they start another
+        for (int i = routineOwners.Count - 1; i >= 0; i--)
+        {
+            var c = routineOwners[i];
+            if (c.IsDestroyed || !c.HasRoutines)
+            {
+                c.InRoutineList = false;
+                routineOwners.RemoveAt(i);
+            }
+        }
+    }
+
+    internal void AddRoutineOwner(Component c)
+    {
+        if (c.InRoutineList) return;
+        c.InRoutineList = true;
+        routineOwners.Add(c);
     }
 
     internal void Invoke(Component c, Action<Component> call)
@@ -248,6 +270,10 @@ public sealed class GameWorld : IDisposable
     internal void RegisterComponent(Component c)
     {
         components.Add(c);
+        var phases = ComponentPhaseCache.Of(c.GetType());
+        if ((phases & ComponentPhases.Fixed) != 0) fixedUpdaters.Add(c);
+        if ((phases & ComponentPhases.Frame) != 0) updaters.Add(c);
+        if ((phases & ComponentPhases.Late) != 0) lateUpdaters.Add(c);
         if (c.sceneObject.activeInHierarchy)
         {
             if (IsBuilding) pendingAwake.Add(c);
@@ -287,6 +313,10 @@ public sealed class GameWorld : IDisposable
     internal void UnregisterComponent(Component c)
     {
         components.Remove(c);
+        var phases = ComponentPhaseCache.Of(c.GetType());
+        if ((phases & ComponentPhases.Fixed) != 0) fixedUpdaters.Remove(c);
+        if ((phases & ComponentPhases.Frame) != 0) updaters.Remove(c);
+        if ((phases & ComponentPhases.Late) != 0) lateUpdaters.Remove(c);
     }
 
     // ---------------------------------------------------------------- destruction
