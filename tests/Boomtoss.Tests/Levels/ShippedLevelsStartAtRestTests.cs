@@ -35,6 +35,13 @@ public sealed class ShippedLevelsStartAtRestTests
         foreach (var (body, at) in props)
             if (body.sceneObject.IsAlive)
                 Assert.True(System.Numerics.Vector3.Distance(body.transform.position, at) < 0.15f, $"{level}: '{body.name}' moved by itself from {at} to {body.transform.position}");
+        // a monster squeezed into a block is pushed out step after step and never settles
+        // (one beside a spinning saw is kept awake by the saw, which is fine)
+        var saws = world.FindAllWithTag("Cuamay").Select(o => o.transform.position).ToList();
+        foreach (var enemy in LevelControl.instance.ListEnemy)
+            if (enemy.GetComponent<Rigidbody2D>() is { bodyType: RigidbodyType2D.Dynamic } rb
+                && !saws.Exists(p => System.Numerics.Vector3.Distance(p, enemy.transform.position) < 2.0f))
+                Assert.False(rb.IsAwake, $"{level}: monster '{enemy.name}' at {enemy.transform.position} never comes to rest (is it inside a block?)");
         // what a level fires on purpose (a gun's bullets) is not a prop and may fly
         foreach (var (body, _) in props)
             if (body.sceneObject.IsAlive && body.bodyType == RigidbodyType2D.Dynamic && body.simulated)
