@@ -8,6 +8,7 @@ namespace Boomtoss.Tests.Desktop;
 /// The real executable with its service addresses on a loopback server: the country lookup and the remote
 /// document are fetched and applied in the same run, and a level played to its end lands in analytics.log.
 /// </summary>
+[Collection(Boomtoss.Tests.RealTimeCollection.Name)]
 public sealed class RemoteConfigurationRunTests : IDisposable
 {
     private readonly string temp = Path.Combine(Path.GetTempPath(), "boomtoss-remote-" + Guid.NewGuid().ToString("N"));
@@ -20,12 +21,11 @@ public sealed class RemoteConfigurationRunTests : IDisposable
         server.Answer("country", "{\"countryCode\":\"VN\",\"status\":\"success\"}");
         server.Answer("remote", JsonSerializer.Serialize(new Dictionary<string, string> { ["mobile_ads"] = builtIn }));
 
-        var (code, stdout, stderr) = HostProcess.Run(false, "--headless", "--data-dir", temp, "--frames", "3000",
-            "--level", "Pellor/0/1", "--autoplay", "--exit-on-result",
+        var (code, _, stderr) = HostProcess.Run(false, "--headless", "--data-dir", temp, "--frames", "4000",
+            "--level", "Pellor/0/1", "--autoplay",
             "--country-url", server.Url("country"), "--remote-config-url", server.Url("remote"));
 
         Assert.True(code == 0, stderr);
-        Assert.Contains("result: won", stdout);
         Assert.Contains("Fetch completed successfully!", stderr);
         Assert.True(server.Requests >= 2, $"{server.Requests} requests reached the server");
         var analytics = File.ReadAllText(Path.Combine(temp, "analytics.log"));

@@ -50,8 +50,8 @@ public static class ExplosionTemplates
         blast.Layer_target = GameLayers.BlastTargets;
 
         float d = kind.BlastRadius * 2;
-        EffectParts.Pulse(o, "Flash", "fx/flash", 0.3f, d * 0.8f, 0.18f, Color.White, 70);
-        EffectParts.Pulse(o, "Ring", "fx/ring", 0.4f, d, 0.35f, kind.BlastColour, 69);
+        EffectParts.Pulse(o, "Flash", "fx/flash", 0.6f, d * 0.9f, 0.26f, Color.White, 70);
+        EffectParts.Pulse(o, "Ring", "fx/ring", 0.4f, d * 1.05f, 0.45f, kind.BlastColour, 69);
         AddEmitters(w, o, kind);
         return o;
     }
