@@ -39,13 +39,15 @@ internal sealed class ServiceWorld : IDisposable
         {
             var root = new SceneObject(World, "Advertisement");
             ads = root.AddComponent<AdsController>();
-            root.CreateChild("Admob").AddComponent<AdmobController>();
-            root.CreateChild("Applovin").AddComponent<ApplovinController>();
-            root.CreateChild("AudienceNetwork").AddComponent<FanController>();
-            root.CreateChild("IronSource").AddComponent<IronController>();
-            root.CreateChild("VexaAds").AddComponent<VexaAdsController>();
-            root.CreateChild("Vungle").AddComponent<VungleController>();
-            root.CreateChild("Adcolony").AddComponent<AdColonyController>();
+            // the networks' identifiers come from the shipped settings file, as in the game
+            var ids = AdNetworkSettings.Load(Path.Combine(AppContext.BaseDirectory, "assets"), World.Log);
+            AdNetworkSettings.Apply(root.CreateChild("Admob").AddComponent<AdmobController>(), ids);
+            AdNetworkSettings.Apply(root.CreateChild("Applovin").AddComponent<ApplovinController>(), ids);
+            AdNetworkSettings.Apply(root.CreateChild("AudienceNetwork").AddComponent<FanController>(), ids);
+            AdNetworkSettings.Apply(root.CreateChild("IronSource").AddComponent<IronController>(), ids);
+            AdNetworkSettings.Apply(root.CreateChild("VexaAds").AddComponent<VexaAdsController>(), ids);
+            AdNetworkSettings.Apply(root.CreateChild("Vungle").AddComponent<VungleController>(), ids);
+            AdNetworkSettings.Apply(root.CreateChild("Adcolony").AddComponent<AdColonyController>(), ids);
         }
         beforeStart?.Invoke(ads);
         Frames(3);

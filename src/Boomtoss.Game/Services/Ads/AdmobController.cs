@@ -11,10 +11,10 @@ namespace Boomtoss.Game.Services.Ads;
 /// </summary>
 public sealed class AdmobController : AdsNetworkController
 {
-    public string appId = "ca-app-pub-5806215793214390~4182093165";
-    public string bannerId = "ca-app-pub-5806215793214390/7310648252";
-    public string interstitialId = "ca-app-pub-5806215793214390/2964017538";
-    public string rewardedVideoId = "ca-app-pub-5806215793214390/8521436907";
+    public string appId = "";
+    public string bannerId = "";
+    public string interstitialId = "";
+    public string rewardedVideoId = "";
     public string nativeId = "";
     private SimulatedBanner? bannerView;
     private SimulatedAd? interstitial;

@@ -9,7 +9,7 @@ namespace Boomtoss.Game.Services.Ads;
 /// </summary>
 public sealed class ApplovinController : AdsNetworkController, IAppLovinEventListener
 {
-    public string SDK_KEY = "q7Mz2XbK9rT4wLp1Nc8Vd6Hs3Fg0Jy5Ue_aRk2Zt9Bm4Qx7Wn1Ep6Lo3Iv8Cu5Ys0Tg2Dh9Fk4Jb7Nr1Mw6Pe3Sa8Hz";
+    public string SDK_KEY = "";
     public bool isRewardComplete;
     private bool ischeckBannerReady;
     public const float reloadTime = 30.0f;

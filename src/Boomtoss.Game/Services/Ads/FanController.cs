@@ -8,9 +8,9 @@ namespace Boomtoss.Game.Services.Ads;
 /// </summary>
 public sealed class FanController : AdsNetworkController
 {
-    public string bannerId = "4830172965014387_9126403857261049";
-    public string interstitialId = "4830172965014387_2795160384927613";
-    public string rewardedVideoId = "4830172965014387_6051849273650182";
+    public string bannerId = "";
+    public string interstitialId = "";
+    public string rewardedVideoId = "";
     private SimulatedBanner? bannerAd;
     private SimulatedAd? interstitial;
     private SimulatedAd? rewardedVideo;

@@ -9,7 +9,7 @@ namespace Boomtoss.Game.Services.Ads;
 /// </summary>
 public sealed class IronController : AdsNetworkController
 {
-    public string appKey = "c3e91f07";
+    public string appKey = "";
     private bool bannerLoaded;
     private bool isinterstitialclosed;
     private bool isrewardclose;

@@ -9,7 +9,7 @@ namespace Boomtoss.Game.Services.Ads;
 /// </summary>
 public sealed class VexaAdsController : AdsNetworkController, IVexaAdsListener
 {
-    public string vexaAdsId = "4172093";
+    public string vexaAdsId = "";
     public string bannerPlacement = VexaSimulatedSdk.BannerPlacement;
     public string videoAdPlacement = VexaSimulatedSdk.VideoPlacement;
     public string rewardedVideoAdPlacement = VexaSimulatedSdk.RewardedPlacement;

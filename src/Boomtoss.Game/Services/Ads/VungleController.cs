@@ -8,10 +8,10 @@ namespace Boomtoss.Game.Services.Ads;
 /// </summary>
 public sealed class VungleController : AdsNetworkController
 {
-    public string appID = "5e8c1a4f9b2d7063c1e4a8f2";
-    public string bannerPlacementId = "BOTTOMBANNERS-4081637";
-    public string rewardedPlacementId = "REWARDEDVIDEO-4081638";
-    public string interstitialPlacementID = "DEFAULT-4081639";
+    public string appID = "";
+    public string bannerPlacementId = "";
+    public string rewardedPlacementId = "";
+    public string interstitialPlacementID = "";
     private bool initComplete;
 
     private VungleSimulatedSdk Sdk => AdSimulation.Current.Vungle;

@@ -33,14 +33,15 @@ public static class ServicesBootstrap
             // Children first: their Awake runs before the root's, so the mediation is in place when the
             // root applies its first document.
             var ads = root.CreateChild("Advertisement");
+            var networkIds = AdNetworkSettings.Load(settings.AssetsFolder, world.Log);
             ads.AddComponent<AdsController>();
-            ads.CreateChild("Admob").AddComponent<AdmobController>();
-            ads.CreateChild("Applovin").AddComponent<ApplovinController>();
-            ads.CreateChild("AudienceNetwork").AddComponent<FanController>();
-            ads.CreateChild("IronSource").AddComponent<IronController>();
-            ads.CreateChild("VexaAds").AddComponent<VexaAdsController>();
-            ads.CreateChild("Vungle").AddComponent<VungleController>();
-            ads.CreateChild("Adcolony").AddComponent<AdColonyController>();
+            AdNetworkSettings.Apply(ads.CreateChild("Admob").AddComponent<AdmobController>(), networkIds);
+            AdNetworkSettings.Apply(ads.CreateChild("Applovin").AddComponent<ApplovinController>(), networkIds);
+            AdNetworkSettings.Apply(ads.CreateChild("AudienceNetwork").AddComponent<FanController>(), networkIds);
+            AdNetworkSettings.Apply(ads.CreateChild("IronSource").AddComponent<IronController>(), networkIds);
+            AdNetworkSettings.Apply(ads.CreateChild("VexaAds").AddComponent<VexaAdsController>(), networkIds);
+            AdNetworkSettings.Apply(ads.CreateChild("Vungle").AddComponent<VungleController>(), networkIds);
+            AdNetworkSettings.Apply(ads.CreateChild("Adcolony").AddComponent<AdColonyController>(), networkIds);
             root.CreateChild("Community").AddComponent<CommunityController>();
             root.CreateChild("Facebook").AddComponent<FacebookController>();
             root.CreateChild("Rate").AddComponent<RateController>();
