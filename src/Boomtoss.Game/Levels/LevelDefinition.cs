@@ -9,8 +9,8 @@ public sealed class LevelDefinition
     public required string File { get; init; }
     public string Title { get; init; } = "";
     public string Idea { get; init; } = "";
-    public List<PropSpec> Props { get; } = new();
-    public List<PropSpec> Spawners { get; } = new();
+    public List<PropEntry> Props { get; } = new();
+    public List<PropEntry> Spawners { get; } = new();
 
     /// <summary>Reads and checks a level file. Every problem names the file and the field.</summary>
     public static LevelDefinition Parse(string resourcePath, string file, string json)
@@ -51,7 +51,7 @@ public sealed class LevelDefinition
         }
     }
 
-    private static void ReadList(JsonElement root, string name, string file, List<PropSpec> into, bool required)
+    private static void ReadList(JsonElement root, string name, string file, List<PropEntry> into, bool required)
     {
         if (!root.TryGetProperty(name, out var list))
         {
@@ -60,6 +60,6 @@ public sealed class LevelDefinition
         }
         if (list.ValueKind != JsonValueKind.Array) throw new LevelFormatException(file, name, "must be a list");
         int i = 0;
-        foreach (var e in list.EnumerateArray()) into.Add(new PropSpec(file, $"{name}[{i++}]", e.Clone()));
+        foreach (var e in list.EnumerateArray()) into.Add(new PropEntry(file, $"{name}[{i++}]", e.Clone()));
     }
 }

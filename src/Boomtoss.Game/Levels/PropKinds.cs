@@ -12,9 +12,9 @@ namespace Boomtoss.Game.Levels;
 /// </summary>
 public static class PropKinds
 {
-    public delegate SceneObject Builder(GameWorld world, PropSpec spec, Transform level);
+    public delegate SceneObject Builder(GameWorld world, PropEntry entry, Transform level);
 
-    private sealed record Entry(Builder Build, Action<PropSpec> Validate);
+    private sealed record Entry(Builder Build, Action<PropEntry> Validate);
 
     private static readonly Dictionary<string, Entry> kinds = new(StringComparer.Ordinal);
 
@@ -29,7 +29,7 @@ public static class PropKinds
         MachineryProps.RegisterAll();
     }
 
-    public static void Register(string kind, Builder build, Action<PropSpec>? validate = null)
+    public static void Register(string kind, Builder build, Action<PropEntry>? validate = null)
     {
         lock (kinds) kinds[kind] = new Entry(build, validate ?? (_ => { }));
     }
@@ -38,23 +38,23 @@ public static class PropKinds
 
     public static IEnumerable<string> Names { get { lock (kinds) return kinds.Keys.OrderBy(k => k).ToArray(); } }
 
-    public static void Validate(PropSpec spec)
+    public static void Validate(PropEntry entry)
     {
         Entry e;
-        lock (kinds) e = kinds[spec.Kind];
-        _ = spec.Position;
-        e.Validate(spec);
+        lock (kinds) e = kinds[entry.Kind];
+        _ = entry.Position;
+        e.Validate(entry);
     }
 
-    public static SceneObject Build(GameWorld world, PropSpec spec, Transform level)
+    public static SceneObject Build(GameWorld world, PropEntry entry, Transform level)
     {
         Entry e;
-        lock (kinds) e = kinds[spec.Kind];
-        return e.Build(world, spec, level);
+        lock (kinds) e = kinds[entry.Kind];
+        return e.Build(world, entry, level);
     }
 
     /// <summary>Width and height must be positive; rotation is optional.</summary>
-    public static void ValidateBox(PropSpec p)
+    public static void ValidateBox(PropEntry p)
     {
         if (p.Float("w") <= 0) throw new LevelFormatException(p.File, p.Path + ".w", "must be greater than 0");
         if (p.Float("h") <= 0) throw new LevelFormatException(p.File, p.Path + ".h", "must be greater than 0");
@@ -63,14 +63,14 @@ public static class PropKinds
     }
 
     /// <summary>A box that may be static or loose.</summary>
-    public static void ValidateBlock(PropSpec p)
+    public static void ValidateBlock(PropEntry p)
     {
         ValidateBox(p);
         _ = p.Bool("static", false);
     }
 
     /// <summary>A box-shaped prop: object, sprite and collider; dynamic unless static.</summary>
-    public static SceneObject MakeBox(GameWorld world, PropSpec p, Transform level, string name, string tag, string sprite, bool dynamic, float density)
+    public static SceneObject MakeBox(GameWorld world, PropEntry p, Transform level, string name, string tag, string sprite, bool dynamic, float density)
     {
         var o = new SceneObject(world, name) { tag = tag, layer = GameLayers.Default };
         o.transform.SetParent(level, worldPositionStays: false);
@@ -93,7 +93,7 @@ public static class PropKinds
         return o;
     }
 
-    private static SceneObject BuildGround(GameWorld w, PropSpec p, Transform level)
+    private static SceneObject BuildGround(GameWorld w, PropEntry p, Transform level)
     {
         var o = MakeBox(w, p, level, "Ground", Tags.Ground, "ground/season1", dynamic: false, density: 0);
         var r = o.GetComponent<SpriteRenderer>()!;
@@ -102,23 +102,23 @@ public static class PropKinds
         return o;
     }
 
-    private static SceneObject BuildWall(GameWorld w, PropSpec p, Transform level)
+    private static SceneObject BuildWall(GameWorld w, PropEntry p, Transform level)
     {
         var o = MakeBox(w, p, level, "Wall", Tags.Wall, "wall/season1", dynamic: false, density: 0);
         o.GetComponent<SpriteRenderer>()!.sortingOrder = 5;
         return o;
     }
 
-    private static SceneObject BuildWood(GameWorld w, PropSpec p, Transform level)
+    private static SceneObject BuildWood(GameWorld w, PropEntry p, Transform level)
     {
         float wd = p.Float("w"), h = p.Float("h");
         string sprite = MathF.Max(wd, h) / MathF.Min(wd, h) >= 2.5f ? "block/wood_plank" : "block/wood";
         return MakeBox(w, p, level, "Wood", Tags.Wood, sprite, dynamic: !p.Bool("static", false), density: 0.6f);
     }
 
-    private static SceneObject BuildChest(GameWorld w, PropSpec p, Transform level)
+    private static SceneObject BuildChest(GameWorld w, PropEntry p, Transform level)
         => MakeBox(w, p, level, "Hom", Tags.Hom, "prop/chest", dynamic: true, density: 2.5f);
 
-    private static SceneObject BuildMetal(GameWorld w, PropSpec p, Transform level)
+    private static SceneObject BuildMetal(GameWorld w, PropEntry p, Transform level)
         => MakeBox(w, p, level, "Metal", Tags.Ground, "block/metal", dynamic: !p.Bool("static", true), density: 3f);
 }

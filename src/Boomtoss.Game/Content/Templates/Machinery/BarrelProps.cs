@@ -16,7 +16,7 @@ public static class BarrelProps
     public static readonly Vector2 LyingSize = new(0.8f, 0.62f);
     public static readonly Vector2 RocketSize = new(0.56f, 0.9f);
 
-    public static void ValidateBarrel(PropSpec p)
+    public static void ValidateBarrel(PropEntry p)
     {
         var type = p.String("type", "round");
         if (type is not ("round" or "horizontal" or "rocket"))
@@ -31,7 +31,7 @@ public static class BarrelProps
         _ = p.Float("rot", 0);
     }
 
-    public static SceneObject Barrel(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Barrel(GameWorld w, PropEntry p, Transform level)
     {
         var type = p.String("type", "round");
         var (tag, sprite, size) = type switch
@@ -81,17 +81,17 @@ public static class BarrelProps
         return o;
     }
 
-    public static SceneObject StoneBlock(GameWorld w, PropSpec p, Transform level) => Block(w, p, level, "Stone", Tags.StoneRuffWing, "block/stone", "stone", 2.2f, 0.7f);
+    public static SceneObject StoneBlock(GameWorld w, PropEntry p, Transform level) => Block(w, p, level, "Stone", Tags.StoneRuffWing, "block/stone", "stone", 2.2f, 0.7f);
 
-    public static SceneObject IceBlock(GameWorld w, PropSpec p, Transform level) => Block(w, p, level, "Ice", Tags.Freeze, "block/ice", "ice", 0.9f, 0.05f);
+    public static SceneObject IceBlock(GameWorld w, PropEntry p, Transform level) => Block(w, p, level, "Ice", Tags.Freeze, "block/ice", "ice", 0.9f, 0.05f);
 
-    public static void ValidateBlock(PropSpec p)
+    public static void ValidateBlock(PropEntry p)
     {
         PropKinds.ValidateBox(p);
         if (p.Int("health", 3) < 1) throw new LevelFormatException(p.File, p.Path + ".health", "must be at least 1");
     }
 
-    private static SceneObject Block(GameWorld w, PropSpec p, Transform level, string name, string tag, string sprite, string material, float density, float friction)
+    private static SceneObject Block(GameWorld w, PropEntry p, Transform level, string name, string tag, string sprite, string material, float density, float friction)
     {
         var o = PropKinds.MakeBox(w, p, level, name, tag, sprite, dynamic: !p.Bool("static", false), density: density);
         o.GetComponent<BoxCollider2D>()!.friction = friction;
@@ -110,7 +110,7 @@ public static class BarrelProps
     }
 
     /// <summary>An object under the level at the prop's place, named by its id when it has one (switches find their targets so).</summary>
-    public static SceneObject Place(GameWorld w, PropSpec p, Transform level, string name, string tag, int layer = GameLayers.Default)
+    public static SceneObject Place(GameWorld w, PropEntry p, Transform level, string name, string tag, int layer = GameLayers.Default)
     {
         var o = new SceneObject(w, p.String("id", name)) { tag = tag, layer = layer };
         o.transform.SetParent(level, worldPositionStays: false);

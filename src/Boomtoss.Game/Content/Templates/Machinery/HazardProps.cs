@@ -12,13 +12,13 @@ namespace Boomtoss.Game.Content.Templates.Machinery;
 /// <summary>Saws, spikes and kill zones.</summary>
 public static class HazardProps
 {
-    public static void ValidateSaw(PropSpec p)
+    public static void ValidateSaw(PropEntry p)
     {
         if (p.Float("r", 0.6f) <= 0) throw new LevelFormatException(p.File, p.Path + ".r", "must be greater than 0");
         _ = p.Float("spin", 360f);
     }
 
-    public static SceneObject Saw(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Saw(GameWorld w, PropEntry p, Transform level)
     {
         float radius = p.Float("r", 0.6f);
         var o = BarrelProps.Place(w, p, level, "Saw", Tags.Cuamay);
@@ -41,7 +41,7 @@ public static class HazardProps
         return o;
     }
 
-    public static SceneObject Spike(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Spike(GameWorld w, PropEntry p, Transform level)
     {
         var o = PropKinds.MakeBox(w, p, level, "Spike", Tags.Caichong, "prop/spike", dynamic: false, density: 0);
         o.GetComponent<SpriteRenderer>()!.sortingOrder = 14;
@@ -51,7 +51,7 @@ public static class HazardProps
         return o;
     }
 
-    public static SceneObject KillZone(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject KillZone(GameWorld w, PropEntry p, Transform level)
     {
         var o = PropKinds.MakeBox(w, p, level, "KillZone", Tags.Untagged, "prop/killzone", dynamic: false, density: 0);
         var image = o.GetComponent<SpriteRenderer>()!;

@@ -12,7 +12,7 @@ namespace Boomtoss.Game.Content.Templates.Machinery;
 /// <summary>Lasers and the switches that start them (or drop containers, or slide parts).</summary>
 public static class LaserProps
 {
-    public static void ValidateLaser(PropSpec p)
+    public static void ValidateLaser(PropEntry p)
     {
         var angles = Angles(p);
         if (angles.Length is 0 or > 8) throw new LevelFormatException(p.File, p.Path + ".aims", "must list 1 to 8 directions");
@@ -25,7 +25,7 @@ public static class LaserProps
     }
 
     /// <summary>The aim directions, [dx, dy] in the laser's own frame, as angles in degrees.</summary>
-    private static float[] Angles(PropSpec p)
+    private static float[] Angles(PropEntry p)
     {
         if (!p.Has("aims")) return new[] { 0f };
         var aims = p.Points("aims");
@@ -34,7 +34,7 @@ public static class LaserProps
         return aims.Select(a => MathF.Atan2(a.Y, a.X) * 180f / MathF.PI).ToArray();
     }
 
-    public static SceneObject Laser(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Laser(GameWorld w, PropEntry p, Transform level)
     {
         var angles = Angles(p);
         var o = BarrelProps.Place(w, p, level, "Laser", Tags.Untagged);
@@ -79,13 +79,13 @@ public static class LaserProps
         return o;
     }
 
-    public static void ValidateSwitch(PropSpec p)
+    public static void ValidateSwitch(PropEntry p)
     {
         _ = p.String("target");
         _ = p.Float("rot", 0);
     }
 
-    public static SceneObject Switch(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Switch(GameWorld w, PropEntry p, Transform level)
     {
         var o = BarrelProps.Place(w, p, level, "Switch", Tags.Cangat);
         var r = o.AddComponent<SpriteRenderer>();

@@ -15,7 +15,7 @@ public static class PuzzleProps
     public const float BoxSide = 0.96f;
     public const float FaceDepth = 0.12f;
 
-    public static SceneObject Box(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Box(GameWorld w, PropEntry p, Transform level)
     {
         var o = BarrelProps.Place(w, p, level, "PuzzleBox", Tags.Ground);
         o.transform.localRotation = 0;
@@ -35,7 +35,7 @@ public static class PuzzleProps
         return o;
     }
 
-    public static void ValidateBox(PropSpec p)
+    public static void ValidateBox(PropEntry p)
     {
         var face = p.String("portal", "top");
         if (face is not ("top" or "bottom" or "left" or "right"))
@@ -52,7 +52,7 @@ public static class PuzzleProps
         c.friction = 0.6f;
     }
 
-    public static SceneObject Gun(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Gun(GameWorld w, PropEntry p, Transform level)
     {
         var o = BarrelProps.Place(w, p, level, "Gun", Tags.Ground);
         o.transform.localRotation = 0;
@@ -68,13 +68,13 @@ public static class PuzzleProps
         return o;
     }
 
-    public static void ValidateLine(PropSpec p)
+    public static void ValidateLine(PropEntry p)
     {
         if (p.Points("points").Length < 2) throw new LevelFormatException(p.File, p.Path + ".points", "needs at least 2 points");
     }
 
     /// <summary>A rope through its points; a body tagged "Player" that touches it is held fast.</summary>
-    public static SceneObject Line(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Line(GameWorld w, PropEntry p, Transform level)
     {
         var pts = p.Points("points");
         var o = new SceneObject(w, p.String("id", "Line"));

@@ -12,13 +12,13 @@ namespace Boomtoss.Game.Content.Templates.Machinery;
 /// <summary>Gears, balloons with a load, hanging containers and sliding parts.</summary>
 public static class RigProps
 {
-    public static void ValidateRadius(PropSpec p)
+    public static void ValidateRadius(PropEntry p)
     {
         if (p.Float("r", 0.6f) <= 0) throw new LevelFormatException(p.File, p.Path + ".r", "must be greater than 0");
     }
 
     /// <summary>A gear turning on its axle; a blast knocks it loose and it falls.</summary>
-    public static SceneObject Gear(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Gear(GameWorld w, PropEntry p, Transform level)
     {
         float radius = p.Float("r", 0.6f);
         var o = BarrelProps.Place(w, p, level, "Gear", Tags.Banhrang);
@@ -40,7 +40,7 @@ public static class RigProps
         return o;
     }
 
-    public static void ValidateBalloon(PropSpec p)
+    public static void ValidateBalloon(PropEntry p)
     {
         var load = p.String("load", "stone");
         if (load is not ("stone" or "barrel" or "box"))
@@ -49,7 +49,7 @@ public static class RigProps
     }
 
     /// <summary>A balloon (tag "BongBay") holding its load, the first child, still in the air until a laser pops it.</summary>
-    public static SceneObject Balloon(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Balloon(GameWorld w, PropEntry p, Transform level)
     {
         var o = BarrelProps.Place(w, p, level, "Balloon", Tags.BongBay);
         var r = o.AddComponent<SpriteRenderer>();
@@ -93,7 +93,7 @@ public static class RigProps
     }
 
     /// <summary>A container hanging on a hinge below its pivot; a switch lets it drop.</summary>
-    public static SceneObject Container(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Container(GameWorld w, PropEntry p, Transform level)
     {
         float rope = p.Float("rope", 0.8f);
         var size = new Vector2(p.Float("w", 1.1f), p.Float("h", 0.9f));
@@ -117,7 +117,7 @@ public static class RigProps
         return pivot;
     }
 
-    public static void ValidateSlider(PropSpec p)
+    public static void ValidateSlider(PropEntry p)
     {
         PropKinds.ValidateBox(p);
         _ = p.Float("dx", 0);
@@ -126,7 +126,7 @@ public static class RigProps
     }
 
     /// <summary>A metal part of the level that slides by (dx, dy) when its switch is turned on.</summary>
-    public static SceneObject Slider(GameWorld w, PropSpec p, Transform level)
+    public static SceneObject Slider(GameWorld w, PropEntry p, Transform level)
     {
         var o = PropKinds.MakeBox(w, p, level, p.String("id", "Slider"), Tags.Ground, "block/metal", dynamic: false, density: 0);
         var slide = o.AddComponent<TweenPosition>();

@@ -5,11 +5,11 @@ using System.Text.Json;
 namespace Boomtoss.Game.Levels;
 
 /// <summary>One entry of a level file's "props" or "spawners" list, with checked access to its fields.</summary>
-public sealed class PropSpec
+public sealed class PropEntry
 {
     private readonly JsonElement element;
 
-    internal PropSpec(string file, string path, JsonElement element)
+    internal PropEntry(string file, string path, JsonElement element)
     {
         File = file;
         Path = path;
