@@ -11,9 +11,9 @@ namespace Boomtoss.Game.Content.Panels.Services;
 internal static class LeaderBoardTemplate
 {
     public const int RowCount = 6;
-    public const float RowHeight = 92f;
-    public const float FirstRowY = 270f;
-    public const float MyRowY = -318f;
+    public const float RowHeight = 90f;
+    public const float FirstRowY = 250f;
+    public const float MyRowY = -306f;
 
     private const int D = UiKit.Depth.Slot;
     private static readonly Color MyRowTint = Color.FromHex("FFC94A");
@@ -27,11 +27,11 @@ internal static class LeaderBoardTemplate
         var view = root.AddComponent<LeaderBoardPanelView>();
         view.board = board;
 
-        var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
-        UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(1120, 880), D + 1);
-        var ribbon = UiKit.Ribbon(popup, "LEADERBOARD", new Vector2(0, 420), 660, D + 3).transform.parent!.sceneObject;
-        var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", board.BtnBack, "close", new Vector2(510, 390), 110, D + 6).sceneObject;
-        var heading = UiKit.Text(popup, "Heading", "Top players this week", new Vector2(0, 338), 34, D + 3, new Vector2(700, 44), UiKit.Ink);
+        var popup = UiKit.Node(root, "Popup", new Vector2(0, -10));
+        UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(1120, 820), D + 1);
+        var ribbon = UiKit.Ribbon(popup, "LEADERBOARD", new Vector2(0, 392), 660, D + 3).transform.parent!.sceneObject;
+        var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", board.BtnBack, "close", new Vector2(510, 360), 110, D + 6).sceneObject;
+        var heading = UiKit.Text(popup, "Heading", "Top players this week", new Vector2(0, 316), 34, D + 3, new Vector2(700, 44), UiKit.Ink);
         heading.outlineWidth = 0;
 
         board.users = new UserLeaderBoard[RowCount];
@@ -45,7 +45,6 @@ internal static class LeaderBoardTemplate
             board.users[i] = Row(popup, "Row" + (i + 1), y, Color.White, out view.ranks[i]);
             rows[i] = board.users[i].sceneObject;
         }
-        UiKit.Text(popup, "YouHeading", "YOU", new Vector2(-430, MyRowY + 66), 30, D + 3, new Vector2(200, 40), UiKit.Ink, TextAlignment.Left).outlineWidth = 0;
         var me = Row(popup, "MyRow", MyRowY, MyRowTint, out var myRank);
         me.me = true;
         myRank!.text = "-";

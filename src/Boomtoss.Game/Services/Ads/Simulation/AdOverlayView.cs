@@ -22,8 +22,6 @@ public sealed class AdOverlayView : Component
 
     private SceneObject? screen;
     private TweenScale? cardPop;
-    private UiSprite? tagSprite;
-    private UiLabel? tagLabel;
     private UiLabel? headline;
     private UiLabel? network;
     private UiSprite? ring;
@@ -42,60 +40,59 @@ public sealed class AdOverlayView : Component
         var canvasObject = sceneObject.CreateChild("AdCanvas");
         canvasObject.AddComponent<UiCanvas>().sortOrder = CanvasOrder;
 
-        screen = canvasObject.CreateChild("AdScreen");
-        var backdrop = screen.AddComponent<UiSprite>();
-        backdrop.size = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        backdrop.color = new Color(0.04f, 0.03f, 0.09f, 0.94f);
-        var blocker = screen.AddComponent<UiButton>();
-        blocker.hitSize = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        blocker.pressedScale = 1f;
-
-        var card = UiKit.Node(screen, "Card");
-        var frame = UiKit.Frame(card, "Frame", Vector2.Zero, CardSize, 1);
-        frame.color = CardTint;
-        cardPop = UiKit.Pop(card, 0.3f);
-
-        // the "AD" token and the line that says what this is, across the top of the card
-        tagSprite = UiKit.Image(card, "AdTag", "ui/badge", new Vector2(-440, 230), new Vector2(120, 60), 2);
-        tagSprite.type = UiSpriteType.Sliced;
-        tagSprite.sliceBorder = 28;
-        tagSprite.color = UiKit.Gold;
-        tagLabel = UiKit.Text(tagSprite.sceneObject, "Label", "AD", new Vector2(0, 2), 38, 3, new Vector2(90, 46), UiKit.Ink);
-        tagLabel.outlineWidth = 0;
-        headline = UiKit.Text(card, "Headline", "", new Vector2(-20, 230), 40, 2, new Vector2(680, 56), UiKit.Gold, TextAlignment.Left);
-
-        UiKit.Text(card, "From", "brought to you by", new Vector2(0, 120), 34, 2, new Vector2(600, 44), Dim).outlineWidth = 0;
-        network = UiKit.Text(card, "Network", "", new Vector2(0, 40), 104, 2, new Vector2(900, 124));
-
-        // the countdown: a gold ring that empties as the seconds run out, the seconds in its middle
-        var dial = UiKit.Node(card, "Dial", new Vector2(0, -150));
-        UiKit.Image(dial, "Track", "ui/button_round", Vector2.Zero, new Vector2(156, 156), 2).color = new Color(0.14f, 0.12f, 0.2f, 1f);
-        ring = UiKit.Image(dial, "Ring", "ui/button_round", Vector2.Zero, new Vector2(156, 156), 3);
-        ring.type = UiSpriteType.Filled;
-        ring.fillDirection = FillDirection.Radial360;
-        UiKit.Image(dial, "Face", "ui/button_round", new Vector2(0, 2), new Vector2(118, 118), 4).color = CardTint;
-        countdown = UiKit.Text(dial, "Countdown", "", new Vector2(0, 2), 66, 5, new Vector2(110, 80));
-        done = UiKit.Image(dial, "Done", "ui/icon_check", new Vector2(0, 4), new Vector2(84, 84), 5).sceneObject;
-
-        hint = UiKit.Text(card, "Hint", "", new Vector2(0, -275), 36, 2, new Vector2(900, 48), Dim);
-
-        // outside the card, so it never moves under a finger while the card pops
-        var close = UiKit.RoundButton(screen, "Close", "BtnCloseAd", () => AdSimulation.Current.Display.CloseCurrent(), "close", new Vector2(CardSize.X / 2 - 50, CardSize.Y / 2 - 50), 110, 6);
-        closeButton = close.sceneObject;
-
+        // the strip first and lower: a full-screen ad covers the banner, as it does on a phone
         strip = canvasObject.CreateChild("BannerStrip");
         stripSprite = strip.AddComponent<UiSprite>();
         stripSprite.spriteName = "ui/panel";
         stripSprite.type = UiSpriteType.Sliced;
         stripSprite.sliceBorder = 24;
         stripSprite.color = CardTint;
-        var tag = UiKit.Image(strip, "AdTag", "ui/badge", Vector2.Zero, new Vector2(78, 42), 1);
+        var tag = UiKit.Image(strip, "AdTag", UiKit.ButtonSprite(ButtonColor.Orange), Vector2.Zero, new Vector2(84, 48), 1);
         tag.type = UiSpriteType.Sliced;
         tag.sliceBorder = 20;
-        tag.color = UiKit.Gold;
-        UiKit.Text(tag.sceneObject, "Label", "AD", new Vector2(0, 1), 28, 2, new Vector2(60, 34), UiKit.Ink).outlineWidth = 0;
+        UiKit.Text(tag.sceneObject, "Label", "AD", new Vector2(0, 2), 30, 2, new Vector2(64, 36));
         stripTag = tag.sceneObject;
         stripLabel = UiKit.Text(strip, "Label", "", Vector2.Zero, 34, 1, null, UiKit.Cream);
+
+        screen = canvasObject.CreateChild("AdScreen");
+        var backdrop = screen.AddComponent<UiSprite>();
+        backdrop.size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        backdrop.color = new Color(0.04f, 0.03f, 0.09f, 0.94f);
+        backdrop.depth = 10;
+        var blocker = screen.AddComponent<UiButton>();
+        blocker.hitSize = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        blocker.pressedScale = 1f;
+
+        var card = UiKit.Node(screen, "Card");
+        var frame = UiKit.Frame(card, "Frame", Vector2.Zero, CardSize, 11);
+        frame.color = CardTint;
+        cardPop = UiKit.Pop(card, 0.3f);
+
+        // the "AD" token and the line that says what this is, across the top of the card
+        var tagSprite = UiKit.Image(card, "AdTag", UiKit.ButtonSprite(ButtonColor.Orange), new Vector2(-440, 230), new Vector2(120, 64), 12);
+        tagSprite.type = UiSpriteType.Sliced;
+        tagSprite.sliceBorder = 26;
+        UiKit.Text(tagSprite.sceneObject, "Label", "AD", new Vector2(0, 3), 40, 13, new Vector2(90, 46));
+        headline = UiKit.Text(card, "Headline", "", new Vector2(-20, 230), 40, 12, new Vector2(680, 56), UiKit.Gold, TextAlignment.Left);
+
+        UiKit.Text(card, "From", "brought to you by", new Vector2(0, 120), 34, 12, new Vector2(600, 44), Dim).outlineWidth = 0;
+        network = UiKit.Text(card, "Network", "", new Vector2(0, 40), 104, 12, new Vector2(900, 124));
+
+        // the countdown: a gold ring that empties as the seconds run out, the seconds in its middle
+        var dial = UiKit.Node(card, "Dial", new Vector2(0, -150));
+        UiKit.Image(dial, "Track", "ui/button_round", Vector2.Zero, new Vector2(156, 156), 12).color = new Color(0.14f, 0.12f, 0.2f, 1f);
+        ring = UiKit.Image(dial, "Ring", "ui/button_round", Vector2.Zero, new Vector2(156, 156), 13);
+        ring.type = UiSpriteType.Filled;
+        ring.fillDirection = FillDirection.Radial360;
+        UiKit.Image(dial, "Face", "ui/button_round", new Vector2(0, 2), new Vector2(118, 118), 14).color = CardTint;
+        countdown = UiKit.Text(dial, "Countdown", "", new Vector2(0, 2), 66, 15, new Vector2(110, 80));
+        done = UiKit.Image(dial, "Done", "ui/icon_check", new Vector2(0, 4), new Vector2(84, 84), 15).sceneObject;
+
+        hint = UiKit.Text(card, "Hint", "", new Vector2(0, -275), 36, 12, new Vector2(900, 48), Dim);
+
+        // outside the card, so it never moves under a finger while the card pops
+        var close = UiKit.RoundButton(screen, "Close", "BtnCloseAd", () => AdSimulation.Current.Display.CloseCurrent(), "close", new Vector2(CardSize.X / 2 - 50, CardSize.Y / 2 - 50), 110, 16);
+        closeButton = close.sceneObject;
 
         screen.SetActive(false);
         strip.SetActive(false);
