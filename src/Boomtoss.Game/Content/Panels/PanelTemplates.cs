@@ -34,5 +34,6 @@ public static class PanelTemplates
         r.Register(PanelSeason, SelectionTemplates.Season);
         r.Register(PanelChooseLevel, SelectionTemplates.ChooseLevel);
         r.Register(Panelthongbao, NoticeTemplate.Build);
+        Services.ServicePanels.RegisterAll(world);
     }
 }

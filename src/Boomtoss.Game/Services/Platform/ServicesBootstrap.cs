@@ -47,6 +47,7 @@ public static class ServicesBootstrap
             root.CreateChild("Rate").AddComponent<RateController>();
             root.CreateChild("LeaderBoard").AddComponent<BridgeLeaderBoard>();
             services = root.AddComponent<ServiceController>();
+            Content.Panels.Services.ServicePanels.AttachRatePanel(root);
         }
         return services;
     }

@@ -4,76 +4,98 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Ui;
 
 namespace Boomtoss.Game.Services.Ads.Simulation;
 
 /// <summary>
-/// Draws the simulated ads with the UI toolkit on a canvas above everything: the full-screen ad (which also
-/// swallows clicks meant for the game behind it) and the banner strip. Escape closes an ad that may be closed.
+/// Draws the simulated ads with the UI toolkit on a canvas above everything: the full-screen ad (a dark card
+/// saying it is an advertisement, the network, a countdown ring and, when allowed, the close button; the shade
+/// behind it swallows clicks meant for the game) and the banner strip. Escape closes an ad that may be closed.
 /// </summary>
 public sealed class AdOverlayView : Component
 {
     public const int CanvasOrder = 1000;
+    public static readonly Vector2 CardSize = new(1120, 660);
+    public static readonly Color CardTint = new(0.26f, 0.24f, 0.36f, 1f);
+    public static readonly Color Dim = new(0.78f, 0.78f, 0.86f, 1f);
 
     private SceneObject? screen;
+    private TweenScale? cardPop;
     private UiLabel? headline;
     private UiLabel? network;
+    private UiSprite? ring;
     private UiLabel? countdown;
+    private SceneObject? done;
     private UiLabel? hint;
     private SceneObject? closeButton;
-    private UiLabel? closeLabel;
     private SceneObject? strip;
     private UiSprite? stripSprite;
+    private SceneObject? stripTag;
     private UiLabel? stripLabel;
+    private AdOverlay? shown;
 
     public override void Awake()
     {
         var canvasObject = sceneObject.CreateChild("AdCanvas");
         canvasObject.AddComponent<UiCanvas>().sortOrder = CanvasOrder;
 
+        // the strip first and lower: a full-screen ad covers the banner, as it does on a phone
+        strip = canvasObject.CreateChild("BannerStrip");
+        stripSprite = strip.AddComponent<UiSprite>();
+        stripSprite.spriteName = "ui/panel";
+        stripSprite.type = UiSpriteType.Sliced;
+        stripSprite.sliceBorder = 24;
+        stripSprite.color = CardTint;
+        var tag = UiKit.Image(strip, "AdTag", UiKit.ButtonSprite(ButtonColor.Orange), Vector2.Zero, new Vector2(84, 48), 1);
+        tag.type = UiSpriteType.Sliced;
+        tag.sliceBorder = 20;
+        UiKit.Text(tag.sceneObject, "Label", "AD", new Vector2(0, 2), 30, 2, new Vector2(64, 36));
+        stripTag = tag.sceneObject;
+        stripLabel = UiKit.Text(strip, "Label", "", Vector2.Zero, 34, 1, null, UiKit.Cream);
+
         screen = canvasObject.CreateChild("AdScreen");
         var backdrop = screen.AddComponent<UiSprite>();
         backdrop.size = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        backdrop.color = new Color(0.06f, 0.07f, 0.10f, 0.96f);
+        backdrop.color = new Color(0.04f, 0.03f, 0.09f, 0.94f);
+        backdrop.depth = 10;
         var blocker = screen.AddComponent<UiButton>();
         blocker.hitSize = new Vector2(UiCanvas.Width, UiCanvas.Height);
         blocker.pressedScale = 1f;
 
-        headline = Label(screen, "Headline", new Vector3(0, 380, 0), 64f, new Color(1f, 0.78f, 0.2f));
-        network = Label(screen, "Network", new Vector3(0, 60, 0), 96f, Color.White);
-        countdown = Label(screen, "Countdown", new Vector3(0, -120, 0), 72f, Color.White);
-        hint = Label(screen, "Hint", new Vector3(0, -300, 0), 40f, new Color(0.8f, 0.8f, 0.85f));
+        var card = UiKit.Node(screen, "Card");
+        var frame = UiKit.Frame(card, "Frame", Vector2.Zero, CardSize, 11);
+        frame.color = CardTint;
+        cardPop = UiKit.Pop(card, 0.3f);
 
-        closeButton = screen.CreateChild("Close", new Vector3(820, 440, 0));
-        var closeSprite = closeButton.AddComponent<UiSprite>();
-        closeSprite.size = new Vector2(200, 90);
-        closeSprite.depth = 2;
-        closeSprite.color = new Color(0.85f, 0.2f, 0.2f);
-        var button = closeButton.AddComponent<UiButton>();
-        button.handlerName = "BtnCloseAd";
-        button.AddListener(() => AdSimulation.Current.Display.CloseCurrent());
-        closeLabel = Label(closeButton, "Label", Vector3.Zero, 44f, Color.White);
-        closeLabel.depth = 3;
-        closeLabel.text = "CLOSE";
+        // the "AD" token and the line that says what this is, across the top of the card
+        var tagSprite = UiKit.Image(card, "AdTag", UiKit.ButtonSprite(ButtonColor.Orange), new Vector2(-440, 230), new Vector2(120, 64), 12);
+        tagSprite.type = UiSpriteType.Sliced;
+        tagSprite.sliceBorder = 26;
+        UiKit.Text(tagSprite.sceneObject, "Label", "AD", new Vector2(0, 3), 40, 13, new Vector2(90, 46));
+        headline = UiKit.Text(card, "Headline", "", new Vector2(-20, 230), 40, 12, new Vector2(680, 56), UiKit.Gold, TextAlignment.Left);
 
-        strip = canvasObject.CreateChild("BannerStrip");
-        stripSprite = strip.AddComponent<UiSprite>();
-        stripSprite.color = new Color(0.95f, 0.95f, 0.97f);
-        stripLabel = Label(strip, "Label", Vector3.Zero, 34f, new Color(0.15f, 0.15f, 0.2f));
-        stripLabel.depth = 1;
+        UiKit.Text(card, "From", "brought to you by", new Vector2(0, 120), 34, 12, new Vector2(600, 44), Dim).outlineWidth = 0;
+        network = UiKit.Text(card, "Network", "", new Vector2(0, 40), 104, 12, new Vector2(900, 124));
+
+        // the countdown: a gold ring that empties as the seconds run out, the seconds in its middle
+        var dial = UiKit.Node(card, "Dial", new Vector2(0, -150));
+        UiKit.Image(dial, "Track", "ui/button_round", Vector2.Zero, new Vector2(156, 156), 12).color = new Color(0.14f, 0.12f, 0.2f, 1f);
+        ring = UiKit.Image(dial, "Ring", "ui/button_round", Vector2.Zero, new Vector2(156, 156), 13);
+        ring.type = UiSpriteType.Filled;
+        ring.fillDirection = FillDirection.Radial360;
+        UiKit.Image(dial, "Face", "ui/button_round", new Vector2(0, 2), new Vector2(118, 118), 14).color = CardTint;
+        countdown = UiKit.Text(dial, "Countdown", "", new Vector2(0, 2), 66, 15, new Vector2(110, 80));
+        done = UiKit.Image(dial, "Done", "ui/icon_check", new Vector2(0, 4), new Vector2(84, 84), 15).sceneObject;
+
+        hint = UiKit.Text(card, "Hint", "", new Vector2(0, -275), 36, 12, new Vector2(900, 48), Dim);
+
+        // outside the card, so it never moves under a finger while the card pops
+        var close = UiKit.RoundButton(screen, "Close", "BtnCloseAd", () => AdSimulation.Current.Display.CloseCurrent(), "close", new Vector2(CardSize.X / 2 - 50, CardSize.Y / 2 - 50), 110, 16);
+        closeButton = close.sceneObject;
 
         screen.SetActive(false);
         strip.SetActive(false);
-    }
-
-    private static UiLabel Label(SceneObject parent, string name, Vector3 position, float size, Color color)
-    {
-        var label = parent.CreateChild(name, position).AddComponent<UiLabel>();
-        label.size = new Vector2(1600, size * 1.4f);
-        label.fontSize = size;
-        label.color = color;
-        label.depth = 1;
-        return label;
     }
 
     public override void LateUpdate()
@@ -86,20 +108,33 @@ public sealed class AdOverlayView : Component
         screen!.SetActive(ad != null);
         if (ad != null)
         {
+            if (ad != shown)
+            {
+                cardPop!.ResetToBeginning();
+                cardPop.PlayForward();
+            }
             headline!.text = ad.Headline;
             network!.text = ad.NetworkName;
-            countdown!.text = ad.IsComplete ? "" : Math.Ceiling(ad.SecondsLeft).ToString(CultureInfo.InvariantCulture);
-            hint!.text = ad.ClosingForfeitsReward ? "Closing now gives no reward" : ad.IsRewardEarned ? "Reward earned!" : "";
+            bool running = !ad.IsComplete;
+            ring!.fillAmount = ad.Duration > 0 ? ad.SecondsLeft / ad.Duration : 0;
+            ring.sceneObject.SetActive(running);
+            countdown!.text = running ? Math.Ceiling(ad.SecondsLeft).ToString(CultureInfo.InvariantCulture) : "";
+            done!.SetActive(!running);
+            hint!.text = ad.ClosingForfeitsReward ? "Closing now gives no reward" : ad.IsRewardEarned ? "[FFC600]Reward earned![-]" : "";
             closeButton!.SetActive(ad.CanClose);
         }
+        shown = ad;
 
         var banner = display.Banners.Count > 0 ? display.Banners[^1] : null;
         strip!.SetActive(banner != null);
         if (banner != null)
         {
             stripSprite!.size = new Vector2(banner.Width, banner.Height);
-            strip.transform.localPosition = new Vector3(0, -UiCanvas.Height / 2 + banner.Height / 2, 0);
-            stripLabel!.size = new Vector2(banner.Width, banner.Height);
+            // a hair above the bottom edge, so the rounded frame reads as a strip and not a cut-off card
+            strip.transform.localPosition = new Vector3(0, -UiCanvas.Height / 2 + banner.Height / 2 + 6, 0);
+            stripTag!.transform.localPosition = new Vector3(-banner.Width / 2 + 24 + 39, 0, 0);
+            stripLabel!.size = new Vector2(banner.Width - 200, banner.Height * 0.5f);
+            stripLabel.transform.localPosition = new Vector3(36, 2, 0);
             stripLabel.text = banner.Text;
         }
     }

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Services.Platform;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Content.Panels.Services;
+
+/// <summary>The leaderboard: ranked rows of players (rank, face, flag, name, stars) and the player's own row under them.</summary>
+internal static class LeaderBoardTemplate
+{
+    public const int RowCount = 6;
+    public const float RowHeight = 90f;
+    public const float FirstRowY = 250f;
+    public const float MyRowY = -306f;
+
+    private const int D = UiKit.Depth.Slot;
+    private static readonly Color MyRowTint = Color.FromHex("FFC94A");
+
+    public static SceneObject Build(GameWorld world)
+    {
+        var root = new SceneObject(world, "PanelLeaderBoard");
+        UiKit.Blocker(root, D);
+        // order matters: the board fills the rows, the view then ranks them, and only then the motion takes their places
+        var board = root.AddComponent<LeaderBoardmenu>();
+        var view = root.AddComponent<LeaderBoardPanelView>();
+        view.board = board;
+
+        var popup = UiKit.Node(root, "Popup", new Vector2(0, -10));
+        UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(1120, 820), D + 1);
+        var ribbon = UiKit.Ribbon(popup, "LEADERBOARD", new Vector2(0, 392), 660, D + 3).transform.parent!.sceneObject;
+        var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", board.BtnBack, "close", new Vector2(510, 360), 110, D + 6).sceneObject;
+        var heading = UiKit.Text(popup, "Heading", "Top players this week", new Vector2(0, 316), 34, D + 3, new Vector2(700, 44), UiKit.Ink);
+        heading.outlineWidth = 0;
+
+        board.users = new UserLeaderBoard[RowCount];
+        view.ranks = new UiLabel?[RowCount];
+        view.slotHeights = new float[RowCount];
+        var rows = new SceneObject?[RowCount + 1];
+        for (int i = 0; i < RowCount; i++)
+        {
+            float y = FirstRowY - i * RowHeight;
+            view.slotHeights[i] = y;
+            board.users[i] = Row(popup, "Row" + (i + 1), y, Color.White, out view.ranks[i]);
+            rows[i] = board.users[i].sceneObject;
+        }
+        var me = Row(popup, "MyRow", MyRowY, MyRowTint, out var myRank);
+        me.me = true;
+        myRank!.text = "-";
+        view.myRow = me;
+        rows[RowCount] = me.sceneObject;
+
+        var pops = root.AddComponent<ScaleAnimGroup>();
+        pops.groupObjects = new SceneObject?[] { ribbon, close };
+        var slides = root.AddComponent<PositionAnimGroup>();
+        slides.groupObjects = rows;
+        slides.move = new Vector3(0, -160, 0);
+        slides.delayTween = 0.05f;
+        var motion = root.AddComponent<MotionOnShow>();
+        motion.scaleGroup = pops;
+        motion.positionGroup = slides;
+        return root;
+    }
+
+    private static UserLeaderBoard Row(SceneObject parent, string name, float y, Color tint, out UiLabel? rank)
+    {
+        var row = UiKit.Node(parent, name, new Vector2(0, y));
+        var user = row.AddComponent<UserLeaderBoard>();
+        var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(960, 84), D + 2);
+        back.type = UiSpriteType.Sliced;
+        back.sliceBorder = 36;
+        back.color = tint;
+
+        rank = UiKit.Badge(row, "Rank", new Vector2(-420, 0), 70, D + 3, "");
+        var face = UiKit.Image(row, "AvatarFrame", "ui/button_round", new Vector2(-328, 0), new Vector2(80, 80), D + 3);
+        user.avatar = UiKit.Image(face.sceneObject, "Avatar", "", new Vector2(0, 2), new Vector2(64, 64), D + 4);
+        // the flag keeps its picture's proportions; the row shows it a little smaller
+        var flagHolder = UiKit.Node(row, "FlagHolder", new Vector2(-228, 0));
+        flagHolder.transform.localScale = new Vector3(0.62f, 0.62f, 1);
+        user.country = UiKit.Image(flagHolder, "Flag", "", Vector2.Zero, UserLeaderBoard.FlagSize, D + 3);
+        user.nameLabel = UiKit.Text(row, "Name", "", new Vector2(-10, 2), 40, D + 3, new Vector2(340, 54), align: TextAlignment.Left);
+
+        UiKit.Image(row, "Star", "ui/star_full", new Vector2(290, 2), new Vector2(62, 62), D + 3);
+        user.LabelStarcount = UiKit.Text(row, "LabelStarcount", "0", new Vector2(392, 2), 44, D + 3, new Vector2(120, 54), UiKit.Gold, TextAlignment.Left);
+        return user;
+    }
+}

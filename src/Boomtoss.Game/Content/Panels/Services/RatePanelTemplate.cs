@@ -1,0 +1,85 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Services.Platform;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Content.Panels.Services;
+
+/// <summary>
+/// The rating panel: five stars laid over a slider, the question, the confirm button and, in one place, the
+/// no-thanks or the don't-ask-again button. It sits on its own canvas so it opens over any screen.
+/// </summary>
+internal static class RatePanelTemplate
+{
+    /// <summary>Above the game's interface, below the ads.</summary>
+    public const int CanvasOrder = 500;
+    public const int StarCount = 5;
+    public const float StarSpacing = 150f;
+    public const float StarSize = 128f;
+    /// <summary>The slider's track spans the five stars, so each star is the middle of its own fifth.</summary>
+    public static readonly Vector2 TrackSize = new(StarSpacing * StarCount, 170);
+    public static readonly Vector2 StarRowAt = new(0, -10);
+
+    private const int D = UiKit.Depth.Overlay;
+
+    public static SceneObject Build(GameWorld world)
+    {
+        var root = new SceneObject(world, "PanelRate");
+        root.AddComponent<UiCanvas>().sortOrder = CanvasOrder;
+        var view = root.AddComponent<RatePanelView>();
+
+        var panel = UiKit.Node(root, "RatePanel");
+        view.RatePanel = panel;
+        UiKit.Blocker(panel, D);
+        var popup = UiKit.Node(panel, "Popup", new Vector2(0, -10));
+        UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(980, 700), D + 1);
+        var ribbon = UiKit.Ribbon(popup, "RATE US", new Vector2(0, 330), 560, D + 3).transform.parent!.sceneObject;
+        var badge = UiKit.Image(popup, "IconRate", "ui/badge", new Vector2(-380, 300), new Vector2(120, 120), D + 4);
+        UiKit.Image(badge.sceneObject, "Icon", "ui/icon_rate", new Vector2(0, 3), new Vector2(76, 76), D + 5);
+
+        view.question = UiKit.Text(popup, "Question", "", new Vector2(0, 180), 46, D + 3, new Vector2(820, 130), UiKit.Ink);
+        view.question.outlineWidth = 0;
+
+        var row = UiKit.Node(popup, "Stars", StarRowAt);
+        var starSlots = new SceneObject?[StarCount];
+        for (int i = 0; i < StarCount; i++)
+        {
+            float x = (i - (StarCount - 1) / 2f) * StarSpacing;
+            var full = UiKit.Star(row, "Star" + (i + 1), new Vector2(x, 0), StarSize, D + 4);
+            full.SetActive(false);
+            view.startList.Add(full);
+            starSlots[i] = full.transform.parent!.sceneObject;
+        }
+        var slider = row.AddComponent<UiSlider>();
+        slider.trackSize = TrackSize;
+        slider.onChange.Add(v => RateController.instance?.SetSliderValue(v));
+        view.mainSlider = slider;
+        var hint = UiKit.Text(popup, "Hint", "Tap or slide the stars", new Vector2(0, -100), 32, D + 3, new Vector2(600, 42), UiKit.Ink);
+        hint.outlineWidth = 0;
+        hint.alpha = 0.6f;
+
+        // the handlers are looked up on press: the rating logic may be replaced while the panel lives
+        var noThanks = UiKit.Button(popup, "BtnNoThanks", "NoThanks", () => RateController.instance?.NoThanks(), ButtonColor.Grey, new Vector2(-215, -240), new Vector2(380, 112), D + 4, "close", "NO, THANKS");
+        var dontAgain = UiKit.Button(popup, "BtnDontAgain", "DontShowAgain", () => RateController.instance?.DontShowAgain(), ButtonColor.Red, new Vector2(-215, -240), new Vector2(380, 112), D + 4, "close", "DON'T ASK AGAIN");
+        var rateNow = UiKit.Button(popup, "BtnRateNow", "RateNow", () => RateController.instance?.RateNow(), ButtonColor.Green, new Vector2(215, -240), new Vector2(380, 112), D + 4, "check", "RATE NOW!");
+        view.noRate = Caption(noThanks);
+        view.dontAgain = Caption(dontAgain);
+        view.yesRate = Caption(rateNow);
+        dontAgain.sceneObject.SetActive(false);
+
+        var group = panel.AddComponent<ScaleAnimGroup>();
+        group.groupObjects = new SceneObject?[] { ribbon, badge.sceneObject, view.question.sceneObject }
+            .Concat(starSlots)
+            .Append(noThanks.sceneObject).Append(dontAgain.sceneObject).Append(rateNow.sceneObject).ToArray();
+        group.delayTween = 0.04f;
+        view.motion = group;
+        panel.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The caption of a kit button: the label whose parent is the button, as the view expects.</summary>
+    private static UiLabel Caption(UiButton button) =>
+        button.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>()
+        ?? throw new InvalidOperationException("kit button without a caption");
+}

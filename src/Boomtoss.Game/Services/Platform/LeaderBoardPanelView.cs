@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
+
+namespace Boomtoss.Game.Services.Platform;
+
+/// <summary>
+/// Dresses the leaderboard once <see cref="LeaderBoardmenu"/> has filled its rows (so it must come after it on
+/// the panel): the rows stand in order of stars with their rank, the player's own row gets the saved entry, and
+/// pictures the game does not ship fall back to the generic ones.
+/// </summary>
+public sealed class LeaderBoardPanelView : Component
+{
+    /// <summary>The one flag picture the game has; country flags use it until there is one per country.</summary>
+    public const string GenericFlag = "ui/flag_generic";
+    public static readonly string[] Avatars = { "ui/avatar1", "ui/avatar2", "ui/avatar3", "ui/avatar4" };
+
+    public LeaderBoardmenu? board;
+    /// <summary>Where the rows stand, top to bottom (local heights), one per row of the board.</summary>
+    public float[] slotHeights = Array.Empty<float>();
+    /// <summary>The rank token of each row of the board, in the board's order.</summary>
+    public UiLabel?[] ranks = Array.Empty<UiLabel?>();
+    public UserLeaderBoard? myRow;
+
+    public override void Start()
+    {
+        var rows = board?.users ?? Array.Empty<UserLeaderBoard>();
+        // highest first; a tie keeps the board's order
+        var order = Enumerable.Range(0, rows.Length).Where(i => rows[i] != null).OrderByDescending(i => rows[i].star).ToList();
+        for (int place = 0; place < order.Count; place++)
+        {
+            int i = order[place];
+            var row = rows[i];
+            if (place < slotHeights.Length)
+            {
+                var p = row.transform.localPosition;
+                row.transform.localPosition = new Vector3(p.X, slotHeights[place], p.Z);
+            }
+            if (i < ranks.Length && ranks[i] != null) ranks[i]!.text = (place + 1).ToString(CultureInfo.InvariantCulture);
+            Dress(row, i);
+        }
+        if (myRow != null)
+        {
+            myRow.GetMyInfo();
+            Dress(myRow, Avatars.Length - 1);
+        }
+    }
+
+    /// <summary>Shows the generic flag for a country without a picture and a stock face for a player without one.</summary>
+    private static void Dress(UserLeaderBoard row, int index)
+    {
+        if (row.country != null && row.country.spriteName.StartsWith(UserLeaderBoard.FlagFolder, StringComparison.Ordinal))
+            row.country.spriteName = GenericFlag;
+        if (row.avatar != null && row.avatar.spriteName.Length == 0)
+            row.avatar.spriteName = Avatars[index % Avatars.Length];
+    }
+}

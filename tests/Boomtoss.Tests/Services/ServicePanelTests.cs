@@ -1,0 +1,171 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Content.Panels.Services;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Services.Platform;
+using Boomtoss.Tests.Screens;
+using Xunit;
+
+namespace Boomtoss.Tests.Services;
+
+public sealed class ServicePanelTests
+{
+    /// <summary>The services with their rating panel, opened by the bridge as every fifth win does.</summary>
+    private static RatePanelView OpenRating(ServiceWorld w)
+    {
+        ServicesBootstrap.Create(w.World, new ServiceSettings());
+        w.Frames(2);
+        BridgeController.instance!.RateGame();
+        w.Frames(16); // the members pop in one a frame at this coarse step
+        return w.World.FindObjectOfType<RatePanelView>(includeInactive: true)!;
+    }
+
+    /// <summary>A press and a release at a canvas point (centre origin), through the input router as a player would.</summary>
+    private static void TapAt(ServiceWorld w, Vector2 canvas)
+    {
+        var at = UiCanvas.ToScreen(canvas);
+        w.World.Input.QueuePress(at);
+        w.Frames(1);
+        w.World.Input.QueueRelease(at);
+        w.Frames(1);
+    }
+
+    private static void Tap(ServiceWorld w, string button)
+    {
+        var (min, max) = w.World.Find(button)!.GetComponent<UiButton>()!.HitRect;
+        TapAt(w, (min + max) / 2);
+    }
+
+    private static Vector2 At(SceneObject o) => new(o.transform.position.X, o.transform.position.Y);
+
+    [Fact]
+    public void The_bridge_opens_the_rating_panel_over_the_game_until_the_player_has_rated()
+    {
+        using var w = new ServiceWorld();
+        var view = OpenRating(w);
+        Assert.True(view.RatePanel!.activeSelf);
+        Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.sortOrder);
+        Assert.All(view.motion!.groupObjects.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
+        Assert.All(view.startList, s => Assert.False(s.activeSelf));
+
+        Tap(w, "BtnNoThanks");
+        Assert.False(view.RatePanel.activeSelf);
+        Prefs.SetInt("Rate", 1);
+        BridgeController.instance!.RateGame();
+        w.Frames(1);
+        Assert.False(view.RatePanel.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1, RateController.FeedbackButton)]
+    [InlineData(2, RateController.FeedbackButton)]
+    [InlineData(3, RateController.FeedbackButton)]
+    [InlineData(4, RateController.RateButton)]
+    [InlineData(5, RateController.RateButton)]
+    public void Tapping_a_star_on_the_slider_lights_that_many_and_sets_the_texts(int star, string confirm)
+    {
+        using var w = new ServiceWorld();
+        var view = OpenRating(w);
+        TapAt(w, At(view.startList[star - 1]));
+        Assert.Equal(star, RateController.instance!.StarCount);
+        Assert.Equal(star, view.startList.Count(s => s.activeSelf));
+        Assert.Equal(confirm, view.yesRate!.text);
+        Assert.Equal(star >= 4 ? RateController.GoodQuestion : RateController.BadQuestion, view.question!.text.Replace('\n', ' '));
+    }
+
+    [Fact]
+    public void Dragging_back_to_the_left_edge_clears_the_stars()
+    {
+        using var w = new ServiceWorld();
+        var view = OpenRating(w);
+        var (min, max) = view.mainSlider!.TrackRect;
+        var right = UiCanvas.ToScreen(new Vector2(max.X - 1, (min.Y + max.Y) / 2));
+        var left = UiCanvas.ToScreen(new Vector2(min.X - 40, (min.Y + max.Y) / 2));
+        w.World.Input.QueuePress(right);
+        w.Frames(1);
+        Assert.Equal(5, RateController.instance!.StarCount);
+        w.World.Input.QueueMove(left);
+        w.Frames(1);
+        w.World.Input.QueueRelease(left);
+        w.Frames(1);
+        Assert.Equal(0, RateController.instance.StarCount);
+        Assert.Equal(0, view.startList.Count(s => s.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(5, "BtnRateNow", 1, CommunityController.urlAndroid)]
+    [InlineData(3, "BtnRateNow", 1, "mailto:")]
+    [InlineData(1, "BtnRateNow", 0, "")]
+    [InlineData(4, "BtnNoThanks", 0, "")]
+    public void The_buttons_reach_their_handlers(int star, string button, int rateSaved, string opened)
+    {
+        using var w = new ServiceWorld();
+        var view = OpenRating(w);
+        TapAt(w, At(view.startList[star - 1]));
+        Tap(w, button);
+        Assert.False(view.RatePanel!.activeSelf);
+        Assert.Equal(rateSaved, Prefs.GetInt("Rate", 0));
+        var urls = w.World.Services.OpenedUrls;
+        if (opened.Length == 0) Assert.Empty(urls);
+        else Assert.StartsWith(opened, Assert.Single(urls));
+    }
+
+    [Fact]
+    public void After_a_refusal_the_panel_comes_back_with_dont_ask_again_in_place_of_no_thanks()
+    {
+        using var w = new ServiceWorld();
+        var view = OpenRating(w);
+        TapAt(w, At(view.startList[2]));
+        Tap(w, "BtnNoThanks");
+        Assert.Equal(0f, view.mainSlider!.value); // the slider went back with the stars
+
+        BridgeController.instance!.RateGame();
+        w.Frames(16);
+        Assert.Null(w.World.Find("BtnNoThanks"));
+        Tap(w, "BtnDontAgain");
+        Assert.False(view.RatePanel!.activeSelf);
+        Assert.Equal(1, Prefs.GetInt("Rate", 0));
+    }
+
+    [Theory]
+    [InlineData("Awesome! Let's do it!", "Awesome! Let's do it!")]
+    [InlineData("That's bad. Would you like to give us some feedback instead?", "That's bad. Would you like to\ngive us some feedback instead?")]
+    [InlineData("Averyveryveryverylongquestionwithnospaceatall", "Averyveryveryverylongquestionwithnospaceatall")]
+    public void Long_questions_break_near_their_middle(string text, string shown) => Assert.Equal(shown, RatePanelView.TwoLines(text));
+
+    [Fact]
+    public void The_menus_leaderboard_button_opens_ranked_rows_and_the_players_own_row()
+    {
+        using var h = GameHarness.Started(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        h.World.Settings.SetInt("StarCount", 17);
+        h.Seconds(1f);
+        h.Click("BtnLeaderBoard");
+        h.Seconds(1f);
+        var panel = ControlPanel.controlpanel!.SlotPanel!;
+        Assert.Equal("PanelLeaderBoard(Clone)", panel.name);
+        var view = panel.GetComponent<LeaderBoardPanelView>()!;
+        var rows = view.board!.users;
+        Assert.Equal(LeaderBoardTemplate.RowCount, rows.Length);
+        Assert.All(rows, r =>
+        {
+            Assert.Equal("bla", r.nameLabel!.text);
+            Assert.Equal("NationFlags/jo", r.FlagResource);
+            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.country!.spriteName);
+            Assert.StartsWith("ui/avatar", r.avatar!.spriteName);
+            Assert.InRange(r.star, 0, 99);
+            Assert.Equal(r.StarText, r.LabelStarcount!.text);
+        });
+        // top to bottom by stars, ranked 1 to 6, each row where its rank says
+        var shown = rows.OrderByDescending(r => r.transform.localPosition.Y).ToList();
+        Assert.Equal(shown.Select(r => r.star).OrderByDescending(s => s), shown.Select(r => r.star));
+        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.ranks[Array.IndexOf(rows, r)]!.text));
+        Assert.Equal((true, "You", "17"), (view.myRow!.me, view.myRow.nameLabel!.text, view.myRow.LabelStarcount!.text));
+
+        h.Click("BtnBack");
+        h.Frames(2);
+        Assert.True(panel.IsDestroyed);
+    }
+}
