@@ -168,14 +168,22 @@ public sealed class GameplayControl : Component
 
     private int shownDir = int.MinValue, shownForce = int.MinValue;
 
+    // the readout's texts are made once: a drag rewrites them every frame and must not allocate
+    private static readonly string[] AngleTexts = Enumerable.Range(-180, 361).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    private static readonly string[] PercentTexts = Enumerable.Range(0, 101).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%").ToArray();
+
+    private static string AngleText(int dir) => dir is >= -180 and <= 180 ? AngleTexts[dir + 180] : dir.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string PercentText(int force) => force is >= 0 and <= 100 ? PercentTexts[force] : force + "%";
+
     public void ChangeCurrentDir(int Dir, int Force)
     {
         // the readout is rewritten every frame of a drag; new text only when a number changes
         if (Dir == shownDir && Force == shownForce && LabelCurrentDir?.text.Length > 0) return;
         shownDir = Dir;
         shownForce = Force;
-        if (LabelCurrentForce != null) LabelCurrentForce.text = Force > 100 ? "100%" : Force + "%";
-        if (LabelCurrentDir != null) LabelCurrentDir.text = Dir.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (LabelCurrentForce != null) LabelCurrentForce.text = Force > 100 ? "100%" : PercentText(Force);
+        if (LabelCurrentDir != null) LabelCurrentDir.text = AngleText(Dir);
     }
 
     // ---------------------------------------------------------------- effect spawners

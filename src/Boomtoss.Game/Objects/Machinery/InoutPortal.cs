@@ -68,11 +68,15 @@ public sealed class InoutPortal : Component
         var body = other.attachedRigidbody;
         var game = GameplayControl.gameplaycontrol;
         if (body == null || game == null) return;
-        var live = game.Portal.FindAll(p => p != null && !p.IsDestroyed);
-        if (live.Count <= 1) return;
+        // a body resting in a portal asks every physics step: count and walk the live portals in place
+        int live = 0;
+        foreach (var p in game.Portal)
+            if (p != null && !p.IsDestroyed) live++;
+        if (live <= 1) return;
         if (game.PortalIn != null && game.PortalIn.IsDestroyed) game.PortalIn = null;
-        foreach (var p in live)
+        foreach (var p in game.Portal)
         {
+            if (p == null || p.IsDestroyed) continue;
             if (!p.In && game.PortalIn == null)
             {
                 In = true;
