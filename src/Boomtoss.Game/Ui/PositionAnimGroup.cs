@@ -63,13 +63,7 @@ public sealed class PositionAnimGroup : Component
     {
         // asked before the first frame: the laid-out positions are not taken yet
         if (!prepared) { startAsked = true; return; }
-        foreach (var t in groupTweener)
-        {
-            if (t == null) continue;
-            t.Play(true);
-            t.enabled = false;
-            t.ResetToBeginning();
-        }
+        MotionGroupRun.Rewind(groupTweener);
         StopAllRoutines();
         StartRoutine(Run(true));
     }
@@ -80,18 +74,5 @@ public sealed class PositionAnimGroup : Component
         StartRoutine(Run(false));
     }
 
-    private IEnumerator Run(bool forward)
-    {
-        yield return new WaitForSecondsRealtime(Time.deltaTime);
-        for (int i = 0; i < groupTweener.Length; i++)
-        {
-            var t = groupTweener[i];
-            if (t != null && !t.IsDestroyed)
-            {
-                if (forward) t.PlayForward();
-                else t.PlayReverse();
-            }
-            if (delayTween > 0) yield return new WaitForSecondsRealtime(delayTween);
-        }
-    }
+    private IEnumerator Run(bool forward) => MotionGroupRun.Stagger(groupTweener, forward, delayTween);
 }

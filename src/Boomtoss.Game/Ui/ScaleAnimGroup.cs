@@ -54,13 +54,7 @@ public sealed class ScaleAnimGroup : Component
     public void StartTween()
     {
         if (!prepared) { Attach(); SetValue(); }
-        foreach (var t in groupTweener)
-        {
-            if (t == null) continue;
-            t.Play(true);
-            t.enabled = false;
-            t.ResetToBeginning();
-        }
+        MotionGroupRun.Rewind(groupTweener);
         StopAllRoutines();
         StartRoutine(Run(true));
     }
@@ -78,20 +72,7 @@ public sealed class ScaleAnimGroup : Component
             if (o != null) o.transform.localScale = Vector3.Zero;
     }
 
-    private IEnumerator Run(bool forward)
-    {
-        yield return new WaitForSecondsRealtime(Time.deltaTime);
-        for (int i = 0; i < groupTweener.Length; i++)
-        {
-            var t = groupTweener[i];
-            if (t != null && !t.IsDestroyed)
-            {
-                if (forward) t.PlayForward();
-                else t.PlayReverse();
-            }
-            if (delayTween > 0) yield return new WaitForSecondsRealtime(delayTween);
-        }
-    }
+    private IEnumerator Run(bool forward) => MotionGroupRun.Stagger(groupTweener, forward, delayTween);
 
     public override void OnDisable()
     {
