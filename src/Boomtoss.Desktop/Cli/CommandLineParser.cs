@@ -11,10 +11,14 @@ public static partial class CommandLineParser
         "usage: Boomtoss [--headless] [--data-dir DIR] [--frames N] [--screenshot FILE] [--level TYPE/SEASON/LEVEL]\n" +
         "                [--input FILE] [--autoplay] [--exit-on-result] [--dump-ui FILE] [--today YYYY-MM-DD] [--seed N]\n" +
         "                [--remote-config-url U] [--country-url U] [--config-file-url U]\n" +
+        "                [--edit TYPE/SEASON/LEVEL | --edit my/NAME] [--levels-dir DIR]\n" +
         "       Boomtoss verify-levels [TYPE[/SEASON]]";
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*/\d+/\d+$")]
     private static partial Regex LevelShape();
+
+    [GeneratedRegex(@"^my/[A-Za-z0-9_-]{1,40}$")]
+    private static partial Regex MyLevelShape();
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(/\d+)?$")]
     private static partial Regex VerifyShape();
@@ -67,6 +71,15 @@ public static partial class CommandLineParser
                         return ParseResult.Failure($"--today wants a date as YYYY-MM-DD, got '{v}'");
                     o = o with { Today = today };
                     break;
+                case "--edit":
+                    if (!LevelShape().IsMatch(v) && !MyLevelShape().IsMatch(v))
+                        return ParseResult.Failure($"--edit wants TYPE/SEASON/LEVEL (e.g. Pellor/0/1) or my/NAME (letters, digits, - and _), got '{v}'");
+                    game = game with { Edit = v };
+                    break;
+                case "--levels-dir":
+                    if (v.Length == 0 || !Directory.Exists(v)) return ParseResult.Failure($"--levels-dir wants an existing folder, got '{v}'");
+                    game = game with { LevelsDir = v };
+                    break;
                 case "--level":
                     if (!LevelShape().IsMatch(v)) return ParseResult.Failure($"--level wants TYPE/SEASON/LEVEL (e.g. Pellor/0/1), got '{v}'");
                     game = With(game, level: v);
@@ -87,7 +100,7 @@ public static partial class CommandLineParser
     }
 
     private static bool TakesValue(string option) => option is "--data-dir" or "--screenshot" or "--input" or "--dump-ui"
-        or "--frames" or "--seed" or "--today" or "--level" or "--remote-config-url" or "--country-url" or "--config-file-url";
+        or "--edit" or "--levels-dir" or "--frames" or "--seed" or "--today" or "--level" or "--remote-config-url" or "--country-url" or "--config-file-url";
 
     private static bool IsUrl(string value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeFile);
@@ -99,5 +112,7 @@ public static partial class CommandLineParser
         Autoplay = autoplay ?? g.Autoplay,
         ExitOnResult = exitOnResult ?? g.ExitOnResult,
         AssetsFolder = g.AssetsFolder,
+        Edit = g.Edit,
+        LevelsDir = g.LevelsDir,
     };
 }
