@@ -8,11 +8,14 @@ namespace Boomtoss.Desktop.Cli;
 public static partial class CommandLineParser
 {
     public const string Usage =
-        "usage: Boomtoss [--headless] [--data-dir DIR] [--frames N] [--screenshot FILE] [--level TYPE/SEASON/LEVEL]\n" +
+        "usage: Boomtoss [--headless] [--data-dir DIR] [--frames N] [--display-hz N] [--screenshot FILE] [--level TYPE/SEASON/LEVEL]\n" +
         "                [--input FILE] [--autoplay] [--exit-on-result] [--dump-ui FILE] [--today YYYY-MM-DD] [--seed N]\n" +
         "                [--remote-config-url U] [--country-url U] [--config-file-url U]\n" +
         "                [--edit TYPE/SEASON/LEVEL | --edit my/NAME] [--levels-dir DIR]\n" +
         "       Boomtoss verify-levels [TYPE[/SEASON]]";
+
+    public const int MinDisplayHz = 10;
+    public const int MaxDisplayHz = 1000;
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*/\d+/\d+$")]
     private static partial Regex LevelShape();
@@ -61,6 +64,11 @@ public static partial class CommandLineParser
                         return ParseResult.Failure($"--frames wants a whole number above 0, got '{v}'");
                     o = o with { Frames = frames };
                     break;
+                case "--display-hz":
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var hz) || hz < MinDisplayHz || hz > MaxDisplayHz)
+                        return ParseResult.Failure($"--display-hz wants a whole number of hertz from {MinDisplayHz} to {MaxDisplayHz}, got '{v}'");
+                    o = o with { DisplayHz = hz };
+                    break;
                 case "--seed":
                     if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                         return ParseResult.Failure($"--seed wants a whole number, got '{v}'");
@@ -100,7 +108,7 @@ public static partial class CommandLineParser
     }
 
     private static bool TakesValue(string option) => option is "--data-dir" or "--screenshot" or "--input" or "--dump-ui"
-        or "--edit" or "--levels-dir" or "--frames" or "--seed" or "--today" or "--level" or "--remote-config-url" or "--country-url" or "--config-file-url";
+        or "--edit" or "--levels-dir" or "--frames" or "--display-hz" or "--seed" or "--today" or "--level" or "--remote-config-url" or "--country-url" or "--config-file-url";
 
     private static bool IsUrl(string value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeFile);
