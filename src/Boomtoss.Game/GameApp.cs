@@ -26,6 +26,7 @@ public static class GameApp
         GameTemplates.RegisterAll(world);
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        if (options.Edit != null) return Editor.EditorLauncher.TryOpenFromOptions(world, options, out error);
 
         if (options.Level == null)
         {

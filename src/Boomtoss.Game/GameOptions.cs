@@ -17,4 +17,12 @@ public sealed record GameOptions
     public Services.Platform.ServiceSettings? Services { get; init; }
     /// <summary>The solver's throw-away worlds run without services.</summary>
     public bool WithServices { get; init; } = true;
+    /// <summary>Open the level editor on "TYPE/SEASON/LEVEL" (a shipped level) or "my/NAME" (one of the player's own).</summary>
+    public string? Edit { get; init; }
+    /// <summary>The folder the editor writes shipped levels into (the repository's assets/levels); without it they save as the player's own.</summary>
+    public string? LevelsDir { get; init; }
+    /// <summary>The player's data folder (saves, the player's own levels); null keeps them in memory.</summary>
+    public string? DataFolder { get; init; }
+    /// <summary>No window: tools such as the editor's solver run inline so that scripted runs repeat exactly.</summary>
+    public bool Headless { get; init; }
 }

@@ -14,8 +14,10 @@ public sealed record HostOptions
     public int? VerifyJobs { get; init; }
     public bool Headless { get; init; }
     public string? DataDir { get; init; }
-    /// <summary>Quit after this many frames; null runs until the game or the window closes.</summary>
+    /// <summary>Quit after this many game ticks (1/60 s each); null runs until the game or the window closes.</summary>
     public int? Frames { get; init; }
+    /// <summary>Run the ticks against a display of this many hertz instead of measuring real time (null: measure).</summary>
+    public int? DisplayHz { get; init; }
     public string? ScreenshotFile { get; init; }
     public string? InputFile { get; init; }
     public string? DumpUiFile { get; init; }

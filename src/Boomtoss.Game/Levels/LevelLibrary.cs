@@ -13,11 +13,37 @@ namespace Boomtoss.Game.Levels;
 public sealed class LevelLibrary
 {
     private readonly string levelsFolder;
-    private readonly Dictionary<string, LevelDefinition?> cache = new();
+    private readonly Dictionary<string, (LevelDefinition? Definition, DateTime Stamp)> cache = new();
 
     public LevelLibrary(string assetsFolder) => levelsFolder = Path.Combine(assetsFolder, "levels");
 
     public string FileFor(string resourcePath) => Path.Combine(levelsFolder, resourcePath.Replace('/', Path.DirectorySeparatorChar) + ".json");
+
+    /// <summary>
+    /// The level as last read. A file changed on disk since (by the editor or a text editor) is read again at
+    /// the level's next start; a change that breaks it keeps the last good version, with a log line.
+    /// </summary>
+    private LevelDefinition? Cached(GameWorld world, string path)
+    {
+        var file = FileFor(path);
+        DateTime stamp = default;
+        try { if (File.Exists(file)) stamp = File.GetLastWriteTimeUtc(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (cache.TryGetValue(path, out var known) && known.Stamp == stamp) return known.Definition;
+        LevelDefinition? def = known.Definition;
+        if (stamp != default)
+        {
+            try { def = Read(path); }
+            catch (LevelFormatException e) { world.Log.Error((def != null ? "level change refused, the last good version stays: " : "level refused: ") + e.Message); }
+            catch (IOException e) { world.Log.Error($"level '{path}' cannot be read: {e.Message}"); }
+        }
+        else def = null;
+        cache[path] = (def, stamp);
+        return def;
+    }
+
+    /// <summary>Drops what is known of a level so that its next start reads the file.</summary>
+    public void Forget(string resourcePath) => cache.Remove(resourcePath);
 
     /// <summary>Reads and checks a level; throws <see cref="LevelFormatException"/> or <see cref="FileNotFoundException"/>.</summary>
     public LevelDefinition Read(string resourcePath)
@@ -32,18 +58,9 @@ public sealed class LevelLibrary
     {
         world.Resources.AddProvider(path =>
         {
-            if (!cache.TryGetValue(path, out var def))
-            {
-                def = null;
-                if (File.Exists(FileFor(path)))
-                {
-                    try { def = Read(path); }
-                    catch (LevelFormatException e) { world.Log.Error("level refused: " + e.Message); }
-                    catch (IOException e) { world.Log.Error($"level '{path}' cannot be read: {e.Message}"); }
-                }
-                cache[path] = def;
-            }
-            return def == null ? null : new Template(path, w => Build(w, def));
+            var def = Cached(world, path);
+            // the registry keeps the template, so each start asks again for the file's latest good version
+            return def == null ? null : new Template(path, w => Build(w, Cached(world, path) ?? def));
         });
     }
 

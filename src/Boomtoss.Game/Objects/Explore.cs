@@ -40,7 +40,14 @@ public sealed class Explore : Component
     /// <summary>What the blast reached, in order (kept for the effects and for tests).</summary>
     public IReadOnlyList<Collider2D> Reached => reached;
 
-    public override void Awake() => Audio = GetComponent<AudioSource>();
+    public override void Awake()
+    {
+        Audio = GetComponent<AudioSource>();
+        // listed from its creation: a bomb that goes off outside a physics step is gone before this blast's first
+        // frame, and the bomb's end must already see that a blast is on its way
+        var game = GameplayControl.gameplaycontrol;
+        if (game != null && !game.listexplore.Contains(this)) game.listexplore.Add(this);
+    }
 
     public override void Start()
     {

@@ -38,6 +38,9 @@ public sealed class ThungBoom : Component
     /// <summary>Delayed blasts started so far (each lights one explosion).</summary>
     public int FusesLit { get; private set; }
 
+    /// <summary>A fuse is lit or the rocket countdown runs: this barrel is about to go off.</summary>
+    public bool IsCountingDown => (FusesLit > 0 || checknoboom) && sceneObject.IsAlive;
+
     public override void Awake() => body = GetComponent<Rigidbody2D>();
 
     public override void Start()
