@@ -30,14 +30,18 @@ foreach (var candidate in args.Skip(3))
     try
     {
         row["start"] = Forge.StartCheck(assets, level);
-        var r = new LevelSolver(assets).Solve(level);
+        var r = new LevelSolver(assets) { Jobs = 3 }.Solve(level);
         row["won"] = r.Won;
         row["par"] = r.Throws.Count;
         row["stars"] = r.Stars;
         row["share"] = Math.Round(r.FirstThrowKillShare * 100, 1);
         row["throws"] = string.Join(" ", r.Throws);
         row["reason"] = r.Reason;
-        if (r.Won) row["fired"] = Forge.WhatFired(assets, level, r.Throws);
+        row["mechanics"] = r.Final?.Mechanics ?? new List<string>();
+        row["chainKills"] = r.Final?.ChainKills ?? 0;
+        if (r.Won)
+            File.WriteAllText(candidate[..^".json".Length] + ".plan.json",
+                new LevelPlan { Throws = r.Throws, FirstThrowShare = Math.Round(r.FirstThrowKillShare, 4) }.ToJson());
     }
     catch (Exception e) { row["error"] = e.Message; }
     Console.WriteLine(JsonSerializer.Serialize(row));
@@ -79,43 +83,5 @@ internal static class Forge
         foreach (var e in LevelControl.instance!.ListEnemy)
             if (e.GetComponent<Rigidbody2D>() is { } rb && rb.velocity.Length() > 0.05f) return $"monster at {e.transform.position.X:F1},{e.transform.position.Y:F1} still moves";
         return "ok";
-    }
-
-    /// <summary>Replays the plan and counts what it set off: barrels, switches, lasers, balloons, gears, stones.</summary>
-    public static Dictionary<string, int> WhatFired(string assets, string level, IReadOnlyList<Throw> plan)
-    {
-        using var world = Open(assets, level);
-        for (int i = 0; i < 30; i++) world.Frame(Dt);
-        var barrels = world.FindObjectsOfType<ThungBoom>().ToList();
-        var switches = world.FindObjectsOfType<Congtac>().ToList();
-        var lasers = world.FindObjectsOfType<LazeControl>().ToList();
-        var stones = world.FindObjectsOfType<Stone>().ToList();
-        int balloons = world.FindAllWithTag(Tags.BongBay).Count();
-        var gears = world.FindAllWithTag(Tags.Banhrang).Select(g => g.GetComponent<Rigidbody2D>()).ToList();
-        var driver = new ThrowDriver(world);
-        foreach (var t in plan)
-        {
-            for (int i = 0; i < 900 && !ThrowDriver.PlayerReady(); i++) world.Frame(Dt);
-            foreach (var _ in driver.Perform(t)) world.Frame(Dt);
-            for (int i = 0; i < 900 && ThrowDriver.ThrowInProgress() && !GameplayControl.win; i++) world.Frame(Dt);
-            for (int i = 0; i < 90 && !GameplayControl.win; i++) world.Frame(Dt);
-        }
-        for (int i = 0; i < 240 && !GameplayControl.win; i++) world.Frame(Dt);
-        return new Dictionary<string, int>
-        {
-            ["barrels"] = barrels.Count,
-            ["barrelsLit"] = barrels.Count(b => b.FusesLit > 0 || b.IsDestroyed),
-            ["switches"] = switches.Count,
-            ["switchesOn"] = switches.Count(s => s.TimesOn > 0),
-            ["lasers"] = lasers.Count,
-            ["lasersRun"] = lasers.Count(l => l.CyclesStarted > 0),
-            ["stones"] = stones.Count,
-            ["stonesBroken"] = stones.Count(s => s.IsDestroyed),
-            ["balloons"] = balloons,
-            ["balloonsLeft"] = world.FindAllWithTag(Tags.BongBay).Count(),
-            ["gears"] = gears.Count,
-            ["gearsLoose"] = gears.Count(g => g != null && (g.IsDestroyed || g.bodyType == RigidbodyType2D.Dynamic)),
-            ["won"] = GameplayControl.win ? 1 : 0,
-        };
     }
 }

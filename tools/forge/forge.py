@@ -34,6 +34,16 @@ def fmt(level):
     return "\n".join(out) + "\n"
 
 
+def keep_files(src, dest):
+    """The level and, when it was proven, its plan beside it."""
+    for a, b in ((src, dest), (src[:-5] + ".plan.json", dest[:-5] + ".plan.json")):
+        if os.path.exists(a):
+            with open(a) as fa, open(b, "w") as fb:
+                fb.write(fa.read())
+        elif a != src:
+            print("no plan yet for", src, "(forge it first)")
+
+
 def main():
     args = [a for a in sys.argv[1:] if not a.startswith("--")]
     keep = "--keep" in sys.argv
@@ -53,13 +63,14 @@ def main():
         f = os.path.join(cand_dir, f"s{season}l{n}v{v}.json")
         with open(f, "w") as fh:
             fh.write(fmt(lvl.json()))
+        if os.path.exists(f[:-5] + ".plan.json"):
+            os.remove(f[:-5] + ".plan.json")
         files.append(f)
     pick = [a for a in sys.argv if a.startswith("--pick=")]
     if pick:
         v = int(pick[0].split("=")[1])
         dest = os.path.join(REPO, "assets/levels/Level", f"Season{season}", f"level{n}.json")
-        with open(files[v]) as src, open(dest, "w") as dst:
-            dst.write(src.read())
+        keep_files(files[v], dest)
         print("kept variant", v, "as", dest)
         return 0
     env = dict(os.environ, DOTNET_PROCESSOR_COUNT="3")
@@ -72,12 +83,12 @@ def main():
     target = target_share(season, n)
     good = []
     for r in rows:
-        fired = r.get("fired") or {}
+        seen = r.get("mechanics") or []
         ok = (r.get("start") == "ok" and r.get("won") and r.get("stars", 0) >= (2 if boss else 3)
-              and r.get("share", 0) >= 2 and check(fired))
+              and r.get("share", 0) >= 2 and key in seen and check(seen))
         print(f'{os.path.basename(r["file"])}: {"OK " if ok else "-- "} start={r.get("start")} won={r.get("won")} par={r.get("par")} '
               f'share={r.get("share")} throws={r.get("throws")} {r.get("reason") or ""} {r.get("error") or ""} '
-              f'{ {k: v for k, v in fired.items() if v and k != "won"} }')
+              f'{" ".join(seen)} chain={r.get("chainKills")}')
         if ok:
             good.append(r)
     if not good:
@@ -87,8 +98,7 @@ def main():
     print(f"target share {target:.0f} %: best {os.path.basename(best['file'])} (par {best['par']}, {best['share']} %)")
     if keep:
         dest = os.path.join(REPO, "assets/levels/Level", f"Season{season}", f"level{n}.json")
-        with open(best["file"]) as src, open(dest, "w") as dst:
-            dst.write(src.read())
+        keep_files(best["file"], dest)
         print("kept as", dest)
     return 0
 
