@@ -76,7 +76,7 @@ public static class GameSession
                 if (options.Endpoints.RemoteConfigUrl is { } rc) serviceSettings.TryApplyOption("--remote-config-url", rc);
                 if (options.Endpoints.CountryUrl is { } cu) serviceSettings.TryApplyOption("--country-url", cu);
                 if (options.Endpoints.ConfigFileUrl is { } cf) serviceSettings.TryApplyOption("--config-file-url", cf);
-                installed = GameApp.TryInstall(world, options.Game with { Services = serviceSettings }, out var installError);
+                installed = GameApp.TryInstall(world, options.Game with { Services = serviceSettings, DataFolder = dataFolder, Headless = options.Headless }, out var installError);
                 // the game logged its refusal, and the log writes to standard error too: one line, not two
                 if (!installed && installError.Length > 0) return 2;
             }
