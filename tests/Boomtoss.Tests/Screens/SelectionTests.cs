@@ -111,10 +111,11 @@ public sealed class SelectionTests
         });
         GameplayControl.gameplaycontrol!.MaxlevelSeason[0] = 25;
         var panel = OpenLevels(h);
-        Assert.Equal(2, panel.PageCount);
+        Assert.Equal(3, panel.PageCount); // a part-full last page still shows: levels 21 to 25, nothing after
         h.Seconds(1f);
         Assert.Equal(1, panel.idObjectcenteron);
-        Assert.Null(h.World.Find("BtnLevel21"));
+        Assert.NotNull(h.World.Find("BtnLevel25"));
+        Assert.Null(h.World.Find("BtnLevel26"));
         var two = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
         Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.activeSelf));
         Assert.False(two.Currentlevel!.activeSelf);
