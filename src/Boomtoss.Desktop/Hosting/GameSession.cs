@@ -74,7 +74,7 @@ public static class GameSession
                 if (options.Endpoints.RemoteConfigUrl is { } rc) serviceSettings.TryApplyOption("--remote-config-url", rc);
                 if (options.Endpoints.CountryUrl is { } cu) serviceSettings.TryApplyOption("--country-url", cu);
                 if (options.Endpoints.ConfigFileUrl is { } cf) serviceSettings.TryApplyOption("--config-file-url", cf);
-                installed = GameApp.TryInstall(world, options.Game with { Services = serviceSettings }, out var installError);
+                installed = GameApp.TryInstall(world, options.Game with { Services = serviceSettings, DataFolder = dataFolder, Headless = options.Headless }, out var installError);
                 if (!installed && installError.Length > 0)
                 {
                     stderr.WriteLine($"error: {installError}");

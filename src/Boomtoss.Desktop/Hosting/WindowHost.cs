@@ -28,7 +28,9 @@ public static class WindowHost
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's (back, pause), not "close the window"
-        Raylib.SetTargetFPS(60);
+        // a fixed --display-hz both paces the window and stands for its real time, so a run can be repeated
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(options.DisplayHz ?? (refresh > 0 ? refresh : TickPacer.TicksPerSecond));
 
         var audio = AudioPlayer.TryOpen(log);
         var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
@@ -38,11 +40,15 @@ public static class WindowHost
         var input = new WindowInput();
         bool focused = Raylib.IsWindowFocused();
         var clock = Stopwatch.StartNew();
+        var pacer = new TickPacer(options.DisplayHz);
         double last = 0;
+        long tick = 0;
         int exitCode = 0;
+        var shots = new List<string>();
         try
         {
-            for (int frame = 1; options.Frames == null || frame <= options.Frames; frame++)
+            bool done = false;
+            while (!done)
             {
                 if (Raylib.WindowShouldClose()) break;
                 bool nowFocused = Raylib.IsWindowFocused();
@@ -53,12 +59,19 @@ public static class WindowHost
                 }
                 input.Pump(world.Input);
                 if (input.ToggleFullscreenRequested) Raylib.ToggleBorderlessWindowed();
-                var shots = script?.Feed(frame, world.Input);
 
+                // as many 1/60 s ticks as real time asks for, then one drawing of where things are
                 double now = clock.Elapsed.TotalSeconds;
-                float delta = frame == 1 ? HeadlessHost.FrameSeconds : (float)(now - last);
+                int ticks = pacer.NextFrame(now - last);
                 last = now;
-                world.Frame(delta);
+                shots.Clear();
+                for (int i = 0; i < ticks && !done; i++)
+                {
+                    tick++;
+                    if (script?.Feed((int)tick, world.Input) is { } due) shots.AddRange(due);
+                    world.Frame(HeadlessHost.FrameSeconds);
+                    done = world.QuitRequested || tick >= options.Frames;
+                }
                 audio?.Update(world.Audio);
                 if (audio == null)
                 {
@@ -68,8 +81,7 @@ public static class WindowHost
 
                 renderer.Render(world);
                 renderer.Present();
-                if (shots != null) foreach (var s in shots) renderer.SavePng(s);
-                if (world.QuitRequested) break;
+                foreach (var s in shots) renderer.SavePng(s);
             }
             world.NotifyApplicationQuit();
             if (options.ScreenshotFile != null && !renderer.SavePng(options.ScreenshotFile))

@@ -71,6 +71,9 @@ public sealed class PhysicsWorld : IDisposable
 
     public int BodyCount => world.BodyList.Count;
 
+    /// <summary>Every rigid body that has been enabled and not destroyed, parents before children. Walk it by index: it allocates nothing.</summary>
+    public IReadOnlyList<Rigidbody2D> Bodies => bodies;
+
     /// <summary>Bumped after each step; lets drawing interpolate or skip.</summary>
     public int StepIndex => stepIndex;
 

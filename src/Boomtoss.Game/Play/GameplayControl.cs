@@ -82,6 +82,7 @@ public sealed class GameplayControl : Component
     public SceneObject? Gift;
     public SceneObject? EFXCoin;
     public RoutineHandle? Coro;
+    private RoutineHandle? panRoutine;
     /// <summary>Set when the host starts a level directly; the first-run start then stays out of the way.</summary>
     public bool DirectStart;
 
@@ -341,7 +342,9 @@ public sealed class GameplayControl : Component
     public void ChangePosCam(float indexint, float indexout, float fromy, float toy, float time)
     {
         if (Type != GameType.RuffWing) return;
-        StartRoutine(IEChangePosCam(indexint, indexout, fromy, toy, time));
+        // a new pan replaces one under way, as a new zoom does, so two pans never fight over the camera
+        if (panRoutine != null) StopRoutine(panRoutine);
+        panRoutine = StartRoutine(IEChangePosCam(indexint, indexout, fromy, toy, time));
     }
 
     private IEnumerator ValueCam(float from, float to, float time)

@@ -128,6 +128,7 @@ public sealed class PanelIngame : Component
         switch (Gc?.Type)
         {
             case GameplayControl.GameType.Pellor:
+            case GameplayControl.GameType.Puzzle: // the puzzle HUD shows the same single count
                 if (LabelindexBoom != null) LabelindexBoom.text = Num(Slbom);
                 break;
             case GameplayControl.GameType.RuffWing:
@@ -284,6 +285,8 @@ public sealed class PanelIngame : Component
     {
         var bomb = CurrentBomb;
         if (bomb == null || bomb.IsDestroyed || !CanUseItems || ScreenLinks.BombTouched(bomb)) return;
+        // a bomb whose skill is spent takes no boost, so a second press costs nothing
+        if (bomb.phantach) return;
         if (indexTenlua > 0)
         {
             if (SaveKeys.GetInt(SaveKeys.TutorialTenlua) == 0) Prefs.SetInt(SaveKeys.TutorialTenlua, 1);
