@@ -19,13 +19,14 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private readonly string path;
     private readonly ILog log;
     private readonly Dictionary<string, StoredValue> cache;
-    // written by the game but not yet in the file; a value stays here until a write of it has succeeded
-    private readonly Dictionary<string, StoredValue> pending = new(StringComparer.Ordinal);
+    // written by the game but not yet in the file (null: removed); a change stays here until its write has succeeded
+    private readonly Dictionary<string, StoredValue?> pending = new(StringComparer.Ordinal);
     private readonly HashSet<string> doubtedKeys = new(StringComparer.Ordinal);
     // false when the file exists but nothing of it could be read: writing would bury the player's save under defaults
     private readonly bool mayWrite;
     private SqliteConnection? connection;
     private SqliteCommand? upsert;
+    private SqliteCommand? delete;
     private SavedValueLimits? limits;
     private string? notSavingReason;
     private SaveProblem? setAsideNotice;
@@ -174,6 +175,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         upsert.Parameters.Add("$key", SqliteType.Text);
         upsert.Parameters.Add("$type", SqliteType.Integer);
         upsert.Parameters.Add("$value", SqliteType.Text);
+        delete = c.CreateCommand();
+        delete.CommandText = "DELETE FROM settings WHERE key = $key";
+        delete.Parameters.Add("$key", SqliteType.Text);
     }
 
     public void UseLimits(SavedValueLimits limits) => this.limits = limits;
@@ -200,6 +204,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public string GetString(string key, string defaultValue = "") => cache.TryGetValue(key, out var v) ? v.AsString(defaultValue) : defaultValue;
     public bool HasKey(string key) => cache.ContainsKey(key);
+    public IReadOnlyCollection<string> Keys => cache.Keys;
 
     private bool WithinLimits(string key, double value)
     {
@@ -239,6 +244,14 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Flush();
     }
 
+    public void DeleteKey(string key)
+    {
+        if (!cache.Remove(key) && !pending.ContainsKey(key)) return;
+        if (!mayWrite) return;
+        pending[key] = null;
+        if (notSavingReason == null) Flush();
+    }
+
     public void RetryPending()
     {
         if (notSavingReason == null || !mayWrite) return;
@@ -267,15 +280,22 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private void Flush()
     {
-        if (connection == null || upsert == null) return;
+        if (connection == null || upsert == null || delete == null) return;
         SqliteTransaction? tx = null;
         try
         {
             // one value (the usual set) commits on its own; a backlog goes in one transaction
             if (pending.Count > 1) tx = connection.BeginTransaction();
             upsert.Transaction = tx;
-            foreach (var (k, v) in pending)
+            delete.Transaction = tx;
+            foreach (var (k, change) in pending)
             {
+                if (change is not { } v)
+                {
+                    delete.Parameters["$key"].Value = k;
+                    delete.ExecuteNonQuery();
+                    continue;
+                }
                 upsert.Parameters["$key"].Value = k;
                 upsert.Parameters["$type"].Value = (int)v.Type;
                 upsert.Parameters["$value"].Value = v.Text;
@@ -294,6 +314,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         finally
         {
             upsert.Transaction = null;
+            delete.Transaction = null;
             tx?.Dispose();
         }
     }
@@ -339,8 +360,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 log.Error($"settings store {path}: {pending.Count} values were never saved ({string.Join(", ", pending.Keys.Take(10))}{(pending.Count > 10 ? ", ..." : "")})");
         }
         upsert?.Dispose();
+        delete?.Dispose();
         connection?.Dispose();
         upsert = null;
+        delete = null;
         connection = null;
     }
 }

@@ -127,8 +127,9 @@ public sealed class DamagedStoreMatrixTests : IDisposable
 
         for (int i = 0; i < 100; i++) store.SetFloat("Coin", 500 + i);
         store.SetFloat("Coin", 599); // the same value again: still pending, not dropped
+        store.DeleteKey("IndexStar");
         store.RetryPending();
-        Assert.Equal(1, store.PendingCount);
+        Assert.Equal(2, store.PendingCount);
         Assert.Single(log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
 
         Pragma(held!, "query_only = 0"); // the player fixed the permission
@@ -136,6 +137,7 @@ public sealed class DamagedStoreMatrixTests : IDisposable
         Assert.Equal(0, store.PendingCount);
         Assert.Null(store.Problem);
         Assert.Equal("599", store.ReadRaw("Coin"));
+        Assert.Null(store.ReadRaw("IndexStar"));
     }
 
     [Fact]
