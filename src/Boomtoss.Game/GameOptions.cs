@@ -5,8 +5,10 @@ public sealed record GameOptions
 {
     /// <summary>"TYPE/SEASON/LEVEL", e.g. "Pellor/0/1": start straight in that level with the HUD.</summary>
     public string? Level { get; init; }
-    /// <summary>The player throws the solver's shots.</summary>
+    /// <summary>The player throws the level's committed plan (or, without one, what the solver finds).</summary>
     public bool Autoplay { get; init; }
+    /// <summary>The throws autoplay makes instead of the committed plan (the solver's candidates).</summary>
+    public IReadOnlyList<Tools.Throw>? Plan { get; init; }
     /// <summary>Quit when the level ends, printing the result.</summary>
     public bool ExitOnResult { get; init; }
     /// <summary>Folder of assets (levels, configuration); defaults to "assets" beside the binaries.</summary>

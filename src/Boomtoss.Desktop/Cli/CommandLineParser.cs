@@ -12,7 +12,7 @@ public static partial class CommandLineParser
         "                [--input FILE] [--autoplay] [--exit-on-result] [--dump-ui FILE] [--today YYYY-MM-DD] [--seed N]\n" +
         "                [--remote-config-url U] [--country-url U] [--config-file-url U]\n" +
         "                [--edit TYPE/SEASON/LEVEL | --edit my/NAME] [--levels-dir DIR]\n" +
-        "       Boomtoss verify-levels [TYPE[/SEASON]]";
+        "       Boomtoss verify-levels [--write-plans] [--jobs N] [TYPE[/SEASON[/LEVEL]]]";
 
     public const int MinDisplayHz = 10;
     public const int MaxDisplayHz = 1000;
@@ -23,8 +23,32 @@ public static partial class CommandLineParser
     [GeneratedRegex(@"^my/[A-Za-z0-9_-]{1,40}$")]
     private static partial Regex MyLevelShape();
 
-    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(/\d+)?$")]
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(/\d+(/\d+)?)?$")]
     private static partial Regex VerifyShape();
+
+    private static ParseResult ParseVerify(IReadOnlyList<string> args, HostOptions o)
+    {
+        string? filter = null;
+        for (int i = 1; i < args.Count; i++)
+        {
+            string a = args[i];
+            if (a == "--write-plans") { o = o with { VerifyWritePlans = true }; continue; }
+            if (a == "--jobs")
+            {
+                if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int jobs) || jobs < 1)
+                    return ParseResult.Failure("verify-levels: --jobs wants a whole number above 0");
+                o = o with { VerifyJobs = jobs };
+                i++;
+                continue;
+            }
+            if (a.StartsWith('-')) return ParseResult.Failure($"verify-levels: unknown option '{a}'");
+            if (filter != null) return ParseResult.Failure($"verify-levels takes at most one filter, got '{a}'");
+            if (!VerifyShape().IsMatch(a))
+                return ParseResult.Failure($"verify-levels: '{a}' is not TYPE, TYPE/SEASON or TYPE/SEASON/LEVEL (e.g. Pellor, Pellor/0 or Pellor/0/3)");
+            filter = a;
+        }
+        return ParseResult.Success(o with { Command = HostCommand.VerifyLevels, VerifyFilter = filter });
+    }
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -33,14 +57,7 @@ public static partial class CommandLineParser
         var endpoints = new ServiceEndpoints();
         int i = 0;
 
-        if (args.Count > 0 && args[0] == "verify-levels")
-        {
-            if (args.Count > 2) return ParseResult.Failure($"verify-levels takes at most one filter, got '{args[2]}'");
-            string? filter = args.Count == 2 ? args[1] : null;
-            if (filter != null && !VerifyShape().IsMatch(filter))
-                return ParseResult.Failure($"verify-levels: '{filter}' is not TYPE or TYPE/SEASON (e.g. Pellor or Pellor/0)");
-            return ParseResult.Success(o with { Command = HostCommand.VerifyLevels, VerifyFilter = filter });
-        }
+        if (args.Count > 0 && args[0] == "verify-levels") return ParseVerify(args, o);
 
         while (i < args.Count)
         {

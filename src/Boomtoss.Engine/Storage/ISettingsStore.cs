@@ -11,4 +11,8 @@ public interface ISettingsStore : IDisposable
     void SetFloat(string key, float value);
     void SetString(string key, string value);
     bool HasKey(string key);
+    /// <summary>Every key held, for repairs that must find rows by pattern.</summary>
+    IReadOnlyCollection<string> Keys { get; }
+    /// <summary>Removes a key; later reads return their defaults. Written through like a set.</summary>
+    void DeleteKey(string key);
 }

@@ -13,6 +13,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private readonly SqliteConnection connection;
     private readonly SqliteCommand select;
     private readonly SqliteCommand upsert;
+    private readonly SqliteCommand delete;
     private readonly Dictionary<string, StoredValue> cache = new(StringComparer.Ordinal);
     private readonly ILog log;
 
@@ -29,6 +30,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         upsert.Parameters.Add("$key", SqliteType.Text);
         upsert.Parameters.Add("$type", SqliteType.Integer);
         upsert.Parameters.Add("$value", SqliteType.Text);
+        delete = connection.CreateCommand();
+        delete.CommandText = "DELETE FROM settings WHERE key = $key";
+        delete.Parameters.Add("$key", SqliteType.Text);
         LoadAll();
     }
 
@@ -146,6 +150,22 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
     }
 
+    public IReadOnlyCollection<string> Keys => cache.Keys;
+
+    public void DeleteKey(string key)
+    {
+        if (!cache.Remove(key)) return;
+        try
+        {
+            delete.Parameters["$key"].Value = key;
+            delete.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"settings store: could not remove '{key}' ({e.Message}); it is gone for this run only");
+        }
+    }
+
     /// <summary>Reads a key straight from the file (tests of durability).</summary>
     internal string? ReadRaw(string key)
     {
@@ -157,6 +177,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     {
         select.Dispose();
         upsert.Dispose();
+        delete.Dispose();
         connection.Dispose();
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Play;
 
@@ -98,6 +100,45 @@ public sealed class LevelLibrary
         }
         return root;
     }
+
+    private static readonly (Regex pattern, GameplayControl.GameType type)[] LevelFileNames =
+    {
+        (new Regex(@"^Level/Season(?<season>[1-9][0-9]*)/level(?<level>[1-9][0-9]*)\.json$"), GameplayControl.GameType.Pellor),
+        (new Regex(@"^LevelGameRuffWing/RuffWinglevel(?<level>[1-9][0-9]*)\.json$"), GameplayControl.GameType.RuffWing),
+        (new Regex(@"^LevelGamePuzzle/Puzzlelevel(?<level>[1-9][0-9]*)\.json$"), GameplayControl.GameType.Puzzle),
+    };
+
+    /// <summary>
+    /// Every level file under the levels folder, by type, season and number. Plans (levelN.plan.json) and any
+    /// file not named as the game asks for a level are not levels.
+    /// </summary>
+    public List<ShippedLevel> Shipped()
+    {
+        var list = new List<ShippedLevel>();
+        if (!Directory.Exists(levelsFolder)) return list;
+        foreach (var file in Directory.EnumerateFiles(levelsFolder, "*.json", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(levelsFolder, file).Replace(Path.DirectorySeparatorChar, '/');
+            foreach (var (pattern, type) in LevelFileNames)
+            {
+                var m = pattern.Match(relative);
+                if (!m.Success) continue;
+                int level = int.Parse(m.Groups["level"].Value, CultureInfo.InvariantCulture);
+                int season = type switch
+                {
+                    GameplayControl.GameType.Pellor => int.Parse(m.Groups["season"].Value, CultureInfo.InvariantCulture) - 1,
+                    GameplayControl.GameType.RuffWing => 4,
+                    _ => 5,
+                };
+                list.Add(new ShippedLevel(type, season, level, relative[..^".json".Length]));
+            }
+        }
+        list.Sort((a, b) => a.Type != b.Type ? a.Type.CompareTo(b.Type) : a.Season != b.Season ? a.Season.CompareTo(b.Season) : a.Level.CompareTo(b.Level));
+        return list;
+    }
+
+    /// <summary>The committed plan's file beside a level's file.</summary>
+    public string PlanFileFor(string resourcePath) => Path.Combine(levelsFolder, resourcePath.Replace('/', Path.DirectorySeparatorChar) + Tools.LevelPlan.Suffix);
 
     /// <summary>Every level resource path the game ships: four seasons of ten, and ten of each other type.</summary>
     public static IEnumerable<(GameplayControl.GameType type, int season, int level, string path)> Catalog(int perSeason = 10)

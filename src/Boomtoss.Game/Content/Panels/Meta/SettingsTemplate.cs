@@ -16,6 +16,7 @@ internal static class SettingsTemplate
         var root = new SceneObject(world, "PanelSetting");
         UiKit.Blocker(root, D);
         var setting = root.AddComponent<PanelSetting>();
+        UiKit.EscapeAndEnter(root, D, setting.BtnBack);
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
         UiKit.Frame(popup, "Frame", new Vector2(0, -40), new Vector2(980, 900), D + 1);
         var ribbon = UiKit.Ribbon(popup, "SETTINGS", new Vector2(0, 370), 600, D + 3).transform.parent!.sceneObject;
