@@ -91,8 +91,8 @@ public static class WindowHost
             world.NotifyApplicationQuit();
             if (options.ScreenshotFile != null && !renderer.SavePng(options.ScreenshotFile))
             {
-                stderr.WriteLine($"error: screenshot {options.ScreenshotFile} was not written");
-                exitCode = 1;
+                stderr.WriteLine($"error: screenshot {options.ScreenshotFile} was not written (see the log)");
+                exitCode = 2;
             }
         }
         finally

@@ -137,6 +137,7 @@ public sealed class TestMuiten : Component
         }
         else if (other.tag == Cuamay)
         {
+            PlayRecord.Note(World, Mechanics.Saw);
             Nobom();
         }
         else if (other.tag == Enemy && !hit)
@@ -190,6 +191,7 @@ public sealed class TestMuiten : Component
     {
         if (phantach) return;
         phantach = true;
+        PlayRecord.Note(World, TypeSkill switch { TypeBom.phinhto => Mechanics.Swell, TypeBom.phantach => Mechanics.Split, _ => Mechanics.Detonate });
         switch (TypeSkill)
         {
             case TypeBom.phinhto:

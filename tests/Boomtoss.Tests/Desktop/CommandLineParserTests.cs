@@ -55,11 +55,15 @@ public class CommandLineParserTests
     [InlineData(new[] { "verify-levels" }, null)]
     [InlineData(new[] { "verify-levels", "Pellor" }, "Pellor")]
     [InlineData(new[] { "verify-levels", "Pellor/0" }, "Pellor/0")]
-    public void Verify_levels_is_a_command_with_an_optional_filter(string[] args, string? filter)
+    [InlineData(new[] { "verify-levels", "--write-plans", "Pellor/0/3" }, "Pellor/0/3", true)]
+    [InlineData(new[] { "verify-levels", "Puzzle", "--jobs", "3" }, "Puzzle", false, 3)]
+    public void Verify_levels_is_a_command_with_an_optional_filter(string[] args, string? filter, bool writePlans = false, int? jobs = null)
     {
         var o = CommandLineParser.Parse(args).Options!;
         Assert.Equal(HostCommand.VerifyLevels, o.Command);
         Assert.Equal(filter, o.VerifyFilter);
+        Assert.Equal(writePlans, o.VerifyWritePlans);
+        Assert.Equal(jobs, o.VerifyJobs);
     }
 
     [Theory]
@@ -79,7 +83,9 @@ public class CommandLineParserTests
     [InlineData("url", "--remote-config-url wants an http(s) or file address", "--remote-config-url", "ftp://host/x")]
     [InlineData("stray", "unexpected argument 'play'", "play")]
     [InlineData("verify", "verify-levels must be the first word", "--headless", "verify-levels")]
-    [InlineData("verify", "is not TYPE or TYPE/SEASON", "verify-levels", "Pellor/0/1")]
+    [InlineData("verify", "is not TYPE, TYPE/SEASON or TYPE/SEASON/LEVEL", "verify-levels", "Pellor/0/1/2")]
+    [InlineData("verify", "--jobs wants a whole number above 0", "verify-levels", "--jobs", "0")]
+    [InlineData("verify", "unknown option '--fast'", "verify-levels", "--fast")]
     [InlineData("verify", "at most one filter", "verify-levels", "Pellor", "Puzzle")]
     public void Bad_command_lines_say_what_is_wrong(string why, string message, params string[] args)
     {

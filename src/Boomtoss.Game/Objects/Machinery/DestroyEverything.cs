@@ -19,7 +19,10 @@ public sealed class DestroyEverything : Component
         if (!other.IsAlive) return;
         if (other.tag == Tags.Enemy)
         {
-            (other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>())?.Die(false);
+            var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
+            if (enemy == null) return;
+            PlayRecord.Kill(enemy, Mechanics.KillZone);
+            enemy.Die(false);
             return;
         }
         if (other.tag != Tags.Boom)
