@@ -10,6 +10,8 @@ public sealed record HostOptions
     public string? VerifyFilter { get; init; }
     /// <summary>verify-levels --write-plans: search afresh and write the winning plans.</summary>
     public bool VerifyWritePlans { get; init; }
+    /// <summary>verify-levels --write-list: write docs/level-list.md from the replays.</summary>
+    public bool VerifyWriteList { get; init; }
     /// <summary>verify-levels --jobs N: levels (or search candidates) played side by side; null uses every core.</summary>
     public int? VerifyJobs { get; init; }
     public bool Headless { get; init; }

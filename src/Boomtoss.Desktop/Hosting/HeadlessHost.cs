@@ -10,7 +10,7 @@ namespace Boomtoss.Desktop.Hosting;
 /// </summary>
 public static class HeadlessHost
 {
-    public const float FrameSeconds = (float)TickPacer.TickSeconds;
+    public const float FrameSeconds = TimeState.TickSeconds;
 
     public static int Run(GameWorld world, HostOptions options, ScriptPlayer? script, TextWriter stderr)
     {
