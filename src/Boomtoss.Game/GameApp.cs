@@ -23,9 +23,11 @@ public static class GameApp
         levels.Install(world);
         world.Statics<GameContext>().Levels = levels;
         world.Statics<GameContext>().Options = options;
+        Progression.StrayRouteKeys.Clean(world.Settings, world.Log);
         GameTemplates.RegisterAll(world);
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        if (options.Edit != null) return Editor.EditorLauncher.TryOpenFromOptions(world, options, out error);
 
         if (options.Level == null)
         {
@@ -45,6 +47,11 @@ public static class GameApp
             world.Log.Error(error);
             return false;
         }
+        if (options.Autoplay)
+        {
+            // the tutorials are not the puzzle: autoplay plays as a player who has seen them
+            foreach (var key in AutoplayTutorials) world.Settings.SetInt(key, 1);
+        }
         StartServices(world, options);
         world.Scenes.LoadScene(GamePlayScene.Name);
         var gc = GameplayControl.gameplaycontrol!;
@@ -55,15 +62,37 @@ public static class GameApp
         PanelMenu.panelMenu?.HideMenu();
         gc.CreateLevel(level);
         var tools = new SceneObject(world, "Tools");
-        if (options.Autoplay)
-        {
-            var solved = new Tools.LevelSolver(options.AssetsFolder).Solve(options.Level);
-            world.MakeCurrent(); // the solver's own worlds took this thread meanwhile
-            world.Log.Info(solved.Won ? $"autoplay: plan of {solved.Throws.Count} throws" : $"autoplay: no winning plan found ({solved.Reason})");
-            tools.AddComponent<Tools.AutoPlayer>().Plan = solved.Throws;
-        }
+        if (options.Autoplay) tools.AddComponent<Tools.AutoPlayer>().Plan = AutoplayPlan(world, options, levels, path);
         if (options.ExitOnResult) tools.AddComponent<Tools.ResultReporter>();
         return true;
+    }
+
+    private static readonly string[] AutoplayTutorials =
+        { Progression.SaveKeys.Tut1, Progression.SaveKeys.TutRuff1, Progression.SaveKeys.TutorialTam, Progression.SaveKeys.TutorialTenlua };
+
+    /// <summary>The plan given, else the one committed beside the level, else (with a log line) what the solver finds.</summary>
+    private static List<Tools.Throw> AutoplayPlan(GameWorld world, GameOptions options, LevelLibrary levels, string path)
+    {
+        if (options.Plan != null) return options.Plan.ToList();
+        var file = levels.PlanFileFor(path);
+        if (File.Exists(file))
+        {
+            try
+            {
+                var plan = Tools.LevelPlan.Parse(File.ReadAllText(file), file);
+                world.Log.Info($"autoplay: committed plan of {plan.Throws.Count} throws");
+                return plan.Throws;
+            }
+            catch (Exception e) when (e is FormatException or IOException)
+            {
+                world.Log.Warn($"autoplay: the committed plan cannot be used ({e.Message}); searching for one");
+            }
+        }
+        else world.Log.Info($"autoplay: no committed plan for {path}; searching for one");
+        var solved = new Tools.LevelSolver(options.AssetsFolder).Solve(options.Level!);
+        world.MakeCurrent(); // the solver's own worlds took this thread meanwhile
+        world.Log.Info(solved.Won ? $"autoplay: found a plan of {solved.Throws.Count} throws" : $"autoplay: no winning plan found ({solved.Reason})");
+        return solved.Throws;
     }
 
     private static void StartServices(GameWorld world, GameOptions options)

@@ -8,17 +8,49 @@ namespace Boomtoss.Desktop.Cli;
 public static partial class CommandLineParser
 {
     public const string Usage =
-        "usage: Boomtoss [--headless] [--data-dir DIR] [--frames N] [--screenshot FILE] [--level TYPE/SEASON/LEVEL]\n" +
+        "usage: Boomtoss [--headless] [--data-dir DIR] [--frames N] [--display-hz N] [--screenshot FILE] [--level TYPE/SEASON/LEVEL]\n" +
         "                [--input FILE] [--autoplay] [--exit-on-result] [--dump-ui FILE] [--today YYYY-MM-DD] [--seed N]\n" +
         "                [--export-audio FILE.wav]\n" +
         "                [--remote-config-url U] [--country-url U] [--config-file-url U]\n" +
-        "       Boomtoss verify-levels [TYPE[/SEASON]]";
+        "                [--edit TYPE/SEASON/LEVEL | --edit my/NAME] [--levels-dir DIR]\n" +
+        "       Boomtoss verify-levels [--write-plans] [--write-list] [--jobs N] [TYPE[/SEASON[/LEVEL]]]";
+
+    public const int MinDisplayHz = 10;
+    public const int MaxDisplayHz = 1000;
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*/\d+/\d+$")]
     private static partial Regex LevelShape();
 
-    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(/\d+)?$")]
+    [GeneratedRegex(@"^my/[A-Za-z0-9_-]{1,40}$")]
+    private static partial Regex MyLevelShape();
+
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(/\d+(/\d+)?)?$")]
     private static partial Regex VerifyShape();
+
+    private static ParseResult ParseVerify(IReadOnlyList<string> args, HostOptions o)
+    {
+        string? filter = null;
+        for (int i = 1; i < args.Count; i++)
+        {
+            string a = args[i];
+            if (a == "--write-plans") { o = o with { VerifyWritePlans = true }; continue; }
+            if (a == "--write-list") { o = o with { VerifyWriteList = true }; continue; }
+            if (a == "--jobs")
+            {
+                if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int jobs) || jobs < 1)
+                    return ParseResult.Failure("verify-levels: --jobs wants a whole number above 0");
+                o = o with { VerifyJobs = jobs };
+                i++;
+                continue;
+            }
+            if (a.StartsWith('-')) return ParseResult.Failure($"verify-levels: unknown option '{a}'");
+            if (filter != null) return ParseResult.Failure($"verify-levels takes at most one filter, got '{a}'");
+            if (!VerifyShape().IsMatch(a))
+                return ParseResult.Failure($"verify-levels: '{a}' is not TYPE, TYPE/SEASON or TYPE/SEASON/LEVEL (e.g. Pellor, Pellor/0 or Pellor/0/3)");
+            filter = a;
+        }
+        return ParseResult.Success(o with { Command = HostCommand.VerifyLevels, VerifyFilter = filter });
+    }
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -27,14 +59,7 @@ public static partial class CommandLineParser
         var endpoints = new ServiceEndpoints();
         int i = 0;
 
-        if (args.Count > 0 && args[0] == "verify-levels")
-        {
-            if (args.Count > 2) return ParseResult.Failure($"verify-levels takes at most one filter, got '{args[2]}'");
-            string? filter = args.Count == 2 ? args[1] : null;
-            if (filter != null && !VerifyShape().IsMatch(filter))
-                return ParseResult.Failure($"verify-levels: '{filter}' is not TYPE or TYPE/SEASON (e.g. Pellor or Pellor/0)");
-            return ParseResult.Success(o with { Command = HostCommand.VerifyLevels, VerifyFilter = filter });
-        }
+        if (args.Count > 0 && args[0] == "verify-levels") return ParseVerify(args, o);
 
         while (i < args.Count)
         {
@@ -59,6 +84,11 @@ public static partial class CommandLineParser
                         return ParseResult.Failure($"--frames wants a whole number above 0, got '{v}'");
                     o = o with { Frames = frames };
                     break;
+                case "--display-hz":
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var hz) || hz < MinDisplayHz || hz > MaxDisplayHz)
+                        return ParseResult.Failure($"--display-hz wants a whole number of hertz from {MinDisplayHz} to {MaxDisplayHz}, got '{v}'");
+                    o = o with { DisplayHz = hz };
+                    break;
                 case "--seed":
                     if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                         return ParseResult.Failure($"--seed wants a whole number, got '{v}'");
@@ -68,6 +98,15 @@ public static partial class CommandLineParser
                     if (!DateOnly.TryParseExact(v, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var today))
                         return ParseResult.Failure($"--today wants a date as YYYY-MM-DD, got '{v}'");
                     o = o with { Today = today };
+                    break;
+                case "--edit":
+                    if (!LevelShape().IsMatch(v) && !MyLevelShape().IsMatch(v))
+                        return ParseResult.Failure($"--edit wants TYPE/SEASON/LEVEL (e.g. Pellor/0/1) or my/NAME (letters, digits, - and _), got '{v}'");
+                    game = game with { Edit = v };
+                    break;
+                case "--levels-dir":
+                    if (v.Length == 0 || !Directory.Exists(v)) return ParseResult.Failure($"--levels-dir wants an existing folder, got '{v}'");
+                    game = game with { LevelsDir = v };
                     break;
                 case "--level":
                     if (!LevelShape().IsMatch(v)) return ParseResult.Failure($"--level wants TYPE/SEASON/LEVEL (e.g. Pellor/0/1), got '{v}'");
@@ -91,7 +130,7 @@ public static partial class CommandLineParser
     }
 
     private static bool TakesValue(string option) => option is "--data-dir" or "--screenshot" or "--input" or "--dump-ui" or "--export-audio"
-        or "--frames" or "--seed" or "--today" or "--level" or "--remote-config-url" or "--country-url" or "--config-file-url";
+        or "--edit" or "--levels-dir" or "--frames" or "--display-hz" or "--seed" or "--today" or "--level" or "--remote-config-url" or "--country-url" or "--config-file-url";
 
     private static bool IsUrl(string value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeFile);
@@ -103,5 +142,7 @@ public static partial class CommandLineParser
         Autoplay = autoplay ?? g.Autoplay,
         ExitOnResult = exitOnResult ?? g.ExitOnResult,
         AssetsFolder = g.AssetsFolder,
+        Edit = g.Edit,
+        LevelsDir = g.LevelsDir,
     };
 }

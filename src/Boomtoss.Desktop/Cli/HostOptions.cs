@@ -6,12 +6,20 @@ namespace Boomtoss.Desktop.Cli;
 public sealed record HostOptions
 {
     public HostCommand Command { get; init; } = HostCommand.Play;
-    /// <summary>For <see cref="HostCommand.VerifyLevels"/>: "TYPE" or "TYPE/SEASON", or null for all.</summary>
+    /// <summary>For <see cref="HostCommand.VerifyLevels"/>: "TYPE", "TYPE/SEASON" or "TYPE/SEASON/LEVEL", or null for all.</summary>
     public string? VerifyFilter { get; init; }
+    /// <summary>verify-levels --write-plans: search afresh and write the winning plans.</summary>
+    public bool VerifyWritePlans { get; init; }
+    /// <summary>verify-levels --write-list: write docs/level-list.md from the replays.</summary>
+    public bool VerifyWriteList { get; init; }
+    /// <summary>verify-levels --jobs N: levels (or search candidates) played side by side; null uses every core.</summary>
+    public int? VerifyJobs { get; init; }
     public bool Headless { get; init; }
     public string? DataDir { get; init; }
-    /// <summary>Quit after this many frames; null runs until the game or the window closes.</summary>
+    /// <summary>Quit after this many game ticks (1/60 s each); null runs until the game or the window closes.</summary>
     public int? Frames { get; init; }
+    /// <summary>Run the ticks against a display of this many hertz instead of measuring real time (null: measure).</summary>
+    public int? DisplayHz { get; init; }
     public string? ScreenshotFile { get; init; }
     public string? InputFile { get; init; }
     public string? DumpUiFile { get; init; }

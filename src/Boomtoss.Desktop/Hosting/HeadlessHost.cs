@@ -5,10 +5,13 @@ using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Desktop.Hosting;
 
-/// <summary>No window, no sound (unless it is exported to a file): a fixed 1/60 s a frame, as fast as the machine goes.</summary>
+/// <summary>
+/// No window and no sound (unless it is exported to a file), as fast as the machine goes. The game advances in the same 1/60 s ticks as in the window;
+/// with <c>--display-hz N</c> the ticks are grouped into the frames of a display at N Hz, as a window would run them.
+/// </summary>
 public static class HeadlessHost
 {
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = TimeState.TickSeconds;
 
     public static int Run(GameWorld world, HostOptions options, ScriptPlayer? script, TextWriter stderr)
     {
@@ -38,17 +41,25 @@ public static class HeadlessHost
 
     private static int Loop(GameWorld world, HostOptions options, ScriptPlayer? script, TextWriter stderr, AudioExport? export)
     {
-        for (int frame = 1; options.Frames == null || frame <= options.Frames; frame++)
+        var pacer = new TickPacer(options.DisplayHz ?? TickPacer.TicksPerSecond);
+        long tick = 0;
+        bool done = false;
+        while (!done)
         {
-            var shots = script?.Feed(frame, world.Input);
-            world.Frame(FrameSeconds);
-            if (export != null) export.AfterFrame(world.Audio);
-            // nobody listens, so what was asked to play is dropped rather than kept
-            world.Audio.Pending.Clear();
-            world.Audio.Stopped.Clear();
-            if (shots != null)
-                foreach (var s in shots) stderr.WriteLine($"frame {frame}: headless runs draw nothing, so screenshot {s} was not written");
-            if (world.QuitRequested) break;
+            int ticks = pacer.NextFrame();
+            for (int i = 0; i < ticks && !done; i++)
+            {
+                tick++;
+                var shots = script?.Feed((int)tick, world.Input);
+                world.Frame(FrameSeconds);
+                export?.AfterFrame(world.Audio);
+                // nobody listens, so what was asked to play is dropped rather than kept
+                world.Audio.Pending.Clear();
+                world.Audio.Stopped.Clear();
+                if (shots != null)
+                    foreach (var s in shots) stderr.WriteLine($"frame {tick}: headless runs draw nothing, so screenshot {s} was not written");
+                done = world.QuitRequested || tick >= options.Frames;
+            }
         }
         world.NotifyApplicationQuit();
         if (options.ScreenshotFile != null)

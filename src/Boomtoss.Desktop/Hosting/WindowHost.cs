@@ -9,7 +9,10 @@ using Raylib_cs;
 
 namespace Boomtoss.Desktop.Hosting;
 
-/// <summary>The game in a resizable window: real frame time, mouse and keys, sound, the canvas letterboxed.</summary>
+/// <summary>
+/// The game in a resizable window: mouse and keys, sound, the canvas letterboxed. Each frame runs the 1/60 s
+/// ticks that real time (or a fixed <c>--display-hz</c>) asks for, then draws once.
+/// </summary>
 public static class WindowHost
 {
     public const int StartWidth = 1280;
@@ -28,7 +31,9 @@ public static class WindowHost
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's (back, pause), not "close the window"
-        Raylib.SetTargetFPS(60);
+        // a fixed --display-hz both paces the window and stands for its real time, so a run can be repeated
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(options.DisplayHz ?? (refresh > 0 ? refresh : TickPacer.TicksPerSecond));
 
         var audio = AudioPlayer.TryOpen(log);
         var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
@@ -38,11 +43,15 @@ public static class WindowHost
         var input = new WindowInput();
         bool focused = Raylib.IsWindowFocused();
         var clock = Stopwatch.StartNew();
+        var pacer = new TickPacer(options.DisplayHz);
         double last = 0;
+        long tick = 0;
         int exitCode = 0;
+        var shots = new List<string>();
         try
         {
-            for (int frame = 1; options.Frames == null || frame <= options.Frames; frame++)
+            bool done = false;
+            while (!done)
             {
                 if (Raylib.WindowShouldClose()) break;
                 bool nowFocused = Raylib.IsWindowFocused();
@@ -53,12 +62,19 @@ public static class WindowHost
                 }
                 input.Pump(world.Input);
                 if (input.ToggleFullscreenRequested) Raylib.ToggleBorderlessWindowed();
-                var shots = script?.Feed(frame, world.Input);
 
+                // as many 1/60 s ticks as real time asks for, then one drawing of where things are
                 double now = clock.Elapsed.TotalSeconds;
-                float delta = frame == 1 ? HeadlessHost.FrameSeconds : (float)(now - last);
+                int ticks = pacer.NextFrame(now - last);
                 last = now;
-                world.Frame(delta);
+                shots.Clear();
+                for (int i = 0; i < ticks && !done; i++)
+                {
+                    tick++;
+                    if (script?.Feed((int)tick, world.Input) is { } due) shots.AddRange(due);
+                    world.Frame(HeadlessHost.FrameSeconds);
+                    done = world.QuitRequested || tick >= options.Frames;
+                }
                 audio?.Update(world.Audio);
                 if (audio == null)
                 {
@@ -66,16 +82,17 @@ public static class WindowHost
                     world.Audio.Stopped.Clear();
                 }
 
+                // bodies and the camera are drawn between the last two ticks, so motion is smooth at any refresh rate
+                world.DrawBlend = pacer.Blend;
                 renderer.Render(world);
                 renderer.Present();
-                if (shots != null) foreach (var s in shots) renderer.SavePng(s);
-                if (world.QuitRequested) break;
+                foreach (var s in shots) renderer.SavePng(s);
             }
             world.NotifyApplicationQuit();
             if (options.ScreenshotFile != null && !renderer.SavePng(options.ScreenshotFile))
             {
-                stderr.WriteLine($"error: screenshot {options.ScreenshotFile} was not written");
-                exitCode = 1;
+                stderr.WriteLine($"error: screenshot {options.ScreenshotFile} was not written (see the log)");
+                exitCode = 2;
             }
         }
         finally

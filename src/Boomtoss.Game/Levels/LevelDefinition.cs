@@ -9,6 +9,8 @@ public sealed class LevelDefinition
     public required string File { get; init; }
     public string Title { get; init; } = "";
     public string Idea { get; init; } = "";
+    /// <summary>The level's one idea as a game event (see <see cref="Play.Mechanics"/>); empty when the file names none.</summary>
+    public string KeyMechanic { get; init; } = "";
     public List<PropEntry> Props { get; } = new();
     public List<PropEntry> Spawners { get; } = new();
 
@@ -34,6 +36,7 @@ public sealed class LevelDefinition
                 File = file,
                 Title = root.TryGetProperty("title", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString()! : "",
                 Idea = root.TryGetProperty("idea", out var i) && i.ValueKind == JsonValueKind.String ? i.GetString()! : "",
+                KeyMechanic = root.TryGetProperty("keyMechanic", out var k) ? KeyMechanicOf(k, file) : "",
             };
             ReadList(root, "props", file, def.Props, required: true);
             ReadList(root, "spawners", file, def.Spawners, required: true);
@@ -49,6 +52,14 @@ public sealed class LevelDefinition
             foreach (var s in def.Spawners) { _ = s.Position; _ = s.Float("delay", 0f); }
             return def;
         }
+    }
+
+    private static string KeyMechanicOf(JsonElement value, string file)
+    {
+        var name = value.ValueKind == JsonValueKind.String ? value.GetString()! : null;
+        if (name == null || !Play.Mechanics.IsKnown(name))
+            throw new LevelFormatException(file, "keyMechanic", $"must be one of {string.Join(", ", Play.Mechanics.All)}, not {value.GetRawText()}");
+        return name;
     }
 
     private static void ReadList(JsonElement root, string name, string file, List<PropEntry> into, bool required)

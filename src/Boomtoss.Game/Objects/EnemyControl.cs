@@ -270,7 +270,11 @@ public sealed class EnemyControl : Component
     {
         InContact(collision);
         if (isDie || Type != EnemyGameType.RuffWing || collision.rigidbody == null) return;
-        if (collision.relativeVelocity.Length() >= RuffWingKillSpeed) Die(false);
+        if (collision.relativeVelocity.Length() >= RuffWingKillSpeed)
+        {
+            PlayRecord.Kill(this, Mechanics.Fall);
+            Die(false);
+        }
         collision.sceneObject.GetComponent<TestMuiten>()?.Nobom();
     }
 
@@ -279,10 +283,18 @@ public sealed class EnemyControl : Component
     private void InContact(Collision2D collision)
     {
         var other = collision.sceneObject;
-        if (other.tag is "Cuamay" or "Caichong") Die(false);
+        if (other.tag is "Cuamay" or "Caichong")
+        {
+            PlayRecord.Kill(this, other.tag == "Cuamay" ? Mechanics.Saw : Mechanics.Spikes);
+            Die(false);
+        }
         if (Type != EnemyGameType.Puzzle) return;
         var barrel = other.tag.Contains("Boom", StringComparison.Ordinal) ? other.GetComponent<ThungBoom>() : null;
         if (barrel != null) barrel.NothungBom();
-        else if (collision.rigidbody != null && collision.relativeVelocity.Length() > PuzzleKillSpeed) Die(false);
+        else if (collision.rigidbody != null && collision.relativeVelocity.Length() > PuzzleKillSpeed)
+        {
+            PlayRecord.Kill(this, other.GetComponent<Bullet>() != null ? Mechanics.Gun : Mechanics.Fall);
+            Die(false);
+        }
     }
 }

@@ -40,7 +40,14 @@ public sealed class Explore : Component
     /// <summary>What the blast reached, in order (kept for the effects and for tests).</summary>
     public IReadOnlyList<Collider2D> Reached => reached;
 
-    public override void Awake() => Audio = GetComponent<AudioSource>();
+    public override void Awake()
+    {
+        Audio = GetComponent<AudioSource>();
+        // listed from its creation: a bomb that goes off outside a physics step is gone before this blast's first
+        // frame, and the bomb's end must already see that a blast is on its way
+        var game = GameplayControl.gameplaycontrol;
+        if (game != null && !game.listexplore.Contains(this)) game.listexplore.Add(this);
+    }
 
     public override void Start()
     {
@@ -52,8 +59,13 @@ public sealed class Explore : Component
         Explored();
     }
 
+    /// <summary>True for the blast of a barrel rather than of a bomb (its kills are chain kills).</summary>
+    private bool fromBarrel;
+
     private void Explored()
     {
+        fromBarrel = sceneObject.TemplatePath is Content.Templates.Machinery.MachineryTemplates.BlastRound
+            or Content.Templates.Machinery.MachineryTemplates.BlastNgang or Content.Templates.Machinery.MachineryTemplates.BlastRocket;
         var c = new Vector2(transform.position.X, transform.position.Y);
         var physics = World.Physics;
         physics.OverlapCircle(c, radius, overlap, Layer_target);
@@ -85,6 +97,7 @@ public sealed class Explore : Component
             var pos = target.transform.position;
             if (tag == Wood)
             {
+                if (!fromBarrel) PlayRecord.Note(World, Mechanics.WallBreak);
                 if (game?.ParticleNoGo != null) game.CreateEffect(game.ParticleNoGo, pos);
                 SceneObject.Destroy(target);
             }
@@ -94,15 +107,18 @@ public sealed class Explore : Component
             }
             else if (tag == ThungBoom)
             {
+                if (fromBarrel) PlayRecord.Note(World, Mechanics.BarrelChain);
                 target.GetComponent<ThungBoom>()?.NobomNgang();
             }
             else if (tag == ThungBoomtron)
             {
+                if (fromBarrel) PlayRecord.Note(World, Mechanics.BarrelChain);
                 target.GetComponent<ThungBoom>()?.NothungBom();
             }
             else if (tag == BoomBaylen)
             {
                 var barrel = target.GetComponent<ThungBoom>();
+                if (fromBarrel) PlayRecord.Note(World, Mechanics.BarrelChain);
                 barrel?.addForceBoomcohuong();
                 barrel?.Nobomtheohuong();
             }
@@ -116,6 +132,7 @@ public sealed class Explore : Component
                     if (ismakedame) return;
                     ismakedame = true;
                 }
+                PlayRecord.Kill(enemy, fromBarrel ? Mechanics.Barrel : Mechanics.Blast);
                 enemy.Die(true);
                 Enemy++;
                 if (Enemy >= 2)
@@ -130,35 +147,45 @@ public sealed class Explore : Component
             {
                 target.GetComponent<Stone>()?.beHit(1);
             }
+            else if (tag == Banhrang && target.GetComponent<Rigidbody2D>() is { bodyType: not RigidbodyType2D.Dynamic })
+            {
+                PlayRecord.Note(World, Mechanics.Gear);
+                KnockLoose(target);
+            }
             else if (tag == Cangat)
             {
                 target.GetComponent<Congtac>()?.On();
             }
-            else if (tag == Banhrang)
-            {
-                var rb = target.GetComponent<Rigidbody2D>();
-                if (rb != null)
-                {
-                    rb.bodyType = RigidbodyType2D.Dynamic;
-                    rb.gravityScale = 1;
-                    int g = World.Random.Range(-1, 2);
-                    rb.AddForce(new Vector2(g, 1) * 150f, ForceMode2D.Impulse);
-                }
-                var spin = target.GetComponent<TweenRotation>();
-                if (spin != null) spin.enabled = false;
-            }
+            else if (tag == Banhrang) KnockLoose(target);
         }
+        RuffWingPushes(game, c, overlap);
+    }
 
-        if (game != null && game.Type == GameplayControl.GameType.RuffWing)
+    /// <summary>A gear knocked off its axle falls, and stops turning.</summary>
+    private void KnockLoose(SceneObject target)
+    {
+        var rb = target.GetComponent<Rigidbody2D>();
+        if (rb != null)
         {
-            foreach (var collider in overlap)
-            {
-                if (collider.IsDestroyed) continue;
-                var rb = collider.sceneObject.GetComponent<Rigidbody2D>();
-                if (rb == null) continue;
-                var p = collider.sceneObject.transform.position;
-                rb.AddForce(Away(p, c) * RuffWingPush);
-            }
+            rb.bodyType = RigidbodyType2D.Dynamic;
+            rb.gravityScale = 1;
+            int g = World.Random.Range(-1, 2);
+            rb.AddForce(new Vector2(g, 1) * 150f, ForceMode2D.Impulse);
+        }
+        var spin = target.GetComponent<TweenRotation>();
+        if (spin != null) spin.enabled = false;
+    }
+
+    private static void RuffWingPushes(GameplayControl? game, Vector2 c, List<Collider2D> overlap)
+    {
+        if (game == null || game.Type != GameplayControl.GameType.RuffWing) return;
+        foreach (var collider in overlap)
+        {
+            if (collider.IsDestroyed) continue;
+            var rb = collider.sceneObject.GetComponent<Rigidbody2D>();
+            if (rb == null) continue;
+            var p = collider.sceneObject.transform.position;
+            rb.AddForce(Away(p, c) * RuffWingPush);
         }
     }
 

@@ -137,6 +137,7 @@ public sealed class TestMuiten : Component
         }
         else if (other.tag == Cuamay)
         {
+            PlayRecord.Note(World, Mechanics.Saw);
             Nobom();
         }
         else if (other.tag == Enemy && !hit)
@@ -190,6 +191,7 @@ public sealed class TestMuiten : Component
     {
         if (phantach) return;
         phantach = true;
+        PlayRecord.Note(World, TypeSkill switch { TypeBom.phinhto => Mechanics.Swell, TypeBom.phantach => Mechanics.Split, _ => Mechanics.Detonate });
         switch (TypeSkill)
         {
             case TypeBom.phinhto:
@@ -255,21 +257,35 @@ public sealed class TestMuiten : Component
     public override void OnDisable()
     {
         var game = GameplayControl.gameplaycontrol;
-        if (game != null && game.listBomb.Remove(this) && PlayerControl._instance != null)
-            PlayerControl._instance.isAtk = false;
+        bool wasLive = game != null && game.listBomb.Remove(this);
+        if (wasLive && PlayerControl._instance != null) PlayerControl._instance.isAtk = false;
         if (PanelIngame.panelingame is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
-        if (TypeSkill != TypeBom.phinhto) return;
-
         var level = LevelControl.instance;
-        if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && MaybayControl.maybay == null)
-            level.CheckLose();
+        if (TypeSkill == TypeBom.phinhto)
+        {
+            if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && MaybayControl.maybay == null)
+                level.CheckLose();
+            ReturnCamera(game);
+            level?.DelayCheckbomb(1);
+        }
+        else if (wasLive && level != null && level.IsPlaying && game!.listexplore.Count == 0 && !level.AnyBombInFlight)
+        {
+            // The last bomb of a throw went without a blast (a wall, a kill zone, off the field, a puzzle contact):
+            // nothing else would end this throw, so it ends here, as a swelling bomb's does.
+            ReturnCamera(game);
+            level.DelayCheckbomb(1);
+            level.LossTestWhenSettled();
+        }
+    }
+
+    private void ReturnCamera(GameplayControl? game)
+    {
         var cam = World.MainCamera;
         if (game != null && cam != null && cam.orthographicSize < 7)
         {
             game.ChangeCam(cam.orthographicSize, 7, 1);
             game.ChangePosCam(cam.transform.position.X, 0, cam.transform.position.Y, 1.2f, 1);
         }
-        level?.DelayCheckbomb(1);
     }
 
     public override void CopyRuntimeValuesFrom(Component original)

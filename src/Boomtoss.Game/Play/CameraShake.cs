@@ -4,7 +4,10 @@ using Boomtoss.Game.Common;
 
 namespace Boomtoss.Game.Play;
 
-/// <summary>Shakes the camera object for a moment after explosions.</summary>
+/// <summary>
+/// Shakes the camera object for a moment after explosions. The shake is an offset on top of wherever the camera
+/// is: it ends where the camera was when it began, or where a pan that ran meanwhile put it.
+/// </summary>
 public sealed class CameraShake : Component
 {
     public static CameraShake? instance
@@ -20,6 +23,9 @@ public sealed class CameraShake : Component
     public bool shouldShake;
     public Vector3 StartPos;
     public float initialDuration;
+    private bool shaking;
+    private Vector3 offset;
+    private Vector3 written;
 
     public override void Awake()
     {
@@ -41,16 +47,25 @@ public sealed class CameraShake : Component
     public override void Update()
     {
         if (!shouldShake || camera == null) return;
+        var t = camera.transform;
+        // the camera's own place: the one the shake began from, or a new one something else moved it to since
+        if (!shaking || t.localPosition != written) StartPos = t.localPosition;
+        else StartPos = written - offset;
+        shaking = true;
         if (duration > 0)
         {
-            camera.transform.localPosition = StartPos + Rng.insideUnitSphere * power;
+            offset = Rng.insideUnitSphere * power;
+            t.localPosition = StartPos + offset;
+            written = t.localPosition;
             duration -= Time.deltaTime * slowDownAmount;
         }
         else
         {
             shouldShake = false;
+            shaking = false;
+            offset = Vector3.Zero;
             duration = initialDuration;
-            camera.transform.localPosition = StartPos;
+            t.localPosition = StartPos;
         }
     }
 }

@@ -58,7 +58,7 @@ public sealed class GameplayControl : Component
     public List<InoutPortal> Portal = new();
     public InoutPortal? PortalIn;
     public SceneObject? MaybayComponent;
-    /// <summary>Last level number of each season index: four Pellor seasons, RuffWing, Puzzle.</summary>
+    /// <summary>Last level number of each season index (four Pellor seasons, RuffWing, Puzzle): the shipped levels once the game is installed.</summary>
     public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
     public SceneObject? BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing;
     public SceneObject?[] TuongRao = Array.Empty<SceneObject?>();
@@ -82,6 +82,7 @@ public sealed class GameplayControl : Component
     public SceneObject? Gift;
     public SceneObject? EFXCoin;
     public RoutineHandle? Coro;
+    private RoutineHandle? panRoutine;
     /// <summary>Set when the host starts a level directly; the first-run start then stays out of the way.</summary>
     public bool DirectStart;
 
@@ -102,6 +103,7 @@ public sealed class GameplayControl : Component
         }
         gameplaycontrol = this;
         Engine.Core.Time.targetFrameRate = 60;
+        if (World.Statics<GameContext>().Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);
     }
 
     public override void OnDestroy()
@@ -340,7 +342,9 @@ public sealed class GameplayControl : Component
     public void ChangePosCam(float indexint, float indexout, float fromy, float toy, float time)
     {
         if (Type != GameType.RuffWing) return;
-        StartRoutine(IEChangePosCam(indexint, indexout, fromy, toy, time));
+        // a new pan replaces one under way, as a new zoom does, so two pans never fight over the camera
+        if (panRoutine != null) StopRoutine(panRoutine);
+        panRoutine = StartRoutine(IEChangePosCam(indexint, indexout, fromy, toy, time));
     }
 
     private IEnumerator ValueCam(float from, float to, float time)

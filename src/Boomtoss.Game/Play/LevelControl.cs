@@ -39,6 +39,18 @@ public sealed class LevelControl : Component
     public int currentbombvang;
     public int currentbombxanh;
     private SceneObject? finishHimBanner;
+    private bool winDeclared;
+    private bool bossStageCalled;
+    private RoutineHandle? settleTest;
+
+    /// <summary>After the last bomb has gone, the loss test waits this long with nothing moving before it runs.</summary>
+    public const float SettleSeconds = 0.5f;
+
+    /// <summary>However long things keep moving, the loss test runs this long after the last bomb went.</summary>
+    public const float MaxSettleWait = 6f;
+
+    /// <summary>A dynamic body slower than this counts as at rest for the loss test.</summary>
+    public const float RestSpeed = 0.15f;
 
     private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
 
@@ -49,7 +61,7 @@ public sealed class LevelControl : Component
         instance = this;
         var gc = Gc;
         if (gc == null) return;
-        idSeason = gc.CurrentSeason;
+        idSeason = SeasonLengths.SeasonIndex(gc.Type, gc.CurrentSeason);
         idLevel = gc.CurrentLevel;
         switch (gc.Type)
         {
@@ -104,6 +116,9 @@ public sealed class LevelControl : Component
             gc.IndexCoin = 0;
             gc.CoinShot = 0;
         }
+        // every level knows where it ends and always reaches a result
+        if (GetComponent<LevelBounds>() == null) sceneObject.AddComponent<LevelBounds>();
+        if (GetComponent<ResultWatchdog>() == null) sceneObject.AddComponent<ResultWatchdog>();
         StartRoutine(DelayLoading());
         StartRoutine(Delaytritra());
         if (gc?.Type == GameplayControl.GameType.RuffWing)
@@ -118,6 +133,8 @@ public sealed class LevelControl : Component
         }
         GameplayControl.lose = false;
         GameplayControl.win = false;
+        winDeclared = false;
+        bossStageCalled = false;
     }
 
     public void SetupSlbomb()
@@ -225,15 +242,18 @@ public sealed class LevelControl : Component
 
     public void CheckEnemy()
     {
-        if (ListEnemy.Count > 0) return;
+        // two monsters that die in the same tick both ask; the level is won (or the boss called) once
+        if (ListEnemy.Count > 0 || winDeclared) return;
         if (!killBoss)
         {
+            winDeclared = true;
             PlayerControl._instance?.StartAnimWin();
             CheckStar();
             StartRoutine(Delay(true, 3));
         }
-        else if (World.Find("PanelFinishHim(Clone)") == null)
+        else if (!bossStageCalled && World.Find("PanelFinishHim(Clone)") == null)
         {
+            bossStageCalled = true;
             StartRoutine(SpawnBoss());
         }
     }
@@ -251,6 +271,93 @@ public sealed class LevelControl : Component
         if (player != null && !player.IsDestroyed) player.isAtk = false;
         if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
         finishHimBanner = null;
+    }
+
+    /// <summary>The level is being played and has no result yet.</summary>
+    public bool IsPlaying => sceneObject.IsAlive && GameplayControl.isPlay && !GameplayControl.winlose;
+
+    /// <summary>A thrown bomb (or a copy of one) still exists.</summary>
+    public bool AnyBombInFlight
+    {
+        get
+        {
+            var gc = Gc;
+            if (gc == null) return false;
+            foreach (var b in gc.listBomb)
+                if (b != null && !b.IsDestroyed && b.sceneObject.IsAlive) return true;
+            return false;
+        }
+    }
+
+    /// <summary>A blast is alive (its own end runs the loss test).</summary>
+    public bool AnyBlast
+    {
+        get
+        {
+            var gc = Gc;
+            if (gc != null)
+                foreach (var e in gc.listexplore)
+                    if (e != null && !e.IsDestroyed) return true;
+            return false;
+        }
+    }
+
+    /// <summary>An airstrike is flying or a barrel is counting down: something may still kill a monster.</summary>
+    public bool AnythingCountingDown
+    {
+        get
+        {
+            if (MaybayControl.maybay != null) return true;
+            var physics = World.Physics;
+            for (int i = 0; i < physics.Bodies.Count; i++)
+                if (physics.Bodies[i].GetComponent<ThungBoom>() is { IsCountingDown: true }) return true;
+            return false;
+        }
+    }
+
+    /// <summary>A dynamic body in play is still moving faster than <see cref="RestSpeed"/>.</summary>
+    public bool AnyBodyMoving
+    {
+        get
+        {
+            var physics = World.Physics;
+            for (int i = 0; i < physics.Bodies.Count; i++)
+            {
+                var b = physics.Bodies[i];
+                if (b.IsDestroyed || !b.IsActiveAndEnabled || !b.simulated || b.bodyType != RigidbodyType2D.Dynamic || !b.IsAwake) continue;
+                if (b.velocity.LengthSquared() > RestSpeed * RestSpeed) return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The loss test for a throw that ended without a blast. It waits while an airstrike flies or a barrel counts
+    /// down, then until nothing has moved for <see cref="SettleSeconds"/> (or <see cref="MaxSettleWait"/> at
+    /// most), and runs with no bombs left. A blast, a new throw, a bought bomb or a result meanwhile hands the
+    /// question back to the usual paths.
+    /// </summary>
+    public void LossTestWhenSettled()
+    {
+        if (settleTest != null) StopRoutine(settleTest);
+        settleTest = StartRoutine(SettleThenTestLoss());
+    }
+
+    private IEnumerator SettleThenTestLoss()
+    {
+        float waited = 0, still = 0;
+        while (true)
+        {
+            yield return null;
+            if (!IsPlaying || currentboom > 0 || AnyBombInFlight || AnyBlast) { settleTest = null; yield break; }
+            float dt = Engine.Core.Time.deltaTime;
+            if (AnythingCountingDown) { still = 0; continue; }
+            waited += dt;
+            still = AnyBodyMoving ? 0 : still + dt;
+            if (still >= SettleSeconds || waited >= MaxSettleWait) break;
+        }
+        settleTest = null;
+        CheckLose();
     }
 
     public void CheckLose()

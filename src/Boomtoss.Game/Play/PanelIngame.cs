@@ -103,10 +103,10 @@ public sealed class PanelIngame : Component
         groupPos?.StartTween();
     }
 
-    public override void Update()
+    /// <summary>Escape in a level pauses (the pause panel's own layer resumes).</summary>
+    public void EscapePressed()
     {
-        if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Escape) && GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null)
-            BtnPause();
+        if (GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null) BtnPause();
     }
 
     public override void OnApplicationPause(bool paused)
@@ -128,6 +128,7 @@ public sealed class PanelIngame : Component
         switch (Gc?.Type)
         {
             case GameplayControl.GameType.Pellor:
+            case GameplayControl.GameType.Puzzle: // the puzzle HUD shows the same single count
                 if (LabelindexBoom != null) LabelindexBoom.text = Num(Slbom);
                 break;
             case GameplayControl.GameType.RuffWing:
@@ -284,6 +285,8 @@ public sealed class PanelIngame : Component
     {
         var bomb = CurrentBomb;
         if (bomb == null || bomb.IsDestroyed || !CanUseItems || ScreenLinks.BombTouched(bomb)) return;
+        // a bomb whose skill is spent takes no boost, so a second press costs nothing
+        if (bomb.phantach) return;
         if (indexTenlua > 0)
         {
             if (SaveKeys.GetInt(SaveKeys.TutorialTenlua) == 0) Prefs.SetInt(SaveKeys.TutorialTenlua, 1);

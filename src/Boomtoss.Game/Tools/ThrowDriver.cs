@@ -2,24 +2,24 @@ using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Play;
 
 namespace Boomtoss.Game.Tools;
 
 /// <summary>
-/// Performs throws through the pointer exactly as a player would: press near the player, drag back along the
-/// aim, release. Used by the solver and by autoplay.
+/// Performs throws through the pointer exactly as a player would: on cannon levels a click on the colour
+/// selector first, then a press near the player, a drag back along the aim and a release, and for a boosted
+/// throw a click on the boost button once the bomb has flown its ticks. Used by the autoplayer.
 /// </summary>
 public sealed class ThrowDriver
 {
-    private readonly GameWorld world;
+    /// <summary>Ticks the driver waits for a colour click to load the cannon before it gives up on the colour.</summary>
+    public const int ColourWaitTicks = 30;
+
     private readonly ManualPointer pointer;
 
-    public ThrowDriver(GameWorld world)
-    {
-        this.world = world;
-        pointer = new ManualPointer(world.Input);
-    }
+    public ThrowDriver(GameWorld world) => pointer = new ManualPointer(world.Input);
 
     /// <summary>True when the player would take a press now.</summary>
     public static bool PlayerReady()
@@ -30,7 +30,7 @@ public sealed class ThrowDriver
         // only the cannon waits for the bomb re-check; in the other modes nothing clears that flag
         return p != null && level != null && !p.isAtk && (!ruff || !p.isCanAtk) && GameplayControl.isPlay && !GameplayControl.isPause
                && !GameplayControl.winlose && level.currentboom >= 1 && Camera.main != null
-               && (GameplayControl.gameplaycontrol?.Type != GameplayControl.GameType.RuffWing || MathF.Abs(Camera.main.orthographicSize - 7) < 1e-4f);
+               && (!ruff || MathF.Abs(Camera.main.orthographicSize - 7) < 1e-4f);
     }
 
     /// <summary>True while something of the last throw is still moving or about to go off.</summary>
@@ -42,8 +42,24 @@ public sealed class ThrowDriver
         return gc == null || gc.listBomb.Count > 0 || gc.listexplore.Count > 0 || p == null || p.isAtk || (ruff && p.isCanAtk);
     }
 
-    /// <summary>Queues the press, drag and release of one throw over the next three frames' input.</summary>
+    /// <summary>Plays one throw over the next ticks' input; each item is one tick to run before going on.</summary>
     public IEnumerable<int> Perform(Throw t)
+    {
+        if (t.Colour is { } colour && GameplayControl.gameplaycontrol is { Type: GameplayControl.GameType.RuffWing } gc && gc.IdArrow != colour)
+        {
+            var selector = PanelIngame.panelingame?.UXRuffWing.FirstOrDefault(s => s != null && s.id == colour);
+            if (selector?.GetComponent<UiButton>() is { } button)
+                foreach (var tick in Click(button)) yield return tick;
+            for (int i = 0; i < ColourWaitTicks && (gc.IdArrow != colour || !PlayerReady()); i++) yield return 1;
+        }
+        foreach (var tick in Drag(t)) yield return tick;
+        if (t.BoostAfter is not { } after) yield break;
+        for (int i = 0; i < after; i++) yield return 1;
+        if (PanelIngame.panelingame?.SpriteBoost?.GetComponent<UiButton>() is { } boost)
+            foreach (var tick in Click(boost)) yield return tick;
+    }
+
+    private IEnumerable<int> Drag(Throw t)
     {
         var cam = Camera.main!;
         var player = PlayerControl._instance!;
@@ -64,6 +80,18 @@ public sealed class ThrowDriver
             yield return 1;
         }
         pointer.Release(b);
+        yield return 1;
+    }
+
+    /// <summary>A press and release on the middle of a HUD button.</summary>
+    private IEnumerable<int> Click(UiButton button)
+    {
+        var (min, max) = button.HitRect;
+        var at = UiCanvas.ToScreen((min + max) / 2);
+        pointer.MoveTo(at);
+        pointer.Press(at);
+        yield return 1;
+        pointer.Release(at);
         yield return 1;
     }
 }

@@ -5,52 +5,105 @@ using Boomtoss.Game.Play;
 namespace Boomtoss.Game.Tools;
 
 /// <summary>
-/// `verify-levels [TYPE[/SEASON]]`: solves every shipped level (or those of one type or season) and prints
-/// one line each. Exit code 0 when all are won, 1 when any is not, 2 for a bad filter.
+/// `verify-levels [--write-plans] [--write-list] [--jobs N] [TYPE[/SEASON[/LEVEL]]]`: replays every shipped level's committed
+/// plan (or those of one type, season or level) side by side and prints one line each; with --write-plans it
+/// searches each level afresh and writes the plan it wins with beside the level. Exit code 0 when all are
+/// won, 1 when any is not, 2 for a bad filter.
 /// </summary>
 public static class VerifyLevels
 {
-    public static int Run(string? filter, string assetsFolder, TextWriter output)
+    public sealed record Options
     {
-        GameplayControl.GameType? type = null;
-        int? season = null;
-        if (!string.IsNullOrEmpty(filter))
+        public string? Filter { get; init; }
+        public bool WritePlans { get; init; }
+        /// <summary>Where --write-list writes the level list (every level is replayed for it); null writes none.</summary>
+        public string? ListFile { get; init; }
+        public int Jobs { get; init; } = Environment.ProcessorCount;
+        public required string AssetsFolder { get; init; }
+    }
+
+    public static int Run(Options options, TextWriter output)
+    {
+        if (!TryFilter(options.Filter, out var match)) return 2;
+        if (options.ListFile != null && !string.IsNullOrEmpty(options.Filter) && !options.WritePlans)
         {
-            var parts = filter.Split('/');
-            if (!Enum.TryParse(parts[0], out GameplayControl.GameType t) || !Enum.IsDefined(t) || parts.Length > 2
-                || (parts.Length == 2 && !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out _)))
-            {
-                Console.Error.WriteLine($"verify-levels wants TYPE or TYPE/SEASON (e.g. Pellor or Pellor/0), not '{filter}'");
-                return 2;
-            }
-            type = t;
-            if (parts.Length == 2) season = int.Parse(parts[1], CultureInfo.InvariantCulture);
+            Console.Error.WriteLine("verify-levels --write-list lists every level, so it takes no filter");
+            return 2;
         }
-        var library = new LevelLibrary(assetsFolder);
-        var solver = new LevelSolver(assetsFolder);
-        int failures = 0, checkedCount = 0;
-        foreach (var (t, s, l, path) in LevelLibrary.Catalog(perSeason: 30))
-        {
-            if (type != null && t != type) continue;
-            if (season != null && s != season) continue;
-            if (!File.Exists(library.FileFor(path))) continue;
-            checkedCount++;
-            var r = solver.Solve($"{t}/{s}/{l}");
-            if (r.Won)
-                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{path}: won with {r.Throws.Count} of {r.MaxBombs} bombs ({r.Stars} stars)  [par {r.Throws.Count}; first-throw kill share {r.FirstThrowKillShare:P0}; throws {string.Join(" ", r.Throws)}]"));
-            else
-            {
-                failures++;
-                output.WriteLine($"{path}: NOT WON ({r.Reason})");
-            }
-            output.Flush();
-        }
-        if (checkedCount == 0)
+        var library = new LevelLibrary(options.AssetsFolder);
+        var levels = library.Shipped().Where(match).ToList();
+        if (levels.Count == 0)
         {
             output.WriteLine("no levels match");
             return 2;
         }
+        int code = 0;
+        if (options.WritePlans) code = Search(levels, library, options, output);
+        if (options.ListFile != null) return Math.Max(code, Replay(library.Shipped(), options, output));
+        return options.WritePlans ? code : Replay(levels, options, output);
+    }
+
+    private static int Replay(List<ShippedLevel> levels, Options options, TextWriter output)
+    {
+        var proofs = LevelProof.RunAll(options.AssetsFolder, levels, options.Jobs);
+        if (options.ListFile != null)
+        {
+            File.WriteAllText(options.ListFile, LevelList.Render(proofs));
+            output.WriteLine($"level list written to {options.ListFile}");
+        }
+        int failures = 0, known = 0, won = 0;
+        foreach (var p in proofs)
+        {
+            if (p.Won) won++;
+            if (p.KnownFault) known++;
+            else if (!p.Passed) failures++;
+            output.WriteLine(p.Describe());
+        }
+        output.WriteLine($"{won} of {proofs.Count} levels won by their committed plans; {proofs.Count - failures - known} pass every check, {known} known faults, {failures} failures");
+        output.Flush();
         return failures == 0 ? 0 : 1;
+    }
+
+    private static int Search(List<ShippedLevel> levels, LevelLibrary library, Options options, TextWriter output)
+    {
+        var solver = new LevelSolver(options.AssetsFolder) { Jobs = options.Jobs };
+        int failures = 0;
+        foreach (var level in levels)
+        {
+            var r = solver.Solve(level.Name);
+            if (r.Won)
+            {
+                var plan = new LevelPlan { Throws = r.Throws, FirstThrowShare = Math.Round(r.FirstThrowKillShare, 4) };
+                File.WriteAllText(library.PlanFileFor(level.Path), plan.ToJson());
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{level.Path}: plan written, won with {r.Throws.Count} of {r.MaxBombs} bombs ({r.Stars} stars)  [par {r.Throws.Count}; first-throw kill share {r.FirstThrowKillShare:P0}; {r.Plays} plays; seen {string.Join(",", r.Final?.Mechanics ?? Array.Empty<string>())}; throws {string.Join(" ", r.Throws)}]"));
+            }
+            else
+            {
+                failures++;
+                output.WriteLine($"{level.Path}: NOT WON, no plan written ({r.Reason}; {r.Plays} plays)");
+            }
+            output.Flush();
+        }
+        return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>"Pellor", "Pellor/0" or "Pellor/0/3" (TYPE/SEASON/LEVEL), or nothing for every level.</summary>
+    public static bool TryFilter(string? filter, out Func<ShippedLevel, bool> match)
+    {
+        match = _ => true;
+        if (string.IsNullOrEmpty(filter)) return true;
+        var parts = filter.Split('/');
+        int season = -1, number = -1;
+        if (!Enum.GetNames<GameplayControl.GameType>().Contains(parts[0], StringComparer.Ordinal) || parts.Length > 3
+            || (parts.Length >= 2 && !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out season))
+            || (parts.Length == 3 && !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out number)))
+        {
+            Console.Error.WriteLine($"verify-levels wants TYPE, TYPE/SEASON or TYPE/SEASON/LEVEL (e.g. Pellor, Pellor/0 or Pellor/0/3), not '{filter}'");
+            return false;
+        }
+        var type = Enum.Parse<GameplayControl.GameType>(parts[0]);
+        match = l => l.Type == type && (season < 0 || l.Season == season) && (number < 0 || l.Level == number);
+        return true;
     }
 }

@@ -20,13 +20,14 @@ public class CommandLineParserTests
     public void Every_option_lands_in_its_field()
     {
         var o = CommandLineParser.Parse([
-            "--headless", "--data-dir", "/tmp/d", "--frames", "90", "--screenshot", "s.png", "--level", "RuffWing/4/12",
+            "--headless", "--data-dir", "/tmp/d", "--frames", "90", "--display-hz", "144", "--screenshot", "s.png", "--level", "RuffWing/4/12",
             "--input", "in.txt", "--autoplay", "--exit-on-result", "--dump-ui", "ui.json", "--export-audio", "/tmp/mix.wav", "--today", "2026-12-24", "--seed", "-7",
             "--remote-config-url", "http://127.0.0.1:9/rc", "--country-url", "https://example.org/c", "--config-file-url", "file:///tmp/c.json",
         ]).Options!;
         Assert.True(o.Headless);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal(90, o.Frames);
+        Assert.Equal(144, o.DisplayHz);
         Assert.Equal("s.png", o.ScreenshotFile);
         Assert.Equal("RuffWing/4/12", o.Game.Level);
         Assert.Equal("in.txt", o.InputFile);
@@ -55,11 +56,15 @@ public class CommandLineParserTests
     [InlineData(new[] { "verify-levels" }, null)]
     [InlineData(new[] { "verify-levels", "Pellor" }, "Pellor")]
     [InlineData(new[] { "verify-levels", "Pellor/0" }, "Pellor/0")]
-    public void Verify_levels_is_a_command_with_an_optional_filter(string[] args, string? filter)
+    [InlineData(new[] { "verify-levels", "--write-plans", "Pellor/0/3" }, "Pellor/0/3", true)]
+    [InlineData(new[] { "verify-levels", "Puzzle", "--jobs", "3" }, "Puzzle", false, 3)]
+    public void Verify_levels_is_a_command_with_an_optional_filter(string[] args, string? filter, bool writePlans = false, int? jobs = null)
     {
         var o = CommandLineParser.Parse(args).Options!;
         Assert.Equal(HostCommand.VerifyLevels, o.Command);
         Assert.Equal(filter, o.VerifyFilter);
+        Assert.Equal(writePlans, o.VerifyWritePlans);
+        Assert.Equal(jobs, o.VerifyJobs);
     }
 
     [Theory]
@@ -69,6 +74,8 @@ public class CommandLineParserTests
     [InlineData("number", "--frames wants a whole number above 0", "--frames", "0")]
     [InlineData("number", "--frames wants a whole number above 0", "--frames", "ten")]
     [InlineData("number", "--seed wants a whole number", "--seed", "1.5")]
+    [InlineData("rate", "--display-hz wants a whole number of hertz from 10 to 1000", "--display-hz", "5")]
+    [InlineData("rate", "--display-hz wants a whole number of hertz from 10 to 1000", "--display-hz", "59.94")]
     [InlineData("date", "--today wants a date", "--today", "2026-13-01")]
     [InlineData("date", "--today wants a date", "--today", "24/12/2026")]
     [InlineData("level", "--level wants TYPE/SEASON/LEVEL", "--level", "Pellor/0")]
@@ -78,7 +85,9 @@ public class CommandLineParserTests
     [InlineData("stray", "unexpected argument 'play'", "play")]
     [InlineData("window", "--export-audio needs --headless", "--export-audio", "/tmp/mix.wav")]
     [InlineData("verify", "verify-levels must be the first word", "--headless", "verify-levels")]
-    [InlineData("verify", "is not TYPE or TYPE/SEASON", "verify-levels", "Pellor/0/1")]
+    [InlineData("verify", "is not TYPE, TYPE/SEASON or TYPE/SEASON/LEVEL", "verify-levels", "Pellor/0/1/2")]
+    [InlineData("verify", "--jobs wants a whole number above 0", "verify-levels", "--jobs", "0")]
+    [InlineData("verify", "unknown option '--fast'", "verify-levels", "--fast")]
     [InlineData("verify", "at most one filter", "verify-levels", "Pellor", "Puzzle")]
     public void Bad_command_lines_say_what_is_wrong(string why, string message, params string[] args)
     {

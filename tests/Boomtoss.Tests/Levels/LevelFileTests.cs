@@ -4,6 +4,7 @@ using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game;
 using Boomtoss.Game.Levels;
 using Boomtoss.Game.Play;
+using Boomtoss.Game.Tools;
 using Xunit;
 
 namespace Boomtoss.Tests.Levels;
@@ -109,7 +110,7 @@ public sealed class LevelFileTests
     {
         var data = new TheoryData<string>();
         foreach (var file in Directory.EnumerateFiles(TestAssets.LevelsFolder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-            data.Add(Path.GetRelativePath(TestAssets.LevelsFolder, file).Replace(Path.DirectorySeparatorChar, '/')[..^".json".Length]);
+            if (!LevelPlan.IsPlanFile(file)) data.Add(Path.GetRelativePath(TestAssets.LevelsFolder, file).Replace(Path.DirectorySeparatorChar, '/')[..^".json".Length]);
         return data;
     }
 
@@ -149,5 +150,17 @@ public sealed class LevelFileTests
         Assert.Equal(def.Props.Count, lc.transform.Children.Count(c => c.sceneObject.GetComponent<SpawnPlayer>() == null
             && c.sceneObject.GetComponent<SpawnEnemy>() == null && c.sceneObject.GetComponent<SpawnBoss>() == null));
         Assert.DoesNotContain(((MemoryLog)world.Log).Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Plans_stand_beside_their_levels_and_are_not_levels()
+    {
+        var library = new LevelLibrary(TestAssets.Folder);
+        var shipped = library.Shipped();
+        Assert.DoesNotContain(shipped, l => LevelPlan.IsPlanFile(l.Path + ".json") || l.Path.EndsWith(".plan", StringComparison.Ordinal));
+        foreach (var plan in Directory.EnumerateFiles(TestAssets.LevelsFolder, "*" + LevelPlan.Suffix, SearchOption.AllDirectories))
+            Assert.True(System.IO.File.Exists(plan[..^LevelPlan.Suffix.Length] + ".json"), $"{plan} has no level beside it");
+        // every level file the game asks for is listed, whatever its type
+        Assert.Equal(ShippedLevels().Count, shipped.Count);
     }
 }

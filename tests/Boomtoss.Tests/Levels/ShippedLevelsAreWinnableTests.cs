@@ -5,32 +5,39 @@ using Xunit;
 
 namespace Boomtoss.Tests.Levels;
 
-/// <summary>The solver plays every shipped level with the real physics and rules and must win each within its bombs.</summary>
+/// <summary>
+/// Every shipped level's committed plan, replayed as --autoplay plays it (the level installed as a player's run
+/// installs it, the throws made through the pointer), wins within its bombs.
+/// </summary>
 public sealed class ShippedLevelsAreWinnableTests
 {
-    public static IEnumerable<object[]> ShippedLevels()
+    public static IEnumerable<object[]> ShippedLevels() =>
+        new LevelLibrary(TestAssets.Folder).Shipped().Select(l => new object[] { l.Name });
+
+    /// <summary>The replays of every shipped level, made once for all the level checks.</summary>
+    internal static IReadOnlyList<LevelProof> Proofs => proofs.Value;
+
+    private static readonly Lazy<IReadOnlyList<LevelProof>> proofs = new(() =>
+        LevelProof.RunAll(TestAssets.Folder, new LevelLibrary(TestAssets.Folder).Shipped(), Environment.ProcessorCount));
+
+    [Fact]
+    public void Every_committed_plan_wins_its_level()
     {
-        var library = new LevelLibrary(TestAssets.Folder);
-        foreach (var (type, season, level, path) in LevelLibrary.Catalog(perSeason: 30))
-            if (File.Exists(library.FileFor(path))) yield return new object[] { $"{type}/{season}/{level}" };
+        Assert.NotEmpty(Proofs);
+        var lost = Proofs.Where(p => !p.Won).Select(p => p.Describe()).ToList();
+        Assert.True(lost.Count == 0, "levels their plans do not win:\n" + string.Join("\n", lost));
     }
 
-    [Theory]
-    [MemberData(nameof(ShippedLevels))]
-    public void The_solver_wins_the_level(string level)
+    [Fact]
+    public void Every_plan_wins_at_the_par_the_curve_asks_for()
     {
-        var result = new LevelSolver(TestAssets.Folder).Solve(level);
-        Assert.True(result.Won, $"{level}: not won ({result.Reason}); throws tried: {string.Join(" ", result.Throws)}");
-        Assert.InRange(result.Throws.Count, 1, result.MaxBombs);
-        // the curve of LEVELS.md: ordinary levels have a three-star par, boss levels leave bombs for the boss
-        var (type, _, number) = Parse(level);
-        if (type == GameplayControl.GameType.Pellor && number % 10 == 0) Assert.True(result.Stars >= 2, $"{level}: boss level par {result.Throws.Count} gives {result.Stars} stars");
-        else Assert.True(result.Stars == 3, $"{level}: par {result.Throws.Count} gives only {result.Stars} stars with 8 bombs");
-    }
-
-    private static (GameplayControl.GameType, int, int) Parse(string level)
-    {
-        Assert.True(Boomtoss.Game.GameApp.TryParseLevel(level, out var type, out int season, out int number, out var error), error);
-        return (type, season, number);
+        // ordinary levels have a three-star par with 8 bombs; boss levels leave bombs for the boss's three hits
+        var off = new List<string>();
+        foreach (var p in Proofs.Where(p => p.Won))
+        {
+            bool boss = p.Level.Type == GameplayControl.GameType.Pellor && p.Level.Level % 10 == 0;
+            if (p.Outcome!.Stars < (boss ? 2 : 3)) off.Add($"{p.Level.Path}: par {p.Plan!.Throws.Count} gives {p.Outcome.Stars} stars");
+        }
+        Assert.True(off.Count == 0, string.Join("\n", off));
     }
 }

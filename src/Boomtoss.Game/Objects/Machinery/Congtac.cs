@@ -56,6 +56,7 @@ public sealed class Congtac : Component
         if (!sceneObject.IsAlive) return;
         TimesOn++;
         MachinerySound.Play("switch");
+        PlayRecord.Note(World, Mechanics.Switch);
         if (sung != null)
         {
             anim?.Play("On");
@@ -65,6 +66,7 @@ public sealed class Congtac : Component
         {
             anim?.Play("On");
             var hinge = Binhchua.GetComponent<HingeJoint2D>();
+            if (hinge != null && hinge.enabled) PlayRecord.Note(World, Mechanics.Container);
             if (hinge != null) hinge.enabled = false;
             var rb = Binhchua.GetComponent<Rigidbody2D>();
             if (rb != null)
@@ -77,6 +79,7 @@ public sealed class Congtac : Component
         else if (Tweenpos != null)
         {
             anim?.Play("On");
+            PlayRecord.Note(World, Mechanics.Slider);
             Tweenpos.PlayForward();
         }
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Game.Common;
@@ -20,7 +19,10 @@ public sealed class DestroyEverything : Component
         if (!other.IsAlive) return;
         if (other.tag == Tags.Enemy)
         {
-            (other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>())?.Die(false);
+            var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
+            if (enemy == null) return;
+            PlayRecord.Kill(enemy, Mechanics.KillZone);
+            enemy.Die(false);
             return;
         }
         if (other.tag != Tags.Boom)
@@ -28,29 +30,8 @@ public sealed class DestroyEverything : Component
             SceneObject.Destroy(other);
             return;
         }
-        // the bomb leaves the list only in its own deactivation, after this handler
+        // the bomb's own end frees the next throw, returns the camera and, for the last bomb, runs the loss test
         SceneObject.Destroy(other);
         MachinerySound.Play("spike");
-        var game = GameplayControl.gameplaycontrol;
-        var cam = World.MainCamera;
-        if (game != null)
-        {
-            game.StopAll();
-            game.ChangeCam(cam?.orthographicSize ?? 5, 7, 1);
-        }
-        var level = LevelControl.instance;
-        if (level != null)
-        {
-            level.DelayCheckbomb(1);
-            if (level.currentboom <= 0 && (game == null || game.listBomb.Count == 0)) StartRoutine(delayCheck());
-        }
-        if (game != null && cam != null) game.ChangePosCam(cam.transform.position.X, 0, cam.transform.position.Y, 1.2f, 1);
-    }
-
-    private IEnumerator delayCheck()
-    {
-        yield return new WaitForSeconds(1f);
-        var game = GameplayControl.gameplaycontrol;
-        if ((game == null || game.listexplore.Count == 0) && MaybayControl.maybay == null) LevelControl.instance?.CheckLose();
     }
 }

@@ -107,6 +107,7 @@ public sealed class InoutPortal : Component
         body.velocity = dir * speed;
         exit.arrived.Add(body);
         Sent++;
+        PlayRecord.ThroughPortal(body.sceneObject);
         MachinerySound.Play("portal");
     }
 

@@ -96,6 +96,7 @@ public sealed class LazeControl : Component
             if (enemy != null && !enemy.isDie)
             {
                 MachinerySound.Play("laser_burn");
+                PlayRecord.Kill(enemy, Mechanics.Laser);
                 enemy.Die(true);
             }
         }
@@ -104,12 +105,22 @@ public sealed class LazeControl : Component
             var game = GameplayControl.gameplaycontrol;
             if (game?.ParticleNoGo != null) game.CreateEffect(game.ParticleNoGo, other.transform.position);
             MachinerySound.Play("laser_burn");
+            PlayRecord.Note(World, Mechanics.Laser);
             SceneObject.Destroy(other);
         }
-        else if (t == Tags.ThungBoom) other.GetComponent<ThungBoom>()?.NobomNgang();
-        else if (t == Tags.ThungBoomtron) other.GetComponent<ThungBoom>()?.NothungBom();
+        else if (t == Tags.ThungBoom)
+        {
+            PlayRecord.Note(World, Mechanics.Laser);
+            other.GetComponent<ThungBoom>()?.NobomNgang();
+        }
+        else if (t == Tags.ThungBoomtron)
+        {
+            PlayRecord.Note(World, Mechanics.Laser);
+            other.GetComponent<ThungBoom>()?.NothungBom();
+        }
         else if (t == Tags.BoomBaylen)
         {
+            PlayRecord.Note(World, Mechanics.Laser);
             var barrel = other.GetComponent<ThungBoom>();
             barrel?.addForceBoomcohuong();
             barrel?.Nobomtheohuong();
@@ -122,11 +133,13 @@ public sealed class LazeControl : Component
         if (!checkdame || !other.IsAlive) return;
         if (other.tag == Tags.Boom)
         {
+            PlayRecord.Note(World, Mechanics.Laser);
             other.GetComponent<TestMuiten>()?.Nobom();
             return;
         }
         if (other.tag == Tags.BongBay)
         {
+            if (other.GetComponent<Collider2D>() is { enabled: true }) PlayRecord.Note(World, Mechanics.Balloon);
             Pop(other);
             return;
         }

@@ -3,6 +3,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Game.Common;
+using Boomtoss.Game.Play;
 
 namespace Boomtoss.Game.Objects;
 
@@ -34,5 +35,6 @@ public sealed class LineShow : Component
         var joint = sceneObject.AddComponent<FixedJoint2D>();
         joint.connectedBody = other.attachedRigidbody;
         Caught = joint;
+        PlayRecord.Note(World, Mechanics.Line);
     }
 }

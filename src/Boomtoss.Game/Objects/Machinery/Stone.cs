@@ -46,6 +46,8 @@ public sealed class Stone : Component
             Tags.Wood => game?.ParticleNoGo,
             _ => null,
         };
+        if (ice) PlayRecord.Note(World, Mechanics.IceBreak);
+        else if (tag == Tags.StoneRuffWing) PlayRecord.Note(World, Mechanics.StoneBreak);
         if (game != null && effect != null) game.CreateEffect(effect, transform.position);
         SceneObject.Destroy(sceneObject);
     }

@@ -38,6 +38,9 @@ public sealed class ThungBoom : Component
     /// <summary>Delayed blasts started so far (each lights one explosion).</summary>
     public int FusesLit { get; private set; }
 
+    /// <summary>A fuse is lit or the rocket countdown runs: this barrel is about to go off.</summary>
+    public bool IsCountingDown => (FusesLit > 0 || checknoboom) && sceneObject.IsAlive;
+
     public override void Awake() => body = GetComponent<Rigidbody2D>();
 
     public override void Start()
@@ -51,7 +54,11 @@ public sealed class ThungBoom : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.sceneObject.tag == Common.Tags.Caichong) NothungBom();
+        if (collision.sceneObject.tag == Common.Tags.Caichong)
+        {
+            if (sceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
+            NothungBom();
+        }
         var game = GameplayControl.gameplaycontrol;
         if (game != null && game.Type == GameplayControl.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
             NothungBom();
@@ -78,6 +85,7 @@ public sealed class ThungBoom : Component
     private IEnumerator DelayNobom(Template? ParticleBom)
     {
         yield return new WaitForSeconds(FuseDelay);
+        PlayRecord.Note(World, Mechanics.Barrel);
         GameplayControl.gameplaycontrol?.CreateParticle(ParticleBom, transform.position);
         SceneObject.Destroy(sceneObject);
     }
@@ -127,6 +135,7 @@ public sealed class ThungBoom : Component
                 }
                 if (r == 0)
                 {
+                    PlayRecord.Note(World, Mechanics.RocketBarrel);
                     GameplayControl.gameplaycontrol?.CreateParticle(GameplayControl.gameplaycontrol.ParticleNobomtheohuong, transform.position);
                     SceneObject.Destroy(sceneObject);
                 }

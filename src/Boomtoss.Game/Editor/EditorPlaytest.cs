@@ -1,0 +1,81 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Levels;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Tools;
+
+namespace Boomtoss.Game.Editor;
+
+/// <summary>
+/// Plays the edited level from its opening state as a real start (the HUD, the rules, the result), with the
+/// saves kept in an overlay. Optionally the solver's plan throws by itself. Stopping puts everything away.
+/// </summary>
+public sealed class EditorPlaytest
+{
+    private readonly GameWorld world;
+    private readonly EditorSession session;
+    private ISettingsStore? playerStore;
+    private SceneObject? level;
+    private SceneObject? tools;
+    private bool reported;
+
+    public EditorPlaytest(GameWorld world, EditorSession session)
+    {
+        this.world = world;
+        this.session = session;
+    }
+
+    public void Start(IReadOnlyList<Throw>? plan)
+    {
+        var gc = GameplayControl.gameplaycontrol!;
+        playerStore = world.Settings;
+        world.Settings = new SettingsOverlay(playerStore);
+        // the tutorials are not the level: a play-test plays as a player who has seen them
+        foreach (var key in new[] { SaveKeys.Tut1, SaveKeys.TutRuff1, SaveKeys.TutorialTam, SaveKeys.TutorialTenlua }) world.Settings.SetInt(key, 1);
+        world.Time.TimeScale = 1;
+        gc.Type = session.Type;
+        gc.CurrentSeason = session.Season;
+        gc.CurrentLevel = session.LevelNumber;
+        GameplayControl.win = GameplayControl.lose = false;
+        var def = session.Definition();
+        level = world.Resources.Instantiate(new Template(session.ResourcePath, w => LevelLibrary.Build(w, def)), gc.Parent?.transform);
+        ControlPanel.controlpanel?.ShowPanelIngame();
+        if (plan == null) return;
+        tools = new SceneObject(world, "EditorAutoplay");
+        tools.AddComponent<AutoPlayer>().Plan = plan.ToList();
+    }
+
+    /// <summary>Logs the play-test's result once, so a scripted session can read it.</summary>
+    public void Watch()
+    {
+        if (reported || !(GameplayControl.win || GameplayControl.lose)) return;
+        reported = true;
+        world.Log.Info(GameplayControl.win ? "editor: play-test won" : "editor: play-test lost");
+    }
+
+    public void Stop()
+    {
+        var gc = GameplayControl.gameplaycontrol;
+        if (tools != null) SceneObject.Destroy(tools);
+        if (level != null) SceneObject.Destroy(level);
+        if (gc?.Parent != null)
+            foreach (var child in gc.Parent.transform.Children.ToArray())
+                if (child.sceneObject.name != "EditorView") SceneObject.Destroy(child.sceneObject);
+        if (gc?.MaybayComponent != null)
+            foreach (var child in gc.MaybayComponent.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
+        if (ControlPanel.controlpanel?.SlotPanel is { } panel) SceneObject.Destroy(panel);
+        foreach (var pause in world.FindObjectsOfType<PanelPause>(includeInactive: true)) SceneObject.Destroy(pause.sceneObject);
+        GameplayControl.isPlay = false;
+        GameplayControl.isPause = false;
+        GameplayControl.win = GameplayControl.lose = GameplayControl.winlose = false;
+        if (playerStore != null)
+        {
+            world.Settings.Dispose();
+            world.Settings = playerStore;
+        }
+        playerStore = null;
+        level = tools = null;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Objects;
+
+namespace Boomtoss.Game.Play;
+
+/// <summary>
+/// The space a level is played in: everything the level holds and the view it is played through, with a margin
+/// (a tall one above, since a lob comes back down). A body that leaves it has fallen out of the level for good and
+/// is removed: a bomb ends its throw, a monster dies, anything else is destroyed. The player is never removed.
+/// </summary>
+public sealed class LevelBounds : Component
+{
+    public const float SideMargin = 6f;
+    public const float BottomMargin = 6f;
+    public const float TopMargin = 40f;
+
+    /// <summary>The playfield before the margins.</summary>
+    public Vector2 Min { get; private set; }
+    public Vector2 Max { get; private set; }
+
+    /// <summary>Bodies removed so far for leaving the bounds.</summary>
+    public int Removed { get; private set; }
+
+    public override void Start() => Measure();
+
+    /// <summary>Takes the playfield from what is in the level now and the view of its game type.</summary>
+    public void Measure()
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        void Add(Vector2 p)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        // the view: a plain level is seen at size 5 around the origin, a cannon level zoomed out to 7 over (0, 1.2)
+        bool cannon = GameplayControl.gameplaycontrol?.Type == GameplayControl.GameType.RuffWing;
+        float size = cannon ? 7f : 5f;
+        var centre = cannon ? new Vector2(0, 1.2f) : Vector2.Zero;
+        var half = new Vector2(size * Camera.CanvasWidth / Camera.CanvasHeight, size);
+        Add(centre - half);
+        Add(centre + half);
+        if (World.MainCamera is { IsDestroyed: false } cam)
+        {
+            var p = cam.transform.position;
+            var h = new Vector2(cam.HalfWidth, cam.orthographicSize);
+            Add(new Vector2(p.X, p.Y) - h);
+            Add(new Vector2(p.X, p.Y) + h);
+        }
+        // spawners and inactive props count: what they bring in later is part of the level
+        var stack = new Stack<Transform>();
+        stack.Push(transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            Add(new Vector2(t.position.X, t.position.Y));
+            foreach (var child in t.Children) stack.Push(child);
+        }
+        foreach (var c in sceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
+        {
+            var (a, b) = ColliderBounds.Of(c);
+            if (a.X <= b.X && a.Y <= b.Y)
+            {
+                Add(a);
+                Add(b);
+            }
+        }
+        Min = min;
+        Max = max;
+    }
+
+    /// <summary>Inside the playfield and its margins.</summary>
+    public bool Contains(Vector2 p) =>
+        p.X >= Min.X - SideMargin && p.X <= Max.X + SideMargin && p.Y >= Min.Y - BottomMargin && p.Y <= Max.Y + TopMargin;
+
+    public override void Update()
+    {
+        var bodies = World.Physics.Bodies;
+        for (int i = bodies.Count - 1; i >= 0; i--)
+        {
+            if (i >= bodies.Count) continue; // a removal can take more than one body with it
+            var rb = bodies[i];
+            if (rb.IsDestroyed || !rb.IsActiveAndEnabled || rb.bodyType != RigidbodyType2D.Dynamic) continue;
+            var o = rb.sceneObject;
+            if (!o.IsAlive) continue;
+            var p = o.transform.position;
+            if (Contains(new Vector2(p.X, p.Y))) continue;
+            Remove(o);
+        }
+    }
+
+    private void Remove(SceneObject o)
+    {
+        if (o.GetComponent<PlayerControl>() != null || o.GetComponentInParent<PlayerControl>() != null) return;
+        if (o.GetComponent<TestMuiten>() != null)
+        {
+            Removed++;
+            World.Pools.Recycle(o); // the bomb's own end frees the next throw and tests for the loss
+            return;
+        }
+        var enemy = o.GetComponent<EnemyControl>() ?? o.GetComponentInParent<EnemyControl>();
+        if (enemy != null)
+        {
+            // a monster that fell out of the level is as dead as one that fell into a kill zone; its remains go
+            // on their own a moment later, and the level is told through its usual path
+            if (!enemy.isDie)
+            {
+                Removed++;
+                enemy.Die(false);
+            }
+            return;
+        }
+        Removed++;
+        SceneObject.Destroy(o);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Objects;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Tools;
+using Xunit;
+
+namespace Boomtoss.Tests.Play;
+
+/// <summary>
+/// However a thrown bomb goes away, its throw ends: the next throw is freed, the cannon camera comes back, and
+/// after the last bomb the defeat panel comes with its revive offer.
+/// </summary>
+public class ThrowEndTests
+{
+    public enum Leaving { Blast, Wall, KillZone, OffTheField, PuzzleContact }
+
+    // Far above every level: a bomb parked here touches nothing until the test makes it leave.
+    private static readonly Vector2 Parked = new(0, 22);
+
+    public static TheoryData<string, Leaving> Cases => new()
+    {
+        { "Pellor/0/1", Leaving.Blast },
+        { "Pellor/0/1", Leaving.Wall },
+        { "Pellor/0/1", Leaving.KillZone },
+        { "Pellor/0/1", Leaving.OffTheField },
+        { "RuffWing/4/1", Leaving.Blast },
+        { "RuffWing/4/1", Leaving.Wall },
+        { "RuffWing/4/1", Leaving.KillZone },
+        { "RuffWing/4/1", Leaving.OffTheField },
+        { "Puzzle/5/1", Leaving.Blast },
+        { "Puzzle/5/1", Leaving.KillZone },
+        { "Puzzle/5/1", Leaving.OffTheField },
+        { "Puzzle/5/1", Leaving.PuzzleContact },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_bomb_that_leaves_frees_the_next_throw_and_the_last_one_ends_in_defeat(string level, Leaving way)
+    {
+        using var play = new PlayWorld(level, s => s.SetInt("TutRuff1", 1));
+        var driver = new ThrowDriver(play.World);
+        bool cannon = PlayWorld.Game.Type == GameplayControl.GameType.RuffWing;
+
+        ThrowAndLeave(play, driver, way, cannon);
+        play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
+        Assert.False(GameplayControl.winlose);
+
+        PlayWorld.Level.currentboom = 1;
+        play.Step("the HUD shows the one bomb left", () => PanelIngame.panelingame!.ShowIndexBoom(1, 1, 1, 1));
+        ThrowAndLeave(play, driver, way, cannon);
+        play.RunUntil("the level is lost", () => GameplayControl.lose, 6 * 60);
+        play.RunUntil("the defeat panel offers the revive", () =>
+            play.World.FindObjectOfType<PanelWin>() is { GroupReviveWithCoin.activeSelf: true }, 5 * 60);
+        Assert.False(GameplayControl.win);
+    }
+
+    private static void ThrowAndLeave(PlayWorld play, ThrowDriver driver, Leaving way, bool cannon)
+    {
+        play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
+        foreach (var _ in driver.Perform(new Throw(45, 0.6f))) play.Frames(1);
+        play.RunUntil("the bomb is armed", () => LiveBomb() is { cotheno: true }, 60);
+        var bomb = LiveBomb()!;
+        var body = bomb.Body!;
+        body.gravityScale = 0;
+        body.MovePosition(Parked);
+        body.velocity = new Vector2(1, 0);
+        if (cannon)
+        {
+            play.RunUntil("the cannon camera follows the shot", () => Camera.main!.orthographicSize <= 5.001f, 180);
+        }
+        var at = body.position;
+        switch (way)
+        {
+            case Leaving.Blast:
+                play.Step("the bomb goes off in the air", bomb.Nobom);
+                break;
+            case Leaving.Wall:
+                Block(play.World, at - new Vector2(0, 1), "Wall");
+                play.Step("the bomb drops onto a wall", () => body.velocity = new Vector2(0, -4));
+                break;
+            case Leaving.KillZone:
+                Block(play.World, at - new Vector2(0, 1), "Untagged").AddComponent<DestroyEverything>();
+                play.Step("the bomb drops into a kill zone", () => body.velocity = new Vector2(0, -4));
+                break;
+            case Leaving.OffTheField:
+                play.Step("the bomb falls out of the level", () => body.MovePosition(new Vector2(at.X, -80)));
+                break;
+            case Leaving.PuzzleContact:
+                Block(play.World, at - new Vector2(0, 1), "Untagged");
+                play.Step("the bomb drops onto a plain block", () => body.velocity = new Vector2(0, -4));
+                break;
+        }
+        play.RunUntil("the bomb is gone", () => !bomb.sceneObject.activeInHierarchy || !bomb.sceneObject.IsAlive, 120);
+        if (cannon) play.RunUntil("the cannon camera returns", () => Camera.main!.orthographicSize >= 6.999f, 4 * 60);
+    }
+
+    private static TestMuiten? LiveBomb() =>
+        PlayWorld.Game.listBomb.Find(b => b != null && !b.IsDestroyed && b.sceneObject.activeInHierarchy);
+
+    private static SceneObject Block(GameWorld world, Vector2 at, string tag)
+    {
+        var o = new SceneObject(world, "Obstacle") { tag = tag };
+        o.transform.position = new Vector3(at, 0);
+        o.AddComponent<BoxCollider2D>().size = new Vector2(4, 0.5f);
+        return o;
+    }
+}
