@@ -44,6 +44,9 @@ public sealed class InputOwnershipTests
         "Next after a Pellor season's last level opens the next season",
         "Next after the last Pellor season's last level goes home",
         "rows of the old route are removed and the star total kept",
+        "music switched on after a launch with it off starts the loop",
+        "music switched off while it plays stops the loop",
+        "sound switched on from the pause panel plays its click",
     };
 
     [Theory]
@@ -78,6 +81,9 @@ public sealed class InputOwnershipTests
             case "Next after a Pellor season's last level opens the next season": NextAfterPellorSeason(); break;
             case "Next after the last Pellor season's last level goes home": NextAfterLastPellorSeason(); break;
             case "rows of the old route are removed and the star total kept": OldRouteRowsRemoved(); break;
+            case "music switched on after a launch with it off starts the loop": MusicOnAfterMutedLaunch(); break;
+            case "music switched off while it plays stops the loop": MusicOffWhilePlaying(); break;
+            case "sound switched on from the pause panel plays its click": SoundOnPlaysItsClick(); break;
             default: throw new ArgumentException("no such case: " + name);
         }
     }
@@ -534,5 +540,51 @@ public sealed class InputOwnershipTests
         Assert.Equal(2, Prefs.GetInt(SaveKeys.StarLevel(5, 0)));
         Assert.Equal(57, Prefs.GetInt(SaveKeys.IndexStar));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
+    }
+
+    // ---------------------------------------------------------------- switches act on what is playing
+    // What the desktop audio host receives each tick: the log's starts (Pending) and stops (Stopped).
+
+    private static Boomtoss.Engine.Audio.AudioSource MusicSource() => Music.instance!.Audio!;
+
+    private static bool MusicLoopStarted(GameHarness h)
+        => h.World.Audio.Pending.Any(p => p.Source == MusicSource() && p.Loop && !p.Mute);
+
+    private static void MusicOnAfterMutedLaunch()
+    {
+        using var h = Menu(w => w.Settings.SetInt(SaveKeys.MusicOff, 1));
+        Assert.False(MusicLoopStarted(h));
+        h.Tap("BtnSetting");
+        h.Seconds(1f);
+        h.Tap("BtnMusic");
+        Assert.True(MusicLoopStarted(h));
+        Assert.True(MusicSource().isPlaying);
+        Assert.Equal(0, Prefs.GetInt(SaveKeys.MusicOff));
+    }
+
+    private static void MusicOffWhilePlaying()
+    {
+        using var h = InLevel();
+        Assert.True(MusicSource().isPlaying);
+        h.Key(Key.Escape);
+        h.Seconds(0.5f);
+        h.World.Audio.Stopped.Clear();
+        h.Tap("BtnMusic");
+        Assert.Contains(MusicSource(), h.World.Audio.Stopped);
+        Assert.False(MusicSource().isPlaying);
+        h.World.Audio.Pending.Clear();
+        h.Tap("BtnMusic");
+        Assert.True(MusicLoopStarted(h));
+    }
+
+    private static void SoundOnPlaysItsClick()
+    {
+        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.SoundOff, 1));
+        h.Key(Key.Escape);
+        h.Seconds(0.5f);
+        h.World.Audio.Pending.Clear();
+        h.Tap("BtnSound");
+        Assert.Contains(h.World.Audio.Pending, p => p.Clip.Name == Boomtoss.Game.Content.Templates.ClipNames.Button && !p.Mute);
+        Assert.False(Sound.isMute);
     }
 }
