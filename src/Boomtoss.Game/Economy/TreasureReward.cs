@@ -105,6 +105,12 @@ public sealed class TreasureReward : Component
         foreach (var b in new[] { btnx2, btnx3, btnx5, btnx10 }) b?.SetActive(b.name == activebutton);
     }
 
+    /// <summary>Escape and Enter: the plain claim once its button is up (the chest has no way out without its prize).</summary>
+    public void ClaimKey()
+    {
+        if (GroupBtnClaim is { activeInHierarchy: true } && ButtonClaim is { activeInHierarchy: true }) BtnClaim();
+    }
+
     public void BtnClaim()
     {
         if (Claiming) return;

@@ -58,7 +58,7 @@ public sealed class GameplayControl : Component
     public List<InoutPortal> Portal = new();
     public InoutPortal? PortalIn;
     public SceneObject? MaybayComponent;
-    /// <summary>Last level number of each season index: four Pellor seasons, RuffWing, Puzzle.</summary>
+    /// <summary>Last level number of each season index (four Pellor seasons, RuffWing, Puzzle): the shipped levels once the game is installed.</summary>
     public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
     public SceneObject? BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing;
     public SceneObject?[] TuongRao = Array.Empty<SceneObject?>();
@@ -103,6 +103,7 @@ public sealed class GameplayControl : Component
         }
         gameplaycontrol = this;
         Engine.Core.Time.targetFrameRate = 60;
+        if (World.Statics<GameContext>().Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);
     }
 
     public override void OnDestroy()

@@ -103,10 +103,10 @@ public sealed class PanelIngame : Component
         groupPos?.StartTween();
     }
 
-    public override void Update()
+    /// <summary>Escape in a level pauses (the pause panel's own layer resumes).</summary>
+    public void EscapePressed()
     {
-        if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Escape) && GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null)
-            BtnPause();
+        if (GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null) BtnPause();
     }
 
     public override void OnApplicationPause(bool paused)

@@ -21,6 +21,8 @@ public sealed class ChooseLevel : Component
     public string choixong = "ui/button_orange";
     public string dangchoi = "ui/button_grey";
     public SceneObject? Currentlevel;
+    /// <summary>The boss chest of a tenth level: closed until the level is won.</summary>
+    public UiSprite? Treasure;
     private bool chosen;
 
     public override void Start() => StartRoutine(DelayRoutine());
@@ -40,6 +42,12 @@ public sealed class ChooseLevel : Component
             IDSeason = page.idSeason;
         }
         sceneObject.name = "BtnLevel" + (IDLevel + 1).ToString(CultureInfo.InvariantCulture);
+        // the last page of a season may be part full: a level that does not ship has no button
+        if (GetComponentInParent<PanelChooseLevel>() is { } list && IDLevel >= list.SLlevel)
+        {
+            sceneObject.SetActive(false);
+            return;
+        }
         CreateLevel();
         if (IDLevel == SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(IDSeason))) CenterOnchild();
     }
@@ -73,6 +81,7 @@ public sealed class ChooseLevel : Component
     public void CheckStar()
     {
         for (int i = 0; i < Star.Length; i++) Star[i]?.SetActive(i < Sostar);
+        if (Treasure != null) Treasure.spriteName = Sostar > 0 ? "ui/chest_open" : "ui/chest_closed";
     }
 
     public void CenterOnchild()
@@ -85,8 +94,10 @@ public sealed class ChooseLevel : Component
 
     public void SelectLevel()
     {
-        if (!Unlocked || chosen) return;
+        var owner = GetComponentInParent<PanelChooseLevel>();
+        if (!Unlocked || chosen || owner is { IsStarting: true }) return;
         chosen = true;
+        owner?.MarkStarting();
         AdBridge.ShowIntersitialAd(true, () =>
         {
             PanelMark.panelmark?.ShowMark(1.5f);

@@ -9,6 +9,8 @@ namespace Boomtoss.Game.Content.Panels;
 public sealed class LevelPanelTitle : Component
 {
     public UiLabel? title;
+    /// <summary>Stars won in this season out of the stars it offers.</summary>
+    public UiLabel? starTotal;
 
     public override void Start()
     {
@@ -21,9 +23,22 @@ public sealed class LevelPanelTitle : Component
                 5 => "PUZZLE",
                 _ => "SEASON " + (panel.season + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
             };
+        if (starTotal != null)
+        {
+            int won = SeasonStars(panel.season, panel.SLlevel);
+            starTotal.text = won.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + (3 * panel.SLlevel).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         int n = Math.Min(panel.PageCount, panel.Posdot.Length);
         for (int i = 0; i < n; i++)
             if (panel.Posdot[i] is { } d) d.transform.localPosition = new System.Numerics.Vector3((i - (n - 1) / 2f) * 56, panel.dotRowY, 0);
         panel.Dot?.SetActive(n > 0);
+    }
+
+    /// <summary>Best stars of the season's shipped levels, added up.</summary>
+    public static int SeasonStars(int season, int levels)
+    {
+        int sum = 0;
+        for (int i = 0; i < levels; i++) sum += Math.Clamp(SaveKeys.GetInt(SaveKeys.StarLevel(season, i)), 0, 3);
+        return sum;
     }
 }
