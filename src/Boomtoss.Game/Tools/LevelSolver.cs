@@ -39,7 +39,7 @@ public sealed class LevelSolver
     public static readonly int[] BoostTicks = { 12, 24, 40 };
 
     public sealed record Outcome(bool Won, int EnemiesLeft, int BombsLeft, int Stars, int MaxBombs, string? Failure,
-        IReadOnlyList<string> Mechanics, int BlastKills, int ChainKills, long Ticks)
+        IReadOnlyList<string> Mechanics, int BlastKills, int ChainKills, long Ticks, IReadOnlyList<string> StartProblems)
     {
         public bool Saw(string mechanic) => Mechanics.Contains(mechanic);
     }
@@ -53,8 +53,9 @@ public sealed class LevelSolver
         using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
         var options = new GameOptions { Level = level, AssetsFolder = assetsFolder, WithServices = false, Autoplay = true, Plan = throws };
         if (!GameApp.TryInstall(world, options, out var error))
-            return new Outcome(false, -1, 0, 0, 0, error, Array.Empty<string>(), 0, 0, 0);
+            return new Outcome(false, -1, 0, 0, 0, error, Array.Empty<string>(), 0, 0, 0, Array.Empty<string>());
         var auto = world.FindObjectOfType<AutoPlayer>()!;
+        new SceneObject(world, "StartWatch").AddComponent<StartWatch>();
         int quiet = 0, sinceThrow = 0, made = 0;
         long tick = 0;
         for (; ; tick++)
@@ -79,9 +80,10 @@ public sealed class LevelSolver
     {
         var level = LevelControl.instance;
         var record = PlayRecord.Of(world);
+        var watch = world.FindObjectOfType<StartWatch>();
         return new Outcome(GameplayControl.win && !GameplayControl.lose, Threat(level), level?.currentboom ?? 0,
             GameplayControl.win ? level?.indexStar ?? 0 : 0, level?.maxbom ?? 0, failure, record.Seen.ToList(),
-            record.BlastKills, record.ChainKills, ticks);
+            record.BlastKills, record.ChainKills, ticks, watch?.Problems.ToList() ?? new List<string>());
     }
 
     /// <summary>What is left to beat: one per monster, a boss counts its health, and a boss still to come counts 3.</summary>

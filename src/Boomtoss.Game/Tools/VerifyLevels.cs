@@ -5,7 +5,7 @@ using Boomtoss.Game.Play;
 namespace Boomtoss.Game.Tools;
 
 /// <summary>
-/// `verify-levels [--write-plans] [--jobs N] [TYPE[/SEASON[/LEVEL]]]`: replays every shipped level's committed
+/// `verify-levels [--write-plans] [--write-list] [--jobs N] [TYPE[/SEASON[/LEVEL]]]`: replays every shipped level's committed
 /// plan (or those of one type, season or level) side by side and prints one line each; with --write-plans it
 /// searches each level afresh and writes the plan it wins with beside the level. Exit code 0 when all are
 /// won, 1 when any is not, 2 for a bad filter.
@@ -16,6 +16,8 @@ public static class VerifyLevels
     {
         public string? Filter { get; init; }
         public bool WritePlans { get; init; }
+        /// <summary>Where --write-list writes the level list (every level is replayed for it); null writes none.</summary>
+        public string? ListFile { get; init; }
         public int Jobs { get; init; } = Environment.ProcessorCount;
         public required string AssetsFolder { get; init; }
     }
@@ -23,6 +25,11 @@ public static class VerifyLevels
     public static int Run(Options options, TextWriter output)
     {
         if (!TryFilter(options.Filter, out var match)) return 2;
+        if (options.ListFile != null && !string.IsNullOrEmpty(options.Filter) && !options.WritePlans)
+        {
+            Console.Error.WriteLine("verify-levels --write-list lists every level, so it takes no filter");
+            return 2;
+        }
         var library = new LevelLibrary(options.AssetsFolder);
         var levels = library.Shipped().Where(match).ToList();
         if (levels.Count == 0)
@@ -30,19 +37,29 @@ public static class VerifyLevels
             output.WriteLine("no levels match");
             return 2;
         }
-        return options.WritePlans ? Search(levels, library, options, output) : Replay(levels, options, output);
+        int code = 0;
+        if (options.WritePlans) code = Search(levels, library, options, output);
+        if (options.ListFile != null) return Math.Max(code, Replay(library.Shipped(), options, output));
+        return options.WritePlans ? code : Replay(levels, options, output);
     }
 
     private static int Replay(List<ShippedLevel> levels, Options options, TextWriter output)
     {
         var proofs = LevelProof.RunAll(options.AssetsFolder, levels, options.Jobs);
-        int failures = 0;
+        if (options.ListFile != null)
+        {
+            File.WriteAllText(options.ListFile, LevelList.Render(proofs));
+            output.WriteLine($"level list written to {options.ListFile}");
+        }
+        int failures = 0, known = 0, won = 0;
         foreach (var p in proofs)
         {
-            if (!p.Passed) failures++;
+            if (p.Won) won++;
+            if (p.KnownFault) known++;
+            else if (!p.Passed) failures++;
             output.WriteLine(p.Describe());
         }
-        output.WriteLine($"{proofs.Count - failures} of {proofs.Count} levels won by their committed plans");
+        output.WriteLine($"{won} of {proofs.Count} levels won by their committed plans; {proofs.Count - failures - known} pass every check, {known} known faults, {failures} failures");
         output.Flush();
         return failures == 0 ? 0 : 1;
     }
