@@ -25,6 +25,8 @@ public sealed record HostOptions
     public string? ScreenshotFile { get; init; }
     public string? InputFile { get; init; }
     public string? DumpUiFile { get; init; }
+    /// <summary>Headless only: write the mixed sound of the run to this WAV file and report its levels.</summary>
+    public string? ExportAudioFile { get; init; }
     public DateOnly? Today { get; init; }
     public int? Seed { get; init; }
     public ServiceEndpoints Endpoints { get; init; } = new();

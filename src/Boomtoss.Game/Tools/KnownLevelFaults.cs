@@ -19,7 +19,6 @@ public static class KnownLevelFaults
         ["Level/Season2/level7"] = "the barrels do not chain",
         ["Level/Season4/level3"] = "the switch is never hit",
         ["Level/Season4/level5"] = "the balloon is never popped",
-        ["LevelGameRuffWing/RuffWinglevel2"] = "red bombs win; the yellow split is never needed",
         // found when these checks came in
         ["Level/Season3/level1"] = "the winning bomb never meets the saw",
         ["Level/Season3/level6"] = "the winning bomb never meets a saw",
