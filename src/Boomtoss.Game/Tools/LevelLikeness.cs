@@ -5,7 +5,7 @@ namespace Boomtoss.Game.Tools;
 
 /// <summary>
 /// How alike two levels are, from 0 (nothing in common) to 1 (the same layout): the props matched kind to kind
-/// by place and size, and the monsters by place, after sliding one level sideways by whatever brings them
+/// by place, size and turn, and the monsters by place (the frame every level of a type shares left out), after sliding one level sideways by whatever brings them
 /// closest (a layout moved a step to the left is the same layout). Each matched pair counts by how near it
 /// is (1 on the spot, nothing from <see cref="Reach"/> away); the likeness is what the pairs add up to over
 /// the two levels' items (a soft Dice coefficient).
@@ -25,18 +25,26 @@ public static class LevelLikeness
     public static readonly IReadOnlyList<(string a, string b, string why)> KnownCopies = new[]
     {
         ("Level/Season2/level10", "Level/Season3/level10", "one boss arena: the same barrels, shelf and boss spot, a metal post turned to ice"),
+        ("LevelGameRuffWing/RuffWinglevel13", "LevelGameRuffWing/RuffWinglevel14", "the same ramp of three monsters and hut, moved half a unit"),
+        ("LevelGameRuffWing/RuffWinglevel13", "LevelGameRuffWing/RuffWinglevel15", "the same ramp of three monsters; 15 only leaves the hut out"),
     };
 
     public static bool IsKnownCopy(string a, string b) => KnownCopies.Any(k => (k.a == a && k.b == b) || (k.a == b && k.b == a));
 
-    /// <summary>Items this far apart (centre distance plus half the difference of their sizes) no longer match.</summary>
+    /// <summary>Items this far apart (centre distance, plus half the difference of their sizes, plus their turn) no longer match.</summary>
     public const float Reach = 1.0f;
 
     /// <summary>The sideways slides tried, in world units.</summary>
     public static readonly float[] Slides = Enumerable.Range(-6, 13).Select(i => i * 0.5f).ToArray();
 
     /// <summary>One thing on the stage: a prop's kind or "monster", its centre and its size.</summary>
-    public readonly record struct Item(string Kind, Vector2 At, Vector2 Size);
+    public readonly record struct Item(string Kind, Vector2 At, Vector2 Size, float Rotation = 0);
+
+    /// <summary>Degrees of turn that count as one unit of distance (a block turned by 45 degrees is a unit away).</summary>
+    public const float DegreesPerUnit = 45f;
+
+    /// <summary>A ground or wall this long on a side is the level's frame, which every level of its type shares, not its layout.</summary>
+    public const float FrameLength = 10f;
 
     public static List<Item> ItemsOf(LevelDefinition def)
     {
@@ -56,7 +64,8 @@ public static class LevelLikeness
                 float r = p.Float("r", 0);
                 size = new Vector2(p.Float("w", 2 * r), p.Float("h", 2 * r));
             }
-            items.Add(new Item(p.Kind, at, size));
+            if (p.Kind is "ground" or "wall" && MathF.Max(size.X, size.Y) >= FrameLength) continue;
+            items.Add(new Item(p.Kind, at, size, p.Float("rot", 0)));
         }
         foreach (var s in def.Spawners)
             if (s.Kind is "enemy" or "boss") items.Add(new Item("monster", s.Position, Vector2.Zero));
@@ -81,7 +90,8 @@ public static class LevelLikeness
             for (int j = 0; j < b.Count; j++)
             {
                 if (a[i].Kind != b[j].Kind) continue;
-                float d = Vector2.Distance(a[i].At, b[j].At + slide) + 0.5f * (MathF.Abs(a[i].Size.X - b[j].Size.X) + MathF.Abs(a[i].Size.Y - b[j].Size.Y));
+                float d = Vector2.Distance(a[i].At, b[j].At + slide) + 0.5f * (MathF.Abs(a[i].Size.X - b[j].Size.X) + MathF.Abs(a[i].Size.Y - b[j].Size.Y))
+                          + Turn(a[i].Rotation, b[j].Rotation) / DegreesPerUnit;
                 if (d < Reach) pairs.Add((1 - d / Reach, i, j));
             }
         pairs.Sort((x, y) => y.score != x.score ? y.score.CompareTo(x.score) : x.i != y.i ? x.i.CompareTo(y.i) : x.j.CompareTo(y.j));
@@ -95,6 +105,13 @@ public static class LevelLikeness
             total += score;
         }
         return total;
+    }
+
+    /// <summary>The turn between two rotations of a shape that looks the same turned half way round.</summary>
+    private static float Turn(float a, float b)
+    {
+        float d = MathF.Abs(a - b) % 180f;
+        return MathF.Min(d, 180f - d);
     }
 
     /// <summary>Every pair of the given levels with its likeness, the closest first.</summary>
