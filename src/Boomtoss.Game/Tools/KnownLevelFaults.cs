@@ -17,7 +17,6 @@ public static class KnownLevelFaults
         // the idea bypassed by the winning throw
         ["Level/Season4/level3"] = "the switch is never hit",
         ["Level/Season4/level5"] = "the balloon is never popped",
-        ["LevelGameRuffWing/RuffWinglevel2"] = "red bombs win; the yellow split is never needed",
         // found when these checks came in
         ["Level/Season3/level1"] = "the winning bomb never meets the saw",
         ["Level/Season3/level6"] = "the winning bomb never meets a saw",
