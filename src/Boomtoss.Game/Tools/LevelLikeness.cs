@@ -24,7 +24,6 @@ public static class LevelLikeness
     /// </summary>
     public static readonly IReadOnlyList<(string a, string b, string why)> KnownCopies = new[]
     {
-        ("Level/Season2/level10", "Level/Season3/level10", "one boss arena: the same barrels, shelf and boss spot, a metal post turned to ice"),
         ("LevelGameRuffWing/RuffWinglevel13", "LevelGameRuffWing/RuffWinglevel14", "the same ramp of three monsters and hut, moved half a unit"),
         ("LevelGameRuffWing/RuffWinglevel13", "LevelGameRuffWing/RuffWinglevel15", "the same ramp of three monsters; 15 only leaves the hut out"),
     };
