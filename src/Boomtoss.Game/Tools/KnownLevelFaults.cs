@@ -24,7 +24,6 @@ public static class KnownLevelFaults
         ["Level/Season3/level6"] = "the winning bomb never meets a saw",
         ["Level/Season4/level8"] = "the winning bomb never meets the blinking beam",
         ["Level/Season4/level10"] = "a guard slides 0.66 before the first throw",
-        ["LevelGameRuffWing/RuffWinglevel5"] = "the barrel on the shelf is never set off",
     };
 
     public static bool IsKnown(string path) => Levels.ContainsKey(path);
