@@ -21,7 +21,7 @@ public class CommandLineParserTests
     {
         var o = CommandLineParser.Parse([
             "--headless", "--data-dir", "/tmp/d", "--frames", "90", "--display-hz", "144", "--screenshot", "s.png", "--level", "RuffWing/4/12",
-            "--input", "in.txt", "--autoplay", "--exit-on-result", "--dump-ui", "ui.json", "--today", "2026-12-24", "--seed", "-7",
+            "--input", "in.txt", "--autoplay", "--exit-on-result", "--dump-ui", "ui.json", "--export-audio", "/tmp/mix.wav", "--today", "2026-12-24", "--seed", "-7",
             "--remote-config-url", "http://127.0.0.1:9/rc", "--country-url", "https://example.org/c", "--config-file-url", "file:///tmp/c.json",
         ]).Options!;
         Assert.True(o.Headless);
@@ -34,6 +34,7 @@ public class CommandLineParserTests
         Assert.True(o.Game.Autoplay);
         Assert.True(o.Game.ExitOnResult);
         Assert.Equal("ui.json", o.DumpUiFile);
+        Assert.Equal("/tmp/mix.wav", o.ExportAudioFile);
         Assert.Equal(new DateOnly(2026, 12, 24), o.Today);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("http://127.0.0.1:9/rc", o.Endpoints.RemoteConfigUrl);
@@ -82,6 +83,7 @@ public class CommandLineParserTests
     [InlineData("url", "--country-url wants an http(s) or file address", "--country-url", "not a url")]
     [InlineData("url", "--remote-config-url wants an http(s) or file address", "--remote-config-url", "ftp://host/x")]
     [InlineData("stray", "unexpected argument 'play'", "play")]
+    [InlineData("window", "--export-audio needs --headless", "--export-audio", "/tmp/mix.wav")]
     [InlineData("verify", "verify-levels must be the first word", "--headless", "verify-levels")]
     [InlineData("verify", "is not TYPE, TYPE/SEASON or TYPE/SEASON/LEVEL", "verify-levels", "Pellor/0/1/2")]
     [InlineData("verify", "--jobs wants a whole number above 0", "verify-levels", "--jobs", "0")]
