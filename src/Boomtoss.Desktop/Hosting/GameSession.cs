@@ -45,6 +45,7 @@ public static class GameSession
         if (heldByAnother)
         {
             stderr.WriteLine($"error: {lockProblem}; close it first, or give this one its own --data-dir");
+            if (!options.Headless) ShowAlreadyRunning(options, script, stderr);
             return 2;
         }
 
@@ -64,6 +65,7 @@ public static class GameSession
             Settings = OpenStore(Path.Combine(dataFolder, "settings.db"), log),
             Services = services,
         });
+        world.Settings.UseLimits(Boomtoss.Game.Progression.SavedValueRanges.Build());
         try
         {
             bool installed;
@@ -94,6 +96,7 @@ public static class GameSession
                 return 2;
             }
 
+            Boomtoss.Game.Content.Panels.SaveNoticeTemplate.Create(world);
             int code = options.Headless
                 ? HeadlessHost.Run(world, options, script, stderr)
                 : WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
@@ -113,6 +116,18 @@ public static class GameSession
         {
             world.Dispose();
         }
+    }
+
+    // The window opens only to say why the game cannot start; nothing of the data folder is touched.
+    private static void ShowAlreadyRunning(HostOptions options, ScriptPlayer? script, TextWriter stderr)
+    {
+        var log = new MemoryLog();
+        using var network = new NetworkReachability();
+        var services = new DesktopPlatformServices(log, network);
+        using var world = new GameWorld(new WorldOptions { Log = log, Services = services });
+        Boomtoss.Game.Content.Panels.SaveNoticeTemplate.BuildStandalone(world, "ALREADY RUNNING",
+            "Boomtoss is already open with this save. Close the other window first, so the two do not undo each other's progress.");
+        WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
     }
 
     /// <summary>The SQLite store, or a memory store for this run when even a fresh file cannot be made.</summary>

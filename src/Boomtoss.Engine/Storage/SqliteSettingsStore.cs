@@ -149,8 +149,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
         var store = new SqliteSettingsStore(path, log, rows, mayWrite: true)
         {
             setAsideNotice = new SaveProblem(SaveProblemKind.DamagedSetAside,
-                "Your save file was damaged. It was kept as " + name +
-                (rows.Count > 0 ? $" and {rows.Count} saved values were recovered." : " and the game starts afresh.")),
+                (rows.Count > 0
+                    ? $"Your save file was damaged. {rows.Count} saved values were recovered into a fresh one."
+                    : "Your save file was damaged, so the game starts afresh.") +
+                "\nThe old file is kept as\n" + name),
         };
         try
         {

@@ -42,7 +42,8 @@ public static class StoreFailure
     /// <summary>The technical cause for the log: SQLite's message with its extended code, or the exception's.</summary>
     public static string Describe(Exception e) => e switch
     {
-        SqliteException s => $"{s.Message.TrimEnd('.')} (SQLite code {s.SqliteExtendedErrorCode})",
+        SqliteException s when s.SqliteExtendedErrorCode != s.SqliteErrorCode => $"{s.Message.TrimEnd('.')} (extended code {s.SqliteExtendedErrorCode})",
+        SqliteException s => s.Message.TrimEnd('.'),
         _ => $"{e.GetType().Name}: {e.Message}",
     };
 }

@@ -166,12 +166,12 @@ internal static class StoreFile
             using var c = OpenForReading(path);
             var skipped = new MemoryLog();
             var rows = ReadRows(c, skipped, out _);
-            if (skipped.Lines.Count > 0) note = " (" + string.Join("; ", skipped.Lines).Replace("warning: settings store: ", "", StringComparison.Ordinal) + ")";
+            // a file that gives nothing at all needs no second account of why
+            if (skipped.Lines.Count > 0 && rows.Count > 0) note = " (" + string.Join("; ", skipped.Lines).Replace("warning: settings store: ", "", StringComparison.Ordinal) + ")";
             return rows;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            note = $" (nothing could be read back: {e.Message.TrimEnd('.')})";
             return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         }
     }

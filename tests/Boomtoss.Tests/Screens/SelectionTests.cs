@@ -96,7 +96,8 @@ public sealed class SelectionTests
     {
         using var h = Menu();
         var panel = OpenLevels(h);
-        Assert.Equal(1, panel.PageCount);
+        // a page holds ten levels: as many pages as the season ships levels for
+        Assert.Equal((GameplayControl.gameplaycontrol!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
         var first = h.World.Find("BtnLevel1")!.GetComponent<ChooseLevel>()!;
         var second = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
         Assert.True(first.Unlocked && first.Currentlevel!.activeSelf && !first.Lock!.activeSelf);
