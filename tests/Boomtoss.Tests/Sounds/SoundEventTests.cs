@@ -23,11 +23,14 @@ public sealed class SoundEventTests
     // heard while the level's committed throws win it, and in the victory show that follows
     public static TheoryData<string, string[]> LevelRuns => new()
     {
-        { "Pellor/0/10", ["throw", "flight", "bounce", "explode0", "monster_scared", "monster_die", "boss_hit", "finishhim", "gift", "chest_open", "coins_burst", "wood_break", "portal", "step", "whoosh", "pop", "win_cry0", "music_menu", "music_pellor"] },
-        { "Pellor/2/7", ["spike", "explode_barrel", "countdown_tick", "victory", "coin", "star1", "star2", "star3"] },
-        { "Pellor/3/7", ["laser", "laser_burn", "switch"] },
-        { "RuffWing/4/2", ["explode_small", "swell", "monster_hit", "music_ruffwing"] },
-        { "RuffWing/4/4", ["explode_red", "stone_break", "stone_crack"] },
+        // what any won level sounds like, and the boss's own sounds (a boss always drops the chest)
+        { "Pellor/0/10", ["throw", "flight", "bounce", "explode0", "monster_scared", "monster_die", "boss_hit", "finishhim", "gift", "chest_open", "portal", "step", "whoosh", "pop", "win_cry0", "music_menu", "music_pellor"] },
+        // each level below is heard for the mechanic it is built around (the proofs make sure its plan uses it)
+        { "Pellor/2/9", ["explode_barrel", "countdown_tick", "victory", "coin", "star1", "star2", "star3"] },
+        { "Pellor/2/7", ["spike"] },
+        { "Pellor/3/7", ["laser", "laser_burn"] },
+        { "RuffWing/4/2", ["split", "explode_small", "monster_hit", "music_ruffwing"] },
+        { "RuffWing/4/4", ["stone_break", "stone_crack"] },
         { "RuffWing/4/6", ["ice_break"] },
         { "Puzzle/5/5", ["gun_shot", "music_puzzle"] },
     };
@@ -36,7 +39,7 @@ public sealed class SoundEventTests
     private static readonly (string Event, string Clip)[] Moments =
     [
         ("the defeat panel opens", "defeat"), ("the player loses", "lose_cry"), ("a button is pressed", "button"),
-        ("a cluster bomb splits", "split"), ("a bomb hits a saw", "saw"), ("an ad counts down", "ad_tick"),
+        ("a heavy bomb swells", "swell"), ("a bomb hits a saw", "saw"), ("wood breaks", "wood_break"), ("a switch is thrown", "switch"), ("an ad counts down", "ad_tick"),
         ("the airstrike is called", "warning"), ("the plane flies over", "plane"), ("a rocket leaves the plane", "rocket_launch"),
         ("ice cracks", "ice_crack"),
     ];
@@ -47,6 +50,7 @@ public sealed class SoundEventTests
         ("character 2's blast", "explode1", () => BombTemplates.Pellor[1].BlastSound),
         ("character 3's blast", "explode2", () => BombTemplates.Pellor[2].BlastSound),
         ("character 4's blast", "explode3", () => BombTemplates.Pellor[3].BlastSound),
+        ("the red cannon blast", "explode_red", () => BombTemplates.RuffWing[0].BlastSound),
         ("the yellow cannon blast", "explode_yellow", () => BombTemplates.RuffWing[1].BlastSound),
         ("the blue cannon blast", "explode_blue", () => BombTemplates.RuffWing[2].BlastSound),
         ("character 2 cheers", "win_cry1", () => ClipNames.WinCry(1)),
@@ -57,7 +61,7 @@ public sealed class SoundEventTests
     // set on the live objects of a level, checked there
     private static readonly (string Event, string Clip)[] Configured =
     [
-        ("the boss roars", "boss_attack1"), ("the boss slams", "boss_attack2"),
+        ("the boss roars", "boss_attack1"), ("the boss slams", "boss_attack2"), ("one blast kills a second monster", "coins_burst"),
         ("the lucky wheel ticks past a slot", "spin_tick"), ("the lucky wheel pays out", "reward"),
     ];
 
@@ -87,12 +91,13 @@ public sealed class SoundEventTests
             var display = new AdDisplay(false);
             display.Open(new AdOverlay(AdOverlayKind.Interstitial, "Test", 4, 4, null, null));
             for (int i = 0; i < 90; i++) display.Tick(1 / 30f);
+            PlayWorld.Game.CreateEffect(PlayWorld.Game.ParticleNoGo!, Vector3.Zero);
             PlayWorld.Player!.StartAnimLose();
             ControlPanel.controlpanel!.ShowpanelLose();
             play.Frames(90);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
-        using (var play = new PlayWorld("Pellor/0/1", s => s.SetInt("ChoosingCharacter", 2)))
+        using (var play = new PlayWorld("Pellor/0/1", s => s.SetInt("ChoosingCharacter", 3)))
         {
             play.WaitForPlayerReady();
             play.Drag(new Vector2(-6, -2), new Vector2(-8, -3));
@@ -104,6 +109,13 @@ public sealed class SoundEventTests
         using (var play = new PlayWorld("Pellor/2/8", autoplay: true))
         {
             RunPastTheResult(play);
+            foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
+        }
+        using (var play = new PlayWorld("Pellor/3/7"))
+        {
+            play.Frames(30);
+            play.World.FindObjectsOfType<Congtac>().First().On();
+            play.Frames(1);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
         using (var play = new PlayWorld("RuffWing/4/6"))
@@ -129,6 +141,7 @@ public sealed class SoundEventTests
         var theBoss = boss.World.Resources.Instantiate(boss.World.Resources.Load(MonsterTemplates.Boss)!, Vector3.Zero, 0).GetComponent<EnemyControl>()!;
         Assert.Equal("boss_attack1", theBoss.Audionhonuocbot?.Name);
         Assert.Equal("boss_attack2", theBoss.audiodanhram?.Name);
+        Assert.Equal("coins_burst", Sound.instance!.doublekill?.Name);
         ControlPanel.controlpanel!.ShowPanelSpin();
         boss.Frames(90);
         var spin = boss.World.FindObjectsOfType<LuckySpin>(includeInactive: true).First();
