@@ -13,7 +13,7 @@ public static partial class CommandLineParser
         "                [--export-audio FILE.wav]\n" +
         "                [--remote-config-url U] [--country-url U] [--config-file-url U]\n" +
         "                [--edit TYPE/SEASON/LEVEL | --edit my/NAME] [--levels-dir DIR]\n" +
-        "       Boomtoss verify-levels [--write-plans] [--write-list] [--jobs N] [TYPE[/SEASON[/LEVEL]]]";
+        "       Boomtoss verify-levels [--write-plans] [--write-list] [--alike] [--jobs N] [TYPE[/SEASON[/LEVEL]]]";
 
     public const int MinDisplayHz = 10;
     public const int MaxDisplayHz = 1000;
@@ -35,6 +35,7 @@ public static partial class CommandLineParser
             string a = args[i];
             if (a == "--write-plans") { o = o with { VerifyWritePlans = true }; continue; }
             if (a == "--write-list") { o = o with { VerifyWriteList = true }; continue; }
+            if (a == "--alike") { o = o with { VerifyAlike = true }; continue; }
             if (a == "--jobs")
             {
                 if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int jobs) || jobs < 1)

@@ -12,6 +12,8 @@ public sealed record HostOptions
     public bool VerifyWritePlans { get; init; }
     /// <summary>verify-levels --write-list: write docs/level-list.md from the replays.</summary>
     public bool VerifyWriteList { get; init; }
+    /// <summary>verify-levels --alike: the closest pairs of levels.</summary>
+    public bool VerifyAlike { get; init; }
     /// <summary>verify-levels --jobs N: levels (or search candidates) played side by side; null uses every core.</summary>
     public int? VerifyJobs { get; init; }
     public bool Headless { get; init; }

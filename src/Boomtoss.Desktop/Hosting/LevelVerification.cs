@@ -10,7 +10,7 @@ namespace Boomtoss.Desktop.Hosting;
 /// </summary>
 public static class LevelVerification
 {
-    public static int Run(string? filter, bool writePlans, bool writeList, int? jobs, TextWriter output)
+    public static int Run(string? filter, bool writePlans, bool writeList, bool alike, int? jobs, TextWriter output)
     {
         var clock = Stopwatch.StartNew();
         var assets = AssetsFolder();
@@ -29,6 +29,8 @@ public static class LevelVerification
         {
             Filter = filter,
             WritePlans = writePlans,
+            Alike = alike,
+            Clock = () => clock.Elapsed.TotalSeconds,
             ListFile = listFile,
             Jobs = jobs ?? Environment.ProcessorCount,
             AssetsFolder = assets,

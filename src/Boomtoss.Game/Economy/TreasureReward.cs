@@ -69,7 +69,14 @@ public sealed class TreasureReward : Component
         Multiplier = prize.Multiplier;
     }
 
-    public void ShowTreasureOnlineGift(int id, int Index) => StartRoutine(DelayShowGift(id, Index));
+    /// <summary>This chest is the online-time gift (so a level's gift flag left over from an unfinished level cannot claim it).</summary>
+    public bool OnlineGift { get; private set; }
+
+    public void ShowTreasureOnlineGift(int id, int Index)
+    {
+        OnlineGift = true;
+        StartRoutine(DelayShowGift(id, Index));
+    }
 
     public SceneObject? MultiplierButton(int k) => k switch { 2 => btnx2, 3 => btnx3, 5 => btnx5, 10 => btnx10, _ => null };
 
@@ -116,10 +123,10 @@ public sealed class TreasureReward : Component
         if (Claiming) return;
         Claiming = true;
         GroupBtnClaim?.SetActive(false);
-        bool fromLevel = LevelGift;
+        bool fromLevel = !OnlineGift && LevelGift;
         if (idreward < TreasurePrize.AimingDots)
         {
-            MetaLinks.CoinBurst();
+            MetaLinks.CoinBurst(LabelSL?.sceneObject);
             MetaLinks.AddCoin(IndexReward, 0.5f);
             StartRoutine(delayShowPanelVictory(2));
         }
@@ -152,11 +159,11 @@ public sealed class TreasureReward : Component
         PanelDailyMission.Watchvideo += 1;
         ButtonClaim?.SetActive(false);
         MultiplierButton(k)?.SetActive(false);
-        bool fromLevel = LevelGift;
+        bool fromLevel = !OnlineGift && LevelGift;
         int total = IndexReward * k;
         if (idreward < TreasurePrize.AimingDots)
         {
-            MetaLinks.CoinBurst();
+            MetaLinks.CoinBurst(LabelSL?.sceneObject);
             MetaLinks.AddCoin(total, 0.5f);
             if (LabelSL != null)
             {

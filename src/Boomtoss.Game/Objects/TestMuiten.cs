@@ -89,6 +89,7 @@ public sealed class TestMuiten : Component
     private void BeginFlight()
     {
         lived = true;
+        FlightSeconds = 0;
         StartRoutine(Cotheno());
         if (Audio != null && bay != null)
         {
@@ -108,8 +109,12 @@ public sealed class TestMuiten : Component
         if (ownCollider != null) ownCollider.enabled = true;
     }
 
+    /// <summary>Game seconds since this bomb was thrown (or taken out of the pool).</summary>
+    public float FlightSeconds { get; private set; }
+
     public override void FixedUpdate()
     {
+        FlightSeconds += Time.fixedDeltaTime;
         if (cotheno && Body != null && Body.velocity.Length() <= RestSpeed) Nobom();
     }
 

@@ -464,6 +464,8 @@ public sealed class PanelIngame : Component
             if (gc.Type == GameplayControl.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.TuongRao.Length)
                 gc.TuongRao[gc.CurrentSeason]?.SetActive(false);
             gc.Smoke?.SetActive(false);
+            // a gift box dropped in a level left before its chest opened belongs to that level only
+            gc.HaveGift = false;
         }
         if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.sceneObject);
         if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);

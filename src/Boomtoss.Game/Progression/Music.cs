@@ -48,9 +48,16 @@ public sealed class Music : Component
         Audio.Play();
     }
 
+    /// <summary>
+    /// Applies the saved switch to what is playing, at once: off stops the loop, on starts it again (also when the
+    /// game was launched with the music off, so the loop never started).
+    /// </summary>
     public void ChangeisMute()
     {
         isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
-        if (Audio != null) Audio.mute = isMute;
+        if (Audio == null) return;
+        Audio.mute = isMute;
+        if (isMute) { if (Audio.isPlaying) Audio.Stop(); }
+        else if (Audio.clip != null && !Audio.isPlaying) Audio.Play();
     }
 }

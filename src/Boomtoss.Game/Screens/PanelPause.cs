@@ -95,14 +95,12 @@ public sealed class PanelPause : Component
 
     public void BtnSound()
     {
-        if (SaveKeys.GetInt(SaveKeys.SoundOff) != 0)
-        {
-            Prefs.SetInt(SaveKeys.SoundOff, 0);
-            ScreenLinks.ButtonSound();
-        }
-        else Prefs.SetInt(SaveKeys.SoundOff, 1);
+        bool wasOff = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
+        Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
         ScreenLinks.SoundChangeisMute();
+        // the click is heard only when the effects come back on, so it follows the unmute
+        if (wasOff) ScreenLinks.ButtonSound();
     }
 
     public void BtnMusic()

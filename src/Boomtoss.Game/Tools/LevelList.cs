@@ -22,8 +22,9 @@ public static class LevelList
             Every shipped level with what its committed plan does when it is replayed (`verify-levels`): the key
             mechanic the level names and whether the plan triggers it, the par (the plan's throws, found by the
             solver's search for the 8-bomb character), the stars that par gives, the share of the first throw's aim
-            grid (14 angles x 8 pulls) that already kills a monster, and the monsters the plan kills by chains
-            (barrels, lasers, saws, spikes, kill zones, falls, guns) rather than by a bomb's own blast.
+            grid (14 angles x 8 pulls; the red bomb on cannon levels) that already kills a monster, and the monsters
+            the plan kills by chains (barrels, lasers, saws, spikes, kill zones, falls, guns) rather than by a bomb's
+            own blast.
 
             Made by `verify-levels --write-list`; do not edit it by hand. The tests replay every plan and fail when
             this file differs from what they make. A `!` after a key mechanic means the plan wins without it, and a
@@ -36,16 +37,26 @@ public static class LevelList
             sb.Append("| level | title | idea | key mechanic | par | stars | first-throw share | chain kills |\n");
             sb.Append("|---|---|---|---|---|---|---|---|\n");
             foreach (var p in group) sb.Append(Row(p)).Append('\n');
+            sb.Append('\n').Append(Curve(group.ToList())).Append('\n');
         }
         return sb.ToString();
+    }
+
+    /// <summary>The chapter's figures in level order, so the curve reads at a glance.</summary>
+    private static string Curve(List<LevelProof> levels)
+    {
+        string Series(Func<LevelProof, string> figure) => string.Join(" ", levels.Select(figure));
+        return "Curve, level by level: par " + Series(p => p.Plan?.Throws.Count.ToString(CultureInfo.InvariantCulture) ?? "-")
+            + "; first-throw share " + Series(p => p.Plan?.FirstThrowShare is { } s ? string.Create(CultureInfo.InvariantCulture, $"{s * 100:0}") : "-") + " %"
+            + "; chain kills " + Series(p => p.Outcome is { Won: true } o ? o.ChainKills.ToString(CultureInfo.InvariantCulture) : "-") + ".";
     }
 
     private static string Chapter(LevelProof p)
     {
         var l = p.Level;
-        if (l.Type == GameplayControl.GameType.Pellor) return $"Pellor season {l.Season + 1}";
         int first = (l.Level - 1) / ChapterSize * ChapterSize + 1;
-        return $"{l.Type} levels {first}-{first + ChapterSize - 1}";
+        string levels = $"levels {first}-{first + ChapterSize - 1}";
+        return l.Type == GameplayControl.GameType.Pellor ? $"Pellor season {l.Season + 1}, {levels}" : $"{l.Type} {levels}";
     }
 
     private static string Row(LevelProof p)

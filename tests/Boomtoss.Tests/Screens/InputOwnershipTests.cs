@@ -44,6 +44,16 @@ public sealed class InputOwnershipTests
         "Next after a Pellor season's last level opens the next season",
         "Next after the last Pellor season's last level goes home",
         "rows of the old route are removed and the star total kept",
+        "music switched on after a launch with it off starts the loop",
+        "music switched off while it plays stops the loop",
+        "sound switched on from the pause panel plays its click",
+        "a watched video closes with one click",
+        "the overlay warns of an early close only where it costs the reward",
+        "each pause caption sits under its own button",
+        "a chest's coins fly from the chest, not from the last victory total",
+        "a gift box left in an unfinished level does not take over the online gift",
+        "the first level's kills count toward the first day's missions",
+        "an unclaimed daily bonus offered again keeps the day's progress and the gift clock",
     };
 
     [Theory]
@@ -78,6 +88,16 @@ public sealed class InputOwnershipTests
             case "Next after a Pellor season's last level opens the next season": NextAfterPellorSeason(); break;
             case "Next after the last Pellor season's last level goes home": NextAfterLastPellorSeason(); break;
             case "rows of the old route are removed and the star total kept": OldRouteRowsRemoved(); break;
+            case "music switched on after a launch with it off starts the loop": MusicOnAfterMutedLaunch(); break;
+            case "music switched off while it plays stops the loop": MusicOffWhilePlaying(); break;
+            case "sound switched on from the pause panel plays its click": SoundOnPlaysItsClick(); break;
+            case "a watched video closes with one click": WatchedVideoClosesWithOneClick(); break;
+            case "the overlay warns of an early close only where it costs the reward": EarlyCloseWarning(); break;
+            case "each pause caption sits under its own button": PauseCaptionsUnderButtons(); break;
+            case "a chest's coins fly from the chest, not from the last victory total": ChestCoinsFlyFromTheChest(); break;
+            case "a gift box left in an unfinished level does not take over the online gift": StaleGiftFlag(); break;
+            case "the first level's kills count toward the first day's missions": FirstLevelCountsForMissions(); break;
+            case "an unclaimed daily bonus offered again keeps the day's progress and the gift clock": UnclaimedBonusOfferedAgain(); break;
             default: throw new ArgumentException("no such case: " + name);
         }
     }
@@ -534,5 +554,186 @@ public sealed class InputOwnershipTests
         Assert.Equal(2, Prefs.GetInt(SaveKeys.StarLevel(5, 0)));
         Assert.Equal(57, Prefs.GetInt(SaveKeys.IndexStar));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
+    }
+
+    // ---------------------------------------------------------------- switches act on what is playing
+    // What the desktop audio host receives each tick: the log's starts (Pending) and stops (Stopped).
+
+    private static Boomtoss.Engine.Audio.AudioSource MusicSource() => Music.instance!.Audio!;
+
+    private static bool MusicLoopStarted(GameHarness h)
+        => h.World.Audio.Pending.Any(p => p.Source == MusicSource() && p.Loop && !p.Mute);
+
+    private static void MusicOnAfterMutedLaunch()
+    {
+        using var h = Menu(w => w.Settings.SetInt(SaveKeys.MusicOff, 1));
+        Assert.False(MusicLoopStarted(h));
+        h.Tap("BtnSetting");
+        h.Seconds(1f);
+        h.Tap("BtnMusic");
+        Assert.True(MusicLoopStarted(h));
+        Assert.True(MusicSource().isPlaying);
+        Assert.Equal(0, Prefs.GetInt(SaveKeys.MusicOff));
+    }
+
+    private static void MusicOffWhilePlaying()
+    {
+        using var h = InLevel();
+        Assert.True(MusicSource().isPlaying);
+        h.Key(Key.Escape);
+        h.Seconds(0.5f);
+        h.World.Audio.Stopped.Clear();
+        h.Tap("BtnMusic");
+        Assert.Contains(MusicSource(), h.World.Audio.Stopped);
+        Assert.False(MusicSource().isPlaying);
+        h.World.Audio.Pending.Clear();
+        h.Tap("BtnMusic");
+        Assert.True(MusicLoopStarted(h));
+    }
+
+    private static void SoundOnPlaysItsClick()
+    {
+        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.SoundOff, 1));
+        h.Key(Key.Escape);
+        h.Seconds(0.5f);
+        h.World.Audio.Pending.Clear();
+        h.Tap("BtnSound");
+        Assert.Contains(h.World.Audio.Pending, p => p.Clip.Name == Boomtoss.Game.Content.Templates.ClipNames.Button && !p.Mute);
+        Assert.False(Sound.isMute);
+    }
+
+    // ---------------------------------------------------------------- the ad overlay
+
+    private static void WatchedVideoClosesWithOneClick()
+    {
+        using var h = Won(adsFill: true);
+        h.Seconds(5f);
+        h.Tap("ButtonX5");
+        var ad = WaitForAd(h, "the x5 video shows");
+        WatchToTheEnd(h, ad);
+        h.Frames(2);
+        Assert.NotNull(h.World.Find("Reward earned!") ?? h.World.Find("Close"));
+        h.Tap("Close");
+        Assert.True(ad.IsClosed);
+        Assert.Null(AdSimulation.Current.Display.Current);
+    }
+
+    private static void EarlyCloseWarning()
+    {
+        using var h = InLevel(adsFill: true);
+        h.Seconds(3f);
+        foreach (var network in new[] { Boomtoss.Game.Services.Ads.AdsController.AdType.Applovin, Boomtoss.Game.Services.Ads.AdsController.AdType.Admob })
+        {
+            var sim = AdSimulation.Current.Network(network);
+            var ad = sim.PaysRewardOnClose;
+            Assert.Equal(network == Boomtoss.Game.Services.Ads.AdsController.AdType.Applovin, ad);
+        }
+        // the first video on show comes from whichever network the waterfall reaches; its hint must match its rule
+        AdBridge.ShowRewardedAd(() => { }, null);
+        var shown = WaitForAd(h, "a video shows");
+        h.Frames(2);
+        var hint = h.World.Find("Hint")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text;
+        Assert.Equal(shown.PaysOnClose ? "" : "Closing now gives no reward", hint);
+    }
+
+    // ---------------------------------------------------------------- the small ones
+
+    private static void PauseCaptionsUnderButtons()
+    {
+        using var h = InLevel();
+        h.Key(Key.Escape);
+        h.Seconds(1f);
+        foreach (var (button, caption) in new[] { ("BtnHome", "Home"), ("BtnBackToLevel", "Levels"), ("BtnReplay", "Replay"), ("BtnNext", "Next") })
+        {
+            var b = h.World.Find(button)!;
+            var label = b.transform.Find("Caption")!.sceneObject.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!;
+            Assert.Equal(caption, label.text);
+            Assert.Equal(b.transform.position.X, label.transform.position.X, 1);
+            Assert.True(label.transform.position.Y < b.transform.position.Y - 60, button + "'s caption is below it");
+        }
+    }
+
+    private static void ChestCoinsFlyFromTheChest()
+    {
+        using var h = InLevel();
+        var gc = GameplayControl.gameplaycontrol!;
+        var efx = gc.EFXCoin!.GetComponent<EfxCoin>()!;
+        efx.From = new System.Numerics.Vector3(123, -321, 0); // where the last victory total stood
+        gc.CurrentLevel = 3;
+        gc.HaveGift = true;
+        ControlPanel.controlpanel!.ShowPanelTreasureReward();
+        h.Frames(1);
+        var chest = TreasureReward.instance!;
+        chest.ShowTreasureOnlineGift(TreasurePrize.CoinsSmall, 40); // a coin prize
+        h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
+        h.Tap("ButtonClaim");
+        Assert.NotEqual(new System.Numerics.Vector3(123, -321, 0), efx.From);
+        var label = chest.LabelSL!.transform.position;
+        var expected = gc.EFXCoin.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
+        Assert.Equal(expected.X, efx.From.X, 1);
+        Assert.Equal(expected.Y, efx.From.Y, 1);
+    }
+
+    private static void StaleGiftFlag()
+    {
+        using var h = GameHarness.Started(w =>
+        {
+            ReturningPlayer(w);
+            w.Settings.SetInt(SaveKeys.TimeOnline, 280);
+        });
+        var gc = GameplayControl.gameplaycontrol!;
+        ControlPanel.controlpanel!.ShowPanelIngame();
+        PanelMenu.panelMenu!.HideMenu();
+        gc.CreateLevel(2);
+        h.RunUntil("the level is up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 60);
+        h.Seconds(1f);
+        gc.HaveGift = true; // a gift box dropped ...
+        PanelIngame.panelingame!.GoHome(); // ... and the level was left before its chest
+        h.Seconds(3f);
+        var gift = OnlineReward.onlinereward!;
+        h.RunUntil("the first online gift is due", () => gift.Time == gift.MocTime[0], 1800);
+        gift.RewardOnlineGift();
+        h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
+        float coins = Prefs.GetFloat(SaveKeys.Coin);
+        h.Tap("ButtonClaim");
+        h.Seconds(3f);
+        Assert.Equal(coins + OnlineReward.Prizes[0], Prefs.GetFloat(SaveKeys.Coin));
+        Assert.True(gift.Time > gift.MocTime[0] + 1, "the clock runs on towards the next gift");
+        Assert.True(gift.Collider!.isEnabled, "the chest waits for the next gift");
+    }
+
+    private static void FirstLevelCountsForMissions()
+    {
+        using var h = InLevel(); // a new player goes straight into level 1
+        PanelDailyMission.KillEnemy += 3;
+        PanelDailyMission.Tongsao += 3;
+        Prefs.SetInt(SaveKeys.Tut1, 1);
+        PanelIngame.panelingame!.GoHome();
+        h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
+        Assert.Equal(3f, PanelDailyMission.KillEnemy);
+        Assert.Equal(3f, PanelDailyMission.Tongsao);
+    }
+
+    private static void UnclaimedBonusOfferedAgain()
+    {
+        using var h = GameHarness.Started(w =>
+        {
+            w.Settings.SetInt(SaveKeys.Tut1, 1);
+            w.Settings.SetString(SaveKeys.DailyBonus, "31:12:2025:3"); // claimed yesterday
+            w.Settings.SetFloat(SaveKeys.KillEnemy, 9); // yesterday's progress
+        });
+        h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
+        Assert.Equal(0f, PanelDailyMission.KillEnemy); // a new day: yesterday's counters are cleared once
+        h.Key(Key.Escape);
+        h.Seconds(10f);
+        PanelDailyMission.KillEnemy += 2;
+        int clock = Prefs.GetInt(SaveKeys.TimeOnline);
+        Assert.True(clock >= 10);
+        OpenSeasons(h);
+        h.Key(Key.Escape); // back to the menu, which offers the bonus again
+        h.RunUntil("the daily bonus is offered again", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
+        Assert.Equal(2f, PanelDailyMission.KillEnemy);
+        Assert.True(Prefs.GetInt(SaveKeys.TimeOnline) >= clock);
+        Assert.True(Prefs.GetFloat(SaveKeys.TimeOnlineMission) >= 10);
     }
 }
