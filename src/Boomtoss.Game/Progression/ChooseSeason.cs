@@ -32,6 +32,7 @@ public sealed class ChooseSeason : Component
     {
         Lock?.SetActive(!Unlocked);
         BtnPlay?.SetActive(Unlocked);
+        LabelStars?.transform.parent?.sceneObject.SetActive(Unlocked);
     }
 
     public void SelectSeason()
