@@ -63,7 +63,7 @@ def main():
         f = os.path.join(cand_dir, f"s{season}l{n}v{v}.json")
         with open(f, "w") as fh:
             fh.write(fmt(lvl.json()))
-        if os.path.exists(f[:-5] + ".plan.json"):
+        if os.path.exists(f[:-5] + ".plan.json") and not any(a.startswith("--pick=") for a in sys.argv):
             os.remove(f[:-5] + ".plan.json")
         files.append(f)
     pick = [a for a in sys.argv if a.startswith("--pick=")]

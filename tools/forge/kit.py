@@ -46,6 +46,13 @@ class Level:
         self.block(kind, x + width / 2 - leg / 2, bottom, leg, height)
         return self.block(kind, x, bottom + height, width, deck)
 
+    def alcove(self, x, top, w, h, kind="metal"):
+        """A shelf with a back wall on the left and a roof: open only to the right. Its floor's top is `top`."""
+        self.metal(x + w / 2 - 0.6, FLOOR, 0.35, top - 0.3 - FLOOR)
+        self.add(kind, x=x + w / 2, y=top - 0.15, w=w, h=0.3)
+        self.add(kind, x=x + 0.15, y=top + h / 2, w=0.3, h=h)
+        self.add(kind, x=x + w / 2, y=top + h + 0.15, w=w, h=0.3)
+
     def barrel(self, x, bottom, type="round", **f):
         h = {"round": 0.8, "horizontal": 0.62, "rocket": 0.9}[type]
         if type == "round":

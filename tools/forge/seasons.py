@@ -191,16 +191,16 @@ def _(l, j):
     l.stone(x + 3.0, FLOOR, 0.5, 1.8, static=True)
 
 
-@level(2, 16, "Rocket Ride", "The monsters sit on a high stone shelf out of a bomb's arc; the rocket barrel below flies up to them once it is lit.", "rocket-barrel")
+@level(2, 16, "Rocket or Roof", "Two monsters under a wooden roof, shut in by a chest: light the rocket on the back shelf and it flies in under the roof.", "rocket-barrel")
 def _(l, j):
-    l.add("metal", x=0.8, y=FLOOR + 0.3, w=1.2, h=0.6)
-    l.barrel(0.8, FLOOR + 0.6, "rocket", toX=j(5.6, 0.2), toY=2.2, force=1.5, countdown=2)
-    sx = j(5.8, 0.2)
-    l.stone(sx, FLOOR, 0.5, 3.0, static=True)
-    l.add("stone", x=sx, y=FLOOR + 3.15, w=3.0, h=0.3, static=True, health=3)
-    l.enemy(sx - 0.8, FLOOR + 3.3)
-    l.enemy(sx + 0.8, FLOOR + 3.3)
-    l.add("metal", x=sx, y=FLOOR + 4.9, w=3.6, h=0.3)
+    hx = j(2.6, 0.2)
+    l.chest(hx, FLOOR, 1.0)
+    l.add("wood", x=hx + 1.7, y=FLOOR + 1.45, w=3.6, h=0.3)
+    l.wood(hx + 3.3, FLOOR, 0.3, 1.3)
+    l.enemy(hx + 1.2, FLOOR)
+    l.enemy(hx + 2.3, FLOOR)
+    top = l.ledge(7.6, FLOOR + 1.4, 1.2)
+    l.barrel(7.6, top, "rocket", toX=j(4.2, 1.0), toY=j(-2.0, 1.0), force=j(1.2, 0.3), countdown=2)
 
 
 @level(2, 17, "Stone Steps", "Monsters on a staircase of stone with a lying barrel on the top step: the barrel's side blast sweeps the stairs.", "barrel", lit())
@@ -216,30 +216,28 @@ def _(l, j):
     l.metal(x + 5.0, FLOOR, 0.4, 1.4)
 
 
-@level(2, 18, "Barrel Relay", "A barrel on a high shelf, a second below behind the chest: light the high one and it lights the other among the monsters.", "barrel", lit(2))
+@level(2, 18, "Barrel Stairs", "Two barrels climb the steps under a metal ceiling to the monsters at the top: light the bottom one.", "barrel-chain")
 def _(l, j):
-    x = j(2.4, 0.2)
-    top = l.ledge(x, FLOOR + 2.6, 1.2)
-    l.barrel(x, top)
-    l.chest(x + 1.5, FLOOR, 1.1)
-    l.barrel(x + j(3.0, 0.2), FLOOR)
-    l.enemy(x + 4.2, FLOOR)
-    l.enemy(x + 2.3, FLOOR)
-    l.stone(x + 5.3, FLOOR, 0.5, 2.0, static=True)
+    x = j(2.0, 0.2)
+    l.barrel(x, FLOOR)
+    l.metal(x + 2.0, FLOOR, 1.4, 1.5)
+    l.barrel(x + 2.0, FLOOR + 1.5)
+    l.metal(x + 4.0, FLOOR, 2.6, 2.0)
+    l.enemy(x + 3.6, FLOOR + 2.0)
+    l.enemy(x + 4.6, FLOOR + 2.0)
+    l.add("metal", x=x + 3.2, y=FLOOR + 3.75, w=4.4, h=0.3)
 
 
-@level(2, 19, "The Quarry", "Monsters on a loose heap of stone blocks: the barrel at its foot shakes the heap and cracks it.", "barrel", lit())
+@level(2, 19, "Rubble", "Cracked stone blocks heaped in front of the monsters' shelter: one blast breaks them, the next finds the monsters.", "stone-break")
 def _(l, j):
-    x = j(3.8, 0.2)
-    for i in range(3):
-        l.stone(x + i * 1.0, FLOOR, 1.0, 0.7)
+    x = j(4.2, 0.2)
+    l.add("metal", x=x + 1.2, y=FLOOR + 1.55, w=3.0, h=0.3)
+    l.metal(x + 2.6, FLOOR, 0.3, 1.4)
     for i in range(2):
-        l.stone(x + 0.5 + i * 1.0, FLOOR + 0.7, 1.0, 0.7)
-    l.enemy(x + 0.5, FLOOR + 1.4)
-    l.enemy(x + 1.5, FLOOR + 1.4)
-    l.barrel(x - 0.9, FLOOR)
-    l.enemy(x + 3.2, FLOOR)
-    l.metal(x + 4.2, FLOOR, 0.4, 1.8)
+        l.stone(x - 0.35, FLOOR + i * 0.7, 0.7, 0.7, health=1)
+    l.enemy(x + 0.6, FLOOR)
+    l.enemy(x + 1.7, FLOOR)
+    l.stone(x + 0.8, FLOOR + 1.7, 0.7, 0.7, health=1)
 
 
 @level(2, 20, "Powder Store", "Guards by the powder store, then the boss lands under its two barrels: the barrels are the boss's extra hits.", "boss", lit())
@@ -252,3 +250,157 @@ def _(l, j):
         l.barrel(x, top)
     l.stone(8.2, FLOOR, 0.5, 1.4, static=True)
     l.boss(5.6, FLOOR)
+
+
+@level(2, 6, "Rocket Barrel", "The monsters shelter in a stone hut that opens away from you: light the rocket barrel by the back wall and it flies in.", "rocket-barrel")
+def _(l, j):
+    hx = 2.2
+    l.stone(hx, FLOOR, 0.4, 1.5, static=True)
+    l.add("stone", x=hx + 1.6, y=FLOOR + 1.65, w=3.6, h=0.3, static=True, health=3)
+    l.enemy(hx + 0.9, FLOOR)
+    l.enemy(hx + 2.0, FLOOR)
+    l.barrel(j(7.8, 0.2), FLOOR, "rocket", toX=j(4.2, 1.0), toY=j(-2.0, 0.8), force=j(1.2, 0.3), countdown=2)
+
+
+@level(2, 7, "Chain of Three", "Three barrels in a low stone tunnel lead to the monsters at its end: light the first and the chain carries the blast in.", "barrel-chain")
+def _(l, j):
+    x = j(1.2, 0.1)
+    gap = j(2.1, 0.15)
+    l.add("stone", x=x + 3.9, y=FLOOR + 1.25, w=6.6, h=0.3, static=True, health=3)
+    l.stone(x + 7.1, FLOOR, 0.3, 1.1, static=True)
+    for i in range(3):
+        l.barrel(x + 0.2 + i * gap, FLOOR)
+    l.enemy(x + 0.2 + 2 * gap + 1.4, FLOOR)
+    l.enemy(x + 0.2 + 2 * gap + 2.4, FLOOR)
+
+
+@level(2, 21, "Long Fuse", "Four barrels along a stone trench, the monsters at its far end under the roof: only the first barrel can be reached.", "barrel-chain")
+def _(l, j):
+    x = j(0.2, 0.1)
+    gap = j(1.7, 0.1)
+    l.add("metal", x=x + 3.9, y=FLOOR + 1.2, w=6.6, h=0.3)
+    l.metal(x + 7.1, FLOOR, 0.3, 1.05)
+    for i in range(4):
+        l.barrel(x + 0.3 + i * gap, FLOOR)
+    l.enemy(x + 0.3 + 3 * gap + 1.1, FLOOR)
+    l.stone(x + 1.4, FLOOR + 1.35, 0.5, 0.9, static=True)
+    l.stone(x + 4.4, FLOOR + 1.35, 0.5, 1.4, static=True)
+
+
+@level(2, 22, "Stone Curtain", "A thick stone curtain shields the monsters; the lying barrel on top of it throws its blast down both sides.", "barrel")
+def _(l, j):
+    x = j(3.4, 0.2)
+    l.stone(x, FLOOR, 0.6, 2.2, static=True)
+    l.barrel(x, FLOOR + 2.2, "horizontal")
+    l.enemy(x + 1.2, FLOOR)
+    l.enemy(x + 2.3, FLOOR)
+    l.enemy(x - 1.3, FLOOR)
+    l.chest(x - 2.3, FLOOR, 0.9)
+    l.metal(x + 3.4, FLOOR, 0.4, 2.6)
+    l.add("metal", x=x + 1.9, y=FLOOR + 2.8, w=2.6, h=0.3)
+
+
+@level(2, 23, "The Shaft", "A monster at the foot of a narrow stone shaft, a barrel beside it: drop the bomb straight down the shaft.", "barrel")
+def _(l, j):
+    x = j(4.1, 0.2)
+    w = j(1.7, 0.1)
+    l.stone(x - w / 2 - 0.25, FLOOR, 0.5, 3.2, static=True)
+    l.stone(x + w / 2 + 0.25, FLOOR + 1.1, 0.5, 2.1, static=True)
+    l.barrel(x, FLOOR)
+    l.enemy(x + w / 2 + 0.9, FLOOR)
+    l.enemy(x + w / 2 + 1.9, FLOOR)
+    l.add("metal", x=x + w / 2 + 1.5, y=FLOOR + 1.25, w=2.4, h=0.3)
+    l.metal(x + w / 2 + 2.7, FLOOR, 0.3, 1.1)
+
+
+@level(2, 24, "Lying Low", "A lying barrel under the gap in a long low shelter, a monster at each end: its side lobes find both, a bomb finds neither.", "barrel")
+def _(l, j):
+    x, g = j(4.4, 0.2), j(1.2, 0.1)
+    half = (6.4 - g) / 2
+    l.add("metal", x=x - g / 2 - half / 2, y=FLOOR + 1.15, w=half, h=0.3)
+    l.add("metal", x=x + g / 2 + half / 2, y=FLOOR + 1.15, w=half, h=0.3)
+    l.metal(x - 3.05, FLOOR, 0.3, 1.0)
+    l.metal(x + 3.05, FLOOR, 0.3, 1.0)
+    l.barrel(x, FLOOR, "horizontal")
+    l.enemy(x - 2.3, FLOOR)
+    l.enemy(x + 2.3, FLOOR)
+
+
+@level(2, 25, "Powder Hill", "A stone hill with a barrel on every step and the monsters at its top: start at the bottom and let the chain climb.", "barrel-chain")
+def _(l, j):
+    x = j(2.4, 0.2)
+    for i in range(3):
+        h = 0.8 * (i + 1)
+        l.stone(x + i * 1.6, FLOOR, 1.6, h, static=True)
+        l.barrel(x + i * 1.6 - 0.3, FLOOR + h)
+    l.enemy(x + 3.2 + 0.4, FLOOR + 2.4)
+    l.stone(x + 4.9, FLOOR, 1.0, 3.2, static=True)
+    l.enemy(x + 4.9, FLOOR + 3.2)
+    l.add("metal", x=x + 3.9, y=FLOOR + 4.6, w=3.0, h=0.3)
+
+
+@level(2, 26, "Stone Lid", "The monsters wait in a pit under a cracked stone lid with a barrel on it: the barrel breaks the lid, the next bomb drops in.", "stone-break")
+def _(l, j):
+    x = j(4.6, 0.2)
+    l.add("metal", x=x - 2.6, y=-3.6, w=2.4, h=1.2)
+    l.add("metal", x=x + 2.6, y=-3.6, w=2.4, h=1.2)
+    l.stone(x, -3.0, 2.9, 0.3, health=2)
+    l.barrel(x + 0.6, -2.7)
+    l.enemy(x - 0.5, FLOOR)
+    l.enemy(x + 0.5, FLOOR)
+    l.metal(x + 3.4, -3.0, 0.4, 1.2)
+
+
+@level(2, 27, "Fuse Line", "Three barrels climb a metal staircase to the monster on the high shelf: only the bottom barrel is in reach.", "barrel-chain")
+def _(l, j):
+    x = j(1.2, 0.1)
+    for i in range(3):
+        h = 0.9 * i
+        if h:
+            l.metal(x + i * 1.8, FLOOR, 1.2, h)
+        l.barrel(x + i * 1.8, FLOOR + h)
+    l.metal(x + 5.3, FLOOR, 1.6, 2.7)
+    l.enemy(x + 5.0, FLOOR + 2.7)
+    l.add("metal", x=x + 3.9, y=FLOOR + 4.3, w=6.2, h=0.3)
+    l.metal(x + 0.9, FLOOR + 1.3, 0.3, 2.85)
+
+
+@level(2, 28, "Two Rooms", "Two stone rooms open towards each other, a monster in each; the lying barrel between them reaches both doorways.", "barrel")
+def _(l, j):
+    a, b = j(1.2, 0.2), j(7.9, 0.1)
+    l.stone(a, FLOOR, 0.4, 1.4, static=True)
+    l.add("stone", x=a + 0.9, y=FLOOR + 1.55, w=2.2, h=0.3, static=True, health=3)
+    l.enemy(a + 0.9, FLOOR)
+    l.stone(b, FLOOR, 0.4, 1.4, static=True)
+    l.add("stone", x=b - 0.9, y=FLOOR + 1.55, w=2.2, h=0.3, static=True, health=3)
+    l.enemy(b - 0.9, FLOOR)
+    mid = (a + b) / 2
+    l.metal(mid, FLOOR, 0.8, 0.4)
+    l.barrel(mid, FLOOR + 0.4, "horizontal")
+    l.add("metal", x=mid, y=FLOOR + 2.9, w=1.6, h=0.3)
+
+
+@level(2, 29, "Stone Fortress", "A fortress of stone with barrels at its corners: every blast cracks the walls, and the barrels crack them more.", "stone-break")
+def _(l, j):
+    x = j(4.6, 0.2)
+    l.stone(x - 1.4, FLOOR, 0.5, 2.0, health=2)
+    l.stone(x + 1.4, FLOOR, 0.5, 2.0, health=2)
+    l.stone(x, FLOOR + 2.0, 3.3, 0.4, health=2)
+    l.enemy(x - 0.5, FLOOR)
+    l.enemy(x + 0.5, FLOOR)
+    l.barrel(x - 2.1, FLOOR)
+    l.barrel(x + 2.1, FLOOR)
+    l.enemy(x, FLOOR + 2.4)
+    l.metal(x + 3.3, FLOOR, 0.4, 2.0)
+
+
+@level(2, 30, "Rocket Battery", "Guards on the battery's stone steps; the boss lands in the yard the three rocket barrels are aimed at.", "boss")
+def _(l, j):
+    l.stone(0.8, FLOOR, 1.2, 0.8, static=True)
+    l.enemy(0.8, FLOOR + 0.8)
+    l.stone(2.2, FLOOR, 1.2, 1.4, static=True)
+    l.enemy(2.2, FLOOR + 1.4)
+    l.metal(8.0, FLOOR, 1.2, 1.8)
+    for i, (rx, ry) in enumerate(((8.0, FLOOR + 1.8), (6.9, FLOOR), (3.3, FLOOR))):
+        l.barrel(rx, ry, "rocket", toX=j(5.2, 0.4), toY=j(-2.6, 0.6), force=1.0, countdown=2 + i)
+    l.boss(5.2, FLOOR)

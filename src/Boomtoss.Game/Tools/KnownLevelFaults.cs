@@ -15,8 +15,6 @@ public static class KnownLevelFaults
         ["Level/Season3/level10"] = "both guards spawn touching the saw and die; the boss stage starts before the first throw",
         ["Level/Season4/level6"] = "the high monster has no ledge and falls to the floor",
         // the idea bypassed by the winning throw
-        ["Level/Season2/level6"] = "the rocket barrel is never set off",
-        ["Level/Season2/level7"] = "the barrels do not chain",
         ["Level/Season4/level3"] = "the switch is never hit",
         ["Level/Season4/level5"] = "the balloon is never popped",
         // found when these checks came in
@@ -24,7 +22,6 @@ public static class KnownLevelFaults
         ["Level/Season3/level6"] = "the winning bomb never meets a saw",
         ["Level/Season4/level8"] = "the winning bomb never meets the blinking beam",
         ["Level/Season4/level10"] = "a guard slides 0.66 before the first throw",
-        ["LevelGameRuffWing/RuffWinglevel5"] = "the barrel on the shelf is never set off",
     };
 
     public static bool IsKnown(string path) => Levels.ContainsKey(path);

@@ -32,14 +32,57 @@ public sealed class LevelChecksTests
         }
     }
 
-    [Fact]
-    public void The_start_check_sees_a_monster_die_and_the_boss_stage_begin_before_the_first_throw()
+    private const string Player = """{ "kind": "player", "x": -6.2, "y": -3.4 }""";
+    private const string Target = """{ "kind": "enemy", "x": 4.6, "y": -3.6 }""";
+    private const string Crate = """{ "kind": "wood", "x": 2.9, "y": -3.7, "w": 1.0, "h": 1.0 }""";
+
+    public static TheoryData<string, string, string, string> Faults => new()
     {
-        // the level whose guards spawn on the saw: both die at once and the boss comes before any throw
-        var proof = Proofs.Single(p => p.Level.Path == "Level/Season3/level10");
-        if (!KnownLevelFaults.IsKnown(proof.Level.Path)) return; // repaired: nothing left to show here
-        Assert.Contains(proof.Problems, p => p.StartsWith("start: monster", StringComparison.Ordinal));
-        Assert.Contains(proof.Problems, p => p.StartsWith("start: the boss stage started", StringComparison.Ordinal));
+        // a flat throw at half power breaks the crate and kills the monster behind it: a sure win to check the rest against
+        { "a monster spawned on spikes dies at once", "blast",
+            """{ "kind": "spike", "x": -2, "y": -4.05, "w": 1.6, "h": 0.3 }""", """, { "kind": "enemy", "x": -2, "y": -3.6 }""" },
+        { "a monster with no ledge falls to the floor", "blast", """{ "kind": "metal", "x": -2, "y": 3, "w": 1, "h": 0.3 }""",
+            """, { "kind": "enemy", "x": -2, "y": 1.5 }""" },
+        { "a block stood in the air falls", "blast", """{ "kind": "wood", "x": -2, "y": 0, "w": 0.5, "h": 0.5 }""", "" },
+        { "the plan wins without its key mechanic", "barrel", """{ "kind": "barrel", "x": 7.8, "y": -3.8 }""", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void The_checks_catch_a_level_that_does_not_open_at_rest_or_bypasses_its_idea(string fault, string key, string prop, string monster)
+    {
+        var proof = ProveFixture(key, prop, monster);
+        Assert.False(proof.Passed, fault);
+        Assert.Contains(proof.Problems, p => p.StartsWith(key == "blast" ? "start: " : "key: ", StringComparison.Ordinal));
+        if (key != "blast") Assert.True(proof.Won, proof.Describe());
+    }
+
+    [Fact]
+    public void The_same_level_without_the_fault_passes_every_check()
+    {
+        var proof = ProveFixture("wall-break", "", "");
+        Assert.True(proof.Passed, proof.Describe());
+    }
+
+    /// <summary>A one-level assets folder: the crate and its monster, one more prop and monster, and a one-throw plan.</summary>
+    private static LevelProof ProveFixture(string key, string prop, string monster)
+    {
+        var assets = Directory.CreateTempSubdirectory("boomtoss-checks-");
+        try
+        {
+            var config = Path.Combine(TestAssets.Folder, "config");
+            Directory.CreateDirectory(Path.Combine(assets.FullName, "config"));
+            foreach (var f in Directory.GetFiles(config)) File.Copy(f, Path.Combine(assets.FullName, "config", Path.GetFileName(f)));
+            var folder = Directory.CreateDirectory(Path.Combine(assets.FullName, "levels", "Level", "Season1")).FullName;
+            File.WriteAllText(Path.Combine(folder, "level1.json"),
+                $$"""{ "title": "t", "keyMechanic": "{{key}}", "props": [ {{Crate}}, {{prop}} ], "spawners": [ {{Player}}, {{Target}} {{monster}} ] }""");
+            File.WriteAllText(Path.Combine(folder, "level1.plan.json"), new LevelPlan { Throws = { new Throw(0, 0.6f) } }.ToJson());
+            return LevelProof.Run(assets.FullName, new Boomtoss.Game.Levels.LevelLibrary(assets.FullName).Shipped().Single());
+        }
+        finally
+        {
+            assets.Delete(recursive: true);
+        }
     }
 
     [Fact]
