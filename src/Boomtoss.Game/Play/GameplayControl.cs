@@ -142,6 +142,7 @@ public sealed class GameplayControl : Component
     public void CreateLevel(int Idlevel)
     {
         CurrentLevel = Idlevel;
+        Music.instance?.PlayLevelMusic(Type);
         var path = LevelPath(Idlevel);
         if (path.Length > 0)
         {

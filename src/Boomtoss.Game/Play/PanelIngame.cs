@@ -458,6 +458,7 @@ public sealed class PanelIngame : Component
     public void Outgame()
     {
         var gc = Gc;
+        Progression.Music.instance?.PlayMenuMusic();
         if (gc != null)
         {
             gc.ChangeBG("BGMenu");

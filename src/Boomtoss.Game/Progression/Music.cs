@@ -40,6 +40,11 @@ public sealed class Music : Component
         if (GameWorld.CurrentOrNull != null && Slot<Music>.Get() == this) instance = null;
     }
 
+    /// <summary>The track of a level's game type; replaying or going on in the same type keeps it playing.</summary>
+    public void PlayLevelMusic(Play.GameplayControl.GameType type) => ChangeMusicBG(ClipLibrary.Get(ClipNames.MusicFor(type.ToString())));
+
+    public void PlayMenuMusic() => ChangeMusicBG(MusicBGMenu);
+
     public void ChangeMusicBG(AudioClip? clip)
     {
         Audio ??= GetComponent<AudioSource>();
