@@ -55,6 +55,7 @@ public static partial class LevelFuzzer
         foreach (var t in jobs) t.Start();
         foreach (var t in jobs) t.Join();
 
+        var pile = Pile(source, options.Frames);
         var all = results.ToList();
         int refused = all.Count(r => r.Outcome == "refused"), played = all.Count(r => r.Outcome == "played"), failed = all.Count(r => r.Failed);
         foreach (var r in all.Where(r => r.Failed).Take(20)) Console.WriteLine($"  FAIL {r.Level} ({r.What}): {r.Outcome}");
@@ -62,7 +63,45 @@ public static partial class LevelFuzzer
         Console.WriteLine($"fuzz: {levels.Count} levels x {options.PerLevel} mutants (seed {options.Seed}) in {clock.Elapsed.TotalSeconds:F0} s: " +
                           $"{refused} refused with a message, {played} played {options.Frames} frames, {failed} failed" +
                           (slowest == null ? "" : $"; slowest accepted mutant {slowest.Seconds:F2} s for {options.Frames} frames ({slowest.Level}: {slowest.What})"));
-        return failed;
+        Console.WriteLine($"fuzz: the worst pile the limits accept ({LevelLimits.MaxLooseProps} loose blocks on one spot, {LevelLimits.MaxProps} props in all): {pile.Outcome}, {pile.Seconds:F2} s for {options.Frames} frames");
+        Console.WriteLine($"fuzz: one loose block more ({LevelLimits.MaxLooseProps + 1}): {Pile(source, options.Frames, LevelLimits.MaxLooseProps + 1).Outcome}");
+        return failed + (pile.Failed ? 1 : 0);
+    }
+
+    // The first season's first level with a pile of loose wooden blocks dropped on one spot, the rest of the props fixed metal.
+    private static Result Pile(string source, int frames, int loose = LevelLimits.MaxLooseProps)
+    {
+        var assets = CopyAssets(source);
+        try
+        {
+            const string level = "Level/Season1/level1";
+            var file = Path.Combine(assets, "levels", level + ".json");
+            var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+            var props = new System.Text.Json.Nodes.JsonArray();
+            for (int i = 0; i < loose; i++) props.Add(System.Text.Json.Nodes.JsonNode.Parse("""{ "kind": "wood", "x": 2, "y": -2, "w": 0.5, "h": 0.5 }"""));
+            for (int i = props.Count; i < LevelLimits.MaxProps; i++) props.Add(System.Text.Json.Nodes.JsonNode.Parse("""{ "kind": "metal", "x": 5, "y": 2, "w": 0.5, "h": 0.5 }"""));
+            root["props"] = props;
+            var text = root.ToJsonString();
+            File.WriteAllText(file, text);
+            try
+            {
+                LevelDefinition.Parse(level, "levels/" + level + ".json", text);
+            }
+            catch (LevelFormatException e)
+            {
+                return new Result(level, "pile", "refused: " + e.Message, 0, false);
+            }
+            var clock = Stopwatch.StartNew();
+            using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() }) { ThrowOnComponentError = true };
+            if (!GameApp.TryInstall(world, new GameOptions { Level = "Pellor/0/1", AssetsFolder = assets, WithServices = false }, out var error))
+                return new Result(level, "pile", "refused at install: " + error, 0, true);
+            for (int f = 0; f < frames; f++) world.Frame(1f / 60f);
+            return new Result(level, "pile", "played", clock.Elapsed.TotalSeconds, false);
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
     }
 
     private static Result Try(string assets, string level, Random rng, int frames)

@@ -148,9 +148,22 @@ public sealed class GameplayControl : Component
         {
             var template = World.Resources.Load(path);
             if (template != null) World.Resources.Instantiate(template, Parent?.transform);
-            else Engine.Diagnostics.Debug.LogError($"level '{path}' does not exist");
+            else
+            {
+                Engine.Diagnostics.Debug.LogError($"level '{path}' has no usable file (missing, or refused as logged above)");
+                StartRoutine(BackFromMissingLevel(path));
+            }
         }
         ClearEffects();
+    }
+
+    // An empty field under the HUD is no place to leave a player: back to the level list, saying why.
+    private System.Collections.IEnumerator BackFromMissingLevel(string path)
+    {
+        yield return null; // the HUD asked for with the level registers itself first
+        PanelIngame.panelingame?.GoChooseLevel();
+        Content.Panels.SystemNoticeTemplate.ShowNotice(World, "LEVEL",
+            $"This level cannot be played: its file has a mistake.\nlevels/{path}.json\nThe game's log says where.");
     }
 
     private void ClearEffects()

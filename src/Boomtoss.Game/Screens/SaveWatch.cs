@@ -50,7 +50,7 @@ public sealed class SaveWatch : Component
         if (problem is { Kind: SaveProblemKind.DamagedSetAside } && !setAsideTold)
         {
             setAsideTold = true;
-            Notice = SaveNoticeTemplate.ShowSetAside(NoticeParent ?? sceneObject, problem.Message, () => Notice = null);
+            Notice = SystemNoticeTemplate.ShowSetAside(NoticeParent ?? sceneObject, problem.Message, () => Notice = null);
         }
 
         if (problem is { Kind: SaveProblemKind.NotSaving })
