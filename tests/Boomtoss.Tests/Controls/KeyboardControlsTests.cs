@@ -129,6 +129,34 @@ public sealed class KeyboardControlsTests
         }
     }
 
+    [Fact]
+    public void The_controls_page_changes_a_key_through_real_clicks_and_refuses_a_taken_one()
+    {
+        var temp = Directory.CreateTempSubdirectory("boomtoss-controls-").FullName;
+        try
+        {
+            var docs = Path.Combine(RepositoryRoot(), "docs");
+            var first = Desktop.HostProcess.Run(false, "--headless", "--seed", "12345", "--today", "2027-01-03", "--frames", "1400", "--data-dir", temp, "--input", Path.Combine(docs, "journey-first-run.txt"));
+            Assert.True(first.code == 0, first.stderr);
+            var run = Desktop.HostProcess.Run(false, "--headless", "--today", "2027-01-03", "--frames", "540", "--data-dir", temp, "--input", Path.Combine(docs, "journey-controls.txt"));
+            Assert.True(run.code == 0, run.stderr);
+            using var store = SqliteSettingsStore.Open(Path.Combine(temp, "settings.db"), new Boomtoss.Engine.Diagnostics.MemoryLog(), "test");
+            Assert.Equal(Key.T, KeyBindings.For(store, PlayerAction.Restart));
+            Assert.Equal(Key.Enter, KeyBindings.For(store, PlayerAction.Throw));
+        }
+        finally
+        {
+            try { Directory.Delete(temp, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("the repository root is not above " + AppContext.BaseDirectory);
+    }
+
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
