@@ -20,7 +20,7 @@ public static class Program
                 Console.WriteLine(CommandLineParser.Usage);
                 return 0;
             case HostCommand.VerifyLevels:
-                return LevelVerification.Run(options.VerifyFilter, options.VerifyWritePlans, options.VerifyJobs, Console.Out);
+                return LevelVerification.Run(options.VerifyFilter, options.VerifyWritePlans, options.VerifyWriteList, options.VerifyAlike, options.VerifyJobs, Console.Out);
             default:
                 return GameSession.Run(options, Console.Error);
         }

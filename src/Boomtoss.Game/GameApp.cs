@@ -23,6 +23,7 @@ public static class GameApp
         levels.Install(world);
         world.Statics<GameContext>().Levels = levels;
         world.Statics<GameContext>().Options = options;
+        Progression.StrayRouteKeys.Clean(world.Settings, world.Log);
         GameTemplates.RegisterAll(world);
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);

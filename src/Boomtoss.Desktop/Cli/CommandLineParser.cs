@@ -10,9 +10,10 @@ public static partial class CommandLineParser
     public const string Usage =
         "usage: Boomtoss [--headless] [--data-dir DIR] [--frames N] [--display-hz N] [--screenshot FILE] [--level TYPE/SEASON/LEVEL]\n" +
         "                [--input FILE] [--autoplay] [--exit-on-result] [--dump-ui FILE] [--today YYYY-MM-DD] [--seed N]\n" +
+        "                [--export-audio FILE.wav]\n" +
         "                [--remote-config-url U] [--country-url U] [--config-file-url U]\n" +
         "                [--edit TYPE/SEASON/LEVEL | --edit my/NAME] [--levels-dir DIR]\n" +
-        "       Boomtoss verify-levels [--write-plans] [--jobs N] [TYPE[/SEASON[/LEVEL]]]";
+        "       Boomtoss verify-levels [--write-plans] [--write-list] [--alike] [--jobs N] [TYPE[/SEASON[/LEVEL]]]";
 
     public const int MinDisplayHz = 10;
     public const int MaxDisplayHz = 1000;
@@ -33,6 +34,8 @@ public static partial class CommandLineParser
         {
             string a = args[i];
             if (a == "--write-plans") { o = o with { VerifyWritePlans = true }; continue; }
+            if (a == "--write-list") { o = o with { VerifyWriteList = true }; continue; }
+            if (a == "--alike") { o = o with { VerifyAlike = true }; continue; }
             if (a == "--jobs")
             {
                 if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int jobs) || jobs < 1)
@@ -76,6 +79,7 @@ public static partial class CommandLineParser
                 case "--screenshot": o = o with { ScreenshotFile = v }; break;
                 case "--input": o = o with { InputFile = v }; break;
                 case "--dump-ui": o = o with { DumpUiFile = v }; break;
+                case "--export-audio": o = o with { ExportAudioFile = v }; break;
                 case "--frames":
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
                         return ParseResult.Failure($"--frames wants a whole number above 0, got '{v}'");
@@ -121,10 +125,12 @@ public static partial class CommandLineParser
             }
         }
 
+        if (o.ExportAudioFile != null && !o.Headless)
+            return ParseResult.Failure("--export-audio needs --headless (a window plays its sound instead)");
         return ParseResult.Success(o with { Game = game, Endpoints = endpoints });
     }
 
-    private static bool TakesValue(string option) => option is "--data-dir" or "--screenshot" or "--input" or "--dump-ui"
+    private static bool TakesValue(string option) => option is "--data-dir" or "--screenshot" or "--input" or "--dump-ui" or "--export-audio"
         or "--edit" or "--levels-dir" or "--frames" or "--display-hz" or "--seed" or "--today" or "--level" or "--remote-config-url" or "--country-url" or "--config-file-url";
 
     private static bool IsUrl(string value) =>

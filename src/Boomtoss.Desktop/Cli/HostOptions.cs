@@ -10,6 +10,10 @@ public sealed record HostOptions
     public string? VerifyFilter { get; init; }
     /// <summary>verify-levels --write-plans: search afresh and write the winning plans.</summary>
     public bool VerifyWritePlans { get; init; }
+    /// <summary>verify-levels --write-list: write docs/level-list.md from the replays.</summary>
+    public bool VerifyWriteList { get; init; }
+    /// <summary>verify-levels --alike: the closest pairs of levels.</summary>
+    public bool VerifyAlike { get; init; }
     /// <summary>verify-levels --jobs N: levels (or search candidates) played side by side; null uses every core.</summary>
     public int? VerifyJobs { get; init; }
     public bool Headless { get; init; }
@@ -21,6 +25,8 @@ public sealed record HostOptions
     public string? ScreenshotFile { get; init; }
     public string? InputFile { get; init; }
     public string? DumpUiFile { get; init; }
+    /// <summary>Headless only: write the mixed sound of the run to this WAV file and report its levels.</summary>
+    public string? ExportAudioFile { get; init; }
     public DateOnly? Today { get; init; }
     public int? Seed { get; init; }
     public ServiceEndpoints Endpoints { get; init; } = new();

@@ -15,23 +15,16 @@ public static class GameSession
     /// <summary>Exit codes: 0 fine, 1 the run failed, 2 the command line or its files were unusable.</summary>
     public static int Run(HostOptions options, TextWriter stderr)
     {
-        ScriptPlayer? script = null;
-        if (options.InputFile != null)
+        if (CommandLineFiles.Check(options, out var scriptEvents) is { } pathError)
         {
-            if (!File.Exists(options.InputFile))
-            {
-                stderr.WriteLine($"error: --input file {options.InputFile} does not exist");
-                return 2;
-            }
-            try
-            {
-                script = new ScriptPlayer(InputScriptParser.Parse(File.ReadAllText(options.InputFile), options.InputFile));
-            }
-            catch (FormatException e)
-            {
-                stderr.WriteLine($"error: {e.Message}");
-                return 2;
-            }
+            stderr.WriteLine($"error: {pathError}");
+            return 2;
+        }
+        var script = scriptEvents == null ? null : new ScriptPlayer(scriptEvents);
+        if (!options.Headless && DisplayProbe.WhyNoWindow(Environment.GetEnvironmentVariable) is { } noWindow)
+        {
+            stderr.WriteLine($"error: {noWindow}");
+            return 2;
         }
 
         var home = DataFolders.Home();
@@ -47,7 +40,17 @@ public static class GameSession
             return 2;
         }
 
+        // before the log and the store: a second copy must not touch either
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var lockProblem, out bool heldByAnother);
+        if (heldByAnother)
+        {
+            stderr.WriteLine($"error: {lockProblem}; close it first, or give this one its own --data-dir");
+            if (!options.Headless) ShowAlreadyRunning(options, script, stderr);
+            return 2;
+        }
+
         using var log = new FileLog(Path.Combine(dataFolder, "game.log"));
+        if (folderLock == null) log.Warn(lockProblem + "; running without it");
         log.Info($"Boomtoss starting at {DateTime.UtcNow:u}; saves and log in {dataFolder}");
         try { Directory.CreateDirectory(cacheFolder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cache folder {cacheFolder} cannot be created ({e.Message})"); }
@@ -62,6 +65,7 @@ public static class GameSession
             Settings = OpenStore(Path.Combine(dataFolder, "settings.db"), log),
             Services = services,
         });
+        world.Settings.UseLimits(Boomtoss.Game.Progression.SavedValueRanges.Build());
         try
         {
             bool installed;
@@ -75,11 +79,8 @@ public static class GameSession
                 if (options.Endpoints.CountryUrl is { } cu) serviceSettings.TryApplyOption("--country-url", cu);
                 if (options.Endpoints.ConfigFileUrl is { } cf) serviceSettings.TryApplyOption("--config-file-url", cf);
                 installed = GameApp.TryInstall(world, options.Game with { Services = serviceSettings, DataFolder = dataFolder, Headless = options.Headless }, out var installError);
-                if (!installed && installError.Length > 0)
-                {
-                    stderr.WriteLine($"error: {installError}");
-                    return 2;
-                }
+                // the game logged its refusal, and the log writes to standard error too: one line, not two
+                if (!installed && installError.Length > 0) return 2;
             }
             catch (Exception e)
             {
@@ -95,6 +96,7 @@ public static class GameSession
                 return 2;
             }
 
+            Boomtoss.Game.Content.Panels.SystemNoticeTemplate.Create(world);
             int code = options.Headless
                 ? HeadlessHost.Run(world, options, script, stderr)
                 : WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
@@ -114,6 +116,18 @@ public static class GameSession
         {
             world.Dispose();
         }
+    }
+
+    // The window opens only to say why the game cannot start; nothing of the data folder is touched.
+    private static void ShowAlreadyRunning(HostOptions options, ScriptPlayer? script, TextWriter stderr)
+    {
+        var log = new MemoryLog();
+        using var network = new NetworkReachability();
+        var services = new DesktopPlatformServices(log, network);
+        using var world = new GameWorld(new WorldOptions { Log = log, Services = services });
+        Boomtoss.Game.Content.Panels.SystemNoticeTemplate.BuildStandalone(world, "ALREADY RUNNING",
+            "Boomtoss is already open with this save. Close the other window first, so the two do not undo each other's progress.");
+        WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
     }
 
     /// <summary>The SQLite store, or a memory store for this run when even a fresh file cannot be made.</summary>

@@ -1,3 +1,4 @@
+using Boomtoss.Desktop.Audio;
 using Boomtoss.Desktop.Cli;
 using Boomtoss.Desktop.Input;
 using Boomtoss.Engine.Core;
@@ -5,14 +6,40 @@ using Boomtoss.Engine.Core;
 namespace Boomtoss.Desktop.Hosting;
 
 /// <summary>
-/// No window, no sound, as fast as the machine goes. The game advances in the same 1/60 s ticks as in the window;
+/// No window and no sound (unless it is exported to a file), as fast as the machine goes. The game advances in the same 1/60 s ticks as in the window;
 /// with <c>--display-hz N</c> the ticks are grouped into the frames of a display at N Hz, as a window would run them.
 /// </summary>
 public static class HeadlessHost
 {
-    public const float FrameSeconds = (float)TickPacer.TickSeconds;
+    public const float FrameSeconds = TimeState.TickSeconds;
 
     public static int Run(GameWorld world, HostOptions options, ScriptPlayer? script, TextWriter stderr)
+    {
+        AudioExport? export = null;
+        if (options.ExportAudioFile != null)
+        {
+            try { export = new AudioExport(options.ExportAudioFile, FrameSeconds); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine($"error: --export-audio file {options.ExportAudioFile} cannot be written ({e.Message})");
+                return 2;
+            }
+        }
+        try
+        {
+            return Loop(world, options, script, stderr, export);
+        }
+        finally
+        {
+            if (export != null)
+            {
+                export.Dispose();
+                foreach (var line in export.Report()) Console.Out.WriteLine(line);
+            }
+        }
+    }
+
+    private static int Loop(GameWorld world, HostOptions options, ScriptPlayer? script, TextWriter stderr, AudioExport? export)
     {
         var pacer = new TickPacer(options.DisplayHz ?? TickPacer.TicksPerSecond);
         long tick = 0;
@@ -25,6 +52,7 @@ public static class HeadlessHost
                 tick++;
                 var shots = script?.Feed((int)tick, world.Input);
                 world.Frame(FrameSeconds);
+                export?.AfterFrame(world.Audio);
                 // nobody listens, so what was asked to play is dropped rather than kept
                 world.Audio.Pending.Clear();
                 world.Audio.Stopped.Clear();

@@ -10,15 +10,30 @@ namespace Boomtoss.Desktop.Hosting;
 /// </summary>
 public static class LevelVerification
 {
-    public static int Run(string? filter, bool writePlans, int? jobs, TextWriter output)
+    public static int Run(string? filter, bool writePlans, bool writeList, bool alike, int? jobs, TextWriter output)
     {
         var clock = Stopwatch.StartNew();
+        var assets = AssetsFolder();
+        string? listFile = null;
+        if (writeList)
+        {
+            var docs = Path.Combine(Path.GetDirectoryName(assets)!, "docs");
+            if (!Directory.Exists(docs))
+            {
+                Console.Error.WriteLine("verify-levels --write-list runs inside the repository, where docs/level-list.md lives");
+                return 2;
+            }
+            listFile = Path.Combine(docs, "level-list.md");
+        }
         var options = new VerifyLevels.Options
         {
             Filter = filter,
             WritePlans = writePlans,
+            Alike = alike,
+            Clock = () => clock.Elapsed.TotalSeconds,
+            ListFile = listFile,
             Jobs = jobs ?? Environment.ProcessorCount,
-            AssetsFolder = AssetsFolder(),
+            AssetsFolder = assets,
         };
         output.WriteLine($"levels from {options.AssetsFolder}, {options.Jobs} at a time");
         int code = VerifyLevels.Run(options, output);

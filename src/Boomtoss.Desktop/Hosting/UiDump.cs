@@ -27,8 +27,7 @@ public static class UiDump
 
     public static void Write(GameWorld world, string path)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, JsonSerializer.Serialize(Collect(world), Json) + "\n");
+        // whole or not at all: a run stopped mid-write must not leave half a list for a tool to misread
+        Cli.PathChecks.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(JsonSerializer.Serialize(Collect(world), Json) + "\n"));
     }
 }

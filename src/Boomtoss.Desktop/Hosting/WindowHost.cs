@@ -9,7 +9,10 @@ using Raylib_cs;
 
 namespace Boomtoss.Desktop.Hosting;
 
-/// <summary>The game in a resizable window: real frame time, mouse and keys, sound, the canvas letterboxed.</summary>
+/// <summary>
+/// The game in a resizable window: mouse and keys, sound, the canvas letterboxed. Each frame runs the 1/60 s
+/// ticks that real time (or a fixed <c>--display-hz</c>) asks for, then draws once.
+/// </summary>
 public static class WindowHost
 {
     public const int StartWidth = 1280;
@@ -79,6 +82,8 @@ public static class WindowHost
                     world.Audio.Stopped.Clear();
                 }
 
+                // bodies and the camera are drawn between the last two ticks, so motion is smooth at any refresh rate
+                world.DrawBlend = pacer.Blend;
                 renderer.Render(world);
                 renderer.Present();
                 foreach (var s in shots) renderer.SavePng(s);
@@ -86,8 +91,8 @@ public static class WindowHost
             world.NotifyApplicationQuit();
             if (options.ScreenshotFile != null && !renderer.SavePng(options.ScreenshotFile))
             {
-                stderr.WriteLine($"error: screenshot {options.ScreenshotFile} was not written");
-                exitCode = 1;
+                stderr.WriteLine($"error: screenshot {options.ScreenshotFile} was not written (see the log)");
+                exitCode = 2;
             }
         }
         finally

@@ -9,6 +9,7 @@ namespace Boomtoss.Desktop.Input;
 public sealed class WindowInput
 {
     private Vector2 lastCanvas = new(float.NaN);
+    private readonly HashSet<KeyboardKey> tapped = new();
 
     /// <summary>Set when this frame's keys asked for fullscreen (F11 or Alt+Enter).</summary>
     public bool ToggleFullscreenRequested { get; private set; }
@@ -27,12 +28,17 @@ public sealed class WindowInput
 
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         ToggleFullscreenRequested = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter));
+        // a tap quicker than one frame is down and up again by the time the state is read; the window's queue of
+        // pressed keys still has it
+        tapped.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
         foreach (var (rl, key) in KeyMap.Pairs)
         {
             // Alt+Enter belongs to the window, not to the game's Enter
             if (key == Key.Enter && alt) continue;
-            if (Raylib.IsKeyPressed(rl)) input.QueueKey(key);
-            if (Raylib.IsKeyReleased(rl)) input.QueueKeyUp(key);
+            bool pressed = Raylib.IsKeyPressed(rl) || tapped.Contains(rl);
+            if (pressed) input.QueueKey(key);
+            if (Raylib.IsKeyReleased(rl) || (pressed && !Raylib.IsKeyDown(rl))) input.QueueKeyUp(key);
         }
     }
 }

@@ -109,9 +109,7 @@ public sealed class FrameRenderer : IDisposable
             }
             try
             {
-                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size).ToArray());
+                Cli.PathChecks.WriteAtomically(path, new ReadOnlySpan<byte>(data, size));
             }
             finally
             {

@@ -16,5 +16,8 @@ public sealed class AudioClip
     public int SampleRate { get; }
     /// <summary>Music clips are streamed and looped by the host's music player rather than fired as effects.</summary>
     public bool IsMusic { get; }
+    /// <summary>The bus it plays on; music clips are always <see cref="MixGroup.Music"/>.</summary>
+    public MixGroup Group { get => IsMusic ? MixGroup.Music : group; init => group = value; }
+    private readonly MixGroup group;
     public float Length => Samples.Length / (float)SampleRate;
 }

@@ -10,6 +10,7 @@ public sealed class AudioLog
 {
     private readonly List<AudioPlay> history = new();
     private readonly Dictionary<AudioSource, AudioPlay> looping = new();
+    private readonly Dictionary<AudioSource, double> stoppedAt = new();
 
     public List<AudioPlay> Pending { get; } = new();
     public List<AudioSource> Stopped { get; } = new();
@@ -22,7 +23,11 @@ public sealed class AudioLog
     {
         var play = new AudioPlay(source, clip, volume, pitch, loop, mute, GameWorld.Current.Time.RealTime);
         if (KeepHistory) history.Add(play);
-        if (history.Count > 5000) history.RemoveRange(0, 2500);
+        if (history.Count > 5000)
+        {
+            history.RemoveRange(0, 2500);
+            foreach (var (s, at) in stoppedAt.ToArray()) if (at < history[0].At) stoppedAt.Remove(s);
+        }
         if (mute) return;
         Pending.Add(play);
         if (loop) looping[source] = play;
@@ -31,6 +36,8 @@ public sealed class AudioLog
     internal void Stop(AudioSource source)
     {
         if (looping.Remove(source)) Stopped.Add(source);
+        // only the kept history needs to know; without it a stop is simply the end of the loop
+        if (KeepHistory) stoppedAt[source] = GameWorld.Current.Time.RealTime;
     }
 
     internal bool IsPlaying(AudioSource source)
@@ -40,6 +47,8 @@ public sealed class AudioLog
         {
             var h = history[i];
             if (h.Source != source) continue;
+            // a stop ends what the source was playing
+            if (stoppedAt.TryGetValue(source, out var stop) && h.At <= stop) return false;
             return !h.Mute && GameWorld.Current.Time.RealTime - h.At < h.Clip.Length / Math.Max(0.01f, h.Pitch);
         }
         return false;

@@ -79,6 +79,13 @@ public sealed class GameWorld : IDisposable
     public IReadOnlyList<SceneObject> Roots => roots;
     internal List<Component> Components => components;
 
+    /// <summary>
+    /// How far between the last two ticks the next drawing falls (0 to 1), set by a host that draws more or less
+    /// often than it ticks: bodies and the camera are then drawn between their poses of those ticks. Null (tests,
+    /// tools, screenshots of a state) draws everything exactly where it is.
+    /// </summary>
+    public float? DrawBlend { get; set; }
+
     /// <summary>Set when something asked the game to close (a quit button, the window's close box).</summary>
     public bool QuitRequested { get; private set; }
 
@@ -117,6 +124,8 @@ public sealed class GameWorld : IDisposable
             RunPhase(Phase.LateUpdate);
             ProcessDelayedDestroys();
             FlushDestroyQueue();
+            Physics.CaptureTickPoses((float)(fixedAccumulator / Time.FixedDeltaTime));
+            if (MainCamera is { IsDestroyed: false } cam) cam.CaptureTickPosition();
             Input.EndFrame();
         }
         finally

@@ -1,9 +1,15 @@
 namespace Boomtoss.Engine.Core;
 
-/// <summary>The world's clocks. The host hands in real frame time; game time is real time times the scale.</summary>
+/// <summary>
+/// The world's clocks. Hosts run the game in ticks of <see cref="TickSeconds"/> of real time; game time is real
+/// time times the scale. A "frame" of the game is one tick.
+/// </summary>
 public sealed class TimeState
 {
     public const int MaxFixedStepsPerFrame = 5;
+
+    /// <summary>One game tick: hosts advance the game by exactly this, whatever the display does.</summary>
+    public const float TickSeconds = 1f / 60f;
 
     public float TimeScale { get; set; } = 1f;
     public float FixedDeltaTime { get; set; } = 0.02f;

@@ -12,6 +12,8 @@ public sealed class InputState
     private readonly Queue<InputEvent> queue = new();
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressed = new();
+    private readonly List<Key> pressOrder = new();
+    private readonly HashSet<Key> consumed = new();
 
     /// <summary>Pointer position in canvas units (1920 x 1080, origin top-left, y down).</summary>
     public Vector2 PointerPosition { get; private set; } = new(960, 540);
@@ -28,8 +30,17 @@ public sealed class InputState
     public void QueueKey(Key key) => queue.Enqueue(new InputEvent(InputEventKind.KeyPress, default, key));
     public void QueueKeyUp(Key key) => queue.Enqueue(new InputEvent(InputEventKind.KeyRelease, default, key));
 
-    public bool IsKeyPressed(Key k) => pressed.Contains(k);
-    public bool IsKeyHeld(Key k) => held.Contains(k) || pressed.Contains(k);
+    /// <summary>While set (a modal layer is up), no key reads as pressed or held.</summary>
+    public bool KeysBlocked { get; set; }
+
+    public bool IsKeyPressed(Key k) => !KeysBlocked && pressed.Contains(k) && !consumed.Contains(k);
+    public bool IsKeyHeld(Key k) => !KeysBlocked && !consumed.Contains(k) && (held.Contains(k) || pressed.Contains(k));
+
+    /// <summary>This tick's key presses, in the order they came.</summary>
+    public IReadOnlyList<Key> KeysPressedThisFrame => pressOrder;
+
+    /// <summary>Takes a press for one owner: nobody else reads it this tick, nor as held until it is pressed again.</summary>
+    public void ConsumeKey(Key k) => consumed.Add(k);
 
     /// <summary>Takes this frame's events from the queue.</summary>
     internal void BeginFrame()
@@ -37,6 +48,7 @@ public sealed class InputState
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         pressed.Clear();
+        pressOrder.Clear();
         while (queue.Count > 0)
         {
             // After a press or release, the rest waits for the next frame: the down frame must show where the
@@ -54,8 +66,12 @@ public sealed class InputState
                     PointerPosition = e.Position;
                     if (PointerHeld) { PointerHeld = false; PointerReleasedThisFrame = true; }
                     break;
-                case InputEventKind.KeyPress: pressed.Add(e.Key); held.Add(e.Key); break;
-                case InputEventKind.KeyRelease: held.Remove(e.Key); break;
+                case InputEventKind.KeyPress:
+                    if (pressed.Add(e.Key)) pressOrder.Add(e.Key);
+                    held.Add(e.Key);
+                    consumed.Remove(e.Key);
+                    break;
+                case InputEventKind.KeyRelease: held.Remove(e.Key); consumed.Remove(e.Key); break;
             }
         }
     }

@@ -317,13 +317,91 @@ public sealed class PhysicsWorld : IDisposable
             var b = rb.Body;
             if (b == null || !b.Enabled) continue;
             rb.VelocityBeforeStep = ToNumerics(b.LinearVelocity);
+            var from = ToNumerics(b.Position);
+            // a body that starts this step away from where the last one left it was put there by code: a cut
+            if (rb.StepVersion != int.MinValue && Vector2.DistanceSquared(from, rb.StepToPosition) > 1e-8f) rb.PoseCut = true;
+            rb.StepFromPosition = from;
+            rb.StepFromRotation = b.Rotation * 180f / MathF.PI;
             if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.gravityScale != 0 && b.Awake)
                 b.LinearVelocity += g * (rb.gravityScale * dt);
         }
         world.Step(dt);
         stepIndex++;
         WriteBack();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.Body == null || !rb.Body.Enabled) continue;
+            rb.StepToPosition = ToNumerics(rb.Body.Position);
+            rb.StepToRotation = rb.Body.Rotation * 180f / MathF.PI;
+            rb.StepVersion = rb.transform.Version;
+        }
         GatherContacts();
+    }
+
+    /// <summary>
+    /// At the end of a tick, where each body is drawn for it: between the poses before and after the last physics
+    /// step, by how far game time has gone past that step (<paramref name="stepFraction"/> of a step). Poses a tick
+    /// apart are then evenly spaced in time, though steps (50 a second) and ticks (60) do not line up. A body
+    /// that code moved since the step is drawn where it is, and not swept there from where it was.
+    /// </summary>
+    internal void CaptureTickPoses(float stepFraction)
+    {
+        float f = Math.Clamp(stepFraction, 0, 1);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.Body == null) continue;
+            var t = rb.transform;
+            Vector2 at;
+            float angle;
+            bool moved = rb.StepVersion != t.Version;
+            if (!moved)
+            {
+                at = Vector2.Lerp(rb.StepFromPosition, rb.StepToPosition, f);
+                angle = rb.StepFromRotation + DeltaAngle(rb.StepFromRotation, rb.StepToRotation) * f;
+            }
+            else
+            {
+                var p = t.position;
+                at = new Vector2(p.X, p.Y);
+                angle = t.rotation;
+            }
+            bool snap = !rb.HasTickPose || moved || rb.PoseCut;
+            rb.PoseCut = false;
+            rb.PreviousTickPosition = snap ? at : rb.TickPosition;
+            rb.PreviousTickRotation = snap ? angle : rb.TickRotation;
+            rb.TickPosition = at;
+            rb.TickRotation = angle;
+            rb.HasTickPose = true;
+        }
+    }
+
+    /// <summary>
+    /// Where to draw a body <paramref name="blend"/> of the way from the tick before the last to the last one.
+    /// False for a body that has not lived through a tick yet: draw it where it is.
+    /// </summary>
+    public static bool TryGetDrawnPose(Rigidbody2D rb, float blend, out Vector2 position, out float rotation)
+    {
+        if (!rb.HasTickPose || rb.Body == null)
+        {
+            position = default;
+            rotation = 0;
+            return false;
+        }
+        float b = Math.Clamp(blend, 0, 1);
+        position = Vector2.Lerp(rb.PreviousTickPosition, rb.TickPosition, b);
+        rotation = rb.PreviousTickRotation + DeltaAngle(rb.PreviousTickRotation, rb.TickRotation) * b;
+        return true;
+    }
+
+    /// <summary>The shortest turn from one angle to another, in degrees (-180 to 180).</summary>
+    public static float DeltaAngle(float from, float to)
+    {
+        float d = (to - from) % 360f;
+        if (d > 180f) d -= 360f;
+        else if (d < -180f) d += 360f;
+        return d;
     }
 
     /// <summary>Pushes transforms that game code changed into the solver.</summary>

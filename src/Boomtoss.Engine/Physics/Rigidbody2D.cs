@@ -33,6 +33,11 @@ public sealed class Rigidbody2D : Component
     internal int Depth;
     internal Vector2 VelocityBeforeStep;
     internal Vector2 FrozenPosition;
+    // the last physics step (from, to) and the last two ticks' poses, for drawing between ticks
+    internal Vector2 StepFromPosition, StepToPosition, TickPosition, PreviousTickPosition;
+    internal float StepFromRotation, StepToRotation, TickRotation, PreviousTickRotation;
+    internal int StepVersion = int.MinValue;
+    internal bool HasTickPose, PoseCut;
 
     public RigidbodyType2D bodyType
     {

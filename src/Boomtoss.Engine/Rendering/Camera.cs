@@ -42,6 +42,30 @@ public sealed class Camera : Component
         return new Vector2(CanvasWidth / 2 + (world.X - p.X) / k, CanvasHeight / 2 - (world.Y - p.Y) / k);
     }
 
+    /// <summary>A camera that moves further than this in one tick has cut to a new view, and is not swept there.</summary>
+    public const float CutDistance = 3f;
+
+    private Vector2 tickPosition, previousTickPosition;
+    private bool hasTickPosition;
+
+    internal void CaptureTickPosition()
+    {
+        var p = transform.position;
+        var now = new Vector2(p.X, p.Y);
+        bool cut = !hasTickPosition || Vector2.Distance(now, tickPosition) > CutDistance;
+        previousTickPosition = cut ? now : tickPosition;
+        tickPosition = now;
+        hasTickPosition = true;
+    }
+
+    /// <summary>Where to draw the view from: <paramref name="blend"/> of the way between the last two ticks, or where it is.</summary>
+    public Vector2 DrawnPosition(float? blend)
+    {
+        var p = transform.position;
+        if (blend is not { } b || !hasTickPosition) return new Vector2(p.X, p.Y);
+        return Vector2.Lerp(previousTickPosition, tickPosition, Math.Clamp(b, 0, 1));
+    }
+
     /// <summary>Half the view width in world units.</summary>
     public float HalfWidth => orthographicSize * CanvasWidth / CanvasHeight;
 }

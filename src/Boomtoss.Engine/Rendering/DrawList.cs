@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Ui;
 
 namespace Boomtoss.Engine.Rendering;
@@ -12,7 +13,8 @@ namespace Boomtoss.Engine.Rendering;
 /// sort order, then widget depth, then tree order. Inactive objects (and all below them) and disabled components
 /// are left out, as is anything fully transparent. Draw world items first, in order, through
 /// <see cref="WorldToScreen"/>; then canvas items, in order, through <see cref="CanvasToScreen"/>. Once the
-/// arrays have grown to the scene's size, building allocates nothing.
+/// arrays have grown to the scene's size, building allocates nothing. With <see cref="GameWorld.DrawBlend"/> set,
+/// rigid bodies (and what hangs below them) and the camera are drawn between their poses of the last two ticks.
 /// </summary>
 /// <example>
 /// <code>
@@ -34,6 +36,7 @@ public sealed class DrawList
     private int canvasCount;
     private int lineCount;
     private int treeOrder;
+    private float? blend;
 
     /// <summary>World items in drawing order.</summary>
     public ReadOnlySpan<WorldDrawItem> WorldItems => new(world, 0, worldCount);
@@ -62,10 +65,11 @@ public sealed class DrawList
         lineCount = 0;
         treeOrder = 0;
 
+        blend = scene.DrawBlend;
         var cam = scene.MainCamera;
         if (cam != null && !cam.IsDestroyed)
         {
-            var p = cam.transform.position;
+            var p = cam.DrawnPosition(blend);
             float k = 1f / cam.WorldPerCanvasUnit;
             WorldToScreen = Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(k, -k)
                             * Matrix3x2.CreateTranslation(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
@@ -80,7 +84,7 @@ public sealed class DrawList
 
         var context = new WalkContext { GroupAlpha = 1f, CanvasOrder = 0 };
         var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix3x2.Identity, context);
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix3x2.Identity, Matrix3x2.Identity, context);
 
         new Span<WorldDrawItem>(world, 0, worldCount).Sort(WorldOrder);
         new Span<CanvasDrawItem>(canvas, 0, canvasCount).Sort(CanvasOrder);
@@ -95,11 +99,26 @@ public sealed class DrawList
         public Vector2 ClipMax;
     }
 
-    private void Walk(SceneObject o, Matrix3x2 parentMatrix, WalkContext ctx)
+    // parentTrue is where the parent is; parentMatrix where it is drawn (they differ between ticks, for bodies)
+    private void Walk(SceneObject o, Matrix3x2 parentTrue, Matrix3x2 parentMatrix, WalkContext ctx)
     {
         if (!o.activeSelf || o.IsDestroyed) return;
         var t = o.transform;
-        var matrix = t.LocalMatrix * parentMatrix;
+        var local = t.LocalMatrix;
+        var matrix = local * parentMatrix;
+        var trueMatrix = matrix;
+        if (blend is { } b)
+        {
+            trueMatrix = local * parentTrue;
+            if (o.GetComponent<Rigidbody2D>() is { enabled: true } rb && PhysicsWorld.TryGetDrawnPose(rb, b, out var drawnAt, out var drawnAngle))
+            {
+                // from where the body is to where it is drawn: turn about its own origin, then move
+                var at = new Vector2(trueMatrix.M31, trueMatrix.M32);
+                matrix = trueMatrix * Matrix3x2.CreateTranslation(-at)
+                         * Matrix3x2.CreateRotation(PhysicsWorld.DeltaAngle(t.rotation, drawnAngle) * MathF.PI / 180f)
+                         * Matrix3x2.CreateTranslation(drawnAt);
+            }
+        }
         int order = treeOrder++;
         var comps = o.Components;
 
@@ -145,7 +164,7 @@ public sealed class DrawList
         }
 
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i].sceneObject, matrix, ctx);
+        for (int i = 0; i < children.Count; i++) Walk(children[i].sceneObject, trueMatrix, matrix, ctx);
     }
 
     private ref WorldDrawItem NextWorld(WorldDrawKind kind, Component source, int sortingOrder, int order, int sub)

@@ -12,5 +12,7 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void SetFloat(string key, float value) => values[key] = StoredValue.Of(value);
     public void SetString(string key, string value) => values[key] = StoredValue.Of(value);
     public bool HasKey(string key) => values.ContainsKey(key);
+    public IReadOnlyCollection<string> Keys => values.Keys;
+    public void DeleteKey(string key) => values.Remove(key);
     public void Dispose() { }
 }

@@ -8,6 +8,8 @@ namespace Boomtoss.Engine.Ui;
 /// later in the tree). A press that lands on any button is the interface's, and the playfield ignores it.
 /// A click needs the press and the release on the same button; a press inside a scroll view that travels
 /// further than the view's drag threshold is a drag, not a click.
+/// It also keeps the input stack: the active <see cref="UiInputLayer"/>s, of which the topmost owns the input
+/// each tick (its keys first, and under a modal owner nothing outside it).
 /// </summary>
 public sealed class UiInputRouter
 {
@@ -16,6 +18,8 @@ public sealed class UiInputRouter
     private UiButton? pressed;
     private Vector2 pressPoint;
     private float pressTravel;
+    private readonly List<UiInputLayer> layers = new();
+    private bool gestureHeldByModal;
 
     internal UiInputRouter(GameWorld world) => this.world = world;
 
@@ -27,6 +31,57 @@ public sealed class UiInputRouter
     }
 
     public IReadOnlyList<UiButton> Buttons => buttons;
+
+    internal void AddLayer(UiInputLayer layer) { if (!layers.Contains(layer)) layers.Add(layer); }
+    internal void RemoveLayer(UiInputLayer layer) => layers.Remove(layer);
+
+    /// <summary>The layer that owns the input now: the topmost active one, or none.</summary>
+    public UiInputLayer? Owner
+    {
+        get
+        {
+            UiInputLayer? best = null;
+            foreach (var l in layers)
+            {
+                if (l.IsDestroyed || !l.IsActiveAndEnabled) continue;
+                if (best == null || IsLayerAbove(l, best)) best = l;
+            }
+            return best;
+        }
+    }
+
+    /// <summary>Every active layer, topmost first (for tools and tests).</summary>
+    public IReadOnlyList<UiInputLayer> Stack
+    {
+        get
+        {
+            var live = layers.Where(l => !l.IsDestroyed && l.IsActiveAndEnabled).ToList();
+            live.Sort((a, b) => a == b ? 0 : IsLayerAbove(a, b) ? -1 : 1);
+            return live;
+        }
+    }
+
+    private bool IsLayerAbove(UiInputLayer a, UiInputLayer b)
+    {
+        int ca = CanvasOrder(a.sceneObject), cb = CanvasOrder(b.sceneObject);
+        if (ca != cb) return ca > cb;
+        if (a.depth != b.depth) return a.depth > b.depth;
+        return IsInFront(a.sceneObject, b.sceneObject);
+    }
+
+    private static bool IsInside(SceneObject o, SceneObject root)
+    {
+        for (var t = o.transform; t != null; t = t.parent)
+            if (t.sceneObject == root) return true;
+        return false;
+    }
+
+    /// <summary>Whether the owner lets a pointer gesture reach <paramref name="o"/>: always, unless a modal layer outside it is up.</summary>
+    public bool Reaches(SceneObject o)
+    {
+        var owner = Owner;
+        return owner == null || !owner.modal || IsInside(o, owner.sceneObject);
+    }
 
     /// <summary>The button held down now, if the press landed on one.</summary>
     public UiButton? PressedButton => pressed;
@@ -49,6 +104,8 @@ public sealed class UiInputRouter
     internal void Process()
     {
         var input = world.Input;
+        DeliverKeys(input);
+        var owner = Owner;
         var canvasPoint = UiCanvas.FromScreen(input.PointerPosition);
         if (input.PointerPressedThisFrame)
         {
@@ -56,7 +113,11 @@ public sealed class UiInputRouter
             pressTravel = 0;
             pressed = TopmostAt(canvasPoint);
             pressed?.SetPressed(true);
+            gestureHeldByModal = owner is { modal: true };
         }
+        // a press made under a modal layer stays the interface's until it ends, even if the layer closes first
+        if (owner is { modal: true } || gestureHeldByModal) input.PointerOverUi = true;
+        if (!input.PointerHeld && !input.PointerPressedThisFrame) gestureHeldByModal = false;
         if (input.PointerHeld || input.PointerReleasedThisFrame)
             pressTravel = MathF.Max(pressTravel, Vector2.Distance(pressPoint, canvasPoint));
         if (pressed != null) input.PointerOverUi = true;
@@ -69,6 +130,20 @@ public sealed class UiInputRouter
         }
     }
 
+    // the owner hears each key first; a modal owner swallows the rest, and the owner may change key by key
+    private void DeliverKeys(Input.InputState input)
+    {
+        input.KeysBlocked = false;
+        foreach (var key in input.KeysPressedThisFrame)
+        {
+            var owner = Owner;
+            if (owner == null) continue;
+            if (owner.modal || owner.IsBound(key)) input.ConsumeKey(key);
+            owner.TryHandle(key);
+        }
+        input.KeysBlocked = Owner is { modal: true };
+    }
+
     private bool WasDragged(UiButton b)
     {
         var view = b.GetComponentInParent<UiScrollView>();
@@ -78,6 +153,8 @@ public sealed class UiInputRouter
     /// <summary>The button a click at this canvas point (centre origin, y up) would reach.</summary>
     public UiButton? TopmostAt(Vector2 canvasPoint)
     {
+        var owner = Owner;
+        var modalRoot = owner is { modal: true } ? owner.sceneObject : null;
         UiButton? best = null;
         (int, int, int) bestKey = default;
         int order = 0;
@@ -86,6 +163,7 @@ public sealed class UiInputRouter
             order++;
             var b = o.GetComponent<UiButton>();
             if (b == null || !b.isEnabled || !b.IsActiveAndEnabled || !b.Contains(canvasPoint)) continue;
+            if (modalRoot != null && !IsInside(o, modalRoot)) continue;
             var key = (CanvasOrder(o), o.GetComponent<UiWidget>()?.depth ?? int.MinValue / 2, order);
             if (best == null || key.CompareTo(bestKey) > 0) { best = b; bestKey = key; }
         }
@@ -115,6 +193,7 @@ public sealed class UiInputRouter
     /// no button outside it sits in front of it there.</summary>
     internal bool PressReaches(SceneObject owner, Vector2 canvasPoint)
     {
+        if (!Reaches(owner)) return false;
         var top = pressed ?? TopmostAt(canvasPoint);
         if (top == null) return true;
         for (var t = top.transform; t != null; t = t.parent)

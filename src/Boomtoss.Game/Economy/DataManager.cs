@@ -75,7 +75,24 @@ public sealed class DataManager : Component
         _today = SaveKeys.GetInt(SaveKeys.Today);
         if (!DailyBonus()) return;
         ShowDaily(true);
-        ClearDataDailyMission();
+        if (DailyResetDue()) ClearDataDailyMission();
+    }
+
+    /// <summary>
+    /// The daily reset runs once per new local day, not each time the unclaimed bonus is offered again: an offer
+    /// left open must not wipe the day's mission progress or restart the online gift's clock. A player who never
+    /// claimed a bonus has no earlier day to clear, so the first day keeps what its first level earned.
+    /// </summary>
+    private bool DailyResetDue()
+    {
+        var today = World.LocalDate.Today;
+        var stamp = today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var last = SaveKeys.GetString(SaveKeys.DailyResetDate);
+        bool due = DateOnly.TryParseExact(last, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var lastReset)
+            ? today > lastReset
+            : ReadClaimDate(CurrentDailyBonus) != DefaultClaimDate;
+        Prefs.SetString(SaveKeys.DailyResetDate, stamp);
+        return due;
     }
 
     /// <summary>Whether today's local date is strictly later than the date of the last claim.</summary>
@@ -137,6 +154,8 @@ public sealed class DataManager : Component
         for (int id = 0; id < 10; id++) Prefs.SetInt(SaveKeys.RewardMission(id), 0);
         Prefs.SetInt(SaveKeys.TimeOnline, 0);
         OnlineReward.onlinereward?.Delay();
+        // the seconds counter of the new day counts again even if it had finished for the old one
+        PanelDailyMission.panelDailyMission?.RestartOnlineCount();
     }
 
     private sealed class DailyIndex

@@ -46,6 +46,32 @@ public sealed class LuckySpin : Component
     /// <summary>True from the draw until the prize is on show.</summary>
     public bool Spinning { get; private set; }
 
+    /// <summary>The panel's place on the input stack; modal while the wheel turns, so nothing can leave or open over it.</summary>
+    public Engine.Ui.UiInputLayer? inputLayer;
+
+    public override void Update()
+    {
+        if (inputLayer != null) inputLayer.modal = Spinning;
+    }
+
+    /// <summary>Escape: leaves as the close button would, when it is on show.</summary>
+    public void BackKey()
+    {
+        if (!Spinning && BtnBack is { activeInHierarchy: true }) HideSpin();
+    }
+
+    /// <summary>Enter: the coin spin, the panel's main button, when the spin buttons are on show.</summary>
+    public void SpinKey()
+    {
+        if (!Spinning && GroupBtnSpin is { activeInHierarchy: true }) SpinWithCoin();
+    }
+
+    /// <summary>Escape and Enter on the prize: claim it once the claim button is up.</summary>
+    public void ClaimKey()
+    {
+        if (BtnClaim is { activeInHierarchy: true }) BtnClaimReward();
+    }
+
     public override void Awake()
     {
         Audio ??= GetComponent<AudioSource>();

@@ -30,10 +30,24 @@ internal static class MetaLinks
     public static bool TrySpend(int price, float seconds) => CoinManager.TrySpend(price, seconds);
 
     /// <summary>The burst of coins flying to the balance.</summary>
-    public static void CoinBurst()
+    /// <summary>
+    /// Flies coins to the counter from <paramref name="from"/> (the prize on show), or from the middle of the screen;
+    /// never from wherever the last burst began.
+    /// </summary>
+    public static void CoinBurst(SceneObject? from = null)
     {
         var gc = GameplayControl.gameplaycontrol;
-        gc?.EFXCoin?.SetActive(true);
+        if (gc?.EFXCoin == null) return;
+        var root = gc.EFXCoin.transform.parent;
+        var start = System.Numerics.Vector3.Zero;
+        if (from != null && root != null)
+        {
+            var p = from.transform.position;
+            var local = root.InverseTransformPoint(new System.Numerics.Vector2(p.X, p.Y));
+            start = new System.Numerics.Vector3(local, 0);
+        }
+        gc.EFXCoin.SetActive(false); // a burst still flying starts over from the new place
+        gc.CreatEfxCoin(start);
     }
 
     // ---- item stocks

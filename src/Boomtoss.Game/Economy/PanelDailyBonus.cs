@@ -10,6 +10,17 @@ public sealed class PanelDailyBonus : Component
 
     public override void Start() => group?.StartTween();
 
+    /// <summary>Enter: claims the day on offer, as its claim button would.</summary>
+    public void ClaimToday()
+    {
+        foreach (var day in GetComponentsInChildren<DailyBonus>())
+            if (day.ButtonClaim is { activeInHierarchy: true })
+            {
+                day.BtnClaim();
+                return;
+            }
+    }
+
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);

@@ -58,10 +58,19 @@ public sealed class PanelDailyMission : Component
         if (Slot<PanelDailyMission>.Get() == this) panelDailyMission = null;
     }
 
+    private RoutineHandle? onlineCount;
+
     public override void Start()
     {
         CheckTiendo();
-        StartRoutine(ChecktimeOnline());
+        onlineCount = StartRoutine(ChecktimeOnline());
+    }
+
+    /// <summary>Starts the seconds counter again after the daily reset.</summary>
+    public void RestartOnlineCount()
+    {
+        if (onlineCount != null) StopRoutine(onlineCount);
+        onlineCount = StartRoutine(ChecktimeOnline());
     }
 
     public IEnumerator ChecktimeOnline()

@@ -28,7 +28,7 @@ public sealed class TreasureLuckyspin : Component
         switch (Types)
         {
             case Type.gold:
-                MetaLinks.CoinBurst();
+                MetaLinks.CoinBurst(GetComponentInParent<LuckySpin>()?.LabelSL?.sceneObject);
                 MetaLinks.AddCoin(num, 1);
                 break;
             case Type.tam: MetaLinks.Tam += num; break;

@@ -69,7 +69,14 @@ public sealed class TreasureReward : Component
         Multiplier = prize.Multiplier;
     }
 
-    public void ShowTreasureOnlineGift(int id, int Index) => StartRoutine(DelayShowGift(id, Index));
+    /// <summary>This chest is the online-time gift (so a level's gift flag left over from an unfinished level cannot claim it).</summary>
+    public bool OnlineGift { get; private set; }
+
+    public void ShowTreasureOnlineGift(int id, int Index)
+    {
+        OnlineGift = true;
+        StartRoutine(DelayShowGift(id, Index));
+    }
 
     public SceneObject? MultiplierButton(int k) => k switch { 2 => btnx2, 3 => btnx3, 5 => btnx5, 10 => btnx10, _ => null };
 
@@ -79,6 +86,7 @@ public sealed class TreasureReward : Component
         anim?.AnimationState?.SetAnimation(0, "gift", true);
         yield return new WaitForSeconds(1.5f);
         anim?.AnimationState?.SetAnimation(0, "gift2", true);
+        Progression.EffectSound.Play(Content.Templates.ClipNames.ChestOpen);
         ShowValue(id, Index);
         yield return new WaitForSeconds(0.2f);
         anim?.GetComponent<TweenScale>()?.PlayForward();
@@ -105,15 +113,21 @@ public sealed class TreasureReward : Component
         foreach (var b in new[] { btnx2, btnx3, btnx5, btnx10 }) b?.SetActive(b.name == activebutton);
     }
 
+    /// <summary>Escape and Enter: the plain claim once its button is up (the chest has no way out without its prize).</summary>
+    public void ClaimKey()
+    {
+        if (GroupBtnClaim is { activeInHierarchy: true } && ButtonClaim is { activeInHierarchy: true }) BtnClaim();
+    }
+
     public void BtnClaim()
     {
         if (Claiming) return;
         Claiming = true;
         GroupBtnClaim?.SetActive(false);
-        bool fromLevel = LevelGift;
+        bool fromLevel = !OnlineGift && LevelGift;
         if (idreward < TreasurePrize.AimingDots)
         {
-            MetaLinks.CoinBurst();
+            MetaLinks.CoinBurst(LabelSL?.sceneObject);
             MetaLinks.AddCoin(IndexReward, 0.5f);
             StartRoutine(delayShowPanelVictory(2));
         }
@@ -146,11 +160,11 @@ public sealed class TreasureReward : Component
         PanelDailyMission.Watchvideo += 1;
         ButtonClaim?.SetActive(false);
         MultiplierButton(k)?.SetActive(false);
-        bool fromLevel = LevelGift;
+        bool fromLevel = !OnlineGift && LevelGift;
         int total = IndexReward * k;
         if (idreward < TreasurePrize.AimingDots)
         {
-            MetaLinks.CoinBurst();
+            MetaLinks.CoinBurst(LabelSL?.sceneObject);
             MetaLinks.AddCoin(total, 0.5f);
             if (LabelSL != null)
             {

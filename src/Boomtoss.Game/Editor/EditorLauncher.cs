@@ -38,11 +38,11 @@ public static class EditorLauncher
         return screen;
     }
 
-    public static bool TryCreateSession(GameOptions options, string target, out EditorSession? session, out string error)
+    public static bool TryCreateSession(GameOptions options, string target, out EditorSession? session, out string error, string newMode = "Pellor/0")
     {
         session = null;
         error = "";
-        if (target.StartsWith("my/", StringComparison.Ordinal)) return TryOpenMine(options, target[3..], out session, out error);
+        if (target.StartsWith("my/", StringComparison.Ordinal)) return TryOpenMine(options, target[3..], newMode, out session, out error);
         if (!GameApp.TryParseLevel(target, out var type, out int season, out int level, out error))
         {
             error = error.Replace("--level", "--edit", StringComparison.Ordinal);
@@ -74,7 +74,7 @@ public static class EditorLauncher
         return true;
     }
 
-    private static bool TryOpenMine(GameOptions options, string name, out EditorSession? session, out string error)
+    private static bool TryOpenMine(GameOptions options, string name, string newMode, out EditorSession? session, out string error)
     {
         session = null;
         error = "";
@@ -94,7 +94,7 @@ public static class EditorLauncher
         {
             if (!TryRead(file, out level, out error)) return false;
         }
-        else level = EditableLevel.Empty("Pellor/0");
+        else level = EditableLevel.Empty(newMode);
         var (type, season) = ParseMode(level!.Mode);
         session = new EditorSession(level, file, type, season, 1);
         if (!File.Exists(file)) session.Status = "a new level: place a monster, save with S";

@@ -65,6 +65,8 @@ public sealed class EditorScreen : Component
         for (int s = 0; s < gc.TuongRao.Length; s++) gc.TuongRao[s]?.SetActive(Session.Type == GameplayControl.GameType.Pellor && s == Session.Season);
         FrameCamera();
         ui?.SetActive(true);
+        // the banner would sit on the field's floor; it comes back when the editor closes
+        Services.Platform.BridgeController.instance?.HideBanner();
         builtVersion = panelVersion = -1;
     }
 
@@ -399,6 +401,7 @@ public sealed class EditorScreen : Component
         if (ui != null) SceneObject.Destroy(ui);
         Time.timeScale = 1;
         coinBar?.SetActive(true);
+        Services.Platform.BridgeController.instance?.ShowBanner();
         OnLeave?.Invoke();
         SceneObject.Destroy(sceneObject);
     }

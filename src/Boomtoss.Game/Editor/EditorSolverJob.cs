@@ -79,6 +79,8 @@ public sealed class EditorSolverJob
                 Warning = "no win found: " + (r.Reason ?? "the monsters outlast eight bombs");
             }
             if (r.Reason != null && r.Won) Warning = r.Reason;
+            // a level must open at rest: nothing dies, falls or keeps moving before the first throw
+            if (r.Final is { StartProblems.Count: > 0 } final) Warning = "does not open at rest: " + string.Join("; ", final.StartProblems.Take(2));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -10,16 +10,26 @@ public sealed class SettingsOverlay : ISettingsStore
 {
     private readonly ISettingsStore below;
     private readonly MemorySettingsStore written = new();
+    private readonly HashSet<string> removed = new(StringComparer.Ordinal);
 
     public SettingsOverlay(ISettingsStore below) => this.below = below;
 
-    public int GetInt(string key, int defaultValue = 0) => written.HasKey(key) ? written.GetInt(key, defaultValue) : below.GetInt(key, defaultValue);
-    public float GetFloat(string key, float defaultValue = 0f) => written.HasKey(key) ? written.GetFloat(key, defaultValue) : below.GetFloat(key, defaultValue);
-    public string GetString(string key, string defaultValue = "") => written.HasKey(key) ? written.GetString(key, defaultValue) : below.GetString(key, defaultValue);
-    public void SetInt(string key, int value) => written.SetInt(key, value);
-    public void SetFloat(string key, float value) => written.SetFloat(key, value);
-    public void SetString(string key, string value) => written.SetString(key, value);
-    public bool HasKey(string key) => written.HasKey(key) || below.HasKey(key);
+    public int GetInt(string key, int defaultValue = 0) => written.HasKey(key) ? written.GetInt(key, defaultValue) : removed.Contains(key) ? defaultValue : below.GetInt(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => written.HasKey(key) ? written.GetFloat(key, defaultValue) : removed.Contains(key) ? defaultValue : below.GetFloat(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => written.HasKey(key) ? written.GetString(key, defaultValue) : removed.Contains(key) ? defaultValue : below.GetString(key, defaultValue);
+    public void SetInt(string key, int value) { removed.Remove(key); written.SetInt(key, value); }
+    public void SetFloat(string key, float value) { removed.Remove(key); written.SetFloat(key, value); }
+    public void SetString(string key, string value) { removed.Remove(key); written.SetString(key, value); }
+    public bool HasKey(string key) => written.HasKey(key) || (!removed.Contains(key) && below.HasKey(key));
+
+    public IReadOnlyCollection<string> Keys => written.Keys.Union(below.Keys.Where(k => !removed.Contains(k)), StringComparer.Ordinal).ToList();
+
+    /// <summary>Gone for the play-test only; the player's row stays.</summary>
+    public void DeleteKey(string key)
+    {
+        written.DeleteKey(key);
+        removed.Add(key);
+    }
 
     /// <summary>The player's store stays open: it belongs to the game, not to the play-test.</summary>
     public void Dispose() => written.Dispose();

@@ -50,7 +50,11 @@ public sealed class LevelLibrary
     {
         var file = FileFor(resourcePath);
         if (!File.Exists(file)) throw new FileNotFoundException($"no level file for '{resourcePath}'", file);
-        return LevelDefinition.Parse(resourcePath, Path.GetRelativePath(Path.GetDirectoryName(levelsFolder)!, file), File.ReadAllText(file));
+        var name = Path.GetRelativePath(Path.GetDirectoryName(levelsFolder)!, file);
+        long length = new FileInfo(file).Length;
+        if (length > LevelLimits.MaxFileBytes)
+            throw new LevelFormatException(name, "(file)", $"is {length} bytes; a level file may have at most {LevelLimits.MaxFileBytes}");
+        return LevelDefinition.Parse(resourcePath, name, File.ReadAllText(file));
     }
 
     /// <summary>Lets the world load level templates by resource path.</summary>
@@ -139,16 +143,4 @@ public sealed class LevelLibrary
 
     /// <summary>The committed plan's file beside a level's file.</summary>
     public string PlanFileFor(string resourcePath) => Path.Combine(levelsFolder, resourcePath.Replace('/', Path.DirectorySeparatorChar) + Tools.LevelPlan.Suffix);
-
-    /// <summary>Every level resource path the game ships: four seasons of ten, and ten of each other type.</summary>
-    public static IEnumerable<(GameplayControl.GameType type, int season, int level, string path)> Catalog(int perSeason = 10)
-    {
-        for (int s = 0; s < 4; s++)
-            for (int l = 1; l <= perSeason; l++)
-                yield return (GameplayControl.GameType.Pellor, s, l, GameplayControl.LevelPath(GameplayControl.GameType.Pellor, s, l));
-        for (int l = 1; l <= perSeason; l++)
-            yield return (GameplayControl.GameType.RuffWing, 4, l, GameplayControl.LevelPath(GameplayControl.GameType.RuffWing, 4, l));
-        for (int l = 1; l <= perSeason; l++)
-            yield return (GameplayControl.GameType.Puzzle, 5, l, GameplayControl.LevelPath(GameplayControl.GameType.Puzzle, 5, l));
-    }
 }

@@ -58,7 +58,7 @@ public sealed class GameplayControl : Component
     public List<InoutPortal> Portal = new();
     public InoutPortal? PortalIn;
     public SceneObject? MaybayComponent;
-    /// <summary>Last level number of each season index: four Pellor seasons, RuffWing, Puzzle.</summary>
+    /// <summary>Last level number of each season index (four Pellor seasons, RuffWing, Puzzle): the shipped levels once the game is installed.</summary>
     public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
     public SceneObject? BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing;
     public SceneObject?[] TuongRao = Array.Empty<SceneObject?>();
@@ -103,6 +103,7 @@ public sealed class GameplayControl : Component
         }
         gameplaycontrol = this;
         Engine.Core.Time.targetFrameRate = 60;
+        if (World.Statics<GameContext>().Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);
     }
 
     public override void OnDestroy()
@@ -141,14 +142,28 @@ public sealed class GameplayControl : Component
     public void CreateLevel(int Idlevel)
     {
         CurrentLevel = Idlevel;
+        Music.instance?.PlayLevelMusic(Type);
         var path = LevelPath(Idlevel);
         if (path.Length > 0)
         {
             var template = World.Resources.Load(path);
             if (template != null) World.Resources.Instantiate(template, Parent?.transform);
-            else Engine.Diagnostics.Debug.LogError($"level '{path}' does not exist");
+            else
+            {
+                Engine.Diagnostics.Debug.LogError($"level '{path}' has no usable file (missing, or refused as logged above)");
+                StartRoutine(BackFromMissingLevel(path));
+            }
         }
         ClearEffects();
+    }
+
+    // An empty field under the HUD is no place to leave a player: back to the level list, saying why.
+    private System.Collections.IEnumerator BackFromMissingLevel(string path)
+    {
+        yield return null; // the HUD asked for with the level registers itself first
+        PanelIngame.panelingame?.GoChooseLevel();
+        Content.Panels.SystemNoticeTemplate.ShowNotice(World, "LEVEL",
+            $"This level cannot be played: its file has a mistake.\nlevels/{path}.json\nThe game's log says where.");
     }
 
     private void ClearEffects()

@@ -61,7 +61,7 @@ public sealed class LevelControl : Component
         instance = this;
         var gc = Gc;
         if (gc == null) return;
-        idSeason = gc.CurrentSeason;
+        idSeason = SeasonLengths.SeasonIndex(gc.Type, gc.CurrentSeason);
         idLevel = gc.CurrentLevel;
         switch (gc.Type)
         {

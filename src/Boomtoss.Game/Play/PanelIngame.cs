@@ -103,10 +103,10 @@ public sealed class PanelIngame : Component
         groupPos?.StartTween();
     }
 
-    public override void Update()
+    /// <summary>Escape in a level pauses (the pause panel's own layer resumes).</summary>
+    public void EscapePressed()
     {
-        if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Escape) && GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null)
-            BtnPause();
+        if (GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null) BtnPause();
     }
 
     public override void OnApplicationPause(bool paused)
@@ -458,12 +458,15 @@ public sealed class PanelIngame : Component
     public void Outgame()
     {
         var gc = Gc;
+        Progression.Music.instance?.PlayMenuMusic();
         if (gc != null)
         {
             gc.ChangeBG("BGMenu");
             if (gc.Type == GameplayControl.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.TuongRao.Length)
                 gc.TuongRao[gc.CurrentSeason]?.SetActive(false);
             gc.Smoke?.SetActive(false);
+            // a gift box dropped in a level left before its chest opened belongs to that level only
+            gc.HaveGift = false;
         }
         if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.sceneObject);
         if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);

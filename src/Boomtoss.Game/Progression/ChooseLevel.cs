@@ -21,6 +21,8 @@ public sealed class ChooseLevel : Component
     public string choixong = "ui/button_orange";
     public string dangchoi = "ui/button_grey";
     public SceneObject? Currentlevel;
+    /// <summary>The boss chest of a tenth level: closed until the level is won.</summary>
+    public UiSprite? Treasure;
     private bool chosen;
 
     public override void Start() => StartRoutine(DelayRoutine());
@@ -40,8 +42,18 @@ public sealed class ChooseLevel : Component
             IDSeason = page.idSeason;
         }
         sceneObject.name = "BtnLevel" + (IDLevel + 1).ToString(CultureInfo.InvariantCulture);
+        // the last page of a season may be part full: a level that does not ship has no button
+        var list = GetComponentInParent<PanelChooseLevel>();
+        if (list != null && IDLevel >= list.SLlevel)
+        {
+            sceneObject.SetActive(false);
+            return;
+        }
         CreateLevel();
-        if (IDLevel == SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(IDSeason))) CenterOnchild();
+        // the list opens on the furthest open level's page; with every level won, on the last page
+        int furthest = SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(IDSeason));
+        if (list != null && list.SLlevel > 0) furthest = Math.Min(furthest, list.SLlevel - 1);
+        if (IDLevel == furthest) CenterOnchild();
     }
 
     public void CreateLevel()
@@ -73,6 +85,7 @@ public sealed class ChooseLevel : Component
     public void CheckStar()
     {
         for (int i = 0; i < Star.Length; i++) Star[i]?.SetActive(i < Sostar);
+        if (Treasure != null) Treasure.spriteName = Sostar > 0 ? "ui/chest_open" : "ui/chest_closed";
     }
 
     public void CenterOnchild()
@@ -85,8 +98,10 @@ public sealed class ChooseLevel : Component
 
     public void SelectLevel()
     {
-        if (!Unlocked || chosen) return;
+        var owner = GetComponentInParent<PanelChooseLevel>();
+        if (!Unlocked || chosen || owner is { IsStarting: true }) return;
         chosen = true;
+        owner?.MarkStarting();
         AdBridge.ShowIntersitialAd(true, () =>
         {
             PanelMark.panelmark?.ShowMark(1.5f);

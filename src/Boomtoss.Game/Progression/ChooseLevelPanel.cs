@@ -30,8 +30,14 @@ public sealed class PanelChooseLevel : Component
     public float pageSpacing = 1920f;
     public float dotRowY = -395f;
     private bool leaving;
+    private bool starting;
 
-    public int PageCount => SLlevel / 10;
+    /// <summary>A level was chosen: the panel stays until the level is built and does not go back meanwhile.</summary>
+    public bool IsStarting => starting;
+
+    internal void MarkStarting() => starting = true;
+
+    public int PageCount => SeasonLengths.Pages(SLlevel);
 
     public override void Awake()
     {
@@ -55,14 +61,11 @@ public sealed class PanelChooseLevel : Component
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
         var gc = GameplayControl.gameplaycontrol;
         var type = gc?.Type ?? GameplayControl.GameType.Pellor;
-        SLlevel = type switch
-        {
-            GameplayControl.GameType.RuffWing => 100,
-            GameplayControl.GameType.Puzzle => 50,
-            _ => gc != null && season >= 0 && season < gc.MaxlevelSeason.Length ? gc.MaxlevelSeason[season] : 0,
-        };
-        if (type != GameplayControl.GameType.Pellor || SLlevel >= 10)
-            for (int i = 0; i < PageCount && i < Posdot.Length; i++) Posdot[i]?.SetActive(true);
+        // only levels that ship: a mode's list follows its own season index, whatever season the route left behind
+        int index = SeasonLengths.SeasonIndex(type, season);
+        season = index;
+        SLlevel = gc != null && index < gc.MaxlevelSeason.Length ? Math.Min(gc.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
+        for (int i = 0; i < PageCount && i < Posdot.Length; i++) Posdot[i]?.SetActive(true);
         CreateLevel();
         if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
         if (type == GameplayControl.GameType.Pellor && gc != null)
@@ -86,6 +89,8 @@ public sealed class PanelChooseLevel : Component
             var layout = page.GetComponent<LayoutGroup>() ?? page.AddComponent<LayoutGroup>();
             layout.idLayout = i;
             layout.idSeason = season;
+            foreach (var slot in page.GetComponentsInChildren<ChooseLevel>())
+                if (i * SeasonLengths.PageSize + slot.IDLevel >= SLlevel) slot.sceneObject.SetActive(false);
         }
     }
 
@@ -101,9 +106,16 @@ public sealed class PanelChooseLevel : Component
             if (Dot != null && idObjectcenteron < Posdot.Length && Posdot[idObjectcenteron] is { } d)
                 Dot.transform.localPosition = new Vector3(d.transform.localPosition.X, dotRowY, 0);
         }
-        if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Escape)) BtnBack();
-        else if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Right)) BtnNext();
-        else if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Left)) BtnPrevious();
+    }
+
+    /// <summary>Enter: plays the furthest open level (the one with the marker, or the last one when all are won).</summary>
+    public void PlayFurthestLevel()
+    {
+        if (leaving || starting) return;
+        ChooseLevel? furthest = null;
+        foreach (var b in GetComponentsInChildren<ChooseLevel>())
+            if (b.Unlocked && b.sceneObject.activeSelf && (furthest == null || b.IDLevel > furthest.IDLevel)) furthest = b;
+        furthest?.SelectLevel();
     }
 
     public void BtnNext()
@@ -120,7 +132,7 @@ public sealed class PanelChooseLevel : Component
 
     public void BtnBack()
     {
-        if (leaving) return;
+        if (leaving || starting) return;
         leaving = true;
         if (GameplayControl.gameplaycontrol?.Type is null or GameplayControl.GameType.Pellor)
         {

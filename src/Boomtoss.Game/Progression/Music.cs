@@ -40,6 +40,11 @@ public sealed class Music : Component
         if (GameWorld.CurrentOrNull != null && Slot<Music>.Get() == this) instance = null;
     }
 
+    /// <summary>The track of a level's game type; replaying or going on in the same type keeps it playing.</summary>
+    public void PlayLevelMusic(Play.GameplayControl.GameType type) => ChangeMusicBG(ClipLibrary.Get(ClipNames.MusicFor(type.ToString())));
+
+    public void PlayMenuMusic() => ChangeMusicBG(MusicBGMenu);
+
     public void ChangeMusicBG(AudioClip? clip)
     {
         Audio ??= GetComponent<AudioSource>();
@@ -48,9 +53,16 @@ public sealed class Music : Component
         Audio.Play();
     }
 
+    /// <summary>
+    /// Applies the saved switch to what is playing, at once: off stops the loop, on starts it again (also when the
+    /// game was launched with the music off, so the loop never started).
+    /// </summary>
     public void ChangeisMute()
     {
         isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
-        if (Audio != null) Audio.mute = isMute;
+        if (Audio == null) return;
+        Audio.mute = isMute;
+        if (isMute) { if (Audio.isPlaying) Audio.Stop(); }
+        else if (Audio.clip != null && !Audio.isPlaying) Audio.Play();
     }
 }

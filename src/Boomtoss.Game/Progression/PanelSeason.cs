@@ -19,17 +19,14 @@ public sealed class PanelSeason : Component
         if (LabelStar != null) LabelStar.text = DataManager.IndexStar.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override void Update()
+    /// <summary>Enter: opens the furthest season that is open.</summary>
+    public void PlayFurthestSeason()
     {
-        if (!Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Escape)) return;
-        // an open locked-season dialog closes first
+        if (leaving) return;
+        ChooseSeason? furthest = null;
         foreach (var s in GetComponentsInChildren<ChooseSeason>())
-            if (s.KhungAskMe is { activeSelf: true })
-            {
-                s.BtnBack();
-                return;
-            }
-        BtnBack();
+            if (s.Unlocked && (furthest == null || s.IdSeason > furthest.IdSeason)) furthest = s;
+        furthest?.SelectSeason();
     }
 
     public void BtnBack()

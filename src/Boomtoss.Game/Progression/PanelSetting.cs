@@ -13,6 +13,7 @@ public sealed class PanelSetting : Component
     public SceneObject? ImageSoundOn, ImageSoundOff;
     public SceneObject? ImageMusicOn, ImageMusicOff;
     public SceneObject? ImageVibrateOn, ImageVibrateOff;
+    public SceneObject? ImageEditorOn, ImageEditorOff, BtnMyLevelsObject;
     public Ui.ScaleAnimGroup? group;
 
     public override void OnEnable()
@@ -21,6 +22,7 @@ public sealed class PanelSetting : Component
         ChangeImageSound();
         ChangeImageMusic();
         ChangeImageVibrate();
+        ChangeImageEditor();
         group?.StartTween();
     }
 
@@ -67,6 +69,28 @@ public sealed class PanelSetting : Component
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
         MetaLinks.ButtonSound();
+    }
+
+    /// <summary>The editor switch is off until the player turns it on; on, it offers the player's own levels.</summary>
+    public void ChangeImageEditor()
+    {
+        bool on = SaveKeys.GetInt(Editor.MyLevelsPanel.EditorSwitchKey) != 0;
+        ImageEditorOn?.SetActive(on);
+        ImageEditorOff?.SetActive(!on);
+        BtnMyLevelsObject?.SetActive(on);
+    }
+
+    public void BtnEditor()
+    {
+        Prefs.SetInt(Editor.MyLevelsPanel.EditorSwitchKey, SaveKeys.GetInt(Editor.MyLevelsPanel.EditorSwitchKey) == 0 ? 1 : 0);
+        ChangeImageEditor();
+        MetaLinks.ButtonSound();
+    }
+
+    public void BtnMyLevels()
+    {
+        MetaLinks.ButtonSound();
+        Editor.MyLevelsPanel.Show(World);
     }
 
     public void BtnBack()

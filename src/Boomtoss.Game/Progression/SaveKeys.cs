@@ -34,6 +34,8 @@ public static class SaveKeys
     public const string Today = "today";
     public const string DailyBonus = "DailyBonus";
     public const string DailyBonusDefault = "11:11:1111:0";
+    /// <summary>Local date (yyyy-MM-dd) of the last daily reset, so the reset runs once a day however often the bonus is offered.</summary>
+    public const string DailyResetDate = "DailyResetDate";
     public const string Login = "Login";
     public const string KillEnemy = "KillEnemy";
     public const string Tongsao = "Tongsao";
@@ -94,6 +96,7 @@ public static class SaveKeys
         new(ChangeSkinBomb, KeyType.Int, 0, "cannon skin"),
         new(Today, KeyType.Int, 0, "next daily-bonus day index"),
         new(DailyBonus, KeyType.String, DailyBonusDefault, "date of the last bonus claim d:m:yyyy:next"),
+        new(DailyResetDate, KeyType.String, "", "local date of the last daily reset yyyy-MM-dd"),
         new(Login, KeyType.Float, 0f, "mission counter"),
         new(KillEnemy, KeyType.Float, 0f, "mission counter"),
         new(Tongsao, KeyType.Float, 0f, "mission counter"),

@@ -59,9 +59,32 @@ public sealed class Sound : Component
         PitchVariety.Play(Audio, clip);
     }
 
+    private readonly List<AudioSource> silencedLoops = new();
+
+    /// <summary>
+    /// Applies the saved switch to every effect source alive now, not only to those made later: switching off stops
+    /// the looping effects that are playing (a saw's whirr), switching on starts them again.
+    /// </summary>
     public void ChangeisMute()
     {
+        bool was = muted;
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
         if (Audio != null) Audio.mute = muted;
+        if (was == muted) return;
+        var music = Music.instance?.Audio;
+        foreach (var source in World.FindObjectsOfType<AudioSource>())
+        {
+            if (source == music || source == Audio) continue;
+            source.mute = muted;
+            if (muted && source.loop && source.isPlaying)
+            {
+                silencedLoops.Add(source);
+                source.Stop();
+            }
+        }
+        if (muted) return;
+        foreach (var source in silencedLoops)
+            if (!source.IsDestroyed && source.IsActiveAndEnabled && !source.isPlaying) source.Play();
+        silencedLoops.Clear();
     }
 }

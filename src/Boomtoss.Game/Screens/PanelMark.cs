@@ -23,6 +23,8 @@ public sealed class PanelMark : Component
     public TweenRotation? rotation;
     public RoutineHandle? Coro2;
     public RoutineHandle? Coro;
+    /// <summary>Swallows all input from the moment the mark is asked for until it has gone again.</summary>
+    public UiInputLayer? inputLayer;
 
     public override void Awake()
     {
@@ -59,6 +61,7 @@ public sealed class PanelMark : Component
 
     public void OnPlayforward()
     {
+        if (inputLayer != null) inputLayer.enabled = true;
         if (scale != null) { scale.duration = 0.3f; scale.PlayForward(); }
         if (rotation != null) { rotation.duration = 0.3f; rotation.PlayForward(); }
         if (Coro != null) StopRoutine(Coro);
@@ -81,6 +84,7 @@ public sealed class PanelMark : Component
         else yield return null;
         scale?.sceneObject.SetActive(check);
         Rangcua?.SetActive(check);
+        if (!check && inputLayer != null) inputLayer.enabled = false;
     }
 
     private IEnumerator changeFill(float from, float to, float time)

@@ -49,18 +49,25 @@ public sealed class PanelPause : Component
     public override void Update()
     {
         if (Xoay && Popup != null) Popup.transform.localRotation += 1000f * Time.unscaledDeltaTime;
-        if (Engine.Input.Pointer.GetKeyDown(Engine.Input.Key.Escape) && IsTopmost())
-        {
-            if (!panelWinlose) BtnResume();
-            else BtnBackToLevel();
-        }
     }
 
-    // a second result or notice stacked above takes the key instead
-    private bool IsTopmost()
+    /// <summary>
+    /// Escape and Enter: the pause panel resumes; a result panel waits until its count-up has paid (victory) or
+    /// its revive offer is up (defeat), then does what its main button does, so a key never skips a reward.
+    /// </summary>
+    public void MainKey()
     {
-        var parent = transform.parent;
-        return parent == null || transform.GetSiblingIndex() == parent.childCount - 1 || World.FindObjectsOfType<PanelPause>().Count == 1;
+        if (!panelWinlose)
+        {
+            BtnResume();
+            return;
+        }
+        var win = Win;
+        if (!panelLose)
+        {
+            if (win == null || win.demxong) BtnNext();
+        }
+        else if (win?.GroupReviveWithCoin == null || win.GroupReviveWithCoin.activeSelf) BtnReplay();
     }
 
     private IEnumerator Dungxoay()
@@ -88,14 +95,12 @@ public sealed class PanelPause : Component
 
     public void BtnSound()
     {
-        if (SaveKeys.GetInt(SaveKeys.SoundOff) != 0)
-        {
-            Prefs.SetInt(SaveKeys.SoundOff, 0);
-            ScreenLinks.ButtonSound();
-        }
-        else Prefs.SetInt(SaveKeys.SoundOff, 1);
+        bool wasOff = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
+        Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
         ScreenLinks.SoundChangeisMute();
+        // the click is heard only when the effects come back on, so it follows the unmute
+        if (wasOff) ScreenLinks.ButtonSound();
     }
 
     public void BtnMusic()
@@ -179,7 +184,7 @@ public sealed class PanelPause : Component
             PayWhenLeaving();
             Time.timeScale = 1;
             var gc = Gc;
-            if (gc != null && gc.CurrentSeason == 3 && gc.CurrentLevel == gc.MaxlevelSeason[3])
+            if (gc != null && NextLevelRoute.EndsHere(gc))
             {
                 PanelIngame.panelingame?.GoHome();
                 SceneObject.Destroy(sceneObject);
@@ -202,15 +207,9 @@ public sealed class PanelPause : Component
         var gc = Gc;
         if (gc != null)
         {
-            int next;
-            int season = Math.Clamp(gc.CurrentSeason, 0, gc.MaxlevelSeason.Length - 1);
-            if (gc.CurrentLevel == gc.MaxlevelSeason[season])
-            {
-                Prefs.SetInt(SaveKeys.UnlockSeasion(gc.CurrentSeason + 1), 1);
-                gc.CurrentSeason++;
-                next = 1;
-            }
-            else next = gc.CurrentLevel + 1;
+            var (season, next, opens) = NextLevelRoute.After(gc);
+            if (opens) Prefs.SetInt(SaveKeys.UnlockSeasion(season), 1);
+            gc.CurrentSeason = season;
             gc.CreateLevel(next);
         }
         SceneObject.Destroy(sceneObject);

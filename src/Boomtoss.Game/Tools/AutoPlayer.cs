@@ -14,6 +14,11 @@ public sealed class AutoPlayer : Component
     /// <summary>Ticks the field must stay quiet, with the player ready, before the next throw, so falls finish.</summary>
     public const int SettleTicks = 60;
 
+    /// <summary>Ticks from the level's start before the first throw: a player looks at the level first, and the start check watches that long.</summary>
+    public const int FirstThrowTicks = 180;
+
+    private int ticks;
+
     private ThrowDriver? driver;
     private IEnumerator<int>? current;
     private int settleTicks;
@@ -42,6 +47,7 @@ public sealed class AutoPlayer : Component
     public override void Update()
     {
         if (driver == null) return;
+        ticks++;
         if (current != null)
         {
             if (!current.MoveNext()) current = null;
@@ -49,7 +55,7 @@ public sealed class AutoPlayer : Component
         }
         if (ThrowsMade >= Plan.Count || GameplayControl.winlose) return;
         if (!ThrowDriver.PlayerReady() || ThrowDriver.ThrowInProgress()) { settleTicks = 0; return; }
-        if (++settleTicks < SettleTicks) return;
+        if (++settleTicks < SettleTicks || ticks < FirstThrowTicks) return;
         settleTicks = 0;
         current = driver.Perform(Plan[ThrowsMade++]).GetEnumerator();
         if (!current.MoveNext()) current = null;

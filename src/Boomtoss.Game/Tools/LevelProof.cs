@@ -18,6 +18,9 @@ public sealed class LevelProof
     public bool Won => Outcome?.Won == true;
     public bool Passed => Problems.Count == 0;
 
+    /// <summary>Fails a check, but is listed in <see cref="KnownLevelFaults"/> and still won.</summary>
+    public bool KnownFault => !Passed && Won && KnownLevelFaults.IsKnown(Level.Path);
+
     /// <summary>Replays the committed plan of one level and checks the run.</summary>
     public static LevelProof Run(string assetsFolder, ShippedLevel level)
     {
@@ -45,6 +48,10 @@ public sealed class LevelProof
         var proof = new LevelProof { Level = level, Definition = def, Plan = plan, Outcome = outcome };
         if (!outcome.Won)
             proof.Problems.Add(outcome.Failure ?? $"not won: {outcome.EnemiesLeft} left to beat after {plan.Throws.Count} throws");
+        proof.Problems.AddRange(outcome.StartProblems.Select(p => "start: " + p));
+        if (def.KeyMechanic.Length == 0) proof.Problems.Add("the level names no keyMechanic");
+        else if (outcome.Won && !outcome.Saw(def.KeyMechanic))
+            proof.Problems.Add($"key: the plan wins without the key mechanic '{def.KeyMechanic}' (seen: {string.Join(", ", outcome.Mechanics)})");
         return proof;
     }
 
@@ -63,6 +70,7 @@ public sealed class LevelProof
         string head = o is { Won: true }
             ? string.Create(CultureInfo.InvariantCulture, $"{Level.Path}: won with {Plan!.Throws.Count} of {o.MaxBombs} bombs ({o.Stars} stars; chain kills {o.ChainKills}; seen {string.Join(",", o.Mechanics)})")
             : $"{Level.Path}: NOT WON";
-        return Passed ? head : head + " -- " + string.Join("; ", Problems);
+        if (Passed) return head;
+        return head + (KnownFault ? " -- KNOWN FAULT: " : " -- ") + string.Join("; ", Problems);
     }
 }

@@ -39,13 +39,13 @@ public sealed class LevelSolver
     public static readonly int[] BoostTicks = { 12, 24, 40 };
 
     public sealed record Outcome(bool Won, int EnemiesLeft, int BombsLeft, int Stars, int MaxBombs, string? Failure,
-        IReadOnlyList<string> Mechanics, int BlastKills, int ChainKills, long Ticks)
+        IReadOnlyList<string> Mechanics, int BlastKills, int ChainKills, long Ticks, IReadOnlyList<string> StartProblems)
     {
         public bool Saw(string mechanic) => Mechanics.Contains(mechanic);
     }
 
     public sealed record Result(string Level, bool Won, List<Throw> Throws, int BombsLeft, int MaxBombs, int Stars,
-        double FirstThrowKillShare, string? Reason, Outcome? Final, int Plays);
+        double FirstThrowKillShare, string? Reason, Outcome? Final, int Plays, long Ticks);
 
     /// <summary>Plays a sequence of throws from the start of the level and reports how it ended.</summary>
     public Outcome Play(string level, IReadOnlyList<Throw> throws)
@@ -53,8 +53,9 @@ public sealed class LevelSolver
         using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
         var options = new GameOptions { Level = level, AssetsFolder = assetsFolder, WithServices = false, Autoplay = true, Plan = throws };
         if (!GameApp.TryInstall(world, options, out var error))
-            return new Outcome(false, -1, 0, 0, 0, error, Array.Empty<string>(), 0, 0, 0);
+            return new Outcome(false, -1, 0, 0, 0, error, Array.Empty<string>(), 0, 0, 0, Array.Empty<string>());
         var auto = world.FindObjectOfType<AutoPlayer>()!;
+        new SceneObject(world, "StartWatch").AddComponent<StartWatch>();
         int quiet = 0, sinceThrow = 0, made = 0;
         long tick = 0;
         for (; ; tick++)
@@ -79,9 +80,10 @@ public sealed class LevelSolver
     {
         var level = LevelControl.instance;
         var record = PlayRecord.Of(world);
+        var watch = world.FindObjectOfType<StartWatch>();
         return new Outcome(GameplayControl.win && !GameplayControl.lose, Threat(level), level?.currentboom ?? 0,
             GameplayControl.win ? level?.indexStar ?? 0 : 0, level?.maxbom ?? 0, failure, record.Seen.ToList(),
-            record.BlastKills, record.ChainKills, ticks);
+            record.BlastKills, record.ChainKills, ticks, watch?.Problems.ToList() ?? new List<string>());
     }
 
     /// <summary>What is left to beat: one per monster, a boss counts its health, and a boss still to come counts 3.</summary>
@@ -117,16 +119,17 @@ public sealed class LevelSolver
     public Result Solve(string level, int maxThrows = 8)
     {
         if (!GameApp.TryParseLevel(level, out var type, out int season, out int number, out var parseError))
-            return new Result(level, false, new List<Throw>(), 0, 0, 0, 0, parseError, null, 0);
+            return new Result(level, false, new List<Throw>(), 0, 0, 0, 0, parseError, null, 0, 0);
         string key = "";
         try { key = new LevelLibrary(assetsFolder).Read(GameplayControl.LevelPath(type, season, number)).KeyMechanic; }
-        catch (Exception e) when (e is LevelFormatException or IOException) { return new Result(level, false, new List<Throw>(), 0, 0, 0, 0, e.Message, null, 0); }
+        catch (Exception e) when (e is LevelFormatException or IOException) { return new Result(level, false, new List<Throw>(), 0, 0, 0, 0, e.Message, null, 0, 0); }
 
         var found = new List<Throw>();
         double firstShare = 0;
         int plays = 1;
         Outcome baseline = Play(level, found);
-        if (baseline.Failure != null && baseline.EnemiesLeft < 0) return new Result(level, false, found, 0, 0, 0, 0, baseline.Failure, baseline, plays);
+        long ticks = baseline.Ticks;
+        if (baseline.Failure != null && baseline.EnemiesLeft < 0) return new Result(level, false, found, 0, 0, 0, 0, baseline.Failure, baseline, plays, baseline.Ticks);
         var grid = Candidates(type, key);
         for (int step = 0; step < maxThrows; step++)
         {
@@ -136,6 +139,7 @@ public sealed class LevelSolver
             Parallel.For(0, grid.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Jobs) },
                 i => outcomes[i] = Play(level, prefix.Append(grid[i]).ToList()));
             plays += grid.Length;
+            ticks += outcomes.Sum(o => o.Ticks);
             int best = -1, bestMargin = -1, kills = 0, trials = 0;
             for (int i = 0; i < grid.Length; i++)
             {
@@ -158,10 +162,10 @@ public sealed class LevelSolver
             if (best < 0) break;
             found.Add(grid[best]);
             baseline = outcomes[best];
-            if (baseline.Won) return new Result(level, true, found, baseline.BombsLeft, baseline.MaxBombs, baseline.Stars, firstShare, null, baseline, plays);
+            if (baseline.Won) return new Result(level, true, found, baseline.BombsLeft, baseline.MaxBombs, baseline.Stars, firstShare, null, baseline, plays, ticks);
         }
         return new Result(level, false, found, baseline.BombsLeft, baseline.MaxBombs, 0, firstShare,
-            $"{baseline.EnemiesLeft} monster(s) left after {found.Count} throws", baseline, plays);
+            $"{baseline.EnemiesLeft} monster(s) left after {found.Count} throws", baseline, plays, ticks);
     }
 
     /// <summary>How many of the eight neighbours of a throw on the angle-power grid (same colour and boost) end at least as well.</summary>

@@ -5,7 +5,7 @@ using Boomtoss.Game.Play;
 namespace Boomtoss.Game.Tools;
 
 /// <summary>
-/// `verify-levels [--write-plans] [--jobs N] [TYPE[/SEASON[/LEVEL]]]`: replays every shipped level's committed
+/// `verify-levels [--write-plans] [--write-list] [--jobs N] [TYPE[/SEASON[/LEVEL]]]`: replays every shipped level's committed
 /// plan (or those of one type, season or level) side by side and prints one line each; with --write-plans it
 /// searches each level afresh and writes the plan it wins with beside the level. Exit code 0 when all are
 /// won, 1 when any is not, 2 for a bad filter.
@@ -16,6 +16,12 @@ public static class VerifyLevels
     {
         public string? Filter { get; init; }
         public bool WritePlans { get; init; }
+        /// <summary>Where --write-list writes the level list (every level is replayed for it); null writes none.</summary>
+        public string? ListFile { get; init; }
+        /// <summary>--alike: print the closest pairs of levels instead of replaying.</summary>
+        public bool Alike { get; init; }
+        /// <summary>Seconds since some start, from the host's clock, to time each search; null prints no times.</summary>
+        public Func<double>? Clock { get; init; }
         public int Jobs { get; init; } = Environment.ProcessorCount;
         public required string AssetsFolder { get; init; }
     }
@@ -23,6 +29,11 @@ public static class VerifyLevels
     public static int Run(Options options, TextWriter output)
     {
         if (!TryFilter(options.Filter, out var match)) return 2;
+        if (options.ListFile != null && !string.IsNullOrEmpty(options.Filter) && !options.WritePlans)
+        {
+            Console.Error.WriteLine("verify-levels --write-list lists every level, so it takes no filter");
+            return 2;
+        }
         var library = new LevelLibrary(options.AssetsFolder);
         var levels = library.Shipped().Where(match).ToList();
         if (levels.Count == 0)
@@ -30,19 +41,30 @@ public static class VerifyLevels
             output.WriteLine("no levels match");
             return 2;
         }
-        return options.WritePlans ? Search(levels, library, options, output) : Replay(levels, options, output);
+        if (options.Alike) return Alike(levels, library, output);
+        int code = 0;
+        if (options.WritePlans) code = Search(levels, library, options, output);
+        if (options.ListFile != null) return Math.Max(code, Replay(library.Shipped(), options, output));
+        return options.WritePlans ? code : Replay(levels, options, output);
     }
 
     private static int Replay(List<ShippedLevel> levels, Options options, TextWriter output)
     {
         var proofs = LevelProof.RunAll(options.AssetsFolder, levels, options.Jobs);
-        int failures = 0;
+        if (options.ListFile != null)
+        {
+            File.WriteAllText(options.ListFile, LevelList.Render(proofs));
+            output.WriteLine($"level list written to {options.ListFile}");
+        }
+        int failures = 0, known = 0, won = 0;
         foreach (var p in proofs)
         {
-            if (!p.Passed) failures++;
+            if (p.Won) won++;
+            if (p.KnownFault) known++;
+            else if (!p.Passed) failures++;
             output.WriteLine(p.Describe());
         }
-        output.WriteLine($"{proofs.Count - failures} of {proofs.Count} levels won by their committed plans");
+        output.WriteLine($"{won} of {proofs.Count} levels won by their committed plans; {proofs.Count - failures - known} pass every check, {known} known faults, {failures} failures");
         output.Flush();
         return failures == 0 ? 0 : 1;
     }
@@ -53,22 +75,40 @@ public static class VerifyLevels
         int failures = 0;
         foreach (var level in levels)
         {
+            double started = options.Clock?.Invoke() ?? 0;
             var r = solver.Solve(level.Name);
+            string took = options.Clock is { } clock ? string.Create(CultureInfo.InvariantCulture, $"; {clock() - started:F1} s") : "";
             if (r.Won)
             {
                 var plan = new LevelPlan { Throws = r.Throws, FirstThrowShare = Math.Round(r.FirstThrowKillShare, 4) };
                 File.WriteAllText(library.PlanFileFor(level.Path), plan.ToJson());
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{level.Path}: plan written, won with {r.Throws.Count} of {r.MaxBombs} bombs ({r.Stars} stars)  [par {r.Throws.Count}; first-throw kill share {r.FirstThrowKillShare:P0}; {r.Plays} plays; seen {string.Join(",", r.Final?.Mechanics ?? Array.Empty<string>())}; throws {string.Join(" ", r.Throws)}]"));
+                    $"{level.Path}: plan written, won with {r.Throws.Count} of {r.MaxBombs} bombs ({r.Stars} stars)  [par {r.Throws.Count}; first-throw kill share {r.FirstThrowKillShare:P0}; {r.Plays} plays, {r.Ticks} ticks{took}; seen {string.Join(",", r.Final?.Mechanics ?? Array.Empty<string>())}; throws {string.Join(" ", r.Throws)}]"));
             }
             else
             {
                 failures++;
-                output.WriteLine($"{level.Path}: NOT WON, no plan written ({r.Reason}; {r.Plays} plays)");
+                output.WriteLine($"{level.Path}: NOT WON, no plan written ({r.Reason}; {r.Plays} plays, {r.Ticks} ticks{took})");
             }
             output.Flush();
         }
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>The closest pairs of every shipped level with any of the chosen ones; 1 when a pair is a copy.</summary>
+    private static int Alike(List<ShippedLevel> chosen, LevelLibrary library, TextWriter output)
+    {
+        var all = library.Shipped().Select(l => library.Read(l.Path)).ToList();
+        var names = chosen.Select(l => l.Path).ToHashSet();
+        var pairs = LevelLikeness.Pairs(all).Where(p => names.Contains(p.a) || names.Contains(p.b)).ToList();
+        int copies = pairs.Count(p => p.likeness >= LevelLikeness.Threshold && !LevelLikeness.IsKnownCopy(p.a, p.b));
+        foreach (var (a, b, likeness) in pairs.Take(Math.Max(15, copies)))
+        {
+            string mark = likeness < LevelLikeness.Threshold ? "" : LevelLikeness.IsKnownCopy(a, b) ? "  TOO ALIKE (known)" : "  TOO ALIKE";
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{likeness:F2}  {a}  {b}{mark}"));
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{pairs.Count} pairs; {copies} new ones at or above the threshold {LevelLikeness.Threshold:F2}"));
+        return copies == 0 ? 0 : 1;
     }
 
     /// <summary>"Pellor", "Pellor/0" or "Pellor/0/3" (TYPE/SEASON/LEVEL), or nothing for every level.</summary>

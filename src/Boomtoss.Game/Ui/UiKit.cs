@@ -74,6 +74,22 @@ public static class UiKit
         return Text(r.sceneObject, "Title", title, new Vector2(0, 8), 58, depth + 1, new Vector2(width - 160, 76));
     }
 
+    /// <summary>
+    /// Puts <paramref name="root"/> on the input stack at <paramref name="depth"/>: a modal layer (popups, overlays,
+    /// the mark) takes every key and press while it is up; a screen's own layer just hears its keys first.
+    /// </summary>
+    public static UiInputLayer InputLayer(SceneObject root, int depth, bool modal = true)
+    {
+        var layer = root.GetComponent<UiInputLayer>() ?? root.AddComponent<UiInputLayer>();
+        layer.depth = depth;
+        layer.modal = modal;
+        return layer;
+    }
+
+    /// <summary>A modal layer whose Escape and Enter both do what <paramref name="close"/> does (a notice's only button).</summary>
+    public static UiInputLayer EscapeAndEnter(SceneObject root, int depth, Action close)
+        => InputLayer(root, depth).Bind(Engine.Input.Key.Escape, close).Bind(Engine.Input.Key.Enter, close);
+
     /// <summary>A full-screen shade that also swallows presses meant for what lies behind.</summary>
     public static SceneObject Blocker(SceneObject parent, int depth, bool dim = true)
     {

@@ -20,19 +20,21 @@ public class CommandLineParserTests
     public void Every_option_lands_in_its_field()
     {
         var o = CommandLineParser.Parse([
-            "--headless", "--data-dir", "/tmp/d", "--frames", "90", "--screenshot", "s.png", "--level", "RuffWing/4/12",
-            "--input", "in.txt", "--autoplay", "--exit-on-result", "--dump-ui", "ui.json", "--today", "2026-12-24", "--seed", "-7",
+            "--headless", "--data-dir", "/tmp/d", "--frames", "90", "--display-hz", "144", "--screenshot", "s.png", "--level", "RuffWing/4/12",
+            "--input", "in.txt", "--autoplay", "--exit-on-result", "--dump-ui", "ui.json", "--export-audio", "/tmp/mix.wav", "--today", "2026-12-24", "--seed", "-7",
             "--remote-config-url", "http://127.0.0.1:9/rc", "--country-url", "https://example.org/c", "--config-file-url", "file:///tmp/c.json",
         ]).Options!;
         Assert.True(o.Headless);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal(90, o.Frames);
+        Assert.Equal(144, o.DisplayHz);
         Assert.Equal("s.png", o.ScreenshotFile);
         Assert.Equal("RuffWing/4/12", o.Game.Level);
         Assert.Equal("in.txt", o.InputFile);
         Assert.True(o.Game.Autoplay);
         Assert.True(o.Game.ExitOnResult);
         Assert.Equal("ui.json", o.DumpUiFile);
+        Assert.Equal("/tmp/mix.wav", o.ExportAudioFile);
         Assert.Equal(new DateOnly(2026, 12, 24), o.Today);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("http://127.0.0.1:9/rc", o.Endpoints.RemoteConfigUrl);
@@ -72,6 +74,8 @@ public class CommandLineParserTests
     [InlineData("number", "--frames wants a whole number above 0", "--frames", "0")]
     [InlineData("number", "--frames wants a whole number above 0", "--frames", "ten")]
     [InlineData("number", "--seed wants a whole number", "--seed", "1.5")]
+    [InlineData("rate", "--display-hz wants a whole number of hertz from 10 to 1000", "--display-hz", "5")]
+    [InlineData("rate", "--display-hz wants a whole number of hertz from 10 to 1000", "--display-hz", "59.94")]
     [InlineData("date", "--today wants a date", "--today", "2026-13-01")]
     [InlineData("date", "--today wants a date", "--today", "24/12/2026")]
     [InlineData("level", "--level wants TYPE/SEASON/LEVEL", "--level", "Pellor/0")]
@@ -79,6 +83,7 @@ public class CommandLineParserTests
     [InlineData("url", "--country-url wants an http(s) or file address", "--country-url", "not a url")]
     [InlineData("url", "--remote-config-url wants an http(s) or file address", "--remote-config-url", "ftp://host/x")]
     [InlineData("stray", "unexpected argument 'play'", "play")]
+    [InlineData("window", "--export-audio needs --headless", "--export-audio", "/tmp/mix.wav")]
     [InlineData("verify", "verify-levels must be the first word", "--headless", "verify-levels")]
     [InlineData("verify", "is not TYPE, TYPE/SEASON or TYPE/SEASON/LEVEL", "verify-levels", "Pellor/0/1/2")]
     [InlineData("verify", "--jobs wants a whole number above 0", "verify-levels", "--jobs", "0")]

@@ -9,7 +9,10 @@ public static class HostProcess
 
     public static string? XvfbRun { get; } = Find("xvfb-run");
 
-    public static (int code, string stdout, string stderr) Run(bool underXvfb, params string[] args)
+    public static (int code, string stdout, string stderr) Run(bool underXvfb, params string[] args) => Run(underXvfb, args, null);
+
+    /// <summary>As <see cref="Run(bool, string[])"/>, with environment variables set (a null value removes one).</summary>
+    public static (int code, string stdout, string stderr) Run(bool underXvfb, string[] args, IDictionary<string, string?>? environment)
     {
         var info = new ProcessStartInfo(underXvfb ? XvfbRun! : "dotnet")
         {
@@ -20,6 +23,11 @@ public static class HostProcess
         if (underXvfb)
         {
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) info.ArgumentList.Add(a);
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
         }
         info.ArgumentList.Add(Dll);
         foreach (var a in args) info.ArgumentList.Add(a);

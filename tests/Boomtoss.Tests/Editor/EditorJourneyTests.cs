@@ -33,6 +33,23 @@ public sealed class EditorJourneyTests : IDisposable
         Assert.Equal(0f, store.GetFloat("Coin"));
     }
 
+    [Fact]
+    public void The_editor_is_reached_from_the_settings_and_its_levels_are_listed()
+    {
+        var docs = Path.Combine(RepositoryRoot(), "docs");
+        var first = HostProcess.Run(false, "--headless", "--seed", "12345", "--today", "2027-01-03", "--frames", "1400", "--data-dir", temp, "--input", Path.Combine(docs, "journey-first-run.txt"));
+        Assert.True(first.code == 0, first.stderr);
+        var (code, _, stderr) = HostProcess.Run(false, "--headless", "--today", "2027-01-03", "--frames", "720", "--data-dir", temp, "--input", Path.Combine(docs, "journey-my-levels.txt"));
+
+        Assert.True(code == 0, stderr);
+        Assert.Contains("editor: saved level-1.json", stderr);
+        var saved = File.ReadAllText(Path.Combine(temp, "levels", "level-1.json"));
+        Assert.Contains("\"mode\": \"Pellor/1\"", saved);
+        Assert.Contains("\"kind\": \"enemy\"", saved);
+        using var store = SqliteSettingsStore.Open(Path.Combine(temp, "settings.db"), new MemoryLog(), "test");
+        Assert.Equal(1, store.GetInt("LevelEditor"));
+    }
+
     [Theory]
     [InlineData("my/../../etc")]
     [InlineData("Pellor/9/1")]

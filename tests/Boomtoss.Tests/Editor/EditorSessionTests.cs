@@ -180,6 +180,18 @@ public sealed class EditorSessionTests : IDisposable
         Assert.False(player.HasKey("Season0StarLevel0"));
     }
 
+    [Fact]
+    public void The_solver_warns_when_the_level_does_not_open_at_rest()
+    {
+        // the second monster stands on spikes: it dies before the first throw
+        var s = Open(Small.Replace("\"props\": [", "\"props\": [ { \"kind\": \"spike\", \"x\": 0, \"y\": -4.05, \"w\": 2, \"h\": 0.3 },")
+            .Replace("\"delay\": 0.8 } ]", "\"delay\": 0.8 }, { \"kind\": \"enemy\", \"x\": 0, \"y\": -3.5 } ]"));
+        var job = EditorSolverJob.Start(s, TestAssets.Folder, inline: true);
+        Assert.True(job.Done);
+        Assert.NotNull(job.Warning);
+        Assert.Contains("does not open at rest", job.Warning);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(temp, recursive: true); } catch (IOException) { }

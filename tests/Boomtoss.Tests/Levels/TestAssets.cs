@@ -7,6 +7,16 @@ internal static class TestAssets
 
     public static string LevelsFolder => Path.Combine(Folder, "levels");
 
+    /// <summary>The repository's root, where docs/ lives (found by walking up to Boomtoss.slnx).</summary>
+    public static string RepositoryRoot { get; } = FindRoot();
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("no Boomtoss.slnx above " + AppContext.BaseDirectory);
+    }
+
     private static string Locate()
     {
         var copied = Path.Combine(AppContext.BaseDirectory, "assets");

@@ -62,17 +62,25 @@ public class SoundPlayerTests
     }
 
     [Fact]
-    public void Switching_sound_off_does_not_reach_a_source_made_before()
+    public void Switching_sound_off_reaches_the_sources_alive_now_and_on_brings_their_loops_back()
     {
         var (world, fx, _) = Players(null, null);
         using (world)
         {
             var monsterSource = new SceneObject(world, "Monster").AddComponent<AudioSource>();
-            monsterSource.mute = Sound.isMute;
+            var saw = new SceneObject(world, "Saw").AddComponent<AudioSource>();
+            saw.clip = new AudioClip("whirr", new float[44100], 44100);
+            saw.loop = true;
+            saw.Play();
             Prefs.SetInt("sound", 1);
             fx.ChangeisMute();
             Assert.True(Sound.isMute);
+            Assert.True(monsterSource.mute);
+            Assert.False(saw.isPlaying);
+            Prefs.SetInt("sound", 0);
+            fx.ChangeisMute();
             Assert.False(monsterSource.mute);
+            Assert.True(saw.isPlaying);
         }
     }
 }

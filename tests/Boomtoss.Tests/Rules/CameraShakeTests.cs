@@ -40,6 +40,30 @@ public sealed class CameraShakeTests
     }
 
     [Fact]
+    public void A_shake_ends_where_the_camera_was_when_it_began_or_where_a_pan_meanwhile_put_it()
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        var play = new PlayHarness(world);
+        var shake = CameraShake.instance!;
+        var cam = Camera.main!.transform;
+        play.Frame();
+
+        cam.localPosition = new Vector3(0, 1.2f, 0); // a cannon level, zoomed out after the scene began
+        shake.shouldShake = true;
+        play.Step(1.2f);
+        Assert.False(shake.shouldShake);
+        Assert.Equal(new Vector3(0, 1.2f, 0), cam.localPosition);
+
+        shake.shouldShake = true;
+        play.Step(0.3f);
+        cam.localPosition = new Vector3(5, 0, 0); // a pan writes the camera in the middle of the shake
+        play.Step(1f);
+        Assert.False(shake.shouldShake);
+        Assert.Equal(new Vector3(5, 0, 0), cam.localPosition);
+    }
+
+    [Fact]
     public void Only_the_first_shake_component_becomes_the_instance()
     {
         using var world = new GameWorld();

@@ -28,12 +28,21 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>The installed game, stepped until the gameplay scene is up. <paramref name="prepare"/> writes saved settings first.</summary>
-    public static GameHarness Started(Action<GameWorld>? prepare = null)
+    public static GameHarness Started(Action<GameWorld>? prepare = null, string? assetsFolder = null, bool adsFill = false)
     {
         var w = new GameWorld();
         w.ThrowOnComponentError = true;
         prepare?.Invoke(w);
-        Assert.True(GameApp.Install(w, new GameOptions { AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets") }));
+        var assets = assetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        // adsFill: online, every network fills at once, and videos run three seconds
+        var services = !adsFill ? null : new Boomtoss.Game.Services.Platform.ServiceSettings
+        {
+            AssetsFolder = assets,
+            Reachability = new Boomtoss.Game.Services.Platform.FixedNetworkReachability(true),
+            Ads = new Boomtoss.Game.Services.Ads.Simulation.SimulatedAdsSettings { InterstitialSeconds = 2, RewardedSeconds = 3 }
+                .ForAll(n => { n.FillRate = 1; n.LoadLatency = 0; }),
+        };
+        Assert.True(GameApp.Install(w, new GameOptions { AssetsFolder = assets, Services = services }));
         var h = new GameHarness(w);
         h.RunUntil("the gameplay scene is loaded", () => Boomtoss.Game.Screens.ControlPanel.controlpanel != null, 400);
         h.Frames(2);

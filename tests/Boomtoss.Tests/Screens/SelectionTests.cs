@@ -26,14 +26,19 @@ public sealed class SelectionTests
     }
 
     [Theory]
-    [InlineData(19, false)]
-    [InlineData(20, true)]
-    public void A_season_opens_with_enough_stars_and_keeps_them(int stars, bool opens)
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void A_season_opens_with_enough_stars_and_keeps_them(int fromThreshold, bool opens)
     {
-        using var h = Menu(w => w.Settings.SetInt(SaveKeys.IndexStar, stars));
+        // two thirds of the first season's stars, whatever it ships (20 for ten levels, 60 for thirty)
+        int threshold = 0;
+        using var h = Menu(w => w.Settings.SetInt(SaveKeys.IndexStar, 0));
+        threshold = SeasonLengths.SeasonStarThresholds(GameplayControl.gameplaycontrol!.MaxlevelSeason)[1];
+        int stars = threshold + fromThreshold;
+        Prefs.SetInt(SaveKeys.IndexStar, stars);
         OpenSeasons(h);
         var season = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
-        Assert.Equal(20, season.SLStar);
+        Assert.Equal(threshold, season.SLStar);
         Assert.True(season.Lock!.activeSelf);
         h.Click("BtnSeason2");
         Assert.Equal(opens, season.Unlocked);
@@ -91,7 +96,8 @@ public sealed class SelectionTests
     {
         using var h = Menu();
         var panel = OpenLevels(h);
-        Assert.Equal(1, panel.PageCount);
+        // a page holds ten levels: as many pages as the season ships levels for
+        Assert.Equal((GameplayControl.gameplaycontrol!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
         var first = h.World.Find("BtnLevel1")!.GetComponent<ChooseLevel>()!;
         var second = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
         Assert.True(first.Unlocked && first.Currentlevel!.activeSelf && !first.Lock!.activeSelf);
@@ -111,10 +117,11 @@ public sealed class SelectionTests
         });
         GameplayControl.gameplaycontrol!.MaxlevelSeason[0] = 25;
         var panel = OpenLevels(h);
-        Assert.Equal(2, panel.PageCount);
+        Assert.Equal(3, panel.PageCount); // a part-full last page still shows: levels 21 to 25, nothing after
         h.Seconds(1f);
         Assert.Equal(1, panel.idObjectcenteron);
-        Assert.Null(h.World.Find("BtnLevel21"));
+        Assert.NotNull(h.World.Find("BtnLevel25"));
+        Assert.Null(h.World.Find("BtnLevel26"));
         var two = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
         Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.activeSelf));
         Assert.False(two.Currentlevel!.activeSelf);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Ui;
 using Xunit;
 
@@ -231,5 +232,62 @@ public class UiInputTests
         Assert.Equal(new Vector3(-50, 25, 0), kids[0].transform.localPosition);
         Assert.Equal(new Vector3(-50, -25, 0), kids[2].transform.localPosition);
         Assert.Equal(new Vector3(50, 25, 0), kids[3].transform.localPosition);
+    }
+
+    [Fact]
+    public void The_topmost_layer_owns_the_input_and_a_modal_one_takes_every_key_and_press()
+    {
+        using var scene = new UiScene();
+        var heard = new List<string>();
+        var screen = scene.Canvas.CreateChild("Screen");
+        screen.AddComponent<UiInputLayer>().Bind(Key.Escape, () => heard.Add("screen escape")).modal = false;
+        var playfield = scene.Canvas.AddComponent<PlayfieldProbe>();
+        var (_, under) = scene.Button("under", new Vector2(-400, 0), depth: 50);
+        under.AddListener(() => heard.Add("under"));
+        scene.Frame();
+
+        // a screen's own layer hears its keys first and takes them; other keys stay readable
+        scene.World.Input.QueueKey(Key.Escape);
+        scene.World.Input.QueueKey(Key.Left);
+        scene.Frame();
+        Assert.False(scene.World.Input.IsKeyPressed(Key.Escape));
+        Assert.True(scene.World.Input.IsKeyPressed(Key.Left));
+
+        var popup = scene.Canvas.CreateChild("Popup");
+        var layer = popup.AddComponent<UiInputLayer>();
+        layer.depth = 10;
+        layer.Bind(Key.Escape, () => { heard.Add("popup escape"); popup.SetActive(false); });
+        var (_, ok) = scene.Button("ok", new Vector2(300, 0), depth: 1, parent: popup);
+        ok.AddListener(() => heard.Add("ok"));
+        scene.Frame();
+        Assert.Same(layer, scene.World.UiInput.Owner);
+
+        // under a modal layer: a button outside it is dead even when drawn above, keys read as nothing
+        scene.Press(new Vector2(-400, 0));
+        Assert.True(playfield.SawUi);
+        scene.Release();
+        scene.Press(new Vector2(300, 0));
+        scene.Release();
+        scene.World.Input.QueueKey(Key.Left);
+        scene.Frame();
+        Assert.False(scene.World.Input.IsKeyPressed(Key.Left));
+        Assert.False(scene.World.Input.IsKeyHeld(Key.Left));
+
+        // one Escape closes the popup alone; the press that began under it stays the interface's until it ends
+        scene.Press(new Vector2(0, 300));
+        scene.World.Input.QueueKey(Key.Escape);
+        scene.Frame();
+        Assert.False(popup.activeSelf);
+        scene.MoveTo(new Vector2(0, 200));
+        Assert.True(playfield.SawUi);
+        scene.Release();
+        Assert.Equal(new[] { "screen escape", "ok", "popup escape" }, heard);
+    }
+
+    /// <summary>What the playfield would see: whether the interface owns the pointer this frame.</summary>
+    private sealed class PlayfieldProbe : Component
+    {
+        public bool SawUi;
+        public override void Update() => SawUi = World.Input.PointerOverUi;
     }
 }

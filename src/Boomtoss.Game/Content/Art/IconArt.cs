@@ -23,6 +23,7 @@ internal static class IconArt
         "pause", "play", "replay", "next", "home", "levels", "settings", "sound_on", "sound_off", "music_on", "music_off",
         "vibrate_on", "vibrate_off", "shop", "spin", "gift", "chest", "calendar", "mission", "leaderboard", "video", "close",
         "back", "boost", "grenade", "aimdot", "airstrike", "bomb", "check", "star", "lock", "share", "rate", "mail", "facebook_like",
+        "editor_on", "editor_off",
     };
 
     public static void Register(ArtBatch batch)
@@ -127,6 +128,18 @@ internal static class IconArt
             case "music_on":
                 White(p, Note());
                 break;
+            case "editor_on":
+            case "editor_off":
+            {
+                // a pencil across the glyph: the body, its tip, and the lead
+                const float a = -0.785f;
+                var body = RoundedRect(C + U * 0.12f, C - U * 0.12f, U * 1.25f, U * 0.42f, 6, a);
+                var tip = Polygon(new[] { (C - U * 0.5f, C + U * 0.22f), (C - U * 0.22f, C + U * 0.5f), (C - U * 0.72f, C + U * 0.72f) });
+                White(p, body.Union(tip.Grow(3)));
+                p.Fill(Circle(C - U * 0.64f, C + U * 0.64f, 7), GlyphOutline);
+                if (name == "editor_off") Slash(p);
+                break;
+            }
             case "music_off":
                 White(p, Note());
                 Slash(p);

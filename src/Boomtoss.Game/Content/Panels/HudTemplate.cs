@@ -19,6 +19,7 @@ internal static class HudTemplate
     {
         var root = new SceneObject(world, "PanelIngame");
         var hud = root.AddComponent<PanelIngame>();
+        UiKit.InputLayer(root, UiKit.Depth.Hud, modal: false).Bind(Engine.Input.Key.Escape, hud.EscapePressed);
         hud.panelshowSkill = world.Resources.Load(PanelTemplates.ShowSkill);
         hud.PanelFinishHim = world.Resources.Load(PanelTemplates.PanelFinishHim);
 

@@ -9,6 +9,8 @@ namespace Boomtoss.Game.Content.Panels;
 public sealed class LevelPanelTitle : Component
 {
     public UiLabel? title;
+    /// <summary>Stars won in this season out of the stars it offers.</summary>
+    public UiLabel? starTotal;
 
     public override void Start()
     {
@@ -21,9 +23,14 @@ public sealed class LevelPanelTitle : Component
                 5 => "PUZZLE",
                 _ => "SEASON " + (panel.season + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
             };
+        if (starTotal != null)
+        {
+            starTotal.text = SeasonLengths.StarsText(panel.season, panel.SLlevel);
+        }
         int n = Math.Min(panel.PageCount, panel.Posdot.Length);
         for (int i = 0; i < n; i++)
             if (panel.Posdot[i] is { } d) d.transform.localPosition = new System.Numerics.Vector3((i - (n - 1) / 2f) * 56, panel.dotRowY, 0);
         panel.Dot?.SetActive(n > 0);
     }
+
 }

@@ -17,6 +17,7 @@ internal static class NoticeTemplate
         var root = new SceneObject(world, "Panelthongbao");
         UiKit.Blocker(root, D);
         var notice = root.AddComponent<PanelThongbao>();
+        UiKit.EscapeAndEnter(root, D, notice.BtnOK);
         var popup = UiKit.Node(root, "KhungThongbao");
         UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(760, 560), D + 1);
         UiKit.Ribbon(popup, "REWARD", new Vector2(0, 260), 520, D + 2);

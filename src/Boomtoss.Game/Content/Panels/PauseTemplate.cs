@@ -15,6 +15,7 @@ internal static class PauseTemplate
         var root = new SceneObject(world, "PanelPause");
         UiKit.Blocker(root, D);
         var pause = root.AddComponent<PanelPause>();
+        UiKit.EscapeAndEnter(root, D, pause.MainKey);
         var popup = UiKit.Node(root, "Popup");
         pause.Popup = popup;
         UiKit.Frame(popup, "Frame", new Vector2(0, -10), new Vector2(860, 700), D + 1);
@@ -30,7 +31,9 @@ internal static class PauseTemplate
         var levels = UiKit.RoundButton(popup, "BtnBackToLevel", "BtnBackToLevel", pause.BtnBackToLevel, "levels", new Vector2(-90, y), 120, D + 4);
         var replay = UiKit.RoundButton(popup, "BtnReplay", "BtnReplay", pause.BtnReplay, "replay", new Vector2(90, y), 120, D + 4);
         var next = UiKit.RoundButton(popup, "BtnNext", "BtnNext", pause.BtnNext, "next", new Vector2(270, y), 120, D + 4);
-        UiKit.Text(popup, "Hint", "Home    Levels    Replay    Next", new Vector2(0, y - 95), 30, D + 4, new Vector2(700, 40));
+        // each caption hangs under its own button and pops in with it
+        foreach (var (caption, button) in new[] { ("Home", home), ("Levels", levels), ("Replay", replay), ("Next", next) })
+            UiKit.Text(button.sceneObject, "Caption", caption, new Vector2(0, -92), 30, D + 4, new Vector2(170, 40));
 
         var group = root.AddComponent<ScaleAnimGroup>();
         group.groupObjects = new SceneObject?[] { ribbon, sound, music, vibrate, resume.sceneObject, home.sceneObject, levels.sceneObject, replay.sceneObject, next.sceneObject };

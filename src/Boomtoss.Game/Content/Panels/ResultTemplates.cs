@@ -24,6 +24,7 @@ internal static class ResultTemplates
         UiKit.Blocker(root, D);
         var pause = root.AddComponent<PanelPause>();
         var win = root.AddComponent<PanelWin>();
+        UiKit.EscapeAndEnter(root, D, pause.MainKey);
         pause.panelWinlose = true;
         pause.panelLose = lose;
         var shake = root.AddComponent<CameraShake>();

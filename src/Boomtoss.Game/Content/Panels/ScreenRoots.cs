@@ -64,6 +64,10 @@ public static class ScreenRoots
         ctl._getchild = menu.Gridgame;
         ctl._tranDis = root.transform;
         menu.Gridgame.onFinished.Add(ctl.DoneSpring);
+        // on the strip, which is active only while the menu shows
+        UiKit.InputLayer(strip, D, modal: false)
+            .Bind(Engine.Input.Key.Enter, () => EnterCentred(menu))
+            .Bind(Engine.Input.Key.Left, ctl._preSCroll).Bind(Engine.Input.Key.Right, ctl._nextSCroll);
 
         var prev = UiKit.RoundButton(root, "BtnPrevMode", "_preSCroll", ctl._preSCroll, "back", new Vector2(-290, 0), 90, D + 6).sceneObject;
         var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl._nextSCroll, "next", new Vector2(290, 0), 90, D + 6).sceneObject;
@@ -125,6 +129,7 @@ public static class ScreenRoots
     {
         var root = UiKit.Node(ui, name);
         var notice = root.AddComponent<PanelOpengame>();
+        UiKit.EscapeAndEnter(root, UiKit.Depth.Overlay, notice.Close);
         UiKit.Blocker(root, UiKit.Depth.Overlay);
         var box = UiKit.Node(root, "Box");
         UiKit.Frame(box, "Frame", Vector2.Zero, new Vector2(820, 480), UiKit.Depth.Overlay + 1);
@@ -182,6 +187,8 @@ public static class ScreenRoots
     {
         var root = UiKit.Node(ui, "PanelMark");
         var mark = root.AddComponent<PanelMark>();
+        mark.inputLayer = UiKit.InputLayer(root, UiKit.Depth.Mark);
+        mark.inputLayer.enabled = false;
         var frame = UiKit.Image(root, "Rangcua", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), UiKit.Depth.Mark);
         frame.type = UiSpriteType.Sliced;
         frame.color = Engine.Rendering.Color.FromHex("2B1B4A");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
@@ -12,14 +13,16 @@ namespace Boomtoss.Game.Content.Panels;
 internal static class SelectionTemplates
 {
     private const int D = UiKit.Depth.Slot;
-    /// <summary>Stars needed to open each season of the first mode.</summary>
-    public static readonly int[] SeasonStars = { 0, 20, 45, 70 };
+    /// <summary>Stars needed to open each season of the first mode, grown with the seasons that ship.</summary>
+    public static int[] SeasonStars()
+        => SeasonLengths.SeasonStarThresholds(GameplayControl.gameplaycontrol?.MaxlevelSeason ?? new[] { 10, 10, 10, 10 });
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public static SceneObject Season(GameWorld world)
     {
         var root = new SceneObject(world, "PanelSeason");
         var panel = root.AddComponent<PanelSeason>();
+        UiKit.InputLayer(root, UiKit.Depth.Slot, modal: false).Bind(Key.Escape, panel.BtnBack).Bind(Key.Enter, panel.PlayFurthestSeason);
         var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -30), new Vector2(1560, 840), D).sceneObject;
         var ribbon = UiKit.Ribbon(root, "CHOOSE A SEASON", new Vector2(0, 385), 760, D + 2).transform.parent!.sceneObject;
         var back = UiKit.RoundButton(root, "BtnBackSeason", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 2);
@@ -29,9 +32,10 @@ internal static class SelectionTemplates
         panel.LabelStar = UiKit.Text(stars, "LabelStar", "0", new Vector2(28, 2), 50, D + 3, new Vector2(140, 60), UiKit.Gold);
 
         var members = new List<SceneObject?> { frame, ribbon };
+        var thresholds = SeasonStars();
         for (int s = 0; s < 4; s++)
         {
-            var card = SeasonCard(root, s, new Vector2(-555 + s * 370, -40));
+            var card = SeasonCard(root, s, new Vector2(-555 + s * 370, -40), thresholds[s]);
             members.Add(card);
         }
         members.Add(back.sceneObject);
@@ -44,13 +48,13 @@ internal static class SelectionTemplates
         return root;
     }
 
-    private static SceneObject SeasonCard(SceneObject parent, int season, Vector2 pos)
+    private static SceneObject SeasonCard(SceneObject parent, int season, Vector2 pos, int starsNeeded)
     {
         var cardSprite = UiKit.Image(parent, "BtnSeason" + (season + 1), "ui/season" + (season + 1), pos, new Vector2(330, 500), D + 2);
         var card = cardSprite.sceneObject;
         var choose = card.AddComponent<ChooseSeason>();
         choose.IdSeason = season;
-        choose.SLStar = SeasonStars[season];
+        choose.SLStar = starsNeeded;
         var button = card.AddComponent<UiButton>();
         button.handlerName = "SelectSeason";
         button.AddListener(choose.SelectSeason);
@@ -61,21 +65,29 @@ internal static class SelectionTemplates
         play.sliceBorder = 36;
         UiKit.Text(play.sceneObject, "Caption", "PLAY", new Vector2(0, 4), 44, D + 4, new Vector2(180, 56));
         choose.BtnPlay = play.sceneObject;
+        // the season's stars on a dark pill just above the play button, shown while the season is open
+        var won = UiKit.Image(card, "SeasonStars", "ui/panel", new Vector2(0, -118), new Vector2(220, 60), D + 3);
+        won.type = UiSpriteType.Sliced;
+        won.sliceBorder = 28;
+        won.color = UiKit.Shade;
+        UiKit.Image(won.sceneObject, "Star", "ui/star_full", new Vector2(-72, 2), new Vector2(52, 52), D + 4);
+        choose.LabelStars = UiKit.Text(won.sceneObject, "LabelStars", "0/0", new Vector2(22, 2), 38, D + 4, new Vector2(150, 48), UiKit.Gold);
         var lockShade = UiKit.Image(card, "Lock", "ui/panel", Vector2.Zero, new Vector2(330, 500), D + 5);
         lockShade.type = UiSpriteType.Sliced;
         lockShade.color = UiKit.Shade;
         UiKit.Image(lockShade.sceneObject, "Padlock", "ui/padlock", new Vector2(0, 30), new Vector2(150, 170), D + 6);
         var need = UiKit.Node(lockShade.sceneObject, "Need", new Vector2(0, -120));
         UiKit.Image(need, "Star", "ui/star_full", new Vector2(-60, 0), new Vector2(64, 64), D + 6);
-        UiKit.Text(need, "Count", Num(SeasonStars[season]), new Vector2(30, 0), 50, D + 7, new Vector2(120, 60), UiKit.Gold);
+        UiKit.Text(need, "Count", Num(starsNeeded), new Vector2(30, 0), 50, D + 7, new Vector2(120, 60), UiKit.Gold);
         choose.Lock = lockShade.sceneObject;
 
         // the locked-season dialog sits over the whole panel
         var ask = UiKit.Node(parent, "KhungAskMe" + (season + 1));
         UiKit.Blocker(ask, D + 20);
+        UiKit.EscapeAndEnter(ask, D + 20, choose.BtnBack);
         UiKit.Frame(ask, "Frame", Vector2.Zero, new Vector2(820, 460), D + 21);
         UiKit.Ribbon(ask, "LOCKED", new Vector2(0, 210), 500, D + 22);
-        UiKit.Text(ask, "Text", "Collect [FFC600]" + Num(SeasonStars[season]) + " stars[-] to open Season " + Num(season + 1) + ",\nor win the last level of the season before.", new Vector2(0, 30), 40, D + 23, new Vector2(720, 150));
+        UiKit.Text(ask, "Text", "Collect [FFC600]" + Num(starsNeeded) + " stars[-] to open Season " + Num(season + 1) + ",\nor win the last level of the season before.", new Vector2(0, 30), 40, D + 23, new Vector2(720, 150));
         UiKit.Button(ask, "BtnCloseAskMe" + (season + 1), "BtnBack", choose.BtnBack, ButtonColor.Green, new Vector2(0, -140), new Vector2(260, 100), D + 23, "check", "OK");
         UiKit.Pop(ask);
         ask.SetActive(false);
@@ -87,11 +99,19 @@ internal static class SelectionTemplates
     {
         var root = new SceneObject(world, "PanelChooseLevel");
         var panel = root.AddComponent<PanelChooseLevel>();
+        UiKit.InputLayer(root, UiKit.Depth.Slot, modal: false)
+            .Bind(Key.Escape, panel.BtnBack).Bind(Key.Enter, panel.PlayFurthestLevel)
+            .Bind(Key.Left, panel.BtnPrevious).Bind(Key.Right, panel.BtnNext);
         panel.TemplateLayout = world.Resources.Load(PanelTemplates.LayoutLevel);
         panel.TemplateLayoutRuffwing = world.Resources.Load(PanelTemplates.LayoutLevelRuffwing);
         var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -30), new Vector2(1500, 860), D).sceneObject;
         var title = UiKit.Ribbon(root, "LEVELS", new Vector2(0, 395), 700, D + 2);
-        root.AddComponent<LevelPanelTitle>().title = title;
+        var heading = root.AddComponent<LevelPanelTitle>();
+        heading.title = title;
+        var stars = UiKit.Node(root, "SeasonStars", new Vector2(470, 450));
+        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(300, 76), D + 1).type = UiSpriteType.Sliced;
+        UiKit.Image(stars, "Star", "ui/star_full", new Vector2(-112, 2), new Vector2(72, 72), D + 2);
+        heading.starTotal = UiKit.Text(stars, "LabelSeasonStars", "0/0", new Vector2(28, 2), 46, D + 3, new Vector2(210, 60), UiKit.Gold);
         var strip = UiKit.Node(root, "Gridlevel", new Vector2(0, 10));
         panel.Gridlevel = strip.AddComponent<CenterOnChild>();
         var ctl = root.AddComponent<ScrollViewCTL>();
@@ -118,11 +138,11 @@ internal static class SelectionTemplates
         return root;
     }
 
-    public static SceneObject Layout(GameWorld world) => Page(world, "LayoutLevel", ButtonColor.Orange);
+    public static SceneObject Layout(GameWorld world) => Page(world, "LayoutLevel", ButtonColor.Orange, bossChest: true);
 
-    public static SceneObject LayoutRuffwing(GameWorld world) => Page(world, "LayoutLevelRuffwing", ButtonColor.Blue);
+    public static SceneObject LayoutRuffwing(GameWorld world) => Page(world, "LayoutLevelRuffwing", ButtonColor.Blue, bossChest: false);
 
-    private static SceneObject Page(GameWorld world, string name, ButtonColor colour)
+    private static SceneObject Page(GameWorld world, string name, ButtonColor colour, bool bossChest)
     {
         var root = new SceneObject(world, name);
         root.AddComponent<LayoutGroup>();
@@ -149,6 +169,12 @@ internal static class SelectionTemplates
             TweenScale.Pulse(marker.sceneObject, 1f, 1.2f, 0.5f, EaseMethod.EaseInOut, gameTime: false);
             marker.sceneObject.SetActive(false);
             level.Currentlevel = marker.sceneObject;
+            if (bossChest && i == 9)
+            {
+                // every tenth level of the first mode ends with a boss that guards a chest
+                var chest = UiKit.Image(b.sceneObject, "Treasure", "ui/chest_closed", new Vector2(-64, 70), new Vector2(78, 66), D + 8);
+                level.Treasure = chest;
+            }
             pops.Add(b.sceneObject);
         }
         var group = root.AddComponent<ScaleAnimGroup>();

@@ -65,7 +65,8 @@ public static class GamePlayScene
         var music = new SceneObject(world, "Music");
         var musicSource = music.AddComponent<AudioSource>();
         musicSource.loop = true;
-        musicSource.volume = 0.45f;
+        // how loud the music sits under the effects is the mixer's call, by measured loudness
+        musicSource.volume = 1f;
         music.AddComponent<Music>();
 
         var ui = new SceneObject(world, "UIRoot");

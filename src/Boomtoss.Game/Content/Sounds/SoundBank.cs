@@ -67,8 +67,27 @@ public static class SoundBank
         ("rocket_launch", HazardSounds.RocketLaunch),
         ("plane", HazardSounds.Plane),
         ("music_menu", MusicLoops.Menu),
-        ("music_play", MusicLoops.Play),
+        ("music_pellor", MusicLoops.Pellor),
+        ("music_ruffwing", MusicLoops.RuffWing),
+        ("music_puzzle", MusicLoops.Puzzle),
     ];
+
+    /// <summary>The bus each clip plays on; anything not named is a minor in-world sound.</summary>
+    public static MixGroup GroupOf(string name) => name switch
+    {
+        _ when name.StartsWith("explode", StringComparison.Ordinal) => MixGroup.Major,
+        "rocket_launch" or "gun_shot" => MixGroup.Major,
+        _ when name.StartsWith("win_cry", StringComparison.Ordinal) => MixGroup.Voice,
+        "lose_cry" or "monster_scared" or "monster_die" or "monster_hit" or "boss_attack1" or "boss_attack2" or "boss_hit" => MixGroup.Voice,
+        "finishhim" or "victory" or "defeat" or "warning" => MixGroup.Jingle,
+        "coin" or "coins_burst" or "button" or "star1" or "star2" or "star3" or "countdown_tick" or "gift" or "spin_tick"
+            or "chest_open" or "reward" or "whoosh" or "pop" or "ad_tick" => MixGroup.Interface,
+        _ when name.StartsWith("music_", StringComparison.Ordinal) => MixGroup.Music,
+        _ => MixGroup.Minor,
+    };
+
+    private static AudioClip Grouped(AudioClip clip) =>
+        new(clip.Name, clip.Samples, clip.SampleRate, clip.IsMusic) { Group = GroupOf(clip.Name) };
 
     /// <summary>The names of all clips, in a stable order.</summary>
     public static IReadOnlyList<string> ClipNames { get; } = Recipes.Select(r => r.Name).ToArray();
@@ -79,7 +98,7 @@ public static class SoundBank
         var clips = new ConcurrentDictionary<string, AudioClip>(StringComparer.Ordinal);
         // Longest first so the music does not finish last on one core.
         var order = Recipes.OrderByDescending(r => r.Name.StartsWith("music_", StringComparison.Ordinal));
-        Parallel.ForEach(order, recipe => clips[recipe.Name] = recipe.Build());
+        Parallel.ForEach(order, recipe => clips[recipe.Name] = Grouped(recipe.Build()));
         return ClipNames.ToDictionary(name => name, name => clips[name], StringComparer.Ordinal);
     }
 
@@ -90,7 +109,7 @@ public static class SoundBank
         {
             if (recipe.Name == name)
             {
-                return recipe.Build();
+                return Grouped(recipe.Build());
             }
         }
         return null;

@@ -31,6 +31,8 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
         if (initialized) return;
         Sdk.SetSdkKey(SDK_KEY);
         Sdk.InitializeSdk();
+        // this adapter pays a video's reward when it is hidden, watched to the end or not: the overlay says so
+        Sdk.Network.PaysRewardOnClose = true;
         Sdk.SetEventListener(sceneObject.name);
         LoadInterstitial();
         LoadRewardedInterstitial();

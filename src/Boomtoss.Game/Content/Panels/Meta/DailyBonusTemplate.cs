@@ -21,6 +21,7 @@ internal static class DailyBonusTemplate
         var root = new SceneObject(world, "PanelDailyBonus");
         UiKit.Blocker(root, D);
         var panel = root.AddComponent<PanelDailyBonus>();
+        UiKit.InputLayer(root, D).Bind(Engine.Input.Key.Escape, panel.BtnBack).Bind(Engine.Input.Key.Enter, panel.ClaimToday);
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
         UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(1500, 860), D + 1);
         var ribbon = UiKit.Ribbon(popup, "DAILY BONUS", new Vector2(0, 410), 680, D + 3).transform.parent!.sceneObject;

@@ -23,6 +23,7 @@ internal static class DailyMissionTemplate
         var component = UiKit.Node(root, "Component");
         list.Component = component;
         UiKit.Blocker(component, D);
+        UiKit.EscapeAndEnter(component, D, list.BtnBack);
 
         var khung = UiKit.Node(component, "Khung", new Vector2(0, -20));
         list.Khung = khung;

@@ -25,6 +25,8 @@ internal static class LuckySpinTemplate
         UiKit.Blocker(root, D);
         root.AddComponent<AudioSource>();
         var spin = root.AddComponent<LuckySpin>();
+        spin.inputLayer = UiKit.InputLayer(root, D, modal: false)
+            .Bind(Engine.Input.Key.Escape, spin.BackKey).Bind(Engine.Input.Key.Enter, spin.SpinKey);
         spin.RewardClip = ClipLibrary.Get("reward");
 
         var wheel = UiKit.Node(root, "Wheel", WheelAt);
@@ -91,6 +93,7 @@ internal static class LuckySpinTemplate
         const int P = D + 20;
         var panel = UiKit.Node(root, "Panetrathuong");
         UiKit.Blocker(panel, P);
+        UiKit.EscapeAndEnter(panel, P, spin.ClaimKey);
         UiKit.Frame(panel, "Frame", new Vector2(0, -20), new Vector2(760, 640), P + 1);
         spin.Particle = Rays(panel, P + 2);
         spin.PanelClaimreward = UiKit.Node(panel, "PanelClaimreward");

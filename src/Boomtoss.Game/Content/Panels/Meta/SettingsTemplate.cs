@@ -6,7 +6,7 @@ using Boomtoss.Game.Ui;
 
 namespace Boomtoss.Game.Content.Panels.Meta;
 
-/// <summary>The settings panel: three switches and three links.</summary>
+/// <summary>The settings panel: four switches (the last opens the level editor's own levels) and three links.</summary>
 internal static class SettingsTemplate
 {
     private const int D = UiKit.Depth.Slot;
@@ -16,21 +16,24 @@ internal static class SettingsTemplate
         var root = new SceneObject(world, "PanelSetting");
         UiKit.Blocker(root, D);
         var setting = root.AddComponent<PanelSetting>();
+        UiKit.EscapeAndEnter(root, D, setting.BtnBack);
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
-        UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(980, 780), D + 1);
+        UiKit.Frame(popup, "Frame", new Vector2(0, -40), new Vector2(980, 900), D + 1);
         var ribbon = UiKit.Ribbon(popup, "SETTINGS", new Vector2(0, 370), 600, D + 3).transform.parent!.sceneObject;
         var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", setting.BtnBack, "close", new Vector2(440, 340), 110, D + 6).sceneObject;
 
-        var sound = Row(popup, "Sound", "SOUND", "sound", setting.BtnSound, 190, out setting.ImageSoundOn, out setting.ImageSoundOff);
-        var music = Row(popup, "Music", "MUSIC", "music", setting.BtnMusic, 50, out setting.ImageMusicOn, out setting.ImageMusicOff);
-        var vibrate = Row(popup, "Vibrate", "VIBRATION", "vibrate", setting.BtnVibrate, -90, out setting.ImageVibrateOn, out setting.ImageVibrateOff);
+        var sound = Row(popup, "Sound", "SOUND", "sound", setting.BtnSound, 220, out setting.ImageSoundOn, out setting.ImageSoundOff);
+        var music = Row(popup, "Music", "MUSIC", "music", setting.BtnMusic, 95, out setting.ImageMusicOn, out setting.ImageMusicOff);
+        var vibrate = Row(popup, "Vibrate", "VIBRATION", "vibrate", setting.BtnVibrate, -30, out setting.ImageVibrateOn, out setting.ImageVibrateOff);
+        var editor = Row(popup, "Editor", "EDITOR", "editor", setting.BtnEditor, -155, out setting.ImageEditorOn, out setting.ImageEditorOff);
+        setting.BtnMyLevelsObject = UiKit.Button(editor, "BtnMyLevels", "BtnMyLevels", setting.BtnMyLevels, ButtonColor.Orange, new Vector2(30, 0), new Vector2(230, 86), D + 4, caption: "MY LEVELS").sceneObject;
 
-        var more = UiKit.Button(popup, "BtnMoreGame", "BtnMoreGame", setting.BtnMoreGame, ButtonColor.Orange, new Vector2(-290, -270), new Vector2(270, 100), D + 4, "play", "GAMES").sceneObject;
-        var fb = UiKit.Button(popup, "BtnFB", "BtnFB", setting.BtnFB, ButtonColor.Blue, new Vector2(0, -270), new Vector2(270, 100), D + 4, "facebook_like", "PAGE").sceneObject;
-        var insta = UiKit.Button(popup, "BtnInsta", "BtnInsta", setting.BtnInsta, ButtonColor.Red, new Vector2(290, -270), new Vector2(270, 100), D + 4, "share", "PHOTOS").sceneObject;
+        var more = UiKit.Button(popup, "BtnMoreGame", "BtnMoreGame", setting.BtnMoreGame, ButtonColor.Orange, new Vector2(-290, -330), new Vector2(270, 100), D + 4, "play", "GAMES").sceneObject;
+        var fb = UiKit.Button(popup, "BtnFB", "BtnFB", setting.BtnFB, ButtonColor.Blue, new Vector2(0, -330), new Vector2(270, 100), D + 4, "facebook_like", "PAGE").sceneObject;
+        var insta = UiKit.Button(popup, "BtnInsta", "BtnInsta", setting.BtnInsta, ButtonColor.Red, new Vector2(290, -330), new Vector2(270, 100), D + 4, "share", "PHOTOS").sceneObject;
 
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = new SceneObject?[] { ribbon, close, sound, music, vibrate, more, fb, insta };
+        group.groupObjects = new SceneObject?[] { ribbon, close, sound, music, vibrate, editor, more, fb, insta };
         group.delayTween = 0.05f;
         setting.group = group;
         return root;

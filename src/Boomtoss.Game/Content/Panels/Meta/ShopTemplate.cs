@@ -23,6 +23,7 @@ internal static class ShopTemplate
         var root = new SceneObject(world, "PanelShop");
         UiKit.Blocker(root, D, dim: false);
         var shop = root.AddComponent<PanelShop>();
+        UiKit.InputLayer(root, D).Bind(Engine.Input.Key.Escape, shop.BtnBack);
         var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -40), new Vector2(1560, 880), D + 1).sceneObject;
         var ribbon = UiKit.Ribbon(root, "SHOP", new Vector2(0, 410), 560, D + 3).transform.parent!.sceneObject;
         var back = UiKit.RoundButton(root, "BtnBack", "BtnBack", shop.BtnBack, "back", new Vector2(-730, 360), 110, D + 6).sceneObject;

@@ -19,6 +19,7 @@ internal static class TreasureTemplate
         var root = new SceneObject(world, "PaneltreasureReward");
         UiKit.Blocker(root, D);
         var chest = root.AddComponent<TreasureReward>();
+        UiKit.EscapeAndEnter(root, D, chest.ClaimKey);
         UiKit.Ribbon(root, "TREASURE!", new Vector2(0, 420), 640, D + 3);
 
         UiKit.Frame(root, "Frame", new Vector2(0, -10), new Vector2(940, 880), D + 1);

@@ -25,6 +25,7 @@ internal static class LeaderBoardTemplate
         // order matters: the board fills the rows, the view then ranks them, and only then the motion takes their places
         var board = root.AddComponent<LeaderBoardmenu>();
         var view = root.AddComponent<LeaderBoardPanelView>();
+        UiKit.EscapeAndEnter(root, D, board.BtnBack);
         view.board = board;
 
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -10));

@@ -33,8 +33,11 @@ public sealed class AdOverlay
     public bool CanClose => !IsClosed && Elapsed >= ClosableAfter;
     public bool IsRewardEarned { get; private set; }
     public bool IsClosed { get; private set; }
+    /// <summary>The reward comes with the close, watched or not (so the view must not warn about closing early).</summary>
+    public bool PaysOnClose { get; init; }
+
     /// <summary>Closing a rewarded video now gives no reward; the view warns about it.</summary>
-    public bool ClosingForfeitsReward => Kind == AdOverlayKind.RewardedVideo && !IsComplete;
+    public bool ClosingForfeitsReward => Kind == AdOverlayKind.RewardedVideo && !IsComplete && !PaysOnClose;
 
     internal void Advance(float seconds)
     {

@@ -59,6 +59,8 @@ public sealed class AdOverlayView : Component
         backdrop.size = new Vector2(UiCanvas.Width, UiCanvas.Height);
         backdrop.color = new Color(0.04f, 0.03f, 0.09f, 0.94f);
         backdrop.depth = 10;
+        // the ad owns every key and press while it is up; Escape and Enter do what its close button does
+        UiKit.InputLayer(screen, 10).Bind(Key.Escape, CloseIfAllowed).Bind(Key.Enter, CloseIfAllowed);
         var blocker = screen.AddComponent<UiButton>();
         blocker.hitSize = new Vector2(UiCanvas.Width, UiCanvas.Height);
         blocker.pressedScale = 1f;
@@ -98,12 +100,16 @@ public sealed class AdOverlayView : Component
         strip.SetActive(false);
     }
 
+    private static void CloseIfAllowed()
+    {
+        var display = AdSimulation.Current.Display;
+        if (display.Current is { CanClose: true }) display.CloseCurrent();
+    }
+
     public override void LateUpdate()
     {
         var display = AdSimulation.Current.Display;
         var ad = display.Current;
-        if (ad != null && Pointer.GetKeyDown(Key.Escape)) ad.Close();
-        ad = display.Current;
 
         screen!.SetActive(ad != null);
         if (ad != null)

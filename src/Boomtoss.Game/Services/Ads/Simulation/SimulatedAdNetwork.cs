@@ -30,6 +30,8 @@ public sealed class SimulatedAdNetwork
     /// <summary>Loads asked of this network so far.</summary>
     public int LoadRequests { get; private set; }
     public double Clock => clock;
+    /// <summary>The game's adapter for this network grants a video's reward when it closes, watched to the end or not.</summary>
+    public bool PaysRewardOnClose { get; set; }
 
     public bool IsOnline => !Settings.NoConnection && (GameWorld.CurrentOrNull == null || NetworkReachability.IsReachable);
 
@@ -74,7 +76,7 @@ public sealed class SimulatedAdNetwork
         {
             Display.OnClosed(o);
             onClosed(o);
-        });
+        }) { PaysOnClose = PaysRewardOnClose };
         Display.Open(overlay);
         return overlay;
     }

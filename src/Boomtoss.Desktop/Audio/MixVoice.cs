@@ -1,0 +1,54 @@
+using Boomtoss.Engine.Audio;
+
+namespace Boomtoss.Desktop.Audio;
+
+/// <summary>One clip sounding on the bus: where it is in the clip, how loud, and any fade it is in.</summary>
+internal sealed class MixVoice
+{
+    public required AudioClip Clip { get; init; }
+    public required AudioSource? Source { get; init; }
+    public required bool Looping { get; init; }
+    public required float Gain { get; init; }
+    public required double Step { get; init; }
+    public required long StartedAt { get; init; }
+    public double Position { get; set; }
+    public float Fade { get; set; } = 1f;
+    public float FadeTarget { get; set; } = 1f;
+    public float FadeStep { get; set; }
+    public bool Finished { get; set; }
+    /// <summary>Fading out for good: no longer counted against the caps.</summary>
+    public bool Leaving => FadeTarget == 0f;
+
+    public void FadeTo(float target, int samples)
+    {
+        FadeTarget = target;
+        FadeStep = samples <= 0 ? 1f : Math.Abs(target - Fade) / samples;
+        if (samples <= 0) Fade = target;
+    }
+
+    /// <summary>Adds this voice into <paramref name="mix"/>; marks it finished at the clip's end or a faded-out stop.</summary>
+    public void MixInto(Span<float> mix)
+    {
+        var samples = Clip.Samples;
+        int length = samples.Length;
+        for (int i = 0; i < mix.Length; i++)
+        {
+            if (Position >= length)
+            {
+                if (!Looping) { Finished = true; return; }
+                Position -= length;
+            }
+            int at = (int)Position;
+            float frac = (float)(Position - at);
+            float a = samples[at];
+            float b = at + 1 < length ? samples[at + 1] : Looping ? samples[0] : 0f;
+            if (Fade != FadeTarget)
+            {
+                Fade = Fade < FadeTarget ? Math.Min(FadeTarget, Fade + FadeStep) : Math.Max(FadeTarget, Fade - FadeStep);
+                if (Fade <= 0f && FadeTarget <= 0f) { Finished = true; return; }
+            }
+            mix[i] += (a + (b - a) * frac) * Gain * Fade;
+            Position += Step;
+        }
+    }
+}

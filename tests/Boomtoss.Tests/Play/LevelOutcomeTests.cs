@@ -1,0 +1,123 @@
+using System.Numerics;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Services.Platform;
+using Boomtoss.Game.Tools;
+using Xunit;
+
+namespace Boomtoss.Tests.Play;
+
+/// <summary>A level reaches its result once, whatever happens at the same moment, and the HUD tells the truth.</summary>
+public class LevelOutcomeTests
+{
+    [Fact]
+    public void Two_monsters_dying_in_the_same_tick_win_the_level_once()
+    {
+        using var play = new PlayWorld("Pellor/0/3");
+        play.WaitForPlayerReady();
+        Assert.Equal(2, PlayWorld.Level.ListEnemy.Count);
+        int starsBefore = DataManager.IndexStar;
+
+        play.Step("both monsters die at once", () =>
+        {
+            foreach (var e in PlayWorld.Level.ListEnemy.ToArray()) e.Die(false);
+        });
+        play.RunUntil("the victory panel", () => play.World.FindObjectOfType<PanelWin>() != null, 6 * 60);
+        play.Frames(120);
+
+        Assert.Single(play.World.FindObjectsOfType<PanelWin>());
+        Assert.Equal(starsBefore + PlayWorld.Level.indexStar, DataManager.IndexStar);
+        Assert.Single(AnalyticsLog.Current.Entries, e => e.type == AnalyticsLog.LevelCompleteType);
+    }
+
+    [Fact]
+    public void The_boost_takes_nothing_for_a_bomb_whose_skill_is_spent()
+    {
+        using var play = new PlayWorld("Pellor/0/1");
+        play.WaitForPlayerReady();
+        PanelIngame.indexTenlua = 0;
+        play.World.Settings.SetFloat("Coin", 5000);
+        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Frames(1);
+        play.RunUntil("a bomb is in flight", () => PanelIngame.panelingame!.CurrentBomb != null, 60);
+        var hud = PanelIngame.panelingame!;
+        var bomb = hud.CurrentBomb!;
+
+        bomb.phantach = true; // its skill has been used
+        hud.BtnAction();
+        hud.BtnAction();
+
+        Assert.Equal(5000, CoinManager.Coin);
+        Assert.Equal(0, PanelIngame.indexTenlua);
+    }
+
+    [Fact]
+    public void The_puzzle_HUD_counts_the_bombs_left()
+    {
+        using var play = new PlayWorld("Puzzle/5/1");
+        play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
+        var label = PanelIngame.panelingame!.LabelindexBoom!;
+        Assert.Equal("8", label.text);
+        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Frames(1);
+        play.RunUntil("a bomb is thrown", () => PlayWorld.Level.currentboom == 7, 120);
+        play.Frames(1);
+        Assert.Equal("7", label.text);
+    }
+
+    [Fact]
+    public void A_monster_that_falls_out_of_the_level_dies_and_the_level_is_won()
+    {
+        using var play = new PlayWorld("Pellor/0/1");
+        play.WaitForPlayerReady();
+        var monster = PlayWorld.Level.ListEnemy[0];
+        play.Step("the monster is knocked far below the level", () => monster.transform.position = new Vector3(0, -60, 0));
+        play.RunUntil("the level is won", () => GameplayControl.win, 6 * 60);
+        Assert.True(monster.isDie);
+    }
+
+    [Fact]
+    public void A_level_left_with_no_bombs_and_no_result_is_ended_by_the_watchdog_which_logs_it()
+    {
+        using var play = new PlayWorld("Pellor/0/1");
+        play.WaitForPlayerReady();
+        // no throw ended: nothing in the game would run the loss test
+        play.Step("the bombs are gone", () => PlayWorld.Level.currentboom = 0);
+        play.RunUntil("the level is lost", () => GameplayControl.lose, (int)((ResultWatchdog.GraceSeconds + 1) * 60));
+        play.RunUntil("the defeat panel", () => play.World.FindObjectOfType<PanelWin>() != null, 120);
+        Assert.True(((MemoryLog)play.World.Log).Contains("watchdog"));
+    }
+
+    [Theory]
+    [InlineData("Pellor/0/1")]
+    [InlineData("Puzzle/5/1")]
+    public void A_bomb_that_never_comes_to_rest_is_ended_so_the_next_throw_is_free(string level)
+    {
+        using var play = new PlayWorld(level);
+        play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
+        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Frames(1);
+        play.RunUntil("a bomb is in flight", () => PlayWorld.Game.listBomb.Count > 0, 120);
+        var bomb = PlayWorld.Game.listBomb[0];
+        play.Step("the bomb is carried round high above the level for ever", () =>
+        {
+            bomb.Body!.bodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Kinematic;
+            bomb.Body.MovePosition(new Vector2(0, 20));
+            bomb.Body.angularVelocity = 90;
+            bomb.Body.velocity = new Vector2(0.5f, 0);
+        });
+        play.RunUntil("the bomb is ended", () => !bomb.sceneObject.IsAlive, (int)((ResultWatchdog.MaxFlightSeconds + 1) * 60));
+        play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
+        Assert.True(((MemoryLog)play.World.Log).Contains("watchdog: a bomb was still in flight"));
+    }
+
+    [Fact]
+    public void A_level_played_to_its_end_never_needs_the_watchdog()
+    {
+        using var play = new PlayWorld("Pellor/0/1");
+        play.WaitForPlayerReady();
+        play.Drag(new Vector2(0, 0), new Vector2(-1.5f, -1.5f));
+        play.RunUntil("the level is won", () => GameplayControl.win, 900);
+        play.Frames(300);
+        Assert.False(((MemoryLog)play.World.Log).Contains("watchdog"));
+    }
+}

@@ -1,0 +1,121 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Engine.Input;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Content.Panels;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
+using Boomtoss.Tests.Engine;
+using Microsoft.Data.Sqlite;
+using Xunit;
+
+namespace Boomtoss.Tests.Reliability;
+
+/// <summary>The player is told about the save on screen: once for a file set aside, for as long as saving fails.</summary>
+public sealed class SaveNoticeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("boomtoss-notice-").FullName;
+    private string DbPath => Path.Combine(folder, "settings.db");
+
+    public void Dispose()
+    {
+        StoreFile.ConnectionOpenedForTests.TryRemove(DbPath, out _);
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_save_set_aside_is_told_once_in_a_notice_that_Enter_closes()
+    {
+        File.WriteAllText(DbPath, "not a database at all, just text");
+        using var world = new GameWorld(new WorldOptions { Settings = SqliteSettingsStore.Open(DbPath, new MemoryLog(), "t") });
+        world.ThrowOnComponentError = true;
+        var watch = SystemNoticeTemplate.Create(world);
+
+        world.Frames(2);
+        var notice = Assert.IsType<SceneObject>(watch.Notice);
+        Assert.Contains("settings.db.corrupt-t", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
+
+        world.Input.QueueKey(Key.Enter);
+        world.Input.QueueKeyUp(Key.Enter);
+        world.Frames(3);
+        Assert.Null(watch.Notice);
+        world.Frames(30);
+        Assert.Null(watch.Notice);
+        Assert.False(watch.ShowsNotSaving);
+    }
+
+    [Fact]
+    public void While_writes_fail_a_strip_says_so_the_watch_retries_and_the_strip_goes_once_saving_works()
+    {
+        SqliteConnection? held = null;
+        StoreFile.ConnectionOpenedForTests[DbPath] = c => held = c;
+        using var world = new GameWorld(new WorldOptions { Settings = SqliteSettingsStore.Open(DbPath, new MemoryLog(), "t") });
+        world.ThrowOnComponentError = true;
+        var watch = SystemNoticeTemplate.Create(world);
+        world.Frames(2);
+        Assert.False(watch.ShowsNotSaving);
+
+        Exec(held!, "PRAGMA query_only = 1");
+        world.Settings.SetInt(SaveKeys.IndexStar, 5);
+        world.Frames(2);
+        Assert.True(watch.ShowsNotSaving);
+        Assert.Contains("not being saved", watch.BannerText!.text, StringComparison.Ordinal);
+
+        Exec(held!, "PRAGMA query_only = 0");
+        world.Frames((int)(SaveWatch.RetrySeconds * 60) + 5);
+        Assert.False(watch.ShowsNotSaving);
+        Assert.Contains("saved again", watch.BannerText!.text, StringComparison.Ordinal);
+        Assert.Equal("5", ((SqliteSettingsStore)world.Settings).ReadRaw(SaveKeys.IndexStar));
+        world.Frames((int)(SaveWatch.RecoveredSeconds * 60) + 5);
+        Assert.False(watch.Banner!.activeSelf);
+    }
+
+    [Fact]
+    public void Saved_numbers_outside_what_they_mean_read_as_their_defaults()
+    {
+        var log = new MemoryLog();
+        using var store = SqliteSettingsStore.Open(DbPath, log, "t");
+        store.UseLimits(SavedValueRanges.Build());
+        store.SetFloat(SaveKeys.Coin, -300);
+        store.SetInt(SaveKeys.ChoosingCharacter, 9);
+        store.SetInt(SaveKeys.StarLevel(1, 4), 4);
+        store.SetInt(SaveKeys.StarLevel(1, 5), 3);
+        store.SetInt(SaveKeys.Today, 10);
+        Assert.Equal(0f, store.GetFloat(SaveKeys.Coin));
+        Assert.Equal(0, store.GetInt(SaveKeys.ChoosingCharacter));
+        Assert.Equal(0, store.GetInt(SaveKeys.StarLevel(1, 4)));
+        Assert.Equal(3, store.GetInt(SaveKeys.StarLevel(1, 5)));
+        Assert.Equal(0, store.GetInt(SaveKeys.Today));
+        Assert.Equal(4, log.Lines.Count);
+    }
+
+    private static void Exec(SqliteConnection c, string sql)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+}
+
+public sealed class MissingLevelTests
+{
+    [Fact]
+    public void A_level_with_no_usable_file_returns_to_the_level_list_with_a_notice_not_an_empty_field()
+    {
+        using var h = Boomtoss.Tests.Screens.GameHarness.Started(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        SystemNoticeTemplate.Create(h.World);
+        Boomtoss.Game.Screens.ControlPanel.controlpanel!.ShowPanelIngame();
+        Boomtoss.Game.Play.GameplayControl.gameplaycontrol!.CreateLevel(999);
+
+        h.RunUntil("the level list is back", () => h.World.FindObjectOfType<Boomtoss.Game.Progression.PanelChooseLevel>() != null, 300);
+        h.Frames(10);
+        Assert.Null(Boomtoss.Game.Play.PanelIngame.panelingame);
+        var notice = h.World.Find("Notice");
+        Assert.NotNull(notice);
+        Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
+        h.Tap("BtnOK");
+        h.Frames(2);
+        Assert.Null(h.World.Find("Notice"));
+    }
+}
