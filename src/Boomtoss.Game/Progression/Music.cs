@@ -50,6 +50,9 @@ public sealed class Music : Component
         Audio ??= GetComponent<AudioSource>();
         if (clip == null || Audio == null) return;
         Audio.clip = clip;
+        // the switch holds even for a track asked for before this player's first frame
+        isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
+        Audio.mute = isMute;
         Audio.Play();
     }
 

@@ -118,8 +118,8 @@ internal static class SelectionTemplates
         ctl._getchild = panel.Gridlevel;
         ctl._tranDis = root.transform;
         panel.Gridlevel.onFinished.Add(ctl.DoneSpring);
-        var prev = UiKit.RoundButton(root, "BtnPrevious", "BtnPrevious", panel.BtnPrevious, "back", new Vector2(-800, 10), 110, D + 4);
-        var next = UiKit.RoundButton(root, "BtnNextPage", "BtnNext", panel.BtnNext, "next", new Vector2(800, 10), 110, D + 4);
+        var prev = UiKit.RoundButton(root, "BtnPrevious", "BtnPrevious", panel.BtnPrevious, "chevron_left", new Vector2(-800, 10), 110, D + 4);
+        var next = UiKit.RoundButton(root, "BtnNextPage", "BtnNext", panel.BtnNext, "chevron_right", new Vector2(800, 10), 110, D + 4);
         var back = UiKit.RoundButton(root, "BtnBackLevel", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 4);
         var dots = UiKit.Node(root, "Dots");
         panel.Posdot = new SceneObject?[10];
