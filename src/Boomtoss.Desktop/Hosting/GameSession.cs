@@ -96,7 +96,7 @@ public static class GameSession
                 return 2;
             }
 
-            Boomtoss.Game.Content.Panels.SaveNoticeTemplate.Create(world);
+            Boomtoss.Game.Content.Panels.SystemNoticeTemplate.Create(world);
             int code = options.Headless
                 ? HeadlessHost.Run(world, options, script, stderr)
                 : WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
@@ -125,7 +125,7 @@ public static class GameSession
         using var network = new NetworkReachability();
         var services = new DesktopPlatformServices(log, network);
         using var world = new GameWorld(new WorldOptions { Log = log, Services = services });
-        Boomtoss.Game.Content.Panels.SaveNoticeTemplate.BuildStandalone(world, "ALREADY RUNNING",
+        Boomtoss.Game.Content.Panels.SystemNoticeTemplate.BuildStandalone(world, "ALREADY RUNNING",
             "Boomtoss is already open with this save. Close the other window first, so the two do not undo each other's progress.");
         WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
     }

@@ -25,8 +25,6 @@ public static class LevelLikeness
     public static readonly IReadOnlyList<(string a, string b, string why)> KnownCopies = new[]
     {
         ("Level/Season2/level10", "Level/Season3/level10", "one boss arena: the same barrels, shelf and boss spot, a metal post turned to ice"),
-        ("LevelGameRuffWing/RuffWinglevel13", "LevelGameRuffWing/RuffWinglevel14", "the same ramp of three monsters and hut, moved half a unit"),
-        ("LevelGameRuffWing/RuffWinglevel13", "LevelGameRuffWing/RuffWinglevel15", "the same ramp of three monsters; 15 only leaves the hut out"),
     };
 
     public static bool IsKnownCopy(string a, string b) => KnownCopies.Any(k => (k.a == a && k.b == b) || (k.a == b && k.b == a));

@@ -104,12 +104,19 @@ public sealed class PanelFlowTests
         using var h = InLevel();
         h.Click("BtnPause");
         var pause = h.World.FindObjectOfType<PanelPause>()!;
+        // one frame in, it is still small and tilted: the finished panel is never drawn first
+        Assert.True(pause.Popup!.transform.localScale.X < 0.7f, $"scale {pause.Popup.transform.localScale.X}");
+        Assert.InRange(pause.Popup.transform.localRotation, PanelPause.SpinFromDegrees, PanelPause.SpinFromDegrees * 0.7f);
         h.Frames(5);
         Assert.True(pause.Xoay);
-        Assert.NotEqual(0f, pause.Popup!.transform.localRotation);
+        Assert.NotEqual(0f, pause.Popup.transform.localRotation);
+        float earlier = Math.Abs(pause.Popup.transform.localRotation);
+        h.Frames(5);
+        Assert.True(Math.Abs(pause.Popup.transform.localRotation) < earlier, "the turn eases towards upright");
         h.Seconds(0.45f);
         Assert.False(pause.Xoay);
         Assert.Equal(0f, pause.Popup.transform.localRotation);
+        Assert.Equal(1f, pause.Popup.transform.localScale.X);
     }
 
     [Theory]
