@@ -134,8 +134,10 @@ public sealed class UiInputRouter
     private void DeliverKeys(Input.InputState input)
     {
         input.KeysBlocked = false;
-        foreach (var key in input.KeysPressedThisFrame)
+        var keys = input.KeysPressedThisFrame;
+        for (int i = 0; i < keys.Count; i++)
         {
+            var key = keys[i];
             var owner = Owner;
             if (owner == null) continue;
             if (owner.modal || owner.IsBound(key)) input.ConsumeKey(key);

@@ -192,6 +192,27 @@ public sealed class GameplayControl : Component
 
     private static string PercentText(int force) => force is >= 0 and <= 100 ? PercentTexts[force] : force + "%";
 
+    private readonly Dictionary<int, string> tenths = new();
+
+    /// <summary>The readout to one decimal, while the aim is nudged from the keys; each text is made once.</summary>
+    public void ChangeCurrentDirTenths(float angle, float percent)
+    {
+        shownDir = shownForce = int.MinValue;
+        if (LabelCurrentDir != null) LabelCurrentDir.text = Tenths(angle, "");
+        if (LabelCurrentForce != null) LabelCurrentForce.text = Tenths(Math.Clamp(percent, 0, 100), "%");
+    }
+
+    private string Tenths(float value, string unit)
+    {
+        int key = (int)MathF.Round(value * 10) * 2 + (unit.Length > 0 ? 1 : 0);
+        if (!tenths.TryGetValue(key, out var text))
+        {
+            text = (MathF.Round(value * 10) / 10).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + unit;
+            tenths[key] = text;
+        }
+        return text;
+    }
+
     public void ChangeCurrentDir(int Dir, int Force)
     {
         // the readout is rewritten every frame of a drag; new text only when a number changes

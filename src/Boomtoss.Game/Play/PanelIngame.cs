@@ -12,6 +12,8 @@ using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Ui;
 
+using Boomtoss.Game.Controls;
+
 namespace Boomtoss.Game.Play;
 
 /// <summary>
@@ -104,8 +106,18 @@ public sealed class PanelIngame : Component
     }
 
     /// <summary>Escape in a level pauses (the pause panel's own layer resumes).</summary>
+    /// <summary>The restart key starts the level again at once; the boost key presses the boost.</summary>
+    public override void Update()
+    {
+        if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || LevelControl.instance == null) return;
+        if (KeyBindings.Pressed(PlayerAction.Restart)) LevelRestart.Run(World);
+        else if (KeyBindings.Pressed(PlayerAction.Boost)) BtnAction();
+    }
+
     public void EscapePressed()
     {
+        // Escape while aiming drops the aim; otherwise it pauses
+        if (PlayerControl._instance?.CancelAim() == true) return;
         if (GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null) BtnPause();
     }
 

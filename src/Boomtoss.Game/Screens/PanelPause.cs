@@ -156,22 +156,7 @@ public sealed class PanelPause : Component
         if (panelWinlose && !panelLose && Win is { Congtien: false } win) win.AddCoin(false);
     }
 
-    private void ClearPortals()
-    {
-        var gc = Gc;
-        foreach (var p in World.FindObjectsOfType<InoutPortal>(includeInactive: true))
-        {
-            gc?.Portal.Remove(p);
-            SceneObject.Destroy(p.sceneObject);
-        }
-    }
-
-    private void ClearLevel()
-    {
-        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
-        foreach (var bomb in ScreenLinks.AllBombs(World)) SceneObject.Destroy(bomb.sceneObject);
-        ClearPortals();
-    }
+    private void ClearPortals() => LevelRestart.ClearPortals(World);
 
     private bool leaving;
 
@@ -192,16 +177,7 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
-        AdBridge.ShowIntersitialAd(false, () =>
-        {
-            Gc?.StopAll();
-            PayWhenLeaving();
-            ClearLevel();
-            Gc?.CreateLevel(Gc.CurrentLevel);
-            Time.timeScale = 1;
-            SceneObject.Destroy(sceneObject);
-            ScreenLinks.ButtonSound();
-        });
+        LevelRestart.Run(World, PayWhenLeaving, () => SceneObject.Destroy(sceneObject));
     }
 
     public void BtnNext()
@@ -232,7 +208,7 @@ public sealed class PanelPause : Component
     private IEnumerator DelayNextLevel()
     {
         yield return new WaitForSeconds(1f);
-        ClearLevel();
+        LevelRestart.ClearLevel(World);
         var gc = Gc;
         if (gc != null)
         {

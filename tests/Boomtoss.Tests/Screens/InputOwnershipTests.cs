@@ -711,6 +711,8 @@ public sealed class InputOwnershipTests
     private static void FirstLevelCountsForMissions()
     {
         using var h = InLevel(); // a new player goes straight into level 1
+        h.Seconds(31f); // the seconds mission fills up to its first stop while the level is played
+        Assert.Equal(30f, PanelDailyMission.TimeOnlineMission);
         PanelDailyMission.KillEnemy += 3;
         PanelDailyMission.Tongsao += 3;
         Prefs.SetInt(SaveKeys.Tut1, 1);
@@ -718,6 +720,7 @@ public sealed class InputOwnershipTests
         h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
         Assert.Equal(3f, PanelDailyMission.KillEnemy);
         Assert.Equal(3f, PanelDailyMission.Tongsao);
+        Assert.Equal(30f, PanelDailyMission.TimeOnlineMission);
     }
 
     private static void UnclaimedBonusOfferedAgain()
