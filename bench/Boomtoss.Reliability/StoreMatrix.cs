@@ -16,7 +16,7 @@ public static class StoreMatrix
 
     private enum Expect { KeptAndWritten, SetAsideRecovered, SetAsideEmpty, Untouched }
 
-    private sealed record Row(string Name, Action<string> Setup, Expect Expect, string LogSays, string? User = null, Func<string, IDisposable>? During = null);
+    private sealed record Row(string Name, Action<string> Setup, Expect Expect, string LogSays, string? User = null, Func<string, IDisposable>? During = null, Action<string>? Cleanup = null);
 
     public static int Run()
     {
@@ -40,6 +40,7 @@ public static class StoreMatrix
             new Row("a save file the game may not read", f => { Sql(f, Table + Rows); Own(f); File.SetUnixFileMode(Db(f), UnixFileMode.None); }, Expect.Untouched, "cannot be read either", Nobody),
             new Row("a read-only data folder", f => { Sql(f, Table + Rows); Own(f); ReadOnlyFolder(f); }, Expect.Untouched, "cannot be used now", Nobody),
             new Row("a read-only data folder with no save yet", f => { Own(f); ReadOnlyFolder(f); }, Expect.Untouched, "", Nobody),
+            new Row("a full disk", f => { SmallDisk(f); Sql(f, Table + Rows + "PRAGMA journal_mode=WAL;"); SqliteConnection.ClearAllPools(); Fill(f); }, Expect.Untouched, "cannot be used now", Cleanup: Unmount),
         };
         int failures = 0;
         Console.WriteLine("matrix: the game run headless for 200 frames (past the loading screen) on each save folder");
@@ -63,6 +64,9 @@ public static class StoreMatrix
                 var (code, _, stderr, seconds) = ChildProcess.Run(info);
                 during?.Dispose();
                 var problems = Check(row, data, before, code, stderr);
+                // a save the game cannot write but can read is still the player's progress on screen
+                if (row.Expect == Expect.Untouched && before != null && row.LogSays == "cannot be used now" && !stderr.Contains("its 3 values were read", StringComparison.Ordinal))
+                    problems.Add("the values of a readable save were not read");
                 MakeWritable(data);
                 Console.WriteLine($"  {(problems.Count == 0 ? "ok  " : "FAIL")} {row.Name,-52} exit {code}, {seconds:F1} s{(problems.Count == 0 ? "" : ": " + string.Join("; ", problems))}");
                 if (problems.Count > 0)
@@ -74,6 +78,7 @@ public static class StoreMatrix
             finally
             {
                 SqliteConnection.ClearAllPools();
+                row.Cleanup?.Invoke(data);
                 MakeWritable(data);
                 Directory.Delete(folder, recursive: true);
                 Directory.Delete(home, recursive: true);
@@ -152,6 +157,29 @@ public static class StoreMatrix
         using var s = new FileStream(path, FileMode.Open);
         s.Position = offset;
         s.Write(new byte[length]);
+    }
+
+    // a disk of its own, 400 KB, so that filling it fills nothing else
+    private static void SmallDisk(string folder) => Run("mount", "-t", "tmpfs", "-o", "size=400k", "tmpfs", folder);
+
+    private static void Fill(string folder)
+    {
+        try
+        {
+            using var s = new FileStream(Path.Combine(folder, "filler"), FileMode.Create);
+            var block = new byte[4096];
+            while (true) s.Write(block);
+        }
+        catch (IOException) { } // full
+    }
+
+    private static void Unmount(string folder) => System.Diagnostics.Process.Start("umount", [folder])!.WaitForExit();
+
+    private static void Run(string program, params string[] args)
+    {
+        using var p = System.Diagnostics.Process.Start(program, args)!;
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{program} {string.Join(' ', args)} failed (exit {p.ExitCode}); this row needs root");
     }
 
     private static IDisposable HoldWriteLock(string folder)

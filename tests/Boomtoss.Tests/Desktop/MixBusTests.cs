@@ -139,6 +139,28 @@ public sealed class MixBusTests
         Assert.Equal(1f, bus.DuckGain(MixGroup.Music));
     }
 
+    [Fact]
+    public void A_busy_won_level_mixes_under_full_scale_with_the_explosions_leading_and_the_music_under_them()
+    {
+        // the boss level: blasts, cries, the boss's own sounds, the chest and the coin count-up, all over the music
+        using var play = new Boomtoss.Tests.Play.PlayWorld("Pellor/0/10", autoplay: true);
+        var bus = new MixBus(metering: true);
+        var tick = new float[Tick];
+        for (int f = 0; f < 60 * 40 && !Boomtoss.Game.Play.GameplayControl.winlose; f++)
+        {
+            play.Frames(1);
+            bus.Submit(play.World.Audio);
+            bus.Render(tick);
+        }
+        Assert.True(Boomtoss.Game.Play.GameplayControl.win);
+        Assert.Equal(0, bus.Output!.Overs);
+        Assert.True(bus.Output.Peak <= bus.Limiter.Ceiling + 1e-6f);
+        double Loudest(MixGroup g) => bus.GroupMeters![(int)g].LoudestLufs;
+        Assert.True(Loudest(MixGroup.Major) > Loudest(MixGroup.Minor) + 3, "explosions stand out over the small sounds");
+        Assert.True(Loudest(MixGroup.Major) > Loudest(MixGroup.Music) + 6, "and well over the music");
+        Assert.InRange(Loudest(MixGroup.Music), GroupMix.For(MixGroup.Music).TargetLufs - 2, GroupMix.For(MixGroup.Music).TargetLufs + 0.5);
+    }
+
     private static float[] Run(MixBus bus, AudioLog audio, int ticks)
     {
         var all = new float[ticks * Tick];

@@ -134,7 +134,7 @@ internal static class SongWriter
     {
         var scale = plan.Scale;
         int octave = degree / scale.Length;
-        return scale[degree % scale.Length] + 12 * octave + 60 - 12;
+        return scale[degree % scale.Length] + 12 * octave + 60; // the tune sits an octave over the chords' middle
     }
 
     private static int Step(SongPlan plan, int note, int steps)
