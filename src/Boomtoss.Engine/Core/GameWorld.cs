@@ -116,6 +116,8 @@ public sealed class GameWorld : IDisposable
         try
         {
             Input.BeginFrame();
+            // keys go to their owner before anything else of the tick can read them
+            UiInput.DeliverKeys();
             RunPendingStarts();
             RunFixedSteps();
             UiInput.Process();

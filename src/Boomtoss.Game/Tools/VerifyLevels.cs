@@ -76,9 +76,18 @@ public static class VerifyLevels
         foreach (var level in levels)
         {
             double started = options.Clock?.Invoke() ?? 0;
+            var committed = LevelProof.Run(options.AssetsFolder, level);
             var r = solver.Solve(level.Name);
             string took = options.Clock is { } clock ? string.Create(CultureInfo.InvariantCulture, $"; {clock() - started:F1} s") : "";
-            if (r.Won)
+            if (KeepCommitted(committed, r))
+            {
+                // a plan made by hand through the level's idea is not replaced by a search that goes round it or takes longer
+                var kept = new LevelPlan { Throws = committed.Plan!.Throws, FirstThrowShare = Math.Round(r.FirstThrowKillShare, 4) };
+                File.WriteAllText(library.PlanFileFor(level.Path), kept.ToJson());
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{level.Path}: committed plan kept ({committed.Plan.Throws.Count} throws through '{committed.Definition!.KeyMechanic}'); the search {(r.Won ? $"won in {r.Throws.Count} throws seeing {string.Join(",", r.Final?.Mechanics ?? Array.Empty<string>())}" : "found no win")}  [first-throw kill share {r.FirstThrowKillShare:P0}; {r.Plays} plays, {r.Ticks} ticks{took}]"));
+            }
+            else if (r.Won)
             {
                 var plan = new LevelPlan { Throws = r.Throws, FirstThrowShare = Math.Round(r.FirstThrowKillShare, 4) };
                 File.WriteAllText(library.PlanFileFor(level.Path), plan.ToJson());
@@ -93,6 +102,18 @@ public static class VerifyLevels
             output.Flush();
         }
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The committed plan stays when it wins through the level's key mechanic and the search's plan either does
+    /// not, or needs more throws.
+    /// </summary>
+    internal static bool KeepCommitted(LevelProof committed, LevelSolver.Result searched)
+    {
+        string key = committed.Definition?.KeyMechanic ?? "";
+        if (committed.Plan == null || !committed.Won || key.Length == 0 || !committed.Outcome!.Saw(key)) return false;
+        bool searchedThrough = searched.Won && searched.Final?.Saw(key) == true;
+        return !searchedThrough || searched.Throws.Count > committed.Plan.Throws.Count;
     }
 
     /// <summary>The closest pairs of every shipped level with any of the chosen ones; 1 when a pair is a copy.</summary>
