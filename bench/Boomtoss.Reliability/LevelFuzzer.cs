@@ -60,16 +60,22 @@ public static partial class LevelFuzzer
         int refused = all.Count(r => r.Outcome == "refused"), played = all.Count(r => r.Outcome == "played"), failed = all.Count(r => r.Failed);
         foreach (var r in all.Where(r => r.Failed).Take(20)) Console.WriteLine($"  FAIL {r.Level} ({r.What}): {r.Outcome}");
         var slowest = all.Where(r => r.Outcome == "played").OrderByDescending(r => r.Seconds).FirstOrDefault();
+        foreach (var r in all.Where(r => r.Outcome == "played").OrderByDescending(r => r.Seconds).Take(8)) Console.WriteLine($"  slow: {r.Seconds:F2} s {r.Level}: {r.What}");
         Console.WriteLine($"fuzz: {levels.Count} levels x {options.PerLevel} mutants (seed {options.Seed}) in {clock.Elapsed.TotalSeconds:F0} s: " +
                           $"{refused} refused with a message, {played} played {options.Frames} frames, {failed} failed" +
                           (slowest == null ? "" : $"; slowest accepted mutant {slowest.Seconds:F2} s for {options.Frames} frames ({slowest.Level}: {slowest.What})"));
         Console.WriteLine($"fuzz: the worst pile the limits accept ({LevelLimits.MaxLooseProps} loose blocks on one spot, {LevelLimits.MaxProps} props in all): {pile.Outcome}, {pile.Seconds:F2} s for {options.Frames} frames");
+        foreach (var kind in new[] { """{ "kind": "container", "x": 2, "y": 2 }""", """{ "kind": "balloon", "x": 2, "y": 0, "load": "barrel" }""", """{ "kind": "chest", "x": 2, "y": -2, "w": 0.5, "h": 0.5 }""" })
+        {
+            var other = Pile(source, options.Frames, LevelLimits.MaxLooseProps, kind);
+            Console.WriteLine($"fuzz: {LevelLimits.MaxLooseProps} of {kind} on one spot: {other.Outcome}, {other.Seconds:F2} s for {options.Frames} frames");
+        }
         Console.WriteLine($"fuzz: one loose block more ({LevelLimits.MaxLooseProps + 1}): {Pile(source, options.Frames, LevelLimits.MaxLooseProps + 1).Outcome}");
         return failed + (pile.Failed ? 1 : 0);
     }
 
     // The first season's first level with a pile of loose wooden blocks dropped on one spot, the rest of the props fixed metal.
-    private static Result Pile(string source, int frames, int loose = LevelLimits.MaxLooseProps)
+    private static Result Pile(string source, int frames, int loose = LevelLimits.MaxLooseProps, string prop = """{ "kind": "wood", "x": 2, "y": -2, "w": 0.5, "h": 0.5 }""")
     {
         var assets = CopyAssets(source);
         try
@@ -78,7 +84,7 @@ public static partial class LevelFuzzer
             var file = Path.Combine(assets, "levels", level + ".json");
             var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
             var props = new System.Text.Json.Nodes.JsonArray();
-            for (int i = 0; i < loose; i++) props.Add(System.Text.Json.Nodes.JsonNode.Parse("""{ "kind": "wood", "x": 2, "y": -2, "w": 0.5, "h": 0.5 }"""));
+            for (int i = 0; i < loose; i++) props.Add(System.Text.Json.Nodes.JsonNode.Parse(prop));
             for (int i = props.Count; i < LevelLimits.MaxProps; i++) props.Add(System.Text.Json.Nodes.JsonNode.Parse("""{ "kind": "metal", "x": 5, "y": 2, "w": 0.5, "h": 0.5 }"""));
             root["props"] = props;
             var text = root.ToJsonString();

@@ -67,7 +67,7 @@ public static class LevelMutator
                 var list = root["props"] as JsonArray ?? root["spawners"] as JsonArray;
                 if (list == null) return (text, "no list");
                 for (int i = 0; i < copies; i++) list.Add(entry.DeepClone());
-                what = $"{copies} copies of one entry";
+                what = $"{copies} copies of one {entry["kind"]?.ToString() ?? "entry"}";
                 break;
             }
             case 7:

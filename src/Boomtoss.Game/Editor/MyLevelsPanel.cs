@@ -138,6 +138,9 @@ public sealed class MyLevelsPanel : Component
         Show(world);
     }
 
+    // the panel this one replaced shows the menu again as it goes, at the end of the tick this one came in
+    public override void Start() => Economy.MetaLinks.HideMenu();
+
     public override void OnDisable()
     {
         if (!openingEditor) Economy.MetaLinks.ShowMenuWithTween();

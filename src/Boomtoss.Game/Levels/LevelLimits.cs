@@ -70,6 +70,8 @@ public static class LevelLimits
     private static readonly Dictionary<string, bool> LooseUnlessStatic = new(StringComparer.Ordinal)
     {
         ["wood"] = false, ["stone"] = false, ["ice"] = false, ["metal"] = true, ["chest"] = false, ["barrel"] = false,
+        // a container hangs on a joint and a balloon holds its load on a rope: loose bodies, and joints besides
+        ["container"] = false, ["balloon"] = false,
     };
 
     private static readonly Field[] SpawnerFields = [Num("x", -MaxCoordinate, MaxCoordinate), Num("y", -MaxCoordinate, MaxCoordinate), Num("delay", 0, MaxSeconds)];
