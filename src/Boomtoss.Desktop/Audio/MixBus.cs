@@ -20,7 +20,8 @@ public sealed class MixBus
     private const float DuckPerDbOver = 0.6f;
 
     private readonly ConcurrentQueue<Command> commands = new();
-    private readonly Dictionary<AudioClip, float> clipGains = new(ReferenceEqualityComparer.Instance);
+    // measured on the frame loop, or ahead of time on a worker (long music tracks), so shared between threads
+    private readonly ConcurrentDictionary<AudioClip, float> clipGains = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, double> lastStart = new(ReferenceEqualityComparer.Instance);
     private readonly List<MixVoice> voices = new();
     private readonly GroupMix[] groups = Enum.GetValues<MixGroup>().Select(GroupMix.For).ToArray();
@@ -88,7 +89,7 @@ public sealed class MixBus
         audio.Pending.Clear();
     }
 
-    /// <summary>The gain that brings a clip to its group's loudness, with its peak kept under the group's ceiling.</summary>
+    /// <summary>The gain that brings a clip to its group's loudness, with its peak kept under the group's ceiling; safe from any thread.</summary>
     public float GainOf(AudioClip clip)
     {
         if (clipGains.TryGetValue(clip, out var gain)) return gain;

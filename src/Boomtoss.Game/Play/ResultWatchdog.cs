@@ -13,7 +13,7 @@ namespace Boomtoss.Game.Play;
 public sealed class ResultWatchdog : Component
 {
     /// <summary>Seconds at rest with nothing pending before the watchdog steps in.</summary>
-    public const float GraceSeconds = 2f;
+    public const float GraceSeconds = 3f;
 
     /// <summary>Seconds with nothing pending, moving or not, before it steps in.</summary>
     public const float MaxWait = 8f;
@@ -33,7 +33,8 @@ public sealed class ResultWatchdog : Component
         EndEndlessFlights();
         var level = LevelControl.instance;
         if (level == null || level.sceneObject != sceneObject || !level.IsPlaying || GameplayControl.isPause
-            || level.currentboom > 0 || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown)
+            || level.currentboom > 0 || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown
+            || level.ListEnemy.Count == 0 && level.killBoss) // the boss is on its way: it will be a monster left
         {
             idle = still = 0;
             steppedIn = false;

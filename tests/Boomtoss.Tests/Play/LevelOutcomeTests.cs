@@ -88,6 +88,22 @@ public class LevelOutcomeTests
         Assert.True(((MemoryLog)play.World.Log).Contains("watchdog"));
     }
 
+    [Fact]
+    public void A_boss_that_arrives_after_the_last_bomb_ends_the_level_in_defeat_not_a_hang()
+    {
+        using var play = new PlayWorld("Pellor/0/10");
+        play.WaitForPlayerReady();
+        play.Step("the last bomb's blast took the last monster", () =>
+        {
+            PlayWorld.Level.currentboom = 0;
+            foreach (var e in PlayWorld.Level.ListEnemy.ToArray()) e.Die(false);
+        });
+        play.RunUntil("the boss arrives", () => PlayWorld.Level.ListEnemy.Exists(e => e.Boss), 10 * 60);
+        Assert.False(GameplayControl.winlose);
+        play.RunUntil("the level is lost", () => GameplayControl.lose, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
+        Assert.False(GameplayControl.win);
+    }
+
     [Theory]
     [InlineData("Pellor/0/1")]
     [InlineData("Puzzle/5/1")]

@@ -29,9 +29,9 @@ public sealed class SoundEventTests
         { "Pellor/2/9", ["explode_barrel", "countdown_tick", "victory", "coin", "star1", "star2", "star3"] },
         { "Pellor/2/7", ["spike"] },
         { "Pellor/3/7", ["laser", "laser_burn"] },
-        { "RuffWing/4/2", ["split", "explode_small", "monster_hit", "music_ruffwing"] },
+        { "RuffWing/4/7", ["split", "explode_small", "monster_hit", "music_ruffwing"] },
         { "RuffWing/4/4", ["stone_break", "stone_crack"] },
-        { "RuffWing/4/6", ["ice_break"] },
+        { "RuffWing/4/10", ["ice_break"] },
         { "Puzzle/5/5", ["gun_shot", "music_puzzle"] },
     };
 
@@ -118,7 +118,7 @@ public sealed class SoundEventTests
             play.Frames(1);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
-        using (var play = new PlayWorld("RuffWing/4/6"))
+        using (var play = new PlayWorld("RuffWing/4/10"))
         {
             play.Frames(30);
             // a block of ice that takes more than one hit cracks before it breaks
