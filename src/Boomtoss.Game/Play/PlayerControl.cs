@@ -226,17 +226,17 @@ public sealed class PlayerControl : Component
             }
             game.SLdot = 30;
             maxlength = 15;
-            hud?.ShowLabelTut("Adjust angle then Drag. Release your finger to Shoot");
+            hud?.ShowLabelTut("Drag back from the hero to aim, let go of the mouse button to throw");
         }
         else if (game.CurrentLevel == 2 && Prefs.GetInt("TutorialTam", 0) == 0)
         {
             hud?.CheckTutorialTam();
-            hud?.ShowLabelTut("You can use item Red Dot to improve Accuracy");
+            hud?.ShowLabelTut("Use a sight to see the whole flight of your throw");
         }
         else if (game.CurrentLevel == 3 && Prefs.GetInt("TutorialTenlua", 0) == 0)
         {
             hud?.CheckTutorialTenlua();
-            hud?.ShowLabelTut("Use item Call Down to Defeat all enemies");
+            hud?.ShowLabelTut("Call an airstrike to defeat every monster");
         }
     }
 

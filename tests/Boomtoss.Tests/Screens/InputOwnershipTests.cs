@@ -34,6 +34,7 @@ public sealed class InputOwnershipTests
         "Escape closes the daily bonus unclaimed and Enter claims it",
         "Escape closes a notice",
         "Escape closes the locked-mode notice",
+        "Escape closes the player's own level list",
         "Escape closes the locked-season dialog before the season panel",
         "Escape steps back from the level list to the season panel",
         "Enter walks from the menu into the furthest open level",
@@ -81,6 +82,7 @@ public sealed class InputOwnershipTests
             case "Escape closes the daily bonus unclaimed and Enter claims it": DailyBonusKeys(); break;
             case "Escape closes a notice": EscapeClosesNotice(); break;
             case "Escape closes the locked-mode notice": EscapeClosesLockedMode(); break;
+            case "Escape closes the player's own level list": EscapeClosesMyLevels(); break;
             case "Escape closes the locked-season dialog before the season panel": EscapeClosesAskMeFirst(); break;
             case "Escape steps back from the level list to the season panel": EscapeBackFromLevels(); break;
             case "Enter walks from the menu into the furthest open level": EnterIntoTheFurthestLevel(); break;
@@ -237,6 +239,7 @@ public sealed class InputOwnershipTests
         h.Frames(1);
         TreasureReward.instance!.randomTreasure();
         h.Key(Key.Escape);
+        h.Tap("BtnPause"); // the HUD's pause button under the chest is out of reach too
         h.Frames(2);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
         Assert.True(TreasureReward.instance.quaboss);
@@ -402,6 +405,19 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Frames(2);
         Assert.False(notice.activeSelf);
+        Assert.True(PanelMenu.panelMenu!.IsShown);
+    }
+
+    private static void EscapeClosesMyLevels()
+    {
+        using var h = Menu();
+        Boomtoss.Game.Editor.MyLevelsPanel.Show(h.World);
+        h.Seconds(1f);
+        Assert.NotNull(h.World.FindObjectOfType<Boomtoss.Game.Editor.MyLevelsPanel>());
+        h.Key(Key.Left); // no page before the first: nothing turns
+        h.Key(Key.Escape);
+        h.Seconds(1f);
+        Assert.Null(h.World.FindObjectOfType<Boomtoss.Game.Editor.MyLevelsPanel>());
         Assert.True(PanelMenu.panelMenu!.IsShown);
     }
 
