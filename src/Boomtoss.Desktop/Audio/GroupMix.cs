@@ -19,7 +19,7 @@ public readonly record struct GroupMix(float TargetLufs, int VoicesPerClip, int 
     {
         MixGroup.Major => new(-14f, 3, 6, 0f, true, 0.95f),
         MixGroup.Jingle => new(-16f, 1, 2, 0f, true, 0.8f),
-        MixGroup.Voice => new(-18f, 2, 4, 2f, false, 0.7f),
+        MixGroup.Voice => new(-19f, 2, 4, 2f, false, 0.55f),
         MixGroup.Minor => new(-21f, 4, 12, 5f, false, 0.5f),
         MixGroup.Interface => new(-21f, 3, 6, 3f, false, 0.45f),
         _ => new(-24f, 1, 2, 8f, false, 0.6f),

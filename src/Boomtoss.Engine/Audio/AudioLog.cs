@@ -16,6 +16,9 @@ public sealed class AudioLog
     public List<AudioSource> Stopped { get; } = new();
     public IReadOnlyList<AudioPlay> History => history;
 
+    /// <summary>Whether the game's time stands still (the pause panel); the host then holds the world's loops.</summary>
+    public Func<bool> IsWorldFrozen { get; init; } = () => false;
+
     /// <summary>Keep the history (tests); the window host turns this off so it does not grow.</summary>
     public bool KeepHistory { get; set; } = true;
 
@@ -36,6 +39,9 @@ public sealed class AudioLog
     internal void Stop(AudioSource source)
     {
         if (looping.Remove(source)) Stopped.Add(source);
+        // a loop started and stopped within one tick never reaches the host: the host applies stops before starts
+        for (int i = Pending.Count - 1; i >= 0; i--)
+            if (Pending[i].Source == source && Pending[i].Loop) Pending.RemoveAt(i);
         // only the kept history needs to know; without it a stop is simply the end of the loop
         if (KeepHistory) stoppedAt[source] = GameWorld.Current.Time.RealTime;
     }

@@ -103,20 +103,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
     // Busy, full, no permission: the file is the player's save and stays as it is.
     private static SqliteSettingsStore Unavailable(string path, ILog log, Exception cause)
     {
-        var rows = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        bool readable = true;
-        if (File.Exists(path))
-        {
-            try
-            {
-                using var reader = StoreFile.OpenForReading(path);
-                rows = StoreFile.ReadRows(reader, log, out _);
-            }
-            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-            {
-                readable = false;
-            }
-        }
+        var rows = File.Exists(path) ? StoreFile.ReadWithoutWriting(path, log) : new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        bool readable = rows != null;
+        rows ??= new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         var store = new SqliteSettingsStore(path, log, rows, mayWrite: readable);
         log.Error($"settings store {path} cannot be used now ({StoreFailure.Describe(cause)}); the file is left untouched; " +
                   (readable ? $"its {rows.Count} values were read, and new progress is kept in memory until the file can be written"

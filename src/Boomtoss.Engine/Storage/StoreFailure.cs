@@ -10,7 +10,7 @@ public static class StoreFailure
 {
     // SQLite's primary result codes
     private const int Error = 1, Perm = 3, Busy = 5, Locked = 6, ReadOnly = 8, IoErr = 10, Corrupt = 11, Full = 13,
-        CantOpen = 14, Constraint = 19, Auth = 23, NotADb = 26;
+        CantOpen = 14, Constraint = 19, Auth = 23, NotADb = 26, ShmSize = IoErr | (19 << 8);
 
     /// <summary>True when the file itself is damaged or is not laid out as a store; false for conditions that may pass.</summary>
     public static bool IsDamage(Exception e) => e switch
@@ -24,6 +24,8 @@ public static class StoreFailure
     /// <summary>Why the save cannot be used now, as a player reads it (after "progress is not being saved: ").</summary>
     public static string PlayerReason(Exception e) => e switch
     {
+        // the shared-memory index beside the file could not grow: what a full disk does to a save that opens
+        SqliteException { SqliteExtendedErrorCode: ShmSize } => "the disk is full",
         SqliteException s => (s.SqliteErrorCode & 0xFF) switch
         {
             Busy or Locked => "another program is holding the save file",

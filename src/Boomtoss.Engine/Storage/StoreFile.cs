@@ -69,6 +69,37 @@ internal static class StoreFile
         }
     }
 
+    /// <summary>
+    /// Everything the file holds, read without writing anything at all, for a file that cannot be used now; null
+    /// when it cannot be read whole (then nothing of the run may be written over it). Skipped rows are logged.
+    /// </summary>
+    public static Dictionary<string, StoredValue>? ReadWithoutWriting(string path, ILog log)
+    {
+        if (TryRead(path, OpenForReading, log) is { } rows) return rows;
+        // Reading needs the index beside the file, which a full disk or a read-only folder may not let SQLite make.
+        // With no unmerged journal the file alone is the whole save, and SQLite can read it as it lies.
+        var journal = path + "-wal";
+        if (File.Exists(journal) && new FileInfo(journal).Length > 0) return null;
+        return TryRead(path, p => OpenForReading(new Uri(Path.GetFullPath(p)).AbsoluteUri + "?immutable=1"), log);
+    }
+
+    private static Dictionary<string, StoredValue>? TryRead(string path, Func<string, SqliteConnection> open, ILog log)
+    {
+        var scratch = new MemoryLog();
+        try
+        {
+            using var c = open(path);
+            var rows = ReadRows(c, scratch, out bool complete);
+            if (!complete) return null;
+            foreach (var line in scratch.Lines) log.Warn(line.Replace("warning: ", "", StringComparison.Ordinal));
+            return rows;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Writes and rolls back one row, so a file that reads but refuses writes is found at start-up, not at the first win.</summary>
     public static void ProbeWrite(SqliteConnection c)
     {

@@ -104,7 +104,6 @@ public sealed class UiInputRouter
     internal void Process()
     {
         var input = world.Input;
-        DeliverKeys(input);
         var owner = Owner;
         var canvasPoint = UiCanvas.FromScreen(input.PointerPosition);
         if (input.PointerPressedThisFrame)
@@ -131,11 +130,14 @@ public sealed class UiInputRouter
     }
 
     // the owner hears each key first; a modal owner swallows the rest, and the owner may change key by key
-    private void DeliverKeys(Input.InputState input)
+    internal void DeliverKeys()
     {
+        var input = world.Input;
         input.KeysBlocked = false;
-        foreach (var key in input.KeysPressedThisFrame)
+        var keys = input.KeysPressedThisFrame;
+        for (int i = 0; i < keys.Count; i++)
         {
+            var key = keys[i];
             var owner = Owner;
             if (owner == null) continue;
             if (owner.modal || owner.IsBound(key)) input.ConsumeKey(key);

@@ -86,6 +86,7 @@ public sealed class TreasureReward : Component
         anim?.AnimationState?.SetAnimation(0, "gift", true);
         yield return new WaitForSeconds(1.5f);
         anim?.AnimationState?.SetAnimation(0, "gift2", true);
+        Progression.EffectSound.Play(Content.Templates.ClipNames.ChestOpen);
         ShowValue(id, Index);
         yield return new WaitForSeconds(0.2f);
         anim?.GetComponent<TweenScale>()?.PlayForward();

@@ -31,7 +31,7 @@ public sealed class EditorPlaytest
     {
         var gc = GameplayControl.gameplaycontrol!;
         playerStore = world.Settings;
-        world.Settings = new SettingsOverlay(playerStore);
+        world.Settings = new OverlaySettingsStore(playerStore);
         // the tutorials are not the level: a play-test plays as a player who has seen them
         foreach (var key in new[] { SaveKeys.Tut1, SaveKeys.TutRuff1, SaveKeys.TutorialTam, SaveKeys.TutorialTenlua }) world.Settings.SetInt(key, 1);
         world.Time.TimeScale = 1;
@@ -40,7 +40,10 @@ public sealed class EditorPlaytest
         gc.CurrentLevel = session.LevelNumber;
         GameplayControl.win = GameplayControl.lose = false;
         var def = session.Definition();
-        level = world.Resources.Instantiate(new Template(session.ResourcePath, w => LevelLibrary.Build(w, def)), gc.Parent?.transform);
+        var template = new Template(session.ResourcePath, w => LevelLibrary.Build(w, def));
+        level = world.Resources.Instantiate(template, gc.Parent?.transform);
+        // Replay and the restart key start this level again, not the shipped one of the same number
+        world.Statics<GameContext>().RebuildLevel = () => level = world.Resources.Instantiate(template, GameplayControl.gameplaycontrol?.Parent?.transform);
         ControlPanel.controlpanel?.ShowPanelIngame();
         if (plan == null) return;
         tools = new SceneObject(world, "EditorAutoplay");
@@ -58,6 +61,7 @@ public sealed class EditorPlaytest
     public void Stop()
     {
         var gc = GameplayControl.gameplaycontrol;
+        world.Statics<GameContext>().RebuildLevel = null;
         if (tools != null) SceneObject.Destroy(tools);
         if (level != null) SceneObject.Destroy(level);
         if (gc?.Parent != null)

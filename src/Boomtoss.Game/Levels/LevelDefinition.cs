@@ -50,6 +50,7 @@ public sealed class LevelDefinition
             // Materialise every value now so a bad number is refused at load, not mid-level.
             foreach (var p in def.Props) PropKinds.Validate(p);
             foreach (var s in def.Spawners) { _ = s.Position; _ = s.Float("delay", 0f); }
+            LevelLimits.Check(def, root);
             return def;
         }
     }

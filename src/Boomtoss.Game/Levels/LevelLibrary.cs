@@ -50,7 +50,11 @@ public sealed class LevelLibrary
     {
         var file = FileFor(resourcePath);
         if (!File.Exists(file)) throw new FileNotFoundException($"no level file for '{resourcePath}'", file);
-        return LevelDefinition.Parse(resourcePath, Path.GetRelativePath(Path.GetDirectoryName(levelsFolder)!, file), File.ReadAllText(file));
+        var name = Path.GetRelativePath(Path.GetDirectoryName(levelsFolder)!, file);
+        long length = new FileInfo(file).Length;
+        if (length > LevelLimits.MaxFileBytes)
+            throw new LevelFormatException(name, "(file)", $"is {length} bytes; a level file may have at most {LevelLimits.MaxFileBytes}");
+        return LevelDefinition.Parse(resourcePath, name, File.ReadAllText(file));
     }
 
     /// <summary>Lets the world load level templates by resource path.</summary>

@@ -33,7 +33,7 @@ public sealed class PropEntry
             throw new LevelFormatException(File, $"{Path}.{field}", "is required");
         }
         if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f))
-            throw new LevelFormatException(File, $"{Path}.{field}", $"must be a number, not {v.GetRawText()}");
+            throw new LevelFormatException(File, $"{Path}.{field}", $"must be a number, not {Shorten(v.GetRawText())}");
         return f;
     }
 
@@ -45,7 +45,7 @@ public sealed class PropEntry
             throw new LevelFormatException(File, $"{Path}.{field}", "is required");
         }
         if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i))
-            throw new LevelFormatException(File, $"{Path}.{field}", $"must be a whole number, not {v.GetRawText()}");
+            throw new LevelFormatException(File, $"{Path}.{field}", $"must be a whole number, not {Shorten(v.GetRawText())}");
         return i;
     }
 
@@ -56,7 +56,7 @@ public sealed class PropEntry
         {
             JsonValueKind.True => true,
             JsonValueKind.False => false,
-            _ => throw new LevelFormatException(File, $"{Path}.{field}", $"must be true or false, not {v.GetRawText()}"),
+            _ => throw new LevelFormatException(File, $"{Path}.{field}", $"must be true or false, not {Shorten(v.GetRawText())}"),
         };
     }
 
@@ -67,7 +67,7 @@ public sealed class PropEntry
             if (fallback != null) return fallback;
             throw new LevelFormatException(File, $"{Path}.{field}", "is required");
         }
-        if (v.ValueKind != JsonValueKind.String) throw new LevelFormatException(File, $"{Path}.{field}", $"must be a text, not {v.GetRawText()}");
+        if (v.ValueKind != JsonValueKind.String) throw new LevelFormatException(File, $"{Path}.{field}", $"must be a text, not {Shorten(v.GetRawText())}");
         return v.GetString()!;
     }
 
@@ -80,8 +80,8 @@ public sealed class PropEntry
         int i = 0;
         foreach (var p in v.EnumerateArray())
         {
-            if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 2 || !p[0].TryGetSingle(out var x) || !p[1].TryGetSingle(out var y))
-                throw new LevelFormatException(File, $"{Path}.{field}[{i}]", "must be [x, y]");
+            if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 2 || !IsFinite(p[0], out var x) || !IsFinite(p[1], out var y))
+                throw new LevelFormatException(File, $"{Path}.{field}[{i}]", $"must be [x, y] of two numbers, not {Shorten(p.GetRawText())}");
             list.Add(new Vector2(x, y));
             i++;
         }
@@ -89,6 +89,14 @@ public sealed class PropEntry
     }
 
     public Vector2 Position => new(Float("x"), Float("y"));
+
+    private static bool IsFinite(JsonElement e, out float value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out value) && float.IsFinite(value);
+    }
+
+    private static string Shorten(string s) => s.Length <= 40 ? s : s[..40] + "...";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Kind} at {Path}");
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
+using Boomtoss.Game.Content.Templates;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Game.Economy;
@@ -193,6 +194,7 @@ public sealed class EnemyControl : Component
         if (Boss)
         {
             Health--;
+            EffectSound.Play(ClipNames.BossHit);
             if (Health >= 1)
             {
                 if (Health == 1 && !Atk)
@@ -224,6 +226,7 @@ public sealed class EnemyControl : Component
         }
 
         if (Health <= 0) isDie = true;
+        EffectSound.Play(ClipNames.MonsterDie, 1f, Boss ? 0.8f : null);
         if (game == null || game.Type != GameplayControl.GameType.Pellor)
         {
             foreach (var c in sceneObject.GetComponents<Collider2D>()) c.enabled = false;
@@ -273,6 +276,7 @@ public sealed class EnemyControl : Component
         if (collision.relativeVelocity.Length() >= RuffWingKillSpeed)
         {
             PlayRecord.Kill(this, Mechanics.Fall);
+            EffectSound.Play(ClipNames.Crush, 0.6f);
             Die(false);
         }
         collision.sceneObject.GetComponent<TestMuiten>()?.Nobom();
@@ -286,6 +290,7 @@ public sealed class EnemyControl : Component
         if (other.tag is "Cuamay" or "Caichong")
         {
             PlayRecord.Kill(this, other.tag == "Cuamay" ? Mechanics.Saw : Mechanics.Spikes);
+            if (!isDie) EffectSound.Play(other.tag == "Cuamay" ? ClipNames.Saw : ClipNames.Spike);
             Die(false);
         }
         if (Type != EnemyGameType.Puzzle) return;
@@ -294,6 +299,7 @@ public sealed class EnemyControl : Component
         else if (collision.rigidbody != null && collision.relativeVelocity.Length() > PuzzleKillSpeed)
         {
             PlayRecord.Kill(this, other.GetComponent<Bullet>() != null ? Mechanics.Gun : Mechanics.Fall);
+            if (!isDie) EffectSound.Play(ClipNames.Crush, 0.6f);
             Die(false);
         }
     }

@@ -45,6 +45,12 @@ public sealed class TestMuiten : Component
     public BoomGameType Type = BoomGameType.BoomPellor;
     public AudioSource? Audio;
     public AudioClip? bay;
+    public AudioClip? BounceClip;
+    /// <summary>Heard when the skill fires: the split, or the swell (a detonation has its blast).</summary>
+    public AudioClip? SkillClip;
+    /// <summary>A touch slower than this makes no bounce sound; at <see cref="LoudBounceSpeed"/> it is full volume.</summary>
+    public const float QuietBounceSpeed = 1.5f;
+    public const float LoudBounceSpeed = 9f;
     public SkeletonAnimation? spineanim;
     public SceneObject? trail;
     public TypeBom TypeSkill = TypeBom.kichno;
@@ -89,6 +95,7 @@ public sealed class TestMuiten : Component
     private void BeginFlight()
     {
         lived = true;
+        FlightSeconds = 0;
         StartRoutine(Cotheno());
         if (Audio != null && bay != null)
         {
@@ -108,8 +115,12 @@ public sealed class TestMuiten : Component
         if (ownCollider != null) ownCollider.enabled = true;
     }
 
+    /// <summary>Game seconds since this bomb was thrown (or taken out of the pool).</summary>
+    public float FlightSeconds { get; private set; }
+
     public override void FixedUpdate()
     {
+        FlightSeconds += Time.fixedDeltaTime;
         if (cotheno && Body != null && Body.velocity.Length() <= RestSpeed) Nobom();
     }
 
@@ -128,6 +139,7 @@ public sealed class TestMuiten : Component
     {
         if (!sceneObject.IsAlive) return;
         var other = collision.sceneObject;
+        LandSound(collision.relativeVelocity.Length());
         if (spineanim != null && spineanim.AnimationName != "stun") spineanim.AnimationState?.SetAnimation(0, "stun", true);
 
         var game = GameplayControl.gameplaycontrol;
@@ -138,6 +150,7 @@ public sealed class TestMuiten : Component
         else if (other.tag == Cuamay)
         {
             PlayRecord.Note(World, Mechanics.Saw);
+            EffectSound.Play(Content.Templates.ClipNames.Saw);
             Nobom();
         }
         else if (other.tag == Enemy && !hit)
@@ -169,6 +182,17 @@ public sealed class TestMuiten : Component
         }
     }
 
+    /// <summary>The first touch ends the flight whoosh (it fades); each touch fast enough knocks, louder the harder.</summary>
+    private void LandSound(float speed)
+    {
+        if (Audio == null) return;
+        if (Audio.isPlaying && Audio.clip == bay) Audio.Stop();
+        if (speed < QuietBounceSpeed || BounceClip == null || Audio.mute) return;
+        float loudness = Math.Clamp((speed - QuietBounceSpeed) / (LoudBounceSpeed - QuietBounceSpeed), 0.25f, 1f);
+        Audio.pitch = PitchVariety.PitchFor(Audio, BounceClip);
+        Audio.PlayOneShot(BounceClip, loudness);
+    }
+
     private void OpenPortal(Collision2D collision, GameplayControl? game)
     {
         if (game == null) return;
@@ -191,6 +215,7 @@ public sealed class TestMuiten : Component
     {
         if (phantach) return;
         phantach = true;
+        if (SkillClip != null && Audio != null && !Audio.mute) Audio.PlayOneShot(SkillClip);
         PlayRecord.Note(World, TypeSkill switch { TypeBom.phinhto => Mechanics.Swell, TypeBom.phantach => Mechanics.Split, _ => Mechanics.Detonate });
         switch (TypeSkill)
         {
@@ -273,7 +298,9 @@ public sealed class TestMuiten : Component
             // The last bomb of a throw went without a blast (a wall, a kill zone, off the field, a puzzle contact):
             // nothing else would end this throw, so it ends here, as a swelling bomb's does.
             ReturnCamera(game);
-            level.DelayCheckbomb(1);
+            // the cannon waits for the bomb re-check to load again; elsewhere the throw is free already, and a
+            // late re-check would free it a second time in the middle of the next throw
+            if (game.Type == GameplayControl.GameType.RuffWing) level.DelayCheckbomb(1);
             level.LossTestWhenSettled();
         }
     }

@@ -11,10 +11,18 @@ namespace Boomtoss.Game.Play;
 /// </summary>
 public sealed class AimReadout : Component
 {
-    public static readonly Vector2 Offset = new(100, 200);
+    /// <summary>Above the player on the side the throw does not go, so the readout never sits on the arc.</summary>
+    public static readonly Vector2 Offset = new(-170, 240);
     private UiGroup? group;
 
     public override void Awake() => group = GetComponent<UiGroup>() ?? sceneObject.AddComponent<UiGroup>();
+
+    /// <summary>A throw to the left (a puzzle gun turned round) moves the readout to the player's right.</summary>
+    public static Vector2 OffsetFor(float aimDegrees)
+    {
+        float c = MathF.Cos(aimDegrees * MathF.PI / 180f);
+        return c >= 0 ? Offset : new Vector2(-Offset.X, Offset.Y);
+    }
 
     public override void LateUpdate()
     {
@@ -25,6 +33,6 @@ public sealed class AimReadout : Component
         if (!aiming) return;
         var p = player!.transform.position;
         var canvas = UiCanvas.FromScreen(cam!.WorldToCanvas(new Vector2(p.X, p.Y)));
-        transform.localPosition = new Vector3(canvas + Offset, 0);
+        transform.localPosition = new Vector3(canvas + OffsetFor(player.AimDegrees), 0);
     }
 }

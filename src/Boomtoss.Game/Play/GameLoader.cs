@@ -15,6 +15,8 @@ public sealed class GameLoader : Component
     public override void Start()
     {
         Time.timeScale = 1;
+        // the music takes a moment to make; the wait below hides it
+        Content.Templates.ClipLibrary.Prepare(Content.Templates.ClipLibrary.Music);
         StartRoutine(LoadYourAsyncScene("GamePlay"));
     }
 

@@ -142,14 +142,32 @@ public sealed class GameplayControl : Component
     public void CreateLevel(int Idlevel)
     {
         CurrentLevel = Idlevel;
+        Music.instance?.PlayLevelMusic(Type);
         var path = LevelPath(Idlevel);
         if (path.Length > 0)
         {
             var template = World.Resources.Load(path);
-            if (template != null) World.Resources.Instantiate(template, Parent?.transform);
-            else Engine.Diagnostics.Debug.LogError($"level '{path}' does not exist");
+            if (template != null)
+            {
+                World.Resources.Instantiate(template, Parent?.transform);
+                Replays.AttemptRecorder.LevelStarted(World, this);
+            }
+            else
+            {
+                Engine.Diagnostics.Debug.LogError($"level '{path}' has no usable file (missing, or refused as logged above)");
+                StartRoutine(BackFromMissingLevel(path));
+            }
         }
         ClearEffects();
+    }
+
+    // An empty field under the HUD is no place to leave a player: back to the level list, saying why.
+    private System.Collections.IEnumerator BackFromMissingLevel(string path)
+    {
+        yield return null; // the HUD asked for with the level registers itself first
+        PanelIngame.panelingame?.GoChooseLevel();
+        Content.Panels.SystemNoticeTemplate.ShowNotice(World, "LEVEL",
+            $"This level cannot be played: its file has a mistake.\nlevels/{path}.json\nThe game's log says where.");
     }
 
     private void ClearEffects()
@@ -177,6 +195,27 @@ public sealed class GameplayControl : Component
     private static string AngleText(int dir) => dir is >= -180 and <= 180 ? AngleTexts[dir + 180] : dir.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static string PercentText(int force) => force is >= 0 and <= 100 ? PercentTexts[force] : force + "%";
+
+    private readonly Dictionary<int, string> tenths = new();
+
+    /// <summary>The readout to one decimal, while the aim is nudged from the keys; each text is made once.</summary>
+    public void ChangeCurrentDirTenths(float angle, float percent)
+    {
+        shownDir = shownForce = int.MinValue;
+        if (LabelCurrentDir != null) LabelCurrentDir.text = Tenths(angle, "");
+        if (LabelCurrentForce != null) LabelCurrentForce.text = Tenths(Math.Clamp(percent, 0, 100), "%");
+    }
+
+    private string Tenths(float value, string unit)
+    {
+        int key = (int)MathF.Round(value * 10) * 2 + (unit.Length > 0 ? 1 : 0);
+        if (!tenths.TryGetValue(key, out var text))
+        {
+            text = (MathF.Round(value * 10) / 10).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + unit;
+            tenths[key] = text;
+        }
+        return text;
+    }
 
     public void ChangeCurrentDir(int Dir, int Force)
     {

@@ -12,6 +12,8 @@ using Boomtoss.Game.Content.Templates;
 using Boomtoss.Game.Objects;
 using Boomtoss.Game.Progression;
 
+using Boomtoss.Game.Controls;
+
 namespace Boomtoss.Game.Play;
 
 /// <summary>
@@ -29,6 +31,7 @@ public sealed class PlayerControl : Component
     public const float DotSpacing = 1f / 30f;
     public const int DotCount = 30;
     public const float StunTime = 2.6f;
+    private static readonly Color CancelDots = new(0.55f, 0.55f, 0.6f, 0.55f);
 
     /// <summary>The current player.</summary>
     public static PlayerControl? _instance
@@ -223,17 +226,17 @@ public sealed class PlayerControl : Component
             }
             game.SLdot = 30;
             maxlength = 15;
-            hud?.ShowLabelTut("Adjust angle then Drag. Release your finger to Shoot");
+            hud?.ShowLabelTut("Drag back from the hero to aim, let go of the mouse button to throw");
         }
         else if (game.CurrentLevel == 2 && Prefs.GetInt("TutorialTam", 0) == 0)
         {
             hud?.CheckTutorialTam();
-            hud?.ShowLabelTut("You can use item Red Dot to improve Accuracy");
+            hud?.ShowLabelTut("Use a sight to see the whole flight of your throw");
         }
         else if (game.CurrentLevel == 3 && Prefs.GetInt("TutorialTenlua", 0) == 0)
         {
             hud?.CheckTutorialTenlua();
-            hud?.ShowLabelTut("Use item Call Down to Defeat all enemies");
+            hud?.ShowLabelTut("Call an airstrike to defeat every monster");
         }
     }
 
@@ -264,37 +267,125 @@ public sealed class PlayerControl : Component
         var game = Game;
         bool handActive = game?.HandTutorial is { activeInHierarchy: true };
         if (handActive) isClicked = true;
+        else if (HandleKeyboardAim(game)) return;
 
         if (Pointer.GetButtonDown())
         {
-            TryPress(game);
+            if (!keyboardAim) TryPress(game);
             return;
         }
-        if (Pointer.GetButtonUp() && isClicked)
+        if (Pointer.GetButtonUp() && isClicked) FinishThrow();
+        else if (isClicked) Drag(game);
+    }
+
+    private void FinishThrow()
+    {
+        Release();
+        lineRender?.SetPosition(0, Vector3.Zero);
+        lineRender?.SetPosition(1, Vector3.Zero);
+        isClicked = false;
+        keyboardAim = false;
+    }
+
+    // ---------------------------------------------------------------- keyboard fine aim
+
+    private bool keyboardAim;
+    private float keyAngle, keyPower;
+    private float lastAngle = 30f, lastPower = 0.6f;
+
+    /// <summary>The aim is being set from the keys (the readout then shows tenths).</summary>
+    public bool KeyboardAiming => keyboardAim && isClicked;
+
+    /// <summary>
+    /// Space takes the previous throw's aim; the arrows nudge angle and power by 1 (0.1 with Shift), also during a
+    /// mouse drag; Space or Enter throws. The throw is the one a drag to the same angle and pull would make.
+    /// Returns true when the keys decided this tick.
+    /// </summary>
+    private bool HandleKeyboardAim(GameplayControl? game)
+    {
+        if (!isClicked)
         {
-            Release();
-            lineRender?.SetPosition(0, Vector3.Zero);
-            lineRender?.SetPosition(1, Vector3.Zero);
-            isClicked = false;
+            if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim(game)) return false;
+            posStart = KeyAimOrigin();
+            keyAngle = ClampPull(TypeNow, lastAngle);
+            keyPower = lastPower;
+            keyboardAim = isClicked = true;
+            Drag(game);
+            return true;
         }
-        else if (isClicked)
+        bool fine = Pointer.GetKey(Key.LeftShift) || Pointer.GetKey(Key.RightShift);
+        float step = fine ? 0.1f : 1f;
+        float dAngle = (KeyBindings.Pressed(PlayerAction.AimUp) ? step : 0) - (KeyBindings.Pressed(PlayerAction.AimDown) ? step : 0);
+        float dPower = (KeyBindings.Pressed(PlayerAction.MorePower) ? step : 0) - (KeyBindings.Pressed(PlayerAction.LessPower) ? step : 0);
+        if (dAngle != 0 || dPower != 0)
+        {
+            if (!keyboardAim)
+            {
+                // nudging a mouse drag starts from where the drag is
+                keyAngle = ClampPull(TypeNow, AngleOf(posStart - posEnd));
+                keyPower = MathF.Min(1, Vector2.Distance(posStart, posEnd) / max_luc);
+                keyboardAim = true;
+            }
+            keyAngle = ClampPull(TypeNow, MathF.Round((keyAngle + dAngle) * 10) / 10);
+            keyPower = Math.Clamp(MathF.Round(keyPower * 1000 + dPower * 10) / 1000, 0, 1);
+        }
+        if (!keyboardAim) return false;
+        if (KeyBindings.Pressed(PlayerAction.Throw) || KeyBindings.Pressed(PlayerAction.TakeLastAim))
         {
             Drag(game);
+            FinishThrow();
+            return true;
         }
+        Drag(game);
+        // a mouse release throws the nudged aim as it stands
+        if (Pointer.GetButtonUp()) FinishThrow();
+        return true;
+    }
+
+    /// <summary>Escape while aiming: the aim is dropped, nothing is thrown.</summary>
+    public bool CancelAim()
+    {
+        if (!isClicked || Game?.HandTutorial is { activeInHierarchy: true }) return false;
+        isClicked = false;
+        keyboardAim = false;
+        lineRender?.SetPosition(0, Vector3.Zero);
+        lineRender?.SetPosition(1, Vector3.Zero);
+        SetTarget(RestTarget());
+        HidePath();
+        return true;
+    }
+
+    private Vector2 KeyAimOrigin()
+    {
+        var p = transform.position;
+        return new Vector2(p.X + 1.5f, Math.Clamp(p.Y + 1.8f, -2.8f, 2.8f));
+    }
+
+    private Vector2 KeyAimEnd()
+    {
+        float rad = keyAngle * MathF.PI / 180f;
+        return posStart - new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (keyPower * max_luc);
+    }
+
+    /// <summary>Whether a throw may begin now: the level runs, a bomb is left, the player is not busy.</summary>
+    private bool CanStartAim(GameplayControl? game)
+    {
+        if (PanelIngame.panelingame is { Tuttorial: true } || isAtk) return false;
+        var level = LevelControl.instance;
+        if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || level == null || level.currentboom < 1) return false;
+        if (TypeNow == GameplayControl.GameType.RuffWing)
+        {
+            if (isCanAtk) return false;
+            if (World.MainCamera == null || World.MainCamera.orthographicSize != 7) return false;
+            int left = IdArrow switch { 0 => level.currentbombdo, 1 => level.currentbombvang, _ => level.currentbombxanh };
+            if (left < 1) return false;
+        }
+        return true;
     }
 
     private void TryPress(GameplayControl? game)
     {
-        if (PanelIngame.panelingame is { Tuttorial: true } || isAtk) return;
-        var level = LevelControl.instance;
-        if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || level == null || level.currentboom < 1) return;
-        if (TypeNow == GameplayControl.GameType.RuffWing)
-        {
-            if (isCanAtk) return;
-            if (World.MainCamera == null || World.MainCamera.orthographicSize != 7) return;
-            int left = IdArrow switch { 0 => level.currentbombdo, 1 => level.currentbombvang, _ => level.currentbombxanh };
-            if (left < 1) return;
-        }
+        if (!CanStartAim(game)) return;
         if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
         var world = Pointer.worldPosition;
         if (World.Input.PointerOverUi || World.Physics.OverlapPoint(world, 1 << GameLayers.Ui) != null) return;
@@ -328,7 +419,7 @@ public sealed class PlayerControl : Component
         if (type == GameplayControl.GameType.Pellor) ShowHeldBomb(true);
         posEnd = game?.HandTutorial is { activeInHierarchy: true } hand
             ? new Vector2(hand.transform.position.X, hand.transform.position.Y)
-            : Pointer.worldPosition;
+            : keyboardAim ? KeyAimEnd() : Pointer.worldPosition;
         lineRender?.SetPosition(0, new Vector3(posStart, 0));
         lineRender?.SetPosition(1, new Vector3(posEnd, 0));
 
@@ -346,7 +437,8 @@ public sealed class PlayerControl : Component
                 _ => new Vector3(5, y, 0),
             });
             SetAim(a);
-            game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(posStart, posEnd) * 15, MidpointRounding.ToEven));
+            if (keyboardAim) game?.ChangeCurrentDirTenths(keyAngle, keyPower * 100);
+            else game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(posStart, posEnd) * 15, MidpointRounding.ToEven));
             vector11 = posEnd - posStart;
             d = vector11.Length();
         }
@@ -365,6 +457,7 @@ public sealed class PlayerControl : Component
         }
 
         length = MathF.Min(1, d / max_luc);
+        bool cancels = length <= MinPower;
         ShowPath();
         var v = GetForceAngel() / BombMass;
         var start = SpawnPoint();
@@ -373,7 +466,12 @@ public sealed class PlayerControl : Component
         {
             var dot = projectilesPath[i];
             var r = dot.GetComponent<SpriteRenderer>();
-            if (r != null) r.enabled = true;
+            if (r != null)
+            {
+                r.enabled = true;
+                // a release now would be a cancel: the dots say so before the player lets go
+                r.color = cancels ? CancelDots : Color.White;
+            }
             var p = PathPoint(start, v, i * DotSpacing);
             dot.transform.position = new Vector3(p, 1);
             dot.SetActive(Vector2.Distance(p, first) <= maxlength);
@@ -408,6 +506,8 @@ public sealed class PlayerControl : Component
                 }
                 isAtk = true;
                 isCanAtk = true;
+                lastAngle = a;
+                lastPower = length;
                 HidePath();
                 StartRoutine(DelayCam());
                 var v = GetForceAngel() / BombMass;

@@ -7,14 +7,19 @@ namespace Boomtoss.Game.Play;
 /// outcome (no bomb, blast, airstrike or countdown, nothing moving), the level must reach its result; if after
 /// <see cref="GraceSeconds"/> it still has none, the watchdog runs the test that should have run and says so in the
 /// log. Things that keep moving for ever (a swinging prop) hold it off for <see cref="MaxWait"/> at most.
+/// A bomb that never comes to rest (riding a moving prop, looping through two portals) would hold the throw for
+/// ever: after <see cref="MaxFlightSeconds"/> it goes off (a puzzle bomb vanishes), and that is logged too.
 /// </summary>
 public sealed class ResultWatchdog : Component
 {
     /// <summary>Seconds at rest with nothing pending before the watchdog steps in.</summary>
-    public const float GraceSeconds = 2f;
+    public const float GraceSeconds = 3f;
 
     /// <summary>Seconds with nothing pending, moving or not, before it steps in.</summary>
     public const float MaxWait = 8f;
+
+    /// <summary>No throw lasts longer than this many game seconds.</summary>
+    public const float MaxFlightSeconds = 20f;
 
     private float idle;
     private float still;
@@ -25,9 +30,11 @@ public sealed class ResultWatchdog : Component
 
     public override void Update()
     {
+        EndEndlessFlights();
         var level = LevelControl.instance;
         if (level == null || level.sceneObject != sceneObject || !level.IsPlaying || GameplayControl.isPause
-            || level.currentboom > 0 || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown)
+            || level.currentboom > 0 || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown
+            || level.ListEnemy.Count == 0 && level.killBoss) // the boss is on its way: it will be a monster left
         {
             idle = still = 0;
             steppedIn = false;
@@ -45,5 +52,23 @@ public sealed class ResultWatchdog : Component
                        + (left > 0 ? $"running the loss test ({left} monsters left)" : "running the win test"));
         if (left > 0) level.CheckLose();
         else level.CheckEnemy();
+    }
+
+    private void EndEndlessFlights()
+    {
+        var game = GameplayControl.gameplaycontrol;
+        if (game == null || LevelControl.instance is not { IsPlaying: true } level || level.sceneObject != sceneObject) return;
+        // one a tick: ending a bomb takes it out of the list
+        foreach (var bomb in game.listBomb)
+        {
+            if (bomb == null || bomb.IsDestroyed || !bomb.sceneObject.IsAlive || bomb.FlightSeconds < MaxFlightSeconds) continue;
+            if (bomb.Bombto && bomb.isDone) continue; // a big bomb that has fired its skill goes by itself
+
+            SteppedIn++;
+            World.Log.Warn($"watchdog: a bomb was still in flight {(int)bomb.FlightSeconds} s after its throw; ending it");
+            if (bomb.Type == Objects.BoomGameType.BoomPuzzle) SceneObject.Destroy(bomb.sceneObject);
+            else bomb.Nobom();
+            return;
+        }
     }
 }

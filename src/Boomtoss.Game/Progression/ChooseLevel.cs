@@ -43,13 +43,17 @@ public sealed class ChooseLevel : Component
         }
         sceneObject.name = "BtnLevel" + (IDLevel + 1).ToString(CultureInfo.InvariantCulture);
         // the last page of a season may be part full: a level that does not ship has no button
-        if (GetComponentInParent<PanelChooseLevel>() is { } list && IDLevel >= list.SLlevel)
+        var list = GetComponentInParent<PanelChooseLevel>();
+        if (list != null && IDLevel >= list.SLlevel)
         {
             sceneObject.SetActive(false);
             return;
         }
         CreateLevel();
-        if (IDLevel == SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(IDSeason))) CenterOnchild();
+        // the list opens on the furthest open level's page; with every level won, on the last page
+        int furthest = SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(IDSeason));
+        if (list != null && list.SLlevel > 0) furthest = Math.Min(furthest, list.SLlevel - 1);
+        if (IDLevel == furthest) CenterOnchild();
     }
 
     public void CreateLevel()

@@ -17,17 +17,22 @@ public sealed class ChooseSeason : Component
     public SceneObject? BtnPlay;
     public int SLStar;
     public SceneObject? KhungAskMe;
+    /// <summary>The stars won in this season out of those it offers.</summary>
+    public UiLabel? LabelStars;
 
     public override void OnEnable()
     {
         Unlocked = IdSeason == 0 || SaveKeys.GetInt(SaveKeys.UnlockSeasion(IdSeason)) == 1;
         CheckUnlock();
+        if (LabelStars != null && GameplayControl.gameplaycontrol is { } gc && IdSeason < gc.MaxlevelSeason.Length)
+            LabelStars.text = SeasonLengths.StarsText(IdSeason, gc.MaxlevelSeason[IdSeason]);
     }
 
     public void CheckUnlock()
     {
         Lock?.SetActive(!Unlocked);
         BtnPlay?.SetActive(Unlocked);
+        LabelStars?.transform.parent?.sceneObject.SetActive(Unlocked);
     }
 
     public void SelectSeason()

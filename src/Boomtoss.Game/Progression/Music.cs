@@ -40,11 +40,19 @@ public sealed class Music : Component
         if (GameWorld.CurrentOrNull != null && Slot<Music>.Get() == this) instance = null;
     }
 
+    /// <summary>The track of a level's game type; replaying or going on in the same type keeps it playing.</summary>
+    public void PlayLevelMusic(Play.GameplayControl.GameType type) => ChangeMusicBG(ClipLibrary.Get(ClipNames.MusicFor(type.ToString())));
+
+    public void PlayMenuMusic() => ChangeMusicBG(MusicBGMenu);
+
     public void ChangeMusicBG(AudioClip? clip)
     {
         Audio ??= GetComponent<AudioSource>();
         if (clip == null || Audio == null) return;
         Audio.clip = clip;
+        // the switch holds even for a track asked for before this player's first frame
+        isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
+        Audio.mute = isMute;
         Audio.Play();
     }
 

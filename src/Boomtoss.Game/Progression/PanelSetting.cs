@@ -93,6 +93,12 @@ public sealed class PanelSetting : Component
         Editor.MyLevelsPanel.Show(World);
     }
 
+    public void BtnControls()
+    {
+        MetaLinks.ButtonSound();
+        Controls.ControlsPanel.Show(World);
+    }
+
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);

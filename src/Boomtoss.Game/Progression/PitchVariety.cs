@@ -20,6 +20,25 @@ public static class PitchVariety
         public readonly Dictionary<string, double> LastPlayed = new(StringComparer.Ordinal);
     }
 
+    // The later sounds keep their own memory and numbers, so adding a sound never changes what the game's dice
+    // roll next (a monster's burn, a dropped gift), and a level's committed winning throws stay winning.
+    private sealed class OwnMemory
+    {
+        public readonly Dictionary<string, double> LastPlayed = new(StringComparer.Ordinal);
+        public readonly SeededRandom Random = new(0x50A9D);
+    }
+
+    /// <summary>1 for a clip not heard a moment ago, else a slightly different pitch; counts this play.</summary>
+    public static float PitchFor(AudioSource source, AudioClip clip)
+    {
+        var world = source.World;
+        var memory = world.Statics<OwnMemory>();
+        double now = world.Time.Time;
+        bool repeat = memory.LastPlayed.TryGetValue(clip.Name, out var last) && now - last < BurstWindow;
+        memory.LastPlayed[clip.Name] = now;
+        return repeat ? 1f + memory.Random.Range(-Spread, Spread) : 1f;
+    }
+
     /// <summary>Puts <paramref name="clip"/> on the source and plays it, varying the pitch of a quick repeat.</summary>
     public static void Play(AudioSource source, AudioClip clip)
     {

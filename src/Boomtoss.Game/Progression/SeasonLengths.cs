@@ -48,6 +48,18 @@ public static class SeasonLengths
         return counts;
     }
 
+    /// <summary>Best stars of a season's shipped levels, added up.</summary>
+    public static int StarsWon(int season, int levels)
+    {
+        int sum = 0;
+        for (int i = 0; i < levels; i++) sum += Math.Clamp(SaveKeys.GetInt(SaveKeys.StarLevel(season, i)), 0, 3);
+        return sum;
+    }
+
+    /// <summary>"won/on offer", as the season card and the level list show it.</summary>
+    public static string StarsText(int season, int levels)
+        => StarsWon(season, levels).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + (3 * levels).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Pages a level list of <paramref name="levels"/> levels shows: a last, partly filled page still shows.</summary>
     public static int Pages(int levels) => (Math.Max(0, levels) + PageSize - 1) / PageSize;
 

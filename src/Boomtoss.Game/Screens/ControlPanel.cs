@@ -82,6 +82,7 @@ public sealed class ControlPanel : Component
         if (ParentPanel == null) yield break;
         if (ParentPanel.childCount > 0) SceneObject.Destroy(ParentPanel.GetChild(0).sceneObject);
         World.Resources.Instantiate(panel, ParentPanel);
+        Progression.EffectSound.Play(Content.Templates.ClipNames.PanelIn, 0.8f);
     }
 
     /// <summary>The panel in the slot now, if any (one that is being replaced still counts until the frame ends).</summary>
@@ -139,10 +140,10 @@ public sealed class ControlPanel : Component
 
     public void ShowPanelDailyBonus() => Overlay(PanelDailyBonus);
 
-    public void ShowPanelThongbao(int id, int index)
+    public void ShowPanelThongbao(int id, int index, string? what = null)
     {
         var o = Overlay(Panelthongbao);
-        o?.GetComponentInChildren<PanelThongbao>(includeInactive: true)?.ShowComponent(id, index);
+        o?.GetComponentInChildren<PanelThongbao>(includeInactive: true)?.ShowComponent(id, index, what);
     }
 
     public void ShowPanelSpin()
@@ -170,7 +171,9 @@ public sealed class ControlPanel : Component
             Debug.LogWarning("overlay panel template not configured");
             return null;
         }
-        return World.Resources.Instantiate(template, OverlayParent);
+        var overlay = World.Resources.Instantiate(template, OverlayParent);
+        Progression.EffectSound.Play(Content.Templates.ClipNames.Pop, 0.8f);
+        return overlay;
     }
 
     public void BtnSetting()

@@ -17,6 +17,12 @@ public sealed class PanelPause : Component
     public bool panelLose;
     public SceneObject? Popup;
     public bool Xoay;
+    /// <summary>How long the frame's entrance takes, in real seconds (the game is frozen meanwhile).</summary>
+    public const float SpinSeconds = 0.4f;
+    /// <summary>The frame turns in from this many degrees and grows from this scale, easing to rest.</summary>
+    public const float SpinFromDegrees = -45f;
+    public const float SpinFromScale = 0.35f;
+    private float spinElapsed;
     public SceneObject? ImageSoundOn, ImageSoundOff;
     public SceneObject? ImageMusicOn, ImageMusicOff;
     public SceneObject? ImageVibrateOn, ImageVibrateOff;
@@ -35,6 +41,9 @@ public sealed class PanelPause : Component
         if (!panelLose)
         {
             Xoay = true;
+            spinElapsed = 0;
+            // the first frame drawn already shows the start of the turn, never the finished panel
+            PoseSpin(0);
             StartRoutine(Dungxoay());
         }
         GameplayControl.isPause = true;
@@ -48,7 +57,23 @@ public sealed class PanelPause : Component
 
     public override void Update()
     {
-        if (Xoay && Popup != null) Popup.transform.localRotation += 1000f * Time.unscaledDeltaTime;
+        if (!Xoay) return;
+        spinElapsed += Time.unscaledDeltaTime;
+        PoseSpin(spinElapsed / SpinSeconds);
+    }
+
+    /// <summary>
+    /// The whole frame, with its ribbon, switches, buttons and captions, turns and grows in as one piece: fast
+    /// at first, easing to rest upright at full size.
+    /// </summary>
+    private void PoseSpin(float progress)
+    {
+        if (Popup == null) return;
+        float turn = Engine.Ui.Ease.Apply(Engine.Ui.EaseMethod.EaseOut, progress);
+        float grow = Engine.Ui.Ease.Apply(Engine.Ui.EaseMethod.BackOut, progress);
+        Popup.transform.localRotation = SpinFromDegrees * (1 - turn);
+        float scale = SpinFromScale + (1 - SpinFromScale) * grow;
+        Popup.transform.localScale = new System.Numerics.Vector3(scale, scale, 1);
     }
 
     /// <summary>
@@ -72,9 +97,13 @@ public sealed class PanelPause : Component
 
     private IEnumerator Dungxoay()
     {
-        yield return new WaitForSecondsRealtime(0.4f);
+        yield return new WaitForSecondsRealtime(SpinSeconds);
         Xoay = false;
-        if (Popup != null) Popup.transform.localRotation = 0;
+        if (Popup != null)
+        {
+            Popup.transform.localRotation = 0;
+            Popup.transform.localScale = System.Numerics.Vector3.One;
+        }
     }
 
     // ---------------------------------------------------------------- switches
@@ -127,22 +156,7 @@ public sealed class PanelPause : Component
         if (panelWinlose && !panelLose && Win is { Congtien: false } win) win.AddCoin(false);
     }
 
-    private void ClearPortals()
-    {
-        var gc = Gc;
-        foreach (var p in World.FindObjectsOfType<InoutPortal>(includeInactive: true))
-        {
-            gc?.Portal.Remove(p);
-            SceneObject.Destroy(p.sceneObject);
-        }
-    }
-
-    private void ClearLevel()
-    {
-        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
-        foreach (var bomb in ScreenLinks.AllBombs(World)) SceneObject.Destroy(bomb.sceneObject);
-        ClearPortals();
-    }
+    private void ClearPortals() => LevelRestart.ClearPortals(World);
 
     private bool leaving;
 
@@ -163,16 +177,7 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
-        AdBridge.ShowIntersitialAd(false, () =>
-        {
-            Gc?.StopAll();
-            PayWhenLeaving();
-            ClearLevel();
-            Gc?.CreateLevel(Gc.CurrentLevel);
-            Time.timeScale = 1;
-            SceneObject.Destroy(sceneObject);
-            ScreenLinks.ButtonSound();
-        });
+        LevelRestart.Run(World, PayWhenLeaving, () => SceneObject.Destroy(sceneObject));
     }
 
     public void BtnNext()
@@ -203,7 +208,7 @@ public sealed class PanelPause : Component
     private IEnumerator DelayNextLevel()
     {
         yield return new WaitForSeconds(1f);
-        ClearLevel();
+        LevelRestart.ClearLevel(World);
         var gc = Gc;
         if (gc != null)
         {

@@ -65,6 +65,7 @@ public sealed class PanelWin : Component
 
     public void CoroAnimbegin()
     {
+        EffectSound.Play(Pause?.panelLose == true ? Content.Templates.ClipNames.DefeatJingle : Content.Templates.ClipNames.Victory);
         var state = anim?.AnimationState;
         if (state == null) return;
         if (Pause?.panelLose == true)

@@ -8,12 +8,14 @@ namespace Boomtoss.Game.Screens;
 /// <summary>
 /// Keeps an eye on the save for the whole run: a save that was damaged and set aside is told once in a notice;
 /// while progress cannot be saved a strip at the top of the screen says so and why, and the waiting values are
-/// retried every few seconds; when saving works again the strip says that and goes.
+/// retried after a few seconds and then less and less often; when saving works again the strip says that and goes.
 /// </summary>
 public sealed class SaveWatch : Component
 {
-    /// <summary>Real seconds between retries of values that could not be written.</summary>
+    /// <summary>Real seconds before the first retry of values that could not be written; each failed retry doubles it.</summary>
     public const float RetrySeconds = 5f;
+    /// <summary>The longest wait between retries: a file another program holds costs up to a second a try.</summary>
+    public const float MaxRetrySeconds = 40f;
     /// <summary>How long "saved again" stays up.</summary>
     public const float RecoveredSeconds = 4f;
 
@@ -24,6 +26,7 @@ public sealed class SaveWatch : Component
     private bool setAsideTold;
     private bool notSavingShown;
     private float sinceRetry;
+    private float retryEvery = RetrySeconds;
     private float recoveredLeft;
 
     /// <summary>The open notice about a damaged save, if one is up.</summary>
@@ -39,18 +42,19 @@ public sealed class SaveWatch : Component
         if (problem is { Kind: SaveProblemKind.NotSaving })
         {
             sinceRetry += Time.unscaledDeltaTime;
-            if (sinceRetry >= RetrySeconds)
+            if (sinceRetry >= retryEvery)
             {
                 sinceRetry = 0;
                 store.RetryPending();
                 problem = store.Problem;
+                retryEvery = problem is { Kind: SaveProblemKind.NotSaving } ? MathF.Min(retryEvery * 2, MaxRetrySeconds) : RetrySeconds;
             }
         }
 
         if (problem is { Kind: SaveProblemKind.DamagedSetAside } && !setAsideTold)
         {
             setAsideTold = true;
-            Notice = SaveNoticeTemplate.ShowSetAside(NoticeParent ?? sceneObject, problem.Message, () => Notice = null);
+            Notice = SystemNoticeTemplate.ShowSetAside(NoticeParent ?? sceneObject, problem.Message, () => Notice = null);
         }
 
         if (problem is { Kind: SaveProblemKind.NotSaving })

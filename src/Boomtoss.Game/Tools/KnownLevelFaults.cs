@@ -9,8 +9,6 @@ public static class KnownLevelFaults
 {
     public static readonly IReadOnlyDictionary<string, string> Levels = new Dictionary<string, string>
     {
-        // found when these checks came in
-        ["LevelGameRuffWing/RuffWinglevel5"] = "the barrel on the shelf is never set off",
     };
 
     public static bool IsKnown(string path) => Levels.ContainsKey(path);

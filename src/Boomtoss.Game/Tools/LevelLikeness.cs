@@ -22,11 +22,8 @@ public static class LevelLikeness
     /// Pairs known to be too alike, waiting for one of them to be rebuilt. The list may only shrink: the tests
     /// fail when a listed pair is no longer too alike.
     /// </summary>
-    public static readonly IReadOnlyList<(string a, string b, string why)> KnownCopies = new[]
-    {
-        ("LevelGameRuffWing/RuffWinglevel13", "LevelGameRuffWing/RuffWinglevel14", "the same ramp of three monsters and hut, moved half a unit"),
-        ("LevelGameRuffWing/RuffWinglevel13", "LevelGameRuffWing/RuffWinglevel15", "the same ramp of three monsters; 15 only leaves the hut out"),
-    };
+    public static readonly IReadOnlyList<(string a, string b, string why)> KnownCopies =
+        Array.Empty<(string a, string b, string why)>();
 
     public static bool IsKnownCopy(string a, string b) => KnownCopies.Any(k => (k.a == a && k.b == b) || (k.a == b && k.b == a));
 

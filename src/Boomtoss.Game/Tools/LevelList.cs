@@ -37,16 +37,26 @@ public static class LevelList
             sb.Append("| level | title | idea | key mechanic | par | stars | first-throw share | chain kills |\n");
             sb.Append("|---|---|---|---|---|---|---|---|\n");
             foreach (var p in group) sb.Append(Row(p)).Append('\n');
+            sb.Append('\n').Append(Curve(group.ToList())).Append('\n');
         }
         return sb.ToString();
+    }
+
+    /// <summary>The chapter's figures in level order, so the curve reads at a glance.</summary>
+    private static string Curve(List<LevelProof> levels)
+    {
+        string Series(Func<LevelProof, string> figure) => string.Join(" ", levels.Select(figure));
+        return "Curve, level by level: par " + Series(p => p.Plan?.Throws.Count.ToString(CultureInfo.InvariantCulture) ?? "-")
+            + "; first-throw share " + Series(p => p.Plan?.FirstThrowShare is { } s ? string.Create(CultureInfo.InvariantCulture, $"{s * 100:0}") : "-") + " %"
+            + "; chain kills " + Series(p => p.Outcome is { Won: true } o ? o.ChainKills.ToString(CultureInfo.InvariantCulture) : "-") + ".";
     }
 
     private static string Chapter(LevelProof p)
     {
         var l = p.Level;
-        if (l.Type == GameplayControl.GameType.Pellor) return $"Pellor season {l.Season + 1}";
         int first = (l.Level - 1) / ChapterSize * ChapterSize + 1;
-        return $"{l.Type} levels {first}-{first + ChapterSize - 1}";
+        string levels = $"levels {first}-{first + ChapterSize - 1}";
+        return l.Type == GameplayControl.GameType.Pellor ? $"Pellor season {l.Season + 1}, {levels}" : $"{l.Type} {levels}";
     }
 
     private static string Row(LevelProof p)

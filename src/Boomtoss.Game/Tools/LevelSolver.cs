@@ -140,15 +140,10 @@ public sealed class LevelSolver
                 i => outcomes[i] = Play(level, prefix.Append(grid[i]).ToList()));
             plays += grid.Length;
             ticks += outcomes.Sum(o => o.Ticks);
-            int best = -1, bestMargin = -1, kills = 0, trials = 0;
+            int best = -1, bestMargin = -1;
             for (int i = 0; i < grid.Length; i++)
             {
                 var o = outcomes[i];
-                if (grid[i] is { BoostAfter: null } g && g.Colour is null or 0)
-                {
-                    trials++;
-                    if (o.EnemiesLeft >= 0 && o.EnemiesLeft < baseline.EnemiesLeft) kills++;
-                }
                 // among equally good throws keep the one whose neighbours on the grid do as well: a plan
                 // that survives a slightly different angle or pull is one a player can repeat
                 int margin = Margin(outcomes, i, key);
@@ -158,14 +153,30 @@ public sealed class LevelSolver
                     bestMargin = margin;
                 }
             }
-            if (step == 0) firstShare = trials == 0 ? 0 : kills / (double)trials;
             if (best < 0) break;
+            if (step == 0) firstShare = KillShare(grid, outcomes, grid[best].Colour, baseline.EnemiesLeft);
             found.Add(grid[best]);
             baseline = outcomes[best];
             if (baseline.Won) return new Result(level, true, found, baseline.BombsLeft, baseline.MaxBombs, baseline.Stars, firstShare, null, baseline, plays, ticks);
         }
         return new Result(level, false, found, baseline.BombsLeft, baseline.MaxBombs, 0, firstShare,
             $"{baseline.EnemiesLeft} monster(s) left after {found.Count} throws", baseline, plays, ticks);
+    }
+
+    /// <summary>
+    /// The share of the unboosted aim grid, in the colour the plan opens with, whose throw kills a monster: a
+    /// cannon player picks the colour before aiming, so a level built for the blue bomb is measured in blue.
+    /// </summary>
+    private static double KillShare(Throw[] grid, Outcome[] outcomes, int? colour, int before)
+    {
+        int trials = 0, kills = 0;
+        for (int i = 0; i < grid.Length; i++)
+        {
+            if (grid[i].BoostAfter != null || grid[i].Colour != colour) continue;
+            trials++;
+            if (outcomes[i].EnemiesLeft >= 0 && outcomes[i].EnemiesLeft < before) kills++;
+        }
+        return trials == 0 ? 0 : kills / (double)trials;
     }
 
     /// <summary>How many of the eight neighbours of a throw on the angle-power grid (same colour and boost) end at least as well.</summary>

@@ -65,8 +65,26 @@ public static class VerifyLevels
             output.WriteLine(p.Describe());
         }
         output.WriteLine($"{won} of {proofs.Count} levels won by their committed plans; {proofs.Count - failures - known} pass every check, {known} known faults, {failures} failures");
+        int copies = TooAlike(levels, new LevelLibrary(options.AssetsFolder), output);
         output.Flush();
-        return failures == 0 ? 0 : 1;
+        return failures == 0 && copies == 0 ? 0 : 1;
+    }
+
+    /// <summary>Prints the pairs of the chosen levels (with any shipped level) that are too alike and not yet known; returns how many.</summary>
+    private static int TooAlike(List<ShippedLevel> chosen, LevelLibrary library, TextWriter output)
+    {
+        var all = new List<LevelDefinition>();
+        foreach (var l in library.Shipped())
+        {
+            try { all.Add(library.Read(l.Path)); }
+            catch (Exception e) when (e is LevelFormatException or IOException) { } // the replay has reported it
+        }
+        var names = chosen.Select(l => l.Path).ToHashSet();
+        var copies = LevelLikeness.Pairs(all).Where(p => p.likeness >= LevelLikeness.Threshold && !LevelLikeness.IsKnownCopy(p.a, p.b)
+            && (names.Contains(p.a) || names.Contains(p.b))).ToList();
+        foreach (var (a, b, likeness) in copies)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{a} and {b}: TOO ALIKE ({likeness:F2}, the threshold is {LevelLikeness.Threshold:F2})"));
+        return copies.Count;
     }
 
     private static int Search(List<ShippedLevel> levels, LevelLibrary library, Options options, TextWriter output)
@@ -76,9 +94,18 @@ public static class VerifyLevels
         foreach (var level in levels)
         {
             double started = options.Clock?.Invoke() ?? 0;
+            var committed = LevelProof.Run(options.AssetsFolder, level);
             var r = solver.Solve(level.Name);
             string took = options.Clock is { } clock ? string.Create(CultureInfo.InvariantCulture, $"; {clock() - started:F1} s") : "";
-            if (r.Won)
+            if (KeepCommitted(committed, r))
+            {
+                // a plan made by hand through the level's idea is not replaced by a search that goes round it or takes longer
+                var kept = new LevelPlan { Throws = committed.Plan!.Throws, FirstThrowShare = Math.Round(r.FirstThrowKillShare, 4) };
+                File.WriteAllText(library.PlanFileFor(level.Path), kept.ToJson());
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{level.Path}: committed plan kept ({committed.Plan.Throws.Count} throws through '{committed.Definition!.KeyMechanic}'); the search {(r.Won ? $"won in {r.Throws.Count} throws seeing {string.Join(",", r.Final?.Mechanics ?? Array.Empty<string>())}" : "found no win")}  [first-throw kill share {r.FirstThrowKillShare:P0}; {r.Plays} plays, {r.Ticks} ticks{took}]"));
+            }
+            else if (r.Won)
             {
                 var plan = new LevelPlan { Throws = r.Throws, FirstThrowShare = Math.Round(r.FirstThrowKillShare, 4) };
                 File.WriteAllText(library.PlanFileFor(level.Path), plan.ToJson());
@@ -93,6 +120,18 @@ public static class VerifyLevels
             output.Flush();
         }
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The committed plan stays when it wins through the level's key mechanic and the search's plan either does
+    /// not, or needs more throws.
+    /// </summary>
+    internal static bool KeepCommitted(LevelProof committed, LevelSolver.Result searched)
+    {
+        string key = committed.Definition?.KeyMechanic ?? "";
+        if (committed.Plan == null || !committed.Won || key.Length == 0 || !committed.Outcome!.Saw(key)) return false;
+        bool searchedThrough = searched.Won && searched.Final?.Saw(key) == true;
+        return !searchedThrough || searched.Throws.Count > committed.Plan.Throws.Count;
     }
 
     /// <summary>The closest pairs of every shipped level with any of the chosen ones; 1 when a pair is a copy.</summary>

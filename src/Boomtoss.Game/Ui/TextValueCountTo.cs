@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Content.Templates;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Ui;
 
@@ -15,6 +18,10 @@ public sealed class TextValueCountTo : Component
     public float duration;
     public int valueTo;
     public float time;
+    /// <summary>Ticks while the number climbs, rising in pitch towards the total; null counts in silence.</summary>
+    public AudioClip? tick = ClipLibrary.Get(ClipNames.Coin);
+    private const float TickEvery = 0.075f;
+    private float sinceTick = TickEvery;
 
     public override void Awake() => text ??= GetComponent<UiLabel>();
 
@@ -57,6 +64,12 @@ public sealed class TextValueCountTo : Component
         {
             currentCountTime -= countDeltaTime;
             if (text != null) text.text = "+" + ((int)currentValue).ToString(CultureInfo.InvariantCulture);
+        }
+        sinceTick += dt;
+        if (tick != null && sinceTick >= TickEvery)
+        {
+            sinceTick = 0;
+            EffectSound.Play(tick, 0.7f, 1f + 0.3f * Math.Clamp(time / Math.Max(1e-3f, duration), 0f, 1f));
         }
     }
 }

@@ -120,6 +120,33 @@ public sealed class MixBusTests
     }
 
     [Fact]
+    public void A_frozen_world_holds_its_loops_but_not_the_music_and_lets_them_go_on_resume()
+    {
+        using var world = new GameWorld(new WorldOptions());
+        var bomb = new SceneObject(world, "Bomb").AddComponent<AudioSource>();
+        var player = new SceneObject(world, "Music").AddComponent<AudioSource>();
+        bool frozen = false;
+        var audio = new AudioLog { IsWorldFrozen = () => frozen };
+        var bus = new MixBus(metering: true);
+        audio.Pending.Add(new AudioPlay(bomb, Clip("whoosh", Sine(300, 0.4f, 1.0), MixGroup.Minor), 1, 1, true, false, 0));
+        audio.Pending.Add(new AudioPlay(player, new AudioClip("tune", Sine(220, 0.3f, 2.0), isMusic: true), 1, 1, true, false, 0));
+        Run(bus, audio, 30);
+        Assert.Equal(1f, bus.LoopHold);
+
+        frozen = true;
+        var paused = Run(bus, audio, 15);
+        Assert.Equal(0f, bus.LoopHold);
+        float musicOnly = Level(paused[^Tick..]);
+        frozen = false;
+        var resumed = Run(bus, audio, 15);
+        Assert.Equal(1f, bus.LoopHold);
+        Assert.True(musicOnly > 0.01f, "the music plays on under the pause");
+        Assert.True(Level(resumed[^Tick..]) > musicOnly * 1.3f, "the whoosh comes back");
+        var steps = paused.Concat(resumed).Zip(paused.Concat(resumed).Skip(1), (x, y) => Math.Abs(y - x)).Max();
+        Assert.True(steps < 0.1f, $"holding and letting go jump by {steps}");
+    }
+
+    [Fact]
     public void Music_ducks_under_a_blast_and_comes_back_after_it()
     {
         using var world = new GameWorld(new WorldOptions());
@@ -137,6 +164,28 @@ public sealed class MixBusTests
         Assert.Equal(1f, bus.DuckGain(MixGroup.Major));
         Run(bus, audio, 180);
         Assert.Equal(1f, bus.DuckGain(MixGroup.Music));
+    }
+
+    [Fact]
+    public void A_busy_won_level_mixes_under_full_scale_with_the_explosions_leading_and_the_music_under_them()
+    {
+        // the boss level: blasts, cries, the boss's own sounds, the chest and the coin count-up, all over the music
+        using var play = new Boomtoss.Tests.Play.PlayWorld("Pellor/0/10", autoplay: true);
+        var bus = new MixBus(metering: true);
+        var tick = new float[Tick];
+        for (int f = 0; f < 60 * 40 && !Boomtoss.Game.Play.GameplayControl.winlose; f++)
+        {
+            play.Frames(1);
+            bus.Submit(play.World.Audio);
+            bus.Render(tick);
+        }
+        Assert.True(Boomtoss.Game.Play.GameplayControl.win);
+        Assert.Equal(0, bus.Output!.Overs);
+        Assert.True(bus.Output.Peak <= bus.Limiter.Ceiling + 1e-6f);
+        double Loudest(MixGroup g) => bus.GroupMeters![(int)g].LoudestLufs;
+        Assert.True(Loudest(MixGroup.Major) > Loudest(MixGroup.Minor) + 3, "explosions stand out over the small sounds");
+        Assert.True(Loudest(MixGroup.Major) > Loudest(MixGroup.Music) + 6, "and well over the music");
+        Assert.InRange(Loudest(MixGroup.Music), GroupMix.For(MixGroup.Music).TargetLufs - 2, GroupMix.For(MixGroup.Music).TargetLufs + 0.5);
     }
 
     private static float[] Run(MixBus bus, AudioLog audio, int ticks)

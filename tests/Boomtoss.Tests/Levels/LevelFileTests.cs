@@ -25,6 +25,8 @@ public sealed class LevelFileTests
         { "{ \"props\": {}, " + Spawners + " }", "props", "must be a list" },
         { "{ \"props\": [] }", "spawners", "is required" },
         { "{ \"props\": [ 3 ], " + Spawners + " }", "props[0]", "must be an object" },
+        { "{ \"keyMechanic\": \"explode\", \"props\": [], " + Spawners + " }", "keyMechanic", "must be one of blast, wall-break" },
+        { "{ \"keyMechanic\": 3, \"props\": [], " + Spawners + " }", "keyMechanic", "must be one of" },
         { "{ \"props\": [ { \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1 } ], " + Spawners + " }", "props[0].kind", "is required" },
         { "{ \"props\": [ { \"kind\": \"wood\", \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1 }, { \"kind\": \"lava\", \"x\": 0, \"y\": 0 } ], " + Spawners + " }", "props[1].kind", "unknown prop kind 'lava'" },
         { "{ \"props\": [ { \"kind\": \"wood\", \"x\": 0, \"y\": 0, \"w\": -1, \"h\": 1 } ], " + Spawners + " }", "props[0].w", "must be greater than 0" },

@@ -89,6 +89,44 @@ public class LevelOutcomeTests
     }
 
     [Fact]
+    public void A_boss_that_arrives_after_the_last_bomb_ends_the_level_in_defeat_not_a_hang()
+    {
+        using var play = new PlayWorld("Pellor/0/10");
+        play.WaitForPlayerReady();
+        play.Step("the last bomb's blast took the last monster", () =>
+        {
+            PlayWorld.Level.currentboom = 0;
+            foreach (var e in PlayWorld.Level.ListEnemy.ToArray()) e.Die(false);
+        });
+        play.RunUntil("the boss arrives", () => PlayWorld.Level.ListEnemy.Exists(e => e.Boss), 10 * 60);
+        Assert.False(GameplayControl.winlose);
+        play.RunUntil("the level is lost", () => GameplayControl.lose, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
+        Assert.False(GameplayControl.win);
+    }
+
+    [Theory]
+    [InlineData("Pellor/0/1")]
+    [InlineData("Puzzle/5/1")]
+    public void A_bomb_that_never_comes_to_rest_is_ended_so_the_next_throw_is_free(string level)
+    {
+        using var play = new PlayWorld(level);
+        play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
+        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Frames(1);
+        play.RunUntil("a bomb is in flight", () => PlayWorld.Game.listBomb.Count > 0, 120);
+        var bomb = PlayWorld.Game.listBomb[0];
+        play.Step("the bomb is carried round high above the level for ever", () =>
+        {
+            bomb.Body!.bodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Kinematic;
+            bomb.Body.MovePosition(new Vector2(0, 20));
+            bomb.Body.angularVelocity = 90;
+            bomb.Body.velocity = new Vector2(0.5f, 0);
+        });
+        play.RunUntil("the bomb is ended", () => !bomb.sceneObject.IsAlive, (int)((ResultWatchdog.MaxFlightSeconds + 1) * 60));
+        play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
+        Assert.True(((MemoryLog)play.World.Log).Contains("watchdog: a bomb was still in flight"));
+    }
+
+    [Fact]
     public void A_level_played_to_its_end_never_needs_the_watchdog()
     {
         using var play = new PlayWorld("Pellor/0/1");

@@ -13,13 +13,13 @@ internal sealed class PlayWorld : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public PlayWorld(string level, Action<ISettingsStore>? saves = null)
+    public PlayWorld(string level, Action<ISettingsStore>? saves = null, bool autoplay = false)
     {
         var settings = new MemorySettingsStore();
         settings.SetInt("Tut1", 1);
         saves?.Invoke(settings);
         World = new GameWorld(new WorldOptions { Settings = settings }) { ThrowOnComponentError = true };
-        Assert.True(GameApp.Install(World, new GameOptions { Level = level }), "the game installs with level " + level);
+        Assert.True(GameApp.Install(World, new GameOptions { Level = level, Autoplay = autoplay }), "the game installs with level " + level);
         Pointer = new ManualPointer(World.Input);
     }
 

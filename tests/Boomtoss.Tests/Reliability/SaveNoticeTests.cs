@@ -30,7 +30,7 @@ public sealed class SaveNoticeTests : IDisposable
         File.WriteAllText(DbPath, "not a database at all, just text");
         using var world = new GameWorld(new WorldOptions { Settings = SqliteSettingsStore.Open(DbPath, new MemoryLog(), "t") });
         world.ThrowOnComponentError = true;
-        var watch = SaveNoticeTemplate.Create(world);
+        var watch = SystemNoticeTemplate.Create(world);
 
         world.Frames(2);
         var notice = Assert.IsType<SceneObject>(watch.Notice);
@@ -52,7 +52,7 @@ public sealed class SaveNoticeTests : IDisposable
         StoreFile.ConnectionOpenedForTests[DbPath] = c => held = c;
         using var world = new GameWorld(new WorldOptions { Settings = SqliteSettingsStore.Open(DbPath, new MemoryLog(), "t") });
         world.ThrowOnComponentError = true;
-        var watch = SaveNoticeTemplate.Create(world);
+        var watch = SystemNoticeTemplate.Create(world);
         world.Frames(2);
         Assert.False(watch.ShowsNotSaving);
 
@@ -95,5 +95,27 @@ public sealed class SaveNoticeTests : IDisposable
         using var cmd = c.CreateCommand();
         cmd.CommandText = sql;
         cmd.ExecuteNonQuery();
+    }
+}
+
+public sealed class MissingLevelTests
+{
+    [Fact]
+    public void A_level_with_no_usable_file_returns_to_the_level_list_with_a_notice_not_an_empty_field()
+    {
+        using var h = Boomtoss.Tests.Screens.GameHarness.Started(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        SystemNoticeTemplate.Create(h.World);
+        Boomtoss.Game.Screens.ControlPanel.controlpanel!.ShowPanelIngame();
+        Boomtoss.Game.Play.GameplayControl.gameplaycontrol!.CreateLevel(999);
+
+        h.RunUntil("the level list is back", () => h.World.FindObjectOfType<Boomtoss.Game.Progression.PanelChooseLevel>() != null, 300);
+        h.Frames(10);
+        Assert.Null(Boomtoss.Game.Play.PanelIngame.panelingame);
+        var notice = h.World.Find("Notice");
+        Assert.NotNull(notice);
+        Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
+        h.Tap("BtnOK");
+        h.Frames(2);
+        Assert.Null(h.World.Find("Notice"));
     }
 }

@@ -3,7 +3,7 @@ namespace Boomtoss.Tests.Screens;
 /// <summary>
 /// An assets folder whose seasons are all full: 30 levels in each Pellor season, 100 RuffWing and 50 Puzzle,
 /// every one a copy of its mode's first level, so selection and the route can be tried at the lengths the
-/// game is built for whatever the repository ships today. Made once per test run in the temp folder.
+/// game is built for whatever the repository ships today. Made once per test run beside the test binaries.
 /// </summary>
 internal static class FullSeasonsAssets
 {
@@ -14,8 +14,15 @@ internal static class FullSeasonsAssets
     private static string Build()
     {
         var source = Path.Combine(AppContext.BaseDirectory, "assets");
-        var root = Path.Combine(Path.GetTempPath(), "boomtoss-full-seasons-" + Environment.ProcessId);
+        // beside the test binaries, one per test run, and gone when the run ends
+        var root = Path.Combine(AppContext.BaseDirectory, "full-seasons-" + Environment.ProcessId);
         if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(root, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        };
         foreach (var dir in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
             if (!Path.GetRelativePath(source, dir).StartsWith("levels", StringComparison.Ordinal))
                 Directory.CreateDirectory(Path.Combine(root, Path.GetRelativePath(source, dir)));

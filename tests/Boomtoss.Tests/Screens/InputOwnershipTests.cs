@@ -34,6 +34,7 @@ public sealed class InputOwnershipTests
         "Escape closes the daily bonus unclaimed and Enter claims it",
         "Escape closes a notice",
         "Escape closes the locked-mode notice",
+        "Escape closes the player's own level list",
         "Escape closes the locked-season dialog before the season panel",
         "Escape steps back from the level list to the season panel",
         "Enter walks from the menu into the furthest open level",
@@ -54,6 +55,9 @@ public sealed class InputOwnershipTests
         "a gift box left in an unfinished level does not take over the online gift",
         "the first level's kills count toward the first day's missions",
         "an unclaimed daily bonus offered again keeps the day's progress and the gift clock",
+        "a full Pellor season lists three pages with its stars and a chest at every tenth level",
+        "a full RuffWing list has ten pages and opens on the last when every level is won",
+        "the boss chest comes at every tenth level through the last",
     };
 
     [Theory]
@@ -78,6 +82,7 @@ public sealed class InputOwnershipTests
             case "Escape closes the daily bonus unclaimed and Enter claims it": DailyBonusKeys(); break;
             case "Escape closes a notice": EscapeClosesNotice(); break;
             case "Escape closes the locked-mode notice": EscapeClosesLockedMode(); break;
+            case "Escape closes the player's own level list": EscapeClosesMyLevels(); break;
             case "Escape closes the locked-season dialog before the season panel": EscapeClosesAskMeFirst(); break;
             case "Escape steps back from the level list to the season panel": EscapeBackFromLevels(); break;
             case "Enter walks from the menu into the furthest open level": EnterIntoTheFurthestLevel(); break;
@@ -98,6 +103,9 @@ public sealed class InputOwnershipTests
             case "a gift box left in an unfinished level does not take over the online gift": StaleGiftFlag(); break;
             case "the first level's kills count toward the first day's missions": FirstLevelCountsForMissions(); break;
             case "an unclaimed daily bonus offered again keeps the day's progress and the gift clock": UnclaimedBonusOfferedAgain(); break;
+            case "a full Pellor season lists three pages with its stars and a chest at every tenth level": FullPellorSeasonList(); break;
+            case "a full RuffWing list has ten pages and opens on the last when every level is won": FullRuffWingList(); break;
+            case "the boss chest comes at every tenth level through the last": BossChestEveryTenth(); break;
             default: throw new ArgumentException("no such case: " + name);
         }
     }
@@ -110,9 +118,9 @@ public sealed class InputOwnershipTests
         w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0"); // today's bonus already taken
     }
 
-    private static GameHarness Menu(Action<GameWorld>? more = null, bool adsFill = false)
+    private static GameHarness Menu(Action<GameWorld>? more = null, bool adsFill = false, string? assets = null)
     {
-        var h = GameHarness.Started(w => { ReturningPlayer(w); more?.Invoke(w); }, adsFill: adsFill);
+        var h = GameHarness.Started(w => { ReturningPlayer(w); more?.Invoke(w); }, assets, adsFill);
         h.Seconds(0.5f);
         return h;
     }
@@ -231,6 +239,7 @@ public sealed class InputOwnershipTests
         h.Frames(1);
         TreasureReward.instance!.randomTreasure();
         h.Key(Key.Escape);
+        h.Tap("BtnPause"); // the HUD's pause button under the chest is out of reach too
         h.Frames(2);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
         Assert.True(TreasureReward.instance.quaboss);
@@ -396,6 +405,19 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Frames(2);
         Assert.False(notice.activeSelf);
+        Assert.True(PanelMenu.panelMenu!.IsShown);
+    }
+
+    private static void EscapeClosesMyLevels()
+    {
+        using var h = Menu();
+        Boomtoss.Game.Editor.MyLevelsPanel.Show(h.World);
+        h.Seconds(1f);
+        Assert.NotNull(h.World.FindObjectOfType<Boomtoss.Game.Editor.MyLevelsPanel>());
+        h.Key(Key.Left); // no page before the first: nothing turns
+        h.Key(Key.Escape);
+        h.Seconds(1f);
+        Assert.Null(h.World.FindObjectOfType<Boomtoss.Game.Editor.MyLevelsPanel>());
         Assert.True(PanelMenu.panelMenu!.IsShown);
     }
 
@@ -705,6 +727,8 @@ public sealed class InputOwnershipTests
     private static void FirstLevelCountsForMissions()
     {
         using var h = InLevel(); // a new player goes straight into level 1
+        h.Seconds(31f); // the seconds mission fills up to its first stop while the level is played
+        Assert.Equal(30f, PanelDailyMission.TimeOnlineMission);
         PanelDailyMission.KillEnemy += 3;
         PanelDailyMission.Tongsao += 3;
         Prefs.SetInt(SaveKeys.Tut1, 1);
@@ -712,6 +736,7 @@ public sealed class InputOwnershipTests
         h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
         Assert.Equal(3f, PanelDailyMission.KillEnemy);
         Assert.Equal(3f, PanelDailyMission.Tongsao);
+        Assert.Equal(30f, PanelDailyMission.TimeOnlineMission);
     }
 
     private static void UnclaimedBonusOfferedAgain()
@@ -735,5 +760,74 @@ public sealed class InputOwnershipTests
         Assert.Equal(2f, PanelDailyMission.KillEnemy);
         Assert.True(Prefs.GetInt(SaveKeys.TimeOnline) >= clock);
         Assert.True(Prefs.GetFloat(SaveKeys.TimeOnlineMission) >= 10);
+    }
+
+    // ---------------------------------------------------------------- seasons at their full length
+
+    private static void FullPellorSeasonList()
+    {
+        using var h = Menu(w =>
+        {
+            w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(1), 24);
+            w.Settings.SetInt(SaveKeys.UnlockSeasion(1), 1);
+            for (int i = 0; i < 24; i++) w.Settings.SetInt(SaveKeys.StarLevel(1, i), i % 3 + 1);
+        }, assets: FullSeasonsAssets.Folder);
+        OpenSeasons(h);
+        var card = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
+        Assert.Equal("48/90", card.LabelStars!.text); // 8 x (1 + 2 + 3)
+        Assert.Equal(60, card.SLStar); // two thirds of season 1's 90 stars
+        Assert.Equal(135, h.World.Find("BtnSeason3")!.GetComponent<ChooseSeason>()!.SLStar);
+        Assert.Equal(210, h.World.Find("BtnSeason4")!.GetComponent<ChooseSeason>()!.SLStar);
+        h.Tap("BtnSeason2");
+        h.Seconds(1.5f);
+        var panel = PanelChooseLevel.panelChooseLevel!;
+        Assert.Equal(3, panel.PageCount);
+        Assert.Equal(2, panel.idObjectcenteron); // level 25 is the furthest open one
+        Assert.Equal("48/90", h.World.Find("LabelSeasonStars")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text);
+        foreach (int n in new[] { 10, 20, 30 })
+            Assert.NotNull(h.World.Find("BtnLevel" + n)!.GetComponent<ChooseLevel>()!.Treasure);
+        Assert.Null(h.World.Find("BtnLevel15")!.GetComponent<ChooseLevel>()!.Treasure);
+        Assert.Equal("ui/chest_open", h.World.Find("BtnLevel20")!.GetComponent<ChooseLevel>()!.Treasure!.spriteName);
+        Assert.Equal("ui/chest_closed", h.World.Find("BtnLevel30")!.GetComponent<ChooseLevel>()!.Treasure!.spriteName);
+        Assert.True(h.World.Find("BtnLevel25")!.GetComponent<ChooseLevel>()!.Unlocked);
+        Assert.False(h.World.Find("BtnLevel26")!.GetComponent<ChooseLevel>()!.Unlocked);
+        h.Key(Key.Left);
+        h.Seconds(1f);
+        Assert.Equal(1, panel.idObjectcenteron);
+    }
+
+    private static void FullRuffWingList()
+    {
+        using var h = Menu(w =>
+        {
+            w.Settings.SetInt(SaveKeys.Clearlevel, 50);
+            w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(4), 100);
+        }, assets: FullSeasonsAssets.Folder);
+        h.Tap("BtnModeRuffWing");
+        h.Seconds(1f);
+        h.Tap("BtnModeRuffWing");
+        h.Seconds(2f);
+        var panel = PanelChooseLevel.panelChooseLevel!;
+        Assert.Equal(100, panel.SLlevel);
+        Assert.Equal(10, panel.PageCount);
+        Assert.Equal(9, panel.idObjectcenteron);
+        Assert.NotNull(h.World.Find("BtnLevel100"));
+        Assert.Null(h.World.Find("BtnLevel100")!.GetComponent<ChooseLevel>()!.Treasure); // no bosses in this mode
+        Assert.Equal(10, panel.Posdot.Count(d => d!.activeSelf));
+    }
+
+    private static void BossChestEveryTenth()
+    {
+        using var h = WonAt(GameplayControl.GameType.Pellor, 2, 20, FullSeasonsAssets.Folder);
+        var gc = GameplayControl.gameplaycontrol!;
+        Assert.True(LevelControl.instance!.killBoss);
+        ControlPanel.controlpanel!.ShowPanelTreasureReward();
+        h.Frames(1);
+        foreach (var (level, boss) in new[] { (10, true), (20, true), (25, false), (30, true) })
+        {
+            gc.CurrentLevel = level;
+            TreasureReward.instance!.randomTreasure();
+            Assert.Equal(boss, TreasureReward.instance.quaboss);
+        }
     }
 }

@@ -104,12 +104,19 @@ public sealed class PanelFlowTests
         using var h = InLevel();
         h.Click("BtnPause");
         var pause = h.World.FindObjectOfType<PanelPause>()!;
+        // one frame in, it is still small and tilted: the finished panel is never drawn first
+        Assert.True(pause.Popup!.transform.localScale.X < 0.7f, $"scale {pause.Popup.transform.localScale.X}");
+        Assert.InRange(pause.Popup.transform.localRotation, PanelPause.SpinFromDegrees, PanelPause.SpinFromDegrees * 0.7f);
         h.Frames(5);
         Assert.True(pause.Xoay);
-        Assert.NotEqual(0f, pause.Popup!.transform.localRotation);
+        Assert.NotEqual(0f, pause.Popup.transform.localRotation);
+        float earlier = Math.Abs(pause.Popup.transform.localRotation);
+        h.Frames(5);
+        Assert.True(Math.Abs(pause.Popup.transform.localRotation) < earlier, "the turn eases towards upright");
         h.Seconds(0.45f);
         Assert.False(pause.Xoay);
         Assert.Equal(0f, pause.Popup.transform.localRotation);
+        Assert.Equal(1f, pause.Popup.transform.localScale.X);
     }
 
     [Theory]
@@ -145,7 +152,8 @@ public sealed class PanelFlowTests
         notice.sceneObject.transform.parent!.sceneObject.SetActive(true);
         h.Frames(1);
         Assert.True(h.Button("BtnCoinShop").isEnabled);
-        ControlPanel.controlpanel.ShowPanelThongbao(6, 1500);
-        Assert.Equal("YOU GET !", h.World.FindObjectsOfType<PanelThongbao>().Last().Labeltext!.text);
+        // an item reward names its items, in the words the HUD and the shop use
+        ControlPanel.controlpanel.ShowPanelThongbao(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
+        Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<PanelThongbao>().Last().Labeltext!.PlainText);
     }
 }

@@ -51,7 +51,7 @@ public sealed class RemoteConfigurationTests
         Assert.True(services.IsConfigured);
         Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
         Assert.Equal(2, services.levelAllowADS);
-        Assert.True(w.Log.Contains("Could not download config file no address is configured"));
+        Assert.True(w.Log.Contains("Could not look up the country: no address is configured"));
         w.RunUntil("the app-open event is logged", () => AnalyticsLog.Current.Entries.Any(e => e.name == AnalyticsLog.AppOpenEvent));
         Assert.True(w.Log.Contains("No remote configuration address is set"));
     }
@@ -129,7 +129,7 @@ public sealed class RemoteConfigurationTests
     [InlineData("{\"mobile_ads\":\"{not json\"}", 200, "cannot be read", true)]
     [InlineData("{\"other\":\"x\"}", 200, "has no value \"mobile_ads\"", true)]
     [InlineData("busy", 429, "Fetch throttled until", false)]
-    [InlineData("oops", 500, "Fetch failed for unknown reason", false)]
+    [InlineData("oops", 500, "Fetch failed: HTTP 500", false)]
     public void A_bad_remote_answer_falls_back_or_leaves_things_as_they_are(string body, int status, string logged, bool builtInApplied)
     {
         using var server = new LoopbackServer();
@@ -151,7 +151,7 @@ public sealed class RemoteConfigurationTests
         var settings = new ServiceSettings { CountryLookupUrl = server.Url("country"), RequestTimeout = TimeSpan.FromMilliseconds(300) };
         var services = Start(w, settings);
         w.RunUntil("the built-in document is applied", () => services.IsConfigured, timeoutSeconds: 3);
-        Assert.True(w.Log.Contains("Could not download config file no answer within 0.3 s"));
+        Assert.True(w.Log.Contains("Could not look up the country: no answer within 0.3 s"));
         Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
     }
 

@@ -17,12 +17,14 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         "win_cry0", "win_cry1", "win_cry2", "win_cry3", "lose_cry", "step", "portal", "laser",
         "laser_burn", "switch", "saw", "spike", "gun_shot", "rocket_launch", "plane", "countdown_tick",
         "warning", "gift", "spin_tick", "chest_open", "reward", "whoosh", "pop", "ad_tick",
-        "music_menu", "music_play",
+        "music_menu", "music_pellor", "music_ruffwing", "music_puzzle",
     ];
 
     public static TheoryData<string> Names => new(ContractNames);
 
-    public static TheoryData<string> Loops => new("music_menu", "music_play", "flight");
+    public static TheoryData<string> Loops => new("music_menu", "music_pellor", "music_ruffwing", "music_puzzle", "flight");
+
+    public static TheoryData<string> Music => new("music_menu", "music_pellor", "music_ruffwing", "music_puzzle");
 
     [Fact]
     public void Bank_holds_exactly_the_contract_names()
@@ -47,7 +49,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         Assert.True(Rms(clip.Samples) > 0.02, $"{name} is nearly silent");
         if (isMusic)
         {
-            Assert.InRange(clip.Length, 8f, 16f);
+            Assert.InRange(clip.Length, 30f, 45f);
         }
         else
         {
@@ -75,6 +77,33 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         var window = 441;
         var seamRms = Rms([.. samples[^window..], .. samples[..window]]);
         Assert.InRange(seamRms / Rms(samples), 0.3, 3.0);
+    }
+
+    [Theory]
+    [MemberData(nameof(Music))]
+    public void Music_never_drops_out_and_fills_the_spectrum(string name)
+    {
+        var samples = bank.Clips[name].Samples;
+        double whole = Rms(samples);
+        // no 30 ms stretch (say, at a bar line) falls near silence: never 20 dB under the average
+        var window = 1323;
+        double quietest = double.MaxValue;
+        for (var i = 0; i + window <= samples.Length; i += window / 2) quietest = Math.Min(quietest, Rms(samples[i..(i + window)]));
+        Assert.True(quietest > whole * 0.1, $"{name}: a 30 ms stretch falls to {quietest / whole:P0} of the average level");
+
+        // energy below 150 Hz, and above 2 kHz, by one-pole splits
+        double low = 0, high = 0, all = 0, lp = 0, lp2 = 0;
+        double aLow = 1 - Math.Exp(-2 * Math.PI * 150 / 44100), aHigh = 1 - Math.Exp(-2 * Math.PI * 2000 / 44100);
+        foreach (var x in samples)
+        {
+            lp += aLow * (x - lp);
+            lp2 += aHigh * (x - lp2);
+            low += lp * lp;
+            high += (x - lp2) * (x - lp2);
+            all += (double)x * x;
+        }
+        Assert.True(low / all < 0.4, $"{name}: {low / all:P0} of the energy is under 150 Hz");
+        Assert.True(high / all > 0.03, $"{name}: only {high / all:P1} of the energy is over 2 kHz");
     }
 
     [Fact]

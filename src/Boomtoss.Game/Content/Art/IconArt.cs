@@ -23,7 +23,7 @@ internal static class IconArt
         "pause", "play", "replay", "next", "home", "levels", "settings", "sound_on", "sound_off", "music_on", "music_off",
         "vibrate_on", "vibrate_off", "shop", "spin", "gift", "chest", "calendar", "mission", "leaderboard", "video", "close",
         "back", "boost", "grenade", "aimdot", "airstrike", "bomb", "check", "star", "lock", "share", "rate", "mail", "facebook_like",
-        "editor_on", "editor_off",
+        "editor_on", "editor_off", "chevron_left", "chevron_right",
     };
 
     public static void Register(ArtBatch batch)
@@ -234,6 +234,12 @@ internal static class IconArt
             }
             case "close":
                 White(p, Capsule(C - U * 0.6f, C - U * 0.6f, C + U * 0.6f, C + U * 0.6f, 14).Union(Capsule(C - U * 0.6f, C + U * 0.6f, C + U * 0.6f, C - U * 0.6f, 14)));
+                break;
+            case "chevron_left":
+                White(p, Polyline(new[] { (C + U * 0.3f, C - U * 0.78f), (C - U * 0.42f, C), (C + U * 0.3f, C + U * 0.78f) }, 32));
+                break;
+            case "chevron_right":
+                White(p, Polyline(new[] { (C - U * 0.3f, C - U * 0.78f), (C + U * 0.42f, C), (C - U * 0.3f, C + U * 0.78f) }, 32));
                 break;
             case "back":
                 White(p, Arrow(C + U * 0.75f, C, C - U * 0.7f, C, 28, U * 0.62f));

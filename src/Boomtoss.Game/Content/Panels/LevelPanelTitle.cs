@@ -25,8 +25,7 @@ public sealed class LevelPanelTitle : Component
             };
         if (starTotal != null)
         {
-            int won = SeasonStars(panel.season, panel.SLlevel);
-            starTotal.text = won.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + (3 * panel.SLlevel).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            starTotal.text = SeasonLengths.StarsText(panel.season, panel.SLlevel);
         }
         int n = Math.Min(panel.PageCount, panel.Posdot.Length);
         for (int i = 0; i < n; i++)
@@ -34,11 +33,4 @@ public sealed class LevelPanelTitle : Component
         panel.Dot?.SetActive(n > 0);
     }
 
-    /// <summary>Best stars of the season's shipped levels, added up.</summary>
-    public static int SeasonStars(int season, int levels)
-    {
-        int sum = 0;
-        for (int i = 0; i < levels; i++) sum += Math.Clamp(SaveKeys.GetInt(SaveKeys.StarLevel(season, i)), 0, 3);
-        return sum;
-    }
 }

@@ -19,26 +19,21 @@ internal static class PauseTemplate
         var popup = UiKit.Node(root, "Popup");
         pause.Popup = popup;
         UiKit.Frame(popup, "Frame", new Vector2(0, -10), new Vector2(860, 700), D + 1);
-        var ribbon = UiKit.Ribbon(popup, "PAUSED", new Vector2(0, 330), 620, D + 3).transform.parent!.sceneObject;
+        UiKit.Ribbon(popup, "PAUSED", new Vector2(0, 330), 620, D + 3);
 
-        var sound = Switch(popup, "BtnSound", pause.BtnSound, "sound", new Vector2(-190, 170), out pause.ImageSoundOn, out pause.ImageSoundOff);
-        var music = Switch(popup, "BtnMusic", pause.BtnMusic, "music", new Vector2(0, 170), out pause.ImageMusicOn, out pause.ImageMusicOff);
-        var vibrate = Switch(popup, "BtnVibrate", pause.BtnVibrate, "vibrate", new Vector2(190, 170), out pause.ImageVibrateOn, out pause.ImageVibrateOff);
+        Switch(popup, "BtnSound", pause.BtnSound, "sound", new Vector2(-190, 170), out pause.ImageSoundOn, out pause.ImageSoundOff);
+        Switch(popup, "BtnMusic", pause.BtnMusic, "music", new Vector2(0, 170), out pause.ImageMusicOn, out pause.ImageMusicOff);
+        Switch(popup, "BtnVibrate", pause.BtnVibrate, "vibrate", new Vector2(190, 170), out pause.ImageVibrateOn, out pause.ImageVibrateOff);
 
-        var resume = UiKit.Button(popup, "BtnResume", "BtnResume", pause.BtnResume, ButtonColor.Green, new Vector2(0, -20), new Vector2(420, 124), D + 4, "play", "RESUME");
+        UiKit.Button(popup, "BtnResume", "BtnResume", pause.BtnResume, ButtonColor.Green, new Vector2(0, -20), new Vector2(420, 124), D + 4, "play", "RESUME");
         float y = -200;
         var home = UiKit.RoundButton(popup, "BtnHome", "BtnHome", pause.BtnHome, "home", new Vector2(-270, y), 120, D + 4);
         var levels = UiKit.RoundButton(popup, "BtnBackToLevel", "BtnBackToLevel", pause.BtnBackToLevel, "levels", new Vector2(-90, y), 120, D + 4);
         var replay = UiKit.RoundButton(popup, "BtnReplay", "BtnReplay", pause.BtnReplay, "replay", new Vector2(90, y), 120, D + 4);
         var next = UiKit.RoundButton(popup, "BtnNext", "BtnNext", pause.BtnNext, "next", new Vector2(270, y), 120, D + 4);
-        // each caption hangs under its own button and pops in with it
+        // each caption hangs under its own button; the whole frame turns in as one piece (see PanelPause)
         foreach (var (caption, button) in new[] { ("Home", home), ("Levels", levels), ("Replay", replay), ("Next", next) })
             UiKit.Text(button.sceneObject, "Caption", caption, new Vector2(0, -92), 30, D + 4, new Vector2(170, 40));
-
-        var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = new SceneObject?[] { ribbon, sound, music, vibrate, resume.sceneObject, home.sceneObject, levels.sceneObject, replay.sceneObject, next.sceneObject };
-        group.delayTween = 0.04f;
-        root.AddComponent<MotionOnShow>().scaleGroup = group;
         return root;
     }
 

@@ -69,8 +69,9 @@ public static class ScreenRoots
             .Bind(Engine.Input.Key.Enter, () => EnterCentred(menu))
             .Bind(Engine.Input.Key.Left, ctl._preSCroll).Bind(Engine.Input.Key.Right, ctl._nextSCroll);
 
-        var prev = UiKit.RoundButton(root, "BtnPrevMode", "_preSCroll", ctl._preSCroll, "back", new Vector2(-290, 0), 90, D + 6).sceneObject;
-        var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl._nextSCroll, "next", new Vector2(290, 0), 90, D + 6).sceneObject;
+        // the map arrows flank the play button, clear of every card however the strip lies
+        var prev = UiKit.RoundButton(root, "BtnPrevMode", "_preSCroll", ctl._preSCroll, "chevron_left", new Vector2(-300, -345), 100, D + 6).sceneObject;
+        var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl._nextSCroll, "chevron_right", new Vector2(300, -345), 100, D + 6).sceneObject;
         var play = UiKit.Button(root, "BtnPlay", "BtnPlay", () => EnterCentred(menu), ButtonColor.Green, new Vector2(0, -345), new Vector2(380, 116), D + 6, "play", "PLAY").sceneObject;
 
         var cp = ControlPanel.controlpanel;

@@ -65,6 +65,13 @@ internal static class SelectionTemplates
         play.sliceBorder = 36;
         UiKit.Text(play.sceneObject, "Caption", "PLAY", new Vector2(0, 4), 44, D + 4, new Vector2(180, 56));
         choose.BtnPlay = play.sceneObject;
+        // the season's stars on a dark pill just above the play button, shown while the season is open
+        var won = UiKit.Image(card, "SeasonStars", "ui/panel", new Vector2(0, -118), new Vector2(220, 60), D + 3);
+        won.type = UiSpriteType.Sliced;
+        won.sliceBorder = 28;
+        won.color = UiKit.Shade;
+        UiKit.Image(won.sceneObject, "Star", "ui/star_full", new Vector2(-72, 2), new Vector2(52, 52), D + 4);
+        choose.LabelStars = UiKit.Text(won.sceneObject, "LabelStars", "0/0", new Vector2(22, 2), 38, D + 4, new Vector2(150, 48), UiKit.Gold);
         var lockShade = UiKit.Image(card, "Lock", "ui/panel", Vector2.Zero, new Vector2(330, 500), D + 5);
         lockShade.type = UiSpriteType.Sliced;
         lockShade.color = UiKit.Shade;
@@ -111,8 +118,8 @@ internal static class SelectionTemplates
         ctl._getchild = panel.Gridlevel;
         ctl._tranDis = root.transform;
         panel.Gridlevel.onFinished.Add(ctl.DoneSpring);
-        var prev = UiKit.RoundButton(root, "BtnPrevious", "BtnPrevious", panel.BtnPrevious, "back", new Vector2(-800, 10), 110, D + 4);
-        var next = UiKit.RoundButton(root, "BtnNextPage", "BtnNext", panel.BtnNext, "next", new Vector2(800, 10), 110, D + 4);
+        var prev = UiKit.RoundButton(root, "BtnPrevious", "BtnPrevious", panel.BtnPrevious, "chevron_left", new Vector2(-800, 10), 110, D + 4);
+        var next = UiKit.RoundButton(root, "BtnNextPage", "BtnNext", panel.BtnNext, "chevron_right", new Vector2(800, 10), 110, D + 4);
         var back = UiKit.RoundButton(root, "BtnBackLevel", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 4);
         var dots = UiKit.Node(root, "Dots");
         panel.Posdot = new SceneObject?[10];

@@ -28,10 +28,66 @@ internal static class Instruments
         Duration = seconds,
         Pitch = Sweep.Constant(Patches.Midi(note)),
         DetuneCents = 8,
-        Envelope = Envelope.Adsr(0.25, 0.4, 0.7, 0.5),
-        Filters = [FilterStage.LowPass(1100)],
+        Envelope = Envelope.Adsr(0.08, 0.4, 0.7, 0.35),
+        Filters = [FilterStage.LowPass(2600)],
         Gain = gain,
     };
+
+    /// <summary>A short plucked note for arpeggios: bright at the start, mellow as it dies.</summary>
+    public static Voice Pluck(double note, double seconds, double gain) => new()
+    {
+        Wave = Waveform.Square,
+        PulseWidth = 0.3,
+        Duration = seconds + 0.08,
+        Pitch = Sweep.Constant(Patches.Midi(note)),
+        Envelope = Envelope.Hit(0.002, seconds + 0.06),
+        Filters = [FilterStage.LowPass(Sweep.Glide(6000, 1800, seconds))],
+        Gain = gain,
+    };
+
+    /// <summary>A soft high tick that fills the top of the spectrum between the hats.</summary>
+    public static Voice Shaker(double gain) => new()
+    {
+        Wave = Waveform.Noise,
+        Duration = 0.06,
+        Pitch = Sweep.Constant(0),
+        Envelope = Envelope.Adsr(0.01, 0.03, 0.2, 0.02),
+        Filters = [FilterStage.HighPass(5500), FilterStage.LowPass(12000)],
+        Gain = gain,
+    };
+
+    public static IEnumerable<Voice> Lead(LeadKind kind, double note, double seconds, double gain)
+    {
+        switch (kind)
+        {
+            case LeadKind.Chip:
+                yield return ChipLead(note, seconds, gain);
+                break;
+            case LeadKind.Brass:
+                yield return new Voice
+                {
+                    Wave = Waveform.Saw,
+                    Duration = seconds,
+                    Pitch = Sweep.Constant(Patches.Midi(note)),
+                    DetuneCents = 6,
+                    VibratoRate = 5.5,
+                    VibratoSemitones = seconds > 0.4 ? 0.12 : 0,
+                    Envelope = Envelope.Adsr(0.03, 0.1, 0.7, Math.Min(0.1, seconds * 0.3)),
+                    Filters = [FilterStage.LowPass(Sweep.Glide(1200, 2800, 0.08))],
+                    Gain = gain * 0.8,
+                };
+                break;
+            case LeadKind.Bell:
+                foreach (var v in Patches.Bell(Patches.Midi(note), Math.Max(0.3, seconds * 1.4), gain * 0.8)) yield return v;
+                yield return FluteLead(note, seconds, gain * 0.4);
+                break;
+            default:
+                yield return FluteLead(note, seconds, gain);
+                // an octave-up whisper gives the flute some air
+                yield return FluteLead(note + 12, seconds, gain * 0.15);
+                break;
+        }
+    }
 
     /// <summary>Short off-beat chord stab for the bouncy tune.</summary>
     public static Voice Stab(double note, double seconds, double gain) => new()

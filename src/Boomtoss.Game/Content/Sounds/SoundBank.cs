@@ -67,7 +67,9 @@ public static class SoundBank
         ("rocket_launch", HazardSounds.RocketLaunch),
         ("plane", HazardSounds.Plane),
         ("music_menu", MusicLoops.Menu),
-        ("music_play", MusicLoops.Play),
+        ("music_pellor", MusicLoops.Pellor),
+        ("music_ruffwing", MusicLoops.RuffWing),
+        ("music_puzzle", MusicLoops.Puzzle),
     ];
 
     /// <summary>The bus each clip plays on; anything not named is a minor in-world sound.</summary>

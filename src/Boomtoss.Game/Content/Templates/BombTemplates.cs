@@ -70,6 +70,7 @@ public static class BombTemplates
         collider.friction = kind.Friction;
         var audio = o.AddComponent<AudioSource>();
         audio.volume = 0.6f;
+        audio.loop = true; // the flight whoosh, for as long as the bomb is in the air
 
         var visual = o.CreateChild("Visual");
         var sprite = visual.AddComponent<SpriteRenderer>();
@@ -92,6 +93,13 @@ public static class BombTemplates
         bomb.ID = triggerId;
         bomb.trail = trail;
         bomb.bay = ClipLibrary.Get(ClipNames.Flight);
+        bomb.BounceClip = ClipLibrary.Get(ClipNames.Bounce);
+        bomb.SkillClip = kind.Skill switch
+        {
+            TypeBom.phantach => ClipLibrary.Get(ClipNames.Split),
+            TypeBom.phinhto => ClipLibrary.Get(ClipNames.Swell),
+            _ => null,
+        };
 
         if (kind.Skill == TypeBom.phinhto)
         {

@@ -6,14 +6,31 @@ namespace Boomtoss.Game.Content.Templates;
 
 /// <summary>
 /// The game's audio clips by name. Clips are immutable sample data, so one copy serves every world in the process,
-/// and each is synthesised the first time it is asked for.
+/// and each is synthesised once, the first time it is asked for or ahead of time on a worker thread.
 /// </summary>
 public static class ClipLibrary
 {
-    private static readonly ConcurrentDictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Cache = new(StringComparer.Ordinal);
+
+    /// <summary>The music tracks: long to make, so they are made while the loading screen waits.</summary>
+    public static readonly string[] Music =
+        [ClipNames.MusicMenu, ClipNames.MusicFor("Pellor"), ClipNames.MusicFor("RuffWing"), ClipNames.MusicFor("Puzzle")];
 
     /// <summary>The clip of that name; never null, so a missing sound is silence rather than a crash.</summary>
-    public static AudioClip Get(string name) => Cache.GetOrAdd(name, Make);
+    public static AudioClip Get(string name) => Entry(name).Value;
+
+    /// <summary>Starts making these clips on worker threads; a later <see cref="Get"/> takes the finished clip (or waits for it).</summary>
+    public static void Prepare(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            var entry = Entry(name);
+            if (!entry.IsValueCreated) ThreadPool.QueueUserWorkItem(_ => _ = entry.Value);
+        }
+    }
+
+    private static Lazy<AudioClip> Entry(string name) =>
+        Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication));
 
     private static AudioClip Make(string name) => SoundBank.Build(name) ?? Silent(name);
 

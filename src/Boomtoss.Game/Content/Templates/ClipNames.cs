@@ -8,7 +8,6 @@ public static class ClipNames
     public const string FinishHim = "finishhim";
     public const string Incoming = "warning";
     public const string MusicMenu = "music_menu";
-    public const string MusicPlay = "music_play";
     public const string Throw = "throw";
     public const string Flight = "flight";
     public const string Step = "step";
@@ -23,6 +22,23 @@ public static class ClipNames
     public const string Swell = "swell";
     public const string WoodBreak = "wood_break";
     public const string Gift = "gift";
+    public const string MonsterDie = "monster_die";
+    public const string BossHit = "boss_hit";
+    /// <summary>A monster crushed by something falling or thrown onto it.</summary>
+    public const string Crush = "monster_hit";
+    public const string Saw = "saw";
+    public const string Spike = "spike";
+    public const string Pop = "pop";
+    public const string SmallBlast = "explode_small";
+    public const string Victory = "victory";
+    public const string DefeatJingle = "defeat";
+    public const string Coin = "coin";
+    public const string ChestOpen = "chest_open";
+    public const string PanelIn = "whoosh";
+    public const string AdTick = "ad_tick";
+
+    /// <summary>The in-level track of a game type: "Pellor", "RuffWing" or "Puzzle".</summary>
+    public static string MusicFor(string gameType) => "music_" + gameType.ToLowerInvariant();
 
     public static string WinCry(int character) => "win_cry" + Math.Clamp(character, 0, 3);
 

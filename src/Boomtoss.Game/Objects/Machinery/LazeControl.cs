@@ -145,7 +145,11 @@ public sealed class LazeControl : Component
         }
         if (other.tag == Tags.BongBay)
         {
-            if (other.GetComponent<Collider2D>() is { enabled: true }) PlayRecord.Note(World, Mechanics.Balloon);
+            if (other.GetComponent<Collider2D>() is { enabled: true })
+            {
+                PlayRecord.Note(World, Mechanics.Balloon);
+                Progression.EffectSound.Play(Content.Templates.ClipNames.Pop);
+            }
             Pop(other);
             return;
         }

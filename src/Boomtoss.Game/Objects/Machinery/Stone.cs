@@ -48,6 +48,7 @@ public sealed class Stone : Component
         };
         if (ice) PlayRecord.Note(World, Mechanics.IceBreak);
         else if (tag == Tags.StoneRuffWing) PlayRecord.Note(World, Mechanics.StoneBreak);
+        else if (tag == Tags.Wood) PlayRecord.Note(World, Mechanics.WallBreak);
         if (game != null && effect != null) game.CreateEffect(effect, transform.position);
         SceneObject.Destroy(sceneObject);
     }

@@ -27,6 +27,9 @@ public sealed class RemoteConfigService
 
     public FetchStatus LastFetchStatus { get; private set; } = FetchStatus.Pending;
     public FailureReason LastFailureReason { get; private set; }
+    /// <summary>What went wrong with the last fetch (a time-out, an HTTP status, an unreadable answer); empty after a success.</summary>
+    public string LastFailureMessage { get; private set; } = "";
+
     /// <summary>When the service throttled us: how long it asked us to wait.</summary>
     public string ThrottledEndTime { get; private set; } = "";
 
@@ -52,6 +55,7 @@ public sealed class RemoteConfigService
             {
                 LastFailureReason = FailureReason.Error;
             }
+            LastFailureMessage = result.Error;
             if (result.TimedOut) throw new OperationCanceledException(result.Error);
             throw new InvalidOperationException(result.Error);
         }
@@ -64,11 +68,13 @@ public sealed class RemoteConfigService
         {
             LastFetchStatus = FetchStatus.Failure;
             LastFailureReason = FailureReason.Error;
-            throw new InvalidOperationException("the remote configuration cannot be read: " + e.Message, e);
+            LastFailureMessage = "the remote configuration cannot be read: " + e.Message;
+            throw new InvalidOperationException(LastFailureMessage, e);
         }
         fetched = values;
         LastFetchStatus = FetchStatus.Success;
         LastFailureReason = FailureReason.None;
+        LastFailureMessage = "";
     }
 
     private static Dictionary<string, string> ReadValues(string text)

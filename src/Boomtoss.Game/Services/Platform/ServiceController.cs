@@ -118,7 +118,8 @@ public sealed class ServiceController : Component
         var answer = request.Result;
         if (!answer.Ok)
         {
-            Debug.Log("Could not download config file " + answer.Error);
+            // the lookup is of the country, not of a file: say which request failed and why
+            Debug.Log("Could not look up the country: " + answer.Error + "; the built-in configuration applies");
             ApplyBuiltInDocument();
             yield break;
         }
@@ -205,7 +206,7 @@ public sealed class ServiceController : Component
                 if (service.LastFailureReason == RemoteConfigService.FailureReason.Throttled)
                     workerLog.Enqueue("Fetch throttled until " + service.ThrottledEndTime);
                 else if (service.LastFailureReason == RemoteConfigService.FailureReason.Error)
-                    workerLog.Enqueue("Fetch failed for unknown reason");
+                    workerLog.Enqueue(service.LastFailureMessage.Length > 0 ? "Fetch failed: " + service.LastFailureMessage : "Fetch failed for unknown reason");
                 return;
         }
 

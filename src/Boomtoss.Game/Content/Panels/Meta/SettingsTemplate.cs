@@ -28,12 +28,13 @@ internal static class SettingsTemplate
         var editor = Row(popup, "Editor", "EDITOR", "editor", setting.BtnEditor, -155, out setting.ImageEditorOn, out setting.ImageEditorOff);
         setting.BtnMyLevelsObject = UiKit.Button(editor, "BtnMyLevels", "BtnMyLevels", setting.BtnMyLevels, ButtonColor.Orange, new Vector2(30, 0), new Vector2(230, 86), D + 4, caption: "MY LEVELS").sceneObject;
 
-        var more = UiKit.Button(popup, "BtnMoreGame", "BtnMoreGame", setting.BtnMoreGame, ButtonColor.Orange, new Vector2(-290, -330), new Vector2(270, 100), D + 4, "play", "GAMES").sceneObject;
-        var fb = UiKit.Button(popup, "BtnFB", "BtnFB", setting.BtnFB, ButtonColor.Blue, new Vector2(0, -330), new Vector2(270, 100), D + 4, "facebook_like", "PAGE").sceneObject;
-        var insta = UiKit.Button(popup, "BtnInsta", "BtnInsta", setting.BtnInsta, ButtonColor.Red, new Vector2(290, -330), new Vector2(270, 100), D + 4, "share", "PHOTOS").sceneObject;
+        var controls = UiKit.Button(popup, "BtnControls", "BtnControls", setting.BtnControls, ButtonColor.Green, new Vector2(-345, -330), new Vector2(216, 100), D + 4, "settings", "KEYS").sceneObject;
+        var more = UiKit.Button(popup, "BtnMoreGame", "BtnMoreGame", setting.BtnMoreGame, ButtonColor.Orange, new Vector2(-115, -330), new Vector2(216, 100), D + 4, "play", "GAMES").sceneObject;
+        var fb = UiKit.Button(popup, "BtnFB", "BtnFB", setting.BtnFB, ButtonColor.Blue, new Vector2(115, -330), new Vector2(216, 100), D + 4, "facebook_like", "PAGE").sceneObject;
+        var insta = UiKit.Button(popup, "BtnInsta", "BtnInsta", setting.BtnInsta, ButtonColor.Red, new Vector2(345, -330), new Vector2(216, 100), D + 4, "share", "PHOTOS").sceneObject;
 
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = new SceneObject?[] { ribbon, close, sound, music, vibrate, editor, more, fb, insta };
+        group.groupObjects = new SceneObject?[] { ribbon, close, sound, music, vibrate, editor, controls, more, fb, insta };
         group.delayTween = 0.05f;
         setting.group = group;
         return root;

@@ -67,7 +67,11 @@ public sealed class AdDisplay
     {
         var overlay = Current;
         if (overlay == null) return;
+        int shownBefore = (int)MathF.Ceiling(overlay.SecondsLeft);
         overlay.Advance(realSeconds);
+        // the countdown ticks each whole second it shows
+        if ((int)MathF.Ceiling(overlay.SecondsLeft) < shownBefore && overlay.SecondsLeft > 0)
+            Progression.EffectSound.Play(Content.Templates.ClipNames.AdTick, 0.7f);
         if (AutoClose && overlay.IsComplete) overlay.Close();
     }
 

@@ -8,10 +8,11 @@ using Boomtoss.Game.Ui;
 namespace Boomtoss.Game.Content.Panels;
 
 /// <summary>
-/// What the game tells the player about the save: a strip across the top while progress is not being saved, and
-/// a notice (the game's framed popup with one button) for a save that was set aside or a folder another copy holds.
+/// What the game tells the player about itself rather than the play: a strip across the top while progress is
+/// not being saved, and a notice (the game's framed popup with one button) for a save that was set aside, a
+/// folder another copy holds, or a level whose file cannot be used.
 /// </summary>
-public static class SaveNoticeTemplate
+public static class SystemNoticeTemplate
 {
     /// <summary>Above every panel, the mark and the ad overlay: a warning about the save must never be hidden.</summary>
     public const int CanvasOrder = 2000;
@@ -46,6 +47,16 @@ public static class SaveNoticeTemplate
             closed();
         });
         return root;
+    }
+
+    /// <summary>A notice with an OK button above everything, on the watcher's canvas; false when the game has none (tools, tests).</summary>
+    public static bool ShowNotice(GameWorld world, string title, string message)
+    {
+        var watch = world.FindObjectOfType<SaveWatch>();
+        if (watch == null) return false;
+        SceneObject? root = null;
+        root = Popup(watch.sceneObject, "Notice", title, message, "OK", ButtonColor.Green, () => SceneObject.Destroy(root!));
+        return true;
     }
 
     /// <summary>

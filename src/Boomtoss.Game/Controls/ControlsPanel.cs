@@ -1,0 +1,130 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Input;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Economy;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Ui;
+
+namespace Boomtoss.Game.Controls;
+
+/// <summary>
+/// The Controls page: every level action with its key. Click an action's key, then press the new one; a key
+/// another action has, or one the game keeps for itself, is refused with the reason. RESET brings back the
+/// default keys. Escape cancels a change in progress, then closes.
+/// </summary>
+public sealed class ControlsPanel : Component
+{
+    public const string TemplatePath = "Panels/PanelControls";
+    private const int D = UiKit.Depth.Slot;
+    private readonly Dictionary<PlayerAction, UiLabel> keyLabels = new();
+    private UiLabel? message;
+    private PlayerAction? listening;
+
+    public static void Show(GameWorld world)
+    {
+        if (!world.Resources.Exists(TemplatePath)) world.Resources.Register(TemplatePath, Build);
+        ControlPanel.controlpanel?.ShowPanel(world.Resources.Load(TemplatePath));
+    }
+
+    private static SceneObject Build(GameWorld world)
+    {
+        var root = new SceneObject(world, "PanelControls");
+        UiKit.Blocker(root, D);
+        var panel = root.AddComponent<ControlsPanel>();
+        UiKit.InputLayer(root, D).Bind(Key.Escape, panel.EscapeKey);
+        var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
+        UiKit.Frame(popup, "Frame", new Vector2(0, -30), new Vector2(1100, 900), D + 1);
+        UiKit.Ribbon(popup, "CONTROLS", new Vector2(0, 370), 620, D + 3);
+        UiKit.RoundButton(popup, "BtnBack", "BtnBack", panel.Close, "close", new Vector2(500, 350), 110, D + 6);
+        var actions = Enum.GetValues<PlayerAction>();
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var action = actions[i];
+            var at = new Vector2(i % 2 == 0 ? -255 : 255, 230 - i / 2 * 120);
+            var back = UiKit.Image(popup, "Row" + action, "ui/badge", at, new Vector2(500, 100), D + 2);
+            back.type = UiSpriteType.Sliced;
+            back.sliceBorder = 40;
+            UiKit.Text(back.sceneObject, "Name", KeyBindings.Label(action), new Vector2(-70, 2), 32, D + 3, new Vector2(280, 44), align: TextAlignment.Left);
+            var button = UiKit.Button(back.sceneObject, "Key" + action, "ChangeKey", () => panel.Listen(action), ButtonColor.Blue, new Vector2(160, 0), new Vector2(150, 80), D + 4, caption: "");
+            panel.keyLabels[action] = button.sceneObject.transform.Find("Caption")!.sceneObject.GetComponent<UiLabel>()!;
+        }
+        panel.message = UiKit.Text(popup, "Message", "", new Vector2(0, -250), 34, D + 3, new Vector2(980, 48), UiKit.Ink);
+        panel.message.outlineColor = Color.Clear;
+        UiKit.Button(popup, "BtnReset", "BtnReset", panel.ResetKeys, ButtonColor.Orange, new Vector2(0, -360), new Vector2(320, 100), D + 4, "replay", "RESET");
+        return root;
+    }
+
+    public override void OnEnable()
+    {
+        MetaLinks.HideMenu();
+        listening = null;
+        Refresh("Click a key to change it.");
+    }
+
+    // the panel this one replaced shows the menu again as it goes, at the end of the tick this one came in
+    public override void Start() => MetaLinks.HideMenu();
+
+    public override void OnDisable() => MetaLinks.ShowMenuWithTween();
+
+    public override void Update()
+    {
+        if (listening is not { } action) return;
+        // the page owns the input: the raw presses of this tick are the candidates for the new key
+        foreach (var key in World.Input.KeysPressedThisFrame)
+        {
+            if (key == Key.Escape) continue;
+            if (KeyBindings.TryAssign(World.Settings, action, key, out var error)) Refresh($"\"{KeyBindings.Label(action)}\" is now {Describe(key)}.");
+            else Refresh("Not changed: " + error + ".");
+            listening = null;
+            return;
+        }
+    }
+
+    private void Listen(PlayerAction action)
+    {
+        listening = action;
+        Refresh($"Press the new key for \"{KeyBindings.Label(action)}\" (Escape to keep {Describe(KeyBindings.For(World.Settings, action))}).");
+        if (keyLabels.TryGetValue(action, out var label)) label.text = "...";
+        MetaLinks.ButtonSound();
+    }
+
+    private void ResetKeys()
+    {
+        KeyBindings.ResetAll(World.Settings);
+        listening = null;
+        Refresh("The default keys are back.");
+        MetaLinks.ButtonSound();
+    }
+
+    private void EscapeKey()
+    {
+        if (listening != null)
+        {
+            listening = null;
+            Refresh("Not changed.");
+            return;
+        }
+        Close();
+    }
+
+    private void Refresh(string text)
+    {
+        foreach (var (action, label) in keyLabels) label.text = Describe(KeyBindings.For(World.Settings, action));
+        if (message != null) message.text = text;
+    }
+
+    public static string Describe(Key key) => key switch
+    {
+        >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Key.Up => "Up", Key.Down => "Down", Key.Left => "Left", Key.Right => "Right",
+        _ => key.ToString(),
+    };
+
+    public void Close()
+    {
+        MetaLinks.ButtonSound();
+        SceneObject.Destroy(sceneObject);
+    }
+}

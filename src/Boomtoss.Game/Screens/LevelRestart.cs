@@ -1,0 +1,48 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Game.Objects;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Game.Screens;
+
+/// <summary>
+/// Starting the running level again: the pause panel's Replay and the restart key take this one path, so the
+/// interstitial and the saves follow the same rules whichever the player used.
+/// </summary>
+public static class LevelRestart
+{
+    /// <summary>Takes down the level, its bombs and its portals.</summary>
+    public static void ClearLevel(GameWorld world)
+    {
+        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
+        foreach (var bomb in ScreenLinks.AllBombs(world)) SceneObject.Destroy(bomb.sceneObject);
+        ClearPortals(world);
+    }
+
+    public static void ClearPortals(GameWorld world)
+    {
+        var gc = GameplayControl.gameplaycontrol;
+        foreach (var p in world.FindObjectsOfType<InoutPortal>(includeInactive: true))
+        {
+            gc?.Portal.Remove(p);
+            SceneObject.Destroy(p.sceneObject);
+        }
+    }
+
+    /// <summary>After the interstitial (when one is due), the level starts again from its opening state.</summary>
+    public static void Run(GameWorld world, Action? beforeRestart = null, Action? afterRestart = null)
+    {
+        // a second press cannot come while an interstitial is up: the ad takes every key
+        AdBridge.ShowIntersitialAd(false, () =>
+        {
+            var gc = GameplayControl.gameplaycontrol;
+            gc?.StopAll();
+            beforeRestart?.Invoke();
+            ClearLevel(world);
+            if (world.Statics<GameContext>().RebuildLevel is { } rebuild) rebuild();
+            else gc?.CreateLevel(gc.CurrentLevel);
+            Time.timeScale = 1;
+            afterRestart?.Invoke();
+            ScreenLinks.ButtonSound();
+        });
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Boomtoss.Engine.Input;
+using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Controls;
+using Boomtoss.Game.Play;
+using Boomtoss.Tests.Play;
+using Xunit;
+
+namespace Boomtoss.Tests.Controls;
+
+/// <summary>The keyboard's part in a level: fine aim, the throw it makes, cancelling, restart, and rebinding.</summary>
+public sealed class KeyboardControlsTests
+{
+    private static void Tap(PlayWorld play, Key key)
+    {
+        play.World.Input.QueueKey(key);
+        play.World.Input.QueueKeyUp(key);
+        play.Frames(1);
+    }
+
+    [Fact]
+    public void Keys_take_the_last_aim_nudge_it_and_throw_the_same_throw_as_a_drag()
+    {
+        using var play = new PlayWorld("Pellor/1/1");
+        play.WaitForPlayerReady();
+        Tap(play, Key.Space);
+        var player = PlayWorld.Player!;
+        Assert.True(player.KeyboardAiming);
+        for (int i = 0; i < 3; i++) Tap(play, Key.Up);
+        play.World.Input.QueueKey(Key.LeftShift);
+        Tap(play, Key.Right);
+        play.World.Input.QueueKeyUp(Key.LeftShift);
+        play.Frames(1);
+        Assert.Equal("33.0", PlayWorld.Game.LabelCurrentDir!.text);
+        Assert.Equal("60.1%", PlayWorld.Game.LabelCurrentForce!.text);
+        var expected = player.GetForceAngel();
+        int before = PlayWorld.Level.currentboom;
+
+        Tap(play, Key.Enter);
+        Assert.False(player.isClicked);
+        Assert.True(player.isAtk);
+        play.RunUntil("the bomb leaves the hand", () => PlayWorld.Level.currentboom == before - 1, 120);
+        float rad = 33f * MathF.PI / 180f;
+        Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 0.601f * PlayerControl.MaxImpulse, expected, new Vector2Comparer(0.5f));
+    }
+
+    [Fact]
+    public void Escape_drops_an_aim_without_throwing_and_pauses_only_when_nothing_is_aimed()
+    {
+        using var play = new PlayWorld("Pellor/1/1");
+        play.WaitForPlayerReady();
+        Tap(play, Key.Space);
+        int before = PlayWorld.Level.currentboom;
+        Tap(play, Key.Escape);
+        Assert.False(PlayWorld.Player!.isClicked);
+        Assert.Equal(before, PlayWorld.Level.currentboom);
+        Assert.False(GameplayControl.isPause);
+        Tap(play, Key.Escape);
+        play.Frames(2);
+        Assert.True(GameplayControl.isPause);
+    }
+
+    [Fact]
+    public void R_starts_the_level_again_from_its_opening_state()
+    {
+        using var play = new PlayWorld("Pellor/1/1");
+        play.WaitForPlayerReady();
+        Tap(play, Key.Space);
+        Tap(play, Key.Enter);
+        play.RunUntil("the bomb leaves the hand", () => PlayWorld.Level.currentboom == 7, 120);
+        var first = PlayWorld.Level;
+        Tap(play, Key.R);
+        play.Frames(2);
+        Assert.NotSame(first, LevelControl.instance);
+        Assert.Equal(8, PlayWorld.Level.currentboom);
+        play.WaitForPlayerReady();
+    }
+
+    [Theory]
+    [InlineData(PlayerAction.Restart, Key.T, true, "")]
+    [InlineData(PlayerAction.Restart, Key.Enter, false, "already does \"Throw\"")]
+    [InlineData(PlayerAction.Throw, Key.Escape, false, "kept for the game")]
+    [InlineData(PlayerAction.Boost, Key.Digit1, true, "")]
+    public void A_key_is_taken_only_when_no_other_action_has_it(PlayerAction action, Key key, bool taken, string error)
+    {
+        using var store = new MemorySettingsStore();
+        Assert.Equal(taken, KeyBindings.TryAssign(store, action, key, out var why));
+        Assert.Contains(error, why);
+        Assert.Equal(taken ? key : KeyBindings.Defaults[action], KeyBindings.For(store, action));
+        KeyBindings.ResetAll(store);
+        Assert.Equal(KeyBindings.Defaults[action], KeyBindings.For(store, action));
+        // a hand-edited value falls back to the default
+        store.SetString(KeyBindings.StoreKey(action), "NotAKey");
+        Assert.Equal(KeyBindings.Defaults[action], KeyBindings.For(store, action));
+    }
+
+    [Fact]
+    public void A_rebound_restart_key_restarts_and_the_old_one_does_nothing()
+    {
+        using var play = new PlayWorld("Pellor/1/1", s => KeyBindings.TryAssign(s, PlayerAction.Restart, Key.T, out _));
+        play.WaitForPlayerReady();
+        var first = PlayWorld.Level;
+        Tap(play, Key.R);
+        play.Frames(2);
+        Assert.Same(first, LevelControl.instance);
+        Tap(play, Key.T);
+        play.Frames(2);
+        Assert.NotSame(first, LevelControl.instance);
+    }
+
+    [Theory]
+    [InlineData(-20f)]
+    [InlineData(10f)]
+    [InlineData(45f)]
+    [InlineData(80f)]
+    [InlineData(90f)]
+    [InlineData(200f)]
+    public void The_readout_never_sits_on_the_arc(float aim)
+    {
+        // the readout is 180 x 124 canvas units; the arc leaves the hand about 30 units right of the player's centre
+        var offset = AimReadout.OffsetFor(aim);
+        float rad = aim * MathF.PI / 180f;
+        var dir = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+        for (float t = 0; t < 600; t += 10)
+        {
+            var p = new Vector2(30, 40) + dir * t;
+            bool inside = MathF.Abs(p.X - offset.X) < 90 + 8 && MathF.Abs(p.Y - offset.Y) < 62 + 8;
+            Assert.False(inside, $"aim {aim}: the arc passes the readout at {p}");
+        }
+    }
+
+    [Fact]
+    public void The_controls_page_changes_a_key_through_real_clicks_and_refuses_a_taken_one()
+    {
+        var temp = Directory.CreateTempSubdirectory("boomtoss-controls-").FullName;
+        try
+        {
+            var docs = Path.Combine(RepositoryRoot(), "docs");
+            var first = Desktop.HostProcess.Run(false, "--headless", "--seed", "12345", "--today", "2027-01-03", "--frames", "1400", "--data-dir", temp, "--input", Path.Combine(docs, "journey-first-run.txt"));
+            Assert.True(first.code == 0, first.stderr);
+            var run = Desktop.HostProcess.Run(false, "--headless", "--today", "2027-01-03", "--frames", "540", "--data-dir", temp, "--input", Path.Combine(docs, "journey-controls.txt"));
+            Assert.True(run.code == 0, run.stderr);
+            using var store = SqliteSettingsStore.Open(Path.Combine(temp, "settings.db"), new Boomtoss.Engine.Diagnostics.MemoryLog(), "test");
+            Assert.Equal(Key.T, KeyBindings.For(store, PlayerAction.Restart));
+            Assert.Equal(Key.Enter, KeyBindings.For(store, PlayerAction.Throw));
+        }
+        finally
+        {
+            try { Directory.Delete(temp, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("the repository root is not above " + AppContext.BaseDirectory);
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
