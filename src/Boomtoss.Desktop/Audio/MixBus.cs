@@ -18,6 +18,8 @@ public sealed class MixBus
     private const double SameMomentSeconds = 0.03;
     private const float DuckThresholdDb = -26f;
     private const float DuckPerDbOver = 0.6f;
+    // held loops fade over about 80 ms
+    private const float HoldStep = 1f / (SampleRate / 12f);
 
     private readonly ConcurrentQueue<Command> commands = new();
     // measured on the frame loop, or ahead of time on a worker (long music tracks), so shared between threads
@@ -31,6 +33,8 @@ public sealed class MixBus
     private readonly float[] master = new float[Chunk];
     private readonly float duckRelease;
     private float duckEnvelope;
+    private int loopsHeld;
+    private float loopHold = 1f;
     private long clock;
 
     public MixBus(bool metering = false)
@@ -59,6 +63,9 @@ public sealed class MixBus
     public int PlaysTaken { get; private set; }
     public int PlaysMerged { get; private set; }
 
+    /// <summary>How far the world's loops are held back right now, 1 = not at all (sound-thread side; tests).</summary>
+    public float LoopHold => loopHold;
+
     /// <summary>How far a group is ducked right now, as a gain (sound-thread side; tests and reports).</summary>
     public float DuckGain(MixGroup group) => duckGains[(int)group] / Math.Max(1e-6f, Volatile.Read(ref groupVolumes[(int)group]));
 
@@ -68,6 +75,8 @@ public sealed class MixBus
     /// <summary>Takes what the world asked to start and stop since the last call (frame-loop side).</summary>
     public void Submit(AudioLog audio)
     {
+        // a frozen world holds its loops (a bomb's whoosh, the plane): they fade out and come back on resume
+        Volatile.Write(ref loopsHeld, audio.IsWorldFrozen() ? 1 : 0);
         foreach (var source in audio.Stopped) commands.Enqueue(new Command(null, source, 0, 1, false, Stop: true));
         audio.Stopped.Clear();
         foreach (var play in audio.Pending)
@@ -121,10 +130,14 @@ public sealed class MixBus
     {
         int n = output.Length;
         for (int g = 0; g < GroupMix.Count; g++) groupBuffers[g].AsSpan(0, n).Clear();
+        float holdTarget = Volatile.Read(ref loopsHeld) == 1 ? 0f : 1f;
+        float holdFrom = loopHold;
+        loopHold = holdTarget > holdFrom ? Math.Min(holdTarget, holdFrom + HoldStep * n) : Math.Max(holdTarget, holdFrom - HoldStep * n);
         for (int v = 0; v < voices.Count; v++)
         {
             var voice = voices[v];
-            voice.MixInto(groupBuffers[(int)voice.Clip.Group].AsSpan(0, n));
+            bool held = voice.Looping && !voice.Clip.IsMusic;
+            voice.MixInto(groupBuffers[(int)voice.Clip.Group].AsSpan(0, n), held ? holdFrom : 1f, held ? loopHold : 1f);
         }
         voices.RemoveAll(v => v.Finished);
 

@@ -105,7 +105,6 @@ public sealed class PanelIngame : Component
         groupPos?.StartTween();
     }
 
-    /// <summary>Escape in a level pauses (the pause panel's own layer resumes).</summary>
     /// <summary>The restart key starts the level again at once; the boost key presses the boost.</summary>
     public override void Update()
     {
@@ -116,6 +115,7 @@ public sealed class PanelIngame : Component
 
     private static string BoostKeyName => ControlsPanel.Describe(KeyBindings.For(PlayerAction.Boost));
 
+    /// <summary>Escape in a level drops an aim in progress, else pauses (the pause panel's own layer resumes).</summary>
     public void EscapePressed()
     {
         // Escape while aiming drops the aim; otherwise it pauses

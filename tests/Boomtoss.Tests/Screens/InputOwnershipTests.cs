@@ -239,6 +239,7 @@ public sealed class InputOwnershipTests
         h.Frames(1);
         TreasureReward.instance!.randomTreasure();
         h.Key(Key.Escape);
+        h.Tap("BtnPause"); // the HUD's pause button under the chest is out of reach too
         h.Frames(2);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
         Assert.True(TreasureReward.instance.quaboss);
