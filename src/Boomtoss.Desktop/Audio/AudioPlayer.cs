@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Game.Content.Templates;
 using Raylib_cs;
 
 namespace Boomtoss.Desktop.Audio;
@@ -44,6 +45,19 @@ public sealed class AudioPlayer : IDisposable
                 return null;
             }
             var bus = new MixBus();
+            // the music is long to make and to measure: both happen on a worker, not on the first frame it plays
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                try
+                {
+                    foreach (var name in ClipLibrary.Music) bus.GainOf(ClipLibrary.Get(name));
+                }
+                catch (Exception e)
+                {
+                    // the frame loop makes and measures them itself when first asked
+                    log.Warn($"the music could not be prepared ahead ({e.Message})");
+                }
+            });
             Volatile.Write(ref live, bus);
             Raylib.SetAudioStreamCallback(stream, &Fill);
             Raylib.PlayAudioStream(stream);

@@ -18,9 +18,12 @@ public sealed class MixBus
     private const double SameMomentSeconds = 0.03;
     private const float DuckThresholdDb = -26f;
     private const float DuckPerDbOver = 0.6f;
+    // held loops fade over about 80 ms
+    private const float HoldStep = 1f / (SampleRate / 12f);
 
     private readonly ConcurrentQueue<Command> commands = new();
-    private readonly Dictionary<AudioClip, float> clipGains = new(ReferenceEqualityComparer.Instance);
+    // measured on the frame loop, or ahead of time on a worker (long music tracks), so shared between threads
+    private readonly ConcurrentDictionary<AudioClip, float> clipGains = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, double> lastStart = new(ReferenceEqualityComparer.Instance);
     private readonly List<MixVoice> voices = new();
     private readonly GroupMix[] groups = Enum.GetValues<MixGroup>().Select(GroupMix.For).ToArray();
@@ -30,6 +33,8 @@ public sealed class MixBus
     private readonly float[] master = new float[Chunk];
     private readonly float duckRelease;
     private float duckEnvelope;
+    private int loopsHeld;
+    private float loopHold = 1f;
     private long clock;
 
     public MixBus(bool metering = false)
@@ -58,6 +63,9 @@ public sealed class MixBus
     public int PlaysTaken { get; private set; }
     public int PlaysMerged { get; private set; }
 
+    /// <summary>How far the world's loops are held back right now, 1 = not at all (sound-thread side; tests).</summary>
+    public float LoopHold => loopHold;
+
     /// <summary>How far a group is ducked right now, as a gain (sound-thread side; tests and reports).</summary>
     public float DuckGain(MixGroup group) => duckGains[(int)group] / Math.Max(1e-6f, Volatile.Read(ref groupVolumes[(int)group]));
 
@@ -67,6 +75,8 @@ public sealed class MixBus
     /// <summary>Takes what the world asked to start and stop since the last call (frame-loop side).</summary>
     public void Submit(AudioLog audio)
     {
+        // a frozen world holds its loops (a bomb's whoosh, the plane): they fade out and come back on resume
+        Volatile.Write(ref loopsHeld, audio.IsWorldFrozen() ? 1 : 0);
         foreach (var source in audio.Stopped) commands.Enqueue(new Command(null, source, 0, 1, false, Stop: true));
         audio.Stopped.Clear();
         foreach (var play in audio.Pending)
@@ -88,7 +98,7 @@ public sealed class MixBus
         audio.Pending.Clear();
     }
 
-    /// <summary>The gain that brings a clip to its group's loudness, with its peak kept under the group's ceiling.</summary>
+    /// <summary>The gain that brings a clip to its group's loudness, with its peak kept under the group's ceiling; safe from any thread.</summary>
     public float GainOf(AudioClip clip)
     {
         if (clipGains.TryGetValue(clip, out var gain)) return gain;
@@ -120,10 +130,14 @@ public sealed class MixBus
     {
         int n = output.Length;
         for (int g = 0; g < GroupMix.Count; g++) groupBuffers[g].AsSpan(0, n).Clear();
+        float holdTarget = Volatile.Read(ref loopsHeld) == 1 ? 0f : 1f;
+        float holdFrom = loopHold;
+        loopHold = holdTarget > holdFrom ? Math.Min(holdTarget, holdFrom + HoldStep * n) : Math.Max(holdTarget, holdFrom - HoldStep * n);
         for (int v = 0; v < voices.Count; v++)
         {
             var voice = voices[v];
-            voice.MixInto(groupBuffers[(int)voice.Clip.Group].AsSpan(0, n));
+            bool held = voice.Looping && !voice.Clip.IsMusic;
+            voice.MixInto(groupBuffers[(int)voice.Clip.Group].AsSpan(0, n), held ? holdFrom : 1f, held ? loopHold : 1f);
         }
         voices.RemoveAll(v => v.Finished);
 

@@ -27,8 +27,10 @@ internal sealed class MixVoice
     }
 
     /// <summary>Adds this voice into <paramref name="mix"/>; marks it finished at the clip's end or a faded-out stop.</summary>
-    public void MixInto(Span<float> mix)
+    /// <param name="levelFrom">An outside level ramped across the block, from this to <paramref name="levelTo"/>.</param>
+    public void MixInto(Span<float> mix, float levelFrom = 1f, float levelTo = 1f)
     {
+        float levelStep = mix.Length > 0 ? (levelTo - levelFrom) / mix.Length : 0f;
         var samples = Clip.Samples;
         int length = samples.Length;
         for (int i = 0; i < mix.Length; i++)
@@ -47,7 +49,7 @@ internal sealed class MixVoice
                 Fade = Fade < FadeTarget ? Math.Min(FadeTarget, Fade + FadeStep) : Math.Max(FadeTarget, Fade - FadeStep);
                 if (Fade <= 0f && FadeTarget <= 0f) { Finished = true; return; }
             }
-            mix[i] += (a + (b - a) * frac) * Gain * Fade;
+            mix[i] += (a + (b - a) * frac) * Gain * Fade * (levelFrom + levelStep * (i + 1));
             Position += Step;
         }
     }

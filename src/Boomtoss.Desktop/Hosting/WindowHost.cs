@@ -27,7 +27,7 @@ public static class WindowHost
         if (!Raylib.IsWindowReady())
         {
             stderr.WriteLine("error: no window could be opened (is there a display?); --headless runs without one");
-            return 1;
+            return 2; // a display that cannot give a window is refused like a missing one
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's (back, pause), not "close the window"

@@ -16,6 +16,9 @@ public sealed class AudioLog
     public List<AudioSource> Stopped { get; } = new();
     public IReadOnlyList<AudioPlay> History => history;
 
+    /// <summary>Whether the game's time stands still (the pause panel); the host then holds the world's loops.</summary>
+    public Func<bool> IsWorldFrozen { get; init; } = () => false;
+
     /// <summary>Keep the history (tests); the window host turns this off so it does not grow.</summary>
     public bool KeepHistory { get; set; } = true;
 

@@ -47,7 +47,7 @@ public sealed class GameWorld : IDisposable
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Resources = new ResourceRegistry(this);
-        Audio = new AudioLog();
+        Audio = new AudioLog { IsWorldFrozen = () => Time.TimeScale == 0 };
         Scenes = new SceneManager(this);
         Pools = new ObjectPool(this);
         UiInput = new UiInputRouter(this);

@@ -97,6 +97,8 @@ public sealed class DrawList
         public bool Clipped;
         public Vector2 ClipMin;
         public Vector2 ClipMax;
+        // how far a body above is drawn from where it is: world-space particles it emits move with its drawing
+        public Vector2 DrawOffset;
     }
 
     // parentTrue is where the parent is; parentMatrix where it is drawn (they differ between ticks, for bodies)
@@ -117,6 +119,7 @@ public sealed class DrawList
                 matrix = trueMatrix * Matrix3x2.CreateTranslation(-at)
                          * Matrix3x2.CreateRotation(PhysicsWorld.DeltaAngle(t.rotation, drawnAngle) * MathF.PI / 180f)
                          * Matrix3x2.CreateTranslation(drawnAt);
+                ctx.DrawOffset = drawnAt - at;
             }
         }
         int order = treeOrder++;
@@ -140,7 +143,7 @@ public sealed class DrawList
                 case SpriteRenderer s: AddSprite(s, matrix, order); break;
                 case LineRenderer l: AddLine(l, matrix, order); break;
                 case SkeletonAnimation a: AddSkeleton(a, matrix, order); break;
-                case ParticleEmitter e: AddParticles(e, matrix, order); break;
+                case ParticleEmitter e: AddParticles(e, matrix, order, ctx.DrawOffset); break;
                 case WorldText w: AddWorldText(w, matrix, order); break;
                 case UiSprite us: AddUiSprite(us, matrix, order, ctx); break;
                 case UiLabel ul: AddLabel(ul, matrix, order, ctx); break;
@@ -250,8 +253,9 @@ public sealed class DrawList
         }
     }
 
-    private void AddParticles(ParticleEmitter e, Matrix3x2 matrix, int order)
+    private void AddParticles(ParticleEmitter e, Matrix3x2 matrix, int order, Vector2 drawOffset)
     {
+        var worldShift = Matrix3x2.CreateTranslation(drawOffset);
         var particles = e.Particles;
         for (int i = 0; i < particles.Length; i++)
         {
@@ -261,7 +265,7 @@ public sealed class DrawList
             ref var item = ref NextWorld(WorldDrawKind.Particle, e, e.sortingOrder, order, i);
             item.Sprite = e.sprite;
             var local = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
-            item.Transform = e.simulateInWorldSpace ? local : local * matrix;
+            item.Transform = e.simulateInWorldSpace ? local * worldShift : local * matrix;
             float size = e.SizeOf(p);
             item.Size = new Vector2(size, size);
             item.Tint = tint;

@@ -9,7 +9,8 @@ namespace Boomtoss.Engine.Ui;
 /// default, or a dim colour) with a <see cref="UiButton"/> that has no listeners and does not squash: the router
 /// gives it every press that no button in front of it takes. Keep it at the canvas centre and give it a depth
 /// below the panel's buttons; buttons of the panel it guards must be in front (higher depth, or later in the tree).
-/// Scroll views and sliders in front of it still take their drags.
+/// Scroll views and sliders in front of it still take their drags. It guards the pointer only; a panel that must
+/// own the keys as well, or keep out buttons drawn above it, also carries a modal <see cref="UiInputLayer"/>.
 /// </summary>
 public sealed class UiBlocker : Component
 {

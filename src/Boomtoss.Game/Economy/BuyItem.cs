@@ -18,7 +18,7 @@ public sealed class BuyItem : Component
         MetaLinks.Tam += indexTam;
         MetaLinks.Tenlua += indexTenlua;
         PanelDailyMission.Buyitems += 1;
-        MetaLinks.ShowNotice(id, 0);
+        MetaLinks.ShowNotice(id, 0, RewardText.Items(indexGrenade, indexTam, indexTenlua));
         var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();
         shop?.ShowSL();
     }

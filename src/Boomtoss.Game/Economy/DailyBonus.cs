@@ -70,7 +70,7 @@ public sealed class DailyBonus : Component
         if (dm == null) return;
         var day = DailyBonusDay.Of(ID);
         dm.ClaimDaily();
-        // the notice names what the day gave: its coins, or "YOU GET !" with the item
-        MetaLinks.ShowNotice(day.NoticeId, day.Coins);
+        // the notice names what the day gave: its coins, or its items
+        MetaLinks.ShowNotice(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.Tam, day.Tenlua));
     }
 }

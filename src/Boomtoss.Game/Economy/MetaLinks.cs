@@ -83,7 +83,8 @@ internal static class MetaLinks
     }
 
     /// <summary>The "YOU GET" notice.</summary>
-    public static void ShowNotice(int id, int number) => ControlPanel.controlpanel?.ShowPanelThongbao(id, number);
+    /// <summary>The reward notice: <paramref name="what"/> names what was got; without it, the coins of <paramref name="number"/>.</summary>
+    public static void ShowNotice(int id, int number, string? what = null) => ControlPanel.controlpanel?.ShowPanelThongbao(id, number, what);
 
     /// <summary>Covers the screen with the transition mark for <paramref name="seconds"/>.</summary>
     public static void ShowMark(float seconds) => PanelMark.panelmark?.ShowMark(seconds);

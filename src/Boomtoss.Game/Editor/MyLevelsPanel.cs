@@ -41,6 +41,11 @@ public sealed class MyLevelsPanel : Component
         var root = new SceneObject(world, "PanelMyLevels");
         UiKit.Blocker(root, D);
         var panel = root.AddComponent<MyLevelsPanel>();
+        UiKit.InputLayer(root, D)
+            .Bind(Engine.Input.Key.Escape, panel.Close).Bind(Engine.Input.Key.Enter, panel.NewLevel)
+            // the arrows turn only where their buttons are on show
+            .Bind(Engine.Input.Key.Left, () => { if (panel.prevPage is { activeSelf: true }) panel.Turn(-1); })
+            .Bind(Engine.Input.Key.Right, () => { if (panel.nextPage is { activeSelf: true }) panel.Turn(+1); });
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
         UiKit.Frame(popup, "Frame", new Vector2(0, -10), new Vector2(1100, 820), D + 1);
         UiKit.Ribbon(popup, "MY LEVELS", new Vector2(0, 390), 640, D + 3);

@@ -298,7 +298,9 @@ public sealed class TestMuiten : Component
             // The last bomb of a throw went without a blast (a wall, a kill zone, off the field, a puzzle contact):
             // nothing else would end this throw, so it ends here, as a swelling bomb's does.
             ReturnCamera(game);
-            level.DelayCheckbomb(1);
+            // the cannon waits for the bomb re-check to load again; elsewhere the throw is free already, and a
+            // late re-check would free it a second time in the middle of the next throw
+            if (game.Type == GameplayControl.GameType.RuffWing) level.DelayCheckbomb(1);
             level.LossTestWhenSettled();
         }
     }

@@ -105,7 +105,6 @@ public sealed class PanelIngame : Component
         groupPos?.StartTween();
     }
 
-    /// <summary>Escape in a level pauses (the pause panel's own layer resumes).</summary>
     /// <summary>The restart key starts the level again at once; the boost key presses the boost.</summary>
     public override void Update()
     {
@@ -114,6 +113,9 @@ public sealed class PanelIngame : Component
         else if (KeyBindings.Pressed(PlayerAction.Boost)) BtnAction();
     }
 
+    private static string BoostKeyName => ControlsPanel.Describe(KeyBindings.For(PlayerAction.Boost));
+
+    /// <summary>Escape in a level drops an aim in progress, else pauses (the pause panel's own layer resumes).</summary>
     public void EscapePressed()
     {
         // Escape while aiming drops the aim; otherwise it pauses
@@ -389,17 +391,17 @@ public sealed class PanelIngame : Component
         SetDepths(SpriteBoost, LabelSLBoost, 101, 102, 103);
         HideTutorialLabel();
         UXRuffWing[2]?.ChooseBom();
-        ShowLabelTut("Press Boost to explosive");
+        ShowLabelTut("Press Boost (" + BoostKeyName + ") to blow it up");
         yield return new WaitForSeconds(3f);
         HideTutorialLabel();
         PointHandAt(UXRuffWing[1]?.sceneObject, 0.3f);
         UXRuffWing[1]?.ChooseBom();
-        ShowLabelTut("Press Boost to split");
+        ShowLabelTut("Press Boost (" + BoostKeyName + ") to split it");
         yield return new WaitForSeconds(3f);
         HideTutorialLabel();
         PointHandAt(UXRuffWing[0]?.sceneObject, 0.3f);
         UXRuffWing[0]?.ChooseBom();
-        ShowLabelTut("Press Boost to bulge");
+        ShowLabelTut("Press Boost (" + BoostKeyName + ") to make it swell");
         yield return new WaitForSeconds(3f);
         Black?.SetActive(false);
         HideTutorialLabel();

@@ -226,17 +226,17 @@ public sealed class PlayerControl : Component
             }
             game.SLdot = 30;
             maxlength = 15;
-            hud?.ShowLabelTut("Adjust angle then Drag. Release your finger to Shoot");
+            hud?.ShowLabelTut("Drag back from the hero to aim, let go of the mouse button to throw");
         }
         else if (game.CurrentLevel == 2 && Prefs.GetInt("TutorialTam", 0) == 0)
         {
             hud?.CheckTutorialTam();
-            hud?.ShowLabelTut("You can use item Red Dot to improve Accuracy");
+            hud?.ShowLabelTut("Use a sight to see the whole flight of your throw");
         }
         else if (game.CurrentLevel == 3 && Prefs.GetInt("TutorialTenlua", 0) == 0)
         {
             hud?.CheckTutorialTenlua();
-            hud?.ShowLabelTut("Use item Call Down to Defeat all enemies");
+            hud?.ShowLabelTut("Call an airstrike to defeat every monster");
         }
     }
 
@@ -274,7 +274,9 @@ public sealed class PlayerControl : Component
             if (!keyboardAim) TryPress(game);
             return;
         }
-        if (Pointer.GetButtonUp() && isClicked) FinishThrow();
+        // while the hand shows the gesture any release throws, but not one that ends a press on the interface
+        // (a popup over the field, the pause button): that click was never meant for the field
+        if (Pointer.GetButtonUp() && isClicked && !(handActive && World.Input.PointerOverUi)) FinishThrow();
         else if (isClicked) Drag(game);
     }
 
@@ -386,9 +388,10 @@ public sealed class PlayerControl : Component
     private void TryPress(GameplayControl? game)
     {
         if (!CanStartAim(game)) return;
-        if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
         var world = Pointer.worldPosition;
+        // a press on the interface (a popup over the field) is not the player's first throw: the hand stays
         if (World.Input.PointerOverUi || World.Physics.OverlapPoint(world, 1 << GameLayers.Ui) != null) return;
+        if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
         posStart = world;
         if (InExcludedCorner(posStart)) return;
         if (game != null)

@@ -60,7 +60,7 @@ public sealed class ChooseCharacter : Component
     public void BtnUnlock()
     {
         if (!MetaLinks.TrySpend(priceUnlock, 1f)) return;
-        MetaLinks.ShowNotice(idthongbao, 0);
+        MetaLinks.ShowNotice(idthongbao, 0, "a new hero");
         Prefs.SetInt(SaveKeys.UnlockCharacter(ID), 1);
         Prefs.SetInt(SaveKeys.ChoosingCharacter, ID);
         CheckUnlock();

@@ -140,10 +140,10 @@ public sealed class ControlPanel : Component
 
     public void ShowPanelDailyBonus() => Overlay(PanelDailyBonus);
 
-    public void ShowPanelThongbao(int id, int index)
+    public void ShowPanelThongbao(int id, int index, string? what = null)
     {
         var o = Overlay(Panelthongbao);
-        o?.GetComponentInChildren<PanelThongbao>(includeInactive: true)?.ShowComponent(id, index);
+        o?.GetComponentInChildren<PanelThongbao>(includeInactive: true)?.ShowComponent(id, index, what);
     }
 
     public void ShowPanelSpin()

@@ -29,14 +29,14 @@ public sealed class PanelThongbao : Component
         if (b != null) b.isEnabled = on;
     }
 
-    public void ShowComponent(int id, int Indexreward)
+    public void ShowComponent(int id, int Indexreward, string? what = null)
     {
         if (id >= 0 && id < Icon.Length) Icon[id]?.SetActive(true);
         else Engine.Diagnostics.Debug.LogWarning($"notice id {id} has no picture");
         idThongbao = id;
         reward = Indexreward;
         if (Labeltext != null)
-            Labeltext.text = id > 5 ? "YOU GET !" : "YOU GET [FFC600]" + Indexreward.ToString(CultureInfo.InvariantCulture) + " COINS";
+            Labeltext.text = Economy.RewardText.YouGet(what ?? Indexreward.ToString(CultureInfo.InvariantCulture) + " coins");
     }
 
     public void BtnOK()

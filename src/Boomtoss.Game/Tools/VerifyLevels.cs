@@ -65,8 +65,26 @@ public static class VerifyLevels
             output.WriteLine(p.Describe());
         }
         output.WriteLine($"{won} of {proofs.Count} levels won by their committed plans; {proofs.Count - failures - known} pass every check, {known} known faults, {failures} failures");
+        int copies = TooAlike(levels, new LevelLibrary(options.AssetsFolder), output);
         output.Flush();
-        return failures == 0 ? 0 : 1;
+        return failures == 0 && copies == 0 ? 0 : 1;
+    }
+
+    /// <summary>Prints the pairs of the chosen levels (with any shipped level) that are too alike and not yet known; returns how many.</summary>
+    private static int TooAlike(List<ShippedLevel> chosen, LevelLibrary library, TextWriter output)
+    {
+        var all = new List<LevelDefinition>();
+        foreach (var l in library.Shipped())
+        {
+            try { all.Add(library.Read(l.Path)); }
+            catch (Exception e) when (e is LevelFormatException or IOException) { } // the replay has reported it
+        }
+        var names = chosen.Select(l => l.Path).ToHashSet();
+        var copies = LevelLikeness.Pairs(all).Where(p => p.likeness >= LevelLikeness.Threshold && !LevelLikeness.IsKnownCopy(p.a, p.b)
+            && (names.Contains(p.a) || names.Contains(p.b))).ToList();
+        foreach (var (a, b, likeness) in copies)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{a} and {b}: TOO ALIKE ({likeness:F2}, the threshold is {LevelLikeness.Threshold:F2})"));
+        return copies.Count;
     }
 
     private static int Search(List<ShippedLevel> levels, LevelLibrary library, Options options, TextWriter output)

@@ -120,6 +120,33 @@ public sealed class MixBusTests
     }
 
     [Fact]
+    public void A_frozen_world_holds_its_loops_but_not_the_music_and_lets_them_go_on_resume()
+    {
+        using var world = new GameWorld(new WorldOptions());
+        var bomb = new SceneObject(world, "Bomb").AddComponent<AudioSource>();
+        var player = new SceneObject(world, "Music").AddComponent<AudioSource>();
+        bool frozen = false;
+        var audio = new AudioLog { IsWorldFrozen = () => frozen };
+        var bus = new MixBus(metering: true);
+        audio.Pending.Add(new AudioPlay(bomb, Clip("whoosh", Sine(300, 0.4f, 1.0), MixGroup.Minor), 1, 1, true, false, 0));
+        audio.Pending.Add(new AudioPlay(player, new AudioClip("tune", Sine(220, 0.3f, 2.0), isMusic: true), 1, 1, true, false, 0));
+        Run(bus, audio, 30);
+        Assert.Equal(1f, bus.LoopHold);
+
+        frozen = true;
+        var paused = Run(bus, audio, 15);
+        Assert.Equal(0f, bus.LoopHold);
+        float musicOnly = Level(paused[^Tick..]);
+        frozen = false;
+        var resumed = Run(bus, audio, 15);
+        Assert.Equal(1f, bus.LoopHold);
+        Assert.True(musicOnly > 0.01f, "the music plays on under the pause");
+        Assert.True(Level(resumed[^Tick..]) > musicOnly * 1.3f, "the whoosh comes back");
+        var steps = paused.Concat(resumed).Zip(paused.Concat(resumed).Skip(1), (x, y) => Math.Abs(y - x)).Max();
+        Assert.True(steps < 0.1f, $"holding and letting go jump by {steps}");
+    }
+
+    [Fact]
     public void Music_ducks_under_a_blast_and_comes_back_after_it()
     {
         using var world = new GameWorld(new WorldOptions());

@@ -27,6 +27,7 @@ public sealed class InputOwnershipTests
         "Escape on the victory panel waits for the count-up, then goes on like Next",
         "Escape on the defeat panel waits for the revive offer, then replays",
         "Escape pauses a level and resumes it",
+        "Enter on the pause panel resumes and throws nothing",
         "Escape closes the settings panel",
         "Escape closes the shop",
         "Escape closes the idle spin panel",
@@ -34,6 +35,7 @@ public sealed class InputOwnershipTests
         "Escape closes the daily bonus unclaimed and Enter claims it",
         "Escape closes a notice",
         "Escape closes the locked-mode notice",
+        "Escape closes the player's own level list",
         "Escape closes the locked-season dialog before the season panel",
         "Escape steps back from the level list to the season panel",
         "Enter walks from the menu into the furthest open level",
@@ -74,6 +76,7 @@ public sealed class InputOwnershipTests
             case "Escape on the victory panel waits for the count-up, then goes on like Next": EscapeOnVictory(); break;
             case "Escape on the defeat panel waits for the revive offer, then replays": EscapeOnDefeat(); break;
             case "Escape pauses a level and resumes it": EscapePausesAndResumes(); break;
+            case "Enter on the pause panel resumes and throws nothing": EnterResumesWithoutThrowing(); break;
             case "Escape closes the settings panel": EscapeClosesMenuScreen("BtnSetting", "PanelSetting(Clone)"); break;
             case "Escape closes the shop": EscapeClosesMenuScreen("BtnShop", "PanelShop(Clone)"); break;
             case "Escape closes the idle spin panel": EscapeClosesMenuScreen("BtnSpin", "PanelLuckySpin(Clone)"); break;
@@ -81,6 +84,7 @@ public sealed class InputOwnershipTests
             case "Escape closes the daily bonus unclaimed and Enter claims it": DailyBonusKeys(); break;
             case "Escape closes a notice": EscapeClosesNotice(); break;
             case "Escape closes the locked-mode notice": EscapeClosesLockedMode(); break;
+            case "Escape closes the player's own level list": EscapeClosesMyLevels(); break;
             case "Escape closes the locked-season dialog before the season panel": EscapeClosesAskMeFirst(); break;
             case "Escape steps back from the level list to the season panel": EscapeBackFromLevels(); break;
             case "Enter walks from the menu into the furthest open level": EnterIntoTheFurthestLevel(); break;
@@ -237,6 +241,7 @@ public sealed class InputOwnershipTests
         h.Frames(1);
         TreasureReward.instance!.randomTreasure();
         h.Key(Key.Escape);
+        h.Tap("BtnPause"); // the HUD's pause button under the chest is out of reach too
         h.Frames(2);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
         Assert.True(TreasureReward.instance.quaboss);
@@ -335,6 +340,21 @@ public sealed class InputOwnershipTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    private static void EnterResumesWithoutThrowing()
+    {
+        using var h = InLevel();
+        h.Seconds(2f);
+        int bombs = LevelControl.instance!.currentboom;
+        h.Key(Key.Escape);
+        h.Frames(2);
+        h.Key(Key.Space); // the level's own keys are the pause panel's while it is up
+        h.Key(Key.Enter);
+        h.Seconds(2f);
+        Assert.Null(h.World.FindObjectOfType<PanelPause>());
+        Assert.Equal(bombs, LevelControl.instance.currentboom);
+        Assert.Empty(h.World.FindObjectsOfType<Boomtoss.Game.Objects.TestMuiten>());
+    }
+
     // ---------------------------------------------------------------- menu popups and panels
 
     private static void EscapeClosesMenuScreen(string opener, string screen)
@@ -402,6 +422,19 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Frames(2);
         Assert.False(notice.activeSelf);
+        Assert.True(PanelMenu.panelMenu!.IsShown);
+    }
+
+    private static void EscapeClosesMyLevels()
+    {
+        using var h = Menu();
+        Boomtoss.Game.Editor.MyLevelsPanel.Show(h.World);
+        h.Seconds(1f);
+        Assert.NotNull(h.World.FindObjectOfType<Boomtoss.Game.Editor.MyLevelsPanel>());
+        h.Key(Key.Left); // no page before the first: nothing turns
+        h.Key(Key.Escape);
+        h.Seconds(1f);
+        Assert.Null(h.World.FindObjectOfType<Boomtoss.Game.Editor.MyLevelsPanel>());
         Assert.True(PanelMenu.panelMenu!.IsShown);
     }
 

@@ -152,7 +152,8 @@ public sealed class PanelFlowTests
         notice.sceneObject.transform.parent!.sceneObject.SetActive(true);
         h.Frames(1);
         Assert.True(h.Button("BtnCoinShop").isEnabled);
-        ControlPanel.controlpanel.ShowPanelThongbao(6, 1500);
-        Assert.Equal("YOU GET !", h.World.FindObjectsOfType<PanelThongbao>().Last().Labeltext!.text);
+        // an item reward names its items, in the words the HUD and the shop use
+        ControlPanel.controlpanel.ShowPanelThongbao(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
+        Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<PanelThongbao>().Last().Labeltext!.PlainText);
     }
 }

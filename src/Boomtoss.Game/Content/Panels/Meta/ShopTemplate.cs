@@ -173,10 +173,6 @@ internal static class ShopTemplate
     private static string Describe(ItemPackCatalog.Pack p)
     {
         if ((p.Grenades > 0 ? 1 : 0) + (p.Tam > 0 ? 1 : 0) + (p.Tenlua > 0 ? 1 : 0) > 1) return "A bit of everything";
-        var parts = new List<string>();
-        if (p.Grenades > 0) parts.Add(N(p.Grenades) + (p.Grenades == 1 ? " bomb" : " bombs"));
-        if (p.Tam > 0) parts.Add(N(p.Tam) + (p.Tam == 1 ? " sight" : " sights"));
-        if (p.Tenlua > 0) parts.Add(N(p.Tenlua) + (p.Tenlua == 1 ? " airstrike" : " airstrikes"));
-        return string.Join(" + ", parts);
+        return RewardText.Items(p.Grenades, p.Tam, p.Tenlua);
     }
 }

@@ -55,7 +55,7 @@ internal static class RatePanelTemplate
         slider.trackSize = TrackSize;
         slider.onChange.Add(v => RateController.instance?.SetSliderValue(v));
         view.mainSlider = slider;
-        var hint = UiKit.Text(popup, "Hint", "Tap or slide the stars", new Vector2(0, -100), 32, D + 3, new Vector2(600, 42), UiKit.Ink);
+        var hint = UiKit.Text(popup, "Hint", "Click or drag along the stars", new Vector2(0, -100), 32, D + 3, new Vector2(600, 42), UiKit.Ink);
         hint.outlineWidth = 0;
         hint.alpha = 0.6f;
 
