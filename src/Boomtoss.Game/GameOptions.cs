@@ -23,6 +23,8 @@ public sealed record GameOptions
     public string? LevelsDir { get; init; }
     /// <summary>The player's data folder (saves, the player's own levels); null keeps them in memory.</summary>
     public string? DataFolder { get; init; }
+    /// <summary>Replaying a recorded attempt: the level's random numbers start where the recording's did, and nothing is recorded.</summary>
+    public ulong? ReplayRandomState { get; init; }
     /// <summary>No window: tools such as the editor's solver run inline so that scripted runs repeat exactly.</summary>
     public bool Headless { get; init; }
 }

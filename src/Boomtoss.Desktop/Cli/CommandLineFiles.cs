@@ -11,7 +11,9 @@ public static class CommandLineFiles
         if (o.ScreenshotFile != null && PathChecks.Output("--screenshot", o.ScreenshotFile) is { } shotError) return shotError;
         if (o.DumpUiFile != null && PathChecks.Output("--dump-ui", o.DumpUiFile) is { } dumpError) return dumpError;
         if (o.InputFile == null) return null;
-        if (PathChecks.ReadInput("--input", o.InputFile, PathChecks.MaxInputBytes, out var text) is { } inputError) return inputError;
+        var option = o.ReplayFile != null ? "--replay" : "--input";
+        if (PathChecks.ReadInput(option, o.InputFile, PathChecks.MaxInputBytes, out var text) is { } inputError) return inputError;
+        if (o.ReplayFile != null && !Game.Replays.ReplayHeader.TryRead(text, out _, out var replayError)) return $"--replay {o.ReplayFile}: {replayError}";
         try
         {
             script = InputScriptParser.Parse(text, o.InputFile);

@@ -9,7 +9,7 @@ public static partial class CommandLineParser
 {
     public const string Usage =
         "usage: Boomtoss [--headless] [--data-dir DIR] [--frames N] [--display-hz N] [--screenshot FILE] [--level TYPE/SEASON/LEVEL]\n" +
-        "                [--input FILE] [--autoplay] [--exit-on-result] [--dump-ui FILE] [--today YYYY-MM-DD] [--seed N]\n" +
+        "                [--input FILE] [--replay FILE] [--autoplay] [--exit-on-result] [--dump-ui FILE] [--today YYYY-MM-DD] [--seed N]\n" +
         "                [--export-audio FILE.wav]\n" +
         "                [--remote-config-url U] [--country-url U] [--config-file-url U]\n" +
         "                [--edit TYPE/SEASON/LEVEL | --edit my/NAME] [--levels-dir DIR]\n" +
@@ -78,6 +78,7 @@ public static partial class CommandLineParser
                 case "--data-dir": o = o with { DataDir = v }; break;
                 case "--screenshot": o = o with { ScreenshotFile = v }; break;
                 case "--input": o = o with { InputFile = v }; break;
+                case "--replay": o = o with { InputFile = v, ReplayFile = v }; break;
                 case "--dump-ui": o = o with { DumpUiFile = v }; break;
                 case "--export-audio": o = o with { ExportAudioFile = v }; break;
                 case "--frames":
@@ -130,7 +131,7 @@ public static partial class CommandLineParser
         return ParseResult.Success(o with { Game = game, Endpoints = endpoints });
     }
 
-    private static bool TakesValue(string option) => option is "--data-dir" or "--screenshot" or "--input" or "--dump-ui" or "--export-audio"
+    private static bool TakesValue(string option) => option is "--data-dir" or "--screenshot" or "--input" or "--dump-ui" or "--replay" or "--export-audio"
         or "--edit" or "--levels-dir" or "--frames" or "--display-hz" or "--seed" or "--today" or "--level" or "--remote-config-url" or "--country-url" or "--config-file-url";
 
     private static bool IsUrl(string value) =>

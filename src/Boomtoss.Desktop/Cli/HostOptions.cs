@@ -24,6 +24,8 @@ public sealed record HostOptions
     public int? DisplayHz { get; init; }
     public string? ScreenshotFile { get; init; }
     public string? InputFile { get; init; }
+    /// <summary>A recorded attempt to play back (its input lines are the --input script).</summary>
+    public string? ReplayFile { get; init; }
     public string? DumpUiFile { get; init; }
     /// <summary>Headless only: write the mixed sound of the run to this WAV file and report its levels.</summary>
     public string? ExportAudioFile { get; init; }

@@ -5,7 +5,7 @@ using Boomtoss.Engine.Input;
 namespace Boomtoss.Desktop.Cli;
 
 /// <summary>
-/// Reads a scripted-input file: one event a line, "FRAME down|move|up X Y", "FRAME key NAME" or
+/// Reads a scripted-input file: one event a line, "FRAME down|move|up X Y", "FRAME key|keydown|keyup NAME" or
 /// "FRAME shot FILE"; X and Y in canvas units (1920 x 1080, origin top-left); # starts a comment line.
 /// </summary>
 public static class InputScriptParser
@@ -36,11 +36,13 @@ public static class InputScriptParser
                     events.Add(new ScriptEvent(frame, kind, new Vector2(x, y)));
                     break;
                 }
-                case "key":
+                case "key" or "keydown" or "keyup":
                 {
-                    if (parts.Length != 3 || !Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key) || key == Key.None || int.TryParse(parts[2], out _))
-                        throw new FormatException($"{Where()}: 'key' wants one key name such as Escape, Enter, Space, Left");
-                    events.Add(new ScriptEvent(frame, ScriptEventKind.Key, Key: key));
+                    if (parts.Length != 3 || !Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key) || key == Key.None || int.TryParse(parts[2], out _) || !Enum.IsDefined(key))
+                        throw new FormatException($"{Where()}: '{verb}' wants one key name such as Escape, Enter, Space, Left");
+                    // "key" taps; "keydown" and "keyup" hold a key across ticks (Shift for fine aim, in replays)
+                    var kind = verb == "key" ? ScriptEventKind.Key : verb == "keydown" ? ScriptEventKind.KeyDown : ScriptEventKind.KeyUp;
+                    events.Add(new ScriptEvent(frame, kind, Key: key));
                     break;
                 }
                 case "shot":

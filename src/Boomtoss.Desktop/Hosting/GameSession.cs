@@ -21,6 +21,14 @@ public static class GameSession
             return 2;
         }
         var script = scriptEvents == null ? null : new ScriptPlayer(scriptEvents);
+        Boomtoss.Game.Replays.ReplayHeader? replay = null;
+        if (options.ReplayFile != null)
+        {
+            Boomtoss.Game.Replays.ReplayHeader.TryRead(File.ReadAllText(options.ReplayFile), out replay, out _);
+            options = options with { Game = options.Game with { Level = replay!.Level, ReplayRandomState = replay.RandomState, ExitOnResult = true } };
+            // an attempt that was left unfinished ends half a minute after its last input
+            if (options.Frames == null) options = options with { Frames = (script?.LastFrame ?? 0) + 30 * 60 };
+        }
         if (!options.Headless && DisplayProbe.WhyNoWindow(Environment.GetEnvironmentVariable) is { } noWindow)
         {
             stderr.WriteLine($"error: {noWindow}");
@@ -66,6 +74,8 @@ public static class GameSession
             Services = services,
         });
         world.Settings.UseLimits(Boomtoss.Game.Progression.SavedValueRanges.Build());
+        // a replay plays with the saves its attempt began with, and keeps what it earns to itself
+        if (replay != null) world.Settings = ReplaySaves(world.Settings, replay);
         try
         {
             bool installed;
@@ -119,6 +129,17 @@ public static class GameSession
     }
 
     // The window opens only to say why the game cannot start; nothing of the data folder is touched.
+    private static ISettingsStore ReplaySaves(ISettingsStore player, Boomtoss.Game.Replays.ReplayHeader replay)
+    {
+        var store = new OverlaySettingsStore(player);
+        foreach (var (key, value) in replay.Saves)
+        {
+            if (key == "Coin" && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var coins)) store.SetFloat(key, coins);
+            else if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) store.SetInt(key, n);
+        }
+        return store;
+    }
+
     private static void ShowAlreadyRunning(HostOptions options, ScriptPlayer? script, TextWriter stderr)
     {
         var log = new MemoryLog();

@@ -25,6 +25,8 @@ public sealed class ScriptPlayer
                 case ScriptEventKind.Move: input.QueueMove(e.Position); break;
                 case ScriptEventKind.Up: input.QueueRelease(e.Position); break;
                 case ScriptEventKind.Key: input.QueueKey(e.Key); input.QueueKeyUp(e.Key); break;
+                case ScriptEventKind.KeyDown: input.QueueKey(e.Key); break;
+                case ScriptEventKind.KeyUp: input.QueueKeyUp(e.Key); break;
                 case ScriptEventKind.Shot: shots.Add(e.File); break;
             }
         }

@@ -13,4 +13,6 @@ public interface IRandom
     float Range(float min, float max);
     /// <summary>A uniform point inside the unit sphere.</summary>
     Vector3 InsideUnitSphere();
+    /// <summary>Where the sequence stands: a replay puts it back where the recorded attempt began.</summary>
+    ulong State { get; set; }
 }

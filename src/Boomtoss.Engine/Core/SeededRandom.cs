@@ -9,6 +9,8 @@ public sealed class SeededRandom : IRandom
 
     public SeededRandom(int seed) => state = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL + 0x2545F4914F6CDD1DUL;
 
+    public ulong State { get => state; set => state = value == 0 ? 0x2545F4914F6CDD1DUL : value; }
+
     private ulong Next()
     {
         state ^= state >> 12;

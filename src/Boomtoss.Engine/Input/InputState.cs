@@ -42,6 +42,9 @@ public sealed class InputState
     /// <summary>Takes a press for one owner: nobody else reads it this tick, nor as held until it is pressed again.</summary>
     public void ConsumeKey(Key k) => consumed.Add(k);
 
+    /// <summary>Hears every event a tick takes from the queue, in order (the replay recorder).</summary>
+    public Action<InputRecord>? Recorder { get; set; }
+
     /// <summary>Takes this frame's events from the queue.</summary>
     internal void BeginFrame()
     {
@@ -55,6 +58,14 @@ public sealed class InputState
             // pointer went down, not where a later move in the same batch took it.
             if (PointerPressedThisFrame || PointerReleasedThisFrame) break;
             var e = queue.Dequeue();
+            Recorder?.Invoke(new InputRecord(e.Kind switch
+            {
+                InputEventKind.Move => InputRecordKind.Move,
+                InputEventKind.Press => InputRecordKind.Press,
+                InputEventKind.Release => InputRecordKind.Release,
+                InputEventKind.KeyPress => InputRecordKind.KeyPress,
+                _ => InputRecordKind.KeyRelease,
+            }, e.Position, e.Key));
             switch (e.Kind)
             {
                 case InputEventKind.Move: PointerPosition = e.Position; break;

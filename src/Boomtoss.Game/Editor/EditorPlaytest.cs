@@ -31,7 +31,7 @@ public sealed class EditorPlaytest
     {
         var gc = GameplayControl.gameplaycontrol!;
         playerStore = world.Settings;
-        world.Settings = new SettingsOverlay(playerStore);
+        world.Settings = new OverlaySettingsStore(playerStore);
         // the tutorials are not the level: a play-test plays as a player who has seen them
         foreach (var key in new[] { SaveKeys.Tut1, SaveKeys.TutRuff1, SaveKeys.TutorialTam, SaveKeys.TutorialTenlua }) world.Settings.SetInt(key, 1);
         world.Time.TimeScale = 1;

@@ -147,7 +147,11 @@ public sealed class GameplayControl : Component
         if (path.Length > 0)
         {
             var template = World.Resources.Load(path);
-            if (template != null) World.Resources.Instantiate(template, Parent?.transform);
+            if (template != null)
+            {
+                World.Resources.Instantiate(template, Parent?.transform);
+                Replays.AttemptRecorder.LevelStarted(World, this);
+            }
             else
             {
                 Engine.Diagnostics.Debug.LogError($"level '{path}' has no usable file (missing, or refused as logged above)");

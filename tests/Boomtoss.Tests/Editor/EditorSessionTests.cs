@@ -171,7 +171,7 @@ public sealed class EditorSessionTests : IDisposable
     {
         using var player = new Boomtoss.Engine.Storage.MemorySettingsStore();
         player.SetInt("Coin", 500);
-        using var overlay = new SettingsOverlay(player);
+        using var overlay = new Boomtoss.Engine.Storage.OverlaySettingsStore(player);
         Assert.Equal(500, overlay.GetInt("Coin"));
         overlay.SetInt("Coin", 900);
         overlay.SetInt("Season0StarLevel0", 3);

@@ -62,6 +62,13 @@ internal static class ResultTemplates
             used.sceneObject.SetActive(false);
             win.InactiveBtnx5 = used.sceneObject;
             popMembers.Add(x5.sceneObject);
+
+            // the attempt just won can be kept for good (every attempt is recorded; only the newest 50 stay)
+            var keep = UiKit.Button(popup, "BtnKeepReplay", "KeepReplay", () => { }, ButtonColor.Blue, new Vector2(330, -228), new Vector2(200, 72), D + 4, caption: "KEEP REPLAY");
+            var keeper = keep.sceneObject.AddComponent<Replays.KeepReplayButton>();
+            keeper.Caption = keep.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>();
+            keep.AddListener(keeper.Keep);
+            popMembers.Add(keep.sceneObject);
         }
         else
         {

@@ -1,18 +1,16 @@
-using Boomtoss.Engine.Storage;
-
-namespace Boomtoss.Game.Editor;
+namespace Boomtoss.Engine.Storage;
 
 /// <summary>
 /// A store that reads through to the player's saves but keeps every write in memory: a play-test in the
-/// editor wins and loses without touching the player's stars, coins or unlocks.
+/// editor or a replay wins and loses without touching the player's stars, coins or unlocks.
 /// </summary>
-public sealed class SettingsOverlay : ISettingsStore
+public sealed class OverlaySettingsStore : ISettingsStore
 {
     private readonly ISettingsStore below;
     private readonly MemorySettingsStore written = new();
     private readonly HashSet<string> removed = new(StringComparer.Ordinal);
 
-    public SettingsOverlay(ISettingsStore below) => this.below = below;
+    public OverlaySettingsStore(ISettingsStore below) => this.below = below;
 
     public int GetInt(string key, int defaultValue = 0) => written.HasKey(key) ? written.GetInt(key, defaultValue) : removed.Contains(key) ? defaultValue : below.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => written.HasKey(key) ? written.GetFloat(key, defaultValue) : removed.Contains(key) ? defaultValue : below.GetFloat(key, defaultValue);
