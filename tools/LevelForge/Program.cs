@@ -23,6 +23,15 @@ int season = int.Parse(args[1], CultureInfo.InvariantCulture);
 int number = int.Parse(args[2], CultureInfo.InvariantCulture);
 string slotFile = Path.Combine(assets, "levels", "Level", $"Season{season + 1}", $"level{number}.json");
 string level = $"Pellor/{season}/{number}";
+if (args[3] == "--play")
+{
+    // LevelForge ASSETS SEASON LEVEL --play CANDIDATE.json ANGLE/POWER...: one play, what it set off
+    File.Copy(args[4], slotFile, overwrite: true);
+    var throws = args.Skip(5).Select(t => t.Split('/')).Select(a => new Throw(float.Parse(a[0], CultureInfo.InvariantCulture), float.Parse(a[1], CultureInfo.InvariantCulture))).ToList();
+    var o = new LevelSolver(assets).Play(level, throws);
+    Console.WriteLine($"won={o.Won} left={o.EnemiesLeft} seen={string.Join(",", o.Mechanics)} {o.Failure}");
+    return 0;
+}
 foreach (var candidate in args.Skip(3))
 {
     File.Copy(candidate, slotFile, overwrite: true);

@@ -63,7 +63,7 @@ def main():
         f = os.path.join(cand_dir, f"s{season}l{n}v{v}.json")
         with open(f, "w") as fh:
             fh.write(fmt(lvl.json()))
-        if os.path.exists(f[:-5] + ".plan.json") and not any(a.startswith("--pick=") for a in sys.argv):
+        if os.path.exists(f[:-5] + ".plan.json") and not any(a.startswith("--pick=") or a == "--best" for a in sys.argv):
             os.remove(f[:-5] + ".plan.json")
         files.append(f)
     pick = [a for a in sys.argv if a.startswith("--pick=")]
@@ -73,12 +73,26 @@ def main():
         keep_files(files[v], dest)
         print("kept variant", v, "as", dest)
         return 0
+    results = os.path.join(SCRATCH, "results", f"s{season}l{n}.jsonl")
+    if "--best" in sys.argv:
+        # choose again from the last forge run of this level, without playing anything
+        with open(results) as fh:
+            rows = [json.loads(line) for line in fh]
+        keep = True
+        return choose(rows, season, n, key, check, keep)
     env = dict(os.environ, DOTNET_PROCESSOR_COUNT="3")
     res = subprocess.run(["taskset", "-c", os.environ.get("FORGE_CPUS", "0-2"), "dotnet", FORGE, assets, str(season - 1), str(n)] + files,
                          capture_output=True, text=True, env=env)
     rows = [json.loads(line) for line in res.stdout.splitlines() if line.startswith("{")]
     if res.returncode != 0 or not rows:
         print(res.stderr[-2000:])
+    os.makedirs(os.path.join(SCRATCH, "results"), exist_ok=True)
+    with open(results, "w") as fh:
+        fh.write("".join(json.dumps(r) + "\n" for r in rows))
+    return choose(rows, season, n, key, check, keep)
+
+
+def choose(rows, season, n, key, check, keep):
     boss = n % 10 == 0
     target = target_share(season, n)
     good = []
@@ -97,7 +111,9 @@ def main():
     best = min(good, key=lambda r: (abs(r["share"] - target), r["par"]))
     print(f"target share {target:.0f} %: best {os.path.basename(best['file'])} (par {best['par']}, {best['share']} %)")
     if keep:
-        dest = os.path.join(REPO, "assets/levels/Level", f"Season{season}", f"level{n}.json")
+        to = [a for a in sys.argv if a.startswith("--to=")]
+        slot = int(to[0].split("=")[1]) if to else n
+        dest = os.path.join(REPO, "assets/levels/Level", f"Season{season}", f"level{slot}.json")
         keep_files(best["file"], dest)
         print("kept as", dest)
     return 0

@@ -274,7 +274,9 @@ public sealed class PlayerControl : Component
             if (!keyboardAim) TryPress(game);
             return;
         }
-        if (Pointer.GetButtonUp() && isClicked) FinishThrow();
+        // while the hand shows the gesture any release throws, but not one that ends a press on the interface
+        // (a popup over the field, the pause button): that click was never meant for the field
+        if (Pointer.GetButtonUp() && isClicked && !(handActive && World.Input.PointerOverUi)) FinishThrow();
         else if (isClicked) Drag(game);
     }
 
@@ -386,9 +388,10 @@ public sealed class PlayerControl : Component
     private void TryPress(GameplayControl? game)
     {
         if (!CanStartAim(game)) return;
-        if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
         var world = Pointer.worldPosition;
+        // a press on the interface (a popup over the field) is not the player's first throw: the hand stays
         if (World.Input.PointerOverUi || World.Physics.OverlapPoint(world, 1 << GameLayers.Ui) != null) return;
+        if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
         posStart = world;
         if (InExcludedCorner(posStart)) return;
         if (game != null)

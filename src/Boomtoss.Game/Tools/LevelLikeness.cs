@@ -22,10 +22,8 @@ public static class LevelLikeness
     /// Pairs known to be too alike, waiting for one of them to be rebuilt. The list may only shrink: the tests
     /// fail when a listed pair is no longer too alike.
     /// </summary>
-    public static readonly IReadOnlyList<(string a, string b, string why)> KnownCopies = new[]
-    {
-        ("Level/Season2/level10", "Level/Season3/level10", "one boss arena: the same barrels, shelf and boss spot, a metal post turned to ice"),
-    };
+    public static readonly IReadOnlyList<(string a, string b, string why)> KnownCopies =
+        Array.Empty<(string a, string b, string why)>();
 
     public static bool IsKnownCopy(string a, string b) => KnownCopies.Any(k => (k.a == a && k.b == b) || (k.a == b && k.b == a));
 

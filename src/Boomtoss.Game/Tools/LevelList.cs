@@ -22,9 +22,9 @@ public static class LevelList
             Every shipped level with what its committed plan does when it is replayed (`verify-levels`): the key
             mechanic the level names and whether the plan triggers it, the par (the plan's throws, found by the
             solver's search for the 8-bomb character), the stars that par gives, the share of the first throw's aim
-            grid (14 angles x 8 pulls; the red bomb on cannon levels) that already kills a monster, and the monsters
-            the plan kills by chains (barrels, lasers, saws, spikes, kill zones, falls, guns) rather than by a bomb's
-            own blast.
+            grid (14 angles x 8 pulls; on cannon levels in the plan's first colour) that already kills a monster,
+            and the monsters the plan kills by chains (barrels, lasers, saws, spikes, kill zones, falls, guns) rather
+            than by a bomb's own blast.
 
             Made by `verify-levels --write-list`; do not edit it by hand. The tests replay every plan and fail when
             this file differs from what they make. A `!` after a key mechanic means the plan wins without it, and a

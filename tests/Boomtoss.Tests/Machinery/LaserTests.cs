@@ -76,4 +76,19 @@ public sealed class LaserTests
         Assert.True(MachineryWorld.Game.listexplore.Count > 0 || m.Blasts("Explosion") > 0);
         Assert.True(laser.IsAlive);
     }
+
+    [Fact]
+    public void The_beam_pops_a_balloon_in_its_path_and_its_load_falls()
+    {
+        using var m = new MachineryWorld();
+        var built = m.Build("""
+            { "kind": "laser", "x": -4, "y": 2, "on": true },
+            { "kind": "balloon", "x": 0, "y": 2, "load": "stone" }
+            """);
+        var load = built[1].transform.GetChild(0).sceneObject;
+        float start = load.transform.position.Y;
+        m.Frames(60);
+        Assert.False(built[1].GetComponent<Boomtoss.Engine.Physics.Collider2D>()!.enabled);
+        Assert.True(load.transform.position.Y < start - 0.5f, "the load falls once the balloon is popped");
+    }
 }

@@ -71,7 +71,17 @@ public class LevelOutcomeTests
         using var play = new PlayWorld("Pellor/0/1");
         play.WaitForPlayerReady();
         var monster = PlayWorld.Level.ListEnemy[0];
-        play.Step("the monster is knocked far below the level", () => monster.transform.position = new Vector3(0, -60, 0));
+        var crate = new Boomtoss.Engine.Core.SceneObject(play.World, "Crate");
+        crate.transform.SetParent(PlayWorld.Level.transform, worldPositionStays: false);
+        crate.AddComponent<Boomtoss.Engine.Physics.BoxCollider2D>();
+        crate.AddComponent<Boomtoss.Engine.Physics.Rigidbody2D>();
+        play.Step("a crate and the monster are knocked far below the level", () =>
+        {
+            crate.transform.position = new Vector3(2, -60, 0);
+            monster.transform.position = new Vector3(0, -60, 0);
+        });
+        play.Frames(1);
+        Assert.False(crate.IsAlive); // anything else that fell out is simply gone
         play.RunUntil("the level is won", () => GameplayControl.win, 6 * 60);
         Assert.True(monster.isDie);
     }

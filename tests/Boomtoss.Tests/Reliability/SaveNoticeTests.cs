@@ -119,3 +119,52 @@ public sealed class MissingLevelTests
         Assert.Null(h.World.Find("Notice"));
     }
 }
+
+public sealed class NoticeIsModalTests
+{
+    [Fact]
+    public void While_a_save_notice_is_up_a_drag_on_the_field_throws_nothing_and_OK_gives_the_field_back()
+    {
+        using var play = new Boomtoss.Tests.Play.PlayWorld("Pellor/0/1");
+        var watch = SystemNoticeTemplate.Create(play.World);
+        play.WaitForPlayerReady();
+        var notice = SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
+        play.Frames(2);
+        int bombs = Boomtoss.Tests.Play.PlayWorld.Level.currentboom;
+
+        var player = Boomtoss.Tests.Play.PlayWorld.Player!.transform.position;
+        play.Drag(new System.Numerics.Vector2(player.X, player.Y), new System.Numerics.Vector2(player.X - 2, player.Y - 1));
+        play.Frames(30);
+        Assert.Equal(bombs, Boomtoss.Tests.Play.PlayWorld.Level.currentboom);
+
+        play.World.Input.QueueKey(Boomtoss.Engine.Input.Key.Enter);
+        play.World.Input.QueueKeyUp(Boomtoss.Engine.Input.Key.Enter);
+        play.Frames(3);
+        Assert.True(notice.IsDestroyed);
+        play.Drag(new System.Numerics.Vector2(player.X, player.Y), new System.Numerics.Vector2(player.X - 2, player.Y - 1));
+        play.Frames(30);
+        Assert.Equal(bombs - 1, Boomtoss.Tests.Play.PlayWorld.Level.currentboom);
+    }
+
+    [Fact]
+    public void A_click_on_a_notice_during_the_hand_tutorial_throws_nothing()
+    {
+        using var play = new Boomtoss.Tests.Play.PlayWorld("Pellor/0/1", s => s.SetInt("Tut1", 0));
+        var watch = SystemNoticeTemplate.Create(play.World);
+        play.RunUntil("the hand shows the throw", () => Boomtoss.Tests.Play.PlayWorld.Game.HandTutorial is { activeInHierarchy: true }, 600);
+        SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
+        play.Frames(2);
+        int bombs = Boomtoss.Tests.Play.PlayWorld.Level.currentboom;
+
+        play.Pointer.MoveTo(new System.Numerics.Vector2(960, 800));
+        play.Pointer.Press(new System.Numerics.Vector2(960, 800));
+        play.Frames(2);
+        Assert.True(Boomtoss.Tests.Play.PlayWorld.Game.HandTutorial is { activeInHierarchy: true }, "a click on the notice dismissed the tutorial");
+        play.Pointer.MoveTo(new System.Numerics.Vector2(900, 820));
+        play.Frames(2);
+        play.Pointer.Release(new System.Numerics.Vector2(900, 820));
+        play.Frames(30);
+
+        Assert.Equal(bombs, Boomtoss.Tests.Play.PlayWorld.Level.currentboom);
+    }
+}

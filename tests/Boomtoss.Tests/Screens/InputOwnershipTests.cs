@@ -27,6 +27,7 @@ public sealed class InputOwnershipTests
         "Escape on the victory panel waits for the count-up, then goes on like Next",
         "Escape on the defeat panel waits for the revive offer, then replays",
         "Escape pauses a level and resumes it",
+        "Enter on the pause panel resumes and throws nothing",
         "Escape closes the settings panel",
         "Escape closes the shop",
         "Escape closes the idle spin panel",
@@ -75,6 +76,7 @@ public sealed class InputOwnershipTests
             case "Escape on the victory panel waits for the count-up, then goes on like Next": EscapeOnVictory(); break;
             case "Escape on the defeat panel waits for the revive offer, then replays": EscapeOnDefeat(); break;
             case "Escape pauses a level and resumes it": EscapePausesAndResumes(); break;
+            case "Enter on the pause panel resumes and throws nothing": EnterResumesWithoutThrowing(); break;
             case "Escape closes the settings panel": EscapeClosesMenuScreen("BtnSetting", "PanelSetting(Clone)"); break;
             case "Escape closes the shop": EscapeClosesMenuScreen("BtnShop", "PanelShop(Clone)"); break;
             case "Escape closes the idle spin panel": EscapeClosesMenuScreen("BtnSpin", "PanelLuckySpin(Clone)"); break;
@@ -336,6 +338,21 @@ public sealed class InputOwnershipTests
         h.Frames(1);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    private static void EnterResumesWithoutThrowing()
+    {
+        using var h = InLevel();
+        h.Seconds(2f);
+        int bombs = LevelControl.instance!.currentboom;
+        h.Key(Key.Escape);
+        h.Frames(2);
+        h.Key(Key.Space); // the level's own keys are the pause panel's while it is up
+        h.Key(Key.Enter);
+        h.Seconds(2f);
+        Assert.Null(h.World.FindObjectOfType<PanelPause>());
+        Assert.Equal(bombs, LevelControl.instance.currentboom);
+        Assert.Empty(h.World.FindObjectsOfType<Boomtoss.Game.Objects.TestMuiten>());
     }
 
     // ---------------------------------------------------------------- menu popups and panels

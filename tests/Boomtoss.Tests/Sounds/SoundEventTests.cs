@@ -3,11 +3,13 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Game.Content.Sounds;
 using Boomtoss.Game.Content.Templates;
 using Boomtoss.Game.Economy;
+using Boomtoss.Game.Levels;
 using Boomtoss.Game.Objects;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Services.Ads.Simulation;
+using Boomtoss.Tests.Levels;
 using Boomtoss.Tests.Play;
 using Xunit;
 
@@ -20,25 +22,37 @@ namespace Boomtoss.Tests.Sounds;
 /// </summary>
 public sealed class SoundEventTests
 {
-    // heard while the level's committed throws win it, and in the victory show that follows
-    public static TheoryData<string, string[]> LevelRuns => new()
+    // heard while the committed throws of a level built around a mechanic win it, and in the victory show that
+    // follows; levels are found by game type and key mechanic, so renumbering them changes nothing here
+    public static TheoryData<string, string, string[]> LevelRuns => new()
     {
         // what any won level sounds like, and the boss's own sounds (a boss always drops the chest)
-        { "Pellor/0/10", ["throw", "flight", "bounce", "explode0", "monster_scared", "monster_die", "boss_hit", "finishhim", "gift", "chest_open", "portal", "step", "whoosh", "pop", "win_cry0", "music_menu", "music_pellor"] },
-        // each level below is heard for the mechanic it is built around (the proofs make sure its plan uses it)
-        { "Pellor/2/9", ["explode_barrel", "countdown_tick", "victory", "coin", "star1", "star2", "star3"] },
-        { "Pellor/2/7", ["spike"] },
-        { "Pellor/3/7", ["laser", "laser_burn"] },
-        { "RuffWing/4/7", ["split", "explode_small", "monster_hit", "music_ruffwing"] },
-        { "RuffWing/4/4", ["stone_break", "stone_crack"] },
-        { "RuffWing/4/10", ["ice_break"] },
-        { "Puzzle/5/5", ["gun_shot", "music_puzzle"] },
+        { "Pellor", "boss", ["throw", "flight", "bounce", "explode0", "monster_scared", "monster_die", "boss_hit", "finishhim", "gift", "chest_open", "portal", "step", "whoosh", "pop", "win_cry0", "music_menu", "music_pellor"] },
+        { "Pellor", "barrel", ["explode_barrel", "countdown_tick"] },
+        { "Pellor", "spikes", ["spike"] },
+        { "Pellor", "laser", ["laser", "laser_burn"] },
+        { "RuffWing", "split", ["split", "explode_small", "music_ruffwing"] },
+        { "RuffWing", "stone-break", ["stone_break", "stone_crack"] },
+        { "RuffWing", "ice-break", ["ice_break"] },
+        { "Puzzle", "gun", ["gun_shot", "music_puzzle"] },
+        { "Puzzle", "fall", ["monster_hit"] },
     };
+
+    private static readonly Lazy<List<(ShippedLevel Level, string Mechanic)>> Keyed = new(() =>
+    {
+        var library = new LevelLibrary(TestAssets.Folder);
+        return library.Shipped().Select(l => (l, library.Read(l.Path).KeyMechanic)).ToList();
+    });
+
+    /// <summary>The first shipped level of that type built around that mechanic, as --level names it.</summary>
+    private static string LevelFor(string type, string mechanic) =>
+        Keyed.Value.First(k => k.Level.Type.ToString() == type && k.Mechanic == mechanic).Level.Name;
 
     // set up by hand in a live game
     private static readonly (string Event, string Clip)[] Moments =
     [
-        ("the defeat panel opens", "defeat"), ("the player loses", "lose_cry"), ("a button is pressed", "button"),
+        ("the victory panel opens", "victory"), ("its coins count up", "coin"), ("its first star", "star1"), ("its second star", "star2"),
+        ("its third star", "star3"), ("the defeat panel opens", "defeat"), ("the player loses", "lose_cry"), ("a button is pressed", "button"),
         ("a heavy bomb swells", "swell"), ("a bomb hits a saw", "saw"), ("wood breaks", "wood_break"), ("a switch is thrown", "switch"), ("an ad counts down", "ad_tick"),
         ("the airstrike is called", "warning"), ("the plane flies over", "plane"), ("a rocket leaves the plane", "rocket_launch"),
         ("ice cracks", "ice_crack"),
@@ -67,8 +81,9 @@ public sealed class SoundEventTests
 
     [Theory]
     [MemberData(nameof(LevelRuns))]
-    public void A_won_level_is_heard_event_by_event_with_one_cheer(string level, string[] clips)
+    public void A_won_level_is_heard_event_by_event_with_one_cheer(string type, string mechanic, string[] clips)
     {
+        var level = LevelFor(type, mechanic);
         using var play = new PlayWorld(level, autoplay: true);
         RunPastTheResult(play);
         Assert.True(GameplayControl.win, $"{level} is won by its plan");
@@ -92,6 +107,9 @@ public sealed class SoundEventTests
             display.Open(new AdOverlay(AdOverlayKind.Interstitial, "Test", 4, 4, null, null));
             for (int i = 0; i < 90; i++) display.Tick(1 / 30f);
             PlayWorld.Game.CreateEffect(PlayWorld.Game.ParticleNoGo!, Vector3.Zero);
+            PlayWorld.Level.indexStar = 3;
+            ControlPanel.controlpanel!.ShowpanelVictory();
+            play.Frames(60 * 5);
             PlayWorld.Player!.StartAnimLose();
             ControlPanel.controlpanel!.ShowpanelLose();
             play.Frames(90);
@@ -106,19 +124,23 @@ public sealed class SoundEventTests
             play.Frames(2);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
-        using (var play = new PlayWorld("Pellor/2/8", autoplay: true))
+        using (var play = new PlayWorld(LevelFor("Pellor", "saw")))
         {
-            RunPastTheResult(play);
+            // a bomb dropped onto a saw blade
+            play.Frames(30);
+            var saw = play.World.FindWithTag("Cuamay")!;
+            play.World.Resources.Instantiate(play.World.Resources.Load(BombTemplates.PellorPath(0))!, saw.transform.position + new Vector3(0, 1.2f, 0), 0);
+            play.RunUntil("the bomb meets the saw", () => play.World.Audio.PlayedNames.Contains("saw"), 120);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
-        using (var play = new PlayWorld("Pellor/3/7"))
+        using (var play = new PlayWorld(LevelFor("Pellor", "laser")))
         {
             play.Frames(30);
             play.World.FindObjectsOfType<Congtac>().First().On();
             play.Frames(1);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
-        using (var play = new PlayWorld("RuffWing/4/10"))
+        using (var play = new PlayWorld(LevelFor("RuffWing", "ice-break")))
         {
             play.Frames(30);
             // a block of ice that takes more than one hit cracks before it breaks
@@ -136,7 +158,7 @@ public sealed class SoundEventTests
     public void Variants_and_configured_sounds_carry_their_clips()
     {
         Assert.All(Variants, v => Assert.Equal(v.Clip, v.Configured()));
-        using var boss = new PlayWorld("Pellor/0/10");
+        using var boss = new PlayWorld(LevelFor("Pellor", "boss"));
         boss.Frames(5);
         var theBoss = boss.World.Resources.Instantiate(boss.World.Resources.Load(MonsterTemplates.Boss)!, Vector3.Zero, 0).GetComponent<EnemyControl>()!;
         Assert.Equal("boss_attack1", theBoss.Audionhonuocbot?.Name);
@@ -152,7 +174,7 @@ public sealed class SoundEventTests
     [Fact]
     public void Every_clip_in_the_bank_has_an_event_that_plays_it()
     {
-        var covered = LevelRuns.SelectMany(r => (string[])r[1]).Concat(Moments.Select(m => m.Clip))
+        var covered = LevelRuns.SelectMany(r => (string[])r[2]).Concat(Moments.Select(m => m.Clip))
             .Concat(Variants.Select(v => v.Clip)).Concat(Configured.Select(c => c.Clip)).ToHashSet();
         var orphans = SoundBank.ClipNames.Where(c => !covered.Contains(c)).ToList();
         Assert.True(orphans.Count == 0, "clips nothing plays: " + string.Join(", ", orphans));

@@ -108,6 +108,12 @@ public sealed class LazeControl : Component
             PlayRecord.Note(World, Mechanics.Laser);
             SceneObject.Destroy(other);
         }
+        else if (t == Tags.BongBay)
+        {
+            // a balloon has no body of its own, so the beam's body never touches it: the ray pops it
+            if (other.GetComponent<Collider2D>() is { enabled: true }) PlayRecord.Note(World, Mechanics.Balloon);
+            Pop(other);
+        }
         else if (t == Tags.ThungBoom)
         {
             PlayRecord.Note(World, Mechanics.Laser);
