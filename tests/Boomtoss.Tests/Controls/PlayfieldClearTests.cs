@@ -44,6 +44,8 @@ public sealed class PlayfieldClearTests
             {
                 if (Structure.Contains(item.Kind) || item.Kind == "player") continue;
                 var (lo, hi) = Bounds(item);
+                // what sinks into the seasons' floor is the floor's to hide
+                if (shipped.Type == GameplayControl.GameType.Pellor) lo.Y = MathF.Max(lo.Y, Boomtoss.Game.Content.Scenes.GamePlayScene.FloorTop);
                 var min = (lo - centre) * scale;
                 var max = (hi - centre) * scale;
                 foreach (var (name, rmin, rmax) in hud[shipped.Type].Append(("banner", Banner.Min, Banner.Max)))
@@ -51,7 +53,8 @@ public sealed class PlayfieldClearTests
                         faults.Add($"{shipped.Path} {item.Path} ({item.Kind}) under {name}");
             }
         }
-        Assert.True(faults.Count == 0, $"{faults.Count} under the HUD:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{faults.Count} under the HUD (keep the field clear of the boost button up in the right corner under the items, "
+            + "the items and coins along the top, the bomb count and the cannon's colours at the bottom left, and the 640-wide banner at the bottom centre):\n" + string.Join("\n", faults));
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(PropEntry item)

@@ -51,8 +51,8 @@ internal static class HudTemplate
 
         // bottom-right: the boost for the bomb in flight
         // the boost stands under the items, up in the corner: the field's lower right is where towers stand
-        var boostCorner = UiKit.Node(root, "KhungDuoiBoost", new Vector2(845, 260));
-        var boost = ItemButton(boostCorner, "BtnAction", hud.BtnAction, "ui/button_green", "boost", Vector2.Zero, 132);
+        var boostCorner = UiKit.Node(root, "KhungDuoiBoost", new Vector2(870, 280));
+        var boost = ItemButton(boostCorner, "BtnAction", hud.BtnAction, "ui/button_green", "boost", Vector2.Zero, 118);
         hud.SpriteBoost = boost;
         TweenScale.Pulse(boost.sceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).enabled = false;
         hud.LabelSLBoost = StockBadge(boost, "KhungSLBoost", out var kb);
