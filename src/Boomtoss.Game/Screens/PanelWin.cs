@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
