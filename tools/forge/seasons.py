@@ -699,7 +699,6 @@ def _(l, j):
     l.spike(6.1, 1.0)
     l.metal(4.2, FLOOR, 2.6, 0.3)
     l.boss(4.2, FLOOR + 0.3)
-    l.saw(4.2, 2.6, 0.5)
 
 
 @level(3, 21, "Ice Well", "Monsters at the bottom of a deep, narrow ice well: only a steep lob drops in.", "blast")
@@ -813,7 +812,6 @@ def _(l, j):
     l.barrel(4.5, FLOOR + 1.4)
     l.barrel(7.1, FLOOR + 1.4)
     l.boss(5.8, FLOOR + 1.4)
-    l.saw(3.8, 1.5, 0.45)
 
 
 

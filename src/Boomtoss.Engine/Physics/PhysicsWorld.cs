@@ -71,6 +71,9 @@ public sealed class PhysicsWorld : IDisposable
 
     public int BodyCount => world.BodyList.Count;
 
+    /// <summary>The solver itself, for the benchmark's bare copy of the same bodies.</summary>
+    internal AetherWorld SolverWorld => world;
+
     /// <summary>Every rigid body that has been enabled and not destroyed, parents before children. Walk it by index: it allocates nothing.</summary>
     public IReadOnlyList<Rigidbody2D> Bodies => bodies;
 
