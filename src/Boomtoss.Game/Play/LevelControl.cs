@@ -386,6 +386,7 @@ public sealed class LevelControl : Component
                 BridgeHooks.SendEventLevelComplete(ModeName(idSeason), idLevel);
         }
         indexStar = StarsFor(currentboom, usedItem);
+        Levels.LevelPar.RecordWin(idSeason, idLevel - 1, maxbom - currentboom);
         var starKey = SaveKeys.StarLevel(idSeason, idLevel - 1);
         if (SaveKeys.GetInt(starKey) >= indexStar) return;
         PanelDailyMission.Tongsao += indexStar;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
-using Boomtoss.Game.Objects;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 

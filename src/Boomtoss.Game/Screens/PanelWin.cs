@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
@@ -80,6 +79,19 @@ public sealed class PanelWin : Component
         }
     }
 
+    /// <summary>Shown when the win took no more throws than the level's par.</summary>
+    public SceneObject? ParBadge;
+
+    private bool MatchedPar()
+    {
+        var level = LevelControl.instance;
+        var gc = GameplayControl.gameplaycontrol;
+        if (level == null || gc == null) return false;
+        int par = Levels.LevelPar.Of(World, gc.Type, level.idSeason, level.idLevel);
+        int used = level.maxbom - level.currentboom;
+        return par > 0 && used >= 1 && used <= par;
+    }
+
     public void SetValue(int value) => StartRoutine(AnimStar(value));
 
     public void StopCoro() => StopAllRoutines();
@@ -94,6 +106,7 @@ public sealed class PanelWin : Component
             yield return new WaitForSeconds(0.3f);
             ShowStar(i);
         }
+        if (MatchedPar()) ParBadge?.SetActive(true);
     }
 
     private void ShowStar(int i)
