@@ -4,6 +4,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Screens;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Progression;
 
@@ -117,12 +118,12 @@ public sealed class ChooseLevel : Component
         if (!Unlocked || chosen || owner is { IsStarting: true }) return;
         chosen = true;
         owner?.MarkStarting();
-        AdBridge.ShowIntersitialAd(true, () =>
+        BridgeController.ShowInterstitialOrContinue(true, () =>
         {
             PanelMark.panelmark?.ShowMark(1.5f);
             var panel = GetComponentInParent<PanelChooseLevel>();
             panel?.StartRoutine(StartLevel(panel, IDLevel + 1));
-            ScreenLinks.ButtonSound();
+            Sound.instance?.ChangeSoundBtn();
             foreach (var pause in World.FindObjectsOfType<PanelPause>())
             {
                 if (pause.panelWinlose) continue;

@@ -5,6 +5,7 @@ using Boomtoss.Game.Common;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Economy;
 
 namespace Boomtoss.Game.Progression;
 
@@ -144,14 +145,14 @@ public sealed class PanelChooseLevel : Component
             PanelMark.panelmark?.ShowMark(1);
             StartRoutine(BackToMenu());
         }
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     private IEnumerator BackToMenu()
     {
         yield return new WaitForSeconds(1f);
         PanelMenu.panelMenu?.ShowMenu();
-        ScreenLinks.CheckTiendo();
+        PanelDailyMission.panelDailyMission?.CheckTiendo();
         PanelMenu.panelMenu?.groupPos?.StartTween();
         SceneObject.Destroy(sceneObject);
     }

@@ -35,14 +35,14 @@ public sealed class PanelSeason : Component
         leaving = true;
         PanelMark.panelmark?.ShowMark(1);
         StartRoutine(BackToMenu());
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     private IEnumerator BackToMenu()
     {
         yield return new WaitForSeconds(1f);
         PanelMenu.panelMenu?.ShowMenu();
-        ScreenLinks.CheckTiendo();
+        PanelDailyMission.panelDailyMission?.CheckTiendo();
         PanelMenu.panelMenu?.groupPos?.StartTween();
         SceneObject.Destroy(sceneObject);
     }

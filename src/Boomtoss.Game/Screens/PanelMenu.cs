@@ -3,6 +3,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Game.Common;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Economy;
 
 namespace Boomtoss.Game.Screens;
 
@@ -40,6 +41,15 @@ public sealed class PanelMenu : Component
         if (Slot<PanelMenu>.Get() == this) panelMenu = null;
     }
 
+    /// <summary>Hands the screen back to the menu and starts its slide-in.</summary>
+    public static void ShowWithTween()
+    {
+        var menu = panelMenu;
+        if (menu == null || menu.IsDestroyed) return;
+        menu.ShowMenu();
+        menu.groupPos?.StartTween();
+    }
+
     public override void OnEnable()
     {
         groupPos?.StartTween();
@@ -57,7 +67,7 @@ public sealed class PanelMenu : Component
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
         transform.localScale = Vector3.One;
         foreach (var o in ObjectInactive) o?.SetActive(true);
-        ScreenLinks.CheckShowDailyBonus();
+        DataManager.instance?.CheckShowDailyBonus();
     }
 
     public void HideMenu()

@@ -6,6 +6,7 @@ using Boomtoss.Game.Economy;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Screens;
 
@@ -176,8 +177,8 @@ public sealed class PanelWin : Component
 
     public void BtnX5()
     {
-        AdBridge.ShowRewardedAd(OnX5Rewarded, null);
-        ScreenLinks.ButtonSound();
+        BridgeController.ShowRewardedOrClose(OnX5Rewarded, null);
+        Sound.instance?.ChangeSoundBtn();
     }
 
     /// <summary>The x5 reward, once the video has been watched.</summary>
@@ -218,15 +219,15 @@ public sealed class PanelWin : Component
 
     public void ReviveWithCoin()
     {
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
         if (!CoinManager.TrySpend(RevivePrice, 0.5f)) return;
         Revive();
     }
 
     public void WatchVideoToRevive()
     {
-        ScreenLinks.ButtonSound();
-        AdBridge.ShowRewardedAd(() =>
+        Sound.instance?.ChangeSoundBtn();
+        BridgeController.ShowRewardedOrClose(() =>
         {
             PanelDailyMission.Watchvideo += 1;
             Revive();
