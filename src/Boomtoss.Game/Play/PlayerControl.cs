@@ -307,7 +307,7 @@ public sealed class PlayerControl : Component
     {
         if (!isClicked)
         {
-            if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim(game)) return false;
+            if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim()) return false;
             posStart = KeyAimOrigin();
             keyAngle = ClampPull(TypeNow, lastAngle);
             keyPower = lastPower;
@@ -370,7 +370,7 @@ public sealed class PlayerControl : Component
     }
 
     /// <summary>Whether a throw may begin now: the level runs, a bomb is left, the player is not busy.</summary>
-    private bool CanStartAim(GameplayControl? game)
+    private bool CanStartAim()
     {
         if (PanelIngame.panelingame is { Tuttorial: true } || isAtk) return false;
         var level = LevelControl.instance;
@@ -387,7 +387,7 @@ public sealed class PlayerControl : Component
 
     private void TryPress(GameplayControl? game)
     {
-        if (!CanStartAim(game)) return;
+        if (!CanStartAim()) return;
         var world = Pointer.worldPosition;
         // a press on the interface (a popup over the field) is not the player's first throw: the hand stays
         if (World.Input.PointerOverUi || World.Physics.OverlapPoint(world, 1 << GameLayers.Ui) != null) return;
