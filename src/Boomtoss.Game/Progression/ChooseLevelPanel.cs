@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Common;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Ui;
-using Boomtoss.Game.Economy;
 
 namespace Boomtoss.Game.Progression;
 
@@ -143,17 +141,8 @@ public sealed class PanelChooseLevel : Component
         else
         {
             PanelMark.panelmark?.ShowMark(1);
-            StartRoutine(BackToMenu());
+            StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
         }
         Sound.instance?.ChangeSoundBtn();
-    }
-
-    private IEnumerator BackToMenu()
-    {
-        yield return new WaitForSeconds(1f);
-        PanelMenu.panelMenu?.ShowMenu();
-        PanelDailyMission.panelDailyMission?.CheckTiendo();
-        PanelMenu.panelMenu?.groupPos?.StartTween();
-        SceneObject.Destroy(sceneObject);
     }
 }

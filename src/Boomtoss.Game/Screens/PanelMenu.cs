@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Common;
@@ -39,6 +40,16 @@ public sealed class PanelMenu : Component
     public override void OnDestroy()
     {
         if (Slot<PanelMenu>.Get() == this) panelMenu = null;
+    }
+
+    /// <summary>Waits out the one-second transition mark, then gives the screen back to the menu and closes <paramref name="leaving"/>.</summary>
+    public static IEnumerator ReturnAfterMark(SceneObject leaving)
+    {
+        yield return new WaitForSeconds(1f);
+        panelMenu?.ShowMenu();
+        Economy.PanelDailyMission.panelDailyMission?.CheckTiendo();
+        panelMenu?.groupPos?.StartTween();
+        SceneObject.Destroy(leaving);
     }
 
     /// <summary>Hands the screen back to the menu and starts its slide-in.</summary>

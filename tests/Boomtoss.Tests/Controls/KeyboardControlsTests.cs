@@ -6,6 +6,7 @@ using Boomtoss.Game.Controls;
 using Boomtoss.Game.Play;
 using Boomtoss.Tests.Play;
 using Xunit;
+using Boomtoss.Tests.Levels;
 
 namespace Boomtoss.Tests.Controls;
 
@@ -161,7 +162,7 @@ public sealed class KeyboardControlsTests
         var temp = Directory.CreateTempSubdirectory("boomtoss-controls-").FullName;
         try
         {
-            var docs = Path.Combine(RepositoryRoot(), "docs");
+            var docs = Path.Combine(TestAssets.RepositoryRoot, "docs");
             var first = Desktop.HostProcess.Run(false, "--headless", "--seed", "12345", "--today", "2027-01-03", "--frames", "1400", "--data-dir", temp, "--input", Path.Combine(docs, "journey-first-run.txt"));
             Assert.True(first.code == 0, first.stderr);
             var run = Desktop.HostProcess.Run(false, "--headless", "--today", "2027-01-03", "--frames", "540", "--data-dir", temp, "--input", Path.Combine(docs, "journey-controls.txt"));
@@ -174,13 +175,6 @@ public sealed class KeyboardControlsTests
         {
             try { Directory.Delete(temp, recursive: true); } catch (IOException) { }
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("the repository root is not above " + AppContext.BaseDirectory);
     }
 
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
