@@ -1,25 +1,28 @@
-using System.Diagnostics;
+using System.Globalization;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game;
 
 namespace Boomtoss.Bench;
 
 /// <summary>
-/// Steps levels headless and reports simulation speed against real time and allocations per frame.
-/// Usage: Boomtoss.Bench [--frames N] [--no-services] [--level TYPE/SEASON/LEVEL]...
+/// Steps levels headless and holds each figure against its limit measured in the same run: speed against real
+/// time, bytes per frame, and the engine's frame against a bare Aether world with the same bodies, at rest and
+/// in play (the level's committed plan thrown, blasts and all).
+/// Usage: Boomtoss.Bench [--frames N] [--no-services] [--markdown] [--level TYPE/SEASON/LEVEL]...
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         int frames = 3000;
-        bool services = true;
+        bool services = true, markdown = false;
         var levels = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
-            if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--level" && i + 1 < args.Length) levels.Add(args[++i]);
             else if (args[i] == "--no-services") services = false;
+            else if (args[i] == "--markdown") markdown = true;
             else
             {
                 Console.Error.WriteLine($"unknown argument '{args[i]}'");
@@ -27,45 +30,38 @@ public static class Program
             }
         }
         if (levels.Count == 0) levels.Add("Pellor/0/1");
-        Console.WriteLine("level            frames   sim-fps   x-real-time   bytes/frame   frames-that-allocated");
+        var rows = new List<string>();
         foreach (var level in levels)
         {
-            var r = Run(level, frames, services);
-            if (r == null) return 2;
-            Console.WriteLine($"{level,-16} {frames,6} {r.Value.fps,9:F0} {r.Value.ratio,12:F0} {r.Value.bytesPerFrame,12:F1} {AllocatingFrames,10} of {frames}");
+            var rest = RestRun.Measure(level, frames, services);
+            var play = PlayRun.Measure(level, services);
+            if (rest == null || play == null) return 2;
+            rows.Add(Format(level, rest.Value, play.Value, markdown));
         }
+        Console.WriteLine(markdown
+            ? "| level | bodies | x real time at rest | engine / bare Aether at rest | B/frame at rest (frames that allocated) | x real time in play | engine / bare Aether in motion | slowest frame in play | most bytes in one frame |\n|---|---|---|---|---|---|---|---|---|"
+            : "level            bodies  x-real(rest)  vs-aether(rest)  B/frame(rest)  x-real(play)  vs-aether(motion)  slowest-ms  max-B");
+        foreach (var r in rows) Console.WriteLine(r);
         return 0;
     }
 
-    private static int AllocatingFrames;
+    private static string Format(string level, RestRun.Result r, PlayRun.Result p, bool markdown) => markdown
+        ? string.Create(CultureInfo.InvariantCulture,
+            $"| {level} | {r.Bodies} | {r.RealTimeRatio:F0}x | {r.AetherRatio:F2} | {r.BytesPerFrame:F1} ({r.AllocatingFrames} of {r.Frames}) | {p.RealTimeRatio:F0}x | {p.AetherRatio:F2} | {p.SlowestMs:F2} ms | {p.MostBytes} |")
+        : string.Create(CultureInfo.InvariantCulture,
+            $"{level,-16} {r.Bodies,6} {r.RealTimeRatio,12:F0} {r.AetherRatio,16:F2} {r.BytesPerFrame,14:F1} {p.RealTimeRatio,13:F0} {p.AetherRatio,18:F2} {p.SlowestMs,11:F2} {p.MostBytes,6}");
 
-    private static (double fps, double ratio, double bytesPerFrame)? Run(string level, int frames, bool services)
+    internal static GameWorld? Install(string level, bool services, bool autoplay)
     {
-        using var world = new GameWorld(new WorldOptions { Log = new Engine.Diagnostics.MemoryLog() });
-        var options = new GameOptions { Level = level, AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"), WithServices = services };
-        if (!GameApp.TryInstall(world, options, out var error))
+        var world = new GameWorld(new WorldOptions { Log = new Engine.Diagnostics.MemoryLog() });
+        var options = new GameOptions
         {
-            Console.Error.WriteLine(error);
-            return null;
-        }
-        const float dt = 1f / 60f;
-        // let the level settle: spawns, the opening camera, bodies falling asleep
-        for (int i = 0; i < 600; i++) world.Frame(dt);
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) world.Frame(dt);
-        sw.Stop();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int allocatingFrames = 0;
-        for (int i = 0; i < frames; i++)
-        {
-            long f0 = GC.GetAllocatedBytesForCurrentThread();
-            world.Frame(dt);
-            if (GC.GetAllocatedBytesForCurrentThread() != f0) allocatingFrames++;
-        }
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        AllocatingFrames = allocatingFrames;
-        double seconds = sw.Elapsed.TotalSeconds;
-        double fps = frames / seconds;
-        return (fps, fps * dt, (after - before) / (double)frames);
+            Level = level, AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"), WithServices = services,
+            Autoplay = autoplay, ExitOnResult = autoplay, Headless = true,
+        };
+        if (GameApp.TryInstall(world, options, out var error)) return world;
+        Console.Error.WriteLine(error.Length > 0 ? error : $"level {level} could not be installed");
+        world.Dispose();
+        return null;
     }
 }

@@ -10,7 +10,7 @@ public static partial class CommandLineParser
     public const string Usage =
         "usage: Boomtoss [--headless] [--data-dir DIR] [--frames N] [--display-hz N] [--screenshot FILE] [--level TYPE/SEASON/LEVEL]\n" +
         "                [--input FILE] [--replay FILE] [--autoplay] [--exit-on-result] [--dump-ui FILE] [--today YYYY-MM-DD] [--seed N]\n" +
-        "                [--export-audio FILE.wav]\n" +
+        "                [--export-audio FILE.wav] [--timings FILE]\n" +
         "                [--remote-config-url U] [--country-url U] [--config-file-url U]\n" +
         "                [--edit TYPE/SEASON/LEVEL | --edit my/NAME] [--levels-dir DIR]\n" +
         "       Boomtoss verify-levels [--write-plans] [--write-list] [--alike] [--jobs N] [TYPE[/SEASON[/LEVEL]]]";
@@ -81,6 +81,7 @@ public static partial class CommandLineParser
                 case "--replay": o = o with { InputFile = v, ReplayFile = v }; break;
                 case "--dump-ui": o = o with { DumpUiFile = v }; break;
                 case "--export-audio": o = o with { ExportAudioFile = v }; break;
+                case "--timings": o = o with { TimingsFile = v }; break;
                 case "--frames":
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
                         return ParseResult.Failure($"--frames wants a whole number above 0, got '{v}'");
@@ -131,7 +132,7 @@ public static partial class CommandLineParser
         return ParseResult.Success(o with { Game = game, Endpoints = endpoints });
     }
 
-    private static bool TakesValue(string option) => option is "--data-dir" or "--screenshot" or "--input" or "--dump-ui" or "--replay" or "--export-audio"
+    private static bool TakesValue(string option) => option is "--data-dir" or "--screenshot" or "--input" or "--dump-ui" or "--replay" or "--export-audio" or "--timings"
         or "--edit" or "--levels-dir" or "--frames" or "--display-hz" or "--seed" or "--today" or "--level" or "--remote-config-url" or "--country-url" or "--config-file-url";
 
     private static bool IsUrl(string value) =>

@@ -29,6 +29,8 @@ public sealed record HostOptions
     public string? DumpUiFile { get; init; }
     /// <summary>Headless only: write the mixed sound of the run to this WAV file and report its levels.</summary>
     public string? ExportAudioFile { get; init; }
+    /// <summary>Window only: the frames run unpaced and their start-up and frame figures are written here for the benchmark.</summary>
+    public string? TimingsFile { get; init; }
     public DateOnly? Today { get; init; }
     public int? Seed { get; init; }
     public ServiceEndpoints Endpoints { get; init; } = new();

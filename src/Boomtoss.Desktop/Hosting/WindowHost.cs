@@ -33,7 +33,9 @@ public static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's (back, pause), not "close the window"
         // a fixed --display-hz both paces the window and stands for its real time, so a run can be repeated
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(options.DisplayHz ?? (refresh > 0 ? refresh : TickPacer.TicksPerSecond));
+        // the benchmark's run is unpaced, so its frame intervals show the work and not the display's rate
+        var timings = options.TimingsFile != null ? new WindowTimings() : null;
+        Raylib.SetTargetFPS(timings != null ? 0 : options.DisplayHz ?? (refresh > 0 ? refresh : TickPacer.TicksPerSecond));
 
         var audio = AudioPlayer.TryOpen(log);
         var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
@@ -54,6 +56,7 @@ public static class WindowHost
             while (!done)
             {
                 if (Raylib.WindowShouldClose()) break;
+                timings?.BeginFrame();
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {
@@ -86,9 +89,11 @@ public static class WindowHost
                 world.DrawBlend = pacer.Blend;
                 renderer.Render(world);
                 renderer.Present();
+                timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name);
                 foreach (var s in shots) renderer.SavePng(s);
             }
             world.NotifyApplicationQuit();
+            if (options.TimingsFile != null) timings?.Write(options.TimingsFile, stderr);
             if (options.ScreenshotFile != null && !renderer.SavePng(options.ScreenshotFile))
             {
                 stderr.WriteLine($"error: screenshot {options.ScreenshotFile} was not written (see the log)");

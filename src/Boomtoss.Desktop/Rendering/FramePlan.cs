@@ -6,8 +6,7 @@ namespace Boomtoss.Desktop.Rendering;
 
 /// <summary>
 /// What one frame shows, already sorted: the world seen through the camera, then the canvas on top. The
-/// renderer only reads this, so anything that fills it (the scene walk here, the engine's draw list later)
-/// can feed the window.
+/// renderer only reads this, whichever source fills it (the scene walk, or the engine's draw list).
 /// </summary>
 public sealed class FramePlan
 {

@@ -8,6 +8,7 @@ public sealed class SavedValueLimits
 {
     private readonly Dictionary<string, (double Min, double Max)> exact = new(StringComparer.Ordinal);
     private readonly List<(string Prefix, double Min, double Max)> prefixes = new();
+    private readonly List<(Func<string, bool> Matches, double Min, double Max)> patterns = new();
 
     public SavedValueLimits Key(string key, double min, double max)
     {
@@ -18,6 +19,13 @@ public sealed class SavedValueLimits
     public SavedValueLimits Prefix(string prefix, double min, double max)
     {
         prefixes.Add((prefix, min, max));
+        return this;
+    }
+
+    /// <summary>A range for keys that a rule picks out (a name with a number inside it); exact names and prefixes win over it.</summary>
+    public SavedValueLimits Matching(Func<string, bool> matches, double min, double max)
+    {
+        patterns.Add((matches, min, max));
         return this;
     }
 
@@ -37,6 +45,13 @@ public sealed class SavedValueLimits
                     best = p.Prefix.Length;
                     (min, max) = (p.Min, p.Max);
                 }
+            if (best < 0)
+                foreach (var p in patterns)
+                    if (p.Matches(key))
+                    {
+                        (min, max) = (p.Min, p.Max);
+                        break;
+                    }
         }
         return value >= min && value <= max;
     }

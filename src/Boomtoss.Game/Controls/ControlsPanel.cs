@@ -3,9 +3,9 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
-using Boomtoss.Game.Economy;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Controls;
 
@@ -19,7 +19,8 @@ public sealed class ControlsPanel : Component
     public const string TemplatePath = "Panels/PanelControls";
     private const int D = UiKit.Depth.Slot;
     private readonly Dictionary<PlayerAction, UiLabel> keyLabels = new();
-    private UiLabel? message;
+    private UiLabel? message, contrastCaption;
+    private UiSprite? contrastButton;
     private PlayerAction? listening;
 
     public static void Show(GameWorld world)
@@ -50,23 +51,30 @@ public sealed class ControlsPanel : Component
             var button = UiKit.Button(back.sceneObject, "Key" + action, "ChangeKey", () => panel.Listen(action), ButtonColor.Blue, new Vector2(160, 0), new Vector2(150, 80), D + 4, caption: "");
             panel.keyLabels[action] = button.sceneObject.transform.Find("Caption")!.sceneObject.GetComponent<UiLabel>()!;
         }
-        panel.message = UiKit.Text(popup, "Message", "", new Vector2(0, -250), 34, D + 3, new Vector2(980, 48), UiKit.Ink);
+        var contrast = UiKit.Image(popup, "RowContrast", "ui/badge", new Vector2(0, -235), new Vector2(1010, 90), D + 2);
+        contrast.type = UiSpriteType.Sliced;
+        contrast.sliceBorder = 40;
+        UiKit.Text(contrast.sceneObject, "Name", "STRONG CONTRAST (backgrounds step back)", new Vector2(-130, 2), 32, D + 3, new Vector2(700, 44), align: TextAlignment.Left);
+        var toggle = UiKit.Button(contrast.sceneObject, "BtnContrast", "BtnContrast", panel.ToggleContrast, ButtonColor.Grey, new Vector2(400, 0), new Vector2(170, 74), D + 4, caption: "OFF");
+        panel.contrastCaption = toggle.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>();
+        panel.contrastButton = toggle.GetComponent<UiSprite>();
+        panel.message = UiKit.Text(popup, "Message", "", new Vector2(0, -305), 32, D + 3, new Vector2(980, 44), UiKit.Ink);
         panel.message.outlineColor = Color.Clear;
-        UiKit.Button(popup, "BtnReset", "BtnReset", panel.ResetKeys, ButtonColor.Orange, new Vector2(0, -360), new Vector2(320, 100), D + 4, "replay", "RESET");
+        UiKit.Button(popup, "BtnReset", "BtnReset", panel.ResetKeys, ButtonColor.Orange, new Vector2(0, -385), new Vector2(320, 96), D + 4, "replay", "RESET");
         return root;
     }
 
     public override void OnEnable()
     {
-        MetaLinks.HideMenu();
+        PanelMenu.panelMenu?.HideMenu();
         listening = null;
         Refresh("Click a key to change it.");
     }
 
     // the panel this one replaced shows the menu again as it goes, at the end of the tick this one came in
-    public override void Start() => MetaLinks.HideMenu();
+    public override void Start() => PanelMenu.panelMenu?.HideMenu();
 
-    public override void OnDisable() => MetaLinks.ShowMenuWithTween();
+    public override void OnDisable() => PanelMenu.ShowWithTween();
 
     public override void Update()
     {
@@ -87,7 +95,14 @@ public sealed class ControlsPanel : Component
         listening = action;
         Refresh($"Press the new key for \"{KeyBindings.Label(action)}\" (Escape to keep {Describe(KeyBindings.For(World.Settings, action))}).");
         if (keyLabels.TryGetValue(action, out var label)) label.text = "...";
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
+    }
+
+    private void ToggleContrast()
+    {
+        StrongContrast.Set(World, !StrongContrast.IsOn(World));
+        Refresh(StrongContrast.IsOn(World) ? "Strong contrast on: the backgrounds step back." : "Strong contrast off.");
+        Sound.instance?.ChangeSoundBtn();
     }
 
     private void ResetKeys()
@@ -95,7 +110,7 @@ public sealed class ControlsPanel : Component
         KeyBindings.ResetAll(World.Settings);
         listening = null;
         Refresh("The default keys are back.");
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     private void EscapeKey()
@@ -113,6 +128,14 @@ public sealed class ControlsPanel : Component
     {
         foreach (var (action, label) in keyLabels) label.text = Describe(KeyBindings.For(World.Settings, action));
         if (message != null) message.text = text;
+        bool on = StrongContrast.IsOn(World);
+        if (contrastCaption != null) contrastCaption.text = on ? "ON" : "OFF";
+        if (contrastButton?.GetComponent<UiButton>() is { } b)
+        {
+            var look = UiKit.ButtonSprite(on ? ButtonColor.Green : ButtonColor.Grey);
+            contrastButton.spriteName = b.normalSprite = look;
+            b.pressedSprite = look + "_pressed";
+        }
     }
 
     public static string Describe(Key key) => key switch
@@ -124,7 +147,7 @@ public sealed class ControlsPanel : Component
 
     public void Close()
     {
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
         SceneObject.Destroy(sceneObject);
     }
 }

@@ -9,7 +9,7 @@ using Boomtoss.Game.Economy;
 using Boomtoss.Game.Objects;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
-using Boomtoss.Game.Services;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Play;
 
@@ -390,9 +390,10 @@ public sealed class LevelControl : Component
         {
             Prefs.SetInt(completeKey, idLevel);
             if (idLevel <= 10 || idLevel % 5 == 0)
-                BridgeHooks.SendEventLevelComplete(ModeName(idSeason), idLevel);
+                BridgeController.ReportLevelComplete(ModeName(idSeason), idLevel);
         }
         indexStar = StarsFor(currentboom, usedItem);
+        Levels.LevelPar.RecordWin(idSeason, idLevel - 1, maxbom - currentboom);
         var starKey = SaveKeys.StarLevel(idSeason, idLevel - 1);
         if (SaveKeys.GetInt(starKey) >= indexStar) return;
         PanelDailyMission.Tongsao += indexStar;

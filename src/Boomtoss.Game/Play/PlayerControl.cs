@@ -307,8 +307,9 @@ public sealed class PlayerControl : Component
     {
         if (!isClicked)
         {
-            if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim(game)) return false;
+            if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim()) return false;
             posStart = KeyAimOrigin();
+            SetPreviewReach(game);
             keyAngle = ClampPull(TypeNow, lastAngle);
             keyPower = lastPower;
             keyboardAim = isClicked = true;
@@ -370,7 +371,7 @@ public sealed class PlayerControl : Component
     }
 
     /// <summary>Whether a throw may begin now: the level runs, a bomb is left, the player is not busy.</summary>
-    private bool CanStartAim(GameplayControl? game)
+    private bool CanStartAim()
     {
         if (PanelIngame.panelingame is { Tuttorial: true } || isAtk) return false;
         var level = LevelControl.instance;
@@ -387,19 +388,23 @@ public sealed class PlayerControl : Component
 
     private void TryPress(GameplayControl? game)
     {
-        if (!CanStartAim(game)) return;
+        if (!CanStartAim()) return;
         var world = Pointer.worldPosition;
         // a press on the interface (a popup over the field) is not the player's first throw: the hand stays
         if (World.Input.PointerOverUi || World.Physics.OverlapPoint(world, 1 << GameLayers.Ui) != null) return;
         if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
         posStart = world;
         if (InExcludedCorner(posStart)) return;
-        if (game != null)
-        {
-            if (game.SLdot == 14) maxlength = 5;
-            else if (game.SLdot == 30) maxlength = 15;
-        }
+        SetPreviewReach(game);
         isClicked = true;
+    }
+
+    /// <summary>The preview reaches further once the sight is used, whichever way the aim began.</summary>
+    private void SetPreviewReach(GameplayControl? game)
+    {
+        if (game == null) return;
+        if (game.SLdot == 14) maxlength = 5;
+        else if (game.SLdot == 30) maxlength = 15;
     }
 
     /// <summary>The HUD buttons sit in the four corners of the view.</summary>

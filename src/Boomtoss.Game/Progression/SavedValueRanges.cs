@@ -13,12 +13,16 @@ public static class SavedValueRanges
     private const double MaxCount = 1e7;
     private const double DaySeconds = 86_400;
 
+    // "Season{s}StarLevel{i}": the best stars of a level
+    private static bool IsStarLevel(string key) =>
+        key.StartsWith("Season", StringComparison.Ordinal) && key.Contains("StarLevel", StringComparison.Ordinal);
+
     public static SavedValueLimits Build() => new SavedValueLimits()
         .Key(SaveKeys.Coin, 0, MaxCoins)
         .Key(SaveKeys.IndexStar, 0, MaxCount)
         .Key(SaveKeys.Clearlevel, 0, MaxCount)
         .Prefix(SaveKeys.CompleteLevelFromSeasonPrefix, 0, 10_000)
-        .Prefix("Season", 0, 3) // "Season{s}StarLevel{i}": best stars of a level
+        .Matching(IsStarLevel, 0, 3)
         .Prefix(SaveKeys.UnlockSeasionPrefix, 0, 1)
         .Key(SaveKeys.IndexGrenade, 0, MaxCount)
         .Key(SaveKeys.IndexTam, 0, MaxCount)

@@ -166,6 +166,10 @@ internal static class PropArt
                 new GradientStop(0, Palettes.Laser.WithAlpha(0f)), new GradientStop(0.5f, Palettes.Laser.WithAlpha(0.75f)), new GradientStop(1, Palettes.Laser.WithAlpha(0f))));
             p.Fill(RoundedRectEdges(-10, h * 0.5f - 8, w + 10, h * 0.5f + 8, 0), Palettes.Laser.Lighten(0.3f));
             p.Fill(RoundedRectEdges(-10, h * 0.5f - 3.5f, w + 10, h * 0.5f + 3.5f, 0), Color32.White);
+            // hazard chevrons along the beam: a laser reads as a laser without its colour
+            var mark = Palettes.Laser.Darken(0.55f);
+            foreach (var x0 in new[] { 10f, 42f })
+                p.Fill(Polyline(new[] { (x0, h * 0.5f - 9f), (x0 + 9f, h * 0.5f), (x0, h * 0.5f + 9f) }, 4.5f), mark);
         }, shadow: false);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
-using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Ui;
@@ -8,8 +7,8 @@ using Boomtoss.Game.Ui;
 namespace Boomtoss.Game.Content.Panels;
 
 /// <summary>
-/// The in-level HUD. Everything sits in the four corners where the aiming refuses presses (world |y| > 3 and
-/// x > 5.1 or x < -6.5, i.e. canvas |y| > 324 and x > 551 or x < -702), so it never covers the playfield.
+/// The in-level HUD. Everything sits in the four corners where the aiming refuses presses (world |y| &gt; 3 and
+/// x &gt; 5.1 or x &lt; -6.5, i.e. canvas |y| &gt; 324 and x &gt; 551 or x &lt; -702), so it never covers the playfield.
 /// </summary>
 internal static class HudTemplate
 {
@@ -50,8 +49,9 @@ internal static class HudTemplate
         hud.KhungCoinTenlua = UiKit.PriceBadge(ten.sceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelIngame.TenluaPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
 
         // bottom-right: the boost for the bomb in flight
-        var boostCorner = UiKit.Node(root, "KhungDuoiBoost", new Vector2(845, -425));
-        var boost = ItemButton(boostCorner, "BtnAction", hud.BtnAction, "ui/button_green", "boost", Vector2.Zero, 132);
+        // the boost stands under the items, up in the corner: the field's lower right is where towers stand
+        var boostCorner = UiKit.Node(root, "KhungDuoiBoost", new Vector2(870, 280));
+        var boost = ItemButton(boostCorner, "BtnAction", hud.BtnAction, "ui/button_green", "boost", Vector2.Zero, 118);
         hud.SpriteBoost = boost;
         TweenScale.Pulse(boost.sceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).enabled = false;
         hud.LabelSLBoost = StockBadge(boost, "KhungSLBoost", out var kb);
@@ -63,7 +63,8 @@ internal static class HudTemplate
         UiKit.Image(pellor, "BombIcon", "ui/icon_bomb", new Vector2(-55, 0), new Vector2(104, 104), D);
         UiKit.Text(pellor, "Times", "x", new Vector2(12, -6), 40, D + 1, new Vector2(40, 50));
         hud.LabelindexBoom = UiKit.Text(pellor, "LabelindexBoom", "8", new Vector2(72, 0), 72, D + 1, new Vector2(110, 90), UiKit.Gold);
-        var ruff = UiKit.Node(root, "KhungDuoiRuffWing", new Vector2(-832, -445));
+        // the colour selectors sit on the ground strip right of the cannon, clear of the cannon and the hero
+        var ruff = UiKit.Node(root, "KhungDuoiRuffWing", new Vector2(-540, -478));
         hud.UXRuffWing[0] = Selector(world, ruff, 2, "SLbomxanh", new Vector2(80, 0), out var blue);
         hud.UXRuffWing[1] = Selector(world, ruff, 1, "SLbombvang", new Vector2(0, 0), out var yellow);
         hud.UXRuffWing[2] = Selector(world, ruff, 0, "SLbombdom", new Vector2(-80, 0), out var red);
@@ -120,6 +121,7 @@ internal static class HudTemplate
 
     private static readonly string[] ColourSprites = { "ui/button_red", "ui/button_orange", "ui/button_blue" };
     private static readonly string[] ColourMarks = { "bomb", "grenade", "boost" };
+    private static readonly string[] BombSprites = { "bomb/red", "bomb/yellow", "bomb/blue" };
 
     private static ChooseUXBomRuffwing Selector(GameWorld world, SceneObject parent, int id, string labelName, Vector2 pos, out UiLabel count)
     {
@@ -137,6 +139,12 @@ internal static class HudTemplate
         sel.spritebt = ColourSprites[id];
         sel.spritechoosing = ColourSprites[id];
         sel.EffectChoosing = world.Resources.Load(PanelTemplates.EffectChoosing);
+        // the selector shows the bomb itself: its shape and mark say the colour even in grey
+        if (b.sceneObject.transform.Find("Icon")?.sceneObject.GetComponent<UiSprite>() is { } icon)
+        {
+            icon.spriteName = BombSprites[id];
+            icon.size = new Vector2(58, 66);
+        }
         count = UiKit.Badge(b.sceneObject, labelName, new Vector2(26, -26), 36, D + 3, "0");
         count.depth = D + 4;
         return sel;

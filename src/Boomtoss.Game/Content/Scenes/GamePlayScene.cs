@@ -41,6 +41,7 @@ public static class GamePlayScene
         gc.BGss4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
         gc.BGRuffwing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
         gc.ChangeBG("BGMenu");
+        Controls.StrongContrast.Apply(world);
 
         gc.TuongRao = new SceneObject?[4];
         for (int s = 0; s < 4; s++) gc.TuongRao[s] = SideWalls(world, s);

@@ -136,8 +136,8 @@ public sealed class AdOverlayView : Component
         if (banner != null)
         {
             stripSprite!.size = new Vector2(banner.Width, banner.Height);
-            // a hair above the bottom edge, so the rounded frame reads as a strip and not a cut-off card
-            strip.transform.localPosition = new Vector3(0, -UiCanvas.Height / 2 + banner.Height / 2 + 6, 0);
+            // flush with the bottom edge, over the floor strip and clear of the field above it
+            strip.transform.localPosition = new Vector3(0, -UiCanvas.Height / 2 + banner.Height / 2 + 1, 0);
             stripTag!.transform.localPosition = new Vector3(-banner.Width / 2 + 24 + 39, 0, 0);
             stripLabel!.size = new Vector2(banner.Width - 200, banner.Height * 0.5f);
             stripLabel.transform.localPosition = new Vector3(36, 2, 0);

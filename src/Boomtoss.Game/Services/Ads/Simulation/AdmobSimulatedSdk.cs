@@ -6,7 +6,7 @@ namespace Boomtoss.Game.Services.Ads.Simulation;
 /// </summary>
 public sealed class AdmobSimulatedSdk
 {
-    public const float StandardBannerWidth = 640f, StandardBannerHeight = 100f;
+    public const float StandardBannerWidth = 640f, StandardBannerHeight = 80f;
 
     internal AdmobSimulatedSdk(SimulatedAdNetwork network)
     {

@@ -34,7 +34,7 @@ public sealed class VexaSimulatedSdk
         IsInitialized = true;
         Prepare(VideoPlacement, AdOverlayKind.Interstitial);
         Prepare(RewardedPlacement, AdOverlayKind.RewardedVideo);
-        banner = new SimulatedBanner(Network, BannerPlacement, 640f, 100f);
+        banner = new SimulatedBanner(Network, BannerPlacement, AdmobSimulatedSdk.StandardBannerWidth, AdmobSimulatedSdk.StandardBannerHeight);
         banner.Loaded += () => Each(l => l.OnVexaAdsReady(BannerPlacement));
         banner.FailedToLoad += e => { Each(l => l.OnVexaAdsDidError(e)); Network.After(RefetchSeconds, () => banner?.Load()); };
         banner.Load();
@@ -86,7 +86,7 @@ public sealed class VexaSimulatedSdk
         banner.Hide();
         if (!destroy) return;
         banner.Destroy();
-        banner = new SimulatedBanner(Network, BannerPlacement, 640f, 100f);
+        banner = new SimulatedBanner(Network, BannerPlacement, AdmobSimulatedSdk.StandardBannerWidth, AdmobSimulatedSdk.StandardBannerHeight);
         banner.Loaded += () => Each(l => l.OnVexaAdsReady(BannerPlacement));
         banner.Load();
     }

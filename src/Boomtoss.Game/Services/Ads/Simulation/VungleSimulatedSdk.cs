@@ -48,7 +48,7 @@ public sealed class VungleSimulatedSdk
         {
             if (!banners.TryGetValue(placementId, out var b))
             {
-                b = new SimulatedBanner(Network, placementId, 640f, 100f);
+                b = new SimulatedBanner(Network, placementId, AdmobSimulatedSdk.StandardBannerWidth, AdmobSimulatedSdk.StandardBannerHeight);
                 banners[placementId] = b;
             }
             b.Load();

@@ -1,0 +1,87 @@
+#!/usr/bin/env bash
+# One command for every figure of the benchmark, each beside its limit measured in the same run:
+#   bench/run.sh [ROUNDS]      (default 5) writes bench/results.md
+# Window figures run under Xvfb when there is no display. Rounds alternate the game and its reference, so the
+# machine's load falls on both alike; each figure is the median of the rounds, with its spread.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+ROUNDS=${1:-5}
+HEAVY=${BENCH_HEAVY_LEVEL:-Pellor/2/19}
+LEVELS=(Pellor/0/1 Pellor/0/10 Pellor/2/1 Pellor/2/19 Pellor/3/7)
+
+if [ -z "${DISPLAY:-}" ]; then
+  exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" "$@"
+fi
+
+dotnet build src/Boomtoss.Desktop -c Release -v q -nologo >/dev/null
+dotnet build bench/BareWindow -c Release -v q -nologo >/dev/null
+dotnet build bench/Boomtoss.Bench -c Release -v q -nologo >/dev/null
+GAME=src/Boomtoss.Desktop/bin/Release/net10.0/Boomtoss
+BARE=bench/BareWindow/bin/Release/net10.0/BareWindow
+BENCH=bench/Boomtoss.Bench/bin/Release/net10.0/Boomtoss.Bench
+OUT=$(mktemp -d)
+trap 'rm -rf "$OUT"' EXIT
+
+value() { awk -v k="$1" '$1==k {print $2}' "$2"; }
+
+for r in $(seq 1 "$ROUNDS"); do
+  echo "round $r of $ROUNDS" >&2
+  "$BARE" > "$OUT/bare-start-$r.txt"
+  # a fresh data folder each time: every start is a first start
+  "$GAME" --data-dir "$OUT/data-start-$r" --frames 480 --timings "$OUT/game-start-$r.txt" >/dev/null 2>&1 || true
+  "$BARE" --frames 600 > "$OUT/bare-frames-$r.txt"
+  "$GAME" --data-dir "$OUT/data-play-$r" --level "$HEAVY" --autoplay --frames 900 --timings "$OUT/game-play-$r.txt" >/dev/null 2>&1 || true
+done
+
+# median (and range) of one key over the rounds of one kind of file
+stat() {
+  for r in $(seq 1 "$ROUNDS"); do value "$1" "$OUT/$2-$r.txt"; done | sort -g | awk '
+    { v[NR]=$1 } END { if (NR==0) { print "n/a"; exit } printf "%s (%s-%s)", v[int((NR+1)/2)], v[1], v[NR] }'
+}
+med() { stat "$1" "$2" | awk '{print $1}'; }
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { if (b+0 > 0) printf "%.2f", a / b; else print "n/a" }'; }
+
+BARE_FIRST=$(med first-frame-ms bare-start); GAME_FIRST=$(med first-frame-ms game-start)
+GAME_MENU=$(med menu-ready-ms game-start)
+BARE_RSS=$(med rss-mib bare-start); GAME_RSS=$(med rss-menu-mib game-start)
+BARE_FRAME=$(med frame-ms-median bare-frames); GAME_FRAME=$(med frame-ms-median game-play)
+HEADLESS=$("$BENCH" --markdown --no-services $(printf -- '--level %s ' "${LEVELS[@]}") 2>/dev/null | grep '^|')
+
+{
+  echo "# Benchmark results"
+  echo
+  echo "Written by \`bench/run.sh $ROUNDS\` on $(date -u '+%Y-%m-%d %H:%M UTC'). Each window figure is the median of $ROUNDS rounds"
+  echo "(range in brackets), the game and its reference taking turns in each round."
+  echo
+  echo "## Machine"
+  echo
+  echo "- $(nproc) cores: $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ //'), $(free -g | awk '/Mem:/ {print $2}') GiB"
+  echo "- load average at the start and end: $(cut -d' ' -f1-3 /proc/loadavg) (shared with other work; figures are ratios for that reason)"
+  echo "- $(uname -sr), .NET $(dotnet --version), drawing: software OpenGL under Xvfb 1920x1080, window 1280x720"
+  echo
+  echo "## In the window"
+  echo
+  echo "| figure | game | reference | ratio | goal |"
+  echo "|---|---|---|---|---|"
+  echo "| start to first drawn frame | $(stat first-frame-ms game-start) ms | bare Raylib-cs window: $(stat first-frame-ms bare-start) ms | $(ratio "$GAME_FIRST" "$BARE_FIRST")x | <= 1.5x |"
+  echo "| menu usable (left the loading screen) | $(stat menu-ready-ms game-start) ms | the 2 s loading wait + first frame: $(awk -v f="$GAME_FIRST" 'BEGIN{printf "%.0f", f+2000}') ms | +$(awk -v m="$GAME_MENU" -v f="$GAME_FIRST" 'BEGIN{printf "%.0f", m-f-2000}') ms | <= +500 ms |"
+  echo "| resident memory at the menu | $(stat rss-menu-mib game-start) MiB | bare window: $(stat rss-mib bare-start) MiB | $(ratio "$GAME_RSS" "$BARE_RSS")x | <= 1.5x |"
+  echo "| frame interval, $HEAVY played, median | $(stat frame-ms-median game-play) ms | bare window blitting a 1920x1080 texture: $(stat frame-ms-median bare-frames) ms | $(ratio "$GAME_FRAME" "$BARE_FRAME")x | <= 1.3x |"
+  echo "| frame interval, 95th percentile | $(stat frame-ms-p95 game-play) ms | $(stat frame-ms-p95 bare-frames) ms | | |"
+  echo "| slowest frame's work (ticks, drawing, showing) in play | $(stat work-ms-max game-play) ms | 16.7 ms | | <= 16.7 ms |"
+  echo "| bytes allocated per frame in the window, median | $(stat bytes-per-frame-median game-play) | 0 | | 0 |"
+  echo "| bytes allocated per frame, mean; most in one frame | $(stat bytes-per-frame-mean game-play); $(stat bytes-frame-max game-play) | 0 | | |"
+  echo
+  echo "## Headless (the engine alone)"
+  echo
+  echo "Each level settles for 10 s and is warmed up until three batches agree within 10 %; the engine and a bare Aether"
+  echo "world holding copies of the same bodies (\`bench/BareAether\`) then take turns, 7 rounds, medians. In play the"
+  echo "committed plan is thrown twice, the second time measured; each second with a body awake is held against a bare"
+  echo "copy of the bodies as they stand stepping the same second."
+  echo
+  echo "$HEADLESS" | head -2
+  echo "$HEADLESS" | tail -n +3
+  echo
+  echo "Goals: engine / bare Aether <= 1.2 in motion, <= 2 at rest; 0 bytes per frame at rest; every frame <= 16.7 ms."
+} > bench/results.md
+cat bench/results.md
