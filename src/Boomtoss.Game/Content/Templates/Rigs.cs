@@ -138,7 +138,7 @@ public static class Rigs
     /// <summary>The boss skin of a Pellor season (1 to 4).</summary>
     public static string BossSkin(int season) => "boss" + season;
 
-    private const int ArtMargin = Boomtoss.Engine.Graphics.HouseStyle.Margin;
+    private const int ArtMargin = HouseStyle.Margin;
 
     private static SkeletonData BuildBoss()
     {
