@@ -19,7 +19,7 @@ public static class WindowHost
     public const int StartHeight = 720;
 
     public static int Run(GameWorld world, HostOptions options, ScriptPlayer? script, DesktopPlatformServices services,
-        ISpriteSource sprites, ILog log, TextWriter stderr, IFrameSource? frames = null)
+        ISpriteSource sprites, ILog log, TextWriter stderr)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -39,7 +39,7 @@ public static class WindowHost
 
         var audio = AudioPlayer.TryOpen(log);
         var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
-        var renderer = new FrameRenderer(sprites, fontPath, log, frames ?? RenderWiring.CreateFrameSource());
+        var renderer = new FrameRenderer(sprites, fontPath, log);
         services.Screenshot = renderer.SavePng;
         world.Audio.KeepHistory = false;
         var input = new WindowInput();

@@ -3,7 +3,7 @@ using Boomtoss.Game.Content.Art;
 
 namespace Boomtoss.Desktop.Rendering;
 
-/// <summary>The one place that decides where the window's pictures come from and how the scene is read.</summary>
+/// <summary>The one place that decides where the window's pictures come from.</summary>
 public static class RenderWiring
 {
     public static ISpriteSource CreateSpriteSource()
@@ -12,6 +12,4 @@ public static class RenderWiring
         GameArt.BuildAll(lib);
         return new SpriteLibrarySource(lib);
     }
-
-    public static IFrameSource CreateFrameSource() => new DrawListFrameSource();
 }
