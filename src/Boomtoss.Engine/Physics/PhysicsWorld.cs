@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<long> staleKeys = new();
     private readonly List<Collider2D> overlapScratch = new();
     private readonly List<Collider2D> pointScratch = new();
+    private readonly List<Collider2D> colliderScratch = new();
     private readonly HashSet<Collider2D> overlapSeen = new();
     private readonly QueryReportFixtureDelegate overlapCallback;
     private readonly RayCastReportFixtureDelegate rayClosestCallback;
@@ -421,7 +422,9 @@ public sealed class PhysicsWorld : IDisposable
             rb.FrozenPosition = new Vector2(p.X, p.Y);
             rb.Body.Awake = true;
             rb.SyncedVersion = t.Version;
-            if (ScaleChanged(rb.sceneObject)) foreach (var c in rb.sceneObject.GetComponentsInChildren<Collider2D>()) RebuildCollider(c);
+            rb.sceneObject.GetComponentsInChildren(colliderScratch);
+            if (ScaleChanged(colliderScratch))
+                for (int k = 0; k < colliderScratch.Count; k++) RebuildCollider(colliderScratch[k]);
         }
         for (int i = 0; i < staticColliders.Count; i++)
         {
@@ -433,9 +436,23 @@ public sealed class PhysicsWorld : IDisposable
             var s = t.lossyScale;
             if (Vector3.DistanceSquared(s, c.BuiltScale) > 1e-8f) { RebuildCollider(c); continue; }
             var p = t.position;
-            c.OwnStaticBody.SetTransform(new AVec(p.X, p.Y), t.rotation * MathF.PI / 180f);
-            WakeBodiesNear(c.OwnStaticBody);
+            var body = c.OwnStaticBody;
+            float angle = t.rotation * MathF.PI / 180f;
+            // a prop that only turns in place where turning changes nothing (a saw blade) is left alone: moving
+            // it would wake its neighbours every step and keep the solver's sweeps running
+            bool moved = MathF.Abs(body.Position.X - p.X) > 1e-6f || MathF.Abs(body.Position.Y - p.Y) > 1e-6f;
+            if (!moved && (body.Rotation == angle || TurnsFreely(body))) continue;
+            body.SetTransform(new AVec(p.X, p.Y), angle);
+            WakeBodiesNear(body);
         }
+    }
+
+    /// <summary>True when every fixture is a circle about the body's origin, so its rotation has no effect.</summary>
+    private static bool TurnsFreely(AetherBody body)
+    {
+        foreach (var f in body.FixtureList)
+            if (f.Shape is not CircleShape circle || circle.Position != AVec.Zero) return false;
+        return true;
     }
 
     // A static body never wakes what it touches, so a shelf moved away would leave a sleeping stack in the air.
@@ -459,10 +476,10 @@ public sealed class PhysicsWorld : IDisposable
         return true;
     }
 
-    private static bool ScaleChanged(SceneObject o)
+    private static bool ScaleChanged(List<Collider2D> colliders)
     {
-        foreach (var c in o.GetComponentsInChildren<Collider2D>())
-            if (Vector3.DistanceSquared(c.transform.lossyScale, c.BuiltScale) > 1e-8f) return true;
+        for (int i = 0; i < colliders.Count; i++)
+            if (Vector3.DistanceSquared(colliders[i].transform.lossyScale, colliders[i].BuiltScale) > 1e-8f) return true;
         return false;
     }
 
@@ -526,6 +543,8 @@ public sealed class PhysicsWorld : IDisposable
                 if (rec.Stamp == stepIndex) continue; // several fixtures of one collider pair
                 rec.Stamp = stepIndex;
                 contacts[key] = rec;
+                // two sleeping (or static) bodies resting together have nothing new to say
+                if (!fa.Body.Awake && !fb.Body.Awake) continue;
                 events.Add(new ContactEvent(ContactPhase.Stay, trigger, ca, cb, RelativeVelocity(ca, cb, false), default, default));
             }
             else
@@ -604,6 +623,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             var c = list[i];
             if (!c.IsActiveAndEnabled || !c.Started && !c.Awoken) continue;
+            if (phase == ContactPhase.Stay && !c.HearsStay(trigger)) continue;
             try
             {
                 switch (phase, trigger)
