@@ -49,6 +49,7 @@ public static class WindowHost
         double last = 0;
         long tick = 0;
         int exitCode = 0;
+        bool collected = false;
         var shots = new List<string>();
         try
         {
@@ -87,9 +88,19 @@ public static class WindowHost
 
                 // bodies and the camera are drawn between the last two ticks, so motion is smooth at any refresh rate
                 world.DrawBlend = pacer.Blend;
+                // the loading screen shows at once and fills in as its pictures are painted; later screens wait for theirs
+                bool loading = world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.LoadingScene.Name;
+                renderer.Textures.WaitForPictures = !loading;
+                if (loading && !collected && sprites is PaintedSprites { Done: true })
+                {
+                    // painting left its scratch behind; give it back during the loading wait, not in play
+                    collected = true;
+                    System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+                    GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                }
                 renderer.Render(world);
                 renderer.Present();
-                timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name);
+                timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name, renderer.Textures.Pending == 0);
                 foreach (var s in shots) renderer.SavePng(s);
             }
             world.NotifyApplicationQuit();

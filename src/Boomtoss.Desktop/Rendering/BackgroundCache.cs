@@ -78,6 +78,9 @@ public sealed class BackgroundCache : IDisposable
         return true;
     }
 
+    /// <summary>Drops the cached picture (it showed a picture not painted yet), so the next frame makes it again.</summary>
+    public void Forget() => cacheValid = false;
+
     /// <summary>Shows the cached background over the whole window (blending off: it is opaque).</summary>
     public void Blit()
     {

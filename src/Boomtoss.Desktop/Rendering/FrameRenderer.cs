@@ -53,6 +53,7 @@ public sealed class FrameRenderer : IDisposable
     public void Present()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Textures.BeginFrame();
         var box = Letterbox.Fit(width, height);
         long key = BackgroundCache.Fingerprint(list, backgroundLayers, width, height, box);
         bool cached = background.Prepare(key, width, height, drawBackground, box);
@@ -61,6 +62,7 @@ public sealed class FrameRenderer : IDisposable
         else DrawBackground(box);
         DrawForeground(box);
         Raylib.EndDrawing();
+        if (Textures.Pending > 0) background.Forget();
     }
 
     /// <summary>The bars, the sky gradient and the background layers.</summary>

@@ -7,6 +7,9 @@ namespace Boomtoss.Desktop.Rendering;
 public interface ISpriteSource
 {
     SpriteArt? Find(string name);
+
+    /// <summary>True while the picture is still being made: asking for it now would wait.</summary>
+    bool IsPending(string name) => false;
 }
 
 /// <summary>
