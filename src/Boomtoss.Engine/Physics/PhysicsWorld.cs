@@ -438,11 +438,12 @@ public sealed class PhysicsWorld : IDisposable
             var p = t.position;
             var body = c.OwnStaticBody;
             float angle = t.rotation * MathF.PI / 180f;
-            // a prop that only turns in place where turning changes nothing (a saw blade) is left alone: moving
-            // it would wake its neighbours every step and keep the solver's sweeps running
             bool moved = MathF.Abs(body.Position.X - p.X) > 1e-6f || MathF.Abs(body.Position.Y - p.Y) > 1e-6f;
-            if (!moved && (body.Rotation == angle || TurnsFreely(body))) continue;
-            body.SetTransform(new AVec(p.X, p.Y), angle);
+            bool turned = body.Rotation != angle;
+            if (!moved && !turned) continue; // set again where it was: nothing changed
+            // a prop that only turns where turning changes no shape (a saw blade) still stirs what it touches, but
+            // its place in the solver stays as it is
+            if (moved || !TurnsFreely(body)) body.SetTransform(new AVec(p.X, p.Y), angle);
             WakeBodiesNear(body);
         }
     }
