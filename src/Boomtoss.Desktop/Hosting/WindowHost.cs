@@ -49,7 +49,7 @@ public static class WindowHost
         double last = 0;
         long tick = 0;
         int exitCode = 0;
-        bool collected = false;
+        bool collected = false, soundsStarted = false;
         var shots = new List<string>();
         try
         {
@@ -91,15 +91,22 @@ public static class WindowHost
                 // the loading screen shows at once and fills in as its pictures are painted; later screens wait for theirs
                 bool loading = world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.LoadingScene.Name;
                 renderer.Textures.WaitForPictures = !loading;
-                if (loading && !collected && sprites is PaintedSprites { Done: true })
+                bool uploading = loading && renderer.Textures.UploadAhead(4);
+                if (loading && !uploading && !collected && sprites is PaintedSprites { Done: true })
                 {
-                    // painting left its scratch behind; give it back during the loading wait, not in play
+                    // every picture is on the card: its pixels and painting's scratch go during the loading wait, not in play
                     collected = true;
                     System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
                     GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
                 }
                 renderer.Render(world);
                 renderer.Present();
+                if (!soundsStarted)
+                {
+                    // every sound is made on worker threads behind the loading screen, so none is made in play
+                    soundsStarted = true;
+                    Boomtoss.Game.Content.Templates.ClipLibrary.Prepare(Boomtoss.Game.Content.Sounds.SoundBank.ClipNames);
+                }
                 timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name, renderer.Textures.Pending == 0);
                 foreach (var s in shots) renderer.SavePng(s);
             }

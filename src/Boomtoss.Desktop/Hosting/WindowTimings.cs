@@ -16,7 +16,7 @@ public sealed class WindowTimings
     private readonly long[] bytes = new long[Capacity];
     private readonly DateTime processStart = Process.GetCurrentProcess().StartTime;
     private int count;
-    private double firstCompleteMs = double.NaN;
+    private double firstCompleteMs = double.NaN, menuManagedMib = double.NaN;
     private double firstFrameMs = double.NaN, menuReadyMs = double.NaN, menuRssMib = double.NaN;
     private long frameStart, lastPresent, frameBytes;
     private int menuFrame = -1;
@@ -52,7 +52,10 @@ public sealed class WindowTimings
         }
         // the memory a second after the menu came up, once its first pictures are on the card
         if (menuFrame >= 0 && double.IsNaN(menuRssMib) && (count - menuFrame >= 60 || SinceStart() - menuReadyMs > 1000))
+        {
             menuRssMib = Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+            menuManagedMib = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0;
+        }
     }
 
     private double SinceStart() => (DateTime.Now - processStart).TotalMilliseconds;
@@ -65,6 +68,7 @@ public sealed class WindowTimings
         text.AppendLine(string.Create(inv, $"first-complete-frame-ms {firstCompleteMs:F0}"));
         text.AppendLine(string.Create(inv, $"menu-ready-ms {menuReadyMs:F0}"));
         text.AppendLine(string.Create(inv, $"rss-menu-mib {menuRssMib:F0}"));
+        text.AppendLine(string.Create(inv, $"managed-menu-mib {menuManagedMib:F0}"));
         // the first second pays for the driver and the JIT warming up
         int skip = Math.Min(60, count / 4);
         if (count - skip > 0)

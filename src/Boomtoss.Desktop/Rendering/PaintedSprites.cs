@@ -43,6 +43,12 @@ public sealed class PaintedSprites : ISpriteSource
     /// <summary>True once every picture has been painted.</summary>
     public bool Done => painting.IsCompleted;
 
+    public string? NextReady()
+    {
+        foreach (var pair in ready) return pair.Key;
+        return null;
+    }
+
     public bool IsPending(string name) => !painting.IsCompleted && !ready.ContainsKey(name);
 
     public SpriteArt? Find(string name)

@@ -56,6 +56,21 @@ public sealed class TextureCache : IDisposable
         return s;
     }
 
+    /// <summary>
+    /// Uploads pictures already made but not yet drawn, for about <paramref name="budgetMilliseconds"/>, so that
+    /// none is uploaded in play and the made pixels can go. False when nothing is left to upload.
+    /// </summary>
+    public bool UploadAhead(double budgetMilliseconds)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (Source.NextReady() is { } name)
+        {
+            if (!sprites.ContainsKey(name)) Get(name);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) return true;
+        }
+        return false;
+    }
+
     /// <summary>Lets a texture repeat, for sprites drawn tiled; set once and kept, since a tiled sprite is a tile.</summary>
     public void AllowRepeat(Texture2D texture)
     {
