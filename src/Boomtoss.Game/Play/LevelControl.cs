@@ -258,6 +258,13 @@ public sealed class LevelControl : Component
         }
     }
 
+    /// <summary>The boss is beaten: its call to arms has nothing left to say.</summary>
+    public void EndBossCall()
+    {
+        if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
+        finishHimBanner = null;
+    }
+
     private IEnumerator SpawnBoss()
     {
         boss?.SetActive(true);
@@ -265,7 +272,7 @@ public sealed class LevelControl : Component
         var player = PlayerControl._instance;
         if (player != null) player.isAtk = true;
         var hud = PanelIngame.panelingame;
-        if (hud?.PanelFinishHim != null) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
+        if (hud?.PanelFinishHim != null && killBoss) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
         Sound.instance?.ChangeSound(Sound.instance.finishhim);
         yield return new WaitForSeconds(3f);
         if (player != null && !player.IsDestroyed) player.isAtk = false;

@@ -309,6 +309,7 @@ public sealed class PlayerControl : Component
         {
             if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim()) return false;
             posStart = KeyAimOrigin();
+            SetPreviewReach(game);
             keyAngle = ClampPull(TypeNow, lastAngle);
             keyPower = lastPower;
             keyboardAim = isClicked = true;
@@ -394,12 +395,16 @@ public sealed class PlayerControl : Component
         if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
         posStart = world;
         if (InExcludedCorner(posStart)) return;
-        if (game != null)
-        {
-            if (game.SLdot == 14) maxlength = 5;
-            else if (game.SLdot == 30) maxlength = 15;
-        }
+        SetPreviewReach(game);
         isClicked = true;
+    }
+
+    /// <summary>The preview reaches further once the sight is used, whichever way the aim began.</summary>
+    private void SetPreviewReach(GameplayControl? game)
+    {
+        if (game == null) return;
+        if (game.SLdot == 14) maxlength = 5;
+        else if (game.SLdot == 30) maxlength = 15;
     }
 
     /// <summary>The HUD buttons sit in the four corners of the view.</summary>

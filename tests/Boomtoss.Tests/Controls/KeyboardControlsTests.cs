@@ -1,5 +1,6 @@
 using System.Numerics;
 using Boomtoss.Engine.Input;
+using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Controls;
 using Boomtoss.Game.Play;
@@ -43,6 +44,31 @@ public sealed class KeyboardControlsTests
         play.RunUntil("the bomb leaves the hand", () => PlayWorld.Level.currentboom == before - 1, 120);
         float rad = 33f * MathF.PI / 180f;
         Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 0.601f * PlayerControl.MaxImpulse, expected, new Vector2Comparer(0.5f));
+    }
+
+    [Fact]
+    public void After_the_sight_a_keyboard_aim_previews_as_far_as_a_drag_does()
+    {
+        using var play = new PlayWorld("Pellor/1/1");
+        play.WaitForPlayerReady();
+        int Shown() => play.World.Find("Dots")!.transform.Children
+            .Count(c => c.sceneObject.activeSelf && c.sceneObject.GetComponent<SpriteRenderer>() is { enabled: true });
+        Tap(play, Key.Space);
+        int plain = Shown();
+        Tap(play, Key.Escape);
+
+        PanelIngame.panelingame!.UsedTam();
+        // the item's banner holds play for a moment
+        play.Frames(2);
+        play.RunUntil("the banner goes", () => !GameplayControl.isPause, (int)(ShowSkill.Life * 60) + 30);
+        Tap(play, Key.Space);
+        int keys = Shown();
+        Tap(play, Key.Escape);
+        play.Drag(new Vector2(0, 0), new Vector2(-3, -1.7f), release: false);
+        int mouse = Shown();
+
+        Assert.True(keys > plain, $"the sight shows {keys} dots to the keys, {plain} without it");
+        Assert.True(keys >= mouse - 2, $"the keys see {keys} dots, a drag {mouse}");
     }
 
     [Fact]
