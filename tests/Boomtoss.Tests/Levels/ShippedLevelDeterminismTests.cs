@@ -11,11 +11,11 @@ namespace Boomtoss.Tests.Levels;
 /// </summary>
 public sealed class ShippedLevelDeterminismTests
 {
-    private const string Level = "Pellor/0/10";
+    private const string Level = "Pellor/0/1";
     private const int Ticks = 600;
 
     // Changes when the game's rules, a level file, its plan or the physics change; if that was meant, put the new value here.
-    private const ulong ExpectedHash = 8783035950700716433UL;
+    private const ulong ExpectedHash = 8853458686599462666UL;
 
     [Fact]
     public void A_shipped_level_played_by_its_plan_ends_in_the_same_state_every_run()
@@ -25,7 +25,8 @@ public sealed class ShippedLevelDeterminismTests
         Assert.Equal(first, second);
         Assert.True(bodies > 10, $"the level has bodies to hash ({bodies})");
         Assert.True(thrown > 0, "the plan has thrown by then, so the hash covers play and not only the start");
-        Assert.Equal(ExpectedHash, first);
+        Assert.True(first == ExpectedHash,
+            $"the state of {Level} after {Ticks} ticks moved: when a change to the rules, the physics, the level or its plan meant it, set ExpectedHash to {first}UL");
     }
 
     private static (ulong Hash, int Bodies, int Thrown) Run()
