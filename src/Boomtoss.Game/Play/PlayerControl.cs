@@ -295,6 +295,11 @@ public sealed class PlayerControl : Component
     private float keyAngle, keyPower;
     private float lastAngle = 30f, lastPower = 0.6f;
 
+    /// <summary>The aim readout's percent per unit of pull; the keys step and show power in the same percent.</summary>
+    public const float ReadoutPerPull = 15f;
+
+    private float ReadoutPercent(float power) => power * max_luc * ReadoutPerPull;
+
     /// <summary>The aim is being set from the keys (the readout then shows tenths).</summary>
     public bool KeyboardAiming => keyboardAim && isClicked;
 
@@ -330,7 +335,10 @@ public sealed class PlayerControl : Component
                 keyboardAim = true;
             }
             keyAngle = ClampPull(TypeNow, MathF.Round((keyAngle + dAngle) * 10) / 10);
-            keyPower = Math.Clamp(MathF.Round(keyPower * 1000 + dPower * 10) / 1000, 0, 1);
+            // steps are in the readout's percent, so a nudge of a drag moves the shown number by the step alone
+            float full = ReadoutPercent(1);
+            float shown = Math.Clamp(MathF.Round((ReadoutPercent(keyPower) + dPower) * 10) / 10, 0, full);
+            keyPower = shown / full;
         }
         if (!keyboardAim) return false;
         if (KeyBindings.Pressed(PlayerAction.Throw) || KeyBindings.Pressed(PlayerAction.TakeLastAim))
@@ -445,8 +453,8 @@ public sealed class PlayerControl : Component
                 _ => new Vector3(5, y, 0),
             });
             SetAim(a);
-            if (keyboardAim) game?.ChangeCurrentDirTenths(keyAngle, keyPower * 100);
-            else game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(posStart, posEnd) * 15, MidpointRounding.ToEven));
+            if (keyboardAim) game?.ChangeCurrentDirTenths(keyAngle, ReadoutPercent(keyPower));
+            else game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(posStart, posEnd) * ReadoutPerPull, MidpointRounding.ToEven));
             vector11 = posEnd - posStart;
             d = vector11.Length();
         }

@@ -34,7 +34,8 @@ public sealed class KeyboardControlsTests
         play.World.Input.QueueKeyUp(Key.LeftShift);
         play.Frames(1);
         Assert.Equal("33.0", PlayWorld.Game.LabelCurrentDir!.text);
-        Assert.Equal("60.1%", PlayWorld.Game.LabelCurrentForce!.text);
+        // the readout's percent is the drag's: 0.6 of full power reads 45 %
+        Assert.Equal("45.1%", PlayWorld.Game.LabelCurrentForce!.text);
         var expected = player.GetForceAngel();
         int before = PlayWorld.Level.currentboom;
 
@@ -43,7 +44,21 @@ public sealed class KeyboardControlsTests
         Assert.True(player.isAtk);
         play.RunUntil("the bomb leaves the hand", () => PlayWorld.Level.currentboom == before - 1, 120);
         float rad = 33f * MathF.PI / 180f;
-        Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 0.601f * PlayerControl.MaxImpulse, expected, new Vector2Comparer(0.5f));
+        Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (45.1f / 75f) * PlayerControl.MaxImpulse, expected, new Vector2Comparer(0.5f));
+    }
+
+    [Fact]
+    public void A_key_nudges_a_drag_by_one_percent_of_the_same_readout()
+    {
+        using var play = new PlayWorld("Pellor/1/1");
+        play.WaitForPlayerReady();
+        play.Drag(new Vector2(0, 0), new Vector2(-3, -3), release: false);
+        Assert.Equal("64%", PlayWorld.Game.LabelCurrentForce!.text);
+        var before = PlayWorld.Player!.GetForceAngel().Length();
+        Tap(play, Key.Right);
+        Assert.Equal("45.0", PlayWorld.Game.LabelCurrentDir!.text);
+        Assert.Equal("64.6%", PlayWorld.Game.LabelCurrentForce!.text);
+        Assert.Equal(before * 64.6f / (MathF.Sqrt(18) * 15), PlayWorld.Player.GetForceAngel().Length(), 0.5f);
     }
 
     [Fact]
