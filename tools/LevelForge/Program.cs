@@ -5,8 +5,6 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Game;
-using Boomtoss.Game.Common;
-using Boomtoss.Game.Objects;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Tools;
 

@@ -578,10 +578,10 @@ def _(l, j):
     l.enemy(1.0, FLOOR)
     l.enemy(3.5, FLOOR)
     l.ice(4.5, FLOOR, 0.4, 1.8)
-    l.barrel(5.4, FLOOR)
+    l.barrel(5.3, FLOOR)
     l.ledge(6.6, FLOOR + 2.5, 1.4, post=False)
     l.barrel(6.6, FLOOR + 2.5)
-    l.barrel(7.8, FLOOR)
+    l.barrel(7.95, FLOOR)
     l.boss(6.6, FLOOR)
 
 
@@ -699,7 +699,6 @@ def _(l, j):
     l.spike(6.1, 1.0)
     l.metal(4.2, FLOOR, 2.6, 0.3)
     l.boss(4.2, FLOOR + 0.3)
-    l.saw(4.2, 2.6, 0.5)
 
 
 @level(3, 21, "Ice Well", "Monsters at the bottom of a deep, narrow ice well: only a steep lob drops in.", "blast")
@@ -813,7 +812,6 @@ def _(l, j):
     l.barrel(4.5, FLOOR + 1.4)
     l.barrel(7.1, FLOOR + 1.4)
     l.boss(5.8, FLOOR + 1.4)
-    l.saw(3.8, 1.5, 0.45)
 
 
 
@@ -1007,9 +1005,9 @@ def _(l, j):
     l.metal(4.0, FLOOR, 0.3, 0.7)
     l.enemy(4.0, FLOOR + 1.0)
     l.metal(4.9, FLOOR + 0.9, 0.3, 1.6)
-    l.barrel(5.4, FLOOR)
-    l.barrel(7.6, FLOOR + 0.3)
-    l.metal(7.6, FLOOR, 1.0, 0.3)
+    l.barrel(5.25, FLOOR)
+    l.barrel(7.95, FLOOR + 0.3)
+    l.metal(7.95, FLOOR, 0.9, 0.3)
     l.boss(6.5, FLOOR)
 
 
@@ -1146,7 +1144,7 @@ def _(l, j):
         switch(l, sx - 0.4, lid)
         l.add("metal", x=rx + 0.3, y=FLOOR + 1.45, w=2.0, h=0.3)
         l.enemy(rx + 0.4, FLOOR)
-    l.metal(6.9, FLOOR, 2.4, 1.6)
-    l.barrel(5.9, FLOOR + 1.6)
-    l.barrel(7.9, FLOOR + 1.6)
+    l.metal(6.9, FLOOR, 3.4, 1.6)
+    l.barrel(5.45, FLOOR + 1.6)
+    l.barrel(8.35, FLOOR + 1.6)
     l.boss(6.9, FLOOR + 1.6)

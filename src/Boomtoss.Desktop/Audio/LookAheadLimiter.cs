@@ -20,6 +20,7 @@ public sealed class LookAheadLimiter
     private float released = 1f;
     private double smoothSum;
 
+    /// <param name="sampleRate">Samples a second of the signal it limits.</param>
     /// <param name="ceilingDb">The most the output may reach, in dB of full scale.</param>
     /// <param name="lookAheadSeconds">How far ahead peaks are seen; also the delay it adds.</param>
     /// <param name="releaseSeconds">How long the gain takes to come most of the way back.</param>

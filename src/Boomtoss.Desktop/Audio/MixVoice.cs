@@ -27,7 +27,9 @@ internal sealed class MixVoice
     }
 
     /// <summary>Adds this voice into <paramref name="mix"/>; marks it finished at the clip's end or a faded-out stop.</summary>
+    /// <param name="mix">The block of samples this voice is added into.</param>
     /// <param name="levelFrom">An outside level ramped across the block, from this to <paramref name="levelTo"/>.</param>
+    /// <param name="levelTo">The outside level at the end of the block.</param>
     public void MixInto(Span<float> mix, float levelFrom = 1f, float levelTo = 1f)
     {
         float levelStep = mix.Length > 0 ? (levelTo - levelFrom) / mix.Length : 0f;

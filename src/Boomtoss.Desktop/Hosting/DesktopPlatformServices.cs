@@ -8,9 +8,9 @@ namespace Boomtoss.Desktop.Hosting;
 public sealed class DesktopPlatformServices : PlatformServices
 {
     private readonly ILog log;
-    private readonly NetworkReachability? network;
+    private readonly DefaultRouteWatcher? network;
 
-    public DesktopPlatformServices(ILog log, NetworkReachability? network)
+    public DesktopPlatformServices(ILog log, DefaultRouteWatcher? network)
     {
         this.log = log;
         this.network = network;

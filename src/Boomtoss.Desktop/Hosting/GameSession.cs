@@ -63,7 +63,7 @@ public static class GameSession
         try { Directory.CreateDirectory(cacheFolder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cache folder {cacheFolder} cannot be created ({e.Message})"); }
 
-        using var network = new NetworkReachability();
+        using var network = new DefaultRouteWatcher();
         var services = new DesktopPlatformServices(log, network) { DataFolder = dataFolder, CacheFolder = cacheFolder };
         var world = new GameWorld(new WorldOptions
         {
@@ -143,7 +143,7 @@ public static class GameSession
     private static void ShowAlreadyRunning(HostOptions options, ScriptPlayer? script, TextWriter stderr)
     {
         var log = new MemoryLog();
-        using var network = new NetworkReachability();
+        using var network = new DefaultRouteWatcher();
         var services = new DesktopPlatformServices(log, network);
         using var world = new GameWorld(new WorldOptions { Log = log, Services = services });
         Boomtoss.Game.Content.Panels.SystemNoticeTemplate.BuildStandalone(world, "ALREADY RUNNING",

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Boomtoss.Engine.Ui;
-using Raylib_cs;
 
 namespace Boomtoss.Desktop.Rendering;
 

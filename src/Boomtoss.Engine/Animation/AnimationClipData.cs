@@ -74,36 +74,38 @@ public sealed class BoneTimeline
     internal static float Sample(List<(float Time, float Value)> keys, float t, float fallback)
     {
         if (keys.Count == 0) return fallback;
-        if (t <= keys[0].Time) return keys[0].Value;
-        for (int i = 1; i < keys.Count; i++)
-        {
-            if (t <= keys[i].Time)
-            {
-                var (t0, v0) = keys[i - 1];
-                var (t1, v1) = keys[i];
-                float u = t1 > t0 ? (t - t0) / (t1 - t0) : 1;
-                u = u * u * (3 - 2 * u);
-                return v0 + (v1 - v0) * u;
-            }
-        }
-        return keys[^1].Value;
+        int i = Segment(keys, t, out float u);
+        if (i == 0) return keys[0].Value;
+        if (i == keys.Count) return keys[^1].Value;
+        float v0 = keys[i - 1].Value, v1 = keys[i].Value;
+        return v0 + (v1 - v0) * u;
     }
 
     internal static Vector2 Sample(List<(float Time, Vector2 Value)> keys, float t, Vector2 fallback)
     {
         if (keys.Count == 0) return fallback;
-        if (t <= keys[0].Time) return keys[0].Value;
+        int i = Segment(keys, t, out float u);
+        if (i == 0) return keys[0].Value;
+        if (i == keys.Count) return keys[^1].Value;
+        return Vector2.Lerp(keys[i - 1].Value, keys[i].Value, u);
+    }
+
+    /// <summary>
+    /// The index of the first key at or after <paramref name="t"/> (0 before the first key, the count after the
+    /// last) and the eased share of the way from the key before it.
+    /// </summary>
+    private static int Segment<T>(List<(float Time, T Value)> keys, float t, out float eased)
+    {
+        eased = 0;
+        if (t <= keys[0].Time) return 0;
         for (int i = 1; i < keys.Count; i++)
         {
-            if (t <= keys[i].Time)
-            {
-                var (t0, v0) = keys[i - 1];
-                var (t1, v1) = keys[i];
-                float u = t1 > t0 ? (t - t0) / (t1 - t0) : 1;
-                u = u * u * (3 - 2 * u);
-                return Vector2.Lerp(v0, v1, u);
-            }
+            if (t > keys[i].Time) continue;
+            float t0 = keys[i - 1].Time, t1 = keys[i].Time;
+            float u = t1 > t0 ? (t - t0) / (t1 - t0) : 1;
+            eased = u * u * (3 - 2 * u);
+            return i;
         }
-        return keys[^1].Value;
+        return keys.Count;
     }
 }

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
-using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Boomtoss.Engine.Physics;
@@ -24,43 +21,25 @@ namespace Boomtoss.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly GameWorld game;
     private readonly AetherWorld world;
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> staticColliders = new();
     private readonly List<Joint2D> joints = new();
     private readonly int[] layerMasks = new int[32];
-    private readonly Dictionary<long, ContactRecord> contacts = new();
-    private readonly List<ContactEvent> events = new();
-    private readonly List<long> staleKeys = new();
-    private readonly List<Collider2D> overlapScratch = new();
-    private readonly List<Collider2D> pointScratch = new();
-    private readonly List<Collider2D> colliderScratch = new();
-    private readonly HashSet<Collider2D> overlapSeen = new();
-    private readonly QueryReportFixtureDelegate overlapCallback;
-    private readonly RayCastReportFixtureDelegate rayClosestCallback;
-    private readonly RayCastReportFixtureDelegate rayAllCallback;
+    private readonly ContactTracker contactTracker;
+    private readonly PhysicsQueries queries;
     private readonly QueryReportFixtureDelegate wakeCallback;
-    private readonly List<RaycastHit2D> rayAllHits = new();
-    private AVec queryCentre;
-    private float queryRadius;
-    private int queryMask;
-    private bool queryTriggers;
-    private RaycastHit2D rayBest;
-    private float rayLength;
-    private AVec rayOrigin;
+    private readonly List<Collider2D> colliderScratch = new();
     private int nextColliderId = 1;
     private int stepIndex;
     private AetherBody? groundBody;
 
     internal PhysicsWorld(GameWorld game)
     {
-        this.game = game;
         world = new AetherWorld(new AVec(0, -9.81f));
         Array.Fill(layerMasks, ~0);
-        overlapCallback = OverlapReport;
-        rayClosestCallback = RayClosestReport;
-        rayAllCallback = RayAllReport;
+        contactTracker = new ContactTracker(game);
+        queries = new PhysicsQueries(world);
         wakeCallback = WakeReport;
     }
 
@@ -340,7 +319,7 @@ public sealed class PhysicsWorld : IDisposable
             rb.StepToRotation = rb.Body.Rotation * 180f / MathF.PI;
             rb.StepVersion = rb.transform.Version;
         }
-        GatherContacts();
+        contactTracker.Gather(world, stepIndex);
     }
 
     /// <summary>
@@ -452,7 +431,7 @@ public sealed class PhysicsWorld : IDisposable
     private static bool TurnsFreely(AetherBody body)
     {
         foreach (var f in body.FixtureList)
-            if (f.Shape is not CircleShape circle || circle.Position != AVec.Zero) return false;
+            if (f.Shape is not nkast.Aether.Physics2D.Collision.Shapes.CircleShape circle || circle.Position != AVec.Zero) return false;
         return true;
     }
 
@@ -512,165 +491,16 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].SyncedVersion = staticColliders[i].transform.Version;
     }
 
-    // ---------------------------------------------------------------- contacts
-
-    private struct ContactRecord
-    {
-        public int Stamp;
-        public Collider2D A;
-        public Collider2D B;
-        public bool Trigger;
-    }
-
-    private enum ContactPhase { Begin, Stay, Exit }
-
-    private readonly record struct ContactEvent(ContactPhase Phase, bool Trigger, Collider2D A, Collider2D B, Vector2 RelativeVelocityOfB, Vector2 Point, Vector2 NormalAtoB);
-
-    private void GatherContacts()
-    {
-        events.Clear();
-        for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
-        {
-            if (!c.IsTouching || !c.Enabled) continue;
-            var fa = c.FixtureA;
-            var fb = c.FixtureB;
-            if (fa?.Tag is not Collider2D ca || fb?.Tag is not Collider2D cb) continue;
-            if (ca.IsDestroyed || cb.IsDestroyed) continue;
-            if (ca.Id > cb.Id) (ca, cb) = (cb, ca);
-            long key = ((long)ca.Id << 32) | (uint)cb.Id;
-            bool trigger = fa.IsSensor || fb.IsSensor;
-            if (contacts.TryGetValue(key, out var rec))
-            {
-                if (rec.Stamp == stepIndex) continue; // several fixtures of one collider pair
-                rec.Stamp = stepIndex;
-                contacts[key] = rec;
-                // two sleeping (or static) bodies resting together have nothing new to say
-                if (!fa.Body.Awake && !fb.Body.Awake) continue;
-                events.Add(new ContactEvent(ContactPhase.Stay, trigger, ca, cb, RelativeVelocity(ca, cb, false), default, default));
-            }
-            else
-            {
-                contacts[key] = new ContactRecord { Stamp = stepIndex, A = ca, B = cb, Trigger = trigger };
-                Vector2 point = default, normal = default;
-                if (!trigger)
-                {
-                    c.GetWorldManifold(out var n, out var pts);
-                    point = ToNumerics(pts[0]);
-                    normal = ToNumerics(n);
-                    if (c.FixtureA.Tag != ca) normal = -normal;
-                }
-                events.Add(new ContactEvent(ContactPhase.Begin, trigger, ca, cb, RelativeVelocity(ca, cb, true), point, normal));
-            }
-        }
-        staleKeys.Clear();
-        foreach (var kv in contacts)
-            if (kv.Value.Stamp != stepIndex) staleKeys.Add(kv.Key);
-        foreach (var k in staleKeys)
-        {
-            var rec = contacts[k];
-            contacts.Remove(k);
-            if (!rec.A.IsDestroyed && !rec.B.IsDestroyed)
-                events.Add(new ContactEvent(ContactPhase.Exit, rec.Trigger, rec.A, rec.B, default, default, default));
-        }
-    }
-
-    private static Vector2 RelativeVelocity(Collider2D a, Collider2D b, bool beforeStep)
-    {
-        return Velocity(b, beforeStep) - Velocity(a, beforeStep);
-    }
-
-    private static Vector2 Velocity(Collider2D c, bool beforeStep)
-    {
-        var rb = c.attachedRigidbody;
-        if (rb?.Body == null) return Vector2.Zero;
-        return beforeStep ? rb.VelocityBeforeStep : ToNumerics(rb.Body.LinearVelocity);
-    }
-
-    /// <summary>Delivers the contacts of the last step to the components of both sides.</summary>
-    internal void DeliverNotifications()
-    {
-        for (int i = 0; i < events.Count; i++)
-        {
-            var e = events[i];
-            if (e.A.IsDestroyed || e.B.IsDestroyed) continue;
-            if (e.Trigger)
-            {
-                Notify(e.Phase, e.A, trigger: true, e.B, default);
-                Notify(e.Phase, e.B, trigger: true, e.A, default);
-            }
-            else
-            {
-                Notify(e.Phase, e.A, trigger: false, e.B, new Collision2D(e.B, e.A, e.RelativeVelocityOfB, e.Point, e.NormalAtoB));
-                Notify(e.Phase, e.B, trigger: false, e.A, new Collision2D(e.A, e.B, -e.RelativeVelocityOfB, e.Point, -e.NormalAtoB));
-            }
-        }
-        events.Clear();
-    }
-
-    // The collider's own object hears of its contacts, and so does the object of its rigidbody.
-    // Dispatched without delegates: resting contacts are delivered every step and must not allocate.
-    private void Notify(ContactPhase phase, Collider2D self, bool trigger, Collider2D other, in Collision2D collision)
-    {
-        Deliver(self.sceneObject, phase, trigger, other, collision);
-        var rb = self.attachedRigidbody;
-        if (rb != null && rb.sceneObject != self.sceneObject) Deliver(rb.sceneObject, phase, trigger, other, collision);
-    }
-
-    private void Deliver(SceneObject o, ContactPhase phase, bool trigger, Collider2D other, in Collision2D collision)
-    {
-        if (!o.IsAlive || !o.activeInHierarchy) return;
-        var list = o.Components;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (!c.IsActiveAndEnabled || !c.Started && !c.Awoken) continue;
-            if (phase == ContactPhase.Stay && !c.HearsStay(trigger)) continue;
-            try
-            {
-                switch (phase, trigger)
-                {
-                    case (ContactPhase.Begin, true): c.OnTriggerEnter2D(other); break;
-                    case (ContactPhase.Stay, true): c.OnTriggerStay2D(other); break;
-                    case (ContactPhase.Exit, true): c.OnTriggerExit2D(other); break;
-                    case (ContactPhase.Begin, false): c.OnCollisionEnter2D(collision); break;
-                    case (ContactPhase.Stay, false): c.OnCollisionStay2D(collision); break;
-                    default: c.OnCollisionExit2D(collision); break;
-                }
-            }
-            catch (Exception ex) { game.ReportException(c, ex); }
-            if (!o.IsAlive) return;
-        }
-    }
-
-    // ---------------------------------------------------------------- queries
-
-    private bool Accepts(Fixture f, out Collider2D collider)
-    {
-        collider = null!;
-        if (f.Tag is not Collider2D c || !c.IsActiveAndEnabled) return false;
-        if ((queryMask & (1 << (c.sceneObject.layer & 31))) == 0) return false;
-        if (!queryTriggers && f.IsSensor) return false;
-        collider = c;
-        return true;
-    }
+    // ---------------------------------------------------------------- queries (conventions above)
 
     /// <summary>Every collider whose shape overlaps the circle, each once, in no particular order.</summary>
     public void OverlapCircle(Vector2 centre, float radius, List<Collider2D> results, int layerMask = ~0, bool includeTriggers = true)
     {
         SyncTransforms();
-        results.Clear();
-        overlapSeen.Clear();
-        queryMask = layerMask;
-        queryTriggers = includeTriggers;
-        queryRadius = MathF.Max(radius, 0.0001f);
-        queryCentre = ToAether(centre);
-        var box = new AABB(ToAether(centre - new Vector2(radius)), ToAether(centre + new Vector2(radius)));
-        overlapScratch.Clear();
-        world.QueryAABB(overlapCallback, ref box);
-        results.AddRange(overlapScratch);
-        overlapScratch.Clear();
+        queries.OverlapCircle(centre, radius, results, layerMask, includeTriggers);
     }
 
+    /// <summary>As <see cref="OverlapCircle"/>, into a new array.</summary>
     public Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask = ~0, bool includeTriggers = true)
     {
         var list = new List<Collider2D>();
@@ -678,101 +508,18 @@ public sealed class PhysicsWorld : IDisposable
         return list.ToArray();
     }
 
-    private bool OverlapReport(Fixture f)
-    {
-        if (!Accepts(f, out var c) || overlapSeen.Contains(c)) return true;
-        f.Body.GetTransform(out var xf);
-        if (CircleTouches(f.Shape, ref xf, queryCentre, queryRadius))
-        {
-            overlapSeen.Add(c);
-            overlapScratch.Add(c);
-        }
-        return true;
-    }
-
-    // Aether's general overlap test builds distance proxies on the heap for every fixture it is asked about; a
-    // circle against our three shape kinds is simple enough to test directly, with the shapes' skin included.
-    private static bool CircleTouches(Shape shape, ref AetherTransform xf, AVec centre, float radius)
-    {
-        switch (shape)
-        {
-            case CircleShape circle:
-            {
-                var p = circle.Position;
-                var at = AetherTransform.Multiply(ref p, ref xf);
-                float reach = radius + circle.Radius;
-                return Vector2.DistanceSquared(ToNumerics(at), ToNumerics(centre)) <= reach * reach;
-            }
-            case PolygonShape polygon:
-            {
-                var vertices = polygon.Vertices;
-                int n = vertices.Count;
-                float reach = radius + polygon.Radius;
-                bool inside = true;
-                float best = float.MaxValue;
-                var first = vertices[0];
-                var a = AetherTransform.Multiply(ref first, ref xf);
-                for (int i = 0; i < n; i++)
-                {
-                    var next = vertices[(i + 1) % n];
-                    var b = AetherTransform.Multiply(ref next, ref xf);
-                    // counter-clockwise outline: the centre is outside when it is right of any edge
-                    if ((b.X - a.X) * (centre.Y - a.Y) - (b.Y - a.Y) * (centre.X - a.X) < 0) inside = false;
-                    best = MathF.Min(best, SegmentDistanceSquared(a, b, centre));
-                    a = b;
-                }
-                return inside || best <= reach * reach;
-            }
-            case EdgeShape edge:
-            {
-                var v1 = edge.Vertex1;
-                var v2 = edge.Vertex2;
-                float reach = radius + edge.Radius;
-                return SegmentDistanceSquared(AetherTransform.Multiply(ref v1, ref xf), AetherTransform.Multiply(ref v2, ref xf), centre) <= reach * reach;
-            }
-            default:
-                return false;
-        }
-    }
-
-    private static float SegmentDistanceSquared(AVec from, AVec to, AVec point)
-    {
-        Vector2 a = ToNumerics(from), b = ToNumerics(to), p = ToNumerics(point);
-        var ab = b - a;
-        float len2 = Vector2.Dot(ab, ab);
-        float t = len2 > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
-        return Vector2.DistanceSquared(a + ab * t, p);
-    }
-
     /// <summary>The collider containing the point, if any.</summary>
     public Collider2D? OverlapPoint(Vector2 point, int layerMask = ~0, bool includeTriggers = true)
     {
-        OverlapCircle(point, 0.0005f, pointScratch, layerMask, includeTriggers);
-        var hit = pointScratch.Count > 0 ? pointScratch[0] : null;
-        pointScratch.Clear();
-        return hit;
+        SyncTransforms();
+        return queries.OverlapPoint(point, layerMask, includeTriggers);
     }
 
     /// <summary>The closest collider along the ray within <paramref name="distance"/>.</summary>
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0, bool includeTriggers = true)
     {
         SyncTransforms();
-        rayBest = default;
-        if (direction.LengthSquared() < 1e-12f || distance <= 0) return rayBest;
-        direction = Vector2.Normalize(direction);
-        queryMask = layerMask;
-        queryTriggers = includeTriggers;
-        rayLength = distance;
-        rayOrigin = ToAether(origin);
-        world.RayCast(rayClosestCallback, rayOrigin, ToAether(origin + direction * distance));
-        return rayBest;
-    }
-
-    private float RayClosestReport(Fixture f, AVec point, AVec normal, float fraction)
-    {
-        if (!Accepts(f, out var c)) return -1; // ignore and go on
-        rayBest = new RaycastHit2D(c, ToNumerics(point), ToNumerics(normal), fraction * rayLength, fraction);
-        return fraction; // clip the ray to the nearest hit so far
+        return queries.Raycast(origin, direction, distance, layerMask, includeTriggers);
     }
 
     /// <summary>Every collider along the ray, nearest first, each once.</summary>
@@ -787,38 +534,11 @@ public sealed class PhysicsWorld : IDisposable
     public void RaycastAll(Vector2 origin, Vector2 direction, float distance, List<RaycastHit2D> results, int layerMask = ~0, bool includeTriggers = true)
     {
         SyncTransforms();
-        results.Clear();
-        rayAllHits.Clear();
-        if (direction.LengthSquared() < 1e-12f || distance <= 0) return;
-        direction = Vector2.Normalize(direction);
-        queryMask = layerMask;
-        queryTriggers = includeTriggers;
-        rayLength = distance;
-        world.RayCast(rayAllCallback, ToAether(origin), ToAether(origin + direction * distance));
-        // insertion sort: the hits are few and this keeps the query free of allocations
-        for (int i = 1; i < rayAllHits.Count; i++)
-        {
-            var h = rayAllHits[i];
-            int j = i - 1;
-            while (j >= 0 && rayAllHits[j].fraction > h.fraction) { rayAllHits[j + 1] = rayAllHits[j]; j--; }
-            rayAllHits[j + 1] = h;
-        }
-        for (int i = 0; i < rayAllHits.Count; i++)
-        {
-            var h = rayAllHits[i];
-            bool seen = false;
-            for (int k = 0; k < results.Count && !seen; k++) seen = results[k].collider == h.collider;
-            if (!seen) results.Add(h);
-        }
-        rayAllHits.Clear();
+        queries.RaycastAll(origin, direction, distance, results, layerMask, includeTriggers);
     }
 
-    private float RayAllReport(Fixture f, AVec point, AVec normal, float fraction)
-    {
-        if (!Accepts(f, out var c)) return -1;
-        rayAllHits.Add(new RaycastHit2D(c, ToNumerics(point), ToNumerics(normal), fraction * rayLength, fraction));
-        return 1; // keep going
-    }
+    /// <summary>Delivers the contacts of the last step to the components of both sides.</summary>
+    internal void DeliverNotifications() => contactTracker.Deliver();
 
     public void Dispose() => world.Clear();
 }

@@ -3,9 +3,9 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
-using Boomtoss.Game.Economy;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Controls;
 
@@ -66,15 +66,15 @@ public sealed class ControlsPanel : Component
 
     public override void OnEnable()
     {
-        MetaLinks.HideMenu();
+        PanelMenu.panelMenu?.HideMenu();
         listening = null;
         Refresh("Click a key to change it.");
     }
 
     // the panel this one replaced shows the menu again as it goes, at the end of the tick this one came in
-    public override void Start() => MetaLinks.HideMenu();
+    public override void Start() => PanelMenu.panelMenu?.HideMenu();
 
-    public override void OnDisable() => MetaLinks.ShowMenuWithTween();
+    public override void OnDisable() => PanelMenu.ShowWithTween();
 
     public override void Update()
     {
@@ -95,14 +95,14 @@ public sealed class ControlsPanel : Component
         listening = action;
         Refresh($"Press the new key for \"{KeyBindings.Label(action)}\" (Escape to keep {Describe(KeyBindings.For(World.Settings, action))}).");
         if (keyLabels.TryGetValue(action, out var label)) label.text = "...";
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     private void ToggleContrast()
     {
         StrongContrast.Set(World, !StrongContrast.IsOn(World));
         Refresh(StrongContrast.IsOn(World) ? "Strong contrast on: the backgrounds step back." : "Strong contrast off.");
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     private void ResetKeys()
@@ -110,7 +110,7 @@ public sealed class ControlsPanel : Component
         KeyBindings.ResetAll(World.Settings);
         listening = null;
         Refresh("The default keys are back.");
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     private void EscapeKey()
@@ -147,7 +147,7 @@ public sealed class ControlsPanel : Component
 
     public void Close()
     {
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
         SceneObject.Destroy(sceneObject);
     }
 }

@@ -24,10 +24,10 @@ public static class KeyBindings
     /// <summary>Keys that keep their meaning everywhere.</summary>
     public static readonly IReadOnlySet<Key> Reserved = new HashSet<Key> { Key.None, Key.Escape, Key.F11, Key.F12, Key.LeftAlt, Key.RightAlt, Key.LeftShift, Key.RightShift, Key.Tab };
 
-    public static string StoreKey(PlayerAction action) => StoreKeys[(int)action];
-
-    // made once: the keys are read every tick, and building the name each time would allocate
+    // made once: the keys are read every tick and must not allocate
     private static readonly string[] StoreKeys = Enum.GetValues<PlayerAction>().Select(a => "KeyBinding." + a).ToArray();
+
+    public static string StoreKey(PlayerAction action) => StoreKeys[(int)action];
 
     public static string Label(PlayerAction action) => action switch
     {

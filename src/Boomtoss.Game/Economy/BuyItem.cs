@@ -1,4 +1,6 @@
 using Boomtoss.Engine.Core;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
 
 namespace Boomtoss.Game.Economy;
 
@@ -13,12 +15,12 @@ public sealed class BuyItem : Component
 
     public void BuyItems()
     {
-        if (!MetaLinks.TrySpend(price, 0.6f)) return;
-        MetaLinks.Grenades += indexGrenade;
-        MetaLinks.Tam += indexTam;
-        MetaLinks.Tenlua += indexTenlua;
+        if (!CoinManager.TrySpend(price, 0.6f)) return;
+        PanelIngame.indexGrenade += indexGrenade;
+        PanelIngame.indexTam += indexTam;
+        PanelIngame.indexTenlua += indexTenlua;
         PanelDailyMission.Buyitems += 1;
-        MetaLinks.ShowNotice(id, 0, RewardText.Items(indexGrenade, indexTam, indexTenlua));
+        ControlPanel.controlpanel?.ShowPanelThongbao(id, 0, RewardText.Items(indexGrenade, indexTam, indexTenlua));
         var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();
         shop?.ShowSL();
     }

@@ -6,6 +6,7 @@ using Boomtoss.Engine.Storage;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Common;
 using Boomtoss.Game.Progression;
+using Boomtoss.Game.Play;
 
 namespace Boomtoss.Game.Economy;
 
@@ -82,6 +83,33 @@ public sealed class CoinManager : Component
         if (cm != null) cm.AddCoin(-price, countSeconds);
         else Coin -= price; // no coin display in this scene: the balance still has to move
         return true;
+    }
+
+    /// <summary>Adds (negative: spends) coins, counted up on the coin label when one is on screen.</summary>
+    public static void Add(float amount, float seconds)
+    {
+        if (Coinmanager is { } cm) cm.AddCoin(amount, seconds);
+        else Coin += amount; // no coin display in this scene: the balance still moves
+    }
+
+    /// <summary>
+    /// Flies coins to the counter from <paramref name="from"/> (the prize on show), or from the middle of the screen;
+    /// never from wherever the last burst began.
+    /// </summary>
+    public static void Burst(SceneObject? from = null)
+    {
+        var gc = GameplayControl.gameplaycontrol;
+        if (gc?.EFXCoin == null) return;
+        var root = gc.EFXCoin.transform.parent;
+        var start = System.Numerics.Vector3.Zero;
+        if (from != null && root != null)
+        {
+            var p = from.transform.position;
+            var local = root.InverseTransformPoint(new System.Numerics.Vector2(p.X, p.Y));
+            start = new System.Numerics.Vector3(local, 0);
+        }
+        gc.EFXCoin.SetActive(false); // a burst still flying starts over from the new place
+        gc.CreatEfxCoin(start);
     }
 
     private IEnumerator ValueCount(float from, float to, float time)

@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Screens;
 
 namespace Boomtoss.Game.Economy;
 
@@ -71,6 +72,6 @@ public sealed class DailyBonus : Component
         var day = DailyBonusDay.Of(ID);
         dm.ClaimDaily();
         // the notice names what the day gave: its coins, or its items
-        MetaLinks.ShowNotice(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.Tam, day.Tenlua));
+        ControlPanel.controlpanel?.ShowPanelThongbao(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.Tam, day.Tenlua));
     }
 }

@@ -3,6 +3,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Progression;
+using Boomtoss.Game.Screens;
 
 namespace Boomtoss.Game.Economy;
 
@@ -71,7 +72,7 @@ public sealed class DailyMission
         ButtonRewarded?.SetActive(true);
         Prefs.SetInt(SaveKeys.RewardMission(id), 1);
         HideRow();
-        MetaLinks.ShowNotice(1, IndexReward);
+        ControlPanel.controlpanel?.ShowPanelThongbao(1, IndexReward);
     }
 
     private void HideRow()

@@ -120,17 +120,17 @@ public sealed class DataManager : Component
         if (!bla) return;
         var template = PanelDailyBonus ?? World.Resources.Load(MetaPanels.DailyBonusPath);
         if (ControlPanel.controlpanel is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
-        else MetaLinks.Overlay(template);
+        else ControlPanel.StackOverShown(template);
     }
 
     /// <summary>Credits the bonus of day <see cref="_today"/>, moves the index on and stores today as claimed.</summary>
     public void ClaimDaily()
     {
         var day = DailyBonusDay.Of(_today);
-        if (day.Coins > 0) MetaLinks.AddCoin(day.Coins, day.CountSeconds);
-        MetaLinks.Grenades += day.Grenades;
-        MetaLinks.Tam += day.Tam;
-        MetaLinks.Tenlua += day.Tenlua;
+        if (day.Coins > 0) CoinManager.Add(day.Coins, day.CountSeconds);
+        PanelIngame.indexGrenade += day.Grenades;
+        PanelIngame.indexTam += day.Tam;
+        PanelIngame.indexTenlua += day.Tenlua;
         _today += 1;
         if (_today > DailyBonusDay.Days - 1) _today = 0;
         Prefs.SetInt(SaveKeys.Today, _today);

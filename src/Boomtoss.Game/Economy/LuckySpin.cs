@@ -7,6 +7,8 @@ using Boomtoss.Engine.Storage;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Economy;
 
@@ -75,19 +77,19 @@ public sealed class LuckySpin : Component
     public override void Awake()
     {
         Audio ??= GetComponent<AudioSource>();
-        if (Audio != null && MetaLinks.EffectsMuted) Audio.mute = true;
+        if (Audio != null && Sound.isMute) Audio.mute = true;
     }
 
     public override void OnEnable()
     {
-        MetaLinks.HideMenu();
+        PanelMenu.panelMenu?.HideMenu();
         group?.StartTween();
         if (GiatienquaySpin == 0) GiatienquaySpin = 1;
         ShowPrice();
         ShowLuckySpin();
     }
 
-    public override void OnDisable() => MetaLinks.ShowMenuWithTween();
+    public override void OnDisable() => PanelMenu.ShowWithTween();
 
     private void ShowPrice()
     {
@@ -96,7 +98,7 @@ public sealed class LuckySpin : Component
 
     public void SpinWithCoin()
     {
-        if (!MetaLinks.TrySpend(GiatienquaySpin * PriceUnit, 0.5f)) return;
+        if (!CoinManager.TrySpend(GiatienquaySpin * PriceUnit, 0.5f)) return;
         StartSpin();
         if (GiatienquaySpin <= MaxPriceStep - 1)
         {
@@ -107,11 +109,11 @@ public sealed class LuckySpin : Component
 
     public void WatchVideoToSpin()
     {
-        MetaLinks.ShowRewardedAd(() =>
+        BridgeController.ShowRewardedOrClose(() =>
         {
             PanelDailyMission.Watchvideo += 1;
             StartSpin();
-            MetaLinks.ClosePausePanels();
+            PanelPause.CloseAllButResults();
         }, null);
     }
 
@@ -119,7 +121,7 @@ public sealed class LuckySpin : Component
     {
         Ticket = 0;
         StartSpin();
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     /// <summary>No game feature hands out tickets, so the video button is the usual one.</summary>
@@ -254,10 +256,10 @@ public sealed class LuckySpin : Component
 
     public void HideSpin()
     {
-        MetaLinks.ShowMark(1);
+        PanelMark.panelmark?.ShowMark(1);
         StartRoutine(DelayHidePanelSpin());
         PanelDailyMission.panelDailyMission?.CheckTiendo();
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public IEnumerator DelayHidePanelSpin()

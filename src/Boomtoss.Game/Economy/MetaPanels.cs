@@ -64,21 +64,21 @@ public static class MetaPanels
         }
     }
 
-    public static void ShowShop() => MetaLinks.ShowInSlot(Load(ShopPath));
+    public static void ShowShop() => ControlPanel.ShowInSlot(Load(ShopPath));
 
-    public static void ShowSettings() => MetaLinks.ShowInSlot(Load(SettingsPath));
+    public static void ShowSettings() => ControlPanel.ShowInSlot(Load(SettingsPath));
 
     /// <summary>The wheel, behind the transition mark when the panel controller is there.</summary>
     public static void ShowLuckySpin()
     {
         if (ControlPanel.controlpanel is { PanelLuckySpin: not null } cp) cp.ShowPanelSpin();
-        else MetaLinks.ShowInSlot(Load(LuckySpinPath));
+        else ControlPanel.ShowInSlot(Load(LuckySpinPath));
     }
 
     public static void ShowDailyBonus()
     {
         if (ControlPanel.controlpanel is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
-        else MetaLinks.Overlay(Load(DailyBonusPath));
+        else ControlPanel.StackOverShown(Load(DailyBonusPath));
     }
 
     /// <summary>Opens the mission list (it stays in the scene; its first child is the visible panel).</summary>
@@ -104,7 +104,7 @@ public static class MetaPanels
     public static TreasureReward? ShowTreasure()
     {
         if (ControlPanel.controlpanel is { PaneltreasureReward: not null } cp) cp.ShowPanelTreasureReward();
-        else MetaLinks.Overlay(Load(TreasurePath));
+        else ControlPanel.StackOverShown(Load(TreasurePath));
         return TreasureReward.instance;
     }
 

@@ -148,7 +148,7 @@ public sealed class OnlineReward : Component
         Time += 1;
         Prefs.SetInt(SaveKeys.TimeOnline, Time);
         if (lbTimeLeft != null) lbTimeLeft.text = "Open Gift";
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     /// <summary>The treasure panel paid the gift out.</summary>

@@ -1,5 +1,6 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Economy;
 
@@ -24,6 +25,6 @@ public sealed class PanelDailyBonus : Component
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 }

@@ -109,7 +109,7 @@ public sealed class PanelDailyMission : Component
             if (m.ID == id)
             {
                 m.Reward(id);
-                MetaLinks.AddCoin(m.IndexReward, 0.6f);
+                CoinManager.Add(m.IndexReward, 0.6f);
             }
             m.CheckCurrentIndex();
         }
@@ -140,6 +140,6 @@ public sealed class PanelDailyMission : Component
     {
         group?.SettoFrom();
         Component?.SetActive(false);
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 }

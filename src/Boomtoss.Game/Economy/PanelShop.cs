@@ -3,6 +3,8 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
 
 namespace Boomtoss.Game.Economy;
 
@@ -17,7 +19,7 @@ public sealed class PanelShop : Component
 
     public override void OnEnable()
     {
-        MetaLinks.HideMenu();
+        PanelMenu.panelMenu?.HideMenu();
         // characters first: that is what the coins are saved up for
         if (TabCharacter != null) Setactivetab(TabCharacter.name);
         if (ShopCharacter != null) SetactiveShop(ShopCharacter.name);
@@ -27,15 +29,15 @@ public sealed class PanelShop : Component
 
     public override void OnDisable()
     {
-        MetaLinks.ShowMenuWithTween();
+        PanelMenu.ShowWithTween();
         PanelDailyMission.panelDailyMission?.CheckTiendo();
     }
 
     public void ShowSL()
     {
-        if (SLBomb != null) SLBomb.text = MetaLinks.Grenades.ToString(CultureInfo.InvariantCulture);
-        if (SLTam != null) SLTam.text = MetaLinks.Tam.ToString(CultureInfo.InvariantCulture);
-        if (SLTenlua != null) SLTenlua.text = MetaLinks.Tenlua.ToString(CultureInfo.InvariantCulture);
+        if (SLBomb != null) SLBomb.text = PanelIngame.indexGrenade.ToString(CultureInfo.InvariantCulture);
+        if (SLTam != null) SLTam.text = PanelIngame.indexTam.ToString(CultureInfo.InvariantCulture);
+        if (SLTenlua != null) SLTenlua.text = PanelIngame.indexTenlua.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Setactivetab(string tabname)
@@ -52,19 +54,19 @@ public sealed class PanelShop : Component
     {
         if (TabCharacter != null) Setactivetab(TabCharacter.name);
         if (ShopCharacter != null) SetactiveShop(ShopCharacter.name);
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtntabItem()
     {
         if (TabItem != null) Setactivetab(TabItem.name);
         if (ShopItem != null) SetactiveShop(ShopItem.name);
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Economy;
 
@@ -20,7 +22,7 @@ public sealed class TreasureLuckyspin : Component
     public override void Start()
     {
         Audio ??= GetComponent<AudioSource>();
-        if (Audio != null && MetaLinks.EffectsMuted) Audio.mute = true;
+        if (Audio != null && Sound.isMute) Audio.mute = true;
     }
 
     public void Reward()
@@ -28,15 +30,15 @@ public sealed class TreasureLuckyspin : Component
         switch (Types)
         {
             case Type.gold:
-                MetaLinks.CoinBurst(GetComponentInParent<LuckySpin>()?.LabelSL?.sceneObject);
-                MetaLinks.AddCoin(num, 1);
+                CoinManager.Burst(GetComponentInParent<LuckySpin>()?.LabelSL?.sceneObject);
+                CoinManager.Add(num, 1);
                 break;
-            case Type.tam: MetaLinks.Tam += num; break;
-            case Type.tenlua: MetaLinks.Tenlua += num; break;
-            case Type.grenade: MetaLinks.Grenades += num; break;
+            case Type.tam: PanelIngame.indexTam += num; break;
+            case Type.tenlua: PanelIngame.indexTenlua += num; break;
+            case Type.grenade: PanelIngame.indexGrenade += num; break;
             case Type.combo:
-                MetaLinks.Tam += num;
-                MetaLinks.Tenlua += num;
+                PanelIngame.indexTam += num;
+                PanelIngame.indexTenlua += num;
                 break;
         }
     }

@@ -7,6 +7,8 @@ using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Common;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Economy;
 
@@ -127,8 +129,8 @@ public sealed class TreasureReward : Component
         bool fromLevel = !OnlineGift && LevelGift;
         if (idreward < TreasurePrize.AimingDots)
         {
-            MetaLinks.CoinBurst(LabelSL?.sceneObject);
-            MetaLinks.AddCoin(IndexReward, 0.5f);
+            CoinManager.Burst(LabelSL?.sceneObject);
+            CoinManager.Add(IndexReward, 0.5f);
             StartRoutine(delayShowPanelVictory(2));
         }
         else
@@ -149,7 +151,7 @@ public sealed class TreasureReward : Component
     private void ClaimMultiplied(int k)
     {
         if (Claiming) return;
-        MetaLinks.ShowRewardedAd(() => ClaimAfterVideo(k), null);
+        BridgeController.ShowRewardedOrClose(() => ClaimAfterVideo(k), null);
     }
 
     /// <summary>The multiplied claim, once the video was watched to the end.</summary>
@@ -164,8 +166,8 @@ public sealed class TreasureReward : Component
         int total = IndexReward * k;
         if (idreward < TreasurePrize.AimingDots)
         {
-            MetaLinks.CoinBurst(LabelSL?.sceneObject);
-            MetaLinks.AddCoin(total, 0.5f);
+            CoinManager.Burst(LabelSL?.sceneObject);
+            CoinManager.Add(total, 0.5f);
             if (LabelSL != null)
             {
                 LabelSL.text = total.ToString(CultureInfo.InvariantCulture);
@@ -184,14 +186,14 @@ public sealed class TreasureReward : Component
             OnlineReward.onlinereward?.Claimed();
             PanelDailyMission.panelDailyMission?.CheckTiendo();
         }
-        MetaLinks.ClosePausePanels();
+        PanelPause.CloseAllButResults();
     }
 
     private void GiveItems(int count)
     {
-        if (idreward == TreasurePrize.AimingDots) MetaLinks.Tam += count;
-        else MetaLinks.Tenlua += count;
-        MetaLinks.RefreshHudItems();
+        if (idreward == TreasurePrize.AimingDots) PanelIngame.indexTam += count;
+        else PanelIngame.indexTenlua += count;
+        PanelIngame.panelingame?.ShowIndex();
     }
 
     public IEnumerator delayShowPanelVictory(float Time)
@@ -201,7 +203,7 @@ public sealed class TreasureReward : Component
         if (gc != null && gc.HaveGift)
         {
             gc.HaveGift = false;
-            MetaLinks.ShowVictory();
+            ControlPanel.controlpanel?.ShowpanelVictory();
         }
         SceneObject.Destroy(sceneObject);
     }

@@ -64,7 +64,7 @@ public sealed class MyLevelsPanel : Component
 
     public override void OnEnable()
     {
-        Economy.MetaLinks.HideMenu();
+        PanelMenu.panelMenu?.HideMenu();
         names = Folder(World)?.List() ?? Array.Empty<string>();
         page = 0;
         Fill();
@@ -139,11 +139,11 @@ public sealed class MyLevelsPanel : Component
     }
 
     // the panel this one replaced shows the menu again as it goes, at the end of the tick this one came in
-    public override void Start() => Economy.MetaLinks.HideMenu();
+    public override void Start() => PanelMenu.panelMenu?.HideMenu();
 
     public override void OnDisable()
     {
-        if (!openingEditor) Economy.MetaLinks.ShowMenuWithTween();
+        if (!openingEditor) PanelMenu.ShowWithTween();
     }
 
     public void Close() => SceneObject.Destroy(sceneObject);

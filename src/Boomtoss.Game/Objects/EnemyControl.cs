@@ -2,7 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
+using Boomtoss.Game.Content.Art;
 using Boomtoss.Game.Content.Templates;
+using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Game.Economy;
@@ -53,7 +55,11 @@ public sealed class EnemyControl : Component
     public bool Atk;
     public bool isAtk;
 
+    /// <summary>After a hit the boss blinks this long; a laser cannot burn it again meanwhile.</summary>
+    public const float BossRecoverTime = 1f;
+
     private readonly List<Collider2D> watch = new();
+    private float recoverUntil = float.NegativeInfinity;
 
     /// <summary>The bomb the monster is staring at, while it is scared.</summary>
     public TestMuiten? WatchedBomb { get; private set; }
@@ -71,14 +77,18 @@ public sealed class EnemyControl : Component
         var game = GameplayControl.gameplaycontrol;
         if (Boss && anim?.Skeleton != null)
         {
-            anim.Skeleton.SetSkin(game != null && game.CurrentSeason < 2 ? "set1" : "boss");
+            // each Pellor season has its own boss
+            int season = Math.Clamp((game?.CurrentSeason ?? 0) + 1, 1, MonsterArt.BossLooks.Count);
+            anim.Skeleton.SetSkin(Rigs.BossSkin(season));
             anim.Skeleton.SetSlotsToSetupPose();
+            UseLook("monster/boss", MonsterArt.BossLooks[season - 1]);
         }
         if (game != null && game.Type == GameplayControl.GameType.RuffWing)
         {
             int n = game.CurrentLevel <= 50 ? World.Random.Range(1, 4) : World.Random.Range(4, 7);
             anim?.Skeleton?.SetSkin("set" + n);
             anim?.Skeleton?.SetSlotsToSetupPose();
+            UseLook("monster/enm1", "monster/ruff/set" + n);
             anim?.AnimationState?.SetAnimation(0, "idle" + World.Random.Range(1, 6), true);
         }
         else
@@ -86,6 +96,13 @@ public sealed class EnemyControl : Component
             anim?.AnimationState?.SetAnimation(0, "idle", true);
         }
         StartRoutine(Checkbomb());
+    }
+
+    /// <summary>Points the eyes and the ragdoll pieces drawn from <paramref name="from"/> at the same parts of <paramref name="to"/>.</summary>
+    private void UseLook(string from, string to)
+    {
+        foreach (var r in sceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            if (r.sprite is { } s && s.StartsWith(from + "/", StringComparison.Ordinal)) r.sprite = to + s[from.Length..];
     }
 
     public override void OnDestroy()
@@ -184,8 +201,11 @@ public sealed class EnemyControl : Component
         PitchVariety.Play(audio, clip);
     }
 
-    /// <summary>Damages the boss, or kills the monster; <paramref name="burn"/> lets a blast set it on fire.</summary>
-    public void Die(bool burn)
+    /// <summary>
+    /// Damages the boss, or kills the monster; <paramref name="burn"/> lets a blast set it on fire. A boss takes one
+    /// point per hit; <paramref name="outright"/> (a pit, leaving the level) ends it at once.
+    /// </summary>
+    public void Die(bool burn, bool outright = false)
     {
         if (isDie) return;
         var game = GameplayControl.gameplaycontrol;
@@ -193,10 +213,12 @@ public sealed class EnemyControl : Component
         var pos = transform.position;
         if (Boss)
         {
-            Health--;
+            Health = outright ? 0 : Health - 1;
+            recoverUntil = Time.time + BossRecoverTime;
             EffectSound.Play(ClipNames.BossHit);
             if (Health >= 1)
             {
+                StartRoutine(HurtFlash());
                 if (Health == 1 && !Atk)
                 {
                     Atk = true;
@@ -217,7 +239,11 @@ public sealed class EnemyControl : Component
                 }
                 return;
             }
-            if (level != null) level.killBoss = false;
+            if (level != null)
+            {
+                level.killBoss = false;
+                level.EndBossCall();
+            }
             game?.CreateHomqua(pos);
         }
         else if (game?.TextCoin != null)
@@ -255,6 +281,23 @@ public sealed class EnemyControl : Component
         }
         StartRoutine(DelayCheckEnemy(t));
         StartRoutine(DelayDestroy());
+    }
+
+    /// <summary>The boss is still blinking from its last hit.</summary>
+    public bool Recovering => Time.time < recoverUntil;
+
+    /// <summary>The boss blinks red while it recovers from a hit.</summary>
+    private IEnumerator HurtFlash()
+    {
+        var skeleton = anim?.Skeleton;
+        if (skeleton == null) yield break;
+        var hurt = new Color(1f, 0.45f, 0.45f, 1f);
+        for (int i = 0; i < 4; i++)
+        {
+            skeleton.Tint = i % 2 == 0 ? hurt : Color.White;
+            yield return new WaitForSeconds(BossRecoverTime / 4);
+        }
+        skeleton.Tint = Color.White;
     }
 
     private IEnumerator DelayCheckEnemy(float time)

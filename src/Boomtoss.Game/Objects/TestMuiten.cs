@@ -4,7 +4,6 @@ using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
-using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;

@@ -4,7 +4,6 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Progression;
-using Boomtoss.Game.Screens;
 
 namespace Boomtoss.Game.Play;
 
@@ -45,7 +44,7 @@ public sealed class ChooseUXBomRuffwing : Component
             Prefs.SetInt(SaveKeys.ChangeSkinBomb, id);
             var gc = GameplayControl.gameplaycontrol;
             if (gc != null) gc.IdArrow = id;
-            if (PlayerControl._instance is { } player) ScreenLinks.CheckSkinRuffwing(player);
+            if (PlayerControl._instance is { } player) player.CheckSkinRuffwing();
         }
         else
         {

@@ -110,7 +110,7 @@ public sealed class LevelBounds : Component
             if (!enemy.isDie)
             {
                 Removed++;
-                enemy.Die(false);
+                enemy.Die(false, outright: true);
             }
             return;
         }

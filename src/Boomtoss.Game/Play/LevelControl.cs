@@ -9,7 +9,7 @@ using Boomtoss.Game.Economy;
 using Boomtoss.Game.Objects;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
-using Boomtoss.Game.Services;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Play;
 
@@ -258,6 +258,13 @@ public sealed class LevelControl : Component
         }
     }
 
+    /// <summary>The boss is beaten: its call to arms has nothing left to say.</summary>
+    public void EndBossCall()
+    {
+        if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
+        finishHimBanner = null;
+    }
+
     private IEnumerator SpawnBoss()
     {
         boss?.SetActive(true);
@@ -265,7 +272,7 @@ public sealed class LevelControl : Component
         var player = PlayerControl._instance;
         if (player != null) player.isAtk = true;
         var hud = PanelIngame.panelingame;
-        if (hud?.PanelFinishHim != null) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
+        if (hud?.PanelFinishHim != null && killBoss) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
         Sound.instance?.ChangeSound(Sound.instance.finishhim);
         yield return new WaitForSeconds(3f);
         if (player != null && !player.IsDestroyed) player.isAtk = false;
@@ -383,9 +390,10 @@ public sealed class LevelControl : Component
         {
             Prefs.SetInt(completeKey, idLevel);
             if (idLevel <= 10 || idLevel % 5 == 0)
-                BridgeHooks.SendEventLevelComplete(ModeName(idSeason), idLevel);
+                BridgeController.ReportLevelComplete(ModeName(idSeason), idLevel);
         }
         indexStar = StarsFor(currentboom, usedItem);
+        Levels.LevelPar.RecordWin(idSeason, idLevel - 1, maxbom - currentboom);
         var starKey = SaveKeys.StarLevel(idSeason, idLevel - 1);
         if (SaveKeys.GetInt(starKey) >= indexStar) return;
         PanelDailyMission.Tongsao += indexStar;

@@ -230,7 +230,7 @@ public sealed class PanelIngame : Component
             level.currentboom++;
             ShowIndexBoom(level.currentboom, 0, 0, 0);
         }
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnTam()
@@ -266,7 +266,7 @@ public sealed class PanelIngame : Component
         PanelDailyMission.Useitems += 1;
         ShowIndex();
         SetItemButton(SpriteTam, InactiveTam, false);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnTenlua()
@@ -285,20 +285,20 @@ public sealed class PanelIngame : Component
             HideTutorialLabel();
         }
         if (Tuttorial) DoneTutorialTenlua();
-        ScreenLinks.PlayIncoming();
+        if (Sound.instance is { } sound) sound.ChangeSound(sound.imcoming);
         if (LevelControl.instance is { } level) level.usedItem = true;
         ShowBanner(0);
         PanelDailyMission.Useitems += 1;
         Gc?.CreateMaybay();
         ShowIndex();
         SetItemButton(SpriteTenlua, InactiveTenlua, false);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnAction()
     {
         var bomb = CurrentBomb;
-        if (bomb == null || bomb.IsDestroyed || !CanUseItems || ScreenLinks.BombTouched(bomb)) return;
+        if (bomb == null || bomb.IsDestroyed || !CanUseItems || bomb.trigger) return;
         // a bomb whose skill is spent takes no boost, so a second press costs nothing
         if (bomb.phantach) return;
         if (indexTenlua > 0)
@@ -308,7 +308,7 @@ public sealed class PanelIngame : Component
             indexTenlua--;
         }
         else if (!CoinManager.TrySpend(TenluaPrice, 0.6f)) return;
-        ScreenLinks.SpecialSkill(bomb);
+        bomb.SpecialSkill();
         ShowIndex();
         PanelDailyMission.Useitems += 1;
     }
@@ -435,7 +435,7 @@ public sealed class PanelIngame : Component
     public void BtnPause()
     {
         ControlPanel.controlpanel?.ShowpanePause();
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void GoHome()
@@ -445,7 +445,7 @@ public sealed class PanelIngame : Component
         StartRoutine(AfterRealtime(1.49f, () =>
         {
             PanelMenu.panelMenu?.ShowMenu();
-            ScreenLinks.CheckTiendo();
+            PanelDailyMission.panelDailyMission?.CheckTiendo();
             PanelMenu.panelMenu?.groupPos?.StartTween();
             Outgame();
         }));

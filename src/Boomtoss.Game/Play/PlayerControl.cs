@@ -295,6 +295,11 @@ public sealed class PlayerControl : Component
     private float keyAngle, keyPower;
     private float lastAngle = 30f, lastPower = 0.6f;
 
+    /// <summary>The aim readout's percent per unit of pull; the keys step and show power in the same percent.</summary>
+    public const float ReadoutPerPull = 15f;
+
+    private float ReadoutPercent(float power) => power * max_luc * ReadoutPerPull;
+
     /// <summary>The aim is being set from the keys (the readout then shows tenths).</summary>
     public bool KeyboardAiming => keyboardAim && isClicked;
 
@@ -307,8 +312,9 @@ public sealed class PlayerControl : Component
     {
         if (!isClicked)
         {
-            if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim(game)) return false;
+            if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim()) return false;
             posStart = KeyAimOrigin();
+            SetPreviewReach(game);
             keyAngle = ClampPull(TypeNow, lastAngle);
             keyPower = lastPower;
             keyboardAim = isClicked = true;
@@ -329,7 +335,10 @@ public sealed class PlayerControl : Component
                 keyboardAim = true;
             }
             keyAngle = ClampPull(TypeNow, MathF.Round((keyAngle + dAngle) * 10) / 10);
-            keyPower = Math.Clamp(MathF.Round(keyPower * 1000 + dPower * 10) / 1000, 0, 1);
+            // steps are in the readout's percent, so a nudge of a drag moves the shown number by the step alone
+            float full = ReadoutPercent(1);
+            float shown = Math.Clamp(MathF.Round((ReadoutPercent(keyPower) + dPower) * 10) / 10, 0, full);
+            keyPower = shown / full;
         }
         if (!keyboardAim) return false;
         if (KeyBindings.Pressed(PlayerAction.Throw) || KeyBindings.Pressed(PlayerAction.TakeLastAim))
@@ -370,7 +379,7 @@ public sealed class PlayerControl : Component
     }
 
     /// <summary>Whether a throw may begin now: the level runs, a bomb is left, the player is not busy.</summary>
-    private bool CanStartAim(GameplayControl? game)
+    private bool CanStartAim()
     {
         if (PanelIngame.panelingame is { Tuttorial: true } || isAtk) return false;
         var level = LevelControl.instance;
@@ -387,19 +396,23 @@ public sealed class PlayerControl : Component
 
     private void TryPress(GameplayControl? game)
     {
-        if (!CanStartAim(game)) return;
+        if (!CanStartAim()) return;
         var world = Pointer.worldPosition;
         // a press on the interface (a popup over the field) is not the player's first throw: the hand stays
         if (World.Input.PointerOverUi || World.Physics.OverlapPoint(world, 1 << GameLayers.Ui) != null) return;
         if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
         posStart = world;
         if (InExcludedCorner(posStart)) return;
-        if (game != null)
-        {
-            if (game.SLdot == 14) maxlength = 5;
-            else if (game.SLdot == 30) maxlength = 15;
-        }
+        SetPreviewReach(game);
         isClicked = true;
+    }
+
+    /// <summary>The preview reaches further once the sight is used, whichever way the aim began.</summary>
+    private void SetPreviewReach(GameplayControl? game)
+    {
+        if (game == null) return;
+        if (game.SLdot == 14) maxlength = 5;
+        else if (game.SLdot == 30) maxlength = 15;
     }
 
     /// <summary>The HUD buttons sit in the four corners of the view.</summary>
@@ -440,8 +453,8 @@ public sealed class PlayerControl : Component
                 _ => new Vector3(5, y, 0),
             });
             SetAim(a);
-            if (keyboardAim) game?.ChangeCurrentDirTenths(keyAngle, keyPower * 100);
-            else game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(posStart, posEnd) * 15, MidpointRounding.ToEven));
+            if (keyboardAim) game?.ChangeCurrentDirTenths(keyAngle, ReadoutPercent(keyPower));
+            else game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(posStart, posEnd) * ReadoutPerPull, MidpointRounding.ToEven));
             vector11 = posEnd - posStart;
             d = vector11.Length();
         }

@@ -2,6 +2,7 @@ using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Economy;
+using Boomtoss.Game.Screens;
 
 namespace Boomtoss.Game.Progression;
 
@@ -59,8 +60,8 @@ public sealed class ChooseCharacter : Component
 
     public void BtnUnlock()
     {
-        if (!MetaLinks.TrySpend(priceUnlock, 1f)) return;
-        MetaLinks.ShowNotice(idthongbao, 0, "a new hero");
+        if (!CoinManager.TrySpend(priceUnlock, 1f)) return;
+        ControlPanel.controlpanel?.ShowPanelThongbao(idthongbao, 0, "a new hero");
         Prefs.SetInt(SaveKeys.UnlockCharacter(ID), 1);
         Prefs.SetInt(SaveKeys.ChoosingCharacter, ID);
         CheckUnlock();

@@ -4,6 +4,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Screens;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Progression;
 
@@ -16,6 +17,8 @@ public sealed class ChooseLevel : Component
     public SceneObject?[] Star = new SceneObject?[3];
     public int Sostar;
     public UiLabel? LabelTextLevel;
+    /// <summary>"best 2 · par 1" under the stars, once the level is won.</summary>
+    public UiLabel? LabelPar;
     public SceneObject? Lock;
     public bool Unlocked;
     public string choixong = "ui/button_orange";
@@ -65,6 +68,18 @@ public sealed class ChooseLevel : Component
         CheckStar();
     }
 
+    private void ShowPar()
+    {
+        if (LabelPar == null) return;
+        int best = Levels.LevelPar.Best(IDSeason, IDLevel);
+        var gc = GameplayControl.gameplaycontrol;
+        int par = gc == null ? 0 : Levels.LevelPar.Of(World, gc.Type, IDSeason, IDLevel + 1);
+        LabelPar.sceneObject.SetActive(Sostar > 0 && best > 0);
+        if (Sostar > 0 && best > 0)
+            LabelPar.text = par > 0 ? $"best {best} · par {par}" : $"best {best}";
+        LabelPar.color = par > 0 && best <= par ? Ui.UiKit.Gold : Ui.UiKit.Cream;
+    }
+
     public void CheckUnlock()
     {
         var button = GetComponent<UiButton>();
@@ -85,6 +100,7 @@ public sealed class ChooseLevel : Component
     public void CheckStar()
     {
         for (int i = 0; i < Star.Length; i++) Star[i]?.SetActive(i < Sostar);
+        ShowPar();
         if (Treasure != null) Treasure.spriteName = Sostar > 0 ? "ui/chest_open" : "ui/chest_closed";
     }
 
@@ -102,12 +118,12 @@ public sealed class ChooseLevel : Component
         if (!Unlocked || chosen || owner is { IsStarting: true }) return;
         chosen = true;
         owner?.MarkStarting();
-        AdBridge.ShowIntersitialAd(true, () =>
+        BridgeController.ShowInterstitialOrContinue(true, () =>
         {
             PanelMark.panelmark?.ShowMark(1.5f);
             var panel = GetComponentInParent<PanelChooseLevel>();
             panel?.StartRoutine(StartLevel(panel, IDLevel + 1));
-            ScreenLinks.ButtonSound();
+            Sound.instance?.ChangeSoundBtn();
             foreach (var pause in World.FindObjectsOfType<PanelPause>())
             {
                 if (pause.panelWinlose) continue;

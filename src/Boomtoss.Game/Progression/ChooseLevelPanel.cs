@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Common;
@@ -142,17 +141,8 @@ public sealed class PanelChooseLevel : Component
         else
         {
             PanelMark.panelmark?.ShowMark(1);
-            StartRoutine(BackToMenu());
+            StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
         }
-        ScreenLinks.ButtonSound();
-    }
-
-    private IEnumerator BackToMenu()
-    {
-        yield return new WaitForSeconds(1f);
-        PanelMenu.panelMenu?.ShowMenu();
-        ScreenLinks.CheckTiendo();
-        PanelMenu.panelMenu?.groupPos?.StartTween();
-        SceneObject.Destroy(sceneObject);
+        Sound.instance?.ChangeSoundBtn();
     }
 }

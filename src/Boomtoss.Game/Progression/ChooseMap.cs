@@ -85,7 +85,7 @@ public sealed class ChooseMap : Component
         if (menu?.Gridgame != null && menu.Gridgame.CenteredObject != sceneObject)
         {
             menu.CenterOnChild(transform);
-            ScreenLinks.ButtonSound();
+            Sound.instance?.ChangeSoundBtn();
             return;
         }
         var gc = GameplayControl.gameplaycontrol;
@@ -113,6 +113,6 @@ public sealed class ChooseMap : Component
         }
         else if (idChapter == 1) panels?.panelOpengameVirus?.SetActive(true);
         else panels?.panelOpengamePortal?.SetActive(true);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 }

@@ -37,7 +37,7 @@ public sealed class ChooseSeason : Component
 
     public void SelectSeason()
     {
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
         if (!Unlocked)
         {
             Unlock();
@@ -73,6 +73,6 @@ public sealed class ChooseSeason : Component
     public void BtnBack()
     {
         KhungAskMe?.SetActive(false);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
@@ -34,16 +33,7 @@ public sealed class PanelSeason : Component
         if (leaving) return;
         leaving = true;
         PanelMark.panelmark?.ShowMark(1);
-        StartRoutine(BackToMenu());
-        ScreenLinks.ButtonSound();
-    }
-
-    private IEnumerator BackToMenu()
-    {
-        yield return new WaitForSeconds(1f);
-        PanelMenu.panelMenu?.ShowMenu();
-        ScreenLinks.CheckTiendo();
-        PanelMenu.panelMenu?.groupPos?.StartTween();
-        SceneObject.Destroy(sceneObject);
+        StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
+        Sound.instance?.ChangeSoundBtn();
     }
 }

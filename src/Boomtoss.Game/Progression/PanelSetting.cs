@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
-using Boomtoss.Game.Economy;
+using Boomtoss.Game.Screens;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Progression;
 
@@ -18,7 +19,7 @@ public sealed class PanelSetting : Component
 
     public override void OnEnable()
     {
-        MetaLinks.HideMenu();
+        PanelMenu.panelMenu?.HideMenu();
         ChangeImageSound();
         ChangeImageMusic();
         ChangeImageVibrate();
@@ -26,7 +27,7 @@ public sealed class PanelSetting : Component
         group?.StartTween();
     }
 
-    public override void OnDisable() => MetaLinks.ShowMenuWithTween();
+    public override void OnDisable() => PanelMenu.ShowWithTween();
 
     public static bool IsOff(string key) => SaveKeys.GetInt(key) != 0;
 
@@ -51,24 +52,24 @@ public sealed class PanelSetting : Component
         bool wasOff = IsOff(SaveKeys.SoundOff);
         Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
-        MetaLinks.SoundChangeisMute();
+        Sound.instance?.ChangeisMute();
         // the click is heard only when the effects come back on
-        if (wasOff) MetaLinks.ButtonSound();
+        if (wasOff) Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnMusic()
     {
         Prefs.SetInt(SaveKeys.MusicOff, SaveKeys.GetInt(SaveKeys.MusicOff) == 0 ? 1 : 0);
         ChangeImageMusic();
-        MetaLinks.MusicChangeisMute();
-        MetaLinks.ButtonSound();
+        Music.instance?.ChangeisMute();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnVibrate()
     {
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     /// <summary>The editor switch is off until the player turns it on; on, it offers the player's own levels.</summary>
@@ -84,28 +85,28 @@ public sealed class PanelSetting : Component
     {
         Prefs.SetInt(Editor.MyLevelsPanel.EditorSwitchKey, SaveKeys.GetInt(Editor.MyLevelsPanel.EditorSwitchKey) == 0 ? 1 : 0);
         ChangeImageEditor();
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnMyLevels()
     {
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
         Editor.MyLevelsPanel.Show(World);
     }
 
     public void BtnControls()
     {
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
         Controls.ControlsPanel.Show(World);
     }
 
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);
-        MetaLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
-    public void BtnMoreGame() => MetaLinks.Moregames();
-    public void BtnFB() => MetaLinks.ShowFacebook();
-    public void BtnInsta() => MetaLinks.ShowInstagram();
+    public void BtnMoreGame() => BridgeController.instance?.Moregames();
+    public void BtnFB() => BridgeController.instance?.ShowFacebook();
+    public void BtnInsta() => BridgeController.instance?.ShowInstagram();
 }

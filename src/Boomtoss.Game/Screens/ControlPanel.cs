@@ -3,6 +3,9 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game.Common;
 using Boomtoss.Game.Play;
+using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Screens;
 
@@ -63,6 +66,26 @@ public sealed class ControlPanel : Component
 
     private Transform OverlayParent => ParentPanel?.parent ?? transform;
 
+    /// <summary>Puts a panel into the full-screen slot, replacing what is there; without a panel controller, stacks it.</summary>
+    public static void ShowInSlot(Template? panel)
+    {
+        if (controlpanel is { } cp) cp.ShowPanel(panel);
+        else StackOverShown(panel);
+    }
+
+    /// <summary>Stacks a panel over whatever is shown (on the canvas when there is no panel controller).</summary>
+    public static SceneObject? StackOverShown(Template? panel)
+    {
+        if (panel == null)
+        {
+            Debug.LogWarning("reward panel template is not registered");
+            return null;
+        }
+        var world = GameWorld.Current;
+        var parent = controlpanel?.ParentPanel?.parent ?? world.FindObjectOfType<UiCanvas>()?.transform;
+        return world.Resources.Instantiate(panel, parent);
+    }
+
     /// <summary>Replaces the slot's panel by a new copy of <paramref name="panel"/> on the next frame; the last ask of a frame wins.</summary>
     public void ShowPanel(Template? panel)
     {
@@ -117,7 +140,7 @@ public sealed class ControlPanel : Component
         var gc = GameplayControl.gameplaycontrol;
         if (gc == null) return;
         gc.IndexLevelWincount++;
-        if (gc.IndexLevelWincount % 5 == 0) AdBridge.RateGame();
+        if (gc.IndexLevelWincount % 5 == 0) BridgeController.RateOrLog();
     }
 
     public void ShowpanelLose()
@@ -179,7 +202,7 @@ public sealed class ControlPanel : Component
     public void BtnSetting()
     {
         ShowPanel(PanelSetting);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnShop()
@@ -189,24 +212,24 @@ public sealed class ControlPanel : Component
         var current = SlotPanel;
         if (current != null && PanelShop != null && current.name == PanelShop.Name + "(Clone)") return;
         ShowPanel(PanelShop);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnSpin()
     {
         ShowPanelSpin();
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnDailyMission()
     {
         ShowPanelDailyMission();
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnLeaderBoard()
     {
         ShowPanel(PanelLeaderBoard);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 }

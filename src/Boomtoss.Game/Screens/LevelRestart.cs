@@ -1,6 +1,8 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Objects;
 using Boomtoss.Game.Play;
+using Boomtoss.Game.Progression;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Screens;
 
@@ -14,7 +16,7 @@ public static class LevelRestart
     public static void ClearLevel(GameWorld world)
     {
         if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
-        foreach (var bomb in ScreenLinks.AllBombs(world)) SceneObject.Destroy(bomb.sceneObject);
+        foreach (var bomb in world.FindObjectsOfType<TestMuiten>(includeInactive: true)) SceneObject.Destroy(bomb.sceneObject);
         ClearPortals(world);
     }
 
@@ -32,7 +34,7 @@ public static class LevelRestart
     public static void Run(GameWorld world, Action? beforeRestart = null, Action? afterRestart = null)
     {
         // a second press cannot come while an interstitial is up: the ad takes every key
-        AdBridge.ShowIntersitialAd(false, () =>
+        BridgeController.ShowInterstitialOrContinue(false, () =>
         {
             var gc = GameplayControl.gameplaycontrol;
             gc?.StopAll();
@@ -42,7 +44,7 @@ public static class LevelRestart
             else gc?.CreateLevel(gc.CurrentLevel);
             Time.timeScale = 1;
             afterRestart?.Invoke();
-            ScreenLinks.ButtonSound();
+            Sound.instance?.ChangeSoundBtn();
         });
     }
 }

@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Common;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Economy;
 
 namespace Boomtoss.Game.Screens;
 
@@ -40,6 +42,25 @@ public sealed class PanelMenu : Component
         if (Slot<PanelMenu>.Get() == this) panelMenu = null;
     }
 
+    /// <summary>Waits out the one-second transition mark, then gives the screen back to the menu and closes <paramref name="leaving"/>.</summary>
+    public static IEnumerator ReturnAfterMark(SceneObject leaving)
+    {
+        yield return new WaitForSeconds(1f);
+        panelMenu?.ShowMenu();
+        Economy.PanelDailyMission.panelDailyMission?.CheckTiendo();
+        panelMenu?.groupPos?.StartTween();
+        SceneObject.Destroy(leaving);
+    }
+
+    /// <summary>Hands the screen back to the menu and starts its slide-in.</summary>
+    public static void ShowWithTween()
+    {
+        var menu = panelMenu;
+        if (menu == null || menu.IsDestroyed) return;
+        menu.ShowMenu();
+        menu.groupPos?.StartTween();
+    }
+
     public override void OnEnable()
     {
         groupPos?.StartTween();
@@ -57,7 +78,7 @@ public sealed class PanelMenu : Component
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
         transform.localScale = Vector3.One;
         foreach (var o in ObjectInactive) o?.SetActive(true);
-        ScreenLinks.CheckShowDailyBonus();
+        DataManager.instance?.CheckShowDailyBonus();
     }
 
     public void HideMenu()

@@ -1,5 +1,6 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Screens;
 
@@ -18,6 +19,6 @@ public sealed class PanelOpengame : Component
     public void Close()
     {
         sceneObject.SetActive(false);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 }

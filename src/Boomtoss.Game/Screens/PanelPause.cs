@@ -1,9 +1,9 @@
 using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
-using Boomtoss.Game.Objects;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Screens;
 
@@ -13,6 +13,17 @@ namespace Boomtoss.Game.Screens;
 /// </summary>
 public sealed class PanelPause : Component
 {
+    /// <summary>Closes every pause panel that is not a result panel, with time running again (after a video).</summary>
+    public static void CloseAllButResults()
+    {
+        foreach (var pause in GameWorld.Current.FindObjectsOfType<PanelPause>())
+        {
+            if (pause.panelWinlose) continue;
+            Time.timeScale = 1;
+            SceneObject.Destroy(pause.sceneObject);
+        }
+    }
+
     public bool panelWinlose;
     public bool panelLose;
     public SceneObject? Popup;
@@ -127,9 +138,9 @@ public sealed class PanelPause : Component
         bool wasOff = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
         Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
-        ScreenLinks.SoundChangeisMute();
+        Sound.instance?.ChangeisMute();
         // the click is heard only when the effects come back on, so it follows the unmute
-        if (wasOff) ScreenLinks.ButtonSound();
+        if (wasOff) Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnMusic()
@@ -137,15 +148,15 @@ public sealed class PanelPause : Component
         int value = SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? 0 : 1;
         Prefs.SetInt(SaveKeys.MusicOff, value);
         ChangeImageMusic();
-        ScreenLinks.MusicChangeisMute();
-        ScreenLinks.ButtonSound();
+        Music.instance?.ChangeisMute();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnVibrate()
     {
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     // ---------------------------------------------------------------- ways out
@@ -164,12 +175,12 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
-        AdBridge.ShowIntersitialAd(false, () =>
+        BridgeController.ShowInterstitialOrContinue(false, () =>
         {
             if (PanelIngame.panelingame is { isPause: true } hud) hud.isPause = false;
             Time.timeScale = 1;
             SceneObject.Destroy(sceneObject);
-            ScreenLinks.ButtonSound();
+            Sound.instance?.ChangeSoundBtn();
         });
     }
 
@@ -184,7 +195,7 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
-        AdBridge.ShowIntersitialAd(true, () =>
+        BridgeController.ShowInterstitialOrContinue(true, () =>
         {
             PayWhenLeaving();
             Time.timeScale = 1;
@@ -201,7 +212,7 @@ public sealed class PanelPause : Component
                 transform.localScale = System.Numerics.Vector3.Zero;
                 Win?.StopAllRoutines();
             }
-            ScreenLinks.ButtonSound();
+            Sound.instance?.ChangeSoundBtn();
         });
     }
 
@@ -227,7 +238,7 @@ public sealed class PanelPause : Component
         PanelIngame.panelingame?.GoChooseLevel();
         ClearPortals();
         SceneObject.Destroy(sceneObject);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 
     public void BtnHome()
@@ -238,6 +249,6 @@ public sealed class PanelPause : Component
         PanelIngame.panelingame?.GoHome();
         ClearPortals();
         SceneObject.Destroy(sceneObject);
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
@@ -7,6 +6,7 @@ using Boomtoss.Game.Economy;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Ui;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Screens;
 
@@ -80,6 +80,19 @@ public sealed class PanelWin : Component
         }
     }
 
+    /// <summary>Shown when the win took no more throws than the level's par.</summary>
+    public SceneObject? ParBadge;
+
+    private bool MatchedPar()
+    {
+        var level = LevelControl.instance;
+        var gc = GameplayControl.gameplaycontrol;
+        if (level == null || gc == null) return false;
+        int par = Levels.LevelPar.Of(World, gc.Type, level.idSeason, level.idLevel);
+        int used = level.maxbom - level.currentboom;
+        return par > 0 && used >= 1 && used <= par;
+    }
+
     public void SetValue(int value) => StartRoutine(AnimStar(value));
 
     public void StopCoro() => StopAllRoutines();
@@ -94,6 +107,7 @@ public sealed class PanelWin : Component
             yield return new WaitForSeconds(0.3f);
             ShowStar(i);
         }
+        if (MatchedPar()) ParBadge?.SetActive(true);
     }
 
     private void ShowStar(int i)
@@ -163,8 +177,8 @@ public sealed class PanelWin : Component
 
     public void BtnX5()
     {
-        AdBridge.ShowRewardedAd(OnX5Rewarded, null);
-        ScreenLinks.ButtonSound();
+        BridgeController.ShowRewardedOrClose(OnX5Rewarded, null);
+        Sound.instance?.ChangeSoundBtn();
     }
 
     /// <summary>The x5 reward, once the video has been watched.</summary>
@@ -205,15 +219,15 @@ public sealed class PanelWin : Component
 
     public void ReviveWithCoin()
     {
-        ScreenLinks.ButtonSound();
+        Sound.instance?.ChangeSoundBtn();
         if (!CoinManager.TrySpend(RevivePrice, 0.5f)) return;
         Revive();
     }
 
     public void WatchVideoToRevive()
     {
-        ScreenLinks.ButtonSound();
-        AdBridge.ShowRewardedAd(() =>
+        Sound.instance?.ChangeSoundBtn();
+        BridgeController.ShowRewardedOrClose(() =>
         {
             PanelDailyMission.Watchvideo += 1;
             Revive();

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Boomtoss.Engine.Input;
+using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Controls;
 using Boomtoss.Game.Play;
 using Boomtoss.Tests.Play;
 using Xunit;
+using Boomtoss.Tests.Levels;
 
 namespace Boomtoss.Tests.Controls;
 
@@ -32,7 +34,8 @@ public sealed class KeyboardControlsTests
         play.World.Input.QueueKeyUp(Key.LeftShift);
         play.Frames(1);
         Assert.Equal("33.0", PlayWorld.Game.LabelCurrentDir!.text);
-        Assert.Equal("60.1%", PlayWorld.Game.LabelCurrentForce!.text);
+        // the readout's percent is the drag's: 0.6 of full power reads 45 %
+        Assert.Equal("45.1%", PlayWorld.Game.LabelCurrentForce!.text);
         var expected = player.GetForceAngel();
         int before = PlayWorld.Level.currentboom;
 
@@ -41,7 +44,46 @@ public sealed class KeyboardControlsTests
         Assert.True(player.isAtk);
         play.RunUntil("the bomb leaves the hand", () => PlayWorld.Level.currentboom == before - 1, 120);
         float rad = 33f * MathF.PI / 180f;
-        Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 0.601f * PlayerControl.MaxImpulse, expected, new Vector2Comparer(0.5f));
+        Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (45.1f / 75f) * PlayerControl.MaxImpulse, expected, new Vector2Comparer(0.5f));
+    }
+
+    [Fact]
+    public void A_key_nudges_a_drag_by_one_percent_of_the_same_readout()
+    {
+        using var play = new PlayWorld("Pellor/1/1");
+        play.WaitForPlayerReady();
+        play.Drag(new Vector2(0, 0), new Vector2(-3, -3), release: false);
+        Assert.Equal("64%", PlayWorld.Game.LabelCurrentForce!.text);
+        var before = PlayWorld.Player!.GetForceAngel().Length();
+        Tap(play, Key.Right);
+        Assert.Equal("45.0", PlayWorld.Game.LabelCurrentDir!.text);
+        Assert.Equal("64.6%", PlayWorld.Game.LabelCurrentForce!.text);
+        Assert.Equal(before * 64.6f / (MathF.Sqrt(18) * 15), PlayWorld.Player.GetForceAngel().Length(), 0.5f);
+    }
+
+    [Fact]
+    public void After_the_sight_a_keyboard_aim_previews_as_far_as_a_drag_does()
+    {
+        using var play = new PlayWorld("Pellor/1/1");
+        play.WaitForPlayerReady();
+        int Shown() => play.World.Find("Dots")!.transform.Children
+            .Count(c => c.sceneObject.activeSelf && c.sceneObject.GetComponent<SpriteRenderer>() is { enabled: true });
+        Tap(play, Key.Space);
+        int plain = Shown();
+        Tap(play, Key.Escape);
+
+        PanelIngame.panelingame!.UsedTam();
+        // the item's banner holds play for a moment
+        play.Frames(2);
+        play.RunUntil("the banner goes", () => !GameplayControl.isPause, (int)(ShowSkill.Life * 60) + 30);
+        Tap(play, Key.Space);
+        int keys = Shown();
+        Tap(play, Key.Escape);
+        play.Drag(new Vector2(0, 0), new Vector2(-3, -1.7f), release: false);
+        int mouse = Shown();
+
+        Assert.True(keys > plain, $"the sight shows {keys} dots to the keys, {plain} without it");
+        Assert.True(keys >= mouse - 2, $"the keys see {keys} dots, a drag {mouse}");
     }
 
     [Fact]
@@ -135,7 +177,7 @@ public sealed class KeyboardControlsTests
         var temp = Directory.CreateTempSubdirectory("boomtoss-controls-").FullName;
         try
         {
-            var docs = Path.Combine(RepositoryRoot(), "docs");
+            var docs = Path.Combine(TestAssets.RepositoryRoot, "docs");
             var first = Desktop.HostProcess.Run(false, "--headless", "--seed", "12345", "--today", "2027-01-03", "--frames", "1400", "--data-dir", temp, "--input", Path.Combine(docs, "journey-first-run.txt"));
             Assert.True(first.code == 0, first.stderr);
             var run = Desktop.HostProcess.Run(false, "--headless", "--today", "2027-01-03", "--frames", "540", "--data-dir", temp, "--input", Path.Combine(docs, "journey-controls.txt"));
@@ -148,13 +190,6 @@ public sealed class KeyboardControlsTests
         {
             try { Directory.Delete(temp, recursive: true); } catch (IOException) { }
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("the repository root is not above " + AppContext.BaseDirectory);
     }
 
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Boomtoss.Engine.Ui;
-using Boomtoss.Game.Editor;
 using Boomtoss.Game.Levels;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Services.Ads.Simulation;

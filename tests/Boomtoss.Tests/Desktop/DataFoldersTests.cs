@@ -53,6 +53,6 @@ public class DataFoldersTests
     [InlineData("", false)]
     public void Network_is_reachable_only_with_a_default_route_that_is_up(string table, bool expected)
     {
-        Assert.Equal(expected, NetworkReachability.HasDefaultRoute(table));
+        Assert.Equal(expected, DefaultRouteWatcher.HasDefaultRoute(table));
     }
 }

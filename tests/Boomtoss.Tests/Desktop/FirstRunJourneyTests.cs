@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
 using Xunit;
+using Boomtoss.Tests.Levels;
 
 namespace Boomtoss.Tests.Desktop;
 
@@ -15,7 +16,7 @@ public sealed class FirstRunJourneyTests : IDisposable
     [Fact]
     public void The_first_run_journey_wins_two_levels_and_keeps_the_coins()
     {
-        var script = Path.Combine(RepositoryRoot(), "docs", "journey-first-run.txt");
+        var script = Path.Combine(TestAssets.RepositoryRoot, "docs", "journey-first-run.txt");
         var (code, _, stderr) = HostProcess.Run(false, "--headless", "--seed", "12345", "--frames", "3200", "--data-dir", temp, "--input", script);
 
         Assert.True(code == 0, stderr);
@@ -26,13 +27,6 @@ public sealed class FirstRunJourneyTests : IDisposable
         Assert.Equal(3, store.GetInt("Season0StarLevel1"));
         Assert.Equal(2, store.GetInt("CompleteLevelFromSeason0"));
         Assert.True(store.GetFloat("Coin") >= 420, $"coins {store.GetFloat("Coin")}");
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("the repository root is not above " + AppContext.BaseDirectory);
     }
 
     public void Dispose()

@@ -7,6 +7,7 @@ using Boomtoss.Game.Content.Panels.Meta;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Progression;
 using Xunit;
+using Boomtoss.Tests.Levels;
 
 namespace Boomtoss.Tests.Desktop;
 
@@ -130,14 +131,7 @@ public sealed class ThreeDaysJourneyTests : IDisposable
         return (float.Parse(line[2], CultureInfo.InvariantCulture), float.Parse(line[3], CultureInfo.InvariantCulture));
     }
 
-    private static string ScriptPath(string name) => Path.Combine(RepositoryRoot(), "docs", name);
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("the repository root is not above " + AppContext.BaseDirectory);
-    }
+    private static string ScriptPath(string name) => Path.Combine(TestAssets.RepositoryRoot, "docs", name);
 
     /// <summary>The buttons on screen at the end of a run and the saved keys this journey follows, read as their own types.</summary>
     private sealed class RunResult

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Boomtoss.Desktop.Hosting;
-using Boomtoss.Desktop.Rendering;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
 using Xunit;

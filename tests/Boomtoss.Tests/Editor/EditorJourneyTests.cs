@@ -2,6 +2,7 @@ using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Tests.Desktop;
 using Xunit;
+using Boomtoss.Tests.Levels;
 
 namespace Boomtoss.Tests.Editor;
 
@@ -16,7 +17,7 @@ public sealed class EditorJourneyTests : IDisposable
     [Fact]
     public void A_new_level_is_made_saved_solved_and_won_in_the_editor()
     {
-        var script = Path.Combine(RepositoryRoot(), "docs", "journey-editor.txt");
+        var script = Path.Combine(TestAssets.RepositoryRoot, "docs", "journey-editor.txt");
         var (code, _, stderr) = HostProcess.Run(false, "--headless", "--frames", "1100", "--data-dir", temp, "--edit", "my/first", "--input", script);
 
         Assert.True(code == 0, stderr);
@@ -36,7 +37,7 @@ public sealed class EditorJourneyTests : IDisposable
     [Fact]
     public void The_editor_is_reached_from_the_settings_and_its_levels_are_listed()
     {
-        var docs = Path.Combine(RepositoryRoot(), "docs");
+        var docs = Path.Combine(TestAssets.RepositoryRoot, "docs");
         var first = HostProcess.Run(false, "--headless", "--seed", "12345", "--today", "2027-01-03", "--frames", "1400", "--data-dir", temp, "--input", Path.Combine(docs, "journey-first-run.txt"));
         Assert.True(first.code == 0, first.stderr);
         var (code, _, stderr) = HostProcess.Run(false, "--headless", "--today", "2027-01-03", "--frames", "720", "--data-dir", temp, "--input", Path.Combine(docs, "journey-my-levels.txt"));
@@ -59,13 +60,6 @@ public sealed class EditorJourneyTests : IDisposable
         var (code, _, stderr) = HostProcess.Run(false, "--headless", "--frames", "5", "--data-dir", temp, "--edit", target);
         Assert.Equal(2, code);
         Assert.Contains("edit", stderr);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("the repository root is not above " + AppContext.BaseDirectory);
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using Xunit;
 using Boomtoss.Engine.Graphics;
 using Boomtoss.Game.Content.Art;
+using Boomtoss.Game.Content.Templates;
 
 namespace Boomtoss.Tests.Graphics;
 
@@ -28,7 +29,9 @@ public class GameArtTests
             yield return look;
             foreach (var part in monsterParts) yield return $"{look}/{part}";
         }
-        foreach (var part in new[] { "body", "horn", "eye", "mouth", "arm" }) yield return $"monster/boss/{part}";
+        foreach (var boss in MonsterArt.BossLooks)
+        foreach (var part in new[] { "body", "horn", "eye", "mouth", "mouth_scared", "arm", "arm_r" })
+            yield return $"{boss}/{part}";
         yield return "monster/burnt";
         foreach (var n in new[] { "pellor0", "pellor1", "pellor2", "pellor3", "red", "yellow", "blue", "grenade", "rocket", "fuse_spark" })
             yield return $"bomb/{n}";
@@ -86,6 +89,40 @@ public class GameArtTests
             if (sprite.PivotX is < 0 or > 1 || sprite.PivotY is < 0 or > 1) problems.Add($"{name}: pivot {sprite.PivotX},{sprite.PivotY}");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    public static TheoryData<string, string, string> MonsterSkins()
+    {
+        var data = new TheoryData<string, string, string>();
+        for (var season = 1; season <= 4; season++) data.Add("boss", Rigs.BossSkin(season), MonsterArt.BossLooks[season - 1]);
+        for (var set = 1; set <= 6; set++) data.Add("ruffwing", "set" + set, "monster/ruff/set" + set);
+        return data;
+    }
+
+    /// <summary>A skinned monster shows only its own look's parts (no season-1 limb or mouth left on another look), all of them painted.</summary>
+    [Theory]
+    [MemberData(nameof(MonsterSkins))]
+    public void Every_part_of_a_skinned_monster_comes_from_its_own_look(string rig, string skin, string look)
+    {
+        var data = rig == "boss" ? Rigs.Boss : Rigs.RuffMonster;
+        var skeleton = new Boomtoss.Engine.Animation.Skeleton(data);
+        Assert.True(skeleton.SetSkin(skin));
+        skeleton.SetSlotsToSetupPose();
+        AllFromLook();
+        // the fright swaps the mouth: the scared one must be the look's own too
+        foreach (var key in data.Animations["scary"].AttachmentKeys) skeleton.SetAttachment(key.Slot, key.Attachment);
+        AllFromLook();
+
+        void AllFromLook()
+        {
+            for (var i = 0; i < data.Slots.Count; i++)
+            {
+                var sprite = skeleton.ResolveSprite(i);
+                Assert.NotNull(sprite);
+                Assert.StartsWith(look + "/", sprite);
+                Assert.NotNull(Library.Value.Get(sprite));
+            }
+        }
     }
 
     [Fact]

@@ -21,8 +21,6 @@ internal static class TestAssets
     {
         var copied = Path.Combine(AppContext.BaseDirectory, "assets");
         if (Directory.Exists(Path.Combine(copied, "levels"))) return copied;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Boomtoss.slnx"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("no assets folder beside " + AppContext.BaseDirectory + " or above it");
+        return Path.Combine(FindRoot(), "assets");
     }
 }

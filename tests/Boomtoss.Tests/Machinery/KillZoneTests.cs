@@ -1,7 +1,6 @@
 using System.Numerics;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Game.Content.Templates;
-using Boomtoss.Game.Objects;
 using Boomtoss.Tests.Play;
 using Xunit;
 

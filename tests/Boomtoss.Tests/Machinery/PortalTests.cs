@@ -1,7 +1,6 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
-using Boomtoss.Game.Objects;
 using Xunit;
 
 namespace Boomtoss.Tests.Machinery;

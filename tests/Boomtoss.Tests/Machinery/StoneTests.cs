@@ -1,5 +1,4 @@
 using System.Numerics;
-using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Game.Content.Templates;
 using Boomtoss.Game.Objects;

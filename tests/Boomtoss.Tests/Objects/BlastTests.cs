@@ -1,7 +1,6 @@
 using Xunit;
 using System.Numerics;
 using Boomtoss.Game.Content.Templates;
-using Boomtoss.Game.Objects;
 using Boomtoss.Tests.Play;
 
 namespace Boomtoss.Tests.Objects;

@@ -4,7 +4,6 @@ using Boomtoss.Engine.Physics;
 using Boomtoss.Game.Common;
 using Boomtoss.Game.Content.Templates;
 using Boomtoss.Game.Objects;
-using Boomtoss.Game.Play;
 using Boomtoss.Tests.Play;
 
 namespace Boomtoss.Tests.Objects;

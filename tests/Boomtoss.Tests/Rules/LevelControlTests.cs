@@ -264,6 +264,39 @@ public sealed class LevelControlTests
     }
 
     [Fact]
+    public void The_boss_takes_three_hits_and_its_banner_goes_with_its_death()
+    {
+        using var world = new GameWorld();
+        world.ThrowOnComponentError = true;
+        var play = new PlayHarness(world);
+        world.Resources.Register(PlayHarness.BossTemplatePath, w =>
+        {
+            var o = new SceneObject(w, "Boss1RuffWing");
+            var enemy = o.AddComponent<Boomtoss.Game.Objects.EnemyControl>();
+            enemy.Boss = true;
+            enemy.Health = 3;
+            return o;
+        });
+        var lc = play.StartLevel(GameType.Pellor, 0, 10, PlayHarness.BossLevel);
+        play.Kill(lc, play.AddEnemy(lc));
+        play.Step(2.05f); // the banner is up (it would stay until 4 s) and the boss has arrived
+        var boss = Assert.Single(lc.boss!.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
+        Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
+
+        boss.Die(true);
+        boss.Die(true);
+        Assert.False(boss.isDie);
+        Assert.True(lc.killBoss);
+        Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
+        boss.Die(true);
+        play.Frame();
+
+        Assert.True(boss.isDie);
+        Assert.False(lc.killBoss);
+        Assert.Null(world.Find("PanelFinishHim(Clone)"));
+    }
+
+    [Fact]
     public void Replaying_during_the_boss_banner_takes_the_banner_away_so_the_replay_can_reach_its_boss()
     {
         using var world = new GameWorld();

@@ -1,7 +1,6 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
-using Boomtoss.Engine.Ui;
 using Boomtoss.Game;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Screens;

@@ -1,5 +1,4 @@
 using Xunit;
-using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Ui;

@@ -1,7 +1,6 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Economy;
-using Boomtoss.Game.Objects;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;

@@ -7,6 +7,7 @@ using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Services.Ads.Simulation;
 using Xunit;
+using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Tests.Screens;
 
@@ -668,7 +669,7 @@ public sealed class InputOwnershipTests
             Assert.Equal(network == Boomtoss.Game.Services.Ads.AdsController.AdType.Applovin, ad);
         }
         // the first video on show comes from whichever network the waterfall reaches; its hint must match its rule
-        AdBridge.ShowRewardedAd(() => { }, null);
+        BridgeController.ShowRewardedOrClose(() => { }, null);
         var shown = WaitForAd(h, "a video shows");
         h.Frames(2);
         var hint = h.World.Find("Hint")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text;

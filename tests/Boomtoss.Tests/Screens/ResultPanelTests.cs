@@ -1,4 +1,3 @@
-using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Play;

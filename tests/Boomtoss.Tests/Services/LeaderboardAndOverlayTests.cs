@@ -1,7 +1,6 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Ui;
-using Boomtoss.Game.Services.Ads;
 using Boomtoss.Game.Services.Ads.Simulation;
 using Boomtoss.Game.Services.Platform;
 using Xunit;

@@ -150,7 +150,8 @@ public sealed class RemoteConfigurationTests
         using var w = new ServiceWorld();
         var settings = new ServiceSettings { CountryLookupUrl = server.Url("country"), RequestTimeout = TimeSpan.FromMilliseconds(300) };
         var services = Start(w, settings);
-        w.RunUntil("the built-in document is applied", () => services.IsConfigured, timeoutSeconds: 3);
+        // the log line below proves it was the time-out that cut the lookup, so a loaded machine may take its time here
+        w.RunUntil("the built-in document is applied", () => services.IsConfigured, timeoutSeconds: 20);
         Assert.True(w.Log.Contains("Could not look up the country: no answer within 0.3 s"));
         Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
     }

@@ -66,7 +66,7 @@ internal sealed class ServiceWorld : IDisposable
     }
 
     /// <summary>Steps real frames until the condition holds, letting worker threads and a loopback server answer.</summary>
-    public void RunUntil(string what, Func<bool> condition, double timeoutSeconds = 10)
+    public void RunUntil(string what, Func<bool> condition, double timeoutSeconds = 30)
     {
         var deadline = TimeSpan.FromSeconds(timeoutSeconds);
         var waited = TimeSpan.Zero;

@@ -1,4 +1,3 @@
-using Boomtoss.Engine.Audio;
 using Boomtoss.Game.Content.Sounds;
 using Xunit;
 

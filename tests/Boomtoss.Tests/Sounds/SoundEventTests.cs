@@ -1,5 +1,4 @@
 using System.Numerics;
-using Boomtoss.Engine.Core;
 using Boomtoss.Game.Content.Sounds;
 using Boomtoss.Game.Content.Templates;
 using Boomtoss.Game.Economy;

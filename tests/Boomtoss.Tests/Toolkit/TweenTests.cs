@@ -1,5 +1,4 @@
 using System.Numerics;
-using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Xunit;

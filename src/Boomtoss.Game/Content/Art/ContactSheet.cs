@@ -1,5 +1,4 @@
 using Boomtoss.Engine.Graphics;
-using static Boomtoss.Engine.Graphics.Shapes;
 
 namespace Boomtoss.Game.Content.Art;
 

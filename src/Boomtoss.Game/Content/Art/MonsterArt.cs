@@ -41,19 +41,6 @@ public static class MonsterArt
         new PartPlacement($"{look}/mouth_idle", 0f, -0.17f),
     };
 
-    /// <summary>The boss's setup pose from its body centre (world units, y up).</summary>
-    public static IReadOnlyList<PartPlacement> BossPose { get; } = new[]
-    {
-        new PartPlacement("monster/boss/arm", -1.05f, 0.1f, 0.5f),
-        new PartPlacement("monster/boss/arm", 1.05f, 0.1f, -0.5f, true),
-        new PartPlacement("monster/boss/horn", -0.55f, 0.95f, -0.35f),
-        new PartPlacement("monster/boss/horn", 0.55f, 0.95f, 0.35f, true),
-        new PartPlacement("monster/boss/body", 0f, 0f),
-        new PartPlacement("monster/boss/eye", -0.38f, 0.3f),
-        new PartPlacement("monster/boss/eye", 0.38f, 0.3f, 0f, true),
-        new PartPlacement("monster/boss/mouth", 0f, -0.3f),
-    };
-
     internal static void Register(ArtBatch batch)
     {
         foreach (var (name, look) in Looks)
@@ -65,13 +52,18 @@ public static class MonsterArt
             batch.Add($"{name}/limb", () => Limb($"{name}/limb", look.Color, 1f));
             batch.AddComposite(name, lib => Compose(name, lib, 260 + M * 2, 270 + M * 2, 0.5f, 0.46f, SetupPose(name)));
         }
-        var boss = Hex("C0304A");
-        batch.Add("monster/boss/body", BossBody);
-        batch.Add("monster/boss/horn", BossHorn);
-        batch.Add("monster/boss/eye", () => Eye("monster/boss/eye", Hex("FFB000"), 60, angry: true));
-        batch.Add("monster/boss/mouth", () => Mouth("monster/boss/mouth", false, 2.4f, fangs: true));
-        batch.Add("monster/boss/arm", () => BossArm(boss));
-        batch.AddComposite("monster/boss", lib => Compose("monster/boss", lib, 660 + M * 2, 560 + M * 2, 0.5f, 0.55f, BossPose));
+        foreach (var boss in Bosses)
+        {
+            var key = boss.Key;
+            batch.Add($"{key}/body", () => BossBody(boss));
+            batch.Add($"{key}/horn", () => BossHorn(boss));
+            batch.Add($"{key}/eye", () => BossEyes(boss));
+            batch.Add($"{key}/mouth", () => Mouth($"{key}/mouth", false, 2f, fangs: true));
+            batch.Add($"{key}/mouth_scared", () => Mouth($"{key}/mouth_scared", true, 2f));
+            batch.Add($"{key}/arm", () => BossArm(boss, $"{key}/arm", false));
+            batch.Add($"{key}/arm_r", () => BossArm(boss, $"{key}/arm_r", true));
+            batch.AddComposite(key, lib => Compose(key, lib, (int)(BossBodyWidth * 1.3f), (int)(BossBodyHeight * 1.1f), 0.5f, 0.62f, BossPose(key)));
+        }
         batch.Add("monster/burnt", Burnt);
     }
 
@@ -263,67 +255,239 @@ public static class MonsterArt
         }, 0.5f, (M + 6f) / h);
     }
 
-    private static Sprite BossBody()
+    private enum Crest { CurvedHorns, SpikeFan, IceShards, ObsidianHorns }
+
+    /// <summary>One boss per season: its colours come from the season's monsters, its crest from the season's land.</summary>
+    private sealed record BossLook(string Key, Color32 Color, Color32 Belly, Color32 HornColor, Color32 Trim, Color32 Iris, Crest Crest);
+
+    private static readonly BossLook[] Bosses =
     {
-        const int w = 520 + M * 2, h = 480 + M * 2;
-        float cx = w * 0.5f, cy = h * 0.5f + 10;
-        var color = Hex("C0304A");
-        return Make("monster/boss/body", w, h, p =>
+        // Meadow: a violet brute with ram horns and a sprig of leaves.
+        new("monster/boss", Hex("6E35B0"), Hex("FFD9A8"), Hex("FFF0C8"), Hex("5FBF3A"), Hex("FFB000"), Crest.CurvedHorns),
+        // Desert: a teal lizard king with a fan of sunset spikes and a gold brow band.
+        new("monster/boss2", Hex("128A86"), Hex("EBC08A"), Hex("FF7A5C"), Palettes.Gold, Hex("FF5A2A"), Crest.SpikeFan),
+        // Ice: a pink yeti in a frosty mane, crowned with ice shards.
+        new("monster/boss3", Hex("D83A6E"), Hex("F4FAFF"), Hex("A8ECFF"), Hex("F4FAFF"), Hex("2A7AD8"), Crest.IceShards),
+        // Volcano: a lime brute with obsidian horns and lava glowing through cracks.
+        new("monster/boss4", Hex("76C22C"), Hex("D9F2A0"), Hex("2B2236"), Hex("FF8A3D"), Hex("FF3A1C"), Crest.ObsidianHorns),
+    };
+
+    /// <summary>The boss looks' names, season 1 first.</summary>
+    public static IReadOnlyList<string> BossLooks { get; } = Bosses.Select(b => b.Key).ToArray();
+
+    public const int BossBodyWidth = 560 + M * 2;
+    public const int BossBodyHeight = 660 + M * 2;
+
+    /// <summary>World units per pixel of the boss's parts: the body is about two units across.</summary>
+    public const float BossUnitsPerPixel = 2.1f / BossBodyWidth;
+
+    /// <summary>The boss's setup pose from its body centre (world units, y up), matching its rig.</summary>
+    public static IReadOnlyList<PartPlacement> BossPose(string key)
+    {
+        var s = BossUnitsPerPixel * PixelsPerUnit;
+        return new[]
+        {
+            new PartPlacement($"{key}/arm", -0.95f, -0.1f, 0f, false, s),
+            new PartPlacement($"{key}/arm_r", 0.95f, -0.1f, 0f, false, s),
+            new PartPlacement($"{key}/body", 0f, 0f, 0f, false, s),
+            new PartPlacement($"{key}/eye", 0f, 0.3f, 0f, false, s),
+            new PartPlacement($"{key}/mouth", 0f, -0.3f, 0f, false, s),
+        };
+    }
+
+    private static Sprite BossBody(BossLook look)
+    {
+        const int w = BossBodyWidth, h = BossBodyHeight;
+        float cx = w * 0.5f, cy = h - (230 + M);
+        var color = look.Color;
+        return Make($"{look.Key}/body", w, h, p =>
         {
             var body = Ellipse(cx, cy, 250, 220).SmoothUnion(Ellipse(cx, cy + 120, 230, 100), 40);
+            // What grows behind the head is painted first, so the body covers its roots.
+            switch (look.Crest)
+            {
+                case Crest.CurvedHorns:
+                    foreach (var side in new[] { -1f, 1f })
+                    {
+                        var horn = HornShape(cx + side * 120, cy - 150, side, 1f);
+                        p.StyledWith(horn, look.HornColor, () =>
+                        {
+                            for (var i = 1; i < 5; i++) p.Fill(Ring(cx + side * 160, cy - 170, 40 + i * 22, 6).Intersect(horn), look.HornColor.Darken(0.18f));
+                        });
+                    }
+                    foreach (var (x, y, a) in new[] { (cx - 34f, cy - 236f, -0.5f), (cx + 6f, cy - 250f, 0.1f), (cx + 40f, cy - 232f, 0.6f) })
+                        p.StyledWith(Ellipse(x, y, 18, 40, a), look.Trim, () => p.Fill(Capsule(x, y + 30, x + MathF.Sin(a) * 30, y - 30, 2.5f), look.Trim.Darken(0.25f)));
+                    break;
+                case Crest.SpikeFan:
+                    for (var i = -3; i <= 3; i++)
+                    {
+                        var a = -MathF.PI / 2 + i * 0.3f;
+                        var len = 300 - MathF.Abs(i) * 26;
+                        var (bx, by) = Polar(cx, cy - 40, 150, a);
+                        var (tx, ty) = Polar(cx, cy - 40, len, a);
+                        var (lx, ly) = Polar(bx, by, 34, a - MathF.PI / 2);
+                        var (rx, ry) = Polar(bx, by, 34, a + MathF.PI / 2);
+                        p.StyledWith(Triangle(lx, ly, tx, ty, rx, ry).Grow(4), look.HornColor, () => p.Fill(Capsule(bx, by, (bx + tx) / 2, (by + ty) / 2, 5), look.HornColor.Lighten(0.3f)));
+                    }
+                    break;
+                case Crest.IceShards:
+                    // A frosty mane round the shoulders and head.
+                    var mane = Shapes.Empty;
+                    for (var i = 0; i < 22; i++)
+                    {
+                        var (fx, fy) = Polar(cx, cy + 10, 236, MathF.PI * (0.92f + i * 1.16f / 21f));
+                        mane = mane.Union(Circle(fx, fy, 40 + 8 * Hash(i, 7)));
+                    }
+                    p.Styled(mane, look.Trim);
+                    foreach (var (x, tall, a) in new[] { (cx - 96f, 150f, -0.35f), (cx, 200f, 0f), (cx + 96f, 150f, 0.35f) })
+                    {
+                        var baseY = cy - 190;
+                        var shard = Polygon(new[] { (x - 30f, baseY), (x - 22f, baseY - tall * 0.7f), (x, baseY - tall), (x + 22f, baseY - tall * 0.7f), (x + 30f, baseY) }).Rotate(a, x, baseY);
+                        p.StyledWith(shard, look.HornColor, () => p.Fill(Polygon(new[] { (x - 4f, baseY), (x, baseY - tall), (x + 14f, baseY - tall * 0.6f), (x + 10f, baseY) }).Rotate(a, x, baseY), Color32.White, 0.7f), gloss: true);
+                    }
+                    break;
+                case Crest.ObsidianHorns:
+                    foreach (var side in new[] { -1f, 1f })
+                    {
+                        var root = (cx + side * 110, cy - 160);
+                        var tip = (cx + side * 200, cy - 380);
+                        var horn = Polygon(Curve((root.Item1 - side * 56, root.Item2 + 20), (root.Item1 + side * 10, root.Item2 - 120), tip, 10)
+                            .Concat(Curve(tip, (root.Item1 + side * 90, root.Item2 - 80), (root.Item1 + side * 56, root.Item2 + 20), 10)).ToList());
+                        p.StyledWith(horn, look.HornColor, () =>
+                        {
+                            p.Fill(Circle(tip.Item1, tip.Item2, 90).Intersect(horn), Paint.Radial(tip.Item1, tip.Item2, 90, look.Trim, look.HornColor));
+                            p.Fill(Capsule(root.Item1 - side * 14, root.Item2 - 20, tip.Item1 - side * 20, tip.Item2 + 60, 5).Intersect(horn), look.HornColor.Lighten(0.25f));
+                        });
+                    }
+                    break;
+            }
             p.StyledWith(body, color, () =>
             {
-                p.Fill(Ellipse(cx, cy + 120, 150, 90).Intersect(body), Hex("FFB48A"));
-                for (var i = 0; i < 4; i++) p.Fill(Capsule(cx - 110, cy + 70 + i * 30, cx + 110, cy + 70 + i * 30, 3).Intersect(Ellipse(cx, cy + 120, 150, 90)), Hex("D8865E"));
+                var bellyPatch = Ellipse(cx, cy + 120, 150, 90);
+                p.Fill(bellyPatch.Intersect(body), look.Belly);
+                for (var i = 0; i < 4; i++) p.Fill(Capsule(cx - 110, cy + 70 + i * 30, cx + 110, cy + 70 + i * 30, 3).Intersect(bellyPatch), look.Belly.Darken(0.16f));
                 foreach (var (x, y, r) in new[] { (cx + 170f, cy - 80f, 22f), (cx - 190f, cy - 30f, 18f), (cx + 196f, cy + 10f, 14f), (cx - 160f, cy - 120f, 12f) })
                     p.Fill(Circle(x, y, r).Intersect(body), color.Darken(0.2f));
-                // A crown of spikes along the back.
-                for (var i = -3; i <= 3; i++)
+                switch (look.Crest)
                 {
-                    var (sx, sy) = Polar(cx, cy, 218, -MathF.PI / 2 + i * 0.2f);
-                    p.Fill(Circle(sx, sy, 10), color.Lighten(0.2f), 0.6f);
+                    case Crest.SpikeFan:
+                        // A gold brow band with a gem in the middle.
+                        var band = Strip(cy - 206, cy - 172).Intersect(body);
+                        p.Fill(band, look.Trim);
+                        p.Fill(Strip(cy - 182, cy - 172).Intersect(body), look.Trim.Darken(0.2f));
+                        p.Styled(RegularPolygon(cx, cy - 190, 4, 22, MathF.PI / 4), Hex("3E9BF0"), 4f, gloss: true);
+                        // Scales across the shoulders.
+                        for (var i = 0; i < 7; i++) p.Fill(Arc(cx - 150 + i * 50, cy - 60 + (i % 2) * 18, 18, 5, 0, MathF.PI).Intersect(body), color.Darken(0.22f));
+                        break;
+                    case Crest.IceShards:
+                        // Frost on the brow and the paws.
+                        foreach (var (x, y, r) in new[] { (cx - 60f, cy - 170f, 30f), (cx + 20f, cy - 184f, 36f), (cx + 90f, cy - 160f, 26f) })
+                            p.Fill(Circle(x, y, r).Intersect(body), look.Trim, 0.9f);
+                        break;
+                    case Crest.ObsidianHorns:
+                        // Lava showing through cracks in the hide.
+                        foreach (var crack in new[]
+                                 {
+                                     new[] { (cx - 200f, cy - 60f), (cx - 160f, cy - 40f), (cx - 170f, cy), (cx - 130f, cy + 20f) },
+                                     new[] { (cx + 120f, cy - 150f), (cx + 150f, cy - 110f), (cx + 130f, cy - 80f), (cx + 170f, cy - 50f) },
+                                     new[] { (cx - 40f, cy - 200f), (cx - 20f, cy - 170f), (cx - 40f, cy - 150f) },
+                                 })
+                        {
+                            p.Fill(Polyline(crack, 16).Intersect(body), look.Trim, 0.35f);
+                            p.Fill(Polyline(crack, 7).Intersect(body), look.Trim);
+                            p.Fill(Polyline(crack, 2.5f).Intersect(body), Hex("FFE7A0"));
+                        }
+                        break;
+                    default:
+                        for (var i = -3; i <= 3; i++)
+                        {
+                            var (sx, sy) = Polar(cx, cy, 218, -MathF.PI / 2 + i * 0.2f);
+                            p.Fill(Circle(sx, sy, 10), color.Lighten(0.2f), 0.6f);
+                        }
+                        break;
                 }
             }, gloss: true);
             foreach (var side in new[] { -1f, 1f })
             {
                 var foot = Ellipse(cx + side * 130, h - M - 36, 80, 40);
                 p.Styled(foot, color.Darken(0.15f));
-                for (var i = -1; i <= 1; i++) p.Fill(Triangle(cx + side * 130 + i * 40 - 12, h - M - 12, cx + side * 130 + i * 40 + 12, h - M - 12, cx + side * 130 + i * 40, h - M + 8).Grow(2), Color32.White);
+                var claw = look.Crest == Crest.ObsidianHorns ? look.HornColor.Lighten(0.2f) : Color32.White;
+                for (var i = -1; i <= 1; i++) p.Fill(Triangle(cx + side * 130 + i * 40 - 12, h - M - 12, cx + side * 130 + i * 40 + 12, h - M - 12, cx + side * 130 + i * 40, h - M + 8).Grow(2), claw);
             }
         }, 0.5f, cy / h);
     }
 
-    private static Sprite BossHorn()
+    /// <summary>A ram's horn sweeping out and up from its root; <paramref name="side"/> is -1 for the left one.</summary>
+    private static Shape HornShape(float rx, float ry, float side, float scale)
     {
-        const int w = 110 + M * 2, h = 180 + M * 2;
+        var outer = ArcPoints(rx + side * 40 * scale, ry - 20 * scale, 130 * scale, 140 * scale, side < 0 ? MathF.PI * 0.15f : MathF.PI * 0.85f, side < 0 ? -MathF.PI * 1.05f : MathF.PI * 2.05f, 18).ToList();
+        var inner = ArcPoints(rx + side * 60 * scale, ry - 30 * scale, 70 * scale, 80 * scale, side < 0 ? -MathF.PI * 1.05f : MathF.PI * 2.05f, side < 0 ? MathF.PI * 0.15f : MathF.PI * 0.85f, 18).ToList();
+        return Polygon(outer.Concat(inner).ToList());
+    }
+
+    private static Sprite BossHorn(BossLook look)
+    {
+        const int w = 150 + M * 2, h = 200 + M * 2;
         float bx = w * 0.5f, by = h - M - 10;
-        return Make("monster/boss/horn", w, h, p =>
+        return Make($"{look.Key}/horn", w, h, p =>
         {
-            var horn = Polygon(Curve((bx - 44, by), (bx - 40, by - 120), (bx + 20, by - 166), 12).Concat(Curve((bx + 20, by - 166), (bx + 10, by - 80), (bx + 44, by), 12)).ToList());
-            p.StyledWith(horn, Hex("FFF0C8"), () =>
+            // The piece that flies off in the ragdoll.
+            var horn = Polygon(Curve((bx - 44, by), (bx - 40, by - 120), (bx + 20, by - 176), 12).Concat(Curve((bx + 20, by - 176), (bx + 10, by - 80), (bx + 44, by), 12)).ToList());
+            p.StyledWith(horn, look.HornColor, () =>
             {
-                for (var i = 1; i < 4; i++) p.Fill(Capsule(bx - 60, by - i * 34, bx + 60, by - i * 34 + 10, 3).Intersect(horn), Hex("D8C49A"));
+                for (var i = 1; i < 4; i++) p.Fill(Capsule(bx - 60, by - i * 34, bx + 60, by - i * 34 + 10, 3).Intersect(horn), look.HornColor.Darken(0.18f));
             });
         }, 0.5f, by / h);
     }
 
-    private static Sprite BossArm(Color32 color)
+    /// <summary>Both angry eyes on one sprite, pupils turned in towards the player's side.</summary>
+    private static Sprite BossEyes(BossLook look)
     {
-        const int w = 200 + M * 2, h = 260 + M * 2;
+        const int w = 340 + M * 2, h = 170 + M * 2;
+        float cy = h * 0.5f;
+        return Make($"{look.Key}/eye", w, h, p =>
+        {
+            var ink = Hex("2B2140");
+            const float r = 52;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var ex = w * 0.5f + side * 92;
+                var eye = Ellipse(ex, cy, r, r * 1.08f);
+                p.Fill(eye.Grow(r * 0.16f), ink);
+                p.Fill(eye, Paint.Radial(ex - r * 0.3f, cy - r * 0.4f, r * 1.5f, Color32.White, Hex("DCE2F0")));
+                var px = ex - r * 0.25f;
+                var py = cy + r * 0.2f;
+                p.Fill(Circle(px, py, r * 0.56f), look.Iris);
+                p.Fill(Circle(px, py, r * 0.3f), ink);
+                p.Fill(Circle(px - r * 0.2f, py - r * 0.22f, r * 0.15f), Color32.White);
+                // The lid slants down to the middle: a frown.
+                var lid = Polygon(new[] { (ex - r * 1.3f, cy - r * 1.4f), (ex + r * 1.3f, cy - r * 1.4f), (ex + r * 1.3f, cy - r * (side < 0 ? 0.05f : 0.7f)), (ex - r * 1.3f, cy - r * (side < 0 ? 0.7f : 0.05f)) });
+                p.Fill(lid.Intersect(eye.Grow(r * 0.16f)), look.Color.Darken(0.3f));
+                p.Fill(Capsule(ex - r * 1.15f, cy - r * (side < 0 ? 0.85f : 0.1f), ex + r * 1.15f, cy - r * (side < 0 ? 0.1f : 0.85f), r * 0.16f), ink);
+            }
+        }, shadow: false);
+    }
+
+    private static Sprite BossArm(BossLook look, string name, bool mirrored)
+    {
+        const int w = 200 + M * 2, h = 270 + M * 2;
         float sx = w * 0.5f, sy = M + 36;
-        return Make("monster/boss/arm", w, h, p =>
+        var claw = look.Crest == Crest.ObsidianHorns ? look.HornColor.Lighten(0.2f) : Hex("FFF0C8");
+        var sprite = Make(name, w, h, p =>
         {
             // Hangs down from the shoulder (the pivot) to a three-clawed fist.
             var arm = Capsule(sx, sy, sx - 10, sy + 150, 46);
-            p.Styled(arm, color.Darken(0.08f));
+            p.Styled(arm, look.Color.Darken(0.08f));
+            if (look.Crest == Crest.IceShards) p.Styled(Circle(sx - 10, sy + 120, 52), look.Trim);
             var fist = Circle(sx - 10, sy + 178, 58);
-            p.Styled(fist, color, gloss: true);
+            p.Styled(fist, look.Color, gloss: true);
             for (var i = -1; i <= 1; i++)
             {
                 var clawX = sx - 10 + i * 34;
-                p.Styled(Triangle(clawX - 13, sy + 220, clawX + 13, sy + 220, clawX + 2, sy + 258).Grow(3), Hex("FFF0C8"), 4f);
+                p.Styled(Triangle(clawX - 13, sy + 220, clawX + 13, sy + 220, clawX + 2, sy + 258).Grow(3), claw, 4f);
             }
         }, 0.5f, sy / h);
+        return mirrored ? new Sprite(name, sprite.Image.FlippedHorizontally(), 1f - sprite.PivotX, sprite.PivotY, sprite.PixelsPerUnit) : sprite;
     }
 
     private static Sprite Burnt()

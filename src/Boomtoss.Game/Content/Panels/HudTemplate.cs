@@ -1,6 +1,5 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
-using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Ui;
@@ -8,8 +7,8 @@ using Boomtoss.Game.Ui;
 namespace Boomtoss.Game.Content.Panels;
 
 /// <summary>
-/// The in-level HUD. Everything sits in the four corners where the aiming refuses presses (world |y| > 3 and
-/// x > 5.1 or x < -6.5, i.e. canvas |y| > 324 and x > 551 or x < -702), so it never covers the playfield.
+/// The in-level HUD. Everything sits in the four corners where the aiming refuses presses (world |y| &gt; 3 and
+/// x &gt; 5.1 or x &lt; -6.5, i.e. canvas |y| &gt; 324 and x &gt; 551 or x &lt; -702), so it never covers the playfield.
 /// </summary>
 internal static class HudTemplate
 {

@@ -1,6 +1,5 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
-using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Content.Panels;

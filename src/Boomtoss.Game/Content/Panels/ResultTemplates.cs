@@ -47,6 +47,14 @@ internal static class ResultTemplates
             win.Star[2] = StarWithSound(khung, "Star3", new Vector2(170, -12), 140, -14);
             foreach (var s in win.Star) s!.SetActive(false);
             khung.SetActive(false);
+            // a win in the plan's throws or fewer earns the word
+            var par = UiKit.Image(popup, "ParBadge", "ui/badge", new Vector2(300, 250), new Vector2(150, 70), D + 6);
+            par.type = UiSpriteType.Sliced;
+            par.sliceBorder = 30;
+            UiKit.Text(par.sceneObject, "Label", "par!", new Vector2(0, 2), 40, D + 7, new Vector2(130, 50), UiKit.Gold);
+            par.transform.localRotation = -12;
+            par.sceneObject.SetActive(false);
+            win.ParBadge = par.sceneObject;
 
             win.GroupIndexShot = Line(popup, "GroupIndexShot", "Hits", "aimdot", 75, out win.LabelIndexShot);
             win.GroupIndexCoin = Line(popup, "GroupIndexCoin", "Kills", "star", 10, out win.LabelIndexCoin);

@@ -164,6 +164,8 @@ internal static class SelectionTemplates
             for (int s = 0; s < 3; s++)
                 level.Star[s] = UiKit.Star(khung, "Star" + (s + 1), new Vector2((s - 1) * 52, s == 1 ? -8 : 0), 52, D + 7, (1 - s) * 12);
             level.KhungStar = khung;
+            level.LabelPar = UiKit.Text(b.sceneObject, "LabelPar", "", new Vector2(0, -140), 26, D + 7, new Vector2(200, 32));
+            level.LabelPar.sceneObject.SetActive(false);
             var marker = UiKit.Image(b.sceneObject, "Currentlevel", "ui/badge", new Vector2(66, 66), new Vector2(64, 64), D + 8);
             UiKit.Image(marker.sceneObject, "Icon", "ui/icon_play", Vector2.Zero, new Vector2(38, 38), D + 9);
             TweenScale.Pulse(marker.sceneObject, 1f, 1.2f, 0.5f, EaseMethod.EaseInOut, gameTime: false);

@@ -98,7 +98,7 @@ internal static class SongWriter
             foreach (var (at, length, note) in notes)
             {
                 int bar = Math.Min(plan.Bars.Length - 1, p * 2 + (int)(at / 4));
-                int fitted = Fit(plan, note, plan.Bars[bar], at % 1 == 0);
+                int fitted = Fit(note, plan.Bars[bar], at % 1 == 0);
                 track.Add(Instruments.Lead(plan.Lead, fitted, length * beat * 0.92, 0.2), start + at * beat);
             }
         }
@@ -146,7 +146,7 @@ internal static class SongWriter
     }
 
     /// <summary>Notes on the beat move to the nearest chord tone, so the tune agrees with the harmony where it is heard most.</summary>
-    private static int Fit(SongPlan plan, int note, int[] chord, bool onBeat)
+    private static int Fit(int note, int[] chord, bool onBeat)
     {
         if (!onBeat) return note;
         int best = note, distance = int.MaxValue;

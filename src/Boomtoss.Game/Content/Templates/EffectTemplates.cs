@@ -4,7 +4,6 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Game.Common;
-using Boomtoss.Game.Objects;
 
 namespace Boomtoss.Game.Content.Templates;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;

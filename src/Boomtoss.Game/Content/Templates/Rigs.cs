@@ -1,5 +1,6 @@
 using System.Numerics;
 using Boomtoss.Engine.Animation;
+using Boomtoss.Game.Content.Art;
 
 namespace Boomtoss.Game.Content.Templates;
 
@@ -79,8 +80,9 @@ public static class Rigs
     {
         var d = new SkeletonData();
         d.AddBone("root", null, Vector2.Zero);
-        d.AddBone("base", "root", new Vector2(0, -0.3f));
-        d.AddSlot("base", "base", "base", new Vector2(1.1f, 0.7f));
+        // the carriage's trunnion sits under the barrel's rear (the barrel turns about (0.35, 0.05)), its wheels on the ground
+        d.AddBone("base", "root", new Vector2(0.35f, 0.02f));
+        d.AddSlot("base", "base", "base", new Vector2(CannonArt.BaseWidth, CannonArt.BaseHeight) / CannonArt.BasePixelsPerUnit);
         for (int s = 1; s <= 3; s++) d.SetSkinAttachment("cannon_set" + s, "base", "cannon/base");
         Breathe(d.AddAnimation("idle", 1.6f).Bone("base"));
         d.AddAnimation("load_bullet", 0.3f).Bone("base").Size(0, 1, 1).Size(0.15f, 1.08f, 0.92f).Size(0.3f, 1, 1);
@@ -91,7 +93,7 @@ public static class Rigs
         return d;
     }
 
-    private static SkeletonData BuildMonster(string art, (string Skin, string Body)[]? skins)
+    private static SkeletonData BuildMonster(string art, (string Skin, string Look)[]? skins)
     {
         var d = new SkeletonData();
         d.AddBone("root", null, Vector2.Zero);
@@ -104,7 +106,13 @@ public static class Rigs
         d.AddSlot("body", "body", "body", new Vector2(1.1f, 1.1f));
         d.AddSlot("mouth", "mouth", art + "/mouth_idle", new Vector2(0.36f, 0.2f));
         d.SetSkinAttachment("default", "body", art + "/body");
-        if (skins != null) foreach (var (skin, body) in skins) d.SetSkinAttachment(skin, "body", body);
+        // a skin swaps every part for its look's own, so no part keeps the base look's colour
+        if (skins != null)
+            foreach (var (skin, look) in skins)
+            {
+                d.SetSkinAttachment(skin, "body", look + "/body");
+                foreach (var part in new[] { "/limb", "/mouth_idle", "/mouth_scared" }) d.SetSkinAttachment(skin, art + part, look + part);
+            }
         MonsterClips(d, art);
         return d;
     }
@@ -128,22 +136,34 @@ public static class Rigs
             .Size(0, 1, 1).Size(0.12f, 1.2f, 0.8f).Size(0.3f, 0.85f, 1.2f).Size(0.55f, 1.25f, 0.78f).Size(0.7f, 1, 1);
     }
 
+    /// <summary>The boss skin of a Pellor season (1 to 4).</summary>
+    public static string BossSkin(int season) => "boss" + season;
+
+    private const int ArtMargin = HouseStyle.Margin;
+
     private static SkeletonData BuildBoss()
     {
         var d = new SkeletonData();
         d.AddBone("root", null, Vector2.Zero);
-        d.AddBone("body", "root", new Vector2(0, 0.2f));
+        d.AddBone("body", "root", new Vector2(0, 0.02f));
         d.AddBone("arm_l", "body", new Vector2(-0.95f, -0.1f));
         d.AddBone("arm_r", "body", new Vector2(0.95f, -0.1f));
         d.AddBone("head", "body", new Vector2(0, 0.55f));
-        d.AddSlot("arm_l", "arm_l", "monster/boss/arm", new Vector2(0.6f, 0.45f));
-        d.AddSlot("arm_r", "arm_r", "monster/boss/arm", new Vector2(0.6f, 0.45f));
-        d.AddSlot("body", "body", "body", new Vector2(2f, 2f));
-        d.AddSlot("horn", "head", "monster/boss/horn", new Vector2(1.2f, 0.5f), new Vector2(0, 0.45f));
-        d.AddSlot("eye", "head", "monster/boss/eye", new Vector2(0.7f, 0.3f));
-        d.AddSlot("mouth", "body", "monster/boss/mouth", new Vector2(0.7f, 0.35f), new Vector2(0, -0.25f));
-        d.SetSkinAttachment("set1", "body", "monster/boss/body");
-        d.SetSkinAttachment("boss", "body", "monster/boss/body");
+        // Slot sizes follow the art's own proportions, so no part is squashed.
+        var k = MonsterArt.BossUnitsPerPixel;
+        Vector2 Size(int w, int h) => new(w * k, h * k);
+        d.AddSlot("arm_l", "arm_l", "monster/boss/arm", Size(200 + ArtMargin * 2, 270 + ArtMargin * 2));
+        d.AddSlot("arm_r", "arm_r", "monster/boss/arm_r", Size(200 + ArtMargin * 2, 270 + ArtMargin * 2));
+        d.AddSlot("body", "body", "monster/boss/body", Size(MonsterArt.BossBodyWidth, MonsterArt.BossBodyHeight));
+        d.AddSlot("eye", "head", "monster/boss/eye", Size(340 + ArtMargin * 2, 170 + ArtMargin * 2), new Vector2(0, -0.25f));
+        d.AddSlot("mouth", "body", "monster/boss/mouth", Size(220 + ArtMargin * 2, 160 + ArtMargin * 2), new Vector2(0, -0.3f));
+        // one skin per season: every part of the season-1 look maps to the same part of that season's look
+        for (int season = 1; season <= MonsterArt.BossLooks.Count; season++)
+        {
+            var look = MonsterArt.BossLooks[season - 1];
+            foreach (var part in new[] { "arm", "arm_r", "body", "eye", "mouth", "mouth_scared" })
+                d.SetSkinAttachment(BossSkin(season), "monster/boss/" + part, look + "/" + part);
+        }
         MonsterClips(d, "monster/boss");
         var attack = d.AddAnimation("attack", 1.1f).Event(0.5f, "attack").Event(1.05f, "end_attack");
         attack.Bone("body").Size(0, 1, 1).Size(0.4f, 1.12f, 0.88f).Size(0.55f, 0.9f, 1.12f).Size(1.1f, 1, 1);

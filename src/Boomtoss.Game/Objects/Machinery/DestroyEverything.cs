@@ -22,7 +22,7 @@ public sealed class DestroyEverything : Component
             var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
             if (enemy == null) return;
             PlayRecord.Kill(enemy, Mechanics.KillZone);
-            enemy.Die(false);
+            enemy.Die(false, outright: true);
             return;
         }
         if (other.tag != Tags.Boom)

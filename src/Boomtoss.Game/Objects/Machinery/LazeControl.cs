@@ -93,7 +93,8 @@ public sealed class LazeControl : Component
         if (t == Enemy)
         {
             var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
-            if (enemy != null && !enemy.isDie)
+            // a boss in the beam burns one point at a time, not one a tick
+            if (enemy != null && !enemy.isDie && !(enemy.Boss && enemy.Recovering))
             {
                 MachinerySound.Play("laser_burn");
                 PlayRecord.Kill(enemy, Mechanics.Laser);

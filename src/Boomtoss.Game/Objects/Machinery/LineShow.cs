@@ -1,4 +1,3 @@
-using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Rendering;

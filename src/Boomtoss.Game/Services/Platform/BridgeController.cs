@@ -39,6 +39,36 @@ public sealed class BridgeController : Component
     private static AdsController? Ads => ServiceController.instance?.Advertisement;
     private static CommunityController? Community => ServiceController.instance?.Communnity;
 
+    /// <summary>An interstitial through the bridge; without one (a bare test world) <paramref name="onClosed"/> runs at once.</summary>
+    public static void ShowInterstitialOrContinue(bool isNext, Action onClosed)
+    {
+        if (instance is { IsDestroyed: false } bridge) { bridge.ShowIntersitialAd(isNext, onClosed); return; }
+        Debug.Log("=====Intersitial Show success!=====");
+        onClosed();
+    }
+
+    /// <summary><paramref name="onRewarded"/> runs only for a video watched to the end; without a bridge nothing is rewarded.</summary>
+    public static void ShowRewardedOrClose(Action onRewarded, Action? onClosed)
+    {
+        if (instance is { IsDestroyed: false } bridge) { bridge.ShowRewardedAd(onRewarded, onClosed); return; }
+        Debug.Log("=====Rewarded Show success!=====");
+        onClosed?.Invoke();
+    }
+
+    /// <summary>The rating offer through the bridge; without one, only its log line.</summary>
+    public static void RateOrLog()
+    {
+        if (instance is { IsDestroyed: false } bridge) { bridge.RateGame(); return; }
+        Debug.Log("=====Rate Success=====" + Progression.SaveKeys.GetInt(Progression.SaveKeys.Rate));
+    }
+
+    /// <summary>Logs a completed level and sends it to the analytics when a bridge is there.</summary>
+    public static void ReportLevelComplete(string mode, int level)
+    {
+        Debug.Log($"level complete: {mode}-{level}");
+        instance?.SendEventLevelComplete(mode, level);
+    }
+
     /// <summary>
     /// An interstitial between screens, once the player is past the configured level. <paramref name="onClosed"/>
     /// (the caller's next step) runs exactly once: at once when no ad shows, else when the ad closes.

@@ -6,13 +6,13 @@ namespace Boomtoss.Desktop.Hosting;
 /// "Is there a network?" answered from a cached value that a background timer refreshes every 30 seconds by
 /// looking for a default route in /proc/net/route. Reading it never waits.
 /// </summary>
-public sealed class NetworkReachability : IDisposable
+public sealed class DefaultRouteWatcher : IDisposable
 {
     private readonly Timer timer;
     private readonly string routeTable;
     private volatile bool reachable;
 
-    public NetworkReachability(string routeTable = "/proc/net/route", TimeSpan? every = null)
+    public DefaultRouteWatcher(string routeTable = "/proc/net/route", TimeSpan? every = null)
     {
         this.routeTable = routeTable;
         timer = new Timer(_ => Refresh(), null, TimeSpan.Zero, every ?? TimeSpan.FromSeconds(30));

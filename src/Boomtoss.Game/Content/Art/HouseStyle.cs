@@ -1,4 +1,6 @@
-namespace Boomtoss.Engine.Graphics;
+using Boomtoss.Engine.Graphics;
+
+namespace Boomtoss.Game.Content.Art;
 
 /// <summary>
 /// The one look every figure shares: a dark outline in a deeper shade of the fill, a soft vertical gradient,

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Boomtoss.Engine.Core;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using static Boomtoss.Engine.Physics.PhysicsWorld;
+
+namespace Boomtoss.Engine.Physics;
+
+/// <summary>
+/// The contacts of one physics world between steps: which collider pairs touch, and the begin, stay and exit
+/// events of the last step, held until the tick delivers them (never from inside the solver).
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly GameWorld game;
+    private readonly Dictionary<long, ContactRecord> contacts = new();
+    private readonly List<ContactEvent> events = new();
+    private readonly List<long> staleKeys = new();
+
+    public ContactTracker(GameWorld game) => this.game = game;
+
+    private struct ContactRecord
+    {
+        public int Stamp;
+        public Collider2D A;
+        public Collider2D B;
+        public bool Trigger;
+    }
+
+    private enum ContactPhase { Begin, Stay, Exit }
+
+    private readonly record struct ContactEvent(ContactPhase Phase, bool Trigger, Collider2D A, Collider2D B, Vector2 RelativeVelocityOfB, Vector2 Point, Vector2 NormalAtoB);
+
+    /// <summary>Turns the solver's touching contacts after a step into begin, stay and exit events.</summary>
+    public void Gather(AetherWorld world, int stepIndex)
+    {
+        events.Clear();
+        for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
+        {
+            if (!c.IsTouching || !c.Enabled) continue;
+            var fa = c.FixtureA;
+            var fb = c.FixtureB;
+            if (fa?.Tag is not Collider2D ca || fb?.Tag is not Collider2D cb) continue;
+            if (ca.IsDestroyed || cb.IsDestroyed) continue;
+            if (ca.Id > cb.Id) (ca, cb) = (cb, ca);
+            long key = ((long)ca.Id << 32) | (uint)cb.Id;
+            bool trigger = fa.IsSensor || fb.IsSensor;
+            if (contacts.TryGetValue(key, out var rec))
+            {
+                if (rec.Stamp == stepIndex) continue; // several fixtures of one collider pair
+                rec.Stamp = stepIndex;
+                contacts[key] = rec;
+                // two sleeping (or static) bodies resting together have nothing new to say
+                if (!fa.Body.Awake && !fb.Body.Awake) continue;
+                events.Add(new ContactEvent(ContactPhase.Stay, trigger, ca, cb, RelativeVelocity(ca, cb, false), default, default));
+            }
+            else
+            {
+                contacts[key] = new ContactRecord { Stamp = stepIndex, A = ca, B = cb, Trigger = trigger };
+                Vector2 point = default, normal = default;
+                if (!trigger)
+                {
+                    c.GetWorldManifold(out var n, out var pts);
+                    point = ToNumerics(pts[0]);
+                    normal = ToNumerics(n);
+                    if (c.FixtureA.Tag != ca) normal = -normal;
+                }
+                events.Add(new ContactEvent(ContactPhase.Begin, trigger, ca, cb, RelativeVelocity(ca, cb, true), point, normal));
+            }
+        }
+        staleKeys.Clear();
+        foreach (var kv in contacts)
+            if (kv.Value.Stamp != stepIndex) staleKeys.Add(kv.Key);
+        foreach (var k in staleKeys)
+        {
+            var rec = contacts[k];
+            contacts.Remove(k);
+            if (!rec.A.IsDestroyed && !rec.B.IsDestroyed)
+                events.Add(new ContactEvent(ContactPhase.Exit, rec.Trigger, rec.A, rec.B, default, default, default));
+        }
+    }
+
+    private static Vector2 RelativeVelocity(Collider2D a, Collider2D b, bool beforeStep)
+    {
+        return Velocity(b, beforeStep) - Velocity(a, beforeStep);
+    }
+
+    private static Vector2 Velocity(Collider2D c, bool beforeStep)
+    {
+        var rb = c.attachedRigidbody;
+        if (rb?.Body == null) return Vector2.Zero;
+        return beforeStep ? rb.VelocityBeforeStep : ToNumerics(rb.Body.LinearVelocity);
+    }
+
+    /// <summary>Delivers the contacts of the last step to the components of both sides.</summary>
+    public void Deliver()
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.A.IsDestroyed || e.B.IsDestroyed) continue;
+            if (e.Trigger)
+            {
+                Notify(e.Phase, e.A, trigger: true, e.B, default);
+                Notify(e.Phase, e.B, trigger: true, e.A, default);
+            }
+            else
+            {
+                Notify(e.Phase, e.A, trigger: false, e.B, new Collision2D(e.B, e.A, e.RelativeVelocityOfB, e.Point, e.NormalAtoB));
+                Notify(e.Phase, e.B, trigger: false, e.A, new Collision2D(e.A, e.B, -e.RelativeVelocityOfB, e.Point, -e.NormalAtoB));
+            }
+        }
+        events.Clear();
+    }
+
+    // The collider's own object hears of its contacts, and so does the object of its rigidbody.
+    // Dispatched without delegates: resting contacts are delivered every step and must not allocate.
+    private void Notify(ContactPhase phase, Collider2D self, bool trigger, Collider2D other, in Collision2D collision)
+    {
+        DeliverTo(self.sceneObject, phase, trigger, other, collision);
+        var rb = self.attachedRigidbody;
+        if (rb != null && rb.sceneObject != self.sceneObject) DeliverTo(rb.sceneObject, phase, trigger, other, collision);
+    }
+
+    private void DeliverTo(SceneObject o, ContactPhase phase, bool trigger, Collider2D other, in Collision2D collision)
+    {
+        if (!o.IsAlive || !o.activeInHierarchy) return;
+        var list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.IsActiveAndEnabled || !c.Started && !c.Awoken) continue;
+            if (phase == ContactPhase.Stay && !c.HearsStay(trigger)) continue;
+            try
+            {
+                switch (phase, trigger)
+                {
+                    case (ContactPhase.Begin, true): c.OnTriggerEnter2D(other); break;
+                    case (ContactPhase.Stay, true): c.OnTriggerStay2D(other); break;
+                    case (ContactPhase.Exit, true): c.OnTriggerExit2D(other); break;
+                    case (ContactPhase.Begin, false): c.OnCollisionEnter2D(collision); break;
+                    case (ContactPhase.Stay, false): c.OnCollisionStay2D(collision); break;
+                    default: c.OnCollisionExit2D(collision); break;
+                }
+            }
+            catch (Exception ex) { game.ReportException(c, ex); }
+            if (!o.IsAlive) return;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Boomtoss.Game.Levels;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
+using Boomtoss.Tests.Play;
+using Xunit;
+
+namespace Boomtoss.Tests.Controls;
+
+/// <summary>The par of a level is its committed plan's throw count; a win keeps the best, and a win at par says so.</summary>
+public sealed class ParTests
+{
+    [Fact]
+    public void A_win_at_par_keeps_the_best_and_the_victory_panel_says_par()
+    {
+        using var play = new PlayWorld("Pellor/0/3", autoplay: true);
+        play.RunUntil("the level is won", () => GameplayControl.win, 60 * 30);
+        int par = LevelPar.Of(play.World, GameplayControl.GameType.Pellor, 0, 3);
+        Assert.Equal(1, par);
+        Assert.Equal(1, LevelPar.Best(0, 2));
+        play.RunUntil("the victory panel says par", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.ParBadge is { activeSelf: true }), 60 * 8);
+    }
+
+    [Theory]
+    [InlineData(new[] { 3 }, 3)]
+    [InlineData(new[] { 3, 2, 4 }, 2)]
+    [InlineData(new[] { 0, 2 }, 2)]
+    public void The_best_is_the_fewest_throws_of_any_win(int[] wins, int best)
+    {
+        using var play = new PlayWorld("Pellor/0/1");
+        foreach (var throws in wins) LevelPar.RecordWin(0, 4, throws);
+        Assert.Equal(best, LevelPar.Best(0, 4));
+    }
+}
