@@ -109,7 +109,7 @@ public static class GameSession
             Boomtoss.Game.Content.Panels.SystemNoticeTemplate.Create(world);
             int code = options.Headless
                 ? HeadlessHost.Run(world, options, script, stderr)
-                : WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
+                : WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(log), log, stderr);
 
             if (options.DumpUiFile != null)
             {
@@ -148,7 +148,7 @@ public static class GameSession
         using var world = new GameWorld(new WorldOptions { Log = log, Services = services });
         Boomtoss.Game.Content.Panels.SystemNoticeTemplate.BuildStandalone(world, "ALREADY RUNNING",
             "Boomtoss is already open with this save. Close the other window first, so the two do not undo each other's progress.");
-        WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(), log, stderr);
+        WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(log), log, stderr);
     }
 
     /// <summary>The SQLite store, or a memory store for this run when even a fresh file cannot be made.</summary>

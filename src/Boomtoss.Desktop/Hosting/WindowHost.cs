@@ -19,7 +19,7 @@ public static class WindowHost
     public const int StartHeight = 720;
 
     public static int Run(GameWorld world, HostOptions options, ScriptPlayer? script, DesktopPlatformServices services,
-        ISpriteSource sprites, ILog log, TextWriter stderr, IFrameSource? frames = null)
+        ISpriteSource sprites, ILog log, TextWriter stderr)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -39,7 +39,7 @@ public static class WindowHost
 
         var audio = AudioPlayer.TryOpen(log);
         var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
-        var renderer = new FrameRenderer(sprites, fontPath, log, frames ?? RenderWiring.CreateFrameSource());
+        var renderer = new FrameRenderer(sprites, fontPath, log);
         services.Screenshot = renderer.SavePng;
         world.Audio.KeepHistory = false;
         var input = new WindowInput();
@@ -49,6 +49,7 @@ public static class WindowHost
         double last = 0;
         long tick = 0;
         int exitCode = 0;
+        bool collected = false, soundsStarted = false;
         var shots = new List<string>();
         try
         {
@@ -87,9 +88,26 @@ public static class WindowHost
 
                 // bodies and the camera are drawn between the last two ticks, so motion is smooth at any refresh rate
                 world.DrawBlend = pacer.Blend;
+                // the loading screen shows at once and fills in as its pictures are painted; later screens wait for theirs
+                bool loading = world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.LoadingScene.Name;
+                renderer.Textures.WaitForPictures = !loading;
+                bool uploading = loading && renderer.Textures.UploadAhead(4);
+                if (loading && !uploading && !collected && sprites is PaintedSprites { Done: true })
+                {
+                    // every picture is on the card: its pixels and painting's scratch go during the loading wait, not in play
+                    collected = true;
+                    System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+                    GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                }
                 renderer.Render(world);
                 renderer.Present();
-                timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name);
+                if (!soundsStarted)
+                {
+                    // every sound is made on worker threads behind the loading screen, so none is made in play
+                    soundsStarted = true;
+                    Boomtoss.Game.Content.Templates.ClipLibrary.Prepare(Boomtoss.Game.Content.Sounds.SoundBank.ClipNames);
+                }
+                timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name, renderer.Textures.Pending == 0);
                 foreach (var s in shots) renderer.SavePng(s);
             }
             world.NotifyApplicationQuit();

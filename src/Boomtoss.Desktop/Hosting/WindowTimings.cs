@@ -16,6 +16,7 @@ public sealed class WindowTimings
     private readonly long[] bytes = new long[Capacity];
     private readonly DateTime processStart = Process.GetCurrentProcess().StartTime;
     private int count;
+    private double firstCompleteMs = double.NaN, menuManagedMib = double.NaN;
     private double firstFrameMs = double.NaN, menuReadyMs = double.NaN, menuRssMib = double.NaN;
     private long frameStart, lastPresent, frameBytes;
     private int menuFrame = -1;
@@ -26,11 +27,15 @@ public sealed class WindowTimings
         frameBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    /// <summary>After the frame was shown; <paramref name="menuReady"/> once the game has left the loading screen.</summary>
-    public void EndFrame(bool menuReady)
+    /// <summary>
+    /// After the frame was shown; <paramref name="menuReady"/> once the game has left the loading screen,
+    /// <paramref name="complete"/> when every picture the frame asked for was painted.
+    /// </summary>
+    public void EndFrame(bool menuReady, bool complete)
     {
         long now = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
+        if (complete && double.IsNaN(firstCompleteMs)) firstCompleteMs = SinceStart();
         if (double.IsNaN(firstFrameMs)) firstFrameMs = SinceStart();
         else if (count < Capacity)
         {
@@ -47,7 +52,10 @@ public sealed class WindowTimings
         }
         // the memory a second after the menu came up, once its first pictures are on the card
         if (menuFrame >= 0 && double.IsNaN(menuRssMib) && (count - menuFrame >= 60 || SinceStart() - menuReadyMs > 1000))
+        {
             menuRssMib = Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+            menuManagedMib = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0;
+        }
     }
 
     private double SinceStart() => (DateTime.Now - processStart).TotalMilliseconds;
@@ -57,8 +65,10 @@ public sealed class WindowTimings
         var inv = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
         text.AppendLine(string.Create(inv, $"first-frame-ms {firstFrameMs:F0}"));
+        text.AppendLine(string.Create(inv, $"first-complete-frame-ms {firstCompleteMs:F0}"));
         text.AppendLine(string.Create(inv, $"menu-ready-ms {menuReadyMs:F0}"));
         text.AppendLine(string.Create(inv, $"rss-menu-mib {menuRssMib:F0}"));
+        text.AppendLine(string.Create(inv, $"managed-menu-mib {menuManagedMib:F0}"));
         // the first second pays for the driver and the JIT warming up
         int skip = Math.Min(60, count / 4);
         if (count - skip > 0)

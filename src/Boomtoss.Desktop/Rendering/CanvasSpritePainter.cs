@@ -10,7 +10,7 @@ public sealed class CanvasSpritePainter
 
     public CanvasSpritePainter(TextureCache textures) => this.textures = textures;
 
-    public void Draw(CanvasSpriteItem s)
+    public void Draw(in CanvasSpriteItem s)
     {
         var tint = Primitives.ToRaylib(s.Tint);
         var turn = Matrix3x2.CreateRotation(s.Rotation * MathF.PI / 180f, s.Anchor);
@@ -61,7 +61,7 @@ public sealed class CanvasSpritePainter
         }
     }
 
-    private static void Filled(GpuSprite gpu, Raylib_cs.Color tint, CanvasSpriteItem s, in Matrix3x2 turn)
+    private static void Filled(GpuSprite gpu, Raylib_cs.Color tint, in CanvasSpriteItem s, in Matrix3x2 turn)
     {
         float f = s.FillAmount;
         if (f <= 0) return;
@@ -119,15 +119,18 @@ public sealed class CanvasSpritePainter
         var cUv = Uv(centre);
         var tc = Vector2.Transform(centre, turn);
         // uniform steps plus the four corners, so the pie keeps the rectangle's shape
-        var angles = new List<float>(steps + 6);
+        Span<float> angles = stackalloc float[steps + 6];
+        int count = 0;
         int n = Math.Max(1, (int)MathF.Ceiling(steps * fill));
-        for (int i = 0; i <= n; i++) angles.Add(sweep * i / n);
+        for (int i = 0; i <= n; i++) angles[count++] = sweep * i / n;
         float corner = MathF.Atan2(half.X, half.Y);
-        foreach (var c in new[] { corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner })
-            if (c < sweep) angles.Add(c);
+        Span<float> corners = [corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner];
+        foreach (var c in corners)
+            if (c < sweep) angles[count++] = c;
+        angles = angles[..count];
         angles.Sort();
         var prev = Edge(0);
-        for (int i = 1; i < angles.Count; i++)
+        for (int i = 1; i < angles.Length; i++)
         {
             var p = Edge(clockwise ? angles[i] : -angles[i]);
             Primitives.Triangle(gpu.Texture.Id, tint, tc, cUv, Vector2.Transform(prev, turn), Uv(prev), Vector2.Transform(p, turn), Uv(p));

@@ -2,91 +2,160 @@ using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Rendering;
+using Boomtoss.Engine.Ui;
 using Raylib_cs;
 
 namespace Boomtoss.Desktop.Rendering;
 
 /// <summary>
-/// Turns the world into one 1920 x 1080 picture in an off-screen target (world first, canvas above), then
-/// letterboxes that picture into the window. The target also is the "last frame" that screenshots save.
+/// Draws the engine's draw list straight into the window at the window's own size, the 1920 x 1080 canvas
+/// letterboxed by the drawing transform: world first, canvas above. The still background is kept in a texture
+/// (<see cref="BackgroundCache"/>). A screenshot draws the same list again into a 1920 x 1080 target, so saved
+/// pictures keep the canvas's full size whatever the window's.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color BarColour = new(14, 14, 20, 255);
-    private readonly RenderTexture2D target;
-    private readonly FramePlan plan = new();
+    private readonly DrawList list = new();
     private readonly WorldPainter worldPainter;
     private readonly CanvasSpritePainter spritePainter;
+    private readonly BackgroundCache background = new();
+    private readonly Action<Letterbox> drawBackground;
     private readonly ILog log;
+    private RenderTexture2D shotTarget;
+    private bool hasShotTarget;
+    private int backgroundLayers;
 
-    public FrameRenderer(ISpriteSource sprites, string? fontPath, ILog log, IFrameSource? source = null)
+    public FrameRenderer(ISpriteSource sprites, string? fontPath, ILog log)
     {
         this.log = log;
-        Source = source ?? new SceneWalker();
         Textures = new TextureCache(sprites);
         Text = new TextPainter(fontPath, log);
         worldPainter = new WorldPainter(Textures, Text);
         spritePainter = new CanvasSpritePainter(Textures);
-        target = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        drawBackground = DrawBackground;
     }
 
-    public IFrameSource Source { get; set; }
     public TextureCache Textures { get; }
     public TextPainter Text { get; }
-    /// <summary>True once a frame has been drawn, so a screenshot has something to save.</summary>
+    /// <summary>True once a frame has been built, so a screenshot has something to save.</summary>
     public bool HasFrame { get; private set; }
 
+    /// <summary>Reads where everything is for this frame.</summary>
     public void Render(GameWorld world)
     {
-        Source.Build(world, plan);
-        Raylib.BeginTextureMode(target);
+        list.Build(world);
+        backgroundLayers = BackgroundCache.CountLayers(list);
+        HasFrame = true;
+    }
+
+    /// <summary>Shows the frame in the window.</summary>
+    public void Present()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Textures.BeginFrame();
+        var box = Letterbox.Fit(width, height);
+        long key = BackgroundCache.Fingerprint(list, backgroundLayers, width, height, box);
+        bool cached = background.Prepare(key, width, height, drawBackground, box);
+        Raylib.BeginDrawing();
+        if (cached) background.Blit();
+        else DrawBackground(box);
+        DrawForeground(box);
+        Raylib.EndDrawing();
+        if (Textures.Pending > 0) background.Forget();
+    }
+
+    /// <summary>The bars, the sky gradient and the background layers.</summary>
+    private void DrawBackground(Letterbox box)
+    {
+        Raylib.ClearBackground(BarColour);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
-        var bg = plan.Background;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.Offset.X, box.Offset.Y, 0);
+        Rlgl.Scalef(box.Scale, box.Scale, 1);
+        var bg = list.Background;
         // a gentle vertical gradient reads as sky behind whatever the level puts there
         Raylib.DrawRectangleGradientV(0, 0, (int)Camera.CanvasWidth, (int)Camera.CanvasHeight,
             Primitives.ToRaylib(Engine.Rendering.Color.Lerp(bg, Engine.Rendering.Color.White, 0.22f).WithAlpha(1)),
             Primitives.ToRaylib(bg.WithAlpha(1)));
-        worldPainter.Draw(plan);
-        (Vector2, Vector2)? clip = null;
-        foreach (var item in plan.Canvas)
-        {
-            if (item.Clip != clip)
-            {
-                if (clip != null) Raylib.EndScissorMode();
-                clip = item.Clip;
-                if (clip is var (min, max))
-                    Raylib.BeginScissorMode((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
-            }
-            switch (item)
-            {
-                case CanvasSpriteItem s: spritePainter.Draw(s); break;
-                case CanvasLabelItem l: Text.Draw(l); break;
-            }
-        }
-        if (clip != null) Raylib.EndScissorMode();
-        Raylib.EndTextureMode();
-        HasFrame = true;
+        var items = list.WorldItems;
+        var toCanvas = list.WorldToScreen;
+        for (int i = 0; i < backgroundLayers; i++) worldPainter.Sprite(items[i], toCanvas);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
     }
 
-    /// <summary>Shows the last rendered frame letterboxed in the window.</summary>
-    public void Present()
+    /// <summary>Everything in front of the background: the rest of the world, then the canvas.</summary>
+    private void DrawForeground(Letterbox box)
     {
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColour);
-        // blending off: the target's alpha is a by-product of drawing, not transparency to show
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.Offset.X, box.Offset.Y, 0);
+        Rlgl.Scalef(box.Scale, box.Scale, 1);
+        worldPainter.Draw(list, backgroundLayers);
+        bool clipping = false;
+        Vector2 clipMin = default, clipMax = default;
+        foreach (ref readonly var c in list.CanvasItems)
+        {
+            if (c.Clipped != clipping || (c.Clipped && (c.ClipMin != clipMin || c.ClipMax != clipMax)))
+            {
+                if (clipping) Raylib.EndScissorMode();
+                clipping = c.Clipped;
+                clipMin = c.ClipMin;
+                clipMax = c.ClipMax;
+                if (clipping) Scissor(box, clipMin, clipMax);
+            }
+            DrawCanvasItem(c);
+        }
+        if (clipping) Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(target.Texture,
-            new Rectangle(0, 0, Camera.CanvasWidth, -Camera.CanvasHeight),
-            new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Raylib.EndDrawing();
+        Rlgl.PopMatrix();
     }
 
-    /// <summary>Writes the last frame as an opaque PNG; false (with a log line) when there is none or the file cannot be written.</summary>
+    /// <summary>Limits drawing to a scroll view, given in canvas units (centre origin, y up), in target pixels.</summary>
+    private static void Scissor(Letterbox box, Vector2 clipMin, Vector2 clipMax)
+    {
+        var topLeft = UiCanvas.ToScreen(new Vector2(clipMin.X, clipMax.Y)) * box.Scale + box.Offset;
+        var bottomRight = UiCanvas.ToScreen(new Vector2(clipMax.X, clipMin.Y)) * box.Scale + box.Offset;
+        Raylib.BeginScissorMode((int)MathF.Floor(topLeft.X), (int)MathF.Floor(topLeft.Y),
+            (int)MathF.Ceiling(bottomRight.X - topLeft.X), (int)MathF.Ceiling(bottomRight.Y - topLeft.Y));
+    }
+
+    private void DrawCanvasItem(in CanvasDrawItem c)
+    {
+        DrawList.Decompose(c.Transform, out var position, out var rotation, out var scale);
+        var size = c.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var centre = UiCanvas.ToScreen(position);
+        var min = centre - size / 2;
+        var max = centre + size / 2;
+        float k = MathF.Abs(scale.Y);
+        switch (c.Kind)
+        {
+            case CanvasDrawKind.Sprite:
+                spritePainter.Draw(new CanvasSpriteItem(min, max, centre, -rotation, c.Sprite ?? "", c.Tint, c.SpriteType,
+                    c.SliceBorder * MathF.Min(MathF.Abs(scale.X), k), Math.Clamp(c.FillAmount, 0, 1), c.FillDirection, c.InvertFill, scale.X < 0));
+                break;
+            case CanvasDrawKind.Label:
+                if (c.Runs == null) break;
+                Text.Draw(new TextBlock
+                {
+                    Min = min, Max = max, Anchor = centre, Rotation = -rotation, Runs = c.Runs, Alpha = c.Tint.a,
+                    FontSize = c.FontSize * k, Alignment = c.Alignment, OutlineColor = c.Outline.WithAlpha(c.Outline.a * c.Tint.a),
+                    OutlineWidth = c.OutlineWidth * k, ShrinkToFit = c.ShrinkToFit,
+                });
+                break;
+            default:
+                Text.Draw(new TextBlock
+                {
+                    Min = min, Max = max, Anchor = centre, Rotation = -rotation, PlainText = c.Text ?? "", PlainColor = c.Tint,
+                    PlainBold = c.Bold, Alpha = 1, FontSize = c.FontSize * k, Alignment = TextAlignment.Center,
+                    OutlineColor = c.Outline, OutlineWidth = c.OutlineWidth * k,
+                });
+                break;
+        }
+    }
+
+    /// <summary>Draws the last frame into a 1920 x 1080 picture and writes it as an opaque PNG; false (with a log line) when there is none or the file cannot be written.</summary>
     public unsafe bool SavePng(string path)
     {
         if (!HasFrame)
@@ -94,7 +163,17 @@ public sealed class FrameRenderer : IDisposable
             log.Warn($"screenshot {path}: nothing has been drawn yet");
             return false;
         }
-        var image = Raylib.LoadImageFromTexture(target.Texture);
+        if (!hasShotTarget)
+        {
+            shotTarget = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
+            hasShotTarget = true;
+        }
+        var full = Letterbox.Fit(Camera.CanvasWidth, Camera.CanvasHeight);
+        Raylib.BeginTextureMode(shotTarget);
+        DrawBackground(full);
+        DrawForeground(full);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(shotTarget.Texture);
         try
         {
             Raylib.ImageFlipVertical(ref image);
@@ -130,7 +209,8 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(target);
+        if (hasShotTarget) Raylib.UnloadRenderTexture(shotTarget);
+        background.Dispose();
         Textures.Dispose();
         Text.Dispose();
     }

@@ -7,6 +7,12 @@ namespace Boomtoss.Desktop.Rendering;
 public interface ISpriteSource
 {
     SpriteArt? Find(string name);
+
+    /// <summary>True while the picture is still being made: asking for it now would wait.</summary>
+    bool IsPending(string name) => false;
+
+    /// <summary>The name of a picture made and not yet handed out, to upload ahead of its first use; null when none.</summary>
+    string? NextReady() => null;
 }
 
 /// <summary>

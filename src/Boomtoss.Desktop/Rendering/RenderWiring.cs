@@ -1,17 +1,11 @@
-using Boomtoss.Engine.Graphics;
-using Boomtoss.Game.Content.Art;
+using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Game.Content.Scenes;
 
 namespace Boomtoss.Desktop.Rendering;
 
-/// <summary>The one place that decides where the window's pictures come from and how the scene is read.</summary>
+/// <summary>The one place that decides where the window's pictures come from.</summary>
 public static class RenderWiring
 {
-    public static ISpriteSource CreateSpriteSource()
-    {
-        var lib = new SpriteLibrary();
-        GameArt.BuildAll(lib);
-        return new SpriteLibrarySource(lib);
-    }
-
-    public static IFrameSource CreateFrameSource() => new DrawListFrameSource();
+    /// <summary>Starts painting the game's pictures on worker threads, the loading screen's first.</summary>
+    public static ISpriteSource CreateSpriteSource(ILog? log = null) => new PaintedSprites(LoadingScene.Sprites, log);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Ui;
 using Raylib_cs;
@@ -6,15 +7,19 @@ using Raylib_cs;
 namespace Boomtoss.Desktop.Rendering;
 
 /// <summary>
-/// Draws labels with the game's TTF: colour runs, bold, outline, alignment and shrink-to-fit. The face is
-/// rasterised once at a large size with mipmaps, so it stays smooth from small badges to big titles.
+/// Draws labels with the game's TTF: colour runs, bold, outline, alignment, line breaks and shrink-to-fit. The
+/// face is rasterised once at a large size with mipmaps, so it stays smooth from small badges to big titles.
+/// Each piece of text is encoded into one reused buffer, so drawing allocates nothing.
 /// </summary>
 public sealed class TextPainter : IDisposable
 {
     private const int AtlasSize = 112;
+    private const int MaxLines = 64;
     private readonly Font font;
     private readonly bool ownsFont;
     private readonly float spacingPerUnit;
+    private readonly float[] lineWidths = new float[MaxLines];
+    private byte[] utf8 = new byte[256];
 
     public TextPainter(string? ttfPath, ILog log)
     {
@@ -53,34 +58,37 @@ public sealed class TextPainter : IDisposable
         return list.Distinct().ToArray();
     }
 
-    public float Measure(string text, float size) => Raylib.MeasureTextEx(font, text, size, size * spacingPerUnit).X;
+    public float Measure(string text, float size) => Measure(text.AsSpan(), size, size * spacingPerUnit);
 
-    public void Draw(CanvasLabelItem label)
+    public void Draw(in TextBlock label)
     {
-        var lines = SplitLines(label.Runs);
         float size = label.FontSize;
+        int lines = MeasureLines(label, size);
         float boxW = label.Max.X - label.Min.X, boxH = label.Max.Y - label.Min.Y;
         float widest = 0;
-        foreach (var l in lines) widest = MathF.Max(widest, LineWidth(l, size));
+        for (int i = 0; i < lines; i++) widest = MathF.Max(widest, lineWidths[i]);
         float lineHeight = size * 1.1f;
         if (label.ShrinkToFit && widest > 0)
         {
             float k = 1f;
             if (widest > boxW && boxW > 0) k = MathF.Min(k, boxW / widest);
-            if (lines.Count * lineHeight > boxH && boxH > 0 && lines.Count > 1) k = MathF.Min(k, boxH / (lines.Count * lineHeight));
-            size *= k;
-            lineHeight *= k;
+            if (lines * lineHeight > boxH && boxH > 0 && lines > 1) k = MathF.Min(k, boxH / (lines * lineHeight));
+            if (k < 1f)
+            {
+                size *= k;
+                lineHeight *= k;
+                MeasureLines(label, size);
+            }
         }
         float spacing = size * spacingPerUnit;
         float bold = MathF.Max(1f, size / 36f);
-        float top = (label.Min.Y + label.Max.Y) / 2 - lines.Count * lineHeight / 2 + (lineHeight - size) / 2;
+        float top = (label.Min.Y + label.Max.Y) / 2 - lines * lineHeight / 2 + (lineHeight - size) / 2;
         var outline = Primitives.ToRaylib(label.OutlineColor);
         bool hasOutline = outline.A > 0 && label.OutlineWidth > 0;
 
-        for (int li = 0; li < lines.Count; li++)
+        for (int li = 0; li < lines; li++)
         {
-            var runs = lines[li];
-            float width = LineWidth(runs, size);
+            float width = lineWidths[li];
             float x = label.Alignment switch
             {
                 TextAlignment.Left => label.Min.X,
@@ -89,61 +97,105 @@ public sealed class TextPainter : IDisposable
             };
             float y = top + li * lineHeight;
             // outline first for the whole line, so one glyph's rim never covers its neighbour's fill
-            if (hasOutline)
-            {
-                float ox = x;
-                foreach (var r in runs)
-                {
-                    float w = Raylib.MeasureTextEx(font, r.Text, size, spacing).X;
-                    for (int d = 0; d < 8; d++)
-                    {
-                        float a = d * MathF.PI / 4;
-                        var off = new Vector2(MathF.Cos(a), MathF.Sin(a)) * label.OutlineWidth;
-                        Text(r.Text, new Vector2(ox, y) + off, label, size, spacing, outline);
-                        if (r.Bold) Text(r.Text, new Vector2(ox + bold, y) + off, label, size, spacing, outline);
-                    }
-                    ox += w + (r.Bold ? bold : 0);
-                }
-            }
-            foreach (var r in runs)
-            {
-                var colour = Primitives.ToRaylib(r.Color);
-                float w = Raylib.MeasureTextEx(font, r.Text, size, spacing).X;
-                Text(r.Text, new Vector2(x, y), label, size, spacing, colour);
-                // bold is the same face struck twice a pixel or two apart
-                if (r.Bold) Text(r.Text, new Vector2(x + bold, y), label, size, spacing, colour);
-                x += w + (r.Bold ? bold : 0);
-            }
+            if (hasOutline) DrawLine(label, li, x, y, size, spacing, bold, outline, outlineOnly: true);
+            DrawLine(label, li, x, y, size, spacing, bold, outline, outlineOnly: false);
         }
     }
 
-    private void Text(string text, Vector2 at, CanvasLabelItem label, float size, float spacing, Raylib_cs.Color colour)
+    /// <summary>Fills <see cref="lineWidths"/> for the label at this size; returns how many lines it has.</summary>
+    private int MeasureLines(in TextBlock label, float size)
     {
-        if (label.Rotation == 0) Raylib.DrawTextEx(font, text, at, size, spacing, colour);
-        else Raylib.DrawTextPro(font, text, label.Anchor, label.Anchor - at, label.Rotation, size, spacing, colour);
-    }
-
-    private float LineWidth(List<TextRun> runs, float size)
-    {
-        float w = 0;
-        foreach (var r in runs) w += Raylib.MeasureTextEx(font, r.Text, size, size * spacingPerUnit).X + (r.Bold ? MathF.Max(1f, size / 36f) : 0);
-        return w;
-    }
-
-    /// <summary>Breaks the runs at newlines, keeping each piece's colour and weight.</summary>
-    public static List<List<TextRun>> SplitLines(IReadOnlyList<TextRun> runs)
-    {
-        var lines = new List<List<TextRun>> { new() };
-        foreach (var r in runs)
+        float spacing = size * spacingPerUnit;
+        float bold = MathF.Max(1f, size / 36f);
+        int line = 0;
+        lineWidths[0] = 0;
+        for (int r = 0; r < label.RunCount; r++)
         {
-            var parts = r.Text.Replace("\r", "").Split('\n');
-            for (int i = 0; i < parts.Length; i++)
+            var text = label.RunText(r).AsSpan();
+            bool isBold = label.RunBold(r);
+            while (true)
             {
-                if (i > 0) lines.Add(new List<TextRun>());
-                if (parts[i].Length > 0) lines[^1].Add(r with { Text = parts[i] });
+                int cut = text.IndexOfAny('\n', '\r');
+                var piece = cut < 0 ? text : text[..cut];
+                if (piece.Length > 0) lineWidths[line] += Measure(piece, size, spacing) + (isBold ? bold : 0);
+                if (cut < 0) break;
+                if (text[cut] == '\n' && line < MaxLines - 1) lineWidths[++line] = 0;
+                text = text[(cut + 1)..];
             }
         }
-        return lines;
+        return line + 1;
+    }
+
+    private void DrawLine(in TextBlock label, int wanted, float x, float y, float size, float spacing, float bold,
+        Raylib_cs.Color outline, bool outlineOnly)
+    {
+        int line = 0;
+        for (int r = 0; r < label.RunCount; r++)
+        {
+            var text = label.RunText(r).AsSpan();
+            bool isBold = label.RunBold(r);
+            var colour = outlineOnly ? outline : Primitives.ToRaylib(label.RunColor(r));
+            while (true)
+            {
+                int cut = text.IndexOfAny('\n', '\r');
+                var piece = cut < 0 ? text : text[..cut];
+                if (line == wanted && piece.Length > 0)
+                {
+                    Encode(piece);
+                    float w = MeasureEncoded(size, spacing);
+                    if (outlineOnly)
+                    {
+                        for (int d = 0; d < 8; d++)
+                        {
+                            float a = d * MathF.PI / 4;
+                            var off = new Vector2(MathF.Cos(a), MathF.Sin(a)) * label.OutlineWidth;
+                            DrawEncoded(new Vector2(x, y) + off, label, size, spacing, colour);
+                            if (isBold) DrawEncoded(new Vector2(x + bold, y) + off, label, size, spacing, colour);
+                        }
+                    }
+                    else
+                    {
+                        DrawEncoded(new Vector2(x, y), label, size, spacing, colour);
+                        // bold is the same face struck twice a pixel or two apart
+                        if (isBold) DrawEncoded(new Vector2(x + bold, y), label, size, spacing, colour);
+                    }
+                    x += w + (isBold ? bold : 0);
+                }
+                if (cut < 0) break;
+                if (text[cut] == '\n' && line < MaxLines - 1) line++;
+                text = text[(cut + 1)..];
+            }
+        }
+    }
+
+    /// <summary>Puts the piece into the reused buffer as zero-terminated UTF-8.</summary>
+    private int Encode(ReadOnlySpan<char> text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        return n;
+    }
+
+    private float Measure(ReadOnlySpan<char> text, float size, float spacing)
+    {
+        Encode(text);
+        return MeasureEncoded(size, spacing);
+    }
+
+    private unsafe float MeasureEncoded(float size, float spacing)
+    {
+        fixed (byte* p = utf8) return Raylib.MeasureTextEx(font, (sbyte*)p, size, spacing).X;
+    }
+
+    private unsafe void DrawEncoded(Vector2 at, in TextBlock label, float size, float spacing, Raylib_cs.Color colour)
+    {
+        fixed (byte* p = utf8)
+        {
+            if (label.Rotation == 0) Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, colour);
+            else Raylib.DrawTextPro(font, (sbyte*)p, label.Anchor, label.Anchor - at, label.Rotation, size, spacing, colour);
+        }
     }
 
     public void Dispose()

@@ -14,19 +14,38 @@ public sealed class TextureCache : IDisposable
     private readonly List<Texture2D> owned = new();
     private readonly HashSet<uint> repeating = new();
     private readonly GpuSprite fallback;
+    private readonly GpuSprite blank;
 
     public TextureCache(ISpriteSource source)
     {
         Source = source;
         var box = Upload(FallbackArt.RoundedBox());
         fallback = new GpuSprite(box, new Vector2(0.5f, 0.5f), FallbackArt.Radius, true);
+        blank = new GpuSprite(Upload(new EngineImage(1, 1)), new Vector2(0.5f, 0.5f), 0, false);
     }
+
+    /// <summary>
+    /// Off, a picture still being painted is drawn as nothing until it is ready (the loading screen shows at once
+    /// and fills in); on, drawing waits for it.
+    /// </summary>
+    public bool WaitForPictures { get; set; } = true;
+
+    /// <summary>How many pictures the last frames asked for that were not painted yet.</summary>
+    public int Pending { get; private set; }
+
+    /// <summary>Starts the count of pictures not yet painted afresh, at the start of a frame.</summary>
+    public void BeginFrame() => Pending = 0;
 
     public ISpriteSource Source { get; set; }
 
     public GpuSprite Get(string name)
     {
         if (sprites.TryGetValue(name, out var s)) return s;
+        if (!WaitForPictures && name.Length > 0 && Source.IsPending(name))
+        {
+            Pending++;
+            return blank;
+        }
         var art = name.Length > 0 ? Source.Find(name) : null;
         s = art == null
             ? fallback
@@ -35,6 +54,21 @@ public sealed class TextureCache : IDisposable
                 new Vector2(art.Image.Width, art.Image.Height) / MathF.Max(1f, art.PixelsPerUnit));
         sprites[name] = s;
         return s;
+    }
+
+    /// <summary>
+    /// Uploads pictures already made but not yet drawn, for about <paramref name="budgetMilliseconds"/>, so that
+    /// none is uploaded in play and the made pixels can go. False when nothing is left to upload.
+    /// </summary>
+    public bool UploadAhead(double budgetMilliseconds)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (Source.NextReady() is { } name)
+        {
+            if (!sprites.ContainsKey(name)) Get(name);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) return true;
+        }
+        return false;
     }
 
     /// <summary>Lets a texture repeat, for sprites drawn tiled; set once and kept, since a tiled sprite is a tile.</summary>

@@ -43,6 +43,15 @@ public abstract class Component
 
     internal bool HasRoutines => routines is { Count: > 0 };
 
+    private (bool collisionStay, bool triggerStay)? contactInterest;
+
+    /// <summary>Whether this component overrides the stay callback of a collision (or of a trigger).</summary>
+    internal bool HearsStay(bool trigger)
+    {
+        var interest = contactInterest ??= ContactInterest.Of(GetType());
+        return trigger ? interest.triggerStay : interest.collisionStay;
+    }
+
     internal void Bind(SceneObject o) => owner = o;
 
     internal void AwakeAndEnable()

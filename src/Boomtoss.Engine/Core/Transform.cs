@@ -9,6 +9,8 @@ public sealed class Transform
     private Vector3 localPositionValue;
     private float localRotationValue;
     private Vector3 localScaleValue = Vector3.One;
+    private Matrix3x2 worldMatrix;
+    private int worldMatrixVersion = int.MinValue;
 
     internal Transform(SceneObject owner) => sceneObject = owner;
 
@@ -53,7 +55,17 @@ public sealed class Transform
         * Matrix3x2.CreateRotation(localRotationValue * MathF.PI / 180f)
         * Matrix3x2.CreateTranslation(localPositionValue.X, localPositionValue.Y);
 
-    public Matrix3x2 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    /// <summary>Local to world; kept until this transform or one above it changes (<see cref="Version"/>).</summary>
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (worldMatrixVersion == Version) return worldMatrix;
+            worldMatrix = parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+            worldMatrixVersion = Version;
+            return worldMatrix;
+        }
+    }
 
     public Vector3 position
     {
@@ -166,5 +178,13 @@ public sealed class Transform
         if (parent != null) parent.children.Remove(this);
         else sceneObject.World.RemoveRoot(sceneObject);
         parent = null;
+        ForgetWorldMatrix();
+    }
+
+    // leaving the tree changes the world placement without a version bump (physics must not see a move)
+    private void ForgetWorldMatrix()
+    {
+        worldMatrixVersion = int.MinValue;
+        for (int i = 0; i < children.Count; i++) children[i].ForgetWorldMatrix();
     }
 }

@@ -49,6 +49,8 @@ internal sealed class ContactTracker
                 if (rec.Stamp == stepIndex) continue; // several fixtures of one collider pair
                 rec.Stamp = stepIndex;
                 contacts[key] = rec;
+                // two sleeping (or static) bodies resting together have nothing new to say
+                if (!fa.Body.Awake && !fb.Body.Awake) continue;
                 events.Add(new ContactEvent(ContactPhase.Stay, trigger, ca, cb, RelativeVelocity(ca, cb, false), default, default));
             }
             else
@@ -127,6 +129,7 @@ internal sealed class ContactTracker
         {
             var c = list[i];
             if (!c.IsActiveAndEnabled || !c.Started && !c.Awoken) continue;
+            if (phase == ContactPhase.Stay && !c.HearsStay(trigger)) continue;
             try
             {
                 switch (phase, trigger)

@@ -29,6 +29,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly ContactTracker contactTracker;
     private readonly PhysicsQueries queries;
     private readonly QueryReportFixtureDelegate wakeCallback;
+    private readonly List<Collider2D> colliderScratch = new();
     private int nextColliderId = 1;
     private int stepIndex;
     private AetherBody? groundBody;
@@ -400,7 +401,9 @@ public sealed class PhysicsWorld : IDisposable
             rb.FrozenPosition = new Vector2(p.X, p.Y);
             rb.Body.Awake = true;
             rb.SyncedVersion = t.Version;
-            if (ScaleChanged(rb.sceneObject)) foreach (var c in rb.sceneObject.GetComponentsInChildren<Collider2D>()) RebuildCollider(c);
+            rb.sceneObject.GetComponentsInChildren(colliderScratch);
+            if (ScaleChanged(colliderScratch))
+                for (int k = 0; k < colliderScratch.Count; k++) RebuildCollider(colliderScratch[k]);
         }
         for (int i = 0; i < staticColliders.Count; i++)
         {
@@ -412,9 +415,24 @@ public sealed class PhysicsWorld : IDisposable
             var s = t.lossyScale;
             if (Vector3.DistanceSquared(s, c.BuiltScale) > 1e-8f) { RebuildCollider(c); continue; }
             var p = t.position;
-            c.OwnStaticBody.SetTransform(new AVec(p.X, p.Y), t.rotation * MathF.PI / 180f);
-            WakeBodiesNear(c.OwnStaticBody);
+            var body = c.OwnStaticBody;
+            float angle = t.rotation * MathF.PI / 180f;
+            bool moved = MathF.Abs(body.Position.X - p.X) > 1e-6f || MathF.Abs(body.Position.Y - p.Y) > 1e-6f;
+            bool turned = body.Rotation != angle;
+            if (!moved && !turned) continue; // set again where it was: nothing changed
+            // a prop that only turns where turning changes no shape (a saw blade) still stirs what it touches, but
+            // its place in the solver stays as it is
+            if (moved || !TurnsFreely(body)) body.SetTransform(new AVec(p.X, p.Y), angle);
+            WakeBodiesNear(body);
         }
+    }
+
+    /// <summary>True when every fixture is a circle about the body's origin, so its rotation has no effect.</summary>
+    private static bool TurnsFreely(AetherBody body)
+    {
+        foreach (var f in body.FixtureList)
+            if (f.Shape is not nkast.Aether.Physics2D.Collision.Shapes.CircleShape circle || circle.Position != AVec.Zero) return false;
+        return true;
     }
 
     // A static body never wakes what it touches, so a shelf moved away would leave a sleeping stack in the air.
@@ -438,10 +456,10 @@ public sealed class PhysicsWorld : IDisposable
         return true;
     }
 
-    private static bool ScaleChanged(SceneObject o)
+    private static bool ScaleChanged(List<Collider2D> colliders)
     {
-        foreach (var c in o.GetComponentsInChildren<Collider2D>())
-            if (Vector3.DistanceSquared(c.transform.lossyScale, c.BuiltScale) > 1e-8f) return true;
+        for (int i = 0; i < colliders.Count; i++)
+            if (Vector3.DistanceSquared(colliders[i].transform.lossyScale, colliders[i].BuiltScale) > 1e-8f) return true;
         return false;
     }
 

@@ -171,6 +171,24 @@ public sealed class KeyboardControlsTests
         }
     }
 
+    [Theory]
+    [InlineData("RuffWing/4/1")]
+    [InlineData("Pellor/0/1")]
+    public void The_readout_stays_whole_on_the_screen_beside_a_player_near_the_edge(string level)
+    {
+        using var play = new PlayWorld(level, s => s.SetInt("TutRuff1", 1));
+        play.RunUntil("the player can aim", () =>
+        {
+            Tap(play, Key.Space);
+            return PlayWorld.Player is { isClicked: true };
+        }, 600);
+        play.Frames(2);
+        var at = new Vector2(PlayWorld.Game.KhungCurrentDir!.transform.localPosition.X, PlayWorld.Game.KhungCurrentDir.transform.localPosition.Y);
+        var half = new Vector2(90, 62);
+        Assert.InRange(at.X, -960 + half.X, 960 - half.X);
+        Assert.InRange(at.Y, -540 + half.Y, 540 - half.Y);
+    }
+
     [Fact]
     public void The_controls_page_changes_a_key_through_real_clicks_and_refuses_a_taken_one()
     {

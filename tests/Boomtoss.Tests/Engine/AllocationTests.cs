@@ -28,10 +28,11 @@ public class AllocationTests
         world.Frames(300); // settle, sleep, fill every buffer
         Assert.False(ball.IsAwake);
 
+        int stays = ears.Stays;
         long allocated = Measure(world, 600);
 
         Assert.Equal(0, allocated);
-        Assert.True(ears.Stays > 700, "resting contacts were delivered every step");
+        Assert.True(stays == ears.Stays, "sleeping bodies resting together heard stays");
         Assert.True(waits.Ticks > 100);
         Assert.Equal(900, busy.Updates);
     }

@@ -32,9 +32,13 @@ public class ContactTests
         Assert.Equal(-hit.relativeVelocity.Y, groundEars.FirstEnter.relativeVelocity.Y, 4);
         Assert.InRange(ball.Position().Y, 0.2f, 0.26f);
 
-        int staysBefore = ballEars.Stays;
-        world.Frames(60); // resting, asleep: still touching every step
-        Assert.Equal(staysBefore + 50, ballEars.Stays);
+        // resting: a stay each step while the ball settles, none once it sleeps (nothing new to say)
+        world.Frames(120);
+        Assert.False(ball.IsAwake);
+        Assert.True(ballEars.Stays > 0);
+        int staysAsleep = ballEars.Stays;
+        world.Frames(60);
+        Assert.Equal(staysAsleep, ballEars.Stays);
         Assert.Equal(1, ballEars.Enters);
 
         ball.transform.position = new Vector3(0, 5, 0);

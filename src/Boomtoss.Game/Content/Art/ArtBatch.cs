@@ -18,18 +18,35 @@ internal sealed class ArtBatch
 
     public IEnumerable<string> Names => _parts.Select(p => p.Name).Concat(_composites.Select(c => c.Name));
 
-    public void Run(SpriteLibrary library)
+    public void Run(SpriteLibrary library) => Run(library, null, null);
+
+    /// <summary>
+    /// Paints every job into <paramref name="library"/>, the parts named in <paramref name="first"/> before all
+    /// others, and hands each finished sprite to <paramref name="painted"/> as it is added.
+    /// </summary>
+    public void Run(SpriteLibrary library, IReadOnlySet<string>? first, Action<Sprite>? painted)
     {
-        var parts = new Sprite[_parts.Count];
-        Parallel.For(0, parts.Length, i => parts[i] = _parts[i].Paint());
-        foreach (var sprite in parts) library.Add(sprite);
+        void Publish(Sprite sprite)
+        {
+            library.Add(sprite);
+            painted?.Invoke(sprite);
+        }
+
+        var early = first == null ? [] : _parts.Where(p => first.Contains(p.Name)).ToList();
+        var rest = first == null ? _parts : _parts.Where(p => !first.Contains(p.Name)).ToList();
+        foreach (var jobs in new[] { early, rest })
+        {
+            var parts = new Sprite[jobs.Count];
+            Parallel.For(0, parts.Length, i => parts[i] = jobs[i].Paint());
+            foreach (var sprite in parts) Publish(sprite);
+        }
 
         foreach (var stage in _composites.Select(c => c.Stage).Distinct().Order())
         {
             var jobs = _composites.Where(c => c.Stage == stage).ToList();
             var composites = new Sprite[jobs.Count];
             Parallel.For(0, composites.Length, i => composites[i] = jobs[i].Paint(library));
-            foreach (var sprite in composites) library.Add(sprite);
+            foreach (var sprite in composites) Publish(sprite);
         }
     }
 }

@@ -139,8 +139,9 @@ internal static class BlockArt
         const float s = BlockSize;
         var ice = Palettes.Ice;
         var outer = Inner(s, s, 3, 20);
-        p.Fill(outer.Grow(3), Hex("4C94C4"));
-        p.Fill(outer, Paint.Linear(0, 0, s, s, Hex("D8F4FF").WithAlpha(0.92f), ice.WithAlpha(0.85f)));
+        // a deep blue rim and a saturated body keep ice readable against snow and pale skies
+        p.Fill(outer.Grow(4), Hex("1F5F94"));
+        p.Fill(outer, Paint.Linear(0, 0, s, s, Hex("BFEAFF"), Hex("4FA8E0")));
         // Inner facets and glints read as glass-like without a texture.
         var facet = Polygon(new[] { (30f, 30f), (s * 0.62f, 30f), (30f, s * 0.62f) });
         p.Fill(facet.Grow(4), Color32.White, 0.28f);

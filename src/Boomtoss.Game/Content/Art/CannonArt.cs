@@ -47,33 +47,43 @@ internal static class CannonArt
         }, (x0 + 56) / w, 0.5f);
     }
 
+    /// <summary>Pixels of the base per world unit; the rig sizes the base's slot from it.</summary>
+    public const float BasePixelsPerUnit = 294f;
+    public const int BaseWidth = 280 + M * 2;
+    public const int BaseHeight = 270 + M * 2;
+
     private static Sprite Base()
     {
-        const int w = 280 + M * 2, h = 200 + M * 2;
-        float cx = w * 0.5f, axleY = M + 70;
+        const int w = BaseWidth, h = BaseHeight;
+        float cx = w * 0.5f, axleY = M + 40;
         var wood = Palettes.Wood.Darken(0.1f);
         return Make("cannon/base", w, h, p =>
         {
-            // Pivot is the axle where the barrel's rear sits.
-            var carriage = Polygon(new[] { (cx - 120f, axleY + 60f), (cx - 40f, axleY - 30f), (cx + 50f, axleY - 30f), (cx + 120f, axleY + 60f) }).Grow(10);
+            // The pivot is the trunnion the barrel turns on; the cheeks carry it down to the wheels.
+            var wheelY = axleY + 150;
+            var carriage = Polygon(new[] { (cx - 130f, wheelY + 16f), (cx - 62f, axleY - 14f), (cx + 62f, axleY - 14f), (cx + 130f, wheelY + 16f) }).Grow(10)
+                .Subtract(Ellipse(cx, wheelY + 30, 56, 60));
             p.StyledWith(carriage, wood, () =>
             {
-                p.Fill(Capsule(cx - 90, axleY + 40, cx + 90, axleY + 40, 3).Intersect(carriage), wood.Darken(0.3f));
+                p.Fill(Capsule(cx - 100, wheelY - 20, cx + 100, wheelY - 20, 4).Intersect(carriage), wood.Darken(0.3f));
+                p.Fill(Capsule(cx - 70, axleY + 40, cx + 70, axleY + 40, 3).Intersect(carriage), wood.Darken(0.3f));
+                foreach (var x in new[] { cx - 88f, cx + 88f }) p.Fill(Circle(x, wheelY - 20, 6), Hex("5A6070"));
             });
-            foreach (var x in new[] { cx - 78, cx + 78 })
+            foreach (var x in new[] { cx - 82, cx + 82 })
             {
-                var wy = axleY + 84;
-                var wheel = Circle(x, wy, 50);
+                var wheel = Circle(x, wheelY, 56);
                 p.Styled(wheel, Hex("7A4A22"));
-                p.Fill(Ring(x, wy, 36, 8), Hex("5A3414"));
+                p.Fill(Ring(x, wheelY, 40, 9), Hex("5A3414"));
                 for (var i = 0; i < 6; i++)
                 {
-                    var (sx, sy) = Polar(x, wy, 36, i * MathF.PI / 3);
-                    p.Fill(Capsule(x, wy, sx, sy, 5), Hex("5A3414"));
+                    var (sx, sy) = Polar(x, wheelY, 40, i * MathF.PI / 3 + 0.3f);
+                    p.Fill(Capsule(x, wheelY, sx, sy, 5.5f), Hex("5A3414"));
                 }
-                p.Styled(Circle(x, wy, 13), Palettes.Gold, 4f);
+                p.Styled(Circle(x, wheelY, 14), Palettes.Gold, 4f);
             }
-            p.Styled(Circle(cx, axleY, 20), Hex("9AA3B5"), 5f);
+            // The iron strap that clamps the barrel's rear onto the carriage.
+            p.Styled(RoundedRect(cx, axleY + 6, 110, 34, 12), Hex("5A6070"), 5f, gloss: true);
+            p.Styled(Circle(cx, axleY, 22), Hex("9AA3B5"), 5f, gloss: true);
         }, 0.5f, axleY / h);
     }
 }

@@ -15,6 +15,17 @@ public static class GameArt
         batch.Run(library);
     }
 
+    /// <summary>
+    /// As <see cref="BuildAll(SpriteLibrary)"/>, painting the pictures named in <paramref name="first"/> before the
+    /// others and handing each sprite to <paramref name="painted"/> as soon as it is done.
+    /// </summary>
+    public static void BuildAll(SpriteLibrary library, IReadOnlySet<string> first, Action<Sprite> painted)
+    {
+        var batch = new ArtBatch();
+        Register(batch);
+        batch.Run(library, first, painted);
+    }
+
     /// <summary>Every sprite name BuildAll produces, in order.</summary>
     public static IReadOnlyList<string> Names()
     {

@@ -119,18 +119,23 @@ internal static class PropArt
 
     private static Sprite Spikes()
     {
+        // Dark steel with a bright edge and red tips: readable on snow, sand and rock alike.
         const int w = 216, h = 120 + M;
         return Make("prop/spike", w, h, p =>
         {
             var basePlate = RoundedRectEdges(4, h - M - 30, w - 4, h - M, 8);
+            var steel = Hex("4A5266");
             for (var i = 0; i < 4; i++)
             {
                 var x = 27 + i * 54f;
-                var spike = Triangle(x - 24, h - M - 22, x, 10, x + 24, h - M - 22).Grow(2);
-                p.StyledWith(spike, Steel, () =>
-                    p.Fill(spike.Intersect(Strip(-100, 40)), Palettes.Hot));
+                var spike = Triangle(x - 25, h - M - 22, x, 8, x + 25, h - M - 22).Grow(2);
+                p.Fill(spike.Grow(4), Palettes.Ink);
+                p.Fill(spike, Paint.Linear(x - 25, 0, x + 25, 0, steel.Lighten(0.35f), steel));
+                p.Fill(Triangle(x - 3, h - M - 22, x, 14, x + 3, h - M - 22), Color32.White, 0.75f);
+                p.Fill(spike.Intersect(Strip(-100, 44)), Palettes.WarningRed);
+                p.Fill(spike.Intersect(Strip(-100, 22)), Hex("FF8A7A"));
             }
-            p.Styled(basePlate, Hex("5B6272"));
+            p.Styled(basePlate, Hex("3E4454"));
             p.HazardBand(basePlate, Strip(-1000, 1000), 28);
         }, 0.5f, (h - M) / (float)h);
     }
@@ -318,15 +323,29 @@ internal static class PropArt
 
     private static Sprite KillZone()
     {
-        // Tiles along x; its top edge is the deadly line.
+        // A lava pit that tiles along x: a rocky rim on top (the deadly line), glowing lava below, dark at the bottom.
         const int w = 256, h = 64;
         return Make("prop/killzone", w, h, p =>
         {
-            var strip = RoundedRectEdges(-10, 0, w + 10, h, 0);
-            p.Fill(strip, Hex("2B2140"));
-            p.Fill(strip.Intersect(Stripes(0.785f, 64 / MathF.Sqrt(2) * 2, 32 / MathF.Sqrt(2) * 2 * 0.5f)), Palettes.WarningYellow);
-            p.Fill(RoundedRectEdges(-10, 0, w + 10, 8, 0), Palettes.Hot);
-            p.Fill(RoundedRectEdges(-10, h - 8, w + 10, h, 0), Palettes.Hot);
+            var pit = RoundedRectEdges(-10, 0, w + 10, h + 10, 0);
+            p.Fill(pit, Paint.Linear(0, 10, 0, h, Hex("FFD23F"), Hex("8A1A10")));
+            // a slow wave along the surface and a few bubbles, placed so the tile repeats seamlessly
+            var wave = new List<(float, float)>();
+            for (var i = 0; i <= 32; i++) wave.Add((i * w / 32f, 20 + 4 * MathF.Sin(i * MathF.Tau / 16)));
+            wave.Add((w + 10f, h + 10f));
+            wave.Add((-10f, h + 10f));
+            p.Fill(Polygon(wave), Paint.Linear(0, 18, 0, h, Hex("FF8A1C"), Hex("6A1208")), 0.9f);
+            foreach (var (x, y, r) in new[] { (40f, 34f, 5f), (120f, 44f, 3.5f), (190f, 30f, 4.5f), (236f, 50f, 3f) })
+            {
+                p.Fill(Circle(x, y, r + 2), Hex("FFE9A0"), 0.8f);
+                p.Fill(Circle(x, y, r), Hex("FF9A2A"));
+            }
+            // the rim: dark rock lumps that overlap the tile's edges by whole periods
+            var rim = RoundedRectEdges(-10, 0, w + 10, 9, 0);
+            for (var i = -1; i <= 8; i++) rim = rim.Union(Ellipse(i * 32f + 16, 6, 20, 9 + 3 * (i & 1)));
+            p.Fill(rim.Grow(2), Hex("1E1620"));
+            p.Fill(rim, Paint.Linear(0, 0, 0, 16, Hex("6A5A6A"), Hex("3A2E3E")));
+            p.Fill(Strip(14, 22).Intersect(RoundedRectEdges(-10, 0, w + 10, h, 0)), Hex("FFB43A"), 0.35f);
         }, shadow: false);
     }
 

@@ -40,6 +40,7 @@ public static class GamePlayScene
         gc.BGss3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
         gc.BGss4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
         gc.BGRuffwing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
+        gc.BGPuzzle = Background(world, "BGPuzzle", "bg/puzzle", floor: false);
         gc.ChangeBG("BGMenu");
         Controls.StrongContrast.Apply(world);
 

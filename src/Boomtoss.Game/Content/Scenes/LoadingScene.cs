@@ -11,6 +11,12 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
 
+    /// <summary>The pictures this screen shows, painted before all others so that it can show at once.</summary>
+    public static readonly IReadOnlySet<string> Sprites = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "bg/menu/sky", "bg/menu/far", "bg/menu/near", "ui/logo", "ui/progress_bg", "ui/progress_fill",
+    };
+
     public static void Build(GameWorld world)
     {
         var cam = new SceneObject(world, "Camera");

@@ -80,8 +80,9 @@ public static class Rigs
     {
         var d = new SkeletonData();
         d.AddBone("root", null, Vector2.Zero);
-        d.AddBone("base", "root", new Vector2(0, -0.3f));
-        d.AddSlot("base", "base", "base", new Vector2(1.1f, 0.7f));
+        // the carriage's trunnion sits under the barrel's rear (the barrel turns about (0.35, 0.05)), its wheels on the ground
+        d.AddBone("base", "root", new Vector2(0.35f, 0.02f));
+        d.AddSlot("base", "base", "base", new Vector2(CannonArt.BaseWidth, CannonArt.BaseHeight) / CannonArt.BasePixelsPerUnit);
         for (int s = 1; s <= 3; s++) d.SetSkinAttachment("cannon_set" + s, "base", "cannon/base");
         Breathe(d.AddAnimation("idle", 1.6f).Bone("base"));
         d.AddAnimation("load_bullet", 0.3f).Bone("base").Size(0, 1, 1).Size(0.15f, 1.08f, 0.92f).Size(0.3f, 1, 1);
