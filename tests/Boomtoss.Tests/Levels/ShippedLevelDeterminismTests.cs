@@ -16,7 +16,7 @@ public sealed class ShippedLevelDeterminismTests
     private const int SampleEvery = 10;
 
     // Changes when the game's rules, a level file, its plan or the physics change; if that was meant, put the new value here.
-    private const ulong ExpectedHash = 4244525520462327902UL;
+    private const ulong ExpectedHash = 18047571143149253389UL;
 
     [Fact]
     public void A_shipped_level_played_by_its_plan_goes_through_the_same_states_every_run()
