@@ -41,6 +41,8 @@ internal static class BackgroundArt
             batch.Add($"{name}/far", () => Make($"{name}/far", LayerWidth, LayerHeight, p => { if (alternate) FarAlternate(p, palette, theme, name.Length); else Far(p, palette, theme, name.Length); }, 0.5f, 1f, false, LayerPixelsPerUnit));
             batch.Add($"{name}/near", () => Make($"{name}/near", LayerWidth, LayerHeight, p => { if (alternate) NearAlternate(p, palette, theme, name.Length); else Near(p, palette, theme, name.Length); }, 0.5f, 1f, false, LayerPixelsPerUnit));
         }
+        foreach (var (season, palette, theme) in new[] { (1, Palettes.Season1, Theme.Meadow), (2, Palettes.Season2, Theme.Desert), (3, Palettes.Season3, Theme.Ice), (4, Palettes.Season4, Theme.Volcano) })
+            batch.Add($"ground/season{season}/tufts", () => Make($"ground/season{season}/tufts", TuftsWidth, TuftsHeight, p => Tufts(p, palette, theme), 0.5f, 1f, false, LayerPixelsPerUnit));
     }
 
     private static void Sky(Painter p, SeasonPalette palette, Theme theme, bool alternate)
@@ -423,5 +425,77 @@ internal static class BackgroundArt
         var bench = RoundedRectEdges(820, 520, 1160, 550, 8).Union(RoundedRectEdges(850, 550, 880, 670, 4)).Union(RoundedRectEdges(1100, 550, 1130, 670, 4));
         Layer(p, bench, near.Darken(0.1f));
         Layer(p, RoundedRectEdges(-20, 650, LayerWidth + 20, 740, 0), near.Darken(0.18f));
+    }
+
+    /// <summary>Pixels across the foreground strip: the widest view (26 units) at the layers' 108 pixels a unit.</summary>
+    public const int TuftsWidth = 2808;
+    public const int TuftsHeight = 108;
+
+    /// <summary>Grass tufts, stones and the like that sit on the floor line in front of the ground strip.</summary>
+    private static void Tufts(Painter p, SeasonPalette palette, Theme theme)
+    {
+        const float floor = TuftsHeight - 30;
+        for (var i = 0; i < 46; i++)
+        {
+            var x = (i + 0.5f + (Hash(i, 41) - 0.5f) * 0.7f) * TuftsWidth / 46f;
+            var kind = Hash(i, 42);
+            var s = 0.7f + Hash(i, 43) * 0.6f;
+            switch (theme)
+            {
+                case Theme.Meadow:
+                    if (kind < 0.6f) GrassTuft(p, x, floor + 6, s, palette.GroundTop.Darken(0.12f), palette.GroundTop.Lighten(0.18f), i);
+                    else if (kind < 0.8f) Pebble(p, x, floor + 6, s, Hex("A8A8B0"));
+                    else
+                    {
+                        GrassTuft(p, x, floor + 6, s * 0.8f, palette.GroundTop.Darken(0.12f), palette.GroundTop.Lighten(0.18f), i);
+                        p.Fill(Circle(x + 6, floor - 24 * s, 6 * s), Hash(i, 44) < 0.5f ? Hex("FFF7E6") : Hex("FFD23F"));
+                        p.Fill(Circle(x + 6, floor - 24 * s, 2.5f * s), Hex("E8843A"));
+                    }
+                    break;
+                case Theme.Desert:
+                    if (kind < 0.45f) GrassTuft(p, x, floor + 6, s * 0.8f, Hex("B08A3E"), Hex("E0C070"), i);
+                    else Pebble(p, x, floor + 6, s, palette.GroundBody.Lighten(0.1f));
+                    break;
+                case Theme.Ice:
+                    if (kind < 0.55f)
+                    {
+                        var lump = Ellipse(x, floor + 6, 34 * s, 16 * s).Intersect(Strip(-1e4f, floor + 8));
+                        p.Fill(lump.Grow(3), Hex("9FC3E0"));
+                        p.Fill(lump, Paint.Linear(0, floor - 14 * s, 0, floor + 8, Color32.White, Hex("DCEBF7")));
+                    }
+                    // stones only: nothing pointed, so nothing on the floor line looks like a spike
+                    else Pebble(p, x, floor + 6, s * 0.8f, Hex("8FA7BD"));
+                    break;
+                case Theme.Volcano:
+                    if (kind > 0.35f) Pebble(p, x, floor + 6, s * 1.1f, Hex("4A3E50"));
+                    if (kind < 0.4f) p.Fill(Polyline(new[] { (x - 10 * s, floor - 6 * s), (x, floor - 2 * s), (x + 8 * s, floor - 8 * s) }, 3), Palettes.Hot);
+                    if (kind > 0.7f) p.Fill(Circle(x + 14, floor - 30 * s, 3), Hex("FFB43A"), 0.8f);
+                    break;
+                default:
+                    Pebble(p, x, floor + 6, s, Hex("7D8A99"));
+                    break;
+            }
+        }
+    }
+
+    private static void GrassTuft(Painter p, float x, float baseY, float s, Color32 dark, Color32 light, int seed)
+    {
+        var tuft = Shapes.Empty;
+        for (var b = -2; b <= 2; b++)
+        {
+            var lean = b * 6 * s + (Hash(seed, b + 50) - 0.5f) * 6;
+            var tall = (26 + 10 * Hash(seed, b + 60)) * s * (b == 0 ? 1.2f : 1f);
+            tuft = tuft.Union(Triangle(x + b * 6 * s - 4 * s, baseY, x + b * 6 * s + lean, baseY - tall, x + b * 6 * s + 4 * s, baseY));
+        }
+        p.Fill(tuft.Grow(2.5f), dark.Darken(0.3f));
+        p.Fill(tuft, Paint.Linear(0, baseY - 36 * s, 0, baseY, light, dark));
+    }
+
+    private static void Pebble(Painter p, float x, float baseY, float s, Color32 color)
+    {
+        var stone = Ellipse(x, baseY - 6 * s, 16 * s, 10 * s).Union(Ellipse(x + 12 * s, baseY - 3 * s, 10 * s, 7 * s));
+        p.Fill(stone.Grow(2.5f), color.Darken(0.4f));
+        p.Fill(stone, Paint.Linear(0, baseY - 16 * s, 0, baseY, color.Lighten(0.2f), color.Darken(0.1f)));
+        p.Fill(Ellipse(x - 4 * s, baseY - 10 * s, 6 * s, 3 * s), Color32.White, 0.35f);
     }
 }
