@@ -60,7 +60,7 @@ public sealed class GameplayControl : Component
     public SceneObject? MaybayComponent;
     /// <summary>Last level number of each season index (four Pellor seasons, RuffWing, Puzzle): the shipped levels once the game is installed.</summary>
     public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
-    public SceneObject? BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing;
+    public SceneObject? BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing, BGPuzzle;
     public SceneObject?[] TuongRao = Array.Empty<SceneObject?>();
     public int SLdot = 14;
     public SceneObject? HandTutorial;
@@ -182,7 +182,7 @@ public sealed class GameplayControl : Component
 
     public void ChangeBG(string ActiveBG)
     {
-        foreach (var bg in new[] { BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing })
+        foreach (var bg in new[] { BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing, BGPuzzle })
             bg?.SetActive(bg.name == ActiveBG);
     }
 

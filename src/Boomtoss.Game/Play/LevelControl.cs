@@ -71,6 +71,7 @@ public sealed class LevelControl : Component
                 var bg = gc.CurrentSeason switch { 0 => gc.BGss1, 1 => gc.BGss2, 2 => gc.BGss3, 3 => gc.BGss4, _ => null };
                 if (bg != null)
                 {
+                    StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, gc.CurrentSeason + 1, idLevel));
                     gc.ChangeBG(bg.name);
                     foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.enabled = true;
                 }
@@ -78,14 +79,20 @@ public sealed class LevelControl : Component
             }
             case GameplayControl.GameType.RuffWing:
             {
-                var bg = idLevel <= 25 ? gc.BGss3 : idLevel <= 50 ? gc.BGss2 : idLevel <= 75 ? gc.BGss1 : gc.BGss4;
+                int season = idLevel <= 25 ? 3 : idLevel <= 50 ? 2 : idLevel <= 75 ? 1 : 4;
+                var bg = season switch { 3 => gc.BGss3, 2 => gc.BGss2, 1 => gc.BGss1, _ => gc.BGss4 };
                 if (bg != null)
                 {
+                    StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, season, idLevel));
                     gc.ChangeBG(bg.name);
                     foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.enabled = false;
                 }
                 break;
             }
+            case GameplayControl.GameType.Puzzle:
+                // the puzzle levels bring their own floor; their backdrop is the workshop
+                if (gc.BGPuzzle != null) gc.ChangeBG(gc.BGPuzzle.name);
+                break;
         }
         GameplayControl.isPlay = true;
         var pause = World.FindObjectOfType<PanelPause>();

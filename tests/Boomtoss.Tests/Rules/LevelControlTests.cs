@@ -12,14 +12,16 @@ namespace Boomtoss.Tests.Rules;
 public sealed class LevelControlTests
 {
     [Theory]
-    [InlineData(GameType.Pellor, 0, 4, "BGss1", true)]
-    [InlineData(GameType.Pellor, 3, 4, "BGss4", true)]
-    [InlineData(GameType.RuffWing, 4, 25, "BGss3", false)]
-    [InlineData(GameType.RuffWing, 4, 26, "BGss2", false)]
-    [InlineData(GameType.RuffWing, 4, 75, "BGss1", false)]
-    [InlineData(GameType.RuffWing, 4, 76, "BGss4", false)]
-    [InlineData(GameType.Puzzle, 5, 4, "BGMenu", true)]
-    public void Level_start_picks_background_walls_and_camera_by_type_and_season(GameType type, int season, int level, string background, bool floorSolid)
+    [InlineData(GameType.Pellor, 0, 4, "BGss1", true, "bg/ss1")]
+    [InlineData(GameType.Pellor, 3, 4, "BGss4", true, "bg/ss4")]
+    [InlineData(GameType.Pellor, 1, 6, "BGss2", true, "bg/ss2b")]
+    [InlineData(GameType.Pellor, 2, 30, "BGss3", true, "bg/ss3b")]
+    [InlineData(GameType.RuffWing, 4, 25, "BGss3", false, "bg/ss3")]
+    [InlineData(GameType.RuffWing, 4, 26, "BGss2", false, "bg/ss2b")]
+    [InlineData(GameType.RuffWing, 4, 75, "BGss1", false, "bg/ss1")]
+    [InlineData(GameType.RuffWing, 4, 76, "BGss4", false, "bg/ss4b")]
+    [InlineData(GameType.Puzzle, 5, 4, "BGPuzzle", true, "bg/puzzle")]
+    public void Level_start_picks_background_walls_and_camera_by_type_and_season(GameType type, int season, int level, string background, bool floorSolid, string art)
     {
         using var world = new GameWorld();
         world.ThrowOnComponentError = true;
@@ -28,10 +30,15 @@ public sealed class LevelControlTests
 
         var lc = play.StartLevel(type, season, level);
 
-        var backgrounds = new[] { gc.BGMenu!, gc.BGss1!, gc.BGss2!, gc.BGss3!, gc.BGss4!, gc.BGRuffwing! };
-        Assert.Equal(background, Assert.Single(backgrounds, b => b.activeSelf).name);
+        var backgrounds = new[] { gc.BGMenu!, gc.BGss1!, gc.BGss2!, gc.BGss3!, gc.BGss4!, gc.BGRuffwing!, gc.BGPuzzle! };
+        var shown = Assert.Single(backgrounds, b => b.activeSelf);
+        Assert.Equal(background, shown.name);
         foreach (var c in world.Find(background)!.GetComponentsInChildren<Collider2D>(includeInactive: true))
             Assert.Equal(floorSolid, c.enabled);
+        // the stage's three layers all come from the same picture set
+        var layers = shown.GetComponentsInChildren<Boomtoss.Engine.Rendering.SpriteRenderer>(includeInactive: true)
+            .Where(r => r.sceneObject.name is "sky" or "far" or "near").Select(r => r.sprite).ToArray();
+        Assert.Equal(new[] { art + "/sky", art + "/far", art + "/near" }, layers);
         for (int s = 0; s < gc.TuongRao.Length; s++)
             Assert.Equal(type == GameType.Pellor && s == season, gc.TuongRao[s]!.activeSelf);
         Assert.Equal(type == GameType.RuffWing, gc.Smoke!.activeSelf);

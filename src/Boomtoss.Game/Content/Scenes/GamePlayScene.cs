@@ -40,6 +40,7 @@ public static class GamePlayScene
         gc.BGss3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
         gc.BGss4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
         gc.BGRuffwing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
+        gc.BGPuzzle = Background(world, "BGPuzzle", "bg/puzzle", floor: false);
         gc.ChangeBG("BGMenu");
         Controls.StrongContrast.Apply(world);
 
@@ -119,6 +120,8 @@ public static class GamePlayScene
             // the ground strip hangs from its top edge
             var strip = SceneKit.Sprite(f, "Strip", ground, new Vector2(0, 1.5f), new Vector2(40, 1.6f), 5).GetComponent<SpriteRenderer>()!;
             strip.tiling = new Vector2(20, 1);
+            // tufts and stones on the floor line, in front of the strip and behind everything that plays
+            SceneKit.Sprite(bg, "tufts", ground + "/tufts", new Vector2(0, FloorTop - 0.3f), new Vector2(26, 1f), 7);
         }
         bg.SetActive(false);
         return bg;
