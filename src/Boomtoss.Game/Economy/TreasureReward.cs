@@ -184,15 +184,15 @@ public sealed class TreasureReward : Component
         if (!fromLevel)
         {
             OnlineReward.onlinereward?.Claimed();
-            PanelDailyMission.panelDailyMission?.CheckTiendo();
+            PanelDailyMission.panelDailyMission?.RefreshProgress();
         }
         PanelPause.CloseAllButResults();
     }
 
     private void GiveItems(int count)
     {
-        if (idreward == TreasurePrize.AimingDots) PanelIngame.indexTam += count;
-        else PanelIngame.indexTenlua += count;
+        if (idreward == TreasurePrize.AimingDots) PanelIngame.aimDotCount += count;
+        else PanelIngame.airstrikeCount += count;
         PanelIngame.panelingame?.ShowIndex();
     }
 

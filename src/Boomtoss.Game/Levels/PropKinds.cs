@@ -97,6 +97,16 @@ public static class PropKinds
     {
         var o = MakeBox(w, p, level, "Ground", Tags.Ground, "ground/season1", dynamic: false, density: 0);
         var r = o.GetComponent<SpriteRenderer>()!;
+        if (p.String("sprite", "") == "")
+        {
+            // the ground pictures hang from their top edge, as the season floors use them: drawn from the box's
+            // centre the strip would sit half a box below the ground it stands for
+            var strip = o.CreateChild("Strip", new Vector3(0, r.size.Y / 2, 0)).AddComponent<SpriteRenderer>();
+            strip.sprite = r.sprite;
+            strip.size = r.size;
+            SceneObject.Destroy(r);
+            r = strip;
+        }
         r.tiling = new Vector2(MathF.Max(1, MathF.Round(r.size.X / MathF.Max(0.5f, r.size.Y))), 1);
         r.sortingOrder = 5;
         return o;

@@ -24,6 +24,19 @@ public sealed class AimReadout : Component
         return c >= 0 ? Offset : new Vector2(-Offset.X, Offset.Y);
     }
 
+    /// <summary>Half the readout's frame, and the gap it keeps from the canvas edge.</summary>
+    public static readonly Vector2 HalfSize = new(90, 62);
+    private const float EdgeGap = 12;
+
+    /// <summary>Where the readout sits for a player at <paramref name="player"/> (canvas units from the centre):
+    /// beside the player, but never past the edge of the canvas, as near a cannon at the far left.</summary>
+    public static Vector2 PlaceFor(Vector2 player, float aimDegrees)
+    {
+        var p = player + OffsetFor(aimDegrees);
+        float x = UiCanvas.Width / 2 - HalfSize.X - EdgeGap, y = UiCanvas.Height / 2 - HalfSize.Y - EdgeGap;
+        return new Vector2(Math.Clamp(p.X, -x, x), Math.Clamp(p.Y, -y, y));
+    }
+
     public override void LateUpdate()
     {
         var player = PlayerControl._instance;
@@ -33,6 +46,6 @@ public sealed class AimReadout : Component
         if (!aiming) return;
         var p = player!.transform.position;
         var canvas = UiCanvas.FromScreen(cam!.WorldToCanvas(new Vector2(p.X, p.Y)));
-        transform.localPosition = new Vector3(canvas + OffsetFor(player.AimDegrees), 0);
+        transform.localPosition = new Vector3(PlaceFor(canvas, player.AimDegrees), 0);
     }
 }

@@ -25,7 +25,7 @@ public sealed class Sound : Component
     public AudioClip? AudioBtn = ClipLibrary.Get(ClipNames.Button);
     public AudioClip? doublekill = ClipLibrary.Get(ClipNames.DoubleKill);
     public AudioClip? finishhim = ClipLibrary.Get(ClipNames.FinishHim);
-    public AudioClip? imcoming = ClipLibrary.Get(ClipNames.Incoming);
+    public AudioClip? incoming = ClipLibrary.Get(ClipNames.Incoming);
 
     public override void Awake()
     {

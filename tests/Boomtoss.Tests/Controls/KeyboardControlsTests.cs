@@ -72,7 +72,7 @@ public sealed class KeyboardControlsTests
         int plain = Shown();
         Tap(play, Key.Escape);
 
-        PanelIngame.panelingame!.UsedTam();
+        PanelIngame.panelingame!.UseAimDot();
         // the item's banner holds play for a moment
         play.Frames(2);
         play.RunUntil("the banner goes", () => !GameplayControl.isPause, (int)(ShowSkill.Life * 60) + 30);
@@ -169,6 +169,24 @@ public sealed class KeyboardControlsTests
             bool inside = MathF.Abs(p.X - offset.X) < 90 + 8 && MathF.Abs(p.Y - offset.Y) < 62 + 8;
             Assert.False(inside, $"aim {aim}: the arc passes the readout at {p}");
         }
+    }
+
+    [Theory]
+    [InlineData("RuffWing/4/1")]
+    [InlineData("Pellor/0/1")]
+    public void The_readout_stays_whole_on_the_screen_beside_a_player_near_the_edge(string level)
+    {
+        using var play = new PlayWorld(level, s => s.SetInt("TutRuff1", 1));
+        play.RunUntil("the player can aim", () =>
+        {
+            Tap(play, Key.Space);
+            return PlayWorld.Player is { isClicked: true };
+        }, 600);
+        play.Frames(2);
+        var at = new Vector2(PlayWorld.Game.CurrentAimFrame!.transform.localPosition.X, PlayWorld.Game.CurrentAimFrame.transform.localPosition.Y);
+        var half = new Vector2(90, 62);
+        Assert.InRange(at.X, -960 + half.X, 960 - half.X);
+        Assert.InRange(at.Y, -540 + half.Y, 540 - half.Y);
     }
 
     [Fact]

@@ -12,14 +12,16 @@ namespace Boomtoss.Tests.Rules;
 public sealed class LevelControlTests
 {
     [Theory]
-    [InlineData(GameType.Pellor, 0, 4, "BGss1", true)]
-    [InlineData(GameType.Pellor, 3, 4, "BGss4", true)]
-    [InlineData(GameType.RuffWing, 4, 25, "BGss3", false)]
-    [InlineData(GameType.RuffWing, 4, 26, "BGss2", false)]
-    [InlineData(GameType.RuffWing, 4, 75, "BGss1", false)]
-    [InlineData(GameType.RuffWing, 4, 76, "BGss4", false)]
-    [InlineData(GameType.Puzzle, 5, 4, "BGMenu", true)]
-    public void Level_start_picks_background_walls_and_camera_by_type_and_season(GameType type, int season, int level, string background, bool floorSolid)
+    [InlineData(GameType.Pellor, 0, 4, "BGss1", true, "bg/ss1")]
+    [InlineData(GameType.Pellor, 3, 4, "BGss4", true, "bg/ss4")]
+    [InlineData(GameType.Pellor, 1, 6, "BGss2", true, "bg/ss2b")]
+    [InlineData(GameType.Pellor, 2, 30, "BGss3", true, "bg/ss3b")]
+    [InlineData(GameType.RuffWing, 4, 25, "BGss3", false, "bg/ss3")]
+    [InlineData(GameType.RuffWing, 4, 26, "BGss2", false, "bg/ss2b")]
+    [InlineData(GameType.RuffWing, 4, 75, "BGss1", false, "bg/ss1")]
+    [InlineData(GameType.RuffWing, 4, 76, "BGss4", false, "bg/ss4b")]
+    [InlineData(GameType.Puzzle, 5, 4, "BGPuzzle", true, "bg/puzzle")]
+    public void Level_start_picks_background_walls_and_camera_by_type_and_season(GameType type, int season, int level, string background, bool floorSolid, string art)
     {
         using var world = new GameWorld();
         world.ThrowOnComponentError = true;
@@ -28,12 +30,17 @@ public sealed class LevelControlTests
 
         var lc = play.StartLevel(type, season, level);
 
-        var backgrounds = new[] { gc.BGMenu!, gc.BGss1!, gc.BGss2!, gc.BGss3!, gc.BGss4!, gc.BGRuffwing! };
-        Assert.Equal(background, Assert.Single(backgrounds, b => b.activeSelf).name);
+        var backgrounds = new[] { gc.BGMenu!, gc.BGss1!, gc.BGss2!, gc.BGss3!, gc.BGss4!, gc.BGRuffwing!, gc.BGPuzzle! };
+        var shown = Assert.Single(backgrounds, b => b.activeSelf);
+        Assert.Equal(background, shown.name);
         foreach (var c in world.Find(background)!.GetComponentsInChildren<Collider2D>(includeInactive: true))
             Assert.Equal(floorSolid, c.enabled);
-        for (int s = 0; s < gc.TuongRao.Length; s++)
-            Assert.Equal(type == GameType.Pellor && s == season, gc.TuongRao[s]!.activeSelf);
+        // the stage's three layers all come from the same picture set
+        var layers = shown.GetComponentsInChildren<Boomtoss.Engine.Rendering.SpriteRenderer>(includeInactive: true)
+            .Where(r => r.sceneObject.name is "sky" or "far" or "near").Select(r => r.sprite).ToArray();
+        Assert.Equal(new[] { art + "/sky", art + "/far", art + "/near" }, layers);
+        for (int s = 0; s < gc.SeasonWalls.Length; s++)
+            Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.activeSelf);
         Assert.Equal(type == GameType.RuffWing, gc.Smoke!.activeSelf);
         Assert.True(GameplayControl.isPlay);
         Assert.Equal((season, level), (lc.idSeason, lc.idLevel));
@@ -54,7 +61,7 @@ public sealed class LevelControlTests
 
         var lc = play.StartLevel(GameType.RuffWing, 4, 1);
 
-        Assert.Equal((total, total, red, yellow, blue), (lc.maxbom, lc.currentboom, lc.currentbombdo, lc.currentbombvang, lc.currentbombxanh));
+        Assert.Equal((total, total, red, yellow, blue), (lc.maxbom, lc.currentboom, lc.currentRedBombs, lc.currentYellowBombs, lc.currentBlueBombs));
     }
 
     [Fact]
@@ -69,12 +76,12 @@ public sealed class LevelControlTests
         cannon.UsedBoom();
         play.Gc.IdArrow = 0;
         cannon.UsedBoom();
-        Assert.Equal((6, 1, 3, 2), (cannon.currentboom, cannon.currentbombdo, cannon.currentbombvang, cannon.currentbombxanh));
+        Assert.Equal((6, 1, 3, 2), (cannon.currentboom, cannon.currentRedBombs, cannon.currentYellowBombs, cannon.currentBlueBombs));
 
         var pellor = play.StartLevel(GameType.Pellor, 0, 1);
         play.Gc.IdArrow = 0;
         pellor.UsedBoom();
-        Assert.Equal((7, 2, 3, 3), (pellor.currentboom, pellor.currentbombdo, pellor.currentbombvang, pellor.currentbombxanh));
+        Assert.Equal((7, 2, 3, 3), (pellor.currentboom, pellor.currentRedBombs, pellor.currentYellowBombs, pellor.currentBlueBombs));
     }
 
     [Theory]
@@ -125,7 +132,7 @@ public sealed class LevelControlTests
         int added = rises ? savedAfter : 0;
         Assert.Equal(savedAfter, Prefs.GetInt("Season0StarLevel5"));
         Assert.Equal(10 + added, DataManager.IndexStar);
-        Assert.Equal(4f + added, PanelDailyMission.Tongsao);
+        Assert.Equal(4f + added, PanelDailyMission.TotalStars);
         Assert.Equal(rises ? 6 : 5, GameplayControl.IndexUnlockLevel);
     }
 
@@ -396,7 +403,7 @@ public sealed class LevelControlTests
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
-        (lc.currentbombdo, lc.currentbombvang, lc.currentbombxanh) = (red, yellow, blue);
+        (lc.currentRedBombs, lc.currentYellowBombs, lc.currentBlueBombs) = (red, yellow, blue);
         play.Gc.IdArrow = selected;
         play.Player.isAtk = play.Player.isCanAtk = true;
 

@@ -37,7 +37,7 @@ public sealed class BridgeController : Component
     }
 
     private static AdsController? Ads => ServiceController.instance?.Advertisement;
-    private static CommunityController? Community => ServiceController.instance?.Communnity;
+    private static CommunityController? Community => ServiceController.instance?.Community;
 
     /// <summary>An interstitial through the bridge; without one (a bare test world) <paramref name="onClosed"/> runs at once.</summary>
     public static void ShowInterstitialOrContinue(bool isNext, Action onClosed)

@@ -47,7 +47,7 @@ public sealed class ServiceController : Component
     public DependencyStatus Dependencies => dependencyStatus;
 
     public AdsController? Advertisement => GetComponentInChildren<AdsController>(true);
-    public CommunityController? Communnity => GetComponentInChildren<CommunityController>(true);
+    public CommunityController? Community => GetComponentInChildren<CommunityController>(true);
     public FacebookController? Facebook => GetComponentInChildren<FacebookController>(true);
 
     public override void Awake()

@@ -1,0 +1,33 @@
+using Boomtoss.Engine.Graphics;
+using Boomtoss.Engine.Physics;
+using Boomtoss.Engine.Rendering;
+using Boomtoss.Game.Content.Art;
+using Boomtoss.Tests.Play;
+using Xunit;
+
+namespace Boomtoss.Tests.Levels;
+
+/// <summary>A level's own ground is drawn where it stands, so the player and monsters are seen on it.</summary>
+public sealed class GroundPropTests
+{
+    [Theory]
+    [InlineData("Puzzle/5/1")]
+    [InlineData("RuffWing/4/1")]
+    public void The_ground_strip_covers_the_ground_box(string level)
+    {
+        var library = new SpriteLibrary();
+        GameArt.BuildAll(library);
+        using var play = new PlayWorld(level, s => s.SetInt("TutRuff1", 1));
+        play.Frames(2);
+        var box = PlayWorld.Level.sceneObject.GetComponentsInChildren<BoxCollider2D>().First(c => c.sceneObject.name == "Ground");
+        var ground = box.sceneObject;
+        float boxTop = ground.transform.position.Y + box.size.Y / 2;
+
+        var strip = ground.GetComponentsInChildren<SpriteRenderer>().Single(r => r.enabled && r.sprite.Length > 0);
+        var sprite = library.Get(strip.sprite)!;
+        // the picture's pivot is measured down from its top edge
+        float drawnTop = strip.transform.position.Y + sprite.PivotY * strip.size.Y;
+        Assert.Equal(boxTop, drawnTop, 0.02f);
+        Assert.Equal(box.size.Y, strip.size.Y, 0.02f);
+    }
+}
