@@ -98,6 +98,12 @@ public static class RigProps
         float rope = p.Float("rope", 0.8f);
         var size = new Vector2(p.Float("w", 1.1f), p.Float("h", 0.9f));
         var pivot = BarrelProps.Place(w, p, level, "Container", Tags.Untagged);
+        // the rope hangs from something: a bolted plate with an eye at the pivot (drawn only, it holds nothing up)
+        var anchor = pivot.CreateChild("Anchor", new Vector3(0, 0.02f, 0));
+        var ar = anchor.AddComponent<SpriteRenderer>();
+        ar.sprite = "prop/anchor";
+        ar.size = new Vector2(0.6f, 0.46f);
+        ar.sortingOrder = 11;
         var cord = pivot.CreateChild("Rope", new Vector3(0, -rope / 2, 0));
         var cr = cord.AddComponent<SpriteRenderer>();
         cr.sprite = "prop/rope";
