@@ -13,6 +13,7 @@ if [ -z "${DISPLAY:-}" ]; then
   exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" "$@"
 fi
 
+LOAD_START=$(cut -d' ' -f1-3 /proc/loadavg)
 dotnet build src/Boomtoss.Desktop -c Release -v q -nologo >/dev/null
 dotnet build bench/BareWindow -c Release -v q -nologo >/dev/null
 dotnet build bench/Boomtoss.Bench -c Release -v q -nologo >/dev/null
@@ -56,7 +57,7 @@ HEADLESS=$("$BENCH" --markdown --no-services $(printf -- '--level %s ' "${LEVELS
   echo "## Machine"
   echo
   echo "- $(nproc) cores: $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ //'), $(free -g | awk '/Mem:/ {print $2}') GiB"
-  echo "- load average at the start and end: $(cut -d' ' -f1-3 /proc/loadavg) (shared with other work; figures are ratios for that reason)"
+  echo "- load average (1, 5, 15 min) at the start: $LOAD_START; at the end: $(cut -d' ' -f1-3 /proc/loadavg) (the machine is shared with other work, hence ratios side by side)"
   echo "- $(uname -sr), .NET $(dotnet --version), drawing: software OpenGL under Xvfb 1920x1080, window 1280x720"
   echo
   echo "## In the window"
@@ -64,8 +65,10 @@ HEADLESS=$("$BENCH" --markdown --no-services $(printf -- '--level %s ' "${LEVELS
   echo "| figure | game | reference | ratio | goal |"
   echo "|---|---|---|---|---|"
   echo "| start to first drawn frame | $(stat first-frame-ms game-start) ms | bare Raylib-cs window: $(stat first-frame-ms bare-start) ms | $(ratio "$GAME_FIRST" "$BARE_FIRST")x | <= 1.5x |"
+  echo "| start to the first frame with every picture painted | $(stat first-complete-frame-ms game-start) ms | | | |"
   echo "| menu usable (left the loading screen) | $(stat menu-ready-ms game-start) ms | the 2 s loading wait + first frame: $(awk -v f="$GAME_FIRST" 'BEGIN{printf "%.0f", f+2000}') ms | +$(awk -v m="$GAME_MENU" -v f="$GAME_FIRST" 'BEGIN{printf "%.0f", m-f-2000}') ms | <= +500 ms |"
   echo "| resident memory at the menu | $(stat rss-menu-mib game-start) MiB | bare window: $(stat rss-mib bare-start) MiB | $(ratio "$GAME_RSS" "$BARE_RSS")x | <= 1.5x |"
+  echo "| managed heap at the menu (the rest of the resident memory is the runtime, the driver and the textures) | $(stat managed-menu-mib game-start) MiB | | | |"
   echo "| frame interval, $HEAVY played, median | $(stat frame-ms-median game-play) ms | bare window blitting a 1920x1080 texture: $(stat frame-ms-median bare-frames) ms | $(ratio "$GAME_FRAME" "$BARE_FRAME")x | <= 1.3x |"
   echo "| frame interval, 95th percentile | $(stat frame-ms-p95 game-play) ms | $(stat frame-ms-p95 bare-frames) ms | | |"
   echo "| slowest frame's work (ticks, drawing, showing) in play | $(stat work-ms-max game-play) ms | 16.7 ms | | <= 16.7 ms |"

@@ -68,7 +68,7 @@ public static class GameApp
     }
 
     private static readonly string[] AutoplayTutorials =
-        { Progression.SaveKeys.Tut1, Progression.SaveKeys.TutRuff1, Progression.SaveKeys.TutorialTam, Progression.SaveKeys.TutorialTenlua };
+        { Progression.SaveKeys.Tut1, Progression.SaveKeys.TutRuff1, Progression.SaveKeys.TutorialAimDot, Progression.SaveKeys.TutorialAirstrike };
 
     /// <summary>The plan given, else the one committed beside the level, else (with a log line) what the solver finds.</summary>
     private static List<Tools.Throw> AutoplayPlan(GameWorld world, GameOptions options, LevelLibrary levels, string path)

@@ -91,7 +91,9 @@ public static class WindowHost
                 // the loading screen shows at once and fills in as its pictures are painted; later screens wait for theirs
                 bool loading = world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.LoadingScene.Name;
                 renderer.Textures.WaitForPictures = !loading;
-                bool uploading = loading && renderer.Textures.UploadAhead(4);
+                // a few milliseconds a frame until every picture is on the card (all of it behind the loading screen
+                // when the game starts there)
+                bool uploading = renderer.Textures.UploadAhead(4);
                 if (loading && !uploading && !collected && sprites is PaintedSprites { Done: true })
                 {
                     // every picture is on the card: its pixels and painting's scratch go during the loading wait, not in play

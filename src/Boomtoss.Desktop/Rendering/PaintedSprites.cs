@@ -45,6 +45,7 @@ public sealed class PaintedSprites : ISpriteSource
 
     public string? NextReady()
     {
+        if (ready.IsEmpty) return null; // asked every frame: no enumerator once all is handed out
         foreach (var pair in ready) return pair.Key;
         return null;
     }

@@ -4,26 +4,26 @@ namespace Boomtoss.Game.Common;
 public static class Tags
 {
     public const string Boom = "Boom";
-    public const string Explore = "Explore";
+    public const string Explosion = "Explore";
     public const string Enemy = "Enemy";
     public const string Untagged = "Untagged";
     public const string Wall = "Wall";
     public const string Ground = "Ground";
-    public const string Cuamay = "Cuamay";
+    public const string Saw = "Cuamay";
     public const string Caichong = "Caichong";
     public const string Wood = "Wood";
     public const string StoneRuffWing = "StoneRuffWing";
     public const string Freeze = "Freeze";
     public const string Hom = "Hom";
-    public const string ThungBoom = "ThungBoom";
-    public const string ThungBoomtron = "ThungBoomtron";
+    public const string ExplosiveBarrel = "ThungBoom";
+    public const string RoundBarrel = "ThungBoomtron";
     public const string BoomBaylen = "BoomBaylen";
     public const string Cangat = "Cangat";
-    public const string Banhrang = "Banhrang";
-    public const string BongBay = "BongBay";
-    public const string Boxtren = "Boxtren";
-    public const string Boxduoi = "Boxduoi";
-    public const string BoxNgang = "BoxNgang";
-    public const string BoxPhai = "BoxPhai";
+    public const string Gear = "Banhrang";
+    public const string Balloon = "BongBay";
+    public const string BoxTop = "Boxtren";
+    public const string BoxBottom = "Boxduoi";
+    public const string BoxLeft = "BoxNgang";
+    public const string BoxRight = "BoxPhai";
     public const string Player = "Player";
 }

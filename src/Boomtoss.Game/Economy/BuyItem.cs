@@ -10,17 +10,17 @@ public sealed class BuyItem : Component
     public int price;
     public int id;
     public int indexGrenade;
-    public int indexTam;
-    public int indexTenlua;
+    public int aimDotCount;
+    public int airstrikeCount;
 
     public void BuyItems()
     {
         if (!CoinManager.TrySpend(price, 0.6f)) return;
         PanelIngame.indexGrenade += indexGrenade;
-        PanelIngame.indexTam += indexTam;
-        PanelIngame.indexTenlua += indexTenlua;
+        PanelIngame.aimDotCount += aimDotCount;
+        PanelIngame.airstrikeCount += airstrikeCount;
         PanelDailyMission.Buyitems += 1;
-        ControlPanel.controlpanel?.ShowPanelThongbao(id, 0, RewardText.Items(indexGrenade, indexTam, indexTenlua));
+        ControlPanel.controlpanel?.ShowRewardNotice(id, 0, RewardText.Items(indexGrenade, aimDotCount, airstrikeCount));
         var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();
         shop?.ShowSL();
     }

@@ -17,8 +17,8 @@ public sealed class DailyBonus : Component
     public SceneObject? ButtonClaimed;
     public string Spritebt = "";
     public string SpriteToday = "";
-    public string KhungSltoday = "";
-    public UiSprite? KhungSl;
+    public string TodayCountFrame = "";
+    public UiSprite? CountFrame;
     public UiLabel? LabelToday;
     /// <summary>The cell's own picture.</summary>
     public UiSprite? Cell;
@@ -34,7 +34,7 @@ public sealed class DailyBonus : Component
     {
         Cell ??= GetComponent<UiSprite>();
         if (LabelToday == null && transform.childCount > 0) LabelToday = transform.GetChild(0).sceneObject.GetComponent<UiLabel>();
-        if (KhungSl == null && transform.childCount > 2) KhungSl = transform.GetChild(2).sceneObject.GetComponent<UiSprite>();
+        if (CountFrame == null && transform.childCount > 2) CountFrame = transform.GetChild(2).sceneObject.GetComponent<UiSprite>();
     }
 
     public void CheckSetactiveButton()
@@ -53,7 +53,7 @@ public sealed class DailyBonus : Component
             TabToday?.SetActive(true);
             ButtonClaimed?.SetActive(false);
             if (Cell != null && SpriteToday.Length > 0) Cell.spriteName = SpriteToday;
-            if (KhungSl != null && KhungSltoday.Length > 0) KhungSl.spriteName = KhungSltoday;
+            if (CountFrame != null && TodayCountFrame.Length > 0) CountFrame.spriteName = TodayCountFrame;
             if (LabelToday != null) LabelToday.color = TodayLabel;
         }
         else
@@ -72,6 +72,6 @@ public sealed class DailyBonus : Component
         var day = DailyBonusDay.Of(ID);
         dm.ClaimDaily();
         // the notice names what the day gave: its coins, or its items
-        ControlPanel.controlpanel?.ShowPanelThongbao(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.Tam, day.Tenlua));
+        ControlPanel.controlpanel?.ShowRewardNotice(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.AimDots, day.Airstrikes));
     }
 }

@@ -1,7 +1,7 @@
 namespace Boomtoss.Game.Economy;
 
 /// <summary>What one day of the ten-day bonus gives, and what its notice shows.</summary>
-public readonly record struct DailyBonusDay(int Coins, float CountSeconds, int Grenades, int Tam, int Tenlua, int NoticeId)
+public readonly record struct DailyBonusDay(int Coins, float CountSeconds, int Grenades, int AimDots, int Airstrikes, int NoticeId)
 {
     public const int Days = 10;
 

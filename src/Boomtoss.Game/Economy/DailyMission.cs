@@ -10,11 +10,11 @@ namespace Boomtoss.Game.Economy;
 /// <summary>One mission of the daily list: which counter it follows, its target, its coin reward and its row.</summary>
 public sealed class DailyMission
 {
-    public enum Slot_Type { login = 1, killenemy = 2, tongsao = 3, online = 4, useitems = 5, buyitems = 6, getgold = 7, watchvideo = 8 }
+    public enum DailyMissionSlot { login = 1, killenemy = 2, tongsao = 3, online = 4, useitems = 5, buyitems = 6, getgold = 7, watchvideo = 8 }
 
     public const float BarWidth = 571f;
 
-    public Slot_Type Slot;
+    public DailyMissionSlot Slot;
     public int ID;
     public float indexTarget;
     public float CurrentIndex;
@@ -26,7 +26,7 @@ public sealed class DailyMission
     /// <summary>The list this mission sits in.</summary>
     public PanelDailyMission? Panel;
 
-    public static string CounterKey(Slot_Type slot) => SaveKeys.MissionCounters[(int)slot - 1];
+    public static string CounterKey(DailyMissionSlot slot) => SaveKeys.MissionCounters[(int)slot - 1];
 
     public static string Number(float v) => v.ToString("G", CultureInfo.InvariantCulture);
 
@@ -72,7 +72,7 @@ public sealed class DailyMission
         ButtonRewarded?.SetActive(true);
         Prefs.SetInt(SaveKeys.RewardMission(id), 1);
         HideRow();
-        ControlPanel.controlpanel?.ShowPanelThongbao(1, IndexReward);
+        ControlPanel.controlpanel?.ShowRewardNotice(1, IndexReward);
     }
 
     private void HideRow()

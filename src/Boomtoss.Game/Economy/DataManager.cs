@@ -48,12 +48,7 @@ public sealed class DataManager : Component
 
     public override void Awake()
     {
-        var existing = instance;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
     }
 
@@ -129,8 +124,8 @@ public sealed class DataManager : Component
         var day = DailyBonusDay.Of(_today);
         if (day.Coins > 0) CoinManager.Add(day.Coins, day.CountSeconds);
         PanelIngame.indexGrenade += day.Grenades;
-        PanelIngame.indexTam += day.Tam;
-        PanelIngame.indexTenlua += day.Tenlua;
+        PanelIngame.aimDotCount += day.AimDots;
+        PanelIngame.airstrikeCount += day.Airstrikes;
         _today += 1;
         if (_today > DailyBonusDay.Days - 1) _today = 0;
         Prefs.SetInt(SaveKeys.Today, _today);
@@ -142,7 +137,7 @@ public sealed class DataManager : Component
     /// <summary>The keys the daily reset clears, in the order it clears them.</summary>
     public static IReadOnlyList<string> DailyResetKeys { get; } =
         SaveKeys.MissionCounters
-            .Append(SaveKeys.GiatienquaySpin)
+            .Append(SaveKeys.SpinPrice)
             .Concat(Enumerable.Range(0, 10).Select(SaveKeys.RewardMission))
             .Append(SaveKeys.TimeOnline)
             .ToArray();
@@ -150,7 +145,7 @@ public sealed class DataManager : Component
     public void ClearDataDailyMission()
     {
         foreach (var key in SaveKeys.MissionCounters) Prefs.SetFloat(key, 0f);
-        Prefs.SetInt(SaveKeys.GiatienquaySpin, 0);
+        Prefs.SetInt(SaveKeys.SpinPrice, 0);
         for (int id = 0; id < 10; id++) Prefs.SetInt(SaveKeys.RewardMission(id), 0);
         Prefs.SetInt(SaveKeys.TimeOnline, 0);
         OnlineReward.onlinereward?.Delay();

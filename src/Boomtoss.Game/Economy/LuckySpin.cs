@@ -29,20 +29,20 @@ public sealed class LuckySpin : Component
     public SceneObject? BtnSpinVideo;
     public SceneObject? BtnFreeSpin;
     public SceneObject? Panetrathuong;
-    public UiLabel? LabelGiatien;
+    public UiLabel? PriceLabel;
     public SceneObject?[] ItemPanelTrathuong = Array.Empty<SceneObject?>();
     public AudioSource? Audio;
     public AudioClip? RewardClip;
     public SceneObject? Particle;
     public int idTreasure;
-    public List<TreasureLuckyspin> Treasure = new();
-    public TreasureLuckyspin? TreasureReward;
+    public List<LuckySpinSlot> Treasure = new();
+    public LuckySpinSlot? TreasureReward;
     public SceneObject? PanelClaimreward;
     public SceneObject? BtnClaim;
     public UiLabel? LabelSL;
     public ScaleAnimGroup? group;
 
-    public static int GiatienquaySpin { get => SaveKeys.GetInt(SaveKeys.GiatienquaySpin); set => Prefs.SetInt(SaveKeys.GiatienquaySpin, value); }
+    public static int SpinPrice { get => SaveKeys.GetInt(SaveKeys.SpinPrice); set => Prefs.SetInt(SaveKeys.SpinPrice, value); }
     public static int Ticket { get => SaveKeys.GetInt(SaveKeys.Ticket); set => Prefs.SetInt(SaveKeys.Ticket, value); }
 
     /// <summary>True from the draw until the prize is on show.</summary>
@@ -84,7 +84,7 @@ public sealed class LuckySpin : Component
     {
         PanelMenu.panelMenu?.HideMenu();
         group?.StartTween();
-        if (GiatienquaySpin == 0) GiatienquaySpin = 1;
+        if (SpinPrice == 0) SpinPrice = 1;
         ShowPrice();
         ShowLuckySpin();
     }
@@ -93,16 +93,16 @@ public sealed class LuckySpin : Component
 
     private void ShowPrice()
     {
-        if (LabelGiatien != null) LabelGiatien.text = (GiatienquaySpin * PriceUnit).ToString(CultureInfo.InvariantCulture);
+        if (PriceLabel != null) PriceLabel.text = (SpinPrice * PriceUnit).ToString(CultureInfo.InvariantCulture);
     }
 
     public void SpinWithCoin()
     {
-        if (!CoinManager.TrySpend(GiatienquaySpin * PriceUnit, 0.5f)) return;
+        if (!CoinManager.TrySpend(SpinPrice * PriceUnit, 0.5f)) return;
         StartSpin();
-        if (GiatienquaySpin <= MaxPriceStep - 1)
+        if (SpinPrice <= MaxPriceStep - 1)
         {
-            GiatienquaySpin += 1;
+            SpinPrice += 1;
             ShowPrice();
         }
     }
@@ -211,7 +211,7 @@ public sealed class LuckySpin : Component
         }
         var won = Treasure[id];
         if (LabelSL != null)
-            LabelSL.text = won.Types == TreasureLuckyspin.Type.gold ? won.num.ToString(CultureInfo.InvariantCulture) : "x " + won.num.ToString(CultureInfo.InvariantCulture);
+            LabelSL.text = won.Types == LuckySpinSlot.Type.gold ? won.num.ToString(CultureInfo.InvariantCulture) : "x " + won.num.ToString(CultureInfo.InvariantCulture);
         Spinning = false;
         yield return new WaitForSeconds(1f);
         if (Audio != null && RewardClip != null) Audio.PlayOneShot(RewardClip);
@@ -226,7 +226,7 @@ public sealed class LuckySpin : Component
         if (TreasureReward == null) return;
         TreasureReward.Reward();
         BtnClaim?.SetActive(false);
-        StartRoutine(delayHidePanelreward(TreasureReward.Types == TreasureLuckyspin.Type.gold ? 2f : 0f));
+        StartRoutine(delayHidePanelreward(TreasureReward.Types == LuckySpinSlot.Type.gold ? 2f : 0f));
     }
 
     public IEnumerator delayHidePanelreward(float time)
@@ -258,7 +258,7 @@ public sealed class LuckySpin : Component
     {
         PanelMark.panelmark?.ShowMark(1);
         StartRoutine(DelayHidePanelSpin());
-        PanelDailyMission.panelDailyMission?.CheckTiendo();
+        PanelDailyMission.panelDailyMission?.RefreshProgress();
         Sound.instance?.ChangeSoundBtn();
     }
 

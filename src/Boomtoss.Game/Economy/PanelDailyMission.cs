@@ -26,14 +26,14 @@ public sealed class PanelDailyMission : Component
 
     public static float Login { get => SaveKeys.GetFloat(SaveKeys.Login); set => Prefs.SetFloat(SaveKeys.Login, value); }
     public static float KillEnemy { get => SaveKeys.GetFloat(SaveKeys.KillEnemy); set => Prefs.SetFloat(SaveKeys.KillEnemy, value); }
-    public static float Tongsao { get => SaveKeys.GetFloat(SaveKeys.Tongsao); set => Prefs.SetFloat(SaveKeys.Tongsao, value); }
+    public static float TotalStars { get => SaveKeys.GetFloat(SaveKeys.TotalStars); set => Prefs.SetFloat(SaveKeys.TotalStars, value); }
     public static float TimeOnlineMission { get => SaveKeys.GetFloat(SaveKeys.TimeOnlineMission); set => Prefs.SetFloat(SaveKeys.TimeOnlineMission, value); }
     public static float Useitems { get => SaveKeys.GetFloat(SaveKeys.Useitems); set => Prefs.SetFloat(SaveKeys.Useitems, value); }
     public static float Buyitems { get => SaveKeys.GetFloat(SaveKeys.Buyitems); set => Prefs.SetFloat(SaveKeys.Buyitems, value); }
     public static float Getgold { get => SaveKeys.GetFloat(SaveKeys.Getgold); set => Prefs.SetFloat(SaveKeys.Getgold, value); }
     public static float Watchvideo { get => SaveKeys.GetFloat(SaveKeys.Watchvideo); set => Prefs.SetFloat(SaveKeys.Watchvideo, value); }
 
-    public SceneObject? Khung;
+    public SceneObject? FramePanel;
     public SceneObject? Component;
     public SceneObject? Notification;
     public DailyMission[] slots = Array.Empty<DailyMission>();
@@ -43,12 +43,7 @@ public sealed class PanelDailyMission : Component
 
     public override void Awake()
     {
-        var existing = panelDailyMission;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, panelDailyMission)) return;
         panelDailyMission = this;
         foreach (var m in slots) m.Panel = this;
     }
@@ -62,7 +57,7 @@ public sealed class PanelDailyMission : Component
 
     public override void Start()
     {
-        CheckTiendo();
+        RefreshProgress();
         onlineCount = StartRoutine(ChecktimeOnline());
     }
 
@@ -82,14 +77,14 @@ public sealed class PanelDailyMission : Component
             float t = TimeOnlineMission;
             if (t == OnlineFirstStop)
             {
-                CheckTiendo();
+                RefreshProgress();
                 yield break;
             }
             if (t >= OnlineCap) yield break;
         }
     }
 
-    public void CheckTiendo()
+    public void RefreshProgress()
     {
         if (Login == 0) Login = 1;
         foreach (var m in slots)
@@ -118,9 +113,9 @@ public sealed class PanelDailyMission : Component
     /// <summary>Opens the list.</summary>
     public void ShowPanel()
     {
-        CheckTiendo();
-        var scale = Khung?.GetComponent<TweenScale>();
-        var move = Khung?.GetComponent<TweenPosition>();
+        RefreshProgress();
+        var scale = FramePanel?.GetComponent<TweenScale>();
+        var move = FramePanel?.GetComponent<TweenPosition>();
         foreach (UiTweener? t in new UiTweener?[] { scale, move })
         {
             if (t == null) continue;

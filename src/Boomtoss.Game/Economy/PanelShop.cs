@@ -13,7 +13,7 @@ public sealed class PanelShop : Component
 {
     public SceneObject? TabCharacter, TabItem;
     public SceneObject? ShopCharacter, ShopItem;
-    public UiLabel? SLBomb, SLTam, SLTenlua;
+    public UiLabel? SLBomb, AimDotCountLabel, AirstrikeCountLabel;
     public ChooseCharacter?[] ChooseChar = Array.Empty<ChooseCharacter?>();
     public PositionAnimGroup? group;
 
@@ -30,14 +30,14 @@ public sealed class PanelShop : Component
     public override void OnDisable()
     {
         PanelMenu.ShowWithTween();
-        PanelDailyMission.panelDailyMission?.CheckTiendo();
+        PanelDailyMission.panelDailyMission?.RefreshProgress();
     }
 
     public void ShowSL()
     {
         if (SLBomb != null) SLBomb.text = PanelIngame.indexGrenade.ToString(CultureInfo.InvariantCulture);
-        if (SLTam != null) SLTam.text = PanelIngame.indexTam.ToString(CultureInfo.InvariantCulture);
-        if (SLTenlua != null) SLTenlua.text = PanelIngame.indexTenlua.ToString(CultureInfo.InvariantCulture);
+        if (AimDotCountLabel != null) AimDotCountLabel.text = PanelIngame.aimDotCount.ToString(CultureInfo.InvariantCulture);
+        if (AirstrikeCountLabel != null) AirstrikeCountLabel.text = PanelIngame.airstrikeCount.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Setactivetab(string tabname)

@@ -44,12 +44,7 @@ public sealed class TreasureReward : Component
 
     public override void Awake()
     {
-        var existing = instance;
-        if (existing != null && existing != this && existing.sceneObject.IsAlive)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
     }
 
@@ -184,15 +179,15 @@ public sealed class TreasureReward : Component
         if (!fromLevel)
         {
             OnlineReward.onlinereward?.Claimed();
-            PanelDailyMission.panelDailyMission?.CheckTiendo();
+            PanelDailyMission.panelDailyMission?.RefreshProgress();
         }
         PanelPause.CloseAllButResults();
     }
 
     private void GiveItems(int count)
     {
-        if (idreward == TreasurePrize.AimingDots) PanelIngame.indexTam += count;
-        else PanelIngame.indexTenlua += count;
+        if (idreward == TreasurePrize.AimingDots) PanelIngame.aimDotCount += count;
+        else PanelIngame.airstrikeCount += count;
         PanelIngame.panelingame?.ShowIndex();
     }
 

@@ -33,7 +33,7 @@ public sealed class EditorPlaytest
         playerStore = world.Settings;
         world.Settings = new OverlaySettingsStore(playerStore);
         // the tutorials are not the level: a play-test plays as a player who has seen them
-        foreach (var key in new[] { SaveKeys.Tut1, SaveKeys.TutRuff1, SaveKeys.TutorialTam, SaveKeys.TutorialTenlua }) world.Settings.SetInt(key, 1);
+        foreach (var key in new[] { SaveKeys.Tut1, SaveKeys.TutRuff1, SaveKeys.TutorialAimDot, SaveKeys.TutorialAirstrike }) world.Settings.SetInt(key, 1);
         world.Time.TimeScale = 1;
         gc.Type = session.Type;
         gc.CurrentSeason = session.Season;
@@ -67,8 +67,8 @@ public sealed class EditorPlaytest
         if (gc?.Parent != null)
             foreach (var child in gc.Parent.transform.Children.ToArray())
                 if (child.sceneObject.name != "EditorView") SceneObject.Destroy(child.sceneObject);
-        if (gc?.MaybayComponent != null)
-            foreach (var child in gc.MaybayComponent.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
+        if (gc?.EffectsRoot != null)
+            foreach (var child in gc.EffectsRoot.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
         if (ControlPanel.controlpanel?.SlotPanel is { } panel) SceneObject.Destroy(panel);
         foreach (var pause in world.FindObjectsOfType<PanelPause>(includeInactive: true)) SceneObject.Destroy(pause.sceneObject);
         GameplayControl.isPlay = false;

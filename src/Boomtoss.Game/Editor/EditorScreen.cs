@@ -62,7 +62,7 @@ public sealed class EditorScreen : Component
             _ => gc.BGss1,
         };
         if (bg != null) gc.ChangeBG(bg.name);
-        for (int s = 0; s < gc.TuongRao.Length; s++) gc.TuongRao[s]?.SetActive(Session.Type == GameplayControl.GameType.Pellor && s == Session.Season);
+        for (int s = 0; s < gc.SeasonWalls.Length; s++) gc.SeasonWalls[s]?.SetActive(Session.Type == GameplayControl.GameType.Pellor && s == Session.Season);
         FrameCamera();
         ui?.SetActive(true);
         // the banner would sit on the field's floor; it comes back when the editor closes

@@ -128,7 +128,7 @@ public sealed class MyLevelsPanel : Component
     {
         var gc = GameplayControl.gameplaycontrol;
         gc?.ChangeBG("BGMenu");
-        if (gc != null) foreach (var walls in gc.TuongRao) walls?.SetActive(false);
+        if (gc != null) foreach (var walls in gc.SeasonWalls) walls?.SetActive(false);
         if (Camera.main != null)
         {
             Camera.main.transform.position = Vector3.Zero;

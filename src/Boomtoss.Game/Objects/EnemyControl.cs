@@ -47,9 +47,9 @@ public sealed class EnemyControl : Component
     public bool isDie;
     public bool Boss;
     public int Health;
-    public Transform? Possinh;
-    public Transform? posSinh2;
-    public Template? Baidom;
+    public Transform? spitPoint;
+    public Transform? ramPoint;
+    public Template? SpitSplat;
     public Template? effectRam;
     public Collider2D[] objects = Array.Empty<Collider2D>();
     public bool Atk;
@@ -62,7 +62,7 @@ public sealed class EnemyControl : Component
     private float recoverUntil = float.NegativeInfinity;
 
     /// <summary>The bomb the monster is staring at, while it is scared.</summary>
-    public TestMuiten? WatchedBomb { get; private set; }
+    public ThrownBomb? WatchedBomb { get; private set; }
 
     public override void Awake() => anim = GetComponent<SkeletonAnimation>();
 
@@ -134,7 +134,7 @@ public sealed class EnemyControl : Component
             {
                 if (c.sceneObject.tag == "Boom")
                 {
-                    WatchedBomb = c.GetComponent<TestMuiten>();
+                    WatchedBomb = c.GetComponent<ThrownBomb>();
                     if (!anim!.AnimationName.Contains("scary", StringComparison.Ordinal))
                         Play(doublescary && World.Random.Range(0, 2) == 1 ? "scary2" : "scary", true);
                 }
@@ -175,9 +175,9 @@ public sealed class EnemyControl : Component
             case "attack":
                 PlayOwn(Audionhonuocbot);
                 var game = GameplayControl.gameplaycontrol;
-                if (Baidom != null && Possinh != null && game?.MaybayComponent != null)
+                if (SpitSplat != null && spitPoint != null && game?.EffectsRoot != null)
                 {
-                    var shot = World.Resources.Instantiate(Baidom, Possinh.position, 0, game.MaybayComponent.transform);
+                    var shot = World.Resources.Instantiate(SpitSplat, spitPoint.position, 0, game.EffectsRoot.transform);
                     shot.transform.localScale = Vector3.One;
                 }
                 break;
@@ -230,9 +230,9 @@ public sealed class EnemyControl : Component
                     else
                     {
                         Play("attack2", false);
-                        if (effectRam != null && posSinh2 != null && game?.MaybayComponent != null)
+                        if (effectRam != null && ramPoint != null && game?.EffectsRoot != null)
                         {
-                            var fx = World.Resources.Instantiate(effectRam, posSinh2.position, 0, game.MaybayComponent.transform);
+                            var fx = World.Resources.Instantiate(effectRam, ramPoint.position, 0, game.EffectsRoot.transform);
                             fx.transform.localScale = Vector3.One;
                         }
                     }
@@ -244,7 +244,7 @@ public sealed class EnemyControl : Component
                 level.killBoss = false;
                 level.EndBossCall();
             }
-            game?.CreateHomqua(pos);
+            game?.CreateGiftBox(pos);
         }
         else if (game?.TextCoin != null)
         {
@@ -265,12 +265,12 @@ public sealed class EnemyControl : Component
 
         if (game != null && level != null && game.Type == GameplayControl.GameType.Pellor && game.CurrentLevel % 10 != 0
             && !game.HaveGift && !level.usedItem && World.Random.Range(1, 101) <= GiftChancePercent)
-            game.CreateHomqua(pos);
+            game.CreateGiftBox(pos);
 
         float t;
         if (burn && !Boss && World.Random.Range(0, 3) == 0)
         {
-            game?.CreatTrotan(sceneObject);
+            game?.CreateAshes(sceneObject);
             t = BurnReportDelay;
         }
         else
@@ -322,7 +322,7 @@ public sealed class EnemyControl : Component
             EffectSound.Play(ClipNames.Crush, 0.6f);
             Die(false);
         }
-        collision.sceneObject.GetComponent<TestMuiten>()?.Nobom();
+        collision.sceneObject.GetComponent<ThrownBomb>()?.Nobom();
     }
 
     public override void OnCollisionStay2D(Collision2D collision) => InContact(collision);
@@ -337,8 +337,8 @@ public sealed class EnemyControl : Component
             Die(false);
         }
         if (Type != EnemyGameType.Puzzle) return;
-        var barrel = other.tag.Contains("Boom", StringComparison.Ordinal) ? other.GetComponent<ThungBoom>() : null;
-        if (barrel != null) barrel.NothungBom();
+        var barrel = other.tag.Contains("Boom", StringComparison.Ordinal) ? other.GetComponent<ExplosiveBarrel>() : null;
+        if (barrel != null) barrel.SetOff();
         else if (collision.rigidbody != null && collision.relativeVelocity.Length() > PuzzleKillSpeed)
         {
             PlayRecord.Kill(this, other.GetComponent<Bullet>() != null ? Mechanics.Gun : Mechanics.Fall);

@@ -39,15 +39,15 @@ public sealed class GameplayControl : Component
     public SceneObject? Smoke;
     public UiLabel? LabelCurrentDir;
     public UiLabel? LabelCurrentForce;
-    public List<TestMuiten> listBomb = new();
-    public List<Explore> listexplore = new();
-    public SceneObject? KhungCurrentDir;
+    public List<ThrownBomb> listBomb = new();
+    public List<Explosion> listexplore = new();
+    public SceneObject? CurrentAimFrame;
     public Template?[] ParticleBoom = Array.Empty<Template?>();
-    public Template? ParticleBomNgang;
+    public Template? SidewaysBlastEffect;
     public Template? ParticleNobomtheohuong;
     public Template? ParticleNothungbom;
     public Template? ParticleNoGo;
-    public Template? particleCucdom;
+    public Template? spitParticles;
     public Template? particleDa;
     public Template? particleBang;
     public SceneObject? Parent;
@@ -55,19 +55,19 @@ public sealed class GameplayControl : Component
     public int CurrentSeason;
     public GameType Type = GameType.Pellor;
     public Template? PortalPrefab;
-    public List<InoutPortal> Portal = new();
-    public InoutPortal? PortalIn;
-    public SceneObject? MaybayComponent;
+    public List<PuzzlePortal> Portal = new();
+    public PuzzlePortal? PortalIn;
+    public SceneObject? EffectsRoot;
     /// <summary>Last level number of each season index (four Pellor seasons, RuffWing, Puzzle): the shipped levels once the game is installed.</summary>
     public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
     public SceneObject? BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing, BGPuzzle;
-    public SceneObject?[] TuongRao = Array.Empty<SceneObject?>();
-    public int SLdot = 14;
+    public SceneObject?[] SeasonWalls = Array.Empty<SceneObject?>();
+    public int TrajectoryDotCount = 14;
     public SceneObject? HandTutorial;
     public Template? Maybay;
-    public Template? Trotan;
+    public Template? Ashes;
     public Template? Fire;
-    public Template? Homqua;
+    public Template? GiftBox;
     public Template? TextCoin;
     public Template? TextDoubleKill;
     public bool HaveGift;
@@ -95,12 +95,7 @@ public sealed class GameplayControl : Component
 
     public override void Awake()
     {
-        var existing = gameplaycontrol;
-        if (existing != null && existing != this && !existing.IsDestroyed)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, gameplaycontrol)) return;
         gameplaycontrol = this;
         Engine.Core.Time.targetFrameRate = 60;
         if (World.Statics<GameContext>().Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);
@@ -172,11 +167,11 @@ public sealed class GameplayControl : Component
 
     private void ClearEffects()
     {
-        if (MaybayComponent == null) return;
-        foreach (var child in MaybayComponent.transform.Children.ToArray())
+        if (EffectsRoot == null) return;
+        foreach (var child in EffectsRoot.transform.Children.ToArray())
             SceneObject.Destroy(child.sceneObject);
         // the plane and gift must not survive into the next level even for the rest of this frame
-        foreach (var child in MaybayComponent.transform.Children.ToArray())
+        foreach (var child in EffectsRoot.transform.Children.ToArray())
             child.sceneObject.SetActive(false);
     }
 
@@ -232,7 +227,7 @@ public sealed class GameplayControl : Component
     private SceneObject? Spawn(Template? particle, Vector3 pos, Transform? parent = null)
     {
         if (particle == null) return null;
-        return World.Resources.Instantiate(particle, pos, 0, parent ?? MaybayComponent?.transform);
+        return World.Resources.Instantiate(particle, pos, 0, parent ?? EffectsRoot?.transform);
     }
 
     public void CreateTextCoin(Template? Particle, Vector3 pos, int IndexShot, int indexCoin, float Time)
@@ -273,10 +268,10 @@ public sealed class GameplayControl : Component
         }
     }
 
-    public void CreateHomqua(Vector3 pos)
+    public void CreateGiftBox(Vector3 pos)
     {
         HaveGift = true;
-        var o = Spawn(Homqua, pos);
+        var o = Spawn(GiftBox, pos);
         if (o != null)
         {
             var lp = o.transform.localPosition;
@@ -291,9 +286,9 @@ public sealed class GameplayControl : Component
     private IEnumerator DelayCoincard()
     {
         yield return new WaitForSeconds(1f);
-        if (MaybayComponent == null) yield break;
+        if (EffectsRoot == null) yield break;
         SceneObject? last = null;
-        foreach (var c in MaybayComponent.transform.Children)
+        foreach (var c in EffectsRoot.transform.Children)
             if (c.sceneObject.name.StartsWith("Homqua", StringComparison.Ordinal) && c.sceneObject.IsAlive) last = c.sceneObject;
         Gift = last;
         if (Gift == null) yield break;
@@ -311,7 +306,7 @@ public sealed class GameplayControl : Component
         SceneObject.Destroy(Gift, 0.5f);
     }
 
-    public void CreatTrotan(SceneObject pos)
+    public void CreateAshes(SceneObject pos)
     {
         StartRoutine(Tritra(pos));
         var fire = Spawn(Fire, pos.transform.position, pos.transform);
@@ -321,8 +316,8 @@ public sealed class GameplayControl : Component
     private IEnumerator Tritra(SceneObject pos)
     {
         yield return new WaitForSeconds(2f);
-        if (!pos.IsAlive || Trotan == null) yield break;
-        var remains = World.Resources.Instantiate(Trotan, pos.transform.position, 0, pos.transform.parent);
+        if (!pos.IsAlive || Ashes == null) yield break;
+        var remains = World.Resources.Instantiate(Ashes, pos.transform.position, 0, pos.transform.parent);
         if (Type == GameType.Pellor)
         {
             var anim = remains.GetComponentInChildren<SkeletonAnimation>();
@@ -339,7 +334,7 @@ public sealed class GameplayControl : Component
     {
         if (PortalPrefab == null) return;
         var o = World.Resources.Instantiate(PortalPrefab, pos, z, null);
-        var portal = o.GetComponent<InoutPortal>() ?? o.AddComponent<InoutPortal>();
+        var portal = o.GetComponent<PuzzlePortal>() ?? o.AddComponent<PuzzlePortal>();
         portal.typeDir = z switch { -90f => 2, 90f => 1, 0f => 3, _ => 4 };
         if (Parent != null) o.transform.SetParent(Parent.transform, worldPositionStays: true);
         // portals of a level that has gone are not live any more and must not count towards the two
@@ -353,16 +348,16 @@ public sealed class GameplayControl : Component
         this.Portal.Add(portal);
     }
 
-    public void CreateMaybay()
+    public void LaunchAirstrike()
     {
         if (Maybay == null) return;
-        World.Resources.Instantiate(Maybay, new Vector3(-30, 2.3f, 0), 0, MaybayComponent?.transform);
+        World.Resources.Instantiate(Maybay, new Vector3(-30, 2.3f, 0), 0, EffectsRoot?.transform);
     }
 
     public void CreatEfxCoin(Vector3 pos)
     {
         if (EFXCoin == null) return;
-        var efx = EFXCoin.GetComponent<EfxCoin>();
+        var efx = EFXCoin.GetComponent<CoinBurstEffect>();
         if (efx != null) efx.From = pos;
         EFXCoin.SetActive(true);
     }

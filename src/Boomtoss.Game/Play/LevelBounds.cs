@@ -96,7 +96,7 @@ public sealed class LevelBounds : Component
     private void Remove(SceneObject o)
     {
         if (o.GetComponent<PlayerControl>() != null || o.GetComponentInParent<PlayerControl>() != null) return;
-        if (o.GetComponent<TestMuiten>() != null)
+        if (o.GetComponent<ThrownBomb>() != null)
         {
             Removed++;
             World.Pools.Recycle(o); // the bomb's own end frees the next throw and tests for the loss

@@ -37,9 +37,9 @@ public sealed class LevelControl : Component
     public bool killBoss;
     public SceneObject? boss;
     public bool usedItem;
-    public int currentbombdo;
-    public int currentbombvang;
-    public int currentbombxanh;
+    public int currentRedBombs;
+    public int currentYellowBombs;
+    public int currentBlueBombs;
     private SceneObject? finishHimBanner;
     private bool winDeclared;
     private bool bossStageCalled;
@@ -69,7 +69,7 @@ public sealed class LevelControl : Component
         {
             case GameplayControl.GameType.Pellor:
             {
-                if (gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.TuongRao.Length) gc.TuongRao[gc.CurrentSeason]?.SetActive(true);
+                if (gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(true);
                 var bg = gc.CurrentSeason switch { 0 => gc.BGss1, 1 => gc.BGss2, 2 => gc.BGss3, 3 => gc.BGss4, _ => null };
                 if (bg != null)
                 {
@@ -161,9 +161,9 @@ public sealed class LevelControl : Component
     private void Budget(int total, int red, int yellow, int blue)
     {
         maxbom = currentboom = total;
-        currentbombdo = red;
-        currentbombvang = yellow;
-        currentbombxanh = blue;
+        currentRedBombs = red;
+        currentYellowBombs = yellow;
+        currentBlueBombs = blue;
     }
 
     private IEnumerator DelayLoading()
@@ -172,9 +172,9 @@ public sealed class LevelControl : Component
         var hud = PanelIngame.panelingame;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
-        hud.ShowIndexBoom(maxbom, currentbombdo, currentbombvang, currentbombxanh);
+        hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
         hud.ActivateItemButtons();
-        hud.Resetgiatien();
+        hud.ResetPrice();
     }
 
     private IEnumerator Delaytritra()
@@ -183,7 +183,7 @@ public sealed class LevelControl : Component
         var hud = PanelIngame.panelingame;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
-        hud.ShowIndexBoom(maxbom, currentbombdo, currentbombvang, currentbombxanh);
+        hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
     }
 
     private IEnumerator CinematicCamera()
@@ -207,12 +207,12 @@ public sealed class LevelControl : Component
         {
             switch (Gc.IdArrow)
             {
-                case 2: currentbombxanh--; break;
-                case 1: currentbombvang--; break;
-                case 0: currentbombdo--; break;
+                case 2: currentBlueBombs--; break;
+                case 1: currentYellowBombs--; break;
+                case 0: currentRedBombs--; break;
             }
         }
-        PanelIngame.panelingame?.ShowIndexBoom(currentboom, currentbombdo, currentbombvang, currentbombxanh);
+        PanelIngame.panelingame?.ShowIndexBoom(currentboom, currentRedBombs, currentYellowBombs, currentBlueBombs);
     }
 
     public void DelayCheckbomb(float time) => StartRoutine(Checkbomb(time));
@@ -227,14 +227,14 @@ public sealed class LevelControl : Component
             int pick = -1;
             switch (gc.IdArrow)
             {
-                case 0 when currentbombdo == 0:
-                    pick = currentbombvang >= 1 ? 1 : currentbombxanh >= 1 ? 0 : -1; break;
-                case 1 when currentbombvang == 0:
-                    pick = currentbombdo >= 1 ? 2 : currentbombxanh >= 1 ? 0 : -1; break;
-                case 2 when currentbombxanh == 0:
-                    pick = currentbombdo >= 1 ? 2 : currentbombvang >= 1 ? 1 : -1; break;
+                case 0 when currentRedBombs == 0:
+                    pick = currentYellowBombs >= 1 ? 1 : currentBlueBombs >= 1 ? 0 : -1; break;
+                case 1 when currentYellowBombs == 0:
+                    pick = currentRedBombs >= 1 ? 2 : currentBlueBombs >= 1 ? 0 : -1; break;
+                case 2 when currentBlueBombs == 0:
+                    pick = currentRedBombs >= 1 ? 2 : currentYellowBombs >= 1 ? 1 : -1; break;
             }
-            if (pick >= 0) hud.UXRuffWing[pick]?.ChooseBom();
+            if (pick >= 0) hud.UXRuffWing[pick]?.ChooseColour();
         }
         StartRoutine(DelayisCanatk());
     }
@@ -324,10 +324,10 @@ public sealed class LevelControl : Component
     {
         get
         {
-            if (MaybayControl.maybay != null) return true;
+            if (AirstrikePlane.flying != null) return true;
             var physics = World.Physics;
             for (int i = 0; i < physics.Bodies.Count; i++)
-                if (physics.Bodies[i].GetComponent<ThungBoom>() is { IsCountingDown: true }) return true;
+                if (physics.Bodies[i].GetComponent<ExplosiveBarrel>() is { IsCountingDown: true }) return true;
             return false;
         }
     }
@@ -406,7 +406,7 @@ public sealed class LevelControl : Component
         Levels.LevelPar.RecordWin(idSeason, idLevel - 1, throwsMade);
         var starKey = SaveKeys.StarLevel(idSeason, idLevel - 1);
         if (SaveKeys.GetInt(starKey) >= indexStar) return;
-        PanelDailyMission.Tongsao += indexStar;
+        PanelDailyMission.TotalStars += indexStar;
         DataManager.IndexStar += indexStar;
         Prefs.SetInt(starKey, indexStar);
         GameplayControl.IndexUnlockLevel += 1;
@@ -459,6 +459,6 @@ public sealed class LevelControl : Component
         GameplayControl.winlose = false;
         GameplayControl.lose = false;
         SetupSlbomb();
-        hud.ShowIndexBoom(maxbom, currentbombdo, currentbombvang, currentbombxanh);
+        hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
     }
 }

@@ -23,8 +23,8 @@ namespace Boomtoss.Game.Play;
 public sealed class PanelIngame : Component
 {
     public const int FirstBombPrice = 80;
-    public const int TamPrice = 100;
-    public const int TenluaPrice = 600;
+    public const int AimDotPrice = 100;
+    public const int AirstrikePrice = 600;
 
     public static PanelIngame? panelingame
     {
@@ -33,30 +33,30 @@ public sealed class PanelIngame : Component
     }
 
     public static int indexGrenade { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
-    public static int indexTam { get => SaveKeys.GetInt(SaveKeys.IndexTam); set => Prefs.SetInt(SaveKeys.IndexTam, value); }
-    public static int indexTenlua { get => SaveKeys.GetInt(SaveKeys.IndexTenlua); set => Prefs.SetInt(SaveKeys.IndexTenlua, value); }
+    public static int aimDotCount { get => SaveKeys.GetInt(SaveKeys.AimDotCount); set => Prefs.SetInt(SaveKeys.AimDotCount, value); }
+    public static int airstrikeCount { get => SaveKeys.GetInt(SaveKeys.AirstrikeCount); set => Prefs.SetInt(SaveKeys.AirstrikeCount, value); }
 
     public UiLabel? LabelCurrentLevel;
     public UiLabel? LabelindexBoom;
-    public string ActiveTam = "ui/button_blue", InactiveTam = "ui/button_grey";
-    public string ActiveTenlua = "ui/button_red", InactiveTenlua = "ui/button_grey";
-    public UiSprite? SpriteTam, SpriteTenlua, SpriteBoost;
-    public UiLabel? LabelSLgrenadedutru, LabelSLTam, LabelSLTenlua, LabelSLBoost;
-    public SceneObject? KhungSlTam, KhungCoinTam, KhungSLTenlua, KhungCoinTenlua, khungSLGrenade, KhungCoinGrenade, KhungSLBoost, KhungCoinBoost;
+    public string ActiveAimDot = "ui/button_blue", InactiveAimDot = "ui/button_grey";
+    public string ActiveAirstrike = "ui/button_red", InactiveAirstrike = "ui/button_grey";
+    public UiSprite? AimDotSprite, AirstrikeSprite, SpriteBoost;
+    public UiLabel? GrenadeCountLabel, LabelSLTam, AirstrikeCountText, LabelSLBoost;
+    public SceneObject? AimDotCountFrame, AimDotPriceFrame, AirstrikeCountFrame, AirstrikePriceFrame, grenadeCountFrame, GrenadePriceFrame, BoostCountFrame, BoostPriceFrame;
     public SceneObject? Black;
     public SceneObject?[] UX = new SceneObject?[2];
     public Template? panelshowSkill;
     public UiLabel? LabelTut;
     public Template? PanelFinishHim;
     public bool isPause;
-    public bool Tuttorial;
+    public bool Tutorial;
     public SceneObject?[] BtnGametype = new SceneObject?[2];
-    public TestMuiten? CurrentBomb;
-    public UiLabel? SLbombdom, SLbombvang, SLbomxanh;
-    public UiLabel? GiatienMuabomb;
-    public int giatienmuabombhientai = FirstBombPrice;
+    public ThrownBomb? CurrentBomb;
+    public UiLabel? RedBombCount, YellowBombCount, BlueBombCount;
+    public UiLabel? BombPriceLabel;
+    public int currentBombPrice = FirstBombPrice;
     /// <summary>The three colour selectors, in the order blue (id 2), yellow (id 1), red (id 0).</summary>
-    public ChooseUXBomRuffwing?[] UXRuffWing = new ChooseUXBomRuffwing?[3];
+    public CannonColourSelector?[] UXRuffWing = new CannonColourSelector?[3];
     public SceneObject? Taytut;
     public PositionAnimGroup? groupPos;
 
@@ -66,12 +66,7 @@ public sealed class PanelIngame : Component
     public override void Awake()
     {
         // a HUD that is on its way out (destroyed this frame) does not count
-        var existing = panelingame;
-        if (existing != null && existing != this && existing.sceneObject.IsAlive)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, panelingame)) return;
         panelingame = this;
     }
 
@@ -82,11 +77,11 @@ public sealed class PanelIngame : Component
 
     public override void Start()
     {
-        if (indexTam == 0 && indexTenlua == 0 && SaveKeys.GetInt(SaveKeys.TangquaNewUser) == 0)
+        if (aimDotCount == 0 && airstrikeCount == 0 && SaveKeys.GetInt(SaveKeys.TangquaNewUser) == 0)
         {
             Prefs.SetInt(SaveKeys.TangquaNewUser, 1);
-            indexTam = 2;
-            indexTenlua = 2;
+            aimDotCount = 2;
+            airstrikeCount = 2;
         }
         int layout = Gc?.Type == GameplayControl.GameType.RuffWing ? 1 : 0;
         foreach (var o in UX) o?.SetActive(false);
@@ -137,7 +132,7 @@ public sealed class PanelIngame : Component
         if (LabelCurrentLevel != null) LabelCurrentLevel.text = "Level " + Num(Gc?.CurrentLevel ?? 1);
     }
 
-    public void ShowIndexBoom(int Slbom, int SLbomdo, int SLbomvang, int Slbomxanh)
+    public void ShowIndexBoom(int Slbom, int redBombs, int yellowBombs, int blueBombs)
     {
         switch (Gc?.Type)
         {
@@ -146,24 +141,24 @@ public sealed class PanelIngame : Component
                 if (LabelindexBoom != null) LabelindexBoom.text = Num(Slbom);
                 break;
             case GameplayControl.GameType.RuffWing:
-                if (SLbombdom != null) SLbombdom.text = Num(SLbomdo);
-                if (SLbombvang != null) SLbombvang.text = Num(SLbomvang);
-                if (SLbomxanh != null) SLbomxanh.text = Num(Slbomxanh);
+                if (RedBombCount != null) RedBombCount.text = Num(redBombs);
+                if (YellowBombCount != null) YellowBombCount.text = Num(yellowBombs);
+                if (BlueBombCount != null) BlueBombCount.text = Num(blueBombs);
                 break;
         }
     }
 
     public void ShowIndex()
     {
-        int g = indexGrenade, tam = indexTam, ten = indexTenlua;
-        if (LabelSLgrenadedutru != null) LabelSLgrenadedutru.text = Num(g);
-        if (LabelSLTam != null) LabelSLTam.text = Num(tam);
-        if (LabelSLTenlua != null) LabelSLTenlua.text = Num(ten);
+        int g = indexGrenade, aimDots = aimDotCount, ten = airstrikeCount;
+        if (GrenadeCountLabel != null) GrenadeCountLabel.text = Num(g);
+        if (LabelSLTam != null) LabelSLTam.text = Num(aimDots);
+        if (AirstrikeCountText != null) AirstrikeCountText.text = Num(ten);
         if (LabelSLBoost != null) LabelSLBoost.text = Num(ten);
-        Pair(khungSLGrenade, KhungCoinGrenade, g);
-        Pair(KhungSlTam, KhungCoinTam, tam);
-        Pair(KhungSLTenlua, KhungCoinTenlua, ten);
-        Pair(KhungSLBoost, KhungCoinBoost, ten);
+        Pair(grenadeCountFrame, GrenadePriceFrame, g);
+        Pair(AimDotCountFrame, AimDotPriceFrame, aimDots);
+        Pair(AirstrikeCountFrame, AirstrikePriceFrame, ten);
+        Pair(BoostCountFrame, BoostPriceFrame, ten);
     }
 
     private static void Pair(SceneObject? stock, SceneObject? price, int count)
@@ -172,17 +167,17 @@ public sealed class PanelIngame : Component
         price?.SetActive(count == 0);
     }
 
-    public void Resetgiatien()
+    public void ResetPrice()
     {
-        giatienmuabombhientai = FirstBombPrice;
-        if (GiatienMuabomb != null) GiatienMuabomb.text = Num(giatienmuabombhientai);
+        currentBombPrice = FirstBombPrice;
+        if (BombPriceLabel != null) BombPriceLabel.text = Num(currentBombPrice);
     }
 
     /// <summary>The aiming-dot and airstrike buttons usable again (one use of each per level).</summary>
     public void ActivateItemButtons()
     {
-        SetItemButton(SpriteTam, ActiveTam, true);
-        SetItemButton(SpriteTenlua, ActiveTenlua, true);
+        SetItemButton(AimDotSprite, ActiveAimDot, true);
+        SetItemButton(AirstrikeSprite, ActiveAirstrike, true);
     }
 
     private static void SetItemButton(UiSprite? sprite, string look, bool usable)
@@ -209,7 +204,7 @@ public sealed class PanelIngame : Component
 
     private static bool CanUseItems => GameplayControl.isPlay && !GameplayControl.winlose;
 
-    public void BtnBomdutru()
+    public void BtnGrenade()
     {
         if (!CanUseItems) return;
         var level = LevelControl.instance;
@@ -220,10 +215,10 @@ public sealed class PanelIngame : Component
         }
         else
         {
-            int p = giatienmuabombhientai;
+            int p = currentBombPrice;
             if (!CoinManager.TrySpend(p, 0.5f)) return;
-            giatienmuabombhientai = p + (int)(p * 0.1f);
-            if (GiatienMuabomb != null) GiatienMuabomb.text = Num(giatienmuabombhientai);
+            currentBombPrice = p + (int)(p * 0.1f);
+            if (BombPriceLabel != null) BombPriceLabel.text = Num(currentBombPrice);
         }
         if (level != null)
         {
@@ -233,27 +228,27 @@ public sealed class PanelIngame : Component
         Sound.instance?.ChangeSoundBtn();
     }
 
-    public void BtnTam()
+    public void BtnAimDot()
     {
         if (!CanUseItems) return;
-        if (indexTam > 0) indexTam--;
-        else if (!CoinManager.TrySpend(TamPrice, 0.5f)) return;
-        UsedTam();
+        if (aimDotCount > 0) aimDotCount--;
+        else if (!CoinManager.TrySpend(AimDotPrice, 0.5f)) return;
+        UseAimDot();
     }
 
-    public void UsedTam()
+    public void UseAimDot()
     {
-        if (SaveKeys.GetInt(SaveKeys.TutorialTam) == 0)
+        if (SaveKeys.GetInt(SaveKeys.TutorialAimDot) == 0)
         {
-            Prefs.SetInt(SaveKeys.TutorialTam, 1);
+            Prefs.SetInt(SaveKeys.TutorialAimDot, 1);
             HideTutorialLabel();
         }
-        if (Tuttorial) DoneTutorialTam();
+        if (Tutorial) DoneTutorialAimDot();
         ShowBanner(1);
         var gc = Gc;
         if (gc != null)
         {
-            gc.SLdot = 30;
+            gc.TrajectoryDotCount = 30;
             var dots = World.Find("Dots");
             if (dots != null)
                 for (int i = 0; i < dots.transform.childCount && i < 30; i++)
@@ -265,33 +260,33 @@ public sealed class PanelIngame : Component
         }
         PanelDailyMission.Useitems += 1;
         ShowIndex();
-        SetItemButton(SpriteTam, InactiveTam, false);
+        SetItemButton(AimDotSprite, InactiveAimDot, false);
         Sound.instance?.ChangeSoundBtn();
     }
 
-    public void BtnTenlua()
+    public void BtnAirstrike()
     {
         if (!CanUseItems) return;
-        if (indexTenlua > 0) indexTenlua--;
-        else if (!CoinManager.TrySpend(TenluaPrice, 0.6f)) return;
-        UsedTenlua();
+        if (airstrikeCount > 0) airstrikeCount--;
+        else if (!CoinManager.TrySpend(AirstrikePrice, 0.6f)) return;
+        UseAirstrike();
     }
 
-    public void UsedTenlua()
+    public void UseAirstrike()
     {
-        if (SaveKeys.GetInt(SaveKeys.TutorialTenlua) == 0)
+        if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) == 0)
         {
-            Prefs.SetInt(SaveKeys.TutorialTenlua, 1);
+            Prefs.SetInt(SaveKeys.TutorialAirstrike, 1);
             HideTutorialLabel();
         }
-        if (Tuttorial) DoneTutorialTenlua();
-        if (Sound.instance is { } sound) sound.ChangeSound(sound.imcoming);
+        if (Tutorial) DoneTutorialAirstrike();
+        if (Sound.instance is { } sound) sound.ChangeSound(sound.incoming);
         if (LevelControl.instance is { } level) level.usedItem = true;
         ShowBanner(0);
         PanelDailyMission.Useitems += 1;
-        Gc?.CreateMaybay();
+        Gc?.LaunchAirstrike();
         ShowIndex();
-        SetItemButton(SpriteTenlua, InactiveTenlua, false);
+        SetItemButton(AirstrikeSprite, InactiveAirstrike, false);
         Sound.instance?.ChangeSoundBtn();
     }
 
@@ -301,13 +296,13 @@ public sealed class PanelIngame : Component
         if (bomb == null || bomb.IsDestroyed || !CanUseItems || bomb.trigger) return;
         // a bomb whose skill is spent takes no boost, so a second press costs nothing
         if (bomb.phantach) return;
-        if (indexTenlua > 0)
+        if (airstrikeCount > 0)
         {
-            if (SaveKeys.GetInt(SaveKeys.TutorialTenlua) == 0) Prefs.SetInt(SaveKeys.TutorialTenlua, 1);
-            if (Tuttorial) DoneTutorialTenlua();
-            indexTenlua--;
+            if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) == 0) Prefs.SetInt(SaveKeys.TutorialAirstrike, 1);
+            if (Tutorial) DoneTutorialAirstrike();
+            airstrikeCount--;
         }
-        else if (!CoinManager.TrySpend(TenluaPrice, 0.6f)) return;
+        else if (!CoinManager.TrySpend(AirstrikePrice, 0.6f)) return;
         bomb.SpecialSkill();
         ShowIndex();
         PanelDailyMission.Useitems += 1;
@@ -322,25 +317,25 @@ public sealed class PanelIngame : Component
 
     // ---------------------------------------------------------------- tutorials
 
-    public void CheckTutorialTam()
+    public void CheckTutorialAimDot()
     {
-        if (SaveKeys.GetInt(SaveKeys.TutorialTam) != 0) return;
-        StartItemTutorial(SpriteTam, LabelSLTam);
+        if (SaveKeys.GetInt(SaveKeys.TutorialAimDot) != 0) return;
+        StartItemTutorial(AimDotSprite, LabelSLTam);
     }
 
-    public void CheckTutorialTenlua()
+    public void CheckTutorialAirstrike()
     {
-        if (SaveKeys.GetInt(SaveKeys.TutorialTenlua) != 0) return;
-        StartItemTutorial(SpriteTenlua, LabelSLTenlua);
+        if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) != 0) return;
+        StartItemTutorial(AirstrikeSprite, AirstrikeCountText);
     }
 
-    public void DoneTutorialTam() => EndItemTutorial(SpriteTam, LabelSLTam);
+    public void DoneTutorialAimDot() => EndItemTutorial(AimDotSprite, LabelSLTam);
 
-    public void DoneTutorialTenlua() => EndItemTutorial(SpriteTenlua, LabelSLTenlua);
+    public void DoneTutorialAirstrike() => EndItemTutorial(AirstrikeSprite, AirstrikeCountText);
 
     private void StartItemTutorial(UiSprite? button, UiLabel? stock)
     {
-        Tuttorial = true;
+        Tutorial = true;
         SetDepths(button, stock, 101, 102, 103);
         Black?.SetActive(true);
         PointHandAt(button?.sceneObject, 0.25f);
@@ -348,7 +343,7 @@ public sealed class PanelIngame : Component
 
     private void EndItemTutorial(UiSprite? button, UiLabel? stock)
     {
-        Tuttorial = false;
+        Tutorial = false;
         Black?.SetActive(false);
         Taytut?.SetActive(false);
         SetDepths(button, stock, 3, 5, 6);
@@ -390,22 +385,22 @@ public sealed class PanelIngame : Component
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse) pulse.PlayForward();
         SetDepths(SpriteBoost, LabelSLBoost, 101, 102, 103);
         HideTutorialLabel();
-        UXRuffWing[2]?.ChooseBom();
+        UXRuffWing[2]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to blow it up");
         yield return new WaitForSeconds(3f);
         HideTutorialLabel();
         PointHandAt(UXRuffWing[1]?.sceneObject, 0.3f);
-        UXRuffWing[1]?.ChooseBom();
+        UXRuffWing[1]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to split it");
         yield return new WaitForSeconds(3f);
         HideTutorialLabel();
         PointHandAt(UXRuffWing[0]?.sceneObject, 0.3f);
-        UXRuffWing[0]?.ChooseBom();
+        UXRuffWing[0]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to make it swell");
         yield return new WaitForSeconds(3f);
         Black?.SetActive(false);
         HideTutorialLabel();
-        UXRuffWing[2]?.ChooseBom();
+        UXRuffWing[2]?.ChooseColour();
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse2)
         {
             pulse2.Play(true);
@@ -445,7 +440,7 @@ public sealed class PanelIngame : Component
         StartRoutine(AfterRealtime(1.49f, () =>
         {
             PanelMenu.panelMenu?.ShowMenu();
-            PanelDailyMission.panelDailyMission?.CheckTiendo();
+            PanelDailyMission.panelDailyMission?.RefreshProgress();
             PanelMenu.panelMenu?.groupPos?.StartTween();
             Outgame();
         }));
@@ -476,8 +471,8 @@ public sealed class PanelIngame : Component
         if (gc != null)
         {
             gc.ChangeBG("BGMenu");
-            if (gc.Type == GameplayControl.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.TuongRao.Length)
-                gc.TuongRao[gc.CurrentSeason]?.SetActive(false);
+            if (gc.Type == GameplayControl.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length)
+                gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
             gc.Smoke?.SetActive(false);
             // a gift box dropped in a level left before its chest opened belongs to that level only
             gc.HaveGift = false;
@@ -490,8 +485,8 @@ public sealed class PanelIngame : Component
             foreach (var e in gc.listexplore) if (e != null) SceneObject.Destroy(e.sceneObject);
             gc.listBomb.Clear();
             gc.listexplore.Clear();
-            if (gc.MaybayComponent != null)
-                foreach (var child in gc.MaybayComponent.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
+            if (gc.EffectsRoot != null)
+                foreach (var child in gc.EffectsRoot.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
         }
         // the menu is drawn through the camera of a plain level
         if (Camera.main != null)

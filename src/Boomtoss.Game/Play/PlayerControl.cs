@@ -40,10 +40,10 @@ public sealed class PlayerControl : Component
         private set => Slot<PlayerControl>.Set(value);
     }
 
-    public SkeletonAnimation? spineanimnhanvat;
-    public SceneObject? diemsinh_ten;
-    public SceneObject?[] ten_obj = Array.Empty<SceneObject?>();
-    public Template?[] Prefabs_ten = Array.Empty<Template?>();
+    public SkeletonAnimation? playerAnimation;
+    public SceneObject? bombSpawnPoint;
+    public SceneObject?[] heldBombs = Array.Empty<SceneObject?>();
+    public Template?[] bombTemplatesByKind = Array.Empty<Template?>();
     public LineRenderer? lineRender;
     public Vector2 posStart;
     public Vector2 posEnd;
@@ -61,11 +61,11 @@ public sealed class PlayerControl : Component
     public bool isCanAtk;
     public AudioSource? Audio;
     public AudioClip? keukhinem;
-    public AudioClip? buocchankhinhaykhoicong;
+    public AudioClip? portalExitSound;
     public AudioClip? buonkhihetbom;
-    public AudioClip? congkhonggian;
+    public AudioClip? portalSound;
     public AudioClip? userchoang;
-    public AudioClip?[] AudioCuoi = Array.Empty<AudioClip?>();
+    public AudioClip?[] laughSounds = Array.Empty<AudioClip?>();
     public float y;
     public float maxlength = 5f;
     public Vector2 vector11;
@@ -73,7 +73,7 @@ public sealed class PlayerControl : Component
     private static GameplayControl? Game => GameplayControl.gameplaycontrol;
     private static GameplayControl.GameType TypeNow => Game?.Type ?? GameplayControl.GameType.Pellor;
     private int IdArrow => Game?.IdArrow ?? 0;
-    private int SLdot => Math.Min(Game?.SLdot ?? 14, Math.Min(projectilesPath.Count, projectilesPathSave.Count));
+    private int TrajectoryDotCount => Math.Min(Game?.TrajectoryDotCount ?? 14, Math.Min(projectilesPath.Count, projectilesPathSave.Count));
 
     public override void Awake()
     {
@@ -95,13 +95,13 @@ public sealed class PlayerControl : Component
         if (TypeNow == GameplayControl.GameType.RuffWing)
         {
             CheckSkinRuffwing();
-            if (spineanimnhanvat?.Skeleton != null)
+            if (playerAnimation?.Skeleton != null)
             {
-                spineanimnhanvat.Skeleton.SetSkin("set" + (character + 1));
-                spineanimnhanvat.Skeleton.SetSlotsToSetupPose();
+                playerAnimation.Skeleton.SetSkin("set" + (character + 1));
+                playerAnimation.Skeleton.SetSlotsToSetupPose();
             }
-            spineanimnhanvat?.AnimationState?.SetAnimation(0, "portal_in", false);
-            spineanimnhanvat?.AnimationState?.AddAnimation(0, "idle", true, 1.8f);
+            playerAnimation?.AnimationState?.SetAnimation(0, "portal_in", false);
+            playerAnimation?.AnimationState?.AddAnimation(0, "idle", true, 1.8f);
             anim?.AnimationState?.SetAnimation(0, "idle", true);
             GameplayControl.winlose = false;
             GameplayControl.win = false;
@@ -122,7 +122,7 @@ public sealed class PlayerControl : Component
 
         Dots = World.Find("Dots") ?? DotTrail.Build(World, "Dots", faint: false);
         DotsSave = World.Find("DotsSave") ?? DotTrail.Build(World, "DotsSave", faint: true);
-        if (game != null) game.SLdot = 14;
+        if (game != null) game.TrajectoryDotCount = 14;
         projectilesPath = Dots.transform.Children.Select(c => c.sceneObject).ToList();
         projectilesPathSave = DotsSave.transform.Children.Select(c => c.sceneObject).ToList();
         for (int i = 0; i < Math.Min(DotCount, projectilesPath.Count); i++)
@@ -140,10 +140,10 @@ public sealed class PlayerControl : Component
     private void CreateLabelCurrentDir()
     {
         var game = Game;
-        if (game?.KhungCurrentDir == null || game.MaybayComponent == null) return;
+        if (game?.CurrentAimFrame == null || game.EffectsRoot == null) return;
         var p = transform.position;
-        var local = game.MaybayComponent.transform.InverseTransformPoint(new Vector2(p.X, p.Y));
-        game.KhungCurrentDir.transform.localPosition = new Vector3(local.X + 100, local.Y + 200, 0);
+        var local = game.EffectsRoot.transform.InverseTransformPoint(new Vector2(p.X, p.Y));
+        game.CurrentAimFrame.transform.localPosition = new Vector3(local.X + 100, local.Y + 200, 0);
     }
 
     public void CheckSkinRuffwing()
@@ -174,7 +174,7 @@ public sealed class PlayerControl : Component
                 var level = LevelControl.instance;
                 if (level != null && level.currentboom >= 1)
                 {
-                    skill_ten();
+                    LaunchBomb();
                     level.UsedBoom();
                     ChangeSound(keukhinem);
                 }
@@ -200,10 +200,10 @@ public sealed class PlayerControl : Component
                 if (game != null && game.CurrentSeason == 0) StartLevelTutorial(game);
                 break;
             case "soundportal":
-                ChangeSound(congkhonggian);
+                ChangeSound(portalSound);
                 break;
             case "soundstep":
-                ChangeSound(buocchankhinhaykhoicong);
+                ChangeSound(portalExitSound);
                 break;
             case "hit":
                 anim?.AnimationState?.SetAnimation(0, "stun", true);
@@ -224,18 +224,18 @@ public sealed class PlayerControl : Component
                 var h = game.HandTutorial.transform.position;
                 posStart = new Vector2(h.X, h.Y);
             }
-            game.SLdot = 30;
+            game.TrajectoryDotCount = 30;
             maxlength = 15;
             hud?.ShowLabelTut("Drag back from the hero to aim, let go of the mouse button to throw");
         }
         else if (game.CurrentLevel == 2 && Prefs.GetInt("TutorialTam", 0) == 0)
         {
-            hud?.CheckTutorialTam();
+            hud?.CheckTutorialAimDot();
             hud?.ShowLabelTut("Use a sight to see the whole flight of your throw");
         }
         else if (game.CurrentLevel == 3 && Prefs.GetInt("TutorialTenlua", 0) == 0)
         {
-            hud?.CheckTutorialTenlua();
+            hud?.CheckTutorialAirstrike();
             hud?.ShowLabelTut("Call an airstrike to defeat every monster");
         }
     }
@@ -381,14 +381,14 @@ public sealed class PlayerControl : Component
     /// <summary>Whether a throw may begin now: the level runs, a bomb is left, the player is not busy.</summary>
     private bool CanStartAim()
     {
-        if (PanelIngame.panelingame is { Tuttorial: true } || isAtk) return false;
+        if (PanelIngame.panelingame is { Tutorial: true } || isAtk) return false;
         var level = LevelControl.instance;
         if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || level == null || level.currentboom < 1) return false;
         if (TypeNow == GameplayControl.GameType.RuffWing)
         {
             if (isCanAtk) return false;
             if (World.MainCamera == null || World.MainCamera.orthographicSize != 7) return false;
-            int left = IdArrow switch { 0 => level.currentbombdo, 1 => level.currentbombvang, _ => level.currentbombxanh };
+            int left = IdArrow switch { 0 => level.currentRedBombs, 1 => level.currentYellowBombs, _ => level.currentBlueBombs };
             if (left < 1) return false;
         }
         return true;
@@ -411,8 +411,8 @@ public sealed class PlayerControl : Component
     private void SetPreviewReach(GameplayControl? game)
     {
         if (game == null) return;
-        if (game.SLdot == 14) maxlength = 5;
-        else if (game.SLdot == 30) maxlength = 15;
+        if (game.TrajectoryDotCount == 14) maxlength = 5;
+        else if (game.TrajectoryDotCount == 30) maxlength = 15;
     }
 
     /// <summary>The HUD buttons sit in the four corners of the view.</summary>
@@ -478,7 +478,7 @@ public sealed class PlayerControl : Component
         var v = GetForceAngel() / BombMass;
         var start = SpawnPoint();
         var first = PathPoint(start, v, 0);
-        for (int i = 0; i < SLdot; i++)
+        for (int i = 0; i < TrajectoryDotCount; i++)
         {
             var dot = projectilesPath[i];
             var r = dot.GetComponent<SpriteRenderer>();
@@ -507,8 +507,8 @@ public sealed class PlayerControl : Component
                 switch (type)
                 {
                     case GameplayControl.GameType.RuffWing:
-                        spineanimnhanvat?.AnimationState?.SetAnimation(0, "start_cannon", false);
-                        spineanimnhanvat?.AnimationState?.AddAnimation(0, "idle", true, 0.6f);
+                        playerAnimation?.AnimationState?.SetAnimation(0, "start_cannon", false);
+                        playerAnimation?.AnimationState?.AddAnimation(0, "idle", true, 0.6f);
                         anim?.AnimationState?.SetAnimation(0, "idle", true);
                         anim?.AnimationState?.AddAnimation(0, "attack", false, 0.1f);
                         break;
@@ -528,7 +528,7 @@ public sealed class PlayerControl : Component
                 StartRoutine(DelayCam());
                 var v = GetForceAngel() / BombMass;
                 var start = SpawnPoint();
-                for (int i = 0; i < SLdot; i++)
+                for (int i = 0; i < TrajectoryDotCount; i++)
                     projectilesPathSave[i].transform.position = new Vector3(PathPoint(start, v, i * DotSpacing), 1);
             }
             else
@@ -581,11 +581,11 @@ public sealed class PlayerControl : Component
     /// <summary>The aim pivot's rotation, degrees about z.</summary>
     public float AimDegrees => rotateOb?.transform.localRotation ?? 0;
 
-    private void skill_ten()
+    private void LaunchBomb()
     {
         ShowHeldBomb(false);
         int id = IdArrow;
-        if (id < 0 || id >= Prefabs_ten.Length || Prefabs_ten[id] is not { } template)
+        if (id < 0 || id >= bombTemplatesByKind.Length || bombTemplatesByKind[id] is not { } template)
         {
             World.Log.Warn($"PlayerControl: no bomb template for kind {id}");
             return;
@@ -602,12 +602,12 @@ public sealed class PlayerControl : Component
         float s = length * MaxImpulse;
         if (TypeNow == GameplayControl.GameType.Puzzle && posStart.X < posEnd.X) s = -MathF.Abs(length * MaxImpulse);
         float r = AimDegrees * MathF.PI / 180f;
-        TestMuiten.ApplyImpulse(body, new Vector2(s * MathF.Cos(r), s * MathF.Sin(r)));
+        ThrownBomb.ApplyImpulse(body, new Vector2(s * MathF.Cos(r), s * MathF.Sin(r)));
     }
 
     private Vector2 SpawnPoint()
     {
-        var p = (diemsinh_ten ?? sceneObject).transform.position;
+        var p = (bombSpawnPoint ?? sceneObject).transform.position;
         return new Vector2(p.X, p.Y);
     }
 
@@ -621,8 +621,8 @@ public sealed class PlayerControl : Component
         if (TypeNow == GameplayControl.GameType.RuffWing)
         {
             SetTarget(new Vector3(10, 8, 0));
-            spineanimnhanvat?.AnimationState?.SetAnimation(0, "win", true);
-            spineanimnhanvat?.AnimationState?.AddAnimation(0, "portal_out", false, 3f);
+            playerAnimation?.AnimationState?.SetAnimation(0, "win", true);
+            playerAnimation?.AnimationState?.AddAnimation(0, "portal_out", false, 3f);
         }
         else
         {
@@ -633,7 +633,7 @@ public sealed class PlayerControl : Component
         if (!GameplayControl.lose) GameplayControl.win = true;
         GameplayControl.winlose = true;
         int character = Prefs.GetInt("ChoosingCharacter", 0);
-        if (character >= 0 && character < AudioCuoi.Length) ChangeSound(AudioCuoi[character]);
+        if (character >= 0 && character < laughSounds.Length) ChangeSound(laughSounds[character]);
         ShowHeldBomb(false);
     }
 
@@ -644,7 +644,7 @@ public sealed class PlayerControl : Component
         if (TypeNow == GameplayControl.GameType.RuffWing)
         {
             SetTarget(new Vector3(-10, 8, 0));
-            spineanimnhanvat?.AnimationState?.SetAnimation(0, "lose", true);
+            playerAnimation?.AnimationState?.SetAnimation(0, "lose", true);
         }
         else if (TypeNow == GameplayControl.GameType.Pellor)
         {
@@ -661,7 +661,7 @@ public sealed class PlayerControl : Component
     {
         isAtk = false;
         anim?.AnimationState?.SetAnimation(0, TypeNow == GameplayControl.GameType.Puzzle ? "idle_gun" : "idle", true);
-        if (TypeNow == GameplayControl.GameType.RuffWing) spineanimnhanvat?.AnimationState?.SetAnimation(0, "idle", true);
+        if (TypeNow == GameplayControl.GameType.RuffWing) playerAnimation?.AnimationState?.SetAnimation(0, "idle", true);
     }
 
     public void ChangeSound(AudioClip? clip)
@@ -699,7 +699,7 @@ public sealed class PlayerControl : Component
     private void ShowHeldBomb(bool show)
     {
         int id = IdArrow;
-        if (id >= 0 && id < ten_obj.Length) ten_obj[id]?.SetActive(show);
+        if (id >= 0 && id < heldBombs.Length) heldBombs[id]?.SetActive(show);
     }
 
     private void HidePath() => SetPathVisible(false);
@@ -708,7 +708,7 @@ public sealed class PlayerControl : Component
 
     private void SetPathVisible(bool visible)
     {
-        int n = SLdot;
+        int n = TrajectoryDotCount;
         for (int i = 0; i < n; i++)
         {
             var a = projectilesPath[i].GetComponent<SpriteRenderer>();
@@ -723,7 +723,7 @@ public sealed class PlayerControl : Component
         var game = Game;
         if (Prefs.GetInt("Tut1", 0) == 0) game?.HandTutorial?.SetActive(false);
         HidePath();
-        for (int i = 0; i < SLdot; i++)
+        for (int i = 0; i < TrajectoryDotCount; i++)
             if (projectilesPathSave[i].IsAlive) projectilesPathSave[i].transform.localPosition = new Vector3(0, 1000, 0);
     }
 }

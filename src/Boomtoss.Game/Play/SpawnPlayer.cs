@@ -26,10 +26,10 @@ public sealed class SpawnPlayer : Component
         var path = PathFor(type);
         PlayerPref = path != null ? World.Resources.Load(path) : null;
         if (path != null && PlayerPref == null) World.Log.Warn($"SpawnPlayer: no template at '{path}'");
-        StartRoutine(delaySinhPlayer(type));
+        StartRoutine(SpawnPlayerAfterDelay(type));
     }
 
-    private IEnumerator delaySinhPlayer(GameplayControl.GameType type)
+    private IEnumerator SpawnPlayerAfterDelay(GameplayControl.GameType type)
     {
         yield return new WaitForSeconds(type == GameplayControl.GameType.RuffWing ? RuffWingDelay : Delay);
         if (PlayerPref != null) World.Resources.Instantiate(PlayerPref, transform);

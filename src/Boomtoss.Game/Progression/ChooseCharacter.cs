@@ -14,7 +14,7 @@ public sealed class ChooseCharacter : Component
 {
     public bool Unlocked;
     public int ID;
-    public int idthongbao;
+    public int noticeId;
     public SkeletonAnimation? Anim;
     public SceneObject? Lock;
     public SceneObject? Equip;
@@ -61,7 +61,7 @@ public sealed class ChooseCharacter : Component
     public void BtnUnlock()
     {
         if (!CoinManager.TrySpend(priceUnlock, 1f)) return;
-        ControlPanel.controlpanel?.ShowPanelThongbao(idthongbao, 0, "a new hero");
+        ControlPanel.controlpanel?.ShowRewardNotice(noticeId, 0, "a new hero");
         Prefs.SetInt(SaveKeys.UnlockCharacter(ID), 1);
         Prefs.SetInt(SaveKeys.ChoosingCharacter, ID);
         CheckUnlock();

@@ -13,7 +13,7 @@ public sealed class ChooseLevel : Component
 {
     public int IDSeason;
     public int IDLevel;
-    public SceneObject? KhungStar;
+    public SceneObject? StarFrame;
     public SceneObject?[] Star = new SceneObject?[3];
     public int Sostar;
     public UiLabel? LabelTextLevel;
@@ -84,7 +84,7 @@ public sealed class ChooseLevel : Component
     {
         var button = GetComponent<UiButton>();
         var sprite = GetComponent<UiSprite>();
-        KhungStar?.SetActive(Unlocked);
+        StarFrame?.SetActive(Unlocked);
         Lock?.SetActive(!Unlocked);
         LabelTextLevel?.sceneObject.SetActive(Unlocked);
         if (button != null)

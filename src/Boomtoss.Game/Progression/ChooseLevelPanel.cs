@@ -22,7 +22,7 @@ public sealed class PanelChooseLevel : Component
     public Template? TemplateLayoutRuffwing;
     public CenterOnChild? Gridlevel;
     public SceneObject? Dot;
-    public SceneObject?[] Posdot = Array.Empty<SceneObject?>();
+    public SceneObject?[] PageDots = Array.Empty<SceneObject?>();
     public int idObjectcenteron;
     public SceneObject? objectcenterOn;
     /// <summary>Distance between pages on the strip, in canvas units.</summary>
@@ -40,12 +40,7 @@ public sealed class PanelChooseLevel : Component
 
     public override void Awake()
     {
-        var existing = panelChooseLevel;
-        if (existing != null && existing != this && existing.sceneObject.IsAlive)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, panelChooseLevel)) return;
         panelChooseLevel = this;
         if (ControlPanel.controlpanel is { } cp) season = cp.ChooseLevelSeason;
     }
@@ -64,12 +59,12 @@ public sealed class PanelChooseLevel : Component
         int index = SeasonLengths.SeasonIndex(type, season);
         season = index;
         SLlevel = gc != null && index < gc.MaxlevelSeason.Length ? Math.Min(gc.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
-        for (int i = 0; i < PageCount && i < Posdot.Length; i++) Posdot[i]?.SetActive(true);
+        for (int i = 0; i < PageCount && i < PageDots.Length; i++) PageDots[i]?.SetActive(true);
         CreateLevel();
         if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
         if (type == GameplayControl.GameType.Pellor && gc != null)
         {
-            foreach (var wall in gc.TuongRao) wall?.SetActive(false);
+            foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
             foreach (var other in World.FindObjectsOfType<LevelControl>()) SceneObject.Destroy(other.sceneObject);
         }
     }
@@ -102,7 +97,7 @@ public sealed class PanelChooseLevel : Component
         {
             objectcenterOn = centred;
             idObjectcenteron = centred.transform.GetSiblingIndex();
-            if (Dot != null && idObjectcenteron < Posdot.Length && Posdot[idObjectcenteron] is { } d)
+            if (Dot != null && idObjectcenteron < PageDots.Length && PageDots[idObjectcenteron] is { } d)
                 Dot.transform.localPosition = new Vector3(d.transform.localPosition.X, dotRowY, 0);
         }
     }

@@ -16,7 +16,7 @@ public sealed class ChooseSeason : Component
     public SceneObject? Lock;
     public SceneObject? BtnPlay;
     public int SLStar;
-    public SceneObject? KhungAskMe;
+    public SceneObject? AskMeFrame;
     /// <summary>The stars won in this season out of those it offers.</summary>
     public UiLabel? LabelStars;
 
@@ -54,14 +54,14 @@ public sealed class ChooseSeason : Component
     {
         if (DataManager.IndexStar < SLStar)
         {
-            if (KhungAskMe == null) return;
-            KhungAskMe.SetActive(true);
-            if (KhungAskMe.GetComponent<TweenScale>() is { } pop)
+            if (AskMeFrame == null) return;
+            AskMeFrame.SetActive(true);
+            if (AskMeFrame.GetComponent<TweenScale>() is { } pop)
             {
                 pop.Play(true);
                 pop.ResetToBeginning();
             }
-            else KhungAskMe.transform.localScale = Vector3.One;
+            else AskMeFrame.transform.localScale = Vector3.One;
             return;
         }
         Unlocked = true;
@@ -72,7 +72,7 @@ public sealed class ChooseSeason : Component
     /// <summary>Closes the locked-season dialog.</summary>
     public void BtnBack()
     {
-        KhungAskMe?.SetActive(false);
+        AskMeFrame?.SetActive(false);
         Sound.instance?.ChangeSoundBtn();
     }
 }

@@ -20,11 +20,11 @@ public static class SaveKeys
     // coins and items
     public const string Coin = "Coin";
     public const string IndexGrenade = "indexGrenade";
-    public const string IndexTam = "indexTam";
-    public const string IndexTenlua = "indexTenlua";
+    public const string AimDotCount = "indexTam";
+    public const string AirstrikeCount = "indexTenlua";
     public const string TangquaNewUser = "tangquaNewUser";
     // lucky spin
-    public const string GiatienquaySpin = "GiatienquaySpin";
+    public const string SpinPrice = "GiatienquaySpin";
     public const string Ticket = "Ticket";
     // characters and skins
     public const string UnlockCharacterPrefix = "UnlockCharacter";
@@ -38,7 +38,7 @@ public static class SaveKeys
     public const string DailyResetDate = "DailyResetDate";
     public const string Login = "Login";
     public const string KillEnemy = "KillEnemy";
-    public const string Tongsao = "Tongsao";
+    public const string TotalStars = "Tongsao";
     public const string TimeOnlineMission = "TimeOnlineMission";
     public const string Useitems = "Useitems";
     public const string Buyitems = "Buyitems";
@@ -53,8 +53,8 @@ public static class SaveKeys
     // tutorials and display
     public const string Tut1 = "Tut1";
     public const string TutRuff1 = "TutRuff1";
-    public const string TutorialTam = "TutorialTam";
-    public const string TutorialTenlua = "TutorialTenlua";
+    public const string TutorialAimDot = "TutorialTam";
+    public const string TutorialAirstrike = "TutorialTenlua";
     public const string Hide = "Hide";
     // advertising, rating, leaderboard
     public const string RemoteAds = "RemoteAds";
@@ -67,7 +67,7 @@ public static class SaveKeys
     public const string MyCountry = "myCountry";
 
     /// <summary>The eight daily-mission counters, in mission order.</summary>
-    public static readonly string[] MissionCounters = { Login, KillEnemy, Tongsao, TimeOnlineMission, Useitems, Buyitems, Getgold, Watchvideo };
+    public static readonly string[] MissionCounters = { Login, KillEnemy, TotalStars, TimeOnlineMission, Useitems, Buyitems, Getgold, Watchvideo };
 
     public static string CompleteLevelFromSeason(int season) => CompleteLevelFromSeasonPrefix + season;
     /// <summary>Best stars of level index <paramref name="levelIndex"/> (0-based) of a season.</summary>
@@ -86,10 +86,10 @@ public static class SaveKeys
         new(UnlockSeasionPrefix, KeyType.Int, 0, "1 = season open (from 1)", true),
         new(Coin, KeyType.Float, 0f, "coin balance"),
         new(IndexGrenade, KeyType.Int, 0, "grenades owned"),
-        new(IndexTam, KeyType.Int, 0, "aiming-dot items owned"),
-        new(IndexTenlua, KeyType.Int, 0, "airstrike items owned"),
+        new(AimDotCount, KeyType.Int, 0, "aiming-dot items owned"),
+        new(AirstrikeCount, KeyType.Int, 0, "airstrike items owned"),
         new(TangquaNewUser, KeyType.Int, 0, "new-player gift granted"),
-        new(GiatienquaySpin, KeyType.Int, 0, "coin-spin price step"),
+        new(SpinPrice, KeyType.Int, 0, "coin-spin price step"),
         new(Ticket, KeyType.Int, 0, "free-spin tickets"),
         new(UnlockCharacterPrefix, KeyType.Int, 0, "1 = character owned", true),
         new(ChoosingCharacter, KeyType.Int, 0, "character in use"),
@@ -99,7 +99,7 @@ public static class SaveKeys
         new(DailyResetDate, KeyType.String, "", "local date of the last daily reset yyyy-MM-dd"),
         new(Login, KeyType.Float, 0f, "mission counter"),
         new(KillEnemy, KeyType.Float, 0f, "mission counter"),
-        new(Tongsao, KeyType.Float, 0f, "mission counter"),
+        new(TotalStars, KeyType.Float, 0f, "mission counter"),
         new(TimeOnlineMission, KeyType.Float, 0f, "mission counter"),
         new(Useitems, KeyType.Float, 0f, "mission counter"),
         new(Buyitems, KeyType.Float, 0f, "mission counter"),
@@ -112,8 +112,8 @@ public static class SaveKeys
         new(VibrateOff, KeyType.Int, 0, "nonzero = no vibration"),
         new(Tut1, KeyType.Int, 0, "first tutorial done"),
         new(TutRuff1, KeyType.Int, 0, "cannon tutorial done"),
-        new(TutorialTam, KeyType.Int, 0, "aiming-dot tutorial done"),
-        new(TutorialTenlua, KeyType.Int, 0, "airstrike tutorial done"),
+        new(TutorialAimDot, KeyType.Int, 0, "aiming-dot tutorial done"),
+        new(TutorialAirstrike, KeyType.Int, 0, "airstrike tutorial done"),
         new(Hide, KeyType.Int, 0, "HUD hidden"),
         new(RemoteAds, KeyType.Int, 1, "interstitial mode"),
         new(TimeShowAdDefault, KeyType.Float, 45f, "interstitial interval"),

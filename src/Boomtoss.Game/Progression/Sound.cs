@@ -25,15 +25,11 @@ public sealed class Sound : Component
     public AudioClip? AudioBtn = ClipLibrary.Get(ClipNames.Button);
     public AudioClip? doublekill = ClipLibrary.Get(ClipNames.DoubleKill);
     public AudioClip? finishhim = ClipLibrary.Get(ClipNames.FinishHim);
-    public AudioClip? imcoming = ClipLibrary.Get(ClipNames.Incoming);
+    public AudioClip? incoming = ClipLibrary.Get(ClipNames.Incoming);
 
     public override void Awake()
     {
-        if (instance is { } live && live != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
     }

@@ -37,7 +37,7 @@ public sealed class ControlPanel : Component
     public Template? PanelIngame;
     public Transform? ParentPanel;
     public Template? PanelLeaderBoard;
-    public Template? Panelthongbao;
+    public Template? RewardNoticePanel;
     public SceneObject? panelOpengameVirus;
     public SceneObject? panelOpengamePortal;
     public RoutineHandle? Coro;
@@ -50,12 +50,7 @@ public sealed class ControlPanel : Component
 
     public override void Awake()
     {
-        var existing = controlpanel;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, controlpanel)) return;
         controlpanel = this;
     }
 
@@ -163,10 +158,10 @@ public sealed class ControlPanel : Component
 
     public void ShowPanelDailyBonus() => Overlay(PanelDailyBonus);
 
-    public void ShowPanelThongbao(int id, int index, string? what = null)
+    public void ShowRewardNotice(int id, int index, string? what = null)
     {
-        var o = Overlay(Panelthongbao);
-        o?.GetComponentInChildren<PanelThongbao>(includeInactive: true)?.ShowComponent(id, index, what);
+        var o = Overlay(RewardNoticePanel);
+        o?.GetComponentInChildren<RewardNotice>(includeInactive: true)?.ShowComponent(id, index, what);
     }
 
     public void ShowPanelSpin()

@@ -16,14 +16,14 @@ public static class LevelRestart
     public static void ClearLevel(GameWorld world)
     {
         if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
-        foreach (var bomb in world.FindObjectsOfType<TestMuiten>(includeInactive: true)) SceneObject.Destroy(bomb.sceneObject);
+        foreach (var bomb in world.FindObjectsOfType<ThrownBomb>(includeInactive: true)) SceneObject.Destroy(bomb.sceneObject);
         ClearPortals(world);
     }
 
     public static void ClearPortals(GameWorld world)
     {
         var gc = GameplayControl.gameplaycontrol;
-        foreach (var p in world.FindObjectsOfType<InoutPortal>(includeInactive: true))
+        foreach (var p in world.FindObjectsOfType<PuzzlePortal>(includeInactive: true))
         {
             gc?.Portal.Remove(p);
             SceneObject.Destroy(p.sceneObject);

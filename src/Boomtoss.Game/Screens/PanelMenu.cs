@@ -28,12 +28,7 @@ public sealed class PanelMenu : Component
 
     public override void Awake()
     {
-        var existing = panelMenu;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, panelMenu)) return;
         panelMenu = this;
     }
 
@@ -47,7 +42,7 @@ public sealed class PanelMenu : Component
     {
         yield return new WaitForSeconds(1f);
         panelMenu?.ShowMenu();
-        Economy.PanelDailyMission.panelDailyMission?.CheckTiendo();
+        Economy.PanelDailyMission.panelDailyMission?.RefreshProgress();
         panelMenu?.groupPos?.StartTween();
         SceneObject.Destroy(leaving);
     }
@@ -66,14 +61,14 @@ public sealed class PanelMenu : Component
         groupPos?.StartTween();
         if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
         var gc = GameplayControl.gameplaycontrol;
-        if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.TuongRao.Length) gc.TuongRao[gc.CurrentSeason]?.SetActive(false);
+        if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
     }
 
     public void ShowMenu()
     {
         var gc = GameplayControl.gameplaycontrol;
         if (gc != null && gc.Type == GameplayControl.GameType.Pellor)
-            foreach (var wall in gc.TuongRao) wall?.SetActive(false);
+            foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
         if (World.FindObjectOfType<LevelControl>() is { } level) SceneObject.Destroy(level.sceneObject);
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
         transform.localScale = Vector3.One;

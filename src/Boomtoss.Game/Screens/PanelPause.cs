@@ -27,7 +27,7 @@ public sealed class PanelPause : Component
     public bool panelWinlose;
     public bool panelLose;
     public SceneObject? Popup;
-    public bool Xoay;
+    public bool spinning;
     /// <summary>How long the frame's entrance takes, in real seconds (the game is frozen meanwhile).</summary>
     public const float SpinSeconds = 0.4f;
     /// <summary>The frame turns in from this many degrees and grows from this scale, easing to rest.</summary>
@@ -51,11 +51,11 @@ public sealed class PanelPause : Component
         }
         if (!panelLose)
         {
-            Xoay = true;
+            spinning = true;
             spinElapsed = 0;
             // the first frame drawn already shows the start of the turn, never the finished panel
             PoseSpin(0);
-            StartRoutine(Dungxoay());
+            StartRoutine(StopSpinning());
         }
         GameplayControl.isPause = true;
     }
@@ -68,7 +68,7 @@ public sealed class PanelPause : Component
 
     public override void Update()
     {
-        if (!Xoay) return;
+        if (!spinning) return;
         spinElapsed += Time.unscaledDeltaTime;
         PoseSpin(spinElapsed / SpinSeconds);
     }
@@ -106,10 +106,10 @@ public sealed class PanelPause : Component
         else if (win?.GroupReviveWithCoin == null || win.GroupReviveWithCoin.activeSelf) BtnReplay();
     }
 
-    private IEnumerator Dungxoay()
+    private IEnumerator StopSpinning()
     {
         yield return new WaitForSecondsRealtime(SpinSeconds);
-        Xoay = false;
+        spinning = false;
         if (Popup != null)
         {
             Popup.transform.localRotation = 0;
@@ -164,7 +164,7 @@ public sealed class PanelPause : Component
     /// <summary>A victory panel left before its total showed pays the base reward on the way out.</summary>
     private void PayWhenLeaving()
     {
-        if (panelWinlose && !panelLose && Win is { Congtien: false } win) win.AddCoin(false);
+        if (panelWinlose && !panelLose && Win is { coinsAdded: false } win) win.AddCoin(false);
     }
 
     private void ClearPortals() => LevelRestart.ClearPortals(World);

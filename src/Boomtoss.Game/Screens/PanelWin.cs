@@ -18,7 +18,7 @@ public sealed class PanelWin : Component
 {
     public const int RevivePrice = 500;
 
-    public SceneObject? khungStar;
+    public SceneObject? starFrame;
     public SceneObject? GroupReviveWithCoin;
     public SceneObject?[] Star = new SceneObject?[3];
     public TextValueCountTo? LabelIndexShot;
@@ -27,7 +27,7 @@ public sealed class PanelWin : Component
     public TextValueCountTo? LabelTotal;
     public SceneObject? GroupIndexShot, GroupIndexCoin, GroupIndexCoinBoom, GroupIndexTotal;
     public SceneObject? InactiveBtnx5;
-    public bool Congtien;
+    public bool coinsAdded;
     public SkeletonAnimation? anim;
     public RoutineHandle? Coro;
     public bool demxong;
@@ -47,7 +47,7 @@ public sealed class PanelWin : Component
         {
             StartRoutine(AnimStar(s));
             if (Coro != null) StopRoutine(Coro);
-            Coro = StartRoutine(AnimCongtien());
+            Coro = StartRoutine(CountUpCoins());
         }
         foreach (var star in Star)
         {
@@ -100,7 +100,7 @@ public sealed class PanelWin : Component
     private IEnumerator AnimStar(int valueStar)
     {
         yield return new WaitForSeconds(1f);
-        khungStar?.SetActive(true);
+        starFrame?.SetActive(true);
         if (valueStar is < 1 or > 3) yield break;
         for (int i = 0; i < valueStar; i++)
         {
@@ -129,7 +129,7 @@ public sealed class PanelWin : Component
     public static int RewardPaid(float tisocoin, int coinShot, int indexCoin, int currentboom, int coinPerBomb)
         => (int)(tisocoin * coinShot + tisocoin * indexCoin + tisocoin * (currentboom * coinPerBomb));
 
-    private IEnumerator AnimCongtien()
+    private IEnumerator CountUpCoins()
     {
         var gc = GameplayControl.gameplaycontrol;
         var level = LevelControl.instance;
@@ -147,7 +147,7 @@ public sealed class PanelWin : Component
         GroupIndexTotal?.SetActive(true);
         indexcointotal = a + b + c;
         LabelTotal?.newValueTo(bamx5 ? indexcointotal * 5 : indexcointotal, 0.4f, 0);
-        Congtien = true;
+        coinsAdded = true;
         yield return new WaitForSeconds(0.5f);
         AddCoin(bamx5);
         demxong = true;

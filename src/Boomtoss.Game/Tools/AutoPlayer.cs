@@ -36,10 +36,10 @@ public sealed class AutoPlayer : Component
         driver = new ThrowDriver(World);
         // a boost costs a stock or coins; the plan's boosts are part of the proof, so the autoplayer brings them
         int boosts = Plan.Count(t => t.Boost);
-        if (boosts > PanelIngame.indexTenlua)
+        if (boosts > PanelIngame.airstrikeCount)
         {
             World.Log.Info($"autoplay: stocked {boosts} boosts for the plan");
-            Prefs.SetInt(SaveKeys.IndexTenlua, boosts);
+            Prefs.SetInt(SaveKeys.AirstrikeCount, boosts);
             PanelIngame.panelingame?.ShowIndex();
         }
     }

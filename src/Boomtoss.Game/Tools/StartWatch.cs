@@ -42,7 +42,7 @@ public sealed class StartWatch : Component
         {
             if (body.bodyType != RigidbodyType2D.Dynamic || !body.simulated || !body.sceneObject.activeInHierarchy) continue;
             // what a level fires on purpose (a gun's bullets), the player himself and a dead monster's parts are not the stage
-            if (body.GetComponent<Bullet>() != null || body.GetComponentInParent<PlayerControl>() != null || body.GetComponent<TestMuiten>() != null
+            if (body.GetComponent<Bullet>() != null || body.GetComponentInParent<PlayerControl>() != null || body.GetComponent<ThrownBomb>() != null
                 || body.GetComponentInParent<EnemyControl>() is { isDie: true }) continue;
             var at = body.position;
             if (!travel.TryGetValue(body, out var t)) { travel[body] = (at, 0f, at); continue; }

@@ -72,7 +72,7 @@ public sealed class KeyboardControlsTests
         int plain = Shown();
         Tap(play, Key.Escape);
 
-        PanelIngame.panelingame!.UsedTam();
+        PanelIngame.panelingame!.UseAimDot();
         // the item's banner holds play for a moment
         play.Frames(2);
         play.RunUntil("the banner goes", () => !GameplayControl.isPause, (int)(ShowSkill.Life * 60) + 30);
@@ -183,7 +183,7 @@ public sealed class KeyboardControlsTests
             return PlayWorld.Player is { isClicked: true };
         }, 600);
         play.Frames(2);
-        var at = new Vector2(PlayWorld.Game.KhungCurrentDir!.transform.localPosition.X, PlayWorld.Game.KhungCurrentDir.transform.localPosition.Y);
+        var at = new Vector2(PlayWorld.Game.CurrentAimFrame!.transform.localPosition.X, PlayWorld.Game.CurrentAimFrame.transform.localPosition.Y);
         var half = new Vector2(90, 62);
         Assert.InRange(at.X, -960 + half.X, 960 - half.X);
         Assert.InRange(at.Y, -540 + half.Y, 540 - half.Y);

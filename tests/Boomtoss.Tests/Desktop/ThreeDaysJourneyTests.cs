@@ -21,7 +21,7 @@ public sealed class ThreeDaysJourneyTests : IDisposable
     private const int LookFrames = 240;
 
     private static readonly string[] PlayCounters =
-        { SaveKeys.KillEnemy, SaveKeys.Tongsao, SaveKeys.Useitems, SaveKeys.Buyitems, SaveKeys.Getgold, SaveKeys.Watchvideo };
+        { SaveKeys.KillEnemy, SaveKeys.TotalStars, SaveKeys.Useitems, SaveKeys.Buyitems, SaveKeys.Getgold, SaveKeys.Watchvideo };
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
 

@@ -11,7 +11,7 @@ public sealed class LuckySpinTests
         using var w = new MetaWorld();
         w.World.Settings.SetFloat("Coin", 5000);
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
-        Assert.Equal("100", spin.LabelGiatien!.text);
+        Assert.Equal("100", spin.PriceLabel!.text);
         var paid = new List<float>();
         for (int i = 0; i < 7; i++)
         {
@@ -24,7 +24,7 @@ public sealed class LuckySpinTests
             w.World.Settings.SetFloat("Coin", 5000); // prizes aside, only the prices matter here
         }
         Assert.Equal(new float[] { 100, 200, 300, 400, 500, 500, 500 }, paid);
-        Assert.Equal("500", spin.LabelGiatien.text);
+        Assert.Equal("500", spin.PriceLabel.text);
         Assert.Equal(5, w.Int("GiatienquaySpin"));
     }
 
@@ -84,12 +84,12 @@ public sealed class LuckySpinTests
     }
 
     [Theory]
-    [InlineData(TreasureLuckyspin.Type.gold, 300, 300, 0, 0, 0)]
-    [InlineData(TreasureLuckyspin.Type.tam, 2, 0, 2, 0, 0)]
-    [InlineData(TreasureLuckyspin.Type.tenlua, 1, 0, 0, 1, 0)]
-    [InlineData(TreasureLuckyspin.Type.grenade, 3, 0, 0, 0, 3)]
-    [InlineData(TreasureLuckyspin.Type.combo, 2, 0, 2, 2, 0)]
-    public void A_claim_credits_the_winning_slot_by_its_kind(TreasureLuckyspin.Type type, int num, float coins, int tam, int tenlua, int grenades)
+    [InlineData(LuckySpinSlot.Type.gold, 300, 300, 0, 0, 0)]
+    [InlineData(LuckySpinSlot.Type.aimDots, 2, 0, 2, 0, 0)]
+    [InlineData(LuckySpinSlot.Type.airstrikes, 1, 0, 0, 1, 0)]
+    [InlineData(LuckySpinSlot.Type.grenade, 3, 0, 0, 0, 3)]
+    [InlineData(LuckySpinSlot.Type.combo, 2, 0, 2, 2, 0)]
+    public void A_claim_credits_the_winning_slot_by_its_kind(LuckySpinSlot.Type type, int num, float coins, int aimDots, int airstrikes, int grenades)
     {
         using var w = new MetaWorld();
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
@@ -100,12 +100,12 @@ public sealed class LuckySpinTests
         spin.GroupBtnSpin!.SetActive(false);
         spin.BtnClaimReward();
         Assert.Equal(coins, w.Float("Coin"));
-        Assert.Equal(tam, w.Int("indexTam"));
-        Assert.Equal(tenlua, w.Int("indexTenlua"));
+        Assert.Equal(aimDots, w.Int("indexTam"));
+        Assert.Equal(airstrikes, w.Int("indexTenlua"));
         Assert.Equal(grenades, w.Int("indexGrenade"));
         w.Frames(2);
         // a coin prize stays on show a moment longer while the coins fly
-        Assert.Equal(type != TreasureLuckyspin.Type.gold, spin.GroupBtnSpin.activeSelf);
+        Assert.Equal(type != LuckySpinSlot.Type.gold, spin.GroupBtnSpin.activeSelf);
         w.Seconds(2.1f);
         Assert.True(spin.GroupBtnSpin.activeSelf);
     }

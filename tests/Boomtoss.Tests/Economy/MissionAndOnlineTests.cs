@@ -14,20 +14,20 @@ public sealed class MissionAndOnlineTests
         w.World.Settings.SetFloat("KillEnemy", 7);
         w.World.Settings.SetFloat("Tongsao", 99);
         var list = Missions(w);
-        var kill = list.slots.Single(m => m.Slot == DailyMission.Slot_Type.killenemy);
+        var kill = list.slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.killenemy);
         kill.indexTarget = 20;
-        list.CheckTiendo();
+        list.RefreshProgress();
         Assert.Equal("7/20", kill.LabelCurrentIndex!.text);
         Assert.Equal(200f, kill.StatusCurrentIndex!.size.X);
 
-        var stars = list.slots.Single(m => m.Slot == DailyMission.Slot_Type.tongsao);
+        var stars = list.slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.tongsao);
         Assert.Equal("COMPLETE", stars.LabelCurrentIndex!.text);
         Assert.Equal(DailyMission.BarWidth, stars.StatusCurrentIndex!.size.X);
         Assert.True(stars.ButtonReward!.activeSelf);
         Assert.Equal(1f, w.Float("Login")); // the first refresh of the day logs in
         Assert.True(list.Notification!.activeSelf);
 
-        var video = list.slots.Single(m => m.Slot == DailyMission.Slot_Type.watchvideo);
+        var video = list.slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.watchvideo);
         Assert.False(video.StatusCurrentIndex!.sceneObject.activeSelf);
     }
 
@@ -37,18 +37,18 @@ public sealed class MissionAndOnlineTests
         using var w = new MetaWorld();
         w.World.Settings.SetFloat("Tongsao", 99);
         var list = Missions(w);
-        var stars = list.slots.Single(m => m.Slot == DailyMission.Slot_Type.tongsao);
+        var stars = list.slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.tongsao);
         list.BtnReward(list.mission[stars.ID]!);
         Assert.Equal((float)stars.IndexReward, w.Float("Coin"));
         Assert.Equal(1, w.Int("RewardMission" + stars.ID));
         Assert.False(list.mission[stars.ID]!.activeSelf);
-        list.CheckTiendo();
+        list.RefreshProgress();
         Assert.False(stars.ButtonReward!.activeSelf);
 
         var dm = new Boomtoss.Engine.Core.SceneObject(w.World, "DataManager").AddComponent<DataManager>();
         dm.ClearDataDailyMission();
         w.World.Settings.SetFloat("Tongsao", 99);
-        list.CheckTiendo();
+        list.RefreshProgress();
         Assert.True(stars.ButtonReward.activeSelf);
     }
 

@@ -10,9 +10,9 @@ public sealed class AirstrikeTests
     private static List<float> DropPoints(MachineryWorld m, int frames)
     {
         var drops = new List<float>();
-        var plane = MaybayControl.maybay!;
+        var plane = AirstrikePlane.flying!;
         int seen = 0;
-        for (int i = 0; i < frames && MaybayControl.maybay != null; i++)
+        for (int i = 0; i < frames && AirstrikePlane.flying != null; i++)
         {
             m.Frames(1);
             if (plane.IsDestroyed) break;
@@ -37,7 +37,7 @@ public sealed class AirstrikeTests
         while (list.Count < 3) list.Add(list[0]);
         var game = MachineryWorld.Game;
         game.CurrentLevel = level;
-        game.CreateMaybay();
+        game.LaunchAirstrike();
         var drops = DropPoints(m, 480);
         Assert.Equal(expected.Length, drops.Count);
         for (int i = 0; i < expected.Length; i++) Assert.InRange(drops[i], expected[i], expected[i] + 0.5f);
@@ -49,8 +49,8 @@ public sealed class AirstrikeTests
         using var m = new MachineryWorld();
         m.Play.WaitForPlayerReady();
         PlayWorld.Level.ListEnemy.Clear();
-        MachineryWorld.Game.CreateMaybay();
-        var plane = MaybayControl.maybay!;
+        MachineryWorld.Game.LaunchAirstrike();
+        var plane = AirstrikePlane.flying!;
         m.Frames(460);
         Assert.True(plane.IsDestroyed);
         Assert.Equal(0, plane.SLbom);
@@ -64,8 +64,8 @@ public sealed class AirstrikeTests
         m.Play.WaitForPlayerReady();
         int monsters = PlayWorld.Level.ListEnemy.Count;
         int blasts = 0;
-        MachineryWorld.Game.CreateMaybay();
-        var seen = new HashSet<Boomtoss.Game.Objects.Explore>();
+        MachineryWorld.Game.LaunchAirstrike();
+        var seen = new HashSet<Boomtoss.Game.Objects.Explosion>();
         m.Play.RunUntil("every monster is dead", () =>
         {
             foreach (var e in MachineryWorld.Game.listexplore) if (seen.Add(e)) blasts++;
@@ -83,7 +83,7 @@ public sealed class AirstrikeTests
         m.Play.WaitForPlayerReady();
         var rocket = m.World.Resources.Instantiate(m.World.Resources.Load(Boomtoss.Game.Content.Templates.Machinery.MachineryTemplates.Rocket)!, new System.Numerics.Vector3(0, 3, 0));
         PlayWorld.Level.ListEnemy.Clear();
-        var homing = rocket.GetComponent<Test2>()!;
+        var homing = rocket.GetComponent<AirstrikeRocket>()!;
         homing.ID = 2;
         homing.SetID();
         Assert.True(homing.Falling);

@@ -16,7 +16,7 @@ public sealed class BarrelTests
         using var m = new MachineryWorld();
         var barrel = m.Build($"{{ \"kind\": \"barrel\", \"type\": \"{type}\", \"x\": 0, \"y\": 3, \"static\": true }}")[0];
         barrel.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Static;
-        var b = barrel.GetComponent<ThungBoom>()!;
+        var b = barrel.GetComponent<ExplosiveBarrel>()!;
         m.Frames(1);
         Request(b, type);
         Request(b, type);
@@ -33,10 +33,10 @@ public sealed class BarrelTests
         Assert.Equal(2, m.Blasts("BarrelBlast"));
     }
 
-    private static void Request(ThungBoom b, string type)
+    private static void Request(ExplosiveBarrel b, string type)
     {
-        if (type == "round") b.NothungBom();
-        else b.NobomNgang();
+        if (type == "round") b.SetOff();
+        else b.ExplodeSideways();
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class BarrelTests
         var barrel = m.Build("{ \"kind\": \"barrel\", \"type\": \"horizontal\", \"x\": 0, \"y\": -2.5 }")[0];
         m.Frames(1);
         barrel.GetComponent<Rigidbody2D>()!.velocity = new Vector2(7, -1);
-        m.Play.RunUntil("the barrel lands and lights", () => barrel.GetComponent<ThungBoom>()!.FusesLit > 0, 60);
+        m.Play.RunUntil("the barrel lands and lights", () => barrel.GetComponent<ExplosiveBarrel>()!.FusesLit > 0, 60);
         m.Frames(25);
         Assert.Equal(1, m.Blasts("BarrelBlastRound"));
         Assert.Equal(0, m.Blasts("BarrelBlastSideways"));
@@ -60,7 +60,7 @@ public sealed class BarrelTests
         MachineryWorld.Game.Type = GameplayControl.GameType.RuffWing;
         var barrel = m.Build("{ \"kind\": \"barrel\", \"x\": 0, \"y\": -3.75 }")[0];
         m.Frames(60);
-        Assert.Equal(0, barrel.GetComponent<ThungBoom>()!.FusesLit);
+        Assert.Equal(0, barrel.GetComponent<ExplosiveBarrel>()!.FusesLit);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class BarrelTests
         using var m = new MachineryWorld();
         var barrel = m.Build("{ \"kind\": \"barrel\", \"type\": \"rocket\", \"x\": 0, \"y\": 3, \"toX\": 0, \"toY\": 3, \"countdown\": 3 }")[0];
         barrel.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Static;
-        var b = barrel.GetComponent<ThungBoom>()!;
+        var b = barrel.GetComponent<ExplosiveBarrel>()!;
         m.Frames(1);
         Assert.Equal("300", b.texttimecoundown!.text);
         Assert.False(b.texttimecoundown.sceneObject.activeSelf);
@@ -92,7 +92,7 @@ public sealed class BarrelTests
     public void A_short_countdown_shows_the_warning_at_once()
     {
         using var m = new MachineryWorld();
-        var b = m.Build("{ \"kind\": \"barrel\", \"type\": \"rocket\", \"x\": 0, \"y\": 3, \"toX\": 0, \"toY\": 3, \"countdown\": 0.5 }")[0].GetComponent<ThungBoom>()!;
+        var b = m.Build("{ \"kind\": \"barrel\", \"type\": \"rocket\", \"x\": 0, \"y\": 3, \"toX\": 0, \"toY\": 3, \"countdown\": 0.5 }")[0].GetComponent<ExplosiveBarrel>()!;
         m.Frames(1);
         b.Nobomtheohuong();
         m.Frames(2);

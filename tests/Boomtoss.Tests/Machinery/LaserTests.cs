@@ -17,7 +17,7 @@ public sealed class LaserTests
             { "kind": "wood", "x": -2.5, "y": 3.5, "w": 0.4, "h": 0.4, "static": true },
             { "kind": "metal", "x": -2.5, "y": 0.5, "w": 0.4, "h": 0.4 }
             """);
-        var laser = built[0].GetComponent<LazeControl>()!;
+        var laser = built[0].GetComponent<LaserEmitter>()!;
         m.Play.RunUntil("the laser fires its rays", () => laser.LastHits.Count > 0, 10);
         var hit = laser.LastHits.Select(c => c.sceneObject).ToArray();
         Assert.Equal(new[] { built[1], built[3], built[4] }, hit);
@@ -35,10 +35,10 @@ public sealed class LaserTests
             { "kind": "laser", "id": "L", "x": -4, "y": 3 },
             { "kind": "switch", "x": -6, "y": 3, "target": "L" }
             """);
-        var laser = built[0].GetComponent<LazeControl>()!;
+        var laser = built[0].GetComponent<LaserEmitter>()!;
         m.Frames(2);
         Assert.False(laser.checkdame);
-        built[1].GetComponent<Congtac>()!.On();
+        built[1].GetComponent<LevelSwitch>()!.On();
         m.Frames(600);
         Assert.True(laser.checkdame);
         Assert.True(laser.EFX[0].activeSelf);
@@ -52,14 +52,14 @@ public sealed class LaserTests
             { "kind": "laser", "id": "L", "x": -4, "y": 3, "blink": true, "onTime": 1, "offTime": 1 },
             { "kind": "switch", "x": 0, "y": 3.5, "target": "L" }
             """);
-        var laser = built[0].GetComponent<LazeControl>()!;
+        var laser = built[0].GetComponent<LaserEmitter>()!;
         m.Frames(2);
         var game = MachineryWorld.Game;
         game.CreateParticle(game.ParticleBoom[0], new Vector3(0.8f, 3.5f, 0));
         m.Frames(2);
         game.CreateParticle(game.ParticleBoom[0], new Vector3(-0.8f, 3.5f, 0));
         m.Frames(2);
-        Assert.Equal(2, built[1].GetComponent<Congtac>()!.TimesOn);
+        Assert.Equal(2, built[1].GetComponent<LevelSwitch>()!.TimesOn);
         Assert.Equal(2, laser.CyclesStarted);
         m.Frames(125);
         Assert.Equal(4, laser.CyclesStarted);

@@ -40,7 +40,7 @@ internal sealed class MachineryWorld : IDisposable
 
     public void Frames(int n) => Play.Frames(n);
 
-    public int Blasts(string named) => Game.MaybayComponent!.transform.Children.Count(c => c.sceneObject.name.StartsWith(named, StringComparison.Ordinal) && c.sceneObject.IsAlive);
+    public int Blasts(string named) => Game.EffectsRoot!.transform.Children.Count(c => c.sceneObject.name.StartsWith(named, StringComparison.Ordinal) && c.sceneObject.IsAlive);
 
     public void Dispose() => Play.Dispose();
 }

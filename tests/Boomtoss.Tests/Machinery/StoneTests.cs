@@ -51,7 +51,7 @@ public sealed class StoneTests
         var block = m.Build("{ \"kind\": \"stone\", \"x\": 0, \"y\": 3, \"w\": 0.6, \"h\": 0.6, \"static\": true }")[0];
         var stone = block.GetComponent<Stone>()!;
         var bomb = m.World.Resources.Instantiate(m.World.Resources.Load(BombTemplates.PellorPath(0))!, new Vector3(-3, 3, 0));
-        bomb.GetComponent<TestMuiten>()!.Bombto = big;
+        bomb.GetComponent<ThrownBomb>()!.Bombto = big;
         m.Frames(1);
         stone.OnCollisionEnter2D(new Collision2D(bomb.GetComponent<Collider2D>()!, block.GetComponent<Collider2D>()!, new Vector2(speed, 0), Vector2.Zero, Vector2.UnitX));
         Assert.Equal(healthAfter, stone.Health);

@@ -18,10 +18,10 @@ internal static class ObjectsWorld
         return play;
     }
 
-    public static TestMuiten Bomb(this PlayWorld play, string path, Vector2 at, Vector2 velocity = default)
+    public static ThrownBomb Bomb(this PlayWorld play, string path, Vector2 at, Vector2 velocity = default)
     {
         var o = play.World.Resources.Instantiate(play.World.Resources.Load(path)!, new Vector3(at, 0));
-        var bomb = o.GetComponent<TestMuiten>()!;
+        var bomb = o.GetComponent<ThrownBomb>()!;
         bomb.Body!.velocity = velocity;
         return bomb;
     }
@@ -41,7 +41,7 @@ internal static class ObjectsWorld
         return o;
     }
 
-    public static Explore Blast(this PlayWorld play, Vector2 at, int kind = 0)
+    public static Explosion Blast(this PlayWorld play, Vector2 at, int kind = 0)
     {
         PlayWorld.Game.CreateParticle(play.World.Resources.Load(ExplosionTemplates.Path(kind)), new Vector3(at, 0));
         play.Frames(1);

@@ -37,7 +37,7 @@ public class LevelOutcomeTests
     {
         using var play = new PlayWorld("Pellor/0/1");
         play.WaitForPlayerReady();
-        PanelIngame.indexTenlua = 0;
+        PanelIngame.airstrikeCount = 0;
         play.World.Settings.SetFloat("Coin", 5000);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Frames(1);
         play.RunUntil("a bomb is in flight", () => PanelIngame.panelingame!.CurrentBomb != null, 60);
@@ -49,7 +49,7 @@ public class LevelOutcomeTests
         hud.BtnAction();
 
         Assert.Equal(5000, CoinManager.Coin);
-        Assert.Equal(0, PanelIngame.indexTenlua);
+        Assert.Equal(0, PanelIngame.airstrikeCount);
     }
 
     [Fact]

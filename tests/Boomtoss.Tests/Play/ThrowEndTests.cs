@@ -83,7 +83,7 @@ public class ThrowEndTests
                 play.Step("the bomb drops onto a wall", () => body.velocity = new Vector2(0, -4));
                 break;
             case Leaving.KillZone:
-                Block(play.World, at - new Vector2(0, 1), "Untagged").AddComponent<DestroyEverything>();
+                Block(play.World, at - new Vector2(0, 1), "Untagged").AddComponent<KillZone>();
                 play.Step("the bomb drops into a kill zone", () => body.velocity = new Vector2(0, -4));
                 break;
             case Leaving.OffTheField:
@@ -98,7 +98,7 @@ public class ThrowEndTests
         if (cannon) play.RunUntil("the cannon camera returns", () => Camera.main!.orthographicSize >= 6.999f, 4 * 60);
     }
 
-    private static TestMuiten? LiveBomb() =>
+    private static ThrownBomb? LiveBomb() =>
         PlayWorld.Game.listBomb.Find(b => b != null && !b.IsDestroyed && b.sceneObject.activeInHierarchy);
 
     private static SceneObject Block(GameWorld world, Vector2 at, string tag)

@@ -23,7 +23,7 @@ public sealed class GameplayControlTests
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         world.Resources.Register(path, w => new SceneObject(w, "stub"));
-        var leftover = play.Gc.MaybayComponent!.CreateChild("old explosion");
+        var leftover = play.Gc.EffectsRoot!.CreateChild("old explosion");
         play.Gc.Type = type;
         play.Gc.CurrentSeason = season;
 
@@ -35,7 +35,7 @@ public sealed class GameplayControlTests
         Assert.Equal(path[(path.LastIndexOf('/') + 1)..] + "(Clone)", built.sceneObject.name);
         Assert.Equal(path, built.sceneObject.TemplatePath);
         Assert.True(leftover.IsDestroyed);
-        Assert.Empty(play.Gc.MaybayComponent.transform.Children);
+        Assert.Empty(play.Gc.EffectsRoot.transform.Children);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class GameplayControlTests
         using var world = new GameWorld();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
-        var leftover = play.Gc.MaybayComponent!.CreateChild("gift box");
+        var leftover = play.Gc.EffectsRoot!.CreateChild("gift box");
         play.Gc.Type = (GameType)0;
 
         play.Gc.CreateLevel(1);
@@ -132,7 +132,7 @@ public sealed class GameplayControlTests
         play.Gc.PortalPrefab = world.Resources.Register("Objects/Portal", w =>
         {
             var o = new SceneObject(w, "Portal");
-            o.AddComponent<InoutPortal>();
+            o.AddComponent<PuzzlePortal>();
             return o;
         });
 
@@ -140,7 +140,7 @@ public sealed class GameplayControlTests
 
         var portal = Assert.Single(play.Gc.Portal);
         Assert.Equal(typeDir, portal.typeDir);
-        Assert.Single(portal.sceneObject.GetComponents<InoutPortal>());
+        Assert.Single(portal.sceneObject.GetComponents<PuzzlePortal>());
     }
 
     public static TheoryData<GameType, bool> CameraRequests => new()
@@ -246,7 +246,7 @@ public sealed class GameplayControlTests
 
         Assert.Equal(vibrations, world.Services.Vibrations);
         Assert.True(CameraShake.instance!.shouldShake);
-        var effect = Assert.Single(play.Gc.MaybayComponent!.transform.Children).sceneObject;
+        var effect = Assert.Single(play.Gc.EffectsRoot!.transform.Children).sceneObject;
         Assert.Equal(new Vector3(1, 2, 0), effect.transform.position);
         play.Step(2.05f);
         Assert.True(effect.IsDestroyed);
@@ -267,13 +267,13 @@ public sealed class GameplayControlTests
 
         play.Gc.CreateTextCoin(text, new Vector3(1, 2, 5), 2, 10, 0.5f);
         play.Gc.CreateTextCoin(text, new Vector3(0, 0, 0), 1, 5, 0.5f);
-        var first = play.Gc.MaybayComponent!.transform.Children[0];
+        var first = play.Gc.EffectsRoot!.transform.Children[0];
 
         Assert.Equal(3, play.Gc.CoinShot);
         Assert.Equal(15, play.Gc.IndexCoin);
         Assert.Equal(new Vector3(1, 2, 0), first.localPosition);
         Assert.Equal(Vector3.One, first.localScale);
         play.Step(0.55f);
-        Assert.Empty(play.Gc.MaybayComponent.transform.Children);
+        Assert.Empty(play.Gc.EffectsRoot.transform.Children);
     }
 }

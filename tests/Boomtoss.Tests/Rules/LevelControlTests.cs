@@ -39,8 +39,8 @@ public sealed class LevelControlTests
         var layers = shown.GetComponentsInChildren<Boomtoss.Engine.Rendering.SpriteRenderer>(includeInactive: true)
             .Where(r => r.sceneObject.name is "sky" or "far" or "near").Select(r => r.sprite).ToArray();
         Assert.Equal(new[] { art + "/sky", art + "/far", art + "/near" }, layers);
-        for (int s = 0; s < gc.TuongRao.Length; s++)
-            Assert.Equal(type == GameType.Pellor && s == season, gc.TuongRao[s]!.activeSelf);
+        for (int s = 0; s < gc.SeasonWalls.Length; s++)
+            Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.activeSelf);
         Assert.Equal(type == GameType.RuffWing, gc.Smoke!.activeSelf);
         Assert.True(GameplayControl.isPlay);
         Assert.Equal((season, level), (lc.idSeason, lc.idLevel));
@@ -61,7 +61,7 @@ public sealed class LevelControlTests
 
         var lc = play.StartLevel(GameType.RuffWing, 4, 1);
 
-        Assert.Equal((total, total, red, yellow, blue), (lc.maxbom, lc.currentboom, lc.currentbombdo, lc.currentbombvang, lc.currentbombxanh));
+        Assert.Equal((total, total, red, yellow, blue), (lc.maxbom, lc.currentboom, lc.currentRedBombs, lc.currentYellowBombs, lc.currentBlueBombs));
     }
 
     [Fact]
@@ -76,12 +76,12 @@ public sealed class LevelControlTests
         cannon.UsedBoom();
         play.Gc.IdArrow = 0;
         cannon.UsedBoom();
-        Assert.Equal((6, 1, 3, 2), (cannon.currentboom, cannon.currentbombdo, cannon.currentbombvang, cannon.currentbombxanh));
+        Assert.Equal((6, 1, 3, 2), (cannon.currentboom, cannon.currentRedBombs, cannon.currentYellowBombs, cannon.currentBlueBombs));
 
         var pellor = play.StartLevel(GameType.Pellor, 0, 1);
         play.Gc.IdArrow = 0;
         pellor.UsedBoom();
-        Assert.Equal((7, 2, 3, 3), (pellor.currentboom, pellor.currentbombdo, pellor.currentbombvang, pellor.currentbombxanh));
+        Assert.Equal((7, 2, 3, 3), (pellor.currentboom, pellor.currentRedBombs, pellor.currentYellowBombs, pellor.currentBlueBombs));
     }
 
     [Theory]
@@ -132,7 +132,7 @@ public sealed class LevelControlTests
         int added = rises ? savedAfter : 0;
         Assert.Equal(savedAfter, Prefs.GetInt("Season0StarLevel5"));
         Assert.Equal(10 + added, DataManager.IndexStar);
-        Assert.Equal(4f + added, PanelDailyMission.Tongsao);
+        Assert.Equal(4f + added, PanelDailyMission.TotalStars);
         Assert.Equal(rises ? 6 : 5, GameplayControl.IndexUnlockLevel);
     }
 
@@ -403,7 +403,7 @@ public sealed class LevelControlTests
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
-        (lc.currentbombdo, lc.currentbombvang, lc.currentbombxanh) = (red, yellow, blue);
+        (lc.currentRedBombs, lc.currentYellowBombs, lc.currentBlueBombs) = (red, yellow, blue);
         play.Gc.IdArrow = selected;
         play.Player.isAtk = play.Player.isCanAtk = true;
 

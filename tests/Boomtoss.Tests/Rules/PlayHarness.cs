@@ -39,8 +39,8 @@ internal sealed class PlayHarness
         int[] colourIds = { 2, 1, 0 };
         for (int i = 0; i < 3; i++)
         {
-            var selector = hudObject.CreateChild("UXRuffWing" + i).AddComponent<ChooseUXBomRuffwing>();
-            selector.idBom = colourIds[i];
+            var selector = hudObject.CreateChild("UXRuffWing" + i).AddComponent<CannonColourSelector>();
+            selector.colourId = colourIds[i];
             Hud.UXRuffWing[i] = selector;
         }
         Hud.PanelFinishHim = world.Resources.Register("UI/PanelFinishHim", w => new SceneObject(w, "PanelFinishHim"));

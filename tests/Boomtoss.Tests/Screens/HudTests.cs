@@ -26,7 +26,7 @@ public sealed class HudTests
         int before = LevelControl.instance!.currentboom;
         for (int i = 0; i < 5; i++) h.Click("BtnBomdutru");
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
-        Assert.Equal("126", hud.GiatienMuabomb!.text);
+        Assert.Equal("126", hud.BombPriceLabel!.text);
         Assert.Equal(before + 5, LevelControl.instance.currentboom);
         Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.text);
     }
@@ -42,7 +42,7 @@ public sealed class HudTests
         h.Click("BtnTam");
         Assert.Equal(99f, CoinManager.Coin);
         Assert.True(CoinManager.Coinmanager!.shouldShake);
-        Assert.Equal(14, GameplayControl.gameplaycontrol!.SLdot);
+        Assert.Equal(14, GameplayControl.gameplaycontrol!.TrajectoryDotCount);
         Assert.True(h.Button("BtnTam").isEnabled);
     }
 
@@ -50,27 +50,27 @@ public sealed class HudTests
     [InlineData(0, 0, 2, 2)]
     [InlineData(1, 0, 1, 0)]
     [InlineData(0, 3, 0, 3)]
-    public void The_new_player_gift_comes_once_and_only_to_a_player_without_items(int tam, int tenlua, int tamAfter, int tenluaAfter)
+    public void The_new_player_gift_comes_once_and_only_to_a_player_without_items(int aimDots, int airstrikes, int aimDotsAfter, int airstrikesAfter)
     {
         using var h = InLevel(w =>
         {
-            w.Settings.SetInt(SaveKeys.IndexTam, tam);
-            w.Settings.SetInt(SaveKeys.IndexTenlua, tenlua);
+            w.Settings.SetInt(SaveKeys.AimDotCount, aimDots);
+            w.Settings.SetInt(SaveKeys.AirstrikeCount, airstrikes);
         });
-        Assert.Equal(tamAfter, PanelIngame.indexTam);
-        Assert.Equal(tenluaAfter, PanelIngame.indexTenlua);
-        Assert.Equal(tam == 0 && tenlua == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.TangquaNewUser));
+        Assert.Equal(aimDotsAfter, PanelIngame.aimDotCount);
+        Assert.Equal(airstrikesAfter, PanelIngame.airstrikeCount);
+        Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.TangquaNewUser));
         // stock badges stand for what is owned, price badges for what is not
-        Assert.Equal(tamAfter > 0, PanelIngame.panelingame!.KhungSlTam!.activeSelf);
-        Assert.Equal(tamAfter == 0, PanelIngame.panelingame.KhungCoinTam!.activeSelf);
+        Assert.Equal(aimDotsAfter > 0, PanelIngame.panelingame!.AimDotCountFrame!.activeSelf);
+        Assert.Equal(aimDotsAfter == 0, PanelIngame.panelingame.AimDotPriceFrame!.activeSelf);
     }
 
     [Fact]
     public void The_gift_is_not_given_twice_even_when_the_stocks_run_dry()
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.TangquaNewUser, 1));
-        Assert.Equal(0, PanelIngame.indexTam);
-        Assert.Equal(0, PanelIngame.indexTenlua);
+        Assert.Equal(0, PanelIngame.aimDotCount);
+        Assert.Equal(0, PanelIngame.airstrikeCount);
     }
 
     [Fact]
@@ -78,8 +78,8 @@ public sealed class HudTests
     {
         using var h = InLevel();
         h.Click("BtnTam");
-        Assert.Equal(1, PanelIngame.indexTam);
-        Assert.Equal(30, GameplayControl.gameplaycontrol!.SLdot);
+        Assert.Equal(1, PanelIngame.aimDotCount);
+        Assert.Equal(30, GameplayControl.gameplaycontrol!.TrajectoryDotCount);
         Assert.False(h.Button("BtnTam").isEnabled);
         Assert.Equal(1f, PanelDailyMission.Useitems);
         Assert.NotNull(h.World.FindObjectOfType<ShowSkill>());
@@ -102,9 +102,9 @@ public sealed class HudTests
     public void The_boost_does_nothing_without_a_bomb_in_flight()
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
-        int stock = PanelIngame.indexTenlua;
+        int stock = PanelIngame.airstrikeCount;
         h.Click("BtnAction");
-        Assert.Equal(stock, PanelIngame.indexTenlua);
+        Assert.Equal(stock, PanelIngame.airstrikeCount);
         Assert.Equal(1000f, CoinManager.Coin);
     }
 
@@ -116,7 +116,7 @@ public sealed class HudTests
         h.Click("BtnBomdutru");
         h.Click("BtnTenlua");
         Assert.Equal(1000f, CoinManager.Coin);
-        Assert.Equal(2, PanelIngame.indexTenlua);
+        Assert.Equal(2, PanelIngame.airstrikeCount);
     }
 
     [Fact]
@@ -124,13 +124,13 @@ public sealed class HudTests
     {
         using var h = InLevel();
         var hud = PanelIngame.panelingame!;
-        hud.CheckTutorialTam();
-        Assert.True(hud.Tuttorial && hud.Black!.activeSelf && hud.Taytut!.activeSelf);
-        Assert.Equal(101, hud.SpriteTam!.depth);
+        hud.CheckTutorialAimDot();
+        Assert.True(hud.Tutorial && hud.Black!.activeSelf && hud.Taytut!.activeSelf);
+        Assert.Equal(101, hud.AimDotSprite!.depth);
         h.Click("BtnTam");
-        Assert.False(hud.Tuttorial || hud.Black.activeSelf || hud.Taytut.activeSelf);
-        Assert.Equal(3, hud.SpriteTam.depth);
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialTam));
+        Assert.False(hud.Tutorial || hud.Black.activeSelf || hud.Taytut.activeSelf);
+        Assert.Equal(3, hud.AimDotSprite.depth);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAimDot));
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class HudTests
     {
         using var h = InLevel();
         var gc = GameplayControl.gameplaycontrol!;
-        var leftover = gc.MaybayComponent!.CreateChild("Plane");
+        var leftover = gc.EffectsRoot!.CreateChild("Plane");
         h.Click("BtnPause");
         h.Seconds(0.5f);
         h.Click(way == "home" ? "BtnHome" : "BtnBackToLevel");
@@ -160,7 +160,7 @@ public sealed class HudTests
         Assert.True(leftover.IsDestroyed);
         Assert.Empty(gc.listBomb);
         Assert.True(gc.BGMenu!.activeSelf);
-        Assert.False(gc.TuongRao[0]!.activeSelf);
+        Assert.False(gc.SeasonWalls[0]!.activeSelf);
         Assert.False(GameplayControl.isPlay);
         Assert.Equal(1f, Time.timeScale);
         if (way == "home") Assert.True(PanelMenu.panelMenu!.IsShown);

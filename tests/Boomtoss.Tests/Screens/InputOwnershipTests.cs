@@ -249,10 +249,10 @@ public sealed class InputOwnershipTests
         Assert.False(TreasureReward.instance.Claiming); // the prize is not shown yet: the key does nothing
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         float coins = Prefs.GetFloat(SaveKeys.Coin);
-        int items = Prefs.GetInt(SaveKeys.IndexTam) + Prefs.GetInt(SaveKeys.IndexTenlua) + Prefs.GetInt(SaveKeys.IndexGrenade);
+        int items = Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade);
         h.Key(Key.Escape);
         h.Seconds(3f);
-        Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.IndexTam) + Prefs.GetInt(SaveKeys.IndexTenlua) + Prefs.GetInt(SaveKeys.IndexGrenade) > items);
+        Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade) > items);
         Assert.DoesNotContain(h.World.FindObjectsOfType<PanelPause>(), p => !p.panelWinlose); // no pause came up over it
     }
 
@@ -353,7 +353,7 @@ public sealed class InputOwnershipTests
         h.Seconds(2f);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
         Assert.Equal(bombs, LevelControl.instance.currentboom);
-        Assert.Empty(h.World.FindObjectsOfType<Boomtoss.Game.Objects.TestMuiten>());
+        Assert.Empty(h.World.FindObjectsOfType<Boomtoss.Game.Objects.ThrownBomb>());
     }
 
     // ---------------------------------------------------------------- menu popups and panels
@@ -402,12 +402,12 @@ public sealed class InputOwnershipTests
     private static void EscapeClosesNotice()
     {
         using var h = Menu();
-        ControlPanel.controlpanel!.ShowPanelThongbao(0, 100);
+        ControlPanel.controlpanel!.ShowRewardNotice(0, 100);
         h.Frames(2);
-        Assert.NotNull(h.World.FindObjectOfType<PanelThongbao>());
+        Assert.NotNull(h.World.FindObjectOfType<RewardNotice>());
         h.Key(Key.Escape);
         h.Frames(2);
-        Assert.Null(h.World.FindObjectOfType<PanelThongbao>());
+        Assert.Null(h.World.FindObjectOfType<RewardNotice>());
         Assert.True(PanelMenu.panelMenu!.IsShown);
     }
 
@@ -444,7 +444,7 @@ public sealed class InputOwnershipTests
         using var h = Menu();
         OpenSeasons(h);
         h.Tap("BtnSeason2");
-        var ask = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!.KhungAskMe!;
+        var ask = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!.AskMeFrame!;
         Assert.True(ask.activeSelf);
         h.Key(Key.Escape);
         h.Seconds(1.5f);
@@ -697,7 +697,7 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel();
         var gc = GameplayControl.gameplaycontrol!;
-        var efx = gc.EFXCoin!.GetComponent<EfxCoin>()!;
+        var efx = gc.EFXCoin!.GetComponent<CoinBurstEffect>()!;
         efx.From = new System.Numerics.Vector3(123, -321, 0); // where the last victory total stood
         gc.CurrentLevel = 3;
         gc.HaveGift = true;
@@ -748,12 +748,12 @@ public sealed class InputOwnershipTests
         h.Seconds(31f); // the seconds mission fills up to its first stop while the level is played
         Assert.Equal(30f, PanelDailyMission.TimeOnlineMission);
         PanelDailyMission.KillEnemy += 3;
-        PanelDailyMission.Tongsao += 3;
+        PanelDailyMission.TotalStars += 3;
         Prefs.SetInt(SaveKeys.Tut1, 1);
         PanelIngame.panelingame!.GoHome();
         h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
         Assert.Equal(3f, PanelDailyMission.KillEnemy);
-        Assert.Equal(3f, PanelDailyMission.Tongsao);
+        Assert.Equal(3f, PanelDailyMission.TotalStars);
         Assert.Equal(30f, PanelDailyMission.TimeOnlineMission);
     }
 
@@ -831,7 +831,7 @@ public sealed class InputOwnershipTests
         Assert.Equal(9, panel.idObjectcenteron);
         Assert.NotNull(h.World.Find("BtnLevel100"));
         Assert.Null(h.World.Find("BtnLevel100")!.GetComponent<ChooseLevel>()!.Treasure); // no bosses in this mode
-        Assert.Equal(10, panel.Posdot.Count(d => d!.activeSelf));
+        Assert.Equal(10, panel.PageDots.Count(d => d!.activeSelf));
     }
 
     private static void BossChestEveryTenth()

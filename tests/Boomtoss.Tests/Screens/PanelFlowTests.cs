@@ -108,13 +108,13 @@ public sealed class PanelFlowTests
         Assert.True(pause.Popup!.transform.localScale.X < 0.7f, $"scale {pause.Popup.transform.localScale.X}");
         Assert.InRange(pause.Popup.transform.localRotation, PanelPause.SpinFromDegrees, PanelPause.SpinFromDegrees * 0.7f);
         h.Frames(5);
-        Assert.True(pause.Xoay);
+        Assert.True(pause.spinning);
         Assert.NotEqual(0f, pause.Popup.transform.localRotation);
         float earlier = Math.Abs(pause.Popup.transform.localRotation);
         h.Frames(5);
         Assert.True(Math.Abs(pause.Popup.transform.localRotation) < earlier, "the turn eases towards upright");
         h.Seconds(0.45f);
-        Assert.False(pause.Xoay);
+        Assert.False(pause.spinning);
         Assert.Equal(0f, pause.Popup.transform.localRotation);
         Assert.Equal(1f, pause.Popup.transform.localScale.X);
     }
@@ -143,17 +143,17 @@ public sealed class PanelFlowTests
     public void The_reward_notice_says_what_was_won()
     {
         using var h = Menu();
-        ControlPanel.controlpanel!.ShowPanelThongbao(5, 1500);
-        var notice = h.World.FindObjectOfType<PanelThongbao>()!;
+        ControlPanel.controlpanel!.ShowRewardNotice(5, 1500);
+        var notice = h.World.FindObjectOfType<RewardNotice>()!;
         Assert.Equal("YOU GET 1500 COINS", notice.Labeltext!.PlainText);
         Assert.False(h.Button("BtnCoinShop").isEnabled);
         notice.sceneObject.transform.parent!.sceneObject.SetActive(false); // closed without its OK button
-        Assert.True(notice.danhan);
+        Assert.True(notice.claimed);
         notice.sceneObject.transform.parent!.sceneObject.SetActive(true);
         h.Frames(1);
         Assert.True(h.Button("BtnCoinShop").isEnabled);
         // an item reward names its items, in the words the HUD and the shop use
-        ControlPanel.controlpanel.ShowPanelThongbao(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
-        Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<PanelThongbao>().Last().Labeltext!.PlainText);
+        ControlPanel.controlpanel.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
+        Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<RewardNotice>().Last().Labeltext!.PlainText);
     }
 }

@@ -66,7 +66,7 @@ public sealed class ResultPanelTests
     public void Leaving_between_the_total_and_the_payment_pays_nothing_more_than_the_count_up()
     {
         using var h = WonLevel();
-        h.RunUntil("the total shows", () => Win(h).Congtien, 400);
+        h.RunUntil("the total shows", () => Win(h).coinsAdded, 400);
         h.Click("BtnHomeVictory");
         h.Seconds(3f);
         Assert.Equal(0f, CoinManager.Coin);
@@ -92,7 +92,7 @@ public sealed class ResultPanelTests
         using var h = WonLevel(stars: stars);
         var win = Win(h);
         h.Seconds(1.1f);
-        Assert.True(win.khungStar!.activeSelf);
+        Assert.True(win.starFrame!.activeSelf);
         for (int i = 0; i < 3; i++)
         {
             h.Seconds(0.3f);

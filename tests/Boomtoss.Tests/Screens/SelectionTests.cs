@@ -43,7 +43,7 @@ public sealed class SelectionTests
         h.Click("BtnSeason2");
         Assert.Equal(opens, season.Unlocked);
         Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
-        Assert.Equal(!opens, season.KhungAskMe!.activeSelf);
+        Assert.Equal(!opens, season.AskMeFrame!.activeSelf);
         Assert.Equal(!opens, season.Lock.activeSelf);
         Assert.Equal(stars, Prefs.GetInt(SaveKeys.IndexStar));
     }

@@ -14,7 +14,7 @@ public sealed class LeaderboardAndOverlayTests
     {
         using var w = new ServiceWorld();
         var panel = new SceneObject(w.World, "PanelLeaderBoard");
-        var menu = panel.AddComponent<LeaderBoardmenu>();
+        var menu = panel.AddComponent<LeaderBoardMenu>();
         menu.users = Enumerable.Range(0, 5).Select(i =>
         {
             var row = panel.CreateChild("Row" + i).AddComponent<UserLeaderBoard>();

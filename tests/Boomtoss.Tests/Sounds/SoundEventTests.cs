@@ -100,7 +100,7 @@ public sealed class SoundEventTests
         {
             play.WaitForPlayerReady();
             Sound.instance!.ChangeSoundBtn();
-            PanelIngame.panelingame!.UsedTenlua();
+            PanelIngame.panelingame!.UseAirstrike();
             play.Frames(60 * 6);
             var display = new AdDisplay(false);
             display.Open(new AdOverlay(AdOverlayKind.Interstitial, "Test", 4, 4, null, null));
@@ -135,7 +135,7 @@ public sealed class SoundEventTests
         using (var play = new PlayWorld(LevelFor("Pellor", "laser")))
         {
             play.Frames(30);
-            play.World.FindObjectsOfType<Congtac>().First().On();
+            play.World.FindObjectsOfType<LevelSwitch>().First().On();
             play.Frames(1);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
@@ -167,7 +167,7 @@ public sealed class SoundEventTests
         boss.Frames(90);
         var spin = boss.World.FindObjectsOfType<LuckySpin>(includeInactive: true).First();
         Assert.Equal("reward", spin.RewardClip?.Name);
-        Assert.Contains(boss.World.FindObjectsOfType<TreasureLuckyspin>(includeInactive: true), t => t.Tick?.Name == "spin_tick");
+        Assert.Contains(boss.World.FindObjectsOfType<LuckySpinSlot>(includeInactive: true), t => t.Tick?.Name == "spin_tick");
     }
 
     [Fact]

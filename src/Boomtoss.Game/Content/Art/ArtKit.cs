@@ -30,7 +30,7 @@ internal static class ArtKit
         var originY = height * pivotY;
         foreach (var part in parts)
         {
-            var sprite = library.Get(part.Part);
+            var sprite = library.Get(part.DebrisPiece);
             if (sprite is null) continue;
             var source = part.FlipX ? sprite.Image.FlippedHorizontally() : sprite.Image;
             var pivotPxX = (part.FlipX ? 1f - sprite.PivotX : sprite.PivotX) * source.Width;

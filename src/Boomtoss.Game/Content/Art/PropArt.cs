@@ -31,6 +31,7 @@ internal static class PropArt
         batch.Add("prop/bullet", Bullet);
         batch.Add("prop/killzone", KillZone);
         batch.Add("prop/rope", Rope);
+        batch.Add("prop/anchor", Anchor);
         batch.Add("prop/container", Container);
         batch.Add("prop/giftbox", () => Make("prop/giftbox", 180 + M * 2, 190 + M * 2, p => GiftBox(p, M + 90, M + 110, 80, Hex("E8457A"), Palettes.Gold)));
         batch.Add("prop/plane", Plane);
@@ -347,6 +348,21 @@ internal static class PropArt
             p.Fill(rim, Paint.Linear(0, 0, 0, 16, Hex("6A5A6A"), Hex("3A2E3E")));
             p.Fill(Strip(14, 22).Intersect(RoundedRectEdges(-10, 0, w + 10, h, 0)), Hex("FFB43A"), 0.35f);
         }, shadow: false);
+    }
+
+    private static Sprite Anchor()
+    {
+        // A bolted ceiling plate with an eye below: where a rope hangs from. The pivot is the bottom of the eye.
+        const int w = 120 + M * 2, h = 84 + M * 2;
+        float cx = w * 0.5f, eyeY = M + 58;
+        return Make("prop/anchor", w, h, p =>
+        {
+            var plate = RoundedRectEdges(cx - 60, M, cx + 60, M + 22, 8);
+            p.Styled(plate, Hex("5B6272"), gloss: true);
+            foreach (var bx in new[] { cx - 40, cx + 40 }) p.Fill(Circle(bx, M + 11, 5), Hex("2E3440"));
+            p.Styled(RoundedRectEdges(cx - 8, M + 18, cx + 8, eyeY - 12, 3), Steel.Darken(0.2f), 4f);
+            p.Styled(Ring(cx, eyeY, 14, 8), Steel, 4f);
+        }, 0.5f, (eyeY + 14f) / h);
     }
 
     private static Sprite Rope()

@@ -30,23 +30,23 @@ internal static class HudTemplate
         // top-right: the three items under the coin bar
         var items = UiKit.Node(root, "KhungItems", new Vector2(740, 410));
         var grenadeGroup = UiKit.Node(items, "GroupGrenade");
-        var grenade = ItemButton(grenadeGroup, "BtnBomdutru", hud.BtnBomdutru, "ui/button_orange", "grenade", new Vector2(-120, 0));
-        hud.LabelSLgrenadedutru = StockBadge(grenade, "khungSLGrenade", out var kg);
-        hud.khungSLGrenade = kg;
-        hud.GiatienMuabomb = UiKit.PriceBadge(grenade.sceneObject, "KhungCoinGrenade", new Vector2(0, -64), 104, D + 4, "80");
-        hud.KhungCoinGrenade = hud.GiatienMuabomb.transform.parent!.sceneObject;
+        var grenade = ItemButton(grenadeGroup, "BtnBomdutru", hud.BtnGrenade, "ui/button_orange", "grenade", new Vector2(-120, 0));
+        hud.GrenadeCountLabel = StockBadge(grenade, "khungSLGrenade", out var kg);
+        hud.grenadeCountFrame = kg;
+        hud.BombPriceLabel = UiKit.PriceBadge(grenade.sceneObject, "KhungCoinGrenade", new Vector2(0, -64), 104, D + 4, "80");
+        hud.GrenadePriceFrame = hud.BombPriceLabel.transform.parent!.sceneObject;
 
-        var tam = ItemButton(items, "BtnTam", hud.BtnTam, hud.ActiveTam, "aimdot", new Vector2(0, 0));
-        hud.SpriteTam = tam;
-        hud.LabelSLTam = StockBadge(tam, "KhungSlTam", out var kt);
-        hud.KhungSlTam = kt;
-        hud.KhungCoinTam = UiKit.PriceBadge(tam.sceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelIngame.TamPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
+        var aimDots = ItemButton(items, "BtnTam", hud.BtnAimDot, hud.ActiveAimDot, "aimdot", new Vector2(0, 0));
+        hud.AimDotSprite = aimDots;
+        hud.LabelSLTam = StockBadge(aimDots, "KhungSlTam", out var kt);
+        hud.AimDotCountFrame = kt;
+        hud.AimDotPriceFrame = UiKit.PriceBadge(aimDots.sceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelIngame.AimDotPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
 
-        var ten = ItemButton(items, "BtnTenlua", hud.BtnTenlua, hud.ActiveTenlua, "airstrike", new Vector2(120, 0));
-        hud.SpriteTenlua = ten;
-        hud.LabelSLTenlua = StockBadge(ten, "KhungSLTenlua", out var kl);
-        hud.KhungSLTenlua = kl;
-        hud.KhungCoinTenlua = UiKit.PriceBadge(ten.sceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelIngame.TenluaPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
+        var ten = ItemButton(items, "BtnTenlua", hud.BtnAirstrike, hud.ActiveAirstrike, "airstrike", new Vector2(120, 0));
+        hud.AirstrikeSprite = ten;
+        hud.AirstrikeCountText = StockBadge(ten, "KhungSLTenlua", out var kl);
+        hud.AirstrikeCountFrame = kl;
+        hud.AirstrikePriceFrame = UiKit.PriceBadge(ten.sceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
 
         // bottom-right: the boost for the bomb in flight
         // the boost stands under the items, up in the corner: the field's lower right is where towers stand
@@ -55,8 +55,8 @@ internal static class HudTemplate
         hud.SpriteBoost = boost;
         TweenScale.Pulse(boost.sceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).enabled = false;
         hud.LabelSLBoost = StockBadge(boost, "KhungSLBoost", out var kb);
-        hud.KhungSLBoost = kb;
-        hud.KhungCoinBoost = UiKit.PriceBadge(boost.sceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelIngame.TenluaPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
+        hud.BoostCountFrame = kb;
+        hud.BoostPriceFrame = UiKit.PriceBadge(boost.sceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
 
         // bottom-left: bombs left (one count, or the three cannon colours)
         var pellor = UiKit.Node(root, "KhungDuoiPellor", new Vector2(-831, -440));
@@ -68,9 +68,9 @@ internal static class HudTemplate
         hud.UXRuffWing[0] = Selector(world, ruff, 2, "SLbomxanh", new Vector2(80, 0), out var blue);
         hud.UXRuffWing[1] = Selector(world, ruff, 1, "SLbombvang", new Vector2(0, 0), out var yellow);
         hud.UXRuffWing[2] = Selector(world, ruff, 0, "SLbombdom", new Vector2(-80, 0), out var red);
-        hud.SLbomxanh = blue;
-        hud.SLbombvang = yellow;
-        hud.SLbombdom = red;
+        hud.BlueBombCount = blue;
+        hud.YellowBombCount = yellow;
+        hud.RedBombCount = red;
         hud.UX[0] = pellor;
         hud.UX[1] = ruff;
         hud.BtnGametype[0] = grenadeGroup;
@@ -123,12 +123,12 @@ internal static class HudTemplate
     private static readonly string[] ColourMarks = { "bomb", "grenade", "boost" };
     private static readonly string[] BombSprites = { "bomb/red", "bomb/yellow", "bomb/blue" };
 
-    private static ChooseUXBomRuffwing Selector(GameWorld world, SceneObject parent, int id, string labelName, Vector2 pos, out UiLabel count)
+    private static CannonColourSelector Selector(GameWorld world, SceneObject parent, int id, string labelName, Vector2 pos, out UiLabel count)
     {
         var b = UiKit.Button(parent, "BtnChooseBom" + id, "ChooseBom", () => { }, ButtonColor.Red, pos, new Vector2(74, 74), D, ColourMarks[id]);
-        var sel = b.sceneObject.AddComponent<ChooseUXBomRuffwing>();
+        var sel = b.sceneObject.AddComponent<CannonColourSelector>();
         b.onClick.Clear();
-        b.AddListener(sel.ChooseBom);
+        b.AddListener(sel.ChooseColour);
         var sprite = b.GetComponent<UiSprite>()!;
         sprite.spriteName = ColourSprites[id];
         b.normalSprite = ColourSprites[id];

@@ -26,9 +26,9 @@ public sealed class LevelPanelTitle : Component
         {
             starTotal.text = SeasonLengths.StarsText(panel.season, panel.SLlevel);
         }
-        int n = Math.Min(panel.PageCount, panel.Posdot.Length);
+        int n = Math.Min(panel.PageCount, panel.PageDots.Length);
         for (int i = 0; i < n; i++)
-            if (panel.Posdot[i] is { } d) d.transform.localPosition = new System.Numerics.Vector3((i - (n - 1) / 2f) * 56, panel.dotRowY, 0);
+            if (panel.PageDots[i] is { } d) d.transform.localPosition = new System.Numerics.Vector3((i - (n - 1) / 2f) * 56, panel.dotRowY, 0);
         panel.Dot?.SetActive(n > 0);
     }
 

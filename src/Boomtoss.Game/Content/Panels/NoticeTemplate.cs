@@ -16,7 +16,7 @@ internal static class NoticeTemplate
     {
         var root = new SceneObject(world, "Panelthongbao");
         UiKit.Blocker(root, D);
-        var notice = root.AddComponent<PanelThongbao>();
+        var notice = root.AddComponent<RewardNotice>();
         UiKit.EscapeAndEnter(root, D, notice.BtnOK);
         var popup = UiKit.Node(root, "KhungThongbao");
         UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(760, 560), D + 1);

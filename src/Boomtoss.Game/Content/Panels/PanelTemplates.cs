@@ -13,7 +13,7 @@ public static class PanelTemplates
     public const string PanelChooseLevel = "Panels/PanelChooseLevel";
     public const string LayoutLevel = "Panels/LayoutLevel";
     public const string LayoutLevelRuffwing = "Panels/LayoutLevelRuffwing";
-    public const string Panelthongbao = "Panels/Panelthongbao";
+    public const string RewardNoticePanel = "Panels/Panelthongbao";
     public const string ShowSkill = "Panels/ShowSkill";
     public const string PanelFinishHim = "Panels/PanelFinishHim";
     public const string EffectChoosing = "Panels/EffectChoosing";
@@ -33,7 +33,7 @@ public static class PanelTemplates
         r.Register(PanelPause, PauseTemplate.Build);
         r.Register(PanelSeason, SelectionTemplates.Season);
         r.Register(PanelChooseLevel, SelectionTemplates.ChooseLevel);
-        r.Register(Panelthongbao, NoticeTemplate.Build);
+        r.Register(RewardNoticePanel, NoticeTemplate.Build);
         Services.ServicePanels.RegisterAll(world);
     }
 }

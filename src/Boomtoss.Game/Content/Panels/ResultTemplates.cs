@@ -40,13 +40,13 @@ internal static class ResultTemplates
         var popMembers = new List<SceneObject?> { ribbon };
         if (!lose)
         {
-            var khung = UiKit.Node(popup, "khungStar", new Vector2(0, 215));
-            win.khungStar = khung;
-            win.Star[0] = StarWithSound(khung, "Star1", new Vector2(-170, -12), 140, 14);
-            win.Star[1] = StarWithSound(khung, "Star2", new Vector2(0, 18), 180, 0);
-            win.Star[2] = StarWithSound(khung, "Star3", new Vector2(170, -12), 140, -14);
+            var frameNode = UiKit.Node(popup, "khungStar", new Vector2(0, 215));
+            win.starFrame = frameNode;
+            win.Star[0] = StarWithSound(frameNode, "Star1", new Vector2(-170, -12), 140, 14);
+            win.Star[1] = StarWithSound(frameNode, "Star2", new Vector2(0, 18), 180, 0);
+            win.Star[2] = StarWithSound(frameNode, "Star3", new Vector2(170, -12), 140, -14);
             foreach (var s in win.Star) s!.SetActive(false);
-            khung.SetActive(false);
+            frameNode.SetActive(false);
             // a win in the plan's throws or fewer earns the word
             var par = UiKit.Image(popup, "ParBadge", "ui/badge", new Vector2(300, 250), new Vector2(150, 70), D + 6);
             par.type = UiSpriteType.Sliced;

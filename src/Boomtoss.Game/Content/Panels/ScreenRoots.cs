@@ -32,7 +32,7 @@ public static class ScreenRoots
         cp.PanelPause = r.Load(PanelTemplates.PanelPause);
         cp.PanelSeason = r.Load(PanelTemplates.PanelSeason);
         cp.PanelChooseLevel = r.Load(PanelTemplates.PanelChooseLevel);
-        cp.Panelthongbao = r.Load(PanelTemplates.Panelthongbao);
+        cp.RewardNoticePanel = r.Load(PanelTemplates.RewardNoticePanel);
         // panels other parts build, when they are registered
         cp.PanelSetting = r.Load("Panels/PanelSetting");
         cp.PanelShop = r.Load("Panels/PanelShop");
@@ -60,7 +60,7 @@ public static class ScreenRoots
         var strip = UiKit.Node(root, "Gridgame", new Vector2(0, 0));
         menu.Gridgame = strip.AddComponent<CenterOnChild>();
         for (int i = 0; i < ModeNames.Length; i++) ModeCard(strip, i);
-        var ctl = root.AddComponent<ScrollViewCTL>();
+        var ctl = root.AddComponent<PageStepper>();
         ctl._getchild = menu.Gridgame;
         ctl._tranDis = root.transform;
         menu.Gridgame.onFinished.Add(ctl.DoneSpring);
@@ -129,7 +129,7 @@ public static class ScreenRoots
     private static SceneObject LockedNotice(SceneObject ui, string name, string mode, int levels)
     {
         var root = UiKit.Node(ui, name);
-        var notice = root.AddComponent<PanelOpengame>();
+        var notice = root.AddComponent<LockedModeNotice>();
         UiKit.EscapeAndEnter(root, UiKit.Depth.Overlay, notice.Close);
         UiKit.Blocker(root, UiKit.Depth.Overlay);
         var box = UiKit.Node(root, "Box");
@@ -166,7 +166,7 @@ public static class ScreenRoots
         var efxObject = gc.EFXCoin ?? new SceneObject(ui.World, "EFXCoin");
         efxObject.transform.SetParent(ui.transform, worldPositionStays: false);
         efxObject.transform.localPosition = Vector3.Zero;
-        var efx = efxObject.GetComponent<EfxCoin>() ?? efxObject.AddComponent<EfxCoin>();
+        var efx = efxObject.GetComponent<CoinBurstEffect>() ?? efxObject.AddComponent<CoinBurstEffect>();
         var target = UiKit.Node(efxObject, "Target", new Vector2(coinBar.transform.localPosition.X - 130, coinBar.transform.localPosition.Y));
         efx.target = target;
         efx.IconCoin = new SceneObject?[10];

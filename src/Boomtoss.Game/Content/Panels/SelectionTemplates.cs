@@ -91,7 +91,7 @@ internal static class SelectionTemplates
         UiKit.Button(ask, "BtnCloseAskMe" + (season + 1), "BtnBack", choose.BtnBack, ButtonColor.Green, new Vector2(0, -140), new Vector2(260, 100), D + 23, "check", "OK");
         UiKit.Pop(ask);
         ask.SetActive(false);
-        choose.KhungAskMe = ask;
+        choose.AskMeFrame = ask;
         return card;
     }
 
@@ -114,7 +114,7 @@ internal static class SelectionTemplates
         heading.starTotal = UiKit.Text(stars, "LabelSeasonStars", "0/0", new Vector2(28, 2), 46, D + 3, new Vector2(210, 60), UiKit.Gold);
         var strip = UiKit.Node(root, "Gridlevel", new Vector2(0, 10));
         panel.Gridlevel = strip.AddComponent<CenterOnChild>();
-        var ctl = root.AddComponent<ScrollViewCTL>();
+        var ctl = root.AddComponent<PageStepper>();
         ctl._getchild = panel.Gridlevel;
         ctl._tranDis = root.transform;
         panel.Gridlevel.onFinished.Add(ctl.DoneSpring);
@@ -122,12 +122,12 @@ internal static class SelectionTemplates
         var next = UiKit.RoundButton(root, "BtnNextPage", "BtnNext", panel.BtnNext, "chevron_right", new Vector2(800, 10), 110, D + 4);
         var back = UiKit.RoundButton(root, "BtnBackLevel", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 4);
         var dots = UiKit.Node(root, "Dots");
-        panel.Posdot = new SceneObject?[10];
+        panel.PageDots = new SceneObject?[10];
         for (int i = 0; i < 10; i++)
         {
             var d = UiKit.Image(dots, "Posdot" + i, "ui/page_dot_off", new Vector2((i - 4.5f) * 56, panel.dotRowY), new Vector2(34, 34), D + 2).sceneObject;
             d.SetActive(false);
-            panel.Posdot[i] = d;
+            panel.PageDots[i] = d;
         }
         panel.Dot = UiKit.Image(dots, "Dot", "ui/page_dot_on", new Vector2(0, panel.dotRowY), new Vector2(42, 42), D + 3).sceneObject;
         var group = root.AddComponent<PositionAnimGroup>();
@@ -160,10 +160,10 @@ internal static class SelectionTemplates
             level.LabelTextLevel = UiKit.Text(b.sceneObject, "LabelTextLevel", Num(i + 1), new Vector2(0, 10), 76, D + 6, new Vector2(150, 96));
             var padlock = UiKit.Image(b.sceneObject, "Lock", "ui/padlock", new Vector2(0, 8), new Vector2(92, 104), D + 6);
             level.Lock = padlock.sceneObject;
-            var khung = UiKit.Node(b.sceneObject, "KhungStar", new Vector2(0, -96));
+            var frameNode = UiKit.Node(b.sceneObject, "KhungStar", new Vector2(0, -96));
             for (int s = 0; s < 3; s++)
-                level.Star[s] = UiKit.Star(khung, "Star" + (s + 1), new Vector2((s - 1) * 52, s == 1 ? -8 : 0), 52, D + 7, (1 - s) * 12);
-            level.KhungStar = khung;
+                level.Star[s] = UiKit.Star(frameNode, "Star" + (s + 1), new Vector2((s - 1) * 52, s == 1 ? -8 : 0), 52, D + 7, (1 - s) * 12);
+            level.StarFrame = frameNode;
             level.LabelPar = UiKit.Text(b.sceneObject, "LabelPar", "", new Vector2(0, -140), 26, D + 7, new Vector2(200, 32));
             level.LabelPar.sceneObject.SetActive(false);
             var marker = UiKit.Image(b.sceneObject, "Currentlevel", "ui/badge", new Vector2(66, 66), new Vector2(64, 64), D + 8);

@@ -44,8 +44,8 @@ public static class GamePlayScene
         gc.ChangeBG("BGMenu");
         Controls.StrongContrast.Apply(world);
 
-        gc.TuongRao = new SceneObject?[4];
-        for (int s = 0; s < 4; s++) gc.TuongRao[s] = SideWalls(world, s);
+        gc.SeasonWalls = new SceneObject?[4];
+        for (int s = 0; s < 4; s++) gc.SeasonWalls[s] = SideWalls(world, s);
 
         var smoke = new SceneObject(world, "Smoke");
         SceneKit.Sprite(smoke, "smoke", "fx/smoke", new Vector2(-9, -4.6f), new Vector2(6, 2.5f), -50).GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0.5f);
@@ -53,10 +53,10 @@ public static class GamePlayScene
         gc.Smoke = smoke;
 
         gc.Parent = new SceneObject(world, "Parent");
-        gc.MaybayComponent = new SceneObject(world, "MaybayComponent");
+        gc.EffectsRoot = new SceneObject(world, "MaybayComponent");
 
         var efx = new SceneObject(world, "EFXCoin");
-        efx.AddComponent<EfxCoin>();
+        efx.AddComponent<CoinBurstEffect>();
         efx.SetActive(false);
         gc.EFXCoin = efx;
 
@@ -78,17 +78,17 @@ public static class GamePlayScene
         Economy.MetaPanels.AddToScene(world);
 
         // the aim readout that sits beside the player while aiming
-        var khung = ui.CreateChild("KhungCurrentDir");
-        var frame = SceneKit.UiImage(khung, "Frame", "ui/panel", Vector2.Zero, new Vector2(180, 124), 40);
+        var frameNode = ui.CreateChild("KhungCurrentDir");
+        var frame = SceneKit.UiImage(frameNode, "Frame", "ui/panel", Vector2.Zero, new Vector2(180, 124), 40);
         frame.type = UiSpriteType.Sliced;
         frame.sliceBorder = 34;
-        gc.LabelCurrentDir = SceneKit.UiText(khung, "LabelCurrentDir", "0", new Vector2(0, 20), 42, 41, new Vector2(150, 48));
+        gc.LabelCurrentDir = SceneKit.UiText(frameNode, "LabelCurrentDir", "0", new Vector2(0, 20), 42, 41, new Vector2(150, 48));
         gc.LabelCurrentDir.color = Color.FromHex("5A3A1E");
         gc.LabelCurrentDir.outlineColor = Color.Clear;
-        gc.LabelCurrentForce = SceneKit.UiText(khung, "LabelCurrentForce", "0%", new Vector2(0, -24), 36, 41, new Vector2(150, 42));
+        gc.LabelCurrentForce = SceneKit.UiText(frameNode, "LabelCurrentForce", "0%", new Vector2(0, -24), 36, 41, new Vector2(150, 42));
         gc.LabelCurrentForce.color = Color.FromHex("FFC600");
-        khung.AddComponent<AimReadout>();
-        gc.KhungCurrentDir = khung;
+        frameNode.AddComponent<AimReadout>();
+        gc.CurrentAimFrame = frameNode;
 
         // the demonstration hand moves in the world, where the aim reads it like a pointer
         var hand = new SceneObject(world, "HandTutorial");

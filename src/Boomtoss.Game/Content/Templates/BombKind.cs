@@ -6,7 +6,7 @@ namespace Boomtoss.Game.Content.Templates;
 public sealed record BombKind(
     string Name,
     string Sprite,
-    TypeBom Skill,
+    BombSkill Skill,
     bool Big,
     float Bounciness,
     float Friction,

@@ -20,18 +20,18 @@ public static class BombTemplates
     /// <summary>Kinds 0 to 3, one per character.</summary>
     public static readonly BombKind[] Pellor =
     {
-        new("Classic", "bomb/pellor0", TypeBom.kichno, false, 0.35f, 0.4f, false, 2.0f, "explode0", Color.FromHex("FF9A2E"), "fx/debris_stone"),
-        new("Sticky", "bomb/pellor1", TypeBom.kichno, false, 0f, 1f, true, 1.9f, "explode1", Color.FromHex("7CD64A"), "fx/debris_stone"),
-        new("Cluster", "bomb/pellor2", TypeBom.phantach, false, 0.3f, 0.4f, false, 1.5f, "explode2", Color.FromHex("C77DFF"), "fx/spark"),
-        new("Heavy", "bomb/pellor3", TypeBom.phinhto, false, 0.15f, 0.6f, false, 2.6f, "explode3", Color.FromHex("FF5E3A"), "fx/debris_stone"),
+        new("Classic", "bomb/pellor0", BombSkill.kichno, false, 0.35f, 0.4f, false, 2.0f, "explode0", Color.FromHex("FF9A2E"), "fx/debris_stone"),
+        new("Sticky", "bomb/pellor1", BombSkill.kichno, false, 0f, 1f, true, 1.9f, "explode1", Color.FromHex("7CD64A"), "fx/debris_stone"),
+        new("Cluster", "bomb/pellor2", BombSkill.phantach, false, 0.3f, 0.4f, false, 1.5f, "explode2", Color.FromHex("C77DFF"), "fx/spark"),
+        new("Heavy", "bomb/pellor3", BombSkill.phinhto, false, 0.15f, 0.6f, false, 2.6f, "explode3", Color.FromHex("FF5E3A"), "fx/debris_stone"),
     };
 
     /// <summary>Colour ids 0 red, 1 yellow, 2 blue.</summary>
     public static readonly BombKind[] RuffWing =
     {
-        new("Red", "bomb/red", TypeBom.kichno, false, 0.3f, 0.4f, false, 2.4f, "explode_red", Color.FromHex("FF4D3D"), "fx/debris_stone"),
-        new("Yellow", "bomb/yellow", TypeBom.phantach, false, 0.3f, 0.4f, false, 1.6f, "explode_yellow", Color.FromHex("FFD23F"), "fx/spark"),
-        new("Blue", "bomb/blue", TypeBom.phinhto, true, 0.2f, 0.5f, false, 2.0f, "explode_blue", Color.FromHex("3DA5FF"), "fx/debris_stone"),
+        new("Red", "bomb/red", BombSkill.kichno, false, 0.3f, 0.4f, false, 2.4f, "explode_red", Color.FromHex("FF4D3D"), "fx/debris_stone"),
+        new("Yellow", "bomb/yellow", BombSkill.phantach, false, 0.3f, 0.4f, false, 1.6f, "explode_yellow", Color.FromHex("FFD23F"), "fx/spark"),
+        new("Blue", "bomb/blue", BombSkill.phinhto, true, 0.2f, 0.5f, false, 2.0f, "explode_blue", Color.FromHex("3DA5FF"), "fx/debris_stone"),
     };
 
     public static string PellorPath(int kind) => "Bomb/Pellor" + kind;
@@ -86,7 +86,7 @@ public static class BombTemplates
         sparkSprite.sortingOrder = 36;
         TweenScale.Pulse(spark, 0.7f, 1.2f, 0.12f);
 
-        var bomb = o.AddComponent<TestMuiten>();
+        var bomb = o.AddComponent<ThrownBomb>();
         bomb.Type = type;
         bomb.TypeSkill = kind.Skill;
         bomb.Bombto = kind.Big;
@@ -96,12 +96,12 @@ public static class BombTemplates
         bomb.BounceClip = ClipLibrary.Get(ClipNames.Bounce);
         bomb.SkillClip = kind.Skill switch
         {
-            TypeBom.phantach => ClipLibrary.Get(ClipNames.Split),
-            TypeBom.phinhto => ClipLibrary.Get(ClipNames.Swell),
+            BombSkill.phantach => ClipLibrary.Get(ClipNames.Split),
+            BombSkill.phinhto => ClipLibrary.Get(ClipNames.Swell),
             _ => null,
         };
 
-        if (kind.Skill == TypeBom.phinhto)
+        if (kind.Skill == BombSkill.phinhto)
         {
             var swell = o.AddComponent<TweenScale>();
             swell.from = Vector3.One;

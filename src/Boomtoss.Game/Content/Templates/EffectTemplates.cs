@@ -13,9 +13,9 @@ public static class EffectTemplates
     public const string WoodBreak = "Effect/WoodBreak";
     public const string TextCoin = "Effect/TextCoin";
     public const string TextDoubleKill = "Effect/TextDoubleKill";
-    public const string Homqua = "Effect/Homqua";
+    public const string GiftBox = "Effect/Homqua";
     public const string Fire = "Effect/Fire";
-    public const string Trotan = "Effect/Trotan";
+    public const string Ashes = "Effect/Trotan";
     /// <summary>First-contact puffs of the cannon bombs, by colour id (0 red, 1 yellow, 2 blue).</summary>
     public static readonly string[] TriggerRuffWing = { "Effect/TriggerRed", "Effect/TriggerYellow", "Effect/TriggerBlue" };
 
@@ -27,9 +27,9 @@ public static class EffectTemplates
         world.Resources.Register(WoodBreak, BuildWoodBreak);
         world.Resources.Register(TextCoin, BuildTextCoin);
         world.Resources.Register(TextDoubleKill, BuildTextDoubleKill);
-        world.Resources.Register(Homqua, BuildGiftBox);
+        world.Resources.Register(GiftBox, BuildGiftBox);
         world.Resources.Register(Fire, BuildFire);
-        world.Resources.Register(Trotan, BuildRemains);
+        world.Resources.Register(Ashes, BuildRemains);
         for (int i = 0; i < TriggerRuffWing.Length; i++)
         {
             int colour = i;

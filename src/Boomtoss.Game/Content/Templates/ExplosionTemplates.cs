@@ -35,7 +35,7 @@ public static class ExplosionTemplates
     public static SceneObject Build(GameWorld w, BombKind kind)
     {
         var o = new SceneObject(w, "Explosion" + kind.Name);
-        o.tag = Tags.Explore;
+        o.tag = Tags.Explosion;
         o.layer = GameLayers.Effect;
         var region = o.AddComponent<CircleCollider2D>();
         region.isTrigger = true;
@@ -44,7 +44,7 @@ public static class ExplosionTemplates
         audio.clip = ClipLibrary.Get(kind.BlastSound);
         // the template's own sound plays as it appears; a muted game never starts it
         audio.playOnAwake = !Progression.Sound.isMute;
-        var blast = o.AddComponent<Explore>();
+        var blast = o.AddComponent<Explosion>();
         blast.radius = kind.BlastRadius;
         blast.Layer_target = GameLayers.BlastTargets;
 

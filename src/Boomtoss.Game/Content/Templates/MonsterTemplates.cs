@@ -50,9 +50,9 @@ public static class MonsterTemplates
         enemy.radius = 3.5f;
         enemy.Audionhonuocbot = ClipLibrary.Get(ClipNames.BossAttack1);
         enemy.audiodanhram = ClipLibrary.Get(ClipNames.BossAttack2);
-        enemy.Possinh = o.CreateChild("Possinh", new Vector3(-0.9f, 0.4f, 0)).transform;
-        enemy.posSinh2 = o.CreateChild("posSinh2", new Vector3(-1.2f, -0.8f, 0)).transform;
-        enemy.Baidom = w.Resources.Load(Machinery.MachineryTemplates.SpitBlob);
+        enemy.spitPoint = o.CreateChild("Possinh", new Vector3(-0.9f, 0.4f, 0)).transform;
+        enemy.ramPoint = o.CreateChild("posSinh2", new Vector3(-1.2f, -0.8f, 0)).transform;
+        enemy.SpitSplat = w.Resources.Load(Machinery.MachineryTemplates.SpitBlob);
         enemy.Ragdoll = Ragdoll(o, new[] { ("monster/boss/body", 1.4f, Vector2.Zero), ("monster/boss/horn", 0.8f, new Vector2(0, 0.9f)), ("monster/boss/arm", 0.5f, new Vector2(-0.9f, 0)), ("monster/boss/arm_r", 0.5f, new Vector2(0.9f, 0)), ("monster/boss/eye", 0.6f, new Vector2(0, 0.4f)) });
         return o;
     }

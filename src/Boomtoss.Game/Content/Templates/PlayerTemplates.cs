@@ -31,7 +31,7 @@ public static class PlayerTemplates
         var o = Root(w, name, Rigs.Character, "set1");
         var player = o.GetComponent<PlayerControl>()!;
         Configure(w, o, player, bombs.ToArray(), new Vector3(0.5f, 0.35f, 0), new Vector3(0.25f, 0.05f, 0));
-        player.ten_obj = Enumerable.Range(0, 4).Select(i => HeldBomb(o, BombTemplates.Pellor[i].Sprite, new Vector3(0.42f, 0.05f, 0))).ToArray();
+        player.heldBombs = Enumerable.Range(0, 4).Select(i => HeldBomb(o, BombTemplates.Pellor[i].Sprite, new Vector3(0.42f, 0.05f, 0))).ToArray();
         return o;
     }
 
@@ -50,14 +50,14 @@ public static class PlayerTemplates
         var follow = barrel.AddComponent<SkinFollower>();
         follow.rig = o.GetComponent<SkeletonAnimation>();
         for (int s = 1; s <= 3; s++) follow.spriteBySkin["cannon_set" + s] = "cannon/cannon_set" + s;
-        player.ten_obj = Enumerable.Range(0, 3).Select(i => HeldBomb(player.rotateOb!, BombTemplates.RuffWing[i].Sprite, new Vector3(0.75f, 0, 0))).ToArray();
+        player.heldBombs = Enumerable.Range(0, 3).Select(i => HeldBomb(player.rotateOb!, BombTemplates.RuffWing[i].Sprite, new Vector3(0.75f, 0, 0))).ToArray();
 
         var gunner = o.CreateChild("Gunner", new Vector3(-0.95f, 0.1f, 0));
         var gunnerAnim = gunner.AddComponent<SkeletonAnimation>();
         gunnerAnim.skeletonData = Rigs.Character;
         gunnerAnim.initialSkin = "set1";
         gunnerAnim.sortingOrder = 30;
-        player.spineanimnhanvat = gunnerAnim;
+        player.playerAnimation = gunnerAnim;
         return o;
     }
 
@@ -77,8 +77,8 @@ public static class PlayerTemplates
     private static void Configure(GameWorld w, SceneObject o, PlayerControl player, string[] bombs, Vector3 spawnPoint, Vector3 pivot)
     {
         player.max_luc = FullPowerDrag;
-        player.Prefabs_ten = bombs.Select(p => w.Resources.Load(p)).ToArray();
-        player.diemsinh_ten = o.CreateChild("SpawnPoint", spawnPoint);
+        player.bombTemplatesByKind = bombs.Select(p => w.Resources.Load(p)).ToArray();
+        player.bombSpawnPoint = o.CreateChild("SpawnPoint", spawnPoint);
         player.rotateOb = o.CreateChild("AimPivot", pivot);
         player.Target = o.CreateChild("Target", new Vector3(5, 4, 0));
         var band = o.CreateChild("RubberBand");
@@ -91,11 +91,11 @@ public static class PlayerTemplates
         line.sortingOrder = 41;
         player.lineRender = line;
         player.keukhinem = ClipLibrary.Get(ClipNames.Throw);
-        player.buocchankhinhaykhoicong = ClipLibrary.Get(ClipNames.Step);
+        player.portalExitSound = ClipLibrary.Get(ClipNames.Step);
         player.buonkhihetbom = ClipLibrary.Get(ClipNames.Defeat);
-        player.congkhonggian = ClipLibrary.Get(ClipNames.Portal);
+        player.portalSound = ClipLibrary.Get(ClipNames.Portal);
         player.userchoang = ClipLibrary.Get(ClipNames.Stunned);
-        player.AudioCuoi = Enumerable.Range(0, 4).Select(i => (AudioClip?)ClipLibrary.Get(ClipNames.WinCry(i))).ToArray();
+        player.laughSounds = Enumerable.Range(0, 4).Select(i => (AudioClip?)ClipLibrary.Get(ClipNames.WinCry(i))).ToArray();
     }
 
     private static SceneObject? HeldBomb(SceneObject parent, string sprite, Vector3 at)

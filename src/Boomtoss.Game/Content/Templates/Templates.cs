@@ -36,9 +36,9 @@ public static class Templates
         gc.ParticleNoGo = r.Load(EffectTemplates.WoodBreak);
         gc.TextCoin = r.Load(EffectTemplates.TextCoin);
         gc.TextDoubleKill = r.Load(EffectTemplates.TextDoubleKill);
-        gc.Homqua = r.Load(EffectTemplates.Homqua);
+        gc.GiftBox = r.Load(EffectTemplates.GiftBox);
         gc.Fire = r.Load(EffectTemplates.Fire);
-        gc.Trotan = r.Load(EffectTemplates.Trotan);
+        gc.Ashes = r.Load(EffectTemplates.Ashes);
         Machinery.MachineryTemplates.ConfigureGameplay(gc);
     }
 

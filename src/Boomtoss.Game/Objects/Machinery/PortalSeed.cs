@@ -21,10 +21,10 @@ public sealed class PortalSeed : Component
         var at = transform.position;
         (string tag, Vector3 pos, float angle) = face switch
         {
-            "bottom" => (Tags.Boxduoi, new Vector3(at.X, at.Y - 0.48f, 0), -90f),
-            "left" => (Tags.BoxNgang, new Vector3(at.X - 0.48f, at.Y, 0), 180f),
-            "right" => (Tags.BoxPhai, new Vector3(at.X + 0.48f, at.Y, 0), 0f),
-            _ => (Tags.Boxtren, new Vector3(at.X, at.Y + 0.48f, 0), 90f),
+            "bottom" => (Tags.BoxBottom, new Vector3(at.X, at.Y - 0.48f, 0), -90f),
+            "left" => (Tags.BoxLeft, new Vector3(at.X - 0.48f, at.Y, 0), 180f),
+            "right" => (Tags.BoxRight, new Vector3(at.X + 0.48f, at.Y, 0), 0f),
+            _ => (Tags.BoxTop, new Vector3(at.X, at.Y + 0.48f, 0), 90f),
         };
         game.CreatePortal(pos, angle, transform.Find(tag)?.sceneObject ?? sceneObject);
     }

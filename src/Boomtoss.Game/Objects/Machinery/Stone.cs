@@ -67,7 +67,7 @@ public sealed class Stone : Component
         var other = collision.sceneObject;
         if (collision.relativeVelocity.Length() >= StrikeSpeed)
         {
-            var bomb = other.GetComponent<TestMuiten>();
+            var bomb = other.GetComponent<ThrownBomb>();
             if (bomb != null)
             {
                 if (bomb.Bombto) beHit(2);

@@ -2,6 +2,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Services.Ads;
+using Boomtoss.Game.Common;
 
 namespace Boomtoss.Game.Services.Platform;
 
@@ -22,11 +23,7 @@ public sealed class BridgeController : Component
 
     public override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
         sceneObject.KeepAcrossScenes = true;
     }
@@ -37,7 +34,7 @@ public sealed class BridgeController : Component
     }
 
     private static AdsController? Ads => ServiceController.instance?.Advertisement;
-    private static CommunityController? Community => ServiceController.instance?.Communnity;
+    private static CommunityController? Community => ServiceController.instance?.Community;
 
     /// <summary>An interstitial through the bridge; without one (a bare test world) <paramref name="onClosed"/> runs at once.</summary>
     public static void ShowInterstitialOrContinue(bool isNext, Action onClosed)

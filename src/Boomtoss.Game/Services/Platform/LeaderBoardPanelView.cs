@@ -6,7 +6,7 @@ using Boomtoss.Engine.Ui;
 namespace Boomtoss.Game.Services.Platform;
 
 /// <summary>
-/// Dresses the leaderboard once <see cref="LeaderBoardmenu"/> has filled its rows (so it must come after it on
+/// Dresses the leaderboard once <see cref="LeaderBoardMenu"/> has filled its rows (so it must come after it on
 /// the panel): the rows stand in order of stars with their rank, the player's own row gets the saved entry, and
 /// pictures the game does not ship fall back to the generic ones.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class LeaderBoardPanelView : Component
     public const string GenericFlag = "ui/flag_generic";
     public static readonly string[] Avatars = { "ui/avatar1", "ui/avatar2", "ui/avatar3", "ui/avatar4" };
 
-    public LeaderBoardmenu? board;
+    public LeaderBoardMenu? board;
     /// <summary>Where the rows stand, top to bottom (local heights), one per row of the board.</summary>
     public float[] slotHeights = Array.Empty<float>();
     /// <summary>The rank token of each row of the board, in the board's order.</summary>

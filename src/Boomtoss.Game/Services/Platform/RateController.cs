@@ -117,7 +117,7 @@ public sealed class RateController : Component
         Prefs.SetInt("Rate", 1);
         if (_startCount >= 4)
         {
-            var store = ServiceController.instance?.Communnity?.url;
+            var store = ServiceController.instance?.Community?.url;
             LinkGuard.Open(string.IsNullOrEmpty(store) ? CommunityController.urlAndroid : store);
         }
         else

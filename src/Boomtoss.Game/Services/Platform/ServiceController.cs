@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game.Services.Ads;
+using Boomtoss.Game.Common;
 
 namespace Boomtoss.Game.Services.Platform;
 
@@ -47,16 +48,12 @@ public sealed class ServiceController : Component
     public DependencyStatus Dependencies => dependencyStatus;
 
     public AdsController? Advertisement => GetComponentInChildren<AdsController>(true);
-    public CommunityController? Communnity => GetComponentInChildren<CommunityController>(true);
+    public CommunityController? Community => GetComponentInChildren<CommunityController>(true);
     public FacebookController? Facebook => GetComponentInChildren<FacebookController>(true);
 
     public override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
         sceneObject.KeepAcrossScenes = true;
         settings = ServiceSettings.Current;

@@ -9,7 +9,7 @@ internal sealed class ServiceStatics
     public RateController? Rate;
     public bool IsCheckDontAgain = true;
     public BridgeLeaderBoard? LeaderBoardBridge;
-    public LeaderBoardmenu? LeaderBoardMenu;
+    public LeaderBoardMenu? LeaderBoardMenu;
     public INetworkReachability? Reachability;
     public AnalyticsLog? Analytics;
     public SocialSdk? Social;

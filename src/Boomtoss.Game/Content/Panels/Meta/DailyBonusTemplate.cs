@@ -52,24 +52,24 @@ internal static class DailyBonusTemplate
         day.Cell = sprite;
         day.Spritebt = CellSprite;
         day.SpriteToday = TodaySprite;
-        day.KhungSltoday = "ui/ribbon";
+        day.TodayCountFrame = "ui/ribbon";
 
         // children 0 and 2 are the label and the amount frame, as the cell expects
         day.LabelToday = UiKit.Text(cell, "LabelToday", "DAY " + N(id + 1), new Vector2(0, 105), 40, D + 4, new Vector2(210, 50), UiKit.Ink);
         day.LabelToday.outlineWidth = 0;
         var reward = DailyBonusDay.Of(id);
         var (icon, size) = reward.Coins > 0 ? ("ui/coin", 70f + Math.Min(reward.Coins, 600) / 10f)
-            : reward.Tam > 0 && reward.Tenlua > 0 ? ("ui/icon_chest", 120f)
+            : reward.AimDots > 0 && reward.Airstrikes > 0 ? ("ui/icon_chest", 120f)
             : reward.Grenades > 0 ? ("ui/icon_grenade", 120f)
-            : reward.Tam > 0 ? ("ui/icon_aimdot", 120f) : ("ui/icon_airstrike", 120f);
+            : reward.AimDots > 0 ? ("ui/icon_aimdot", 120f) : ("ui/icon_airstrike", 120f);
         UiKit.Image(cell, "Icon", icon, new Vector2(0, 15), new Vector2(size, size), D + 4);
         var frame = UiKit.Image(cell, "KhungSl", "ui/badge", new Vector2(0, -75), new Vector2(200, 58), D + 4);
         frame.type = UiSpriteType.Sliced;
         frame.sliceBorder = 26;
-        day.KhungSl = frame;
+        day.CountFrame = frame;
         string amount = reward.Coins > 0 ? N(reward.Coins)
-            : reward.Tam > 0 && reward.Tenlua > 0 ? "x" + N(reward.Tam) + " + x" + N(reward.Tenlua)
-            : "x" + N(reward.Grenades + reward.Tam + reward.Tenlua);
+            : reward.AimDots > 0 && reward.Airstrikes > 0 ? "x" + N(reward.AimDots) + " + x" + N(reward.Airstrikes)
+            : "x" + N(reward.Grenades + reward.AimDots + reward.Airstrikes);
         UiKit.Text(frame.sceneObject, "Amount", amount, new Vector2(0, 2), 36, D + 5, new Vector2(180, 44), UiKit.Gold);
 
         var tab = UiKit.Image(cell, "TabToday", "ui/ribbon", new Vector2(0, 158), new Vector2(230, 70), D + 6);

@@ -25,25 +25,25 @@ internal static class DailyMissionTemplate
         UiKit.Blocker(component, D);
         UiKit.EscapeAndEnter(component, D, list.BtnBack);
 
-        var khung = UiKit.Node(component, "Khung", new Vector2(0, -20));
-        list.Khung = khung;
-        var grow = khung.AddComponent<TweenScale>();
+        var frameNode = UiKit.Node(component, "Khung", new Vector2(0, -20));
+        list.FramePanel = frameNode;
+        var grow = frameNode.AddComponent<TweenScale>();
         grow.from = new Vector3(0.6f, 0.6f, 1);
         grow.to = Vector3.One;
         grow.method = EaseMethod.BackOut;
         grow.duration = 0.3f;
         grow.enabled = false;
-        var rise = khung.AddComponent<TweenPosition>();
+        var rise = frameNode.AddComponent<TweenPosition>();
         rise.from = new Vector3(0, -220, 0);
         rise.to = new Vector3(0, -20, 0);
         rise.method = EaseMethod.EaseOut;
         rise.duration = 0.3f;
         rise.enabled = false;
-        UiKit.Frame(khung, "Frame", Vector2.Zero, new Vector2(1480, 900), D + 1);
-        UiKit.Ribbon(khung, "DAILY MISSIONS", new Vector2(0, 430), 720, D + 3);
-        UiKit.RoundButton(khung, "BtnBackMission", "BtnBack", list.BtnBack, "close", new Vector2(680, 400), 110, D + 6);
+        UiKit.Frame(frameNode, "Frame", Vector2.Zero, new Vector2(1480, 900), D + 1);
+        UiKit.Ribbon(frameNode, "DAILY MISSIONS", new Vector2(0, 430), 720, D + 3);
+        UiKit.RoundButton(frameNode, "BtnBackMission", "BtnBack", list.BtnBack, "close", new Vector2(680, 400), 110, D + 6);
 
-        var gridObject = UiKit.Node(khung, "Grid", new Vector2(0, 300));
+        var gridObject = UiKit.Node(frameNode, "Grid", new Vector2(0, 300));
         var grid = gridObject.AddComponent<UiGrid>();
         grid.arrangement = GridArrangement.Vertical;
         grid.cellHeight = RowHeight;
@@ -59,7 +59,7 @@ internal static class DailyMissionTemplate
             list.mission[id] = Row(gridObject, list, m, missions[id].Text, id);
             list.slots[id] = m;
         }
-        UiKit.Text(khung, "Footer", "New missions every day", new Vector2(0, -395), 34, D + 3, new Vector2(800, 44), UiKit.Ink).outlineWidth = 0;
+        UiKit.Text(frameNode, "Footer", "New missions every day", new Vector2(0, -395), 34, D + 3, new Vector2(800, 44), UiKit.Ink).outlineWidth = 0;
 
         var group = root.AddComponent<ScaleAnimGroup>();
         group.groupObjects = list.mission;

@@ -3,7 +3,7 @@ namespace Boomtoss.Game.Content.Panels.Meta;
 /// <summary>The item packs of the shop; each is cheaper per item than buying the item inside a level.</summary>
 public static class ItemPackCatalog
 {
-    public sealed record Pack(string Name, int Price, int NoticeId, int Grenades, int Tam, int Tenlua);
+    public sealed record Pack(string Name, int Price, int NoticeId, int Grenades, int AimDots, int Airstrikes);
 
     public static readonly Pack[] All =
     {

@@ -50,7 +50,7 @@ internal static class LuckySpinTemplate
         var coinSpin = UiKit.Button(spin.GroupBtnSpin, "BtnSpinCoin", "SpinWithCoin", spin.SpinWithCoin, ButtonColor.Orange, new Vector2(0, 10), new Vector2(440, 130), D + 4, null, null);
         UiKit.Text(coinSpin.sceneObject, "Caption", "SPIN", new Vector2(-80, 4), 54, D + 6, new Vector2(180, 64));
         UiKit.Image(coinSpin.sceneObject, "Coin", "ui/coin", new Vector2(50, 3), new Vector2(64, 64), D + 6);
-        spin.LabelGiatien = UiKit.Text(coinSpin.sceneObject, "LabelGiatien", "100", new Vector2(140, 4), 50, D + 7, new Vector2(120, 60), UiKit.Gold);
+        spin.PriceLabel = UiKit.Text(coinSpin.sceneObject, "LabelGiatien", "100", new Vector2(140, 4), 50, D + 7, new Vector2(120, 60), UiKit.Gold);
         spin.BtnSpinVideo = UiKit.Button(spin.GroupBtnSpin, "BtnSpinVideo", "WatchVideoToSpin", spin.WatchVideoToSpin, ButtonColor.Green, new Vector2(0, -150), new Vector2(440, 130), D + 4, "video", "FREE SPIN").sceneObject;
         spin.BtnFreeSpin = UiKit.Button(spin.GroupBtnSpin, "BtnFreeSpin", "SpinWithTicket", spin.SpinWithTicket, ButtonColor.Blue, new Vector2(0, -150), new Vector2(440, 130), D + 4, "spin", "TICKET").sceneObject;
         spin.BtnFreeSpin.SetActive(false);
@@ -65,11 +65,11 @@ internal static class LuckySpinTemplate
         return root;
     }
 
-    private static TreasureLuckyspin Slot(SceneObject wheel, int index, SpinCatalog.Slot c, Vector2 at, AudioClip tick)
+    private static LuckySpinSlot Slot(SceneObject wheel, int index, SpinCatalog.Slot c, Vector2 at, AudioClip tick)
     {
         var o = UiKit.Node(wheel, "Slot" + N(index), at);
         o.AddComponent<AudioSource>();
-        var slot = o.AddComponent<TreasureLuckyspin>();
+        var slot = o.AddComponent<LuckySpinSlot>();
         slot.Types = c.Type;
         slot.num = c.Amount;
         slot.Winrate = c.Weight;
@@ -81,9 +81,9 @@ internal static class LuckySpinTemplate
         var frame = UiKit.Image(o, "Equip", "ui/button_round", Vector2.Zero, new Vector2(170, 170), D + 3);
         frame.sceneObject.SetActive(false);
         slot.Equip = frame.sceneObject;
-        float size = c.Type == TreasureLuckyspin.Type.gold ? 84 : 100;
+        float size = c.Type == LuckySpinSlot.Type.gold ? 84 : 100;
         UiKit.Image(o, "Icon", SpinCatalog.Icon(c.Type), new Vector2(0, 14), new Vector2(size, size), D + 4);
-        var text = c.Type == TreasureLuckyspin.Type.gold ? N(c.Amount) : "x" + N(c.Amount);
+        var text = c.Type == LuckySpinSlot.Type.gold ? N(c.Amount) : "x" + N(c.Amount);
         UiKit.Text(o, "Amount", text, new Vector2(0, -46), 40, D + 5, new Vector2(140, 48));
         return slot;
     }

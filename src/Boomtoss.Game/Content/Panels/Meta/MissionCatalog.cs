@@ -5,17 +5,17 @@ namespace Boomtoss.Game.Content.Panels.Meta;
 /// <summary>The eight daily missions, in list order (ids 0 to 7).</summary>
 public static class MissionCatalog
 {
-    public sealed record Mission(DailyMission.Slot_Type Slot, string Text, float Target, int Reward);
+    public sealed record Mission(DailyMission.DailyMissionSlot Slot, string Text, float Target, int Reward);
 
     public static readonly Mission[] All =
     {
-        new(DailyMission.Slot_Type.login, "Open the game", 1, 50),
-        new(DailyMission.Slot_Type.killenemy, "Blow up monsters", 30, 100),
-        new(DailyMission.Slot_Type.tongsao, "Earn stars", 15, 100),
-        new(DailyMission.Slot_Type.online, "Play for a little while (seconds)", 30, 50),
-        new(DailyMission.Slot_Type.useitems, "Use sights or airstrikes", 2, 100),
-        new(DailyMission.Slot_Type.buyitems, "Buy a pack in the shop", 1, 100),
-        new(DailyMission.Slot_Type.getgold, "Win coins in levels", 1000, 150),
-        new(DailyMission.Slot_Type.watchvideo, "Watch videos", 2, 150),
+        new(DailyMission.DailyMissionSlot.login, "Open the game", 1, 50),
+        new(DailyMission.DailyMissionSlot.killenemy, "Blow up monsters", 30, 100),
+        new(DailyMission.DailyMissionSlot.tongsao, "Earn stars", 15, 100),
+        new(DailyMission.DailyMissionSlot.online, "Play for a little while (seconds)", 30, 50),
+        new(DailyMission.DailyMissionSlot.useitems, "Use sights or airstrikes", 2, 100),
+        new(DailyMission.DailyMissionSlot.buyitems, "Buy a pack in the shop", 1, 100),
+        new(DailyMission.DailyMissionSlot.getgold, "Win coins in levels", 1000, 150),
+        new(DailyMission.DailyMissionSlot.watchvideo, "Watch videos", 2, 150),
     };
 }

@@ -40,8 +40,8 @@ internal static class ShopTemplate
         ownedBack.type = UiSpriteType.Sliced;
         ownedBack.sliceBorder = 40;
         shop.SLBomb = Count(owned, "SLBomb", "grenade", -170);
-        shop.SLTam = Count(owned, "SLTam", "aimdot", 0);
-        shop.SLTenlua = Count(owned, "SLTenlua", "airstrike", 170);
+        shop.AimDotCountLabel = Count(owned, "SLTam", "aimdot", 0);
+        shop.AirstrikeCountLabel = Count(owned, "SLTenlua", "airstrike", 170);
 
         shop.ShopCharacter = UiKit.Node(root, "ShopCharacter", new Vector2(0, -110));
         var cards = new List<SceneObject>();
@@ -99,7 +99,7 @@ internal static class ShopTemplate
         var entry = card.AddComponent<ChooseCharacter>();
         entry.ID = c.Id;
         entry.priceUnlock = c.Price;
-        entry.idthongbao = c.NoticeId;
+        entry.noticeId = c.NoticeId;
 
         var stage = UiKit.Image(card, "Stage", "ui/badge", new Vector2(0, -10), new Vector2(250, 60), D + 3);
         stage.color = new Color(0.2f, 0.12f, 0.3f, 0.25f);
@@ -147,13 +147,13 @@ internal static class ShopTemplate
         buy.price = p.Price;
         buy.id = p.NoticeId;
         buy.indexGrenade = p.Grenades;
-        buy.indexTam = p.Tam;
-        buy.indexTenlua = p.Tenlua;
+        buy.aimDotCount = p.AimDots;
+        buy.airstrikeCount = p.Airstrikes;
 
         var contents = new List<(string Icon, int Count)>();
         if (p.Grenades > 0) contents.Add(("grenade", p.Grenades));
-        if (p.Tam > 0) contents.Add(("aimdot", p.Tam));
-        if (p.Tenlua > 0) contents.Add(("airstrike", p.Tenlua));
+        if (p.AimDots > 0) contents.Add(("aimdot", p.AimDots));
+        if (p.Airstrikes > 0) contents.Add(("airstrike", p.Airstrikes));
         float spacing = contents.Count == 1 ? 0 : 92, start = -(contents.Count - 1) * spacing / 2;
         float iconSize = contents.Count == 1 ? 170 : 84;
         for (int i = 0; i < contents.Count; i++)
@@ -172,7 +172,7 @@ internal static class ShopTemplate
 
     private static string Describe(ItemPackCatalog.Pack p)
     {
-        if ((p.Grenades > 0 ? 1 : 0) + (p.Tam > 0 ? 1 : 0) + (p.Tenlua > 0 ? 1 : 0) > 1) return "A bit of everything";
-        return RewardText.Items(p.Grenades, p.Tam, p.Tenlua);
+        if ((p.Grenades > 0 ? 1 : 0) + (p.AimDots > 0 ? 1 : 0) + (p.Airstrikes > 0 ? 1 : 0) > 1) return "A bit of everything";
+        return RewardText.Items(p.Grenades, p.AimDots, p.Airstrikes);
     }
 }

@@ -23,7 +23,7 @@ internal static class LeaderBoardTemplate
         var root = new SceneObject(world, "PanelLeaderBoard");
         UiKit.Blocker(root, D);
         // order matters: the board fills the rows, the view then ranks them, and only then the motion takes their places
-        var board = root.AddComponent<LeaderBoardmenu>();
+        var board = root.AddComponent<LeaderBoardMenu>();
         var view = root.AddComponent<LeaderBoardPanelView>();
         UiKit.EscapeAndEnter(root, D, board.BtnBack);
         view.board = board;

@@ -47,15 +47,15 @@ public static class AirstrikeTemplates
         audio.clip = ClipLibrary.Get("plane");
         audio.loop = true;
         audio.volume = 0.6f;
-        var plane = o.AddComponent<MaybayControl>();
-        plane.Tenluahatnhan = w.Resources.Load(MachineryTemplates.Rocket);
+        var plane = o.AddComponent<AirstrikePlane>();
+        plane.RocketTemplate = w.Resources.Load(MachineryTemplates.Rocket);
         return o;
     }
 
     public static SceneObject Rocket(GameWorld w)
     {
         var o = new SceneObject(w, "Tenluahatnhan") { layer = GameLayers.Effect };
-        var visual = o.CreateChild("Visual", new Vector3(0, -Test2.SlideDepth, 0));
+        var visual = o.CreateChild("Visual", new Vector3(0, -AirstrikeRocket.SlideDepth, 0));
         var r = visual.AddComponent<SpriteRenderer>();
         r.sprite = "bomb/rocket";
         r.size = new Vector2(0.8f, 0.34f);
@@ -70,7 +70,7 @@ public static class AirstrikeTemplates
         var audio = o.AddComponent<AudioSource>();
         audio.clip = ClipLibrary.Get("rocket_launch");
         audio.volume = 0.7f;
-        o.AddComponent<Test2>();
+        o.AddComponent<AirstrikeRocket>();
         return o;
     }
 }

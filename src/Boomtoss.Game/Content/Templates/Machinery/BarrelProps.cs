@@ -36,9 +36,9 @@ public static class BarrelProps
         var type = p.String("type", "round");
         var (tag, sprite, size) = type switch
         {
-            "horizontal" => (Tags.ThungBoom, "barrel/horizontal", LyingSize),
+            "horizontal" => (Tags.ExplosiveBarrel, "barrel/horizontal", LyingSize),
             "rocket" => (Tags.BoomBaylen, "barrel/rocket", RocketSize),
-            _ => (Tags.ThungBoomtron, "barrel/round", RoundSize),
+            _ => (Tags.RoundBarrel, "barrel/round", RoundSize),
         };
         var o = Place(w, p, level, "Barrel", tag);
         var r = o.AddComponent<SpriteRenderer>();
@@ -51,7 +51,7 @@ public static class BarrelProps
         var box = o.AddComponent<BoxCollider2D>();
         box.size = size;
         box.friction = 0.7f;
-        var barrel = o.AddComponent<ThungBoom>();
+        var barrel = o.AddComponent<ExplosiveBarrel>();
         if (type != "rocket") return o;
 
         barrel.TimeCoundown = p.Float("countdown", 3f);

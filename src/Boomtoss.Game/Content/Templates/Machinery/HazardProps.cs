@@ -21,7 +21,7 @@ public static class HazardProps
     public static SceneObject Saw(GameWorld w, PropEntry p, Transform level)
     {
         float radius = p.Float("r", 0.6f);
-        var o = BarrelProps.Place(w, p, level, "Saw", Tags.Cuamay);
+        var o = BarrelProps.Place(w, p, level, "Saw", Tags.Saw);
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = p.String("sprite", "prop/saw");
         r.size = new Vector2(radius * 2.15f, radius * 2.15f);
@@ -58,7 +58,7 @@ public static class HazardProps
         image.sortingOrder = 6;
         var size = image.size;
         image.tiling = new Vector2(MathF.Max(1, MathF.Round(size.X / MathF.Max(0.5f, size.Y))), 1);
-        o.AddComponent<DestroyEverything>();
+        o.AddComponent<KillZone>();
         return o;
     }
 }

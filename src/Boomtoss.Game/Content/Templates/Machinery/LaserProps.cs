@@ -40,10 +40,10 @@ public static class LaserProps
         var o = BarrelProps.Place(w, p, level, "Laser", Tags.Untagged);
         // the first ray runs along the laser's own x, so its beam body lies along it
         o.transform.localRotation = p.Float("rot", 0) + angles[0];
-        var laser = o.AddComponent<LazeControl>();
+        var laser = o.AddComponent<LaserEmitter>();
         var beamBody = o.AddComponent<BoxCollider2D>();
         beamBody.isTrigger = true;
-        beamBody.size = new Vector2(1f, LazeControl.BeamWidth);
+        beamBody.size = new Vector2(1f, LaserEmitter.BeamWidth);
         beamBody.offset = new Vector2(0.5f, 0);
         laser.beamBody = beamBody;
 
@@ -74,7 +74,7 @@ public static class LaserProps
         laser.TimeEFX = p.Float("onTime", 1.5f);
         laser.TimeDelay = p.Float("offTime", 1.5f);
         float turn = p.Float("turn", 0);
-        laser.xoay = turn != 0;
+        laser.turning = turn != 0;
         laser.SpeedRotate = turn;
         return o;
     }
@@ -97,7 +97,7 @@ public static class LaserProps
         var anim = o.AddComponent<StateAnimator>();
         anim.AddState("Off", 1f, loop: true, sprite: "prop/switch_off");
         anim.AddState("On", 1f, loop: true, sprite: "prop/switch_on");
-        var sw = o.AddComponent<Congtac>();
+        var sw = o.AddComponent<LevelSwitch>();
         sw.anim = anim;
         sw.link = p.String("target");
         return o;

@@ -26,7 +26,7 @@ public static class MachineryEffects
     public static SceneObject BarrelBlast(GameWorld w, BlastShape shape)
     {
         float radius = shape switch { BlastShape.Rocket => RocketRadius, BlastShape.Sideways => 2.1f, _ => RoundRadius };
-        var kind = new BombKind("Barrel" + shape, "barrel/round", TypeBom.kichno, false, 0, 0, false, radius, "explode_barrel", BarrelFire, "fx/debris_wood");
+        var kind = new BombKind("Barrel" + shape, "barrel/round", BombSkill.kichno, false, 0, 0, false, radius, "explode_barrel", BarrelFire, "fx/debris_wood");
         var o = ExplosionTemplates.Build(w, kind);
         o.name = "BarrelBlast" + shape;
         if (shape == BlastShape.Sideways)
@@ -35,7 +35,7 @@ public static class MachineryEffects
             {
                 var lobe = o.CreateChild(side < 0 ? "LobeLeft" : "LobeRight", new Vector3(side * SideLobeOffset, 0, 0));
                 lobe.layer = GameLayers.Effect;
-                var blast = lobe.AddComponent<Explore>();
+                var blast = lobe.AddComponent<Explosion>();
                 blast.radius = SideLobeRadius;
                 blast.Layer_target = GameLayers.BlastTargets;
             }
@@ -81,7 +81,7 @@ public static class MachineryEffects
         var c = o.AddComponent<CircleCollider2D>();
         c.radius = 0.2f;
         c.isTrigger = true;
-        o.AddComponent<CucdomControl>();
+        o.AddComponent<BossSpit>();
         o.AddComponent<TimedLife>().seconds = 5f;
         return o;
     }
@@ -100,7 +100,7 @@ public static class MachineryEffects
         r.size = new Vector2(0.36f, 0.95f);
         r.sortingOrder = 35;
         TweenScale.Pulse(look, 0.92f, 1.06f, 0.6f, EaseMethod.EaseInOut);
-        o.AddComponent<InoutPortal>();
+        o.AddComponent<PuzzlePortal>();
         return o;
     }
 

@@ -6,7 +6,7 @@ namespace Boomtoss.Game.Content.Templates.Machinery;
 /// <summary>The templates of the level machinery and the airstrike, and the gameplay controller's slots for them.</summary>
 public static class MachineryTemplates
 {
-    public const string BlastNgang = "Effect/BarrelBlastNgang";
+    public const string BlastSideways = "Effect/BarrelBlastNgang";
     public const string BlastRound = "Effect/BarrelBlastRound";
     public const string BlastRocket = "Effect/BarrelBlastRocket";
     public const string StoneBreak = "Effect/StoneBreak";
@@ -21,7 +21,7 @@ public static class MachineryTemplates
     public static void Register(GameWorld world)
     {
         var r = world.Resources;
-        r.Register(BlastNgang, w => MachineryEffects.BarrelBlast(w, MachineryEffects.BlastShape.Sideways));
+        r.Register(BlastSideways, w => MachineryEffects.BarrelBlast(w, MachineryEffects.BlastShape.Sideways));
         r.Register(BlastRound, w => MachineryEffects.BarrelBlast(w, MachineryEffects.BlastShape.Round));
         r.Register(BlastRocket, w => MachineryEffects.BarrelBlast(w, MachineryEffects.BlastShape.Rocket));
         r.Register(StoneBreak, w => MachineryEffects.BlockBreak(w, "StoneBreak", "fx/debris_stone", "stone_break"));
@@ -40,12 +40,12 @@ public static class MachineryTemplates
     public static void ConfigureGameplay(GameplayControl gc)
     {
         var r = gc.World.Resources;
-        gc.ParticleBomNgang = r.Load(BlastNgang);
+        gc.SidewaysBlastEffect = r.Load(BlastSideways);
         gc.ParticleNothungbom = r.Load(BlastRound);
         gc.ParticleNobomtheohuong = r.Load(BlastRocket);
         gc.particleDa = r.Load(StoneBreak);
         gc.particleBang = r.Load(IceBreak);
-        gc.particleCucdom = r.Load(SpitSplash);
+        gc.spitParticles = r.Load(SpitSplash);
         gc.PortalPrefab = r.Load(Portal);
         gc.Maybay = r.Load(Plane);
     }

@@ -25,10 +25,10 @@ public static class PuzzleProps
         r.sortingOrder = 10;
         float h = BoxSide / 2 - FaceDepth / 2;
         // each face sits at the box's centre with its collider moved out, so a face's position is the box's
-        Face(o, Tags.Boxtren, new Vector2(0, h), new Vector2(BoxSide, FaceDepth));
-        Face(o, Tags.Boxduoi, new Vector2(0, -h), new Vector2(BoxSide, FaceDepth));
-        Face(o, Tags.BoxNgang, new Vector2(-h, 0), new Vector2(FaceDepth, BoxSide - 2 * FaceDepth));
-        Face(o, Tags.BoxPhai, new Vector2(h, 0), new Vector2(FaceDepth, BoxSide - 2 * FaceDepth));
+        Face(o, Tags.BoxTop, new Vector2(0, h), new Vector2(BoxSide, FaceDepth));
+        Face(o, Tags.BoxBottom, new Vector2(0, -h), new Vector2(BoxSide, FaceDepth));
+        Face(o, Tags.BoxLeft, new Vector2(-h, 0), new Vector2(FaceDepth, BoxSide - 2 * FaceDepth));
+        Face(o, Tags.BoxRight, new Vector2(h, 0), new Vector2(FaceDepth, BoxSide - 2 * FaceDepth));
         var core = o.AddComponent<BoxCollider2D>();
         core.size = new Vector2(BoxSide - 2 * FaceDepth, BoxSide - 2 * FaceDepth);
         if (p.Has("portal")) o.AddComponent<PortalSeed>().face = p.String("portal");
@@ -62,9 +62,9 @@ public static class PuzzleProps
         r.sortingOrder = 16;
         var box = o.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.8f, 0.5f);
-        var gun = o.AddComponent<Sung>();
+        var gun = o.AddComponent<Gun>();
         gun.Bullet = w.Resources.Load(MachineryTemplates.Bullet);
-        gun.vitrisinh = o.CreateChild("vitrisinh", new Vector3(0.62f, 0.08f, 0)).transform;
+        gun.muzzle = o.CreateChild("vitrisinh", new Vector3(0.62f, 0.08f, 0)).transform;
         return o;
     }
 
@@ -88,7 +88,7 @@ public static class PuzzleProps
         lr.sprite = "prop/rope";
         lr.startWidth = lr.endWidth = 0.1f;
         lr.sortingOrder = 11;
-        var line = o.AddComponent<LineShow>();
+        var line = o.AddComponent<FasteningLine>();
         line.lr = lr;
         line.tfToShow = pts.Select((q, i) => o.CreateChild("Point" + i, new Vector3(q, 0)).transform).ToArray();
         line.tfToShow[0].sceneObject.transform.localPosition = new Vector3(pts[0], 0);

@@ -21,7 +21,7 @@ public static class RigProps
     public static SceneObject Gear(GameWorld w, PropEntry p, Transform level)
     {
         float radius = p.Float("r", 0.6f);
-        var o = BarrelProps.Place(w, p, level, "Gear", Tags.Banhrang);
+        var o = BarrelProps.Place(w, p, level, "Gear", Tags.Gear);
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = p.String("sprite", "prop/gear");
         r.size = new Vector2(radius * 2.2f, radius * 2.2f);
@@ -51,7 +51,7 @@ public static class RigProps
     /// <summary>A balloon (tag "BongBay") holding its load, the first child, still in the air until a laser pops it.</summary>
     public static SceneObject Balloon(GameWorld w, PropEntry p, Transform level)
     {
-        var o = BarrelProps.Place(w, p, level, "Balloon", Tags.BongBay);
+        var o = BarrelProps.Place(w, p, level, "Balloon", Tags.Balloon);
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = "prop/balloon";
         r.size = new Vector2(0.8f, 1.05f);
@@ -71,7 +71,7 @@ public static class RigProps
         var kind = p.String("load", "stone");
         var size = kind == "barrel" ? BarrelProps.RoundSize : new Vector2(0.6f, 0.6f);
         var load = o.CreateChild("Load", new Vector3(0, -0.45f - rope - size.Y / 2, 0));
-        load.tag = kind switch { "barrel" => Tags.ThungBoomtron, "stone" => Tags.StoneRuffWing, _ => Tags.Untagged };
+        load.tag = kind switch { "barrel" => Tags.RoundBarrel, "stone" => Tags.StoneRuffWing, _ => Tags.Untagged };
         var lr = load.AddComponent<SpriteRenderer>();
         lr.sprite = kind switch { "barrel" => "barrel/round", "stone" => "block/stone", _ => "prop/box" };
         lr.size = kind == "barrel" ? size * 1.12f : size;
@@ -81,7 +81,7 @@ public static class RigProps
         body.constraints = RigidbodyConstraints2D.FreezeAll;
         body.mass = 1;
         load.AddComponent<BoxCollider2D>().size = size;
-        if (kind == "barrel") load.AddComponent<ThungBoom>();
+        if (kind == "barrel") load.AddComponent<ExplosiveBarrel>();
         else if (kind == "stone") load.AddComponent<Stone>().Health = 3;
 
         var cord = o.CreateChild("Rope", new Vector3(0, -0.45f - rope / 2, 0));
@@ -98,6 +98,12 @@ public static class RigProps
         float rope = p.Float("rope", 0.8f);
         var size = new Vector2(p.Float("w", 1.1f), p.Float("h", 0.9f));
         var pivot = BarrelProps.Place(w, p, level, "Container", Tags.Untagged);
+        // the rope hangs from something: a bolted plate with an eye at the pivot (drawn only, it holds nothing up)
+        var anchor = pivot.CreateChild("Anchor", new Vector3(0, 0.02f, 0));
+        var ar = anchor.AddComponent<SpriteRenderer>();
+        ar.sprite = "prop/anchor";
+        ar.size = new Vector2(0.6f, 0.46f);
+        ar.sortingOrder = 11;
         var cord = pivot.CreateChild("Rope", new Vector3(0, -rope / 2, 0));
         var cr = cord.AddComponent<SpriteRenderer>();
         cr.sprite = "prop/rope";

@@ -7,9 +7,9 @@ using Boomtoss.Game.Progression;
 namespace Boomtoss.Game.Economy;
 
 /// <summary>One slot of the lucky wheel: its prize, its weight in the draw, and its two highlights.</summary>
-public sealed class TreasureLuckyspin : Component
+public sealed class LuckySpinSlot : Component
 {
-    public enum Type { gold = 1, tam = 2, tenlua = 3, grenade = 4, combo = 5 }
+    public enum Type { gold = 1, aimDots = 2, airstrikes = 3, grenade = 4, combo = 5 }
 
     public SceneObject? Equip;
     public SceneObject? HighLight;
@@ -33,12 +33,12 @@ public sealed class TreasureLuckyspin : Component
                 CoinManager.Burst(GetComponentInParent<LuckySpin>()?.LabelSL?.sceneObject);
                 CoinManager.Add(num, 1);
                 break;
-            case Type.tam: PanelIngame.indexTam += num; break;
-            case Type.tenlua: PanelIngame.indexTenlua += num; break;
+            case Type.aimDots: PanelIngame.aimDotCount += num; break;
+            case Type.airstrikes: PanelIngame.airstrikeCount += num; break;
             case Type.grenade: PanelIngame.indexGrenade += num; break;
             case Type.combo:
-                PanelIngame.indexTam += num;
-                PanelIngame.indexTenlua += num;
+                PanelIngame.aimDotCount += num;
+                PanelIngame.airstrikeCount += num;
                 break;
         }
     }

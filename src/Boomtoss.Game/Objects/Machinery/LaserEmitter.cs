@@ -13,7 +13,7 @@ namespace Boomtoss.Game.Objects;
 /// each ray meets; its beam body (a trigger along the first ray) acts on what flies into it. It can turn, and
 /// it can blink on and off. A switch starts it.
 /// </summary>
-public sealed class LazeControl : Component
+public sealed class LaserEmitter : Component
 {
     /// <summary>Rays have no end that a level could reach.</summary>
     public const float RayLength = 100f;
@@ -25,7 +25,7 @@ public sealed class LazeControl : Component
 
     public SceneObject[] EFX = Array.Empty<SceneObject>();
     public SceneObject[] Target = Array.Empty<SceneObject>();
-    public bool xoay;
+    public bool turning;
     public bool Loop;
     public float TimeDelay = 1f;
     public float TimeEFX = 1f;
@@ -56,7 +56,7 @@ public sealed class LazeControl : Component
 
     public override void Update()
     {
-        if (xoay) transform.localRotation += SpeedRotate;
+        if (turning) transform.localRotation += SpeedRotate;
     }
 
     public override void LateUpdate()
@@ -109,26 +109,26 @@ public sealed class LazeControl : Component
             PlayRecord.Note(World, Mechanics.Laser);
             SceneObject.Destroy(other);
         }
-        else if (t == Tags.BongBay)
+        else if (t == Tags.Balloon)
         {
             // a balloon has no body of its own, so the beam's body never touches it: the ray pops it
             if (other.GetComponent<Collider2D>() is { enabled: true }) PlayRecord.Note(World, Mechanics.Balloon);
             Pop(other);
         }
-        else if (t == Tags.ThungBoom)
+        else if (t == Tags.ExplosiveBarrel)
         {
             PlayRecord.Note(World, Mechanics.Laser);
-            other.GetComponent<ThungBoom>()?.NobomNgang();
+            other.GetComponent<ExplosiveBarrel>()?.ExplodeSideways();
         }
-        else if (t == Tags.ThungBoomtron)
+        else if (t == Tags.RoundBarrel)
         {
             PlayRecord.Note(World, Mechanics.Laser);
-            other.GetComponent<ThungBoom>()?.NothungBom();
+            other.GetComponent<ExplosiveBarrel>()?.SetOff();
         }
         else if (t == Tags.BoomBaylen)
         {
             PlayRecord.Note(World, Mechanics.Laser);
-            var barrel = other.GetComponent<ThungBoom>();
+            var barrel = other.GetComponent<ExplosiveBarrel>();
             barrel?.addForceBoomcohuong();
             barrel?.Nobomtheohuong();
         }
@@ -141,10 +141,10 @@ public sealed class LazeControl : Component
         if (other.tag == Tags.Boom)
         {
             PlayRecord.Note(World, Mechanics.Laser);
-            other.GetComponent<TestMuiten>()?.Nobom();
+            other.GetComponent<ThrownBomb>()?.Nobom();
             return;
         }
-        if (other.tag == Tags.BongBay)
+        if (other.tag == Tags.Balloon)
         {
             if (other.GetComponent<Collider2D>() is { enabled: true })
             {
@@ -180,16 +180,16 @@ public sealed class LazeControl : Component
     public override void OnTriggerEnter2D(Collider2D other) => Touch(other.sceneObject);
 
     /// <summary>Turns the laser on; a blinking laser then runs its cycle for as long as it exists.</summary>
-    public void Onlaze() => StartRoutine(ControlLaze());
+    public void TurnOn() => StartRoutine(RunLaser());
 
-    private IEnumerator ControlLaze()
+    private IEnumerator RunLaser()
     {
         SetOn(true);
         if (!Loop) yield break;
         yield return new WaitForSeconds(TimeEFX);
         SetOn(false);
         yield return new WaitForSeconds(TimeDelay);
-        StartRoutine(ControlLaze());
+        StartRoutine(RunLaser());
     }
 
     /// <summary>Cycles started so far; two switches' worth run side by side.</summary>

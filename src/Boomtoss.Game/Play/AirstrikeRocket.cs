@@ -12,7 +12,7 @@ namespace Boomtoss.Game.Play;
 /// A rocket whose monster is gone takes the monster now at its index (the last one when the list got shorter);
 /// with no monster left at all it keeps falling and explodes where it lands.
 /// </summary>
-public sealed class Test2 : Component
+public sealed class AirstrikeRocket : Component
 {
     /// <summary>Below this height the rocket stops falling and unfolds.</summary>
     public const float UnfoldHeight = 1f;
@@ -85,7 +85,7 @@ public sealed class Test2 : Component
     public override void Update()
     {
         age += Engine.Core.Time.deltaTime;
-        if (age >= MaxLife) { Explore(); return; }
+        if (age >= MaxLife) { Explosion(); return; }
         if (!fire) transform.localRotation += speed1;
         if (!hasTarget) return;
         if (transform.position.Y <= UnfoldHeight)
@@ -115,7 +115,7 @@ public sealed class Test2 : Component
         if (len <= HomingStep)
         {
             transform.position = aim;
-            Explore();
+            Explosion();
             return;
         }
         transform.position = here + step / len * HomingStep;
@@ -152,10 +152,10 @@ public sealed class Test2 : Component
     {
         // only a rocket with nothing to chase goes off on what it falls onto
         if (hasTarget || other.isTrigger || other.sceneObject.layer == Common.GameLayers.Effect) return;
-        Explore();
+        Explosion();
     }
 
-    public void Explore()
+    public void Explosion()
     {
         if (checkexplore) return;
         checkexplore = true;

@@ -7,7 +7,7 @@ using Boomtoss.Game.Play;
 namespace Boomtoss.Game.Objects;
 
 /// <summary>A line drawn through a list of points; it fastens a body tagged "Player" to itself on contact.</summary>
-public sealed class LineShow : Component
+public sealed class FasteningLine : Component
 {
     public Transform[] tfToShow = Array.Empty<Transform>();
     public LineRenderer? lr;

@@ -11,7 +11,7 @@ namespace Boomtoss.Game.Play;
 /// The airstrike plane. It crosses the level from left to right and drops one homing rocket per living
 /// monster, at drop points spaced along x; while it flies the loss checks wait for it.
 /// </summary>
-public sealed class MaybayControl : Component
+public sealed class AirstrikePlane : Component
 {
     /// <summary>The first drop point; later ones follow every <see cref="Timedelay"/> units.</summary>
     public const float FirstDropX = -8f;
@@ -23,16 +23,16 @@ public sealed class MaybayControl : Component
     public const float Life = 7f;
 
     /// <summary>The plane while one is flying.</summary>
-    public static MaybayControl? maybay
+    public static AirstrikePlane? flying
     {
-        get => Slot<MaybayControl>.Live();
-        private set => Slot<MaybayControl>.Set(value);
+        get => Slot<AirstrikePlane>.Live();
+        private set => Slot<AirstrikePlane>.Set(value);
     }
 
     public float Speed = 7f;
-    public bool nembom;
+    public bool dropping;
     public SkeletonAnimation? anim;
-    public Template? Tenluahatnhan;
+    public Template? RocketTemplate;
     public AudioSource? Audio;
     public int SLEnemy;
     public int SLbom;
@@ -40,12 +40,8 @@ public sealed class MaybayControl : Component
 
     public override void Awake()
     {
-        if (maybay is { } live && live != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
-        maybay = this;
+        if (!SingleInstance.Claim(this, flying)) return;
+        flying = this;
         anim = GetComponent<SkeletonAnimation>();
         Audio = GetComponent<AudioSource>();
         if (Audio != null)
@@ -59,7 +55,7 @@ public sealed class MaybayControl : Component
 
     public override void Start()
     {
-        if (maybay != this) return;
+        if (flying != this) return;
         anim?.AnimationState?.SetAnimation(0, "bay", true);
         if (anim?.AnimationState != null) anim.AnimationState.Event += OnEvent;
         SceneObject.Destroy(sceneObject, Life);
@@ -69,15 +65,15 @@ public sealed class MaybayControl : Component
 
     public override void Update()
     {
-        if (maybay != this) return;
+        if (flying != this) return;
         SLEnemy = LevelControl.instance?.ListEnemy.Count ?? 0;
         var r = transform.right;
         transform.position += new Vector3(r * Speed * Engine.Core.Time.deltaTime, 0);
         float x = transform.position.X;
         float at = Timedelay * SLbom + FirstDropX;
-        if (SLbom < SLEnemy && x >= at && x <= at + DropWindow && !nembom)
+        if (SLbom < SLEnemy && x >= at && x <= at + DropWindow && !dropping)
         {
-            nembom = true;
+            dropping = true;
             SLbom++;
             anim?.AnimationState?.SetAnimation(0, "tha bom2", false);
             if (anim?.AnimationState == null) Throw();
@@ -93,12 +89,12 @@ public sealed class MaybayControl : Component
     /// <summary>Lets go of the rocket for the drop under way.</summary>
     private void Throw()
     {
-        nembom = false;
-        if (Tenluahatnhan == null) return;
+        dropping = false;
+        if (RocketTemplate == null) return;
         var p = transform.position;
-        var parent = GameplayControl.gameplaycontrol?.MaybayComponent?.transform;
-        var rocket = World.Resources.Instantiate(Tenluahatnhan, new Vector3(p.X, p.Y + 1, 0), 0, parent);
-        var homing = rocket.GetComponent<Test2>();
+        var parent = GameplayControl.gameplaycontrol?.EffectsRoot?.transform;
+        var rocket = World.Resources.Instantiate(RocketTemplate, new Vector3(p.X, p.Y + 1, 0), 0, parent);
+        var homing = rocket.GetComponent<AirstrikeRocket>();
         if (homing == null) return;
         homing.ID = SLbom - 1;
         homing.SetID();
@@ -107,6 +103,6 @@ public sealed class MaybayControl : Component
     public override void OnDestroy()
     {
         if (anim?.AnimationState != null) anim.AnimationState.Event -= OnEvent;
-        if (GameWorld.CurrentOrNull != null && Slot<MaybayControl>.Get() == this) maybay = null;
+        if (GameWorld.CurrentOrNull != null && Slot<AirstrikePlane>.Get() == this) flying = null;
     }
 }

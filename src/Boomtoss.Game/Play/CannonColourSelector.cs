@@ -8,12 +8,12 @@ using Boomtoss.Game.Progression;
 namespace Boomtoss.Game.Play;
 
 /// <summary>One cannon-bomb colour selector of the HUD (0 red, 1 yellow, 2 blue).</summary>
-public sealed class ChooseUXBomRuffwing : Component
+public sealed class CannonColourSelector : Component
 {
     public int id;
 
     /// <summary>The colour id under its older name.</summary>
-    public int idBom { get => id; set => id = value; }
+    public int colourId { get => id; set => id = value; }
     public Vector3 posbt;
     public Vector3 poschoosing;
     public string spritebt = "";
@@ -55,13 +55,13 @@ public sealed class ChooseUXBomRuffwing : Component
         }
     }
 
-    public void ChooseBom()
+    public void ChooseColour()
     {
         var player = PlayerControl._instance;
         if (player == null) return;
         if (SaveKeys.GetInt(SaveKeys.TutRuff1) != 0 && player.isAtk) return;
         var level = LevelControl.instance;
-        int left = id switch { 0 => level?.currentbombdo ?? 0, 1 => level?.currentbombvang ?? 0, _ => level?.currentbombxanh ?? 0 };
+        int left = id switch { 0 => level?.currentRedBombs ?? 0, 1 => level?.currentYellowBombs ?? 0, _ => level?.currentBlueBombs ?? 0 };
         if (left <= 0) return;
         var hud = PanelIngame.panelingame;
         hud?.CheckfalseChoosing();

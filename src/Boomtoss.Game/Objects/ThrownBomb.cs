@@ -11,7 +11,7 @@ using Boomtoss.Game.Progression;
 namespace Boomtoss.Game.Objects;
 
 /// <summary>A thrown bomb: flies, reacts to what it touches by tag, fires its skill once, and ends.</summary>
-public sealed class TestMuiten : Component
+public sealed class ThrownBomb : Component
 {
     /// <summary>Below this speed an armed bomb counts as at rest and goes off.</summary>
     public const float RestSpeed = 0.05f;
@@ -30,16 +30,16 @@ public sealed class TestMuiten : Component
 
     public bool cotheno;
     public bool Bombto;
-    public readonly string Explore = "Explore";
+    public readonly string Explosion = "Explore";
     public readonly string Wall = "Wall";
-    public readonly string Cuamay = "Cuamay";
+    public readonly string Saw = "Cuamay";
     public readonly string Wood = "Wood";
-    public readonly string Boxtren = "Boxtren";
-    public readonly string Boxduoi = "Boxduoi";
+    public readonly string BoxTop = "Boxtren";
+    public readonly string BoxBottom = "Boxduoi";
     public readonly string Boxngang = "BoxNgang";
-    public readonly string Boxphai = "BoxPhai";
+    public readonly string BoxRight = "BoxPhai";
     public readonly string Stone = "StoneRuffWing";
-    public readonly string Thungbom = "ThungBoomtron";
+    public readonly string RoundBarrelTag = "ThungBoomtron";
     public readonly string Enemy = "Enemy";
     public BoomGameType Type = BoomGameType.BoomPellor;
     public AudioSource? Audio;
@@ -52,7 +52,7 @@ public sealed class TestMuiten : Component
     public const float LoudBounceSpeed = 9f;
     public SkeletonAnimation? spineanim;
     public SceneObject? trail;
-    public TypeBom TypeSkill = TypeBom.kichno;
+    public BombSkill TypeSkill = BombSkill.kichno;
     public int ID;
     public bool phantach;
     public Vector3 Vectorvelocity;
@@ -125,7 +125,7 @@ public sealed class TestMuiten : Component
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.sceneObject.tag == Explore) StartRoutine(DelayedNobom());
+        if (other.sceneObject.tag == Explosion) StartRoutine(DelayedNobom());
     }
 
     private IEnumerator DelayedNobom()
@@ -146,7 +146,7 @@ public sealed class TestMuiten : Component
         {
             World.Pools.Recycle(sceneObject);
         }
-        else if (other.tag == Cuamay)
+        else if (other.tag == Saw)
         {
             PlayRecord.Note(World, Mechanics.Saw);
             EffectSound.Play(Content.Templates.ClipNames.Saw);
@@ -176,7 +176,7 @@ public sealed class TestMuiten : Component
                     if (game != null && ID >= 0 && ID < game.ParticleTriggerRuffWing.Length && game.ParticleTriggerRuffWing[ID] is { } effect)
                         game.CreateParticle(effect, transform.position);
                 }
-                if (other.tag == Thungbom) other.GetComponent<ThungBoom>()?.NothungBom();
+                if (other.tag == RoundBarrelTag) other.GetComponent<ExplosiveBarrel>()?.SetOff();
                 break;
         }
     }
@@ -215,20 +215,20 @@ public sealed class TestMuiten : Component
         if (phantach) return;
         phantach = true;
         if (SkillClip != null && Audio != null && !Audio.mute) Audio.PlayOneShot(SkillClip);
-        PlayRecord.Note(World, TypeSkill switch { TypeBom.phinhto => Mechanics.Swell, TypeBom.phantach => Mechanics.Split, _ => Mechanics.Detonate });
+        PlayRecord.Note(World, TypeSkill switch { BombSkill.phinhto => Mechanics.Swell, BombSkill.phantach => Mechanics.Split, _ => Mechanics.Detonate });
         switch (TypeSkill)
         {
-            case TypeBom.phinhto:
+            case BombSkill.phinhto:
                 GetComponent<TweenScale>()?.PlayForward();
                 if (Body != null) Body.mass = SwollenMass;
                 break;
-            case TypeBom.phantach:
+            case BombSkill.phantach:
                 var v = Body?.velocity ?? Vector2.Zero;
                 var n = v.LengthSquared() > 1e-8f ? Vector2.Normalize(v) : Vector2.Zero;
                 Vectorvelocity = new Vector3(n, 0);
                 InstanceChild();
                 break;
-            case TypeBom.kichno:
+            case BombSkill.kichno:
                 Nobom();
                 break;
         }
@@ -253,9 +253,9 @@ public sealed class TestMuiten : Component
         float vx = Vectorvelocity.X, vy = Vectorvelocity.Y;
         var parent = transform.parent;
         var upper = World.Resources.Instantiate(sceneObject, transform.position, 0, parent);
-        upper.GetComponent<TestMuiten>()?.addForce(new Vector3(vx, vy + 0.5f, 0));
+        upper.GetComponent<ThrownBomb>()?.addForce(new Vector3(vx, vy + 0.5f, 0));
         var lower = World.Resources.Instantiate(sceneObject, transform.position, 0, parent);
-        lower.GetComponent<TestMuiten>()?.addForce(new Vector3(vx, vy - 0.5f, 0));
+        lower.GetComponent<ThrownBomb>()?.addForce(new Vector3(vx, vy - 0.5f, 0));
     }
 
     /// <summary>The request to explode.</summary>
@@ -285,9 +285,9 @@ public sealed class TestMuiten : Component
         if (wasLive && PlayerControl._instance != null) PlayerControl._instance.isAtk = false;
         if (PanelIngame.panelingame is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
         var level = LevelControl.instance;
-        if (TypeSkill == TypeBom.phinhto)
+        if (TypeSkill == BombSkill.phinhto)
         {
-            if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && MaybayControl.maybay == null)
+            if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && AirstrikePlane.flying == null)
                 level.CheckLose();
             ReturnCamera(game);
             level?.DelayCheckbomb(1);
@@ -316,7 +316,7 @@ public sealed class TestMuiten : Component
 
     public override void CopyRuntimeValuesFrom(Component original)
     {
-        if (original is not TestMuiten bomb) return;
+        if (original is not ThrownBomb bomb) return;
         cotheno = bomb.cotheno;
         phantach = bomb.phantach;
         trigger = bomb.trigger;

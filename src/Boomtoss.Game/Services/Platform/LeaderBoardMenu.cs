@@ -6,10 +6,10 @@ namespace Boomtoss.Game.Services.Platform;
 /// The leaderboard panel: fills its rows on its first frame. With no online source every row is a
 /// placeholder player with a random star count, drawn anew each time the panel opens.
 /// </summary>
-public sealed class LeaderBoardmenu : Component
+public sealed class LeaderBoardMenu : Component
 {
     /// <summary>Never set: the panel is reached through the panel slot, not a singleton.</summary>
-    public static LeaderBoardmenu? instance { get => GameWorld.Current.Statics<ServiceStatics>().LeaderBoardMenu; set => GameWorld.Current.Statics<ServiceStatics>().LeaderBoardMenu = value; }
+    public static LeaderBoardMenu? instance { get => GameWorld.Current.Statics<ServiceStatics>().LeaderBoardMenu; set => GameWorld.Current.Statics<ServiceStatics>().LeaderBoardMenu = value; }
 
     public UserLeaderBoard[] users = Array.Empty<UserLeaderBoard>();
 

@@ -13,7 +13,7 @@ namespace Boomtoss.Game.Objects;
 /// "BoomBaylen" is thrown towards its marker and blows after a visible countdown. Callers pick the way to set
 /// it off by that tag; every blast goes through the gameplay controller, so barrels chain like bombs.
 /// </summary>
-public sealed class ThungBoom : Component
+public sealed class ExplosiveBarrel : Component
 {
     /// <summary>Game seconds between being set off and the blast of a round or lying barrel.</summary>
     public const float FuseDelay = 0.3f;
@@ -57,18 +57,18 @@ public sealed class ThungBoom : Component
         if (collision.sceneObject.tag == Common.Tags.Caichong)
         {
             if (sceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
-            NothungBom();
+            SetOff();
         }
         var game = GameplayControl.gameplaycontrol;
         if (game != null && game.Type == GameplayControl.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
-            NothungBom();
+            SetOff();
     }
 
     /// <summary>Round blast 0.3 s from now.</summary>
-    public void NothungBom() => Light(GameplayControl.gameplaycontrol?.ParticleNothungbom);
+    public void SetOff() => Light(GameplayControl.gameplaycontrol?.ParticleNothungbom);
 
     /// <summary>Sideways blast 0.3 s from now.</summary>
-    public void NobomNgang() => Light(GameplayControl.gameplaycontrol?.ParticleBomNgang);
+    public void ExplodeSideways() => Light(GameplayControl.gameplaycontrol?.SidewaysBlastEffect);
 
     private void Light(Template? blast)
     {
@@ -79,14 +79,14 @@ public sealed class ThungBoom : Component
         litFrame = frame;
         FusesLit++;
         if (FusesLit == 1) MachinerySound.Play("countdown_tick");
-        StartRoutine(DelayNobom(blast));
+        StartRoutine(SetOffAfterDelay(blast));
     }
 
-    private IEnumerator DelayNobom(Template? ParticleBom)
+    private IEnumerator SetOffAfterDelay(Template? blastEffect)
     {
         yield return new WaitForSeconds(FuseDelay);
         PlayRecord.Note(World, Mechanics.Barrel);
-        GameplayControl.gameplaycontrol?.CreateParticle(ParticleBom, transform.position);
+        GameplayControl.gameplaycontrol?.CreateParticle(blastEffect, transform.position);
         SceneObject.Destroy(sceneObject);
     }
 

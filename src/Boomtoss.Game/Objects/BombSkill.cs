@@ -1,7 +1,7 @@
 namespace Boomtoss.Game.Objects;
 
 /// <summary>The special skill of a thrown bomb.</summary>
-public enum TypeBom
+public enum BombSkill
 {
     /// <summary>Swell: grows and becomes very heavy.</summary>
     phinhto = 1,

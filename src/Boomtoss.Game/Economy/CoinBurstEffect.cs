@@ -6,7 +6,7 @@ using Boomtoss.Engine.Ui;
 namespace Boomtoss.Game.Economy;
 
 /// <summary>Flies a burst of coin icons from <see cref="From"/> to <see cref="target"/>, one every 0.05 s, each time it is activated.</summary>
-public sealed class EfxCoin : Component
+public sealed class CoinBurstEffect : Component
 {
     public SceneObject?[] IconCoin = Array.Empty<SceneObject?>();
     public int currentCoin;

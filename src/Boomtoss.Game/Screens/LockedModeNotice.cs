@@ -5,7 +5,7 @@ using Boomtoss.Game.Progression;
 namespace Boomtoss.Game.Screens;
 
 /// <summary>The notice of a locked mode card; its second child pops in.</summary>
-public sealed class PanelOpengame : Component
+public sealed class LockedModeNotice : Component
 {
     public override void OnEnable()
     {

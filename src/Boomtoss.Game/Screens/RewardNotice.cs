@@ -6,20 +6,20 @@ using Boomtoss.Game.Economy;
 namespace Boomtoss.Game.Screens;
 
 /// <summary>The "YOU GET" notice after a reward. It pays nothing itself: its callers already did.</summary>
-public sealed class PanelThongbao : Component
+public sealed class RewardNotice : Component
 {
     public SceneObject?[] Icon = Array.Empty<SceneObject?>();
     public UiLabel? Labeltext;
-    public int idThongbao;
+    public int noticeId;
     public int reward;
-    public bool danhan;
+    public bool claimed;
 
     public override void OnEnable() => SetCoinCounterTouchable(false);
 
     public override void OnDisable()
     {
         SetCoinCounterTouchable(true);
-        if (!danhan) BtnOK();
+        if (!claimed) BtnOK();
     }
 
     // the coin counter opens the shop: it must not take taps while a notice is up
@@ -33,7 +33,7 @@ public sealed class PanelThongbao : Component
     {
         if (id >= 0 && id < Icon.Length) Icon[id]?.SetActive(true);
         else Engine.Diagnostics.Debug.LogWarning($"notice id {id} has no picture");
-        idThongbao = id;
+        noticeId = id;
         reward = Indexreward;
         if (Labeltext != null)
             Labeltext.text = Economy.RewardText.YouGet(what ?? Indexreward.ToString(CultureInfo.InvariantCulture) + " coins");
@@ -41,7 +41,7 @@ public sealed class PanelThongbao : Component
 
     public void BtnOK()
     {
-        danhan = true;
+        claimed = true;
         SceneObject.Destroy(sceneObject);
     }
 }

@@ -6,7 +6,7 @@ using Boomtoss.Game.Play;
 namespace Boomtoss.Game.Objects;
 
 /// <summary>A kill zone: destroys what falls into it, kills monsters, and ends a throw whose bomb falls in.</summary>
-public sealed class DestroyEverything : Component
+public sealed class KillZone : Component
 {
     public override void OnTriggerEnter2D(Collider2D other)
     {

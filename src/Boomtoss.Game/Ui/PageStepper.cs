@@ -3,7 +3,7 @@ using Boomtoss.Engine.Core;
 namespace Boomtoss.Game.Ui;
 
 /// <summary>Steps a page strip to the page after or before the one nearest the view's centre.</summary>
-public sealed class ScrollViewCTL : Component
+public sealed class PageStepper : Component
 {
     public SceneObject? _scrollView;
     public CenterOnChild? _getchild;

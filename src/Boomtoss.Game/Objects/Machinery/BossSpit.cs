@@ -6,7 +6,7 @@ using Boomtoss.Game.Play;
 namespace Boomtoss.Game.Objects;
 
 /// <summary>The boss's spit blob: flies at the player's head and hits him once when it comes close.</summary>
-public sealed class CucdomControl : Component
+public sealed class BossSpit : Component
 {
     /// <summary>Closer than this to the player, the blob hits.</summary>
     public const float HitDistance = 1.2f;
@@ -44,7 +44,7 @@ public sealed class CucdomControl : Component
         Distance = new Vector2(d.X, d.Y).Length();
         if (Distance > HitDistance) return;
         var game = GameplayControl.gameplaycontrol;
-        game?.CreateParticle(game.particleCucdom, transform.position);
+        game?.CreateParticle(game.spitParticles, transform.position);
         SceneObject.Destroy(sceneObject);
         player.Behit();
     }

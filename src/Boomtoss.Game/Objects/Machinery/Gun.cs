@@ -6,12 +6,12 @@ using Boomtoss.Game.Play;
 namespace Boomtoss.Game.Objects;
 
 /// <summary>A gun that fires a bullet to the right every 2 s for as long as it exists.</summary>
-public sealed class Sung : Component
+public sealed class Gun : Component
 {
     public const float Interval = 2f;
 
     public Template? Bullet;
-    public Transform? vitrisinh;
+    public Transform? muzzle;
 
     /// <summary>Shots fired so far.</summary>
     public int Shots { get; private set; }
@@ -21,9 +21,9 @@ public sealed class Sung : Component
     private IEnumerator Shot()
     {
         var game = GameplayControl.gameplaycontrol;
-        if (Bullet != null && vitrisinh != null)
+        if (Bullet != null && muzzle != null)
         {
-            var b = World.Resources.Instantiate(Bullet, vitrisinh.position, 0, game?.MaybayComponent?.transform);
+            var b = World.Resources.Instantiate(Bullet, muzzle.position, 0, game?.EffectsRoot?.transform);
             b.GetComponent<Bullet>()?.Addforce(Vector3.UnitX);
             Shots++;
             MachinerySound.Play("gun_shot");

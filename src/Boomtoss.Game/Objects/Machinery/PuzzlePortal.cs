@@ -12,7 +12,7 @@ namespace Boomtoss.Game.Objects;
 /// direction with its speed kept. A body that has just come out of a portal is not taken again until it has
 /// left that portal's region, so nothing bounces straight back.
 /// </summary>
-public sealed class InoutPortal : Component
+public sealed class PuzzlePortal : Component
 {
     /// <summary>A body that drifts in slower than this still comes out moving, so it clears the face.</summary>
     public const float MinExitSpeed = 2f;
@@ -96,7 +96,7 @@ public sealed class InoutPortal : Component
     private void Send(Rigidbody2D body, Collider2D shape)
     {
         if (PortalOut == null || arrived.Contains(body) || body.bodyType != RigidbodyType2D.Dynamic) return;
-        var exit = PortalOut.sceneObject.GetComponent<InoutPortal>();
+        var exit = PortalOut.sceneObject.GetComponent<PuzzlePortal>();
         if (exit == null || exit.IsDestroyed) return;
         var dir = exit.OutDirection;
         float speed = MathF.Max(body.velocity.Length(), MinExitSpeed);
@@ -111,7 +111,7 @@ public sealed class InoutPortal : Component
         MachinerySound.Play("portal");
     }
 
-    private static void ShowAs(InoutPortal p, bool entry)
+    private static void ShowAs(PuzzlePortal p, bool entry)
     {
         var r = p.GetComponentInChildren<SpriteRenderer>();
         if (r != null) r.sprite = entry ? "prop/portal_in" : "prop/portal_out";

@@ -12,7 +12,7 @@ namespace Boomtoss.Game.Objects;
 /// An explosion. On its first frame it blasts once: everything in its radius that a ray from the centre reaches
 /// first reacts by its tag. While it lives it is listed as a live explosion; going away runs the loss check.
 /// </summary>
-public sealed class Explore : Component
+public sealed class Explosion : Component
 {
     /// <summary>Push on chests, times the distance from the centre.</summary>
     public const float ChestPush = 30000f;
@@ -28,11 +28,11 @@ public sealed class Explore : Component
     public readonly string Wood = "Wood";
     public readonly string StoneRuffWing = "StoneRuffWing";
     public readonly string Hom = "Hom";
-    public readonly string ThungBoom = "ThungBoom";
-    public readonly string ThungBoomtron = "ThungBoomtron";
+    public readonly string ExplosiveBarrel = "ThungBoom";
+    public readonly string RoundBarrel = "ThungBoomtron";
     public readonly string BoomBaylen = "BoomBaylen";
     public readonly string Cangat = "Cangat";
-    public readonly string Banhrang = "Banhrang";
+    public readonly string Gear = "Banhrang";
 
     private readonly List<Collider2D> overlap = new();
     private readonly List<Collider2D> reached = new();
@@ -65,7 +65,7 @@ public sealed class Explore : Component
     private void Explored()
     {
         fromBarrel = sceneObject.TemplatePath is Content.Templates.Machinery.MachineryTemplates.BlastRound
-            or Content.Templates.Machinery.MachineryTemplates.BlastNgang or Content.Templates.Machinery.MachineryTemplates.BlastRocket;
+            or Content.Templates.Machinery.MachineryTemplates.BlastSideways or Content.Templates.Machinery.MachineryTemplates.BlastRocket;
         var c = new Vector2(transform.position.X, transform.position.Y);
         var physics = World.Physics;
         physics.OverlapCircle(c, radius, overlap, Layer_target);
@@ -105,19 +105,19 @@ public sealed class Explore : Component
             {
                 target.GetComponent<Rigidbody2D>()?.AddForce(Away(pos, c) * ChestPush);
             }
-            else if (tag == ThungBoom)
+            else if (tag == ExplosiveBarrel)
             {
                 if (fromBarrel) PlayRecord.Note(World, Mechanics.BarrelChain);
-                target.GetComponent<ThungBoom>()?.NobomNgang();
+                target.GetComponent<ExplosiveBarrel>()?.ExplodeSideways();
             }
-            else if (tag == ThungBoomtron)
+            else if (tag == RoundBarrel)
             {
                 if (fromBarrel) PlayRecord.Note(World, Mechanics.BarrelChain);
-                target.GetComponent<ThungBoom>()?.NothungBom();
+                target.GetComponent<ExplosiveBarrel>()?.SetOff();
             }
             else if (tag == BoomBaylen)
             {
-                var barrel = target.GetComponent<ThungBoom>();
+                var barrel = target.GetComponent<ExplosiveBarrel>();
                 if (fromBarrel) PlayRecord.Note(World, Mechanics.BarrelChain);
                 barrel?.addForceBoomcohuong();
                 barrel?.Nobomtheohuong();
@@ -147,16 +147,16 @@ public sealed class Explore : Component
             {
                 target.GetComponent<Stone>()?.beHit(1);
             }
-            else if (tag == Banhrang && target.GetComponent<Rigidbody2D>() is { bodyType: not RigidbodyType2D.Dynamic })
+            else if (tag == Gear && target.GetComponent<Rigidbody2D>() is { bodyType: not RigidbodyType2D.Dynamic })
             {
                 PlayRecord.Note(World, Mechanics.Gear);
                 KnockLoose(target);
             }
             else if (tag == Cangat)
             {
-                target.GetComponent<Congtac>()?.On();
+                target.GetComponent<LevelSwitch>()?.On();
             }
-            else if (tag == Banhrang) KnockLoose(target);
+            else if (tag == Gear) KnockLoose(target);
         }
         RuffWingPushes(game, c, overlap);
     }
@@ -208,7 +208,7 @@ public sealed class Explore : Component
             }
             level?.DelayCheckbomb(t);
         }
-        if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && MaybayControl.maybay == null)
+        if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && AirstrikePlane.flying == null)
             level.CheckLose();
     }
 }

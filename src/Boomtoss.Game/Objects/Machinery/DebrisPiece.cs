@@ -5,7 +5,7 @@ using Boomtoss.Engine.Physics;
 namespace Boomtoss.Game.Objects;
 
 /// <summary>A piece of debris, flung in a random direction on its first frame.</summary>
-public sealed class Part : Component
+public sealed class DebrisPiece : Component
 {
     public const float Fling = 700f;
     public const float Spread = 3.1f;

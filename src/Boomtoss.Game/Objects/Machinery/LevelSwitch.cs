@@ -10,7 +10,7 @@ namespace Boomtoss.Game.Objects;
 /// A switch (tag "Cangat"). Turned on by blasts, and on puzzle levels by a hard knock, it starts its laser, or
 /// drops its hanging container, or slides its part of the level. Each turn-on runs its case again.
 /// </summary>
-public sealed class Congtac : Component
+public sealed class LevelSwitch : Component
 {
     /// <summary>On puzzle levels a knock at least this hard turns the switch on.</summary>
     public const float KnockSpeed = 2.5f;
@@ -19,7 +19,7 @@ public sealed class Congtac : Component
     public const float DroppedMass = 70f;
 
     public StateAnimator? anim;
-    public LazeControl? sung;
+    public LaserEmitter? laser;
     public SceneObject? Binhchua;
     public TweenPosition? Tweenpos;
 
@@ -33,7 +33,7 @@ public sealed class Congtac : Component
     {
         anim = GetComponent<StateAnimator>();
         anim?.Play("Off");
-        if (link.Length > 0 && sung == null && Binhchua == null && Tweenpos == null) Wire();
+        if (link.Length > 0 && laser == null && Binhchua == null && Tweenpos == null) Wire();
     }
 
     private void Wire()
@@ -44,8 +44,8 @@ public sealed class Congtac : Component
             Engine.Diagnostics.Debug.LogWarning($"switch '{name}' finds nothing called '{link}' in its level");
             return;
         }
-        sung = target.GetComponent<LazeControl>();
-        if (sung != null) return;
+        laser = target.GetComponent<LaserEmitter>();
+        if (laser != null) return;
         var slide = target.GetComponent<TweenPosition>();
         if (slide != null) Tweenpos = slide;
         else Binhchua = target.GetComponentInChildren<HingeJoint2D>()?.sceneObject ?? target;
@@ -57,10 +57,10 @@ public sealed class Congtac : Component
         TimesOn++;
         MachinerySound.Play("switch");
         PlayRecord.Note(World, Mechanics.Switch);
-        if (sung != null)
+        if (laser != null)
         {
             anim?.Play("On");
-            sung.Onlaze();
+            laser.TurnOn();
         }
         else if (Binhchua != null)
         {
