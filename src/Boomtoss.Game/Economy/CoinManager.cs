@@ -41,12 +41,7 @@ public sealed class CoinManager : Component
 
     public override void Awake()
     {
-        var existing = Coinmanager;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, Coinmanager)) return;
         Coinmanager = this;
     }
 

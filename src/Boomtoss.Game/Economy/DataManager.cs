@@ -48,12 +48,7 @@ public sealed class DataManager : Component
 
     public override void Awake()
     {
-        var existing = instance;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
     }
 

@@ -39,12 +39,7 @@ public sealed class OnlineReward : Component
 
     public override void Awake()
     {
-        var existing = onlinereward;
-        if (existing != null && existing != this && existing.sceneObject.IsAlive)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, onlinereward)) return;
         onlinereward = this;
         Collider ??= GetComponent<UiButton>();
     }

@@ -43,12 +43,7 @@ public sealed class PanelDailyMission : Component
 
     public override void Awake()
     {
-        var existing = panelDailyMission;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, panelDailyMission)) return;
         panelDailyMission = this;
         foreach (var m in slots) m.Panel = this;
     }

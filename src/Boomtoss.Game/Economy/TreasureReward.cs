@@ -44,12 +44,7 @@ public sealed class TreasureReward : Component
 
     public override void Awake()
     {
-        var existing = instance;
-        if (existing != null && existing != this && existing.sceneObject.IsAlive)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
     }
 

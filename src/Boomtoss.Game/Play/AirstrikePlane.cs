@@ -40,11 +40,7 @@ public sealed class AirstrikePlane : Component
 
     public override void Awake()
     {
-        if (flying is { } live && live != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, flying)) return;
         flying = this;
         anim = GetComponent<SkeletonAnimation>();
         Audio = GetComponent<AudioSource>();

@@ -95,12 +95,7 @@ public sealed class GameplayControl : Component
 
     public override void Awake()
     {
-        var existing = gameplaycontrol;
-        if (existing != null && existing != this && !existing.IsDestroyed)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, gameplaycontrol)) return;
         gameplaycontrol = this;
         Engine.Core.Time.targetFrameRate = 60;
         if (World.Statics<GameContext>().Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);

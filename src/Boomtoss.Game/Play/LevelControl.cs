@@ -31,6 +31,8 @@ public sealed class LevelControl : Component
     public int indexStar;
     public int maxbom = 8;
     public int currentboom = 8;
+    /// <summary>Bombs thrown in this attempt, revives and extra bombs included: what par and the best count.</summary>
+    public int throwsMade;
     public float tisocoin = 1f;
     public bool killBoss;
     public SceneObject? boss;
@@ -200,6 +202,7 @@ public sealed class LevelControl : Component
     public void UsedBoom()
     {
         currentboom--;
+        throwsMade++;
         if (Gc?.Type == GameplayControl.GameType.RuffWing)
         {
             switch (Gc.IdArrow)
@@ -400,7 +403,7 @@ public sealed class LevelControl : Component
                 BridgeController.ReportLevelComplete(ModeName(idSeason), idLevel);
         }
         indexStar = StarsFor(currentboom, usedItem);
-        Levels.LevelPar.RecordWin(idSeason, idLevel - 1, maxbom - currentboom);
+        Levels.LevelPar.RecordWin(idSeason, idLevel - 1, throwsMade);
         var starKey = SaveKeys.StarLevel(idSeason, idLevel - 1);
         if (SaveKeys.GetInt(starKey) >= indexStar) return;
         PanelDailyMission.TotalStars += indexStar;

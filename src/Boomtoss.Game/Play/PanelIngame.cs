@@ -66,12 +66,7 @@ public sealed class PanelIngame : Component
     public override void Awake()
     {
         // a HUD that is on its way out (destroyed this frame) does not count
-        var existing = panelingame;
-        if (existing != null && existing != this && existing.sceneObject.IsAlive)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, panelingame)) return;
         panelingame = this;
     }
 

@@ -40,12 +40,7 @@ public sealed class PanelChooseLevel : Component
 
     public override void Awake()
     {
-        var existing = panelChooseLevel;
-        if (existing != null && existing != this && existing.sceneObject.IsAlive)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, panelChooseLevel)) return;
         panelChooseLevel = this;
         if (ControlPanel.controlpanel is { } cp) season = cp.ChooseLevelSeason;
     }

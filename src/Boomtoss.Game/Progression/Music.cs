@@ -20,11 +20,7 @@ public sealed class Music : Component
 
     public override void Awake()
     {
-        if (instance is { } live && live != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
     }
 

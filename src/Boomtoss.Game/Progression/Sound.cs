@@ -29,11 +29,7 @@ public sealed class Sound : Component
 
     public override void Awake()
     {
-        if (instance is { } live && live != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
     }

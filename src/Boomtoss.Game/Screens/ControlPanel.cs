@@ -50,12 +50,7 @@ public sealed class ControlPanel : Component
 
     public override void Awake()
     {
-        var existing = controlpanel;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, controlpanel)) return;
         controlpanel = this;
     }
 

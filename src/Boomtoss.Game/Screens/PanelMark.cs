@@ -28,12 +28,7 @@ public sealed class PanelMark : Component
 
     public override void Awake()
     {
-        var existing = panelmark;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, panelmark)) return;
         panelmark = this;
     }
 

@@ -28,12 +28,7 @@ public sealed class PanelMenu : Component
 
     public override void Awake()
     {
-        var existing = panelMenu;
-        if (existing != null && existing != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, panelMenu)) return;
         panelMenu = this;
     }
 

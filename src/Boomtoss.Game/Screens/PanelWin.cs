@@ -89,7 +89,7 @@ public sealed class PanelWin : Component
         var gc = GameplayControl.gameplaycontrol;
         if (level == null || gc == null) return false;
         int par = Levels.LevelPar.Of(World, gc.Type, level.idSeason, level.idLevel);
-        int used = level.maxbom - level.currentboom;
+        int used = level.throwsMade;
         return par > 0 && used >= 1 && used <= par;
     }
 

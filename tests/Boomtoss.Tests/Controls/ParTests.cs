@@ -20,6 +20,21 @@ public sealed class ParTests
         play.RunUntil("the victory panel says par", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.ParBadge is { activeSelf: true }), 60 * 8);
     }
 
+    [Fact]
+    public void Bombs_thrown_before_a_revive_count_against_par_and_the_best()
+    {
+        using var play = new PlayWorld("Pellor/0/3", autoplay: true);
+        play.RunUntil("the level is built", () => LevelControl.instance != null && PanelIngame.panelingame != null, 120);
+        // three bombs gone, then a revive refills the budget: the one winning throw is the fourth of the attempt
+        for (int i = 0; i < 3; i++) PlayWorld.Level.UsedBoom();
+        PlayWorld.Level.revive();
+        play.RunUntil("the level is won", () => GameplayControl.win, 60 * 30);
+        Assert.Equal(4, LevelPar.Best(0, 2));
+        play.RunUntil("the victory panel's stars", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.Star.Any(s => s is { activeSelf: true })), 60 * 8);
+        play.Frames(60 * 3);
+        Assert.DoesNotContain(play.World.FindObjectsOfType<PanelWin>(), w => w.ParBadge is { activeSelf: true });
+    }
+
     [Theory]
     [InlineData(new[] { 3 }, 3)]
     [InlineData(new[] { 3, 2, 4 }, 2)]

@@ -1,5 +1,6 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Common;
 
 namespace Boomtoss.Game.Services.Platform;
 
@@ -15,11 +16,7 @@ public sealed class BridgeLeaderBoard : Component
 
     public override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
     }
 

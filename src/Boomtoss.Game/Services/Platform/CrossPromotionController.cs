@@ -2,6 +2,7 @@ using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Common;
 
 namespace Boomtoss.Game.Services.Platform;
 
@@ -35,11 +36,7 @@ public sealed class CrossPromotionController : Component
 
     public override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
         sceneObject.KeepAcrossScenes = true;
     }

@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game.Services.Ads;
+using Boomtoss.Game.Common;
 
 namespace Boomtoss.Game.Services.Platform;
 
@@ -52,11 +53,7 @@ public sealed class ServiceController : Component
 
     public override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
         sceneObject.KeepAcrossScenes = true;
         settings = ServiceSettings.Current;
