@@ -71,7 +71,8 @@ HEADLESS=$("$BENCH" --markdown --no-services $(printf -- '--level %s ' "${LEVELS
   echo "| managed heap at the menu (the rest of the resident memory is the runtime, the driver and the textures) | $(stat managed-menu-mib game-start) MiB | | | |"
   echo "| frame interval, $HEAVY played, median | $(stat frame-ms-median game-play) ms | bare window blitting a 1920x1080 texture: $(stat frame-ms-median bare-frames) ms | $(ratio "$GAME_FRAME" "$BARE_FRAME")x | <= 1.3x |"
   echo "| frame interval, 95th percentile | $(stat frame-ms-p95 game-play) ms | $(stat frame-ms-p95 bare-frames) ms | | |"
-  echo "| slowest frame's work (ticks, drawing, showing) in play | $(stat work-ms-max game-play) ms | 16.7 ms | | <= 16.7 ms |"
+  echo "| slowest frame's work (ticks, drawing, showing) in play, every picture on the card | $(stat work-ms-max game-play) ms | 16.7 ms | | <= 16.7 ms |"
+  echo "| slowest frame interval (the machine's load shows here in both) | $(stat frame-ms-max game-play) ms | bare window: $(stat frame-ms-max bare-frames) ms | | |"
   echo "| bytes allocated per frame in the window, median | $(stat bytes-per-frame-median game-play) | 0 | | 0 |"
   echo "| bytes allocated per frame, mean; most in one frame | $(stat bytes-per-frame-mean game-play); $(stat bytes-frame-max game-play) | 0 | | |"
   echo

@@ -50,6 +50,7 @@ public static class Program
             var steady = intervals.Skip(Math.Min(60, frames / 4)).OrderBy(x => x).ToArray();
             Console.WriteLine(string.Create(inv, $"frame-ms-median {steady[steady.Length / 2]:F2}"));
             Console.WriteLine(string.Create(inv, $"frame-ms-p95 {steady[(int)(steady.Length * 0.95)]:F2}"));
+            Console.WriteLine(string.Create(inv, $"frame-ms-max {steady[^1]:F2}"));
         }
         Raylib.CloseWindow();
         return 0;

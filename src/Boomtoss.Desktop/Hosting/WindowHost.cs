@@ -109,7 +109,8 @@ public static class WindowHost
                     soundsStarted = true;
                     Boomtoss.Game.Content.Templates.ClipLibrary.Prepare(Boomtoss.Game.Content.Sounds.SoundBank.ClipNames);
                 }
-                timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name, renderer.Textures.Pending == 0);
+                timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name, renderer.Textures.Pending == 0,
+                    !uploading && sprites is not PaintedSprites { Done: false });
                 foreach (var s in shots) renderer.SavePng(s);
             }
             world.NotifyApplicationQuit();

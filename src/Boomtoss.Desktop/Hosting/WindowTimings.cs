@@ -29,15 +29,17 @@ public sealed class WindowTimings
 
     /// <summary>
     /// After the frame was shown; <paramref name="menuReady"/> once the game has left the loading screen,
-    /// <paramref name="complete"/> when every picture the frame asked for was painted.
+    /// <paramref name="complete"/> when every picture the frame asked for was painted, <paramref name="settled"/>
+    /// once every picture is painted and on the card: frame figures count only settled frames, since a game started
+    /// straight in a level still paints and uploads in its first moments (behind the loading screen otherwise).
     /// </summary>
-    public void EndFrame(bool menuReady, bool complete)
+    public void EndFrame(bool menuReady, bool complete, bool settled)
     {
         long now = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
         if (complete && double.IsNaN(firstCompleteMs)) firstCompleteMs = SinceStart();
         if (double.IsNaN(firstFrameMs)) firstFrameMs = SinceStart();
-        else if (count < Capacity)
+        else if (settled && count < Capacity)
         {
             intervals[count] = Stopwatch.GetElapsedTime(lastPresent, now).TotalMilliseconds;
             work[count] = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
@@ -77,6 +79,7 @@ public sealed class WindowTimings
             var steadyBytes = bytes[skip..count].Order().ToArray();
             text.AppendLine(string.Create(inv, $"frame-ms-median {steady[steady.Length / 2]:F2}"));
             text.AppendLine(string.Create(inv, $"frame-ms-p95 {steady[(int)(steady.Length * 0.95)]:F2}"));
+            text.AppendLine(string.Create(inv, $"frame-ms-max {steady[^1]:F2}"));
             text.AppendLine(string.Create(inv, $"work-ms-max {work[skip..count].Max():F2}"));
             text.AppendLine(string.Create(inv, $"bytes-per-frame-median {steadyBytes[steadyBytes.Length / 2]}"));
             text.AppendLine(string.Create(inv, $"bytes-per-frame-mean {steadyBytes.Average():F0}"));

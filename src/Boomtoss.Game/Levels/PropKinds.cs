@@ -123,12 +123,18 @@ public static class PropKinds
     {
         float wd = p.Float("w"), h = p.Float("h");
         string sprite = MathF.Max(wd, h) / MathF.Min(wd, h) >= 2.5f ? "block/wood_plank" : "block/wood";
-        return MakeBox(w, p, level, "Wood", Tags.Wood, sprite, dynamic: !p.Bool("static", false), density: 0.6f);
+        var o = MakeBox(w, p, level, "Wood", Tags.Wood, sprite, dynamic: !p.Bool("static", false), density: 0.6f);
+        if (p.Bool("static", false)) LedgeSupport.Add(o, p);
+        return o;
     }
 
     private static SceneObject BuildChest(GameWorld w, PropEntry p, Transform level)
         => MakeBox(w, p, level, "Hom", Tags.Hom, "prop/chest", dynamic: true, density: 2.5f);
 
     private static SceneObject BuildMetal(GameWorld w, PropEntry p, Transform level)
-        => MakeBox(w, p, level, "Metal", Tags.Ground, "block/metal", dynamic: !p.Bool("static", true), density: 3f);
+    {
+        var o = MakeBox(w, p, level, "Metal", Tags.Ground, "block/metal", dynamic: !p.Bool("static", true), density: 3f);
+        if (p.Bool("static", true)) LedgeSupport.Add(o, p);
+        return o;
+    }
 }

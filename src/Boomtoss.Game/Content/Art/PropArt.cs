@@ -32,6 +32,7 @@ internal static class PropArt
         batch.Add("prop/killzone", KillZone);
         batch.Add("prop/rope", Rope);
         batch.Add("prop/anchor", Anchor);
+        batch.Add("prop/trellis", Trellis);
         batch.Add("prop/container", Container);
         batch.Add("prop/giftbox", () => Make("prop/giftbox", 180 + M * 2, 190 + M * 2, p => GiftBox(p, M + 90, M + 110, 80, Hex("E8457A"), Palettes.Gold)));
         batch.Add("prop/plane", Plane);
@@ -347,6 +348,20 @@ internal static class PropArt
             p.Fill(rim.Grow(2), Hex("1E1620"));
             p.Fill(rim, Paint.Linear(0, 0, 0, 16, Hex("6A5A6A"), Hex("3A2E3E")));
             p.Fill(Strip(14, 22).Intersect(RoundedRectEdges(-10, 0, w + 10, h, 0)), Hex("FFB43A"), 0.35f);
+        }, shadow: false);
+    }
+
+    private static Sprite Trellis()
+    {
+        // Tiles along y: two rails and a cross brace, in a quiet dark tone so it stays behind the play.
+        const int w = 64, h = 128;
+        var tone = Hex("4A4658");
+        return Make("prop/trellis", w, h, p =>
+        {
+            foreach (var x in new[] { 8f, w - 8f }) p.Fill(RoundedRectEdges(x - 6, -4, x + 6, h + 4, 0), tone);
+            p.Fill(Capsule(10, 4, w - 10, h - 4, 4).Union(Capsule(w - 10, 4, 10, h - 4, 4)), tone.Lighten(0.12f));
+            p.Fill(RoundedRectEdges(4, h / 2f - 4, w - 4, h / 2f + 4, 0), tone.Darken(0.1f));
+            foreach (var x in new[] { 8f, w - 8f }) p.Fill(RoundedRectEdges(x - 6, -4, x - 2, h + 4, 0), tone.Lighten(0.25f), 0.6f);
         }, shadow: false);
     }
 
