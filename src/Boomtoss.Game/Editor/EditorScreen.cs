@@ -85,7 +85,8 @@ public sealed class EditorScreen : Component
 
     public override void Update()
     {
-        if (Session == null || view == null) return;
+        // once left, the editor only waits to be destroyed: holding time now would freeze the menu's screen changes
+        if (Session == null || view == null || !sceneObject.IsAlive) return;
         if (playtest != null)
         {
             playtest.Watch();
