@@ -22,6 +22,8 @@ public sealed class AttemptRecorder : Component
     private ulong randomState;
     private Dictionary<string, string> saves = new();
     private bool finished;
+    // a loss is written at once, but the attempt goes on recording: a revive continues it to its true end
+    private bool lossWritten;
 
     /// <summary>The file of the last finished attempt, if it was written.</summary>
     public string? LastFile { get; private set; }
@@ -55,6 +57,7 @@ public sealed class AttemptRecorder : Component
         lines.Clear();
         held.Clear();
         finished = false;
+        lossWritten = false;
         World.Input.Recorder = Record;
     }
 
@@ -82,20 +85,36 @@ public sealed class AttemptRecorder : Component
     public override void Update()
     {
         if (finished || level == null) return;
-        if (GameplayControl.win) Finish("won");
-        else if (GameplayControl.lose) Finish("lost");
-        else if (level.IsDestroyed || LevelControl.instance != level) Finish("left");
+        if (level.IsDestroyed || LevelControl.instance != level)
+        {
+            // left after a loss already written: that file is the attempt
+            if (lossWritten) Stop();
+            else Finish("left");
+        }
+        else if (GameplayControl.win) Finish("won");
+        else if (GameplayControl.lose && !lossWritten)
+        {
+            lossWritten = true;
+            LastFile = Write(new ReplayHeader(levelName, "lost", 0, randomState, saves).Write() + lines);
+        }
+        else if (!GameplayControl.lose) lossWritten = false;
+    }
+
+    private void Stop()
+    {
+        finished = true;
+        if (World.Input.Recorder == Record) World.Input.Recorder = null;
+        level = null;
     }
 
     private void Finish(string result)
     {
         if (finished || level == null) return;
-        finished = true;
-        if (World.Input.Recorder == Record) World.Input.Recorder = null;
+        if (result == "left" && lossWritten) { Stop(); return; }
         int stars = result == "won" ? level.indexStar : 0;
         var header = new ReplayHeader(levelName, result, stars, randomState, saves);
         LastFile = Write(header.Write() + lines);
-        level = null;
+        Stop();
     }
 
     private string? Write(string text)

@@ -1,3 +1,4 @@
+using Boomtoss.Game.Play;
 using Boomtoss.Tests.Desktop;
 using Xunit;
 
@@ -33,6 +34,30 @@ public sealed class ReplayTests : IDisposable
             // a replay records nothing of its own
             Assert.False(Directory.Exists(Path.Combine(temp, "replay" + hz, "replays")));
         }
+    }
+
+    [Fact]
+    public void A_loss_is_written_and_a_revive_goes_on_recording_to_the_win()
+    {
+        var settings = new Boomtoss.Engine.Storage.MemorySettingsStore();
+        settings.SetInt("Tut1", 1);
+        using var world = new Boomtoss.Engine.Core.GameWorld(new Boomtoss.Engine.Core.WorldOptions { Settings = settings }) { ThrowOnComponentError = true };
+        Assert.True(Boomtoss.Game.GameApp.Install(world, new Boomtoss.Game.GameOptions { Level = "Pellor/0/3", Autoplay = true, DataFolder = temp }));
+        void Frames(int n) { for (int i = 0; i < n; i++) world.Frame(1f / 60f); }
+        Frames(30);
+        // the level is lost for a moment (the defeat panel's revive offer is taken), then won by the plan
+        GameplayControl.lose = GameplayControl.winlose = true;
+        GameplayControl.isPlay = false;
+        Frames(2);
+        LevelControl.instance!.revive();
+        for (int i = 0; i < 60 * 30 && !GameplayControl.win; i++) Frames(1);
+        Assert.True(GameplayControl.win);
+        Frames(2);
+
+        var files = Directory.GetFiles(Path.Combine(temp, "replays"), "*.txt").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(2, files.Length);
+        Assert.EndsWith("_Pellor-0-3_lost.txt", files[0]);
+        Assert.Matches("_Pellor-0-3_won-[123]\\.txt$", files[1]!);
     }
 
     [Fact]
