@@ -68,7 +68,7 @@ HEADLESS=$("$BENCH" --markdown --no-services $(printf -- '--level %s ' "${LEVELS
   echo "| start to the first frame with every picture painted | $(stat first-complete-frame-ms game-start) ms | | | |"
   echo "| menu usable (left the loading screen) | $(stat menu-ready-ms game-start) ms | the 2 s loading wait + first frame: $(awk -v f="$GAME_FIRST" 'BEGIN{printf "%.0f", f+2000}') ms | +$(awk -v m="$GAME_MENU" -v f="$GAME_FIRST" 'BEGIN{printf "%.0f", m-f-2000}') ms | <= +500 ms |"
   echo "| resident memory at the menu | $(stat rss-menu-mib game-start) MiB | bare window: $(stat rss-mib bare-start) MiB | $(ratio "$GAME_RSS" "$BARE_RSS")x | <= 1.5x |"
-  echo "| managed heap at the menu (the rest of the resident memory is the runtime, the driver and the textures) | $(stat managed-menu-mib game-start) MiB | | | |"
+  echo "| managed heap at the menu, and what the collector holds (the rest of the resident memory is the runtime, the driver and the textures) | $(stat managed-menu-mib game-start) MiB; $(stat committed-menu-mib game-start) MiB | | | |"
   echo "| frame interval, $HEAVY played, median | $(stat frame-ms-median game-play) ms | bare window blitting a 1920x1080 texture: $(stat frame-ms-median bare-frames) ms | $(ratio "$GAME_FRAME" "$BARE_FRAME")x | <= 1.3x |"
   echo "| frame interval, 95th percentile | $(stat frame-ms-p95 game-play) ms | $(stat frame-ms-p95 bare-frames) ms | | |"
   echo "| slowest frame's work (ticks, drawing, showing) in play, every picture on the card | $(stat work-ms-max game-play) ms | 16.7 ms | | <= 16.7 ms |"

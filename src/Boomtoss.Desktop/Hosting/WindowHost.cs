@@ -96,10 +96,11 @@ public static class WindowHost
                 bool uploading = renderer.Textures.UploadAhead(4);
                 if (loading && !uploading && !collected && sprites is PaintedSprites { Done: true })
                 {
-                    // every picture is on the card: its pixels and painting's scratch go during the loading wait, not in play
+                    // every picture is on the card: its pixels and painting's scratch go during the loading wait, not in play,
+                    // and the heap hands the freed pages back to the system
                     collected = true;
                     System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-                    GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                    GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 }
                 renderer.Render(world);
                 renderer.Present();

@@ -16,7 +16,7 @@ public sealed class WindowTimings
     private readonly long[] bytes = new long[Capacity];
     private readonly DateTime processStart = Process.GetCurrentProcess().StartTime;
     private int count;
-    private double firstCompleteMs = double.NaN, menuManagedMib = double.NaN;
+    private double firstCompleteMs = double.NaN, menuManagedMib = double.NaN, menuCommittedMib = double.NaN;
     private double firstFrameMs = double.NaN, menuReadyMs = double.NaN, menuRssMib = double.NaN;
     private long frameStart, lastPresent, frameBytes;
     private int menuFrame = -1;
@@ -56,7 +56,9 @@ public sealed class WindowTimings
         if (menuFrame >= 0 && double.IsNaN(menuRssMib) && (count - menuFrame >= 60 || SinceStart() - menuReadyMs > 1000))
         {
             menuRssMib = Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
-            menuManagedMib = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0;
+            var gc = GC.GetGCMemoryInfo();
+            menuManagedMib = gc.HeapSizeBytes / 1048576.0;
+            menuCommittedMib = gc.TotalCommittedBytes / 1048576.0;
         }
     }
 
@@ -71,6 +73,7 @@ public sealed class WindowTimings
         text.AppendLine(string.Create(inv, $"menu-ready-ms {menuReadyMs:F0}"));
         text.AppendLine(string.Create(inv, $"rss-menu-mib {menuRssMib:F0}"));
         text.AppendLine(string.Create(inv, $"managed-menu-mib {menuManagedMib:F0}"));
+        text.AppendLine(string.Create(inv, $"committed-menu-mib {menuCommittedMib:F0}"));
         // the first second pays for the driver and the JIT warming up
         int skip = Math.Min(60, count / 4);
         if (count - skip > 0)

@@ -54,7 +54,7 @@ public sealed class ControlsPanel : Component
         var contrast = UiKit.Image(popup, "RowContrast", "ui/badge", new Vector2(0, -235), new Vector2(1010, 90), D + 2);
         contrast.type = UiSpriteType.Sliced;
         contrast.sliceBorder = 40;
-        UiKit.Text(contrast.sceneObject, "Name", "STRONG CONTRAST (backgrounds step back)", new Vector2(-130, 2), 32, D + 3, new Vector2(700, 44), align: TextAlignment.Left);
+        UiKit.Text(contrast.sceneObject, "Name", "STRONG CONTRAST: backgrounds step back", new Vector2(-90, 2), 32, D + 3, new Vector2(640, 44), align: TextAlignment.Left);
         var toggle = UiKit.Button(contrast.sceneObject, "BtnContrast", "BtnContrast", panel.ToggleContrast, ButtonColor.Grey, new Vector2(400, 0), new Vector2(170, 74), D + 4, caption: "OFF");
         panel.contrastCaption = toggle.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>();
         panel.contrastButton = toggle.GetComponent<UiSprite>();
@@ -145,9 +145,12 @@ public sealed class ControlsPanel : Component
         _ => key.ToString(),
     };
 
+    /// <summary>Back one step: the settings panel this page was opened from takes the slot again.</summary>
     public void Close()
     {
         Sound.instance?.ChangeSoundBtn();
-        SceneObject.Destroy(sceneObject);
+        var panels = ControlPanel.controlpanel;
+        if (panels?.PanelSetting != null) panels.ShowPanel(panels.PanelSetting);
+        else SceneObject.Destroy(sceneObject);
     }
 }

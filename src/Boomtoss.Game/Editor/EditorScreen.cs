@@ -85,7 +85,8 @@ public sealed class EditorScreen : Component
 
     public override void Update()
     {
-        if (Session == null || view == null) return;
+        // once left, the editor only waits to be destroyed: holding time now would freeze the menu's screen changes
+        if (Session == null || view == null || !sceneObject.IsAlive) return;
         if (playtest != null)
         {
             playtest.Watch();
@@ -341,12 +342,28 @@ public sealed class EditorScreen : Component
         }
         view!.Clear();
         ui?.SetActive(false);
+        ShowPlayHint(true);
         playtest = new EditorPlaytest(World, s);
         playtest.Start(watch ? solver!.Result!.Throws : null);
     }
 
+    private SceneObject? playHint;
+
+    /// <summary>While the level is played, one line says how to get back.</summary>
+    private void ShowPlayHint(bool on)
+    {
+        if (playHint == null && on)
+        {
+            var uiRoot = World.Find("UIRoot");
+            var label = UiKit.Text(uiRoot ?? sceneObject, "EditorPlayHint", "PLAY-TEST: Tab returns to the editor", new Vector2(0, 455), 30, UiKit.Depth.Overlay - 30, new Vector2(900, 40), UiKit.Gold);
+            playHint = label.sceneObject;
+        }
+        playHint?.SetActive(on);
+    }
+
     private void StopPlaytest()
     {
+        ShowPlayHint(false);
         playtest?.Stop();
         playtest = null;
         EnterEditing();
@@ -395,6 +412,7 @@ public sealed class EditorScreen : Component
 
     private void Leave()
     {
+        if (playHint != null) SceneObject.Destroy(playHint);
         playtest?.Stop();
         playtest = null;
         view?.Clear();

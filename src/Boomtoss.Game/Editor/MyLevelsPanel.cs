@@ -146,5 +146,11 @@ public sealed class MyLevelsPanel : Component
         if (!openingEditor) PanelMenu.ShowWithTween();
     }
 
-    public void Close() => SceneObject.Destroy(sceneObject);
+    /// <summary>Back one step to the settings panel (or away, when the editor opens in its place).</summary>
+    public void Close()
+    {
+        var panels = ControlPanel.controlpanel;
+        if (!openingEditor && panels?.PanelSetting != null) panels.ShowPanel(panels.PanelSetting);
+        else SceneObject.Destroy(sceneObject);
+    }
 }

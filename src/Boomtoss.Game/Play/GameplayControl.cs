@@ -191,6 +191,9 @@ public sealed class GameplayControl : Component
 
     private static string PercentText(int force) => force is >= 0 and <= 100 ? PercentTexts[force] : force + "%";
 
+    /// <summary>The last throw's aim (degrees, power 0-1): Space takes it again, in this level or the next.</summary>
+    public float LastAimAngle = 30f, LastAimPower = 0.6f;
+
     private readonly Dictionary<int, string> tenths = new();
 
     /// <summary>The readout to one decimal, while the aim is nudged from the keys; each text is made once.</summary>

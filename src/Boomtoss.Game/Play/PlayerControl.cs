@@ -293,7 +293,6 @@ public sealed class PlayerControl : Component
 
     private bool keyboardAim;
     private float keyAngle, keyPower;
-    private float lastAngle = 30f, lastPower = 0.6f;
 
     /// <summary>The aim readout's percent per unit of pull; the keys step and show power in the same percent.</summary>
     public const float ReadoutPerPull = 15f;
@@ -315,8 +314,9 @@ public sealed class PlayerControl : Component
             if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim()) return false;
             posStart = KeyAimOrigin();
             SetPreviewReach(game);
-            keyAngle = ClampPull(TypeNow, lastAngle);
-            keyPower = lastPower;
+            // the last throw's aim, kept by the game across levels and restarts
+            keyAngle = ClampPull(TypeNow, Game?.LastAimAngle ?? 30f);
+            keyPower = Game?.LastAimPower ?? 0.6f;
             keyboardAim = isClicked = true;
             Drag(game);
             return true;
@@ -522,8 +522,11 @@ public sealed class PlayerControl : Component
                 }
                 isAtk = true;
                 isCanAtk = true;
-                lastAngle = a;
-                lastPower = length;
+                if (Game is { } g)
+                {
+                    g.LastAimAngle = a;
+                    g.LastAimPower = length;
+                }
                 HidePath();
                 StartRoutine(DelayCam());
                 var v = GetForceAngel() / BombMass;

@@ -27,6 +27,9 @@ public sealed class PanelSetting : Component
         group?.StartTween();
     }
 
+    // a page this panel replaced shows the menu again as it goes, at the end of the tick this one came in
+    public override void Start() => PanelMenu.panelMenu?.HideMenu();
+
     public override void OnDisable() => PanelMenu.ShowWithTween();
 
     public static bool IsOff(string key) => SaveKeys.GetInt(key) != 0;

@@ -118,6 +118,22 @@ public sealed class KeyboardControlsTests
         play.WaitForPlayerReady();
     }
 
+    [Fact]
+    public void Space_takes_the_last_throw_of_the_previous_attempt_too()
+    {
+        using var play = new PlayWorld("Pellor/1/1");
+        play.WaitForPlayerReady();
+        Tap(play, Key.Space);
+        for (int i = 0; i < 4; i++) Tap(play, Key.Up);
+        Tap(play, Key.Enter);
+        float thrown = PlayWorld.Game.LastAimAngle;
+        Tap(play, Key.R);
+        play.Frames(2);
+        play.WaitForPlayerReady();
+        Tap(play, Key.Space);
+        Assert.Equal(thrown.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), PlayWorld.Game.LabelCurrentDir!.text);
+    }
+
     [Theory]
     [InlineData(PlayerAction.Restart, Key.T, true, "")]
     [InlineData(PlayerAction.Restart, Key.Enter, false, "already does \"Throw\"")]

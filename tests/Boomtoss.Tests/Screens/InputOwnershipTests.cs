@@ -436,7 +436,8 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(1f);
         Assert.Null(h.World.FindObjectOfType<Boomtoss.Game.Editor.MyLevelsPanel>());
-        Assert.True(PanelMenu.panelMenu!.IsShown);
+        // one step back: to the settings panel it was opened from
+        Assert.NotNull(h.World.FindObjectOfType<Boomtoss.Game.Progression.PanelSetting>());
     }
 
     private static void EscapeClosesAskMeFirst()
