@@ -50,7 +50,7 @@ public static class GameApp
         if (options.Autoplay)
         {
             // the tutorials are not the puzzle: autoplay plays as a player who has seen them
-            foreach (var key in AutoplayTutorials) world.Settings.SetInt(key, 1);
+            foreach (var key in Progression.SaveKeys.Tutorials) world.Settings.SetInt(key, 1);
         }
         StartServices(world, options);
         world.Scenes.LoadScene(GamePlayScene.Name);
@@ -66,9 +66,6 @@ public static class GameApp
         if (options.ExitOnResult) tools.AddComponent<Tools.ResultReporter>();
         return true;
     }
-
-    private static readonly string[] AutoplayTutorials =
-        { Progression.SaveKeys.Tut1, Progression.SaveKeys.TutRuff1, Progression.SaveKeys.TutorialAimDot, Progression.SaveKeys.TutorialAirstrike };
 
     /// <summary>The plan given, else the one committed beside the level, else (with a log line) what the solver finds.</summary>
     private static List<Tools.Throw> AutoplayPlan(GameWorld world, GameOptions options, LevelLibrary levels, string path)

@@ -33,7 +33,7 @@ public sealed class EditorPlaytest
         playerStore = world.Settings;
         world.Settings = new OverlaySettingsStore(playerStore);
         // the tutorials are not the level: a play-test plays as a player who has seen them
-        foreach (var key in new[] { SaveKeys.Tut1, SaveKeys.TutRuff1, SaveKeys.TutorialAimDot, SaveKeys.TutorialAirstrike }) world.Settings.SetInt(key, 1);
+        foreach (var key in SaveKeys.Tutorials) world.Settings.SetInt(key, 1);
         world.Time.TimeScale = 1;
         gc.Type = session.Type;
         gc.CurrentSeason = session.Season;

@@ -55,6 +55,8 @@ public static class SaveKeys
     public const string TutRuff1 = "TutRuff1";
     public const string TutorialAimDot = "TutorialTam";
     public const string TutorialAirstrike = "TutorialTenlua";
+    /// <summary>Every tutorial's done flag: tools and play-tests set them, playing as a player who has seen them.</summary>
+    public static readonly string[] Tutorials = { Tut1, TutRuff1, TutorialAimDot, TutorialAirstrike };
     public const string Hide = "Hide";
     // advertising, rating, leaderboard
     public const string RemoteAds = "RemoteAds";

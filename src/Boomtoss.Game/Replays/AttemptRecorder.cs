@@ -53,7 +53,7 @@ public sealed class AttemptRecorder : Component
         startFrame = Time.frameCount;
         randomState = World.Random.State;
         saves = ReplayHeader.RecordedKeys.Where(World.Settings.HasKey)
-            .ToDictionary(k => k, k => k == "Coin" ? World.Settings.GetFloat(k).ToString("R", CultureInfo.InvariantCulture) : World.Settings.GetInt(k).ToString(CultureInfo.InvariantCulture));
+            .ToDictionary(k => k, k => k == Progression.SaveKeys.Coin ? World.Settings.GetFloat(k).ToString("R", CultureInfo.InvariantCulture) : World.Settings.GetInt(k).ToString(CultureInfo.InvariantCulture));
         lines.Clear();
         held.Clear();
         finished = false;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Boomtoss.Game.Progression;
 
 namespace Boomtoss.Game.Replays;
 
@@ -11,11 +12,10 @@ namespace Boomtoss.Game.Replays;
 public sealed record ReplayHeader(string Level, string Result, int Stars, ulong RandomState, IReadOnlyDictionary<string, string> Saves)
 {
     /// <summary>Saved values that change how an attempt plays.</summary>
-    public static readonly string[] RecordedKeys =
+    public static readonly string[] RecordedKeys = new[]
     {
-        "ChoosingCharacter", "indexGrenade", "indexTam", "indexTenlua", "Coin", "tangquaNewUser",
-        "Tut1", "TutRuff1", "TutorialTam", "TutorialTenlua",
-    };
+        SaveKeys.ChoosingCharacter, SaveKeys.IndexGrenade, SaveKeys.AimDotCount, SaveKeys.AirstrikeCount, SaveKeys.Coin, SaveKeys.TangquaNewUser,
+    }.Concat(SaveKeys.Tutorials).ToArray();
 
     public string Write()
     {
