@@ -9,7 +9,7 @@ public class RoutineTests
     private static LifecycleProbe Owner(GameWorld world) => new SceneObject(world, "owner").AddComponent<LifecycleProbe>();
 
     [Fact]
-    public void TimeScaleZeroStopsGameWaitsAndPhysicsWaitsButNotRealTimeWaits()
+    public void TimeScale_zero_stops_game_waits_and_physics_waits_but_not_real_time_waits()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -46,7 +46,7 @@ public class RoutineTests
     [InlineData(0.5f, 0.1f, 1f, 5)]
     [InlineData(0.5f, 0.1f, 2f, 3)] // 0.2 s of game time a frame
     [InlineData(0f, 0.1f, 1f, 1)]
-    public void WaitForSecondsResumesInTheFirstFrameThatReachesItsGameTime(float seconds, float delta, float scale, int expectedFrame)
+    public void WaitForSeconds_resumes_in_the_first_frame_that_reaches_its_game_time(float seconds, float delta, float scale, int expectedFrame)
     {
         using var world = TestWorlds.Strict();
         world.Time.TimeScale = scale;
@@ -59,7 +59,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void NullWaitsOneFrameAndFixedUpdateWaitWaitsOnePhysicsStep()
+    public void Null_waits_one_frame_and_a_FixedUpdate_wait_waits_one_physics_step()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -81,7 +81,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void NestedIteratorsRunInlineAndHandlesCanBeAwaited()
+    public void Nested_iterators_run_inline_and_handles_can_be_awaited()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -117,7 +117,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void AStoppedHandleRunsNoMoreAndReleasesWhoeverWaitsOnIt()
+    public void A_stopped_handle_runs_no_more_and_releases_whoever_waits_on_it()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -148,7 +148,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void ARoutineStoppingAnotherDuringThePassDoesNotSkipAThird()
+    public void A_routine_stopping_another_during_the_pass_does_not_skip_a_third()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -178,7 +178,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void WaitUntilResumesInTheFrameItsConditionHolds()
+    public void WaitUntil_resumes_in_the_frame_its_condition_holds()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
