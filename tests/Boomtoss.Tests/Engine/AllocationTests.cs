@@ -14,7 +14,7 @@ namespace Boomtoss.Tests.Engine;
 public class AllocationTests
 {
     [Fact]
-    public void RestingBodiesAllocateNothingPerFrame()
+    public void Resting_bodies_allocate_nothing_per_frame()
     {
         using var world = TestWorlds.Strict();
         world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
@@ -37,7 +37,7 @@ public class AllocationTests
     }
 
     [Fact]
-    public void AwakeBodiesInContactAndOnAHingeAllocateNothingPerFrame()
+    public void Awake_bodies_in_contact_and_on_a_hinge_allocate_nothing_per_frame()
     {
         using var world = TestWorlds.Strict();
         var lamp = world.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
@@ -57,7 +57,7 @@ public class AllocationTests
     }
 
     [Fact]
-    public void QueriesIntoReusedListsAllocateNothing()
+    public void Queries_into_reused_lists_allocate_nothing()
     {
         using var world = TestWorlds.Strict();
         for (int i = 0; i < 5; i++) world.StaticBox("wall" + i, new Vector2(2 + 2 * i, 0), Vector2.One);

@@ -8,7 +8,7 @@ public class RoutineTests
     private static LifecycleProbe Owner(GameWorld world) => new SceneObject(world, "owner").AddComponent<LifecycleProbe>();
 
     [Fact]
-    public void TimeScaleZeroStopsGameWaitsAndPhysicsWaitsButNotRealTimeWaits()
+    public void TimeScale_zero_stops_game_waits_and_physics_waits_but_not_real_time_waits()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -45,7 +45,7 @@ public class RoutineTests
     [InlineData(0.5f, 0.1f, 1f, 5)]
     [InlineData(0.5f, 0.1f, 2f, 3)] // 0.2 s of game time a frame
     [InlineData(0f, 0.1f, 1f, 1)]
-    public void WaitSecondsResumesInTheFirstFrameThatReachesItsGameTime(float seconds, float delta, float scale, int expectedFrame)
+    public void Wait_Seconds_resumes_in_the_first_frame_that_reaches_its_game_time(float seconds, float delta, float scale, int expectedFrame)
     {
         using var world = TestWorlds.Strict();
         world.Time.TimeScale = scale;
@@ -58,7 +58,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void NextFrameWaitsOneFrameAndPhysicsStepWaitsOnePhysicsStep()
+    public void NextFrame_waits_one_frame_and_PhysicsStep_waits_one_physics_step()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -80,7 +80,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void NestedIteratorsRunInlineAndHandlesCanBeAwaited()
+    public void Nested_iterators_run_inline_and_handles_can_be_awaited()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -116,7 +116,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void AStoppedHandleRunsNoMoreAndReleasesWhoeverWaitsOnIt()
+    public void A_stopped_handle_runs_no_more_and_releases_whoever_waits_on_it()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -147,7 +147,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void ARoutineStoppingAnotherDuringThePassDoesNotSkipAThird()
+    public void A_routine_stopping_another_during_the_pass_does_not_skip_a_third()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -177,7 +177,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void WaitUntilResumesInTheFrameItsConditionHolds()
+    public void Wait_Until_resumes_in_the_frame_its_condition_holds()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -200,7 +200,7 @@ public class RoutineTests
 
     [Theory]
     [MemberData(nameof(WaitsAlreadyOver))]
-    public void AWaitThatIsAlreadyOverGoesOnInTheSameSlice(string kind)
+    public void A_wait_that_is_already_over_goes_on_in_the_same_slice(string kind)
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -223,7 +223,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void DestroyingARoutinesComponentReleasesARoutineOfAnotherThatWaitsOnIt()
+    public void Destroying_a_routines_component_releases_a_routine_of_another_that_waits_on_it()
     {
         using var world = TestWorlds.Strict();
         var doomed = Owner(world);
