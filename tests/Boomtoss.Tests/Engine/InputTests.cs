@@ -11,6 +11,7 @@ public class InputTests
     public void AClickWithinOneFrameStillShowsADownFrameAndAnUpFrame()
     {
         using var world = TestWorlds.Strict();
+        using var scope = world.Enter();
         var pointer = new ManualPointer(world.Input);
         pointer.MoveTo(new Vector2(100, 200));
         pointer.Press();
@@ -33,6 +34,7 @@ public class InputTests
     public void KeysArePressedForOneFrameAndHeldUntilReleased()
     {
         using var world = TestWorlds.Strict();
+        using var scope = world.Enter();
         world.Input.QueueKey(Key.Escape);
         world.Frame(TestWorlds.FrameSeconds);
         Assert.True(Pointer.GetKeyDown(Key.Escape) && Pointer.GetKey(Key.Escape));
