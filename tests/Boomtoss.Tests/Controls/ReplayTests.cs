@@ -46,6 +46,7 @@ public sealed class ReplayTests : IDisposable
         var settings = new Boomtoss.Engine.Storage.MemorySettingsStore();
         settings.SetInt("Tut1", 1);
         using var world = new Boomtoss.Engine.Core.GameWorld(new Boomtoss.Engine.Core.WorldOptions { Settings = settings }) { ThrowOnComponentError = true };
+        using var scope = world.Enter();
         Assert.True(Boomtoss.Game.GameApp.Install(world, new Boomtoss.Game.GameOptions { Level = "Pellor/0/3", Autoplay = true, DataFolder = temp }));
         void Frames(int n) { for (int i = 0; i < n; i++) world.Frame(1f / 60f); }
         Frames(30);

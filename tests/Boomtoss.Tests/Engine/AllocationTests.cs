@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
@@ -103,22 +102,28 @@ public class AllocationTests
         public override void FixedUpdate() => GetComponent<Rigidbody2D>()!.AddForce(new Vector2(1, 0));
     }
 
+    /// <summary>Yields every kind of wait that needs no new object: none may allocate once warm.</summary>
     private sealed class RoutineRunner : Component
     {
-        private static readonly WaitForSeconds Tenth = new(0.1f);
+        private readonly Func<bool> everyThirdCheck;
+        private int checks;
         public int Ticks;
+
+        public RoutineRunner() => everyThirdCheck = () => ++checks % 3 == 0;
 
         public override void Start() => StartRoutine(Run());
 
-        private IEnumerator Run()
+        private IEnumerator<Wait> Run()
         {
             while (true)
             {
                 Ticks++;
-                yield return null;
+                yield return Wait.NextFrame;
                 Ticks++;
-                yield return WaitForFixedUpdate.Instance;
-                yield return Tenth;
+                yield return Wait.PhysicsStep;
+                yield return Wait.Seconds(0.1f);
+                yield return Wait.RealSeconds(0.05f);
+                yield return Wait.Until(everyThirdCheck);
             }
         }
     }

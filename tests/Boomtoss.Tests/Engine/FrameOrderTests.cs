@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Xunit;
@@ -29,13 +28,13 @@ public class FrameOrderTests
         }, journal);
         Assert.True(probe.sceneObject.IsDestroyed);
 
-        static IEnumerator Watch(List<string> journal)
+        static IEnumerator<Wait> Watch(List<string> journal)
         {
-            yield return null; // begun between frames: resumes in the next frame's routine pass
+            yield return Wait.NextFrame; // begun between frames: resumes in the next frame's routine pass
             journal.Add("routine:frame");
-            yield return WaitForFixedUpdate.Instance;
+            yield return Wait.PhysicsStep;
             journal.Add("routine:after-step");
-            yield return null;
+            yield return Wait.NextFrame;
             journal.Add("routine:never"); // the object is gone before the next frame
         }
     }
@@ -207,9 +206,9 @@ public class FrameOrderTests
         Assert.DoesNotContain("parent:Start", journal);
         Assert.Equal(4, ticks); // a stopped routine stays stopped
 
-        IEnumerator Tick()
+        IEnumerator<Wait> Tick()
         {
-            while (true) { ticks++; yield return null; }
+            while (true) { ticks++; yield return Wait.NextFrame; }
         }
     }
 

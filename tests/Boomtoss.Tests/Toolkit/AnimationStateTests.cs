@@ -118,6 +118,7 @@ public class AnimationStateTests
     {
         var log = new MemoryLog();
         using var world = new GameWorld(new WorldOptions { Log = log }) { ThrowOnComponentError = true };
+        using var scope = world.Enter();
         var track = new Track(world);
         track.State.SetAnimation(0, "idle", false);
         track.State.AddAnimation(0, "attack", false, 0.1f);
