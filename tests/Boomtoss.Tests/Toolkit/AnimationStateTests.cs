@@ -118,6 +118,7 @@ public class AnimationStateTests
     {
         var log = new MemoryLog();
         using var world = new GameWorld(new WorldOptions { Log = log }) { ThrowOnComponentError = true };
+        using var scope = world.Enter();
         var track = new Track(world);
         track.State.SetAnimation(0, "idle", false);
         track.State.AddAnimation(0, "attack", false, 0.1f);
@@ -176,10 +177,10 @@ public class AnimationStateTests
 
         static float Degrees(Matrix3x2 m) => MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
         for (int i = 0; i < 30; i++) world.Frame(1 / 60f);
-        Assert.Equal(45f, Degrees(anim.Skeleton!.BoneMatrix("arm")), 2); // half way, eased in and out
+        Assert.Equal(45f, Degrees(anim.Skeleton!.BoneMatrix(1)), 2); // half way, eased in and out
         for (int i = 0; i < 15; i++) world.Frame(1 / 60f); // not read in between
-        Assert.Equal(90f * 0.84375f, Degrees(anim.Skeleton.BoneMatrix("arm")), 2);
-        Assert.Equal(1f, anim.Skeleton.BoneMatrix("arm").Translation.X, 4);
-        Assert.Equal(0f, anim.Skeleton.BoneMatrix("arm").Translation.Y, 4);
+        Assert.Equal(90f * 0.84375f, Degrees(anim.Skeleton.BoneMatrix(1)), 2);
+        Assert.Equal(1f, anim.Skeleton.BoneMatrix(1).Translation.X, 4);
+        Assert.Equal(0f, anim.Skeleton.BoneMatrix(1).Translation.Y, 4);
     }
 }
