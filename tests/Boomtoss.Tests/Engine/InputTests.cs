@@ -11,6 +11,7 @@ public class InputTests
     public void A_click_within_one_frame_still_shows_a_down_frame_and_an_up_frame()
     {
         using var world = TestWorlds.Strict();
+        using var scope = world.Enter();
         var pointer = new ManualPointer(world.Input);
         pointer.MoveTo(new Vector2(100, 200));
         pointer.Press();
@@ -33,6 +34,7 @@ public class InputTests
     public void Keys_are_pressed_for_one_frame_and_held_until_released()
     {
         using var world = TestWorlds.Strict();
+        using var scope = world.Enter();
         world.Input.QueueKey(Key.Escape);
         world.Frame(TestWorlds.FrameSeconds);
         Assert.True(Pointer.GetKeyDown(Key.Escape) && Pointer.GetKey(Key.Escape));
