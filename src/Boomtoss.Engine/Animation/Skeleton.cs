@@ -23,9 +23,15 @@ public sealed class Skeleton
         SetToSetupPose();
     }
 
+    /// <summary>The shared rig this pose belongs to; never changed through a skeleton.</summary>
     public SkeletonData Data { get; }
+    /// <summary>Name of the skin in use; "default" until <see cref="SetSkin"/> picks another.</summary>
     public string Skin { get; private set; } = "default";
+    /// <summary>Colour multiplied onto every slot's sprite; an alpha of 0 hides the whole rig.</summary>
     public Color Tint { get; set; } = new(1, 1, 1, 1);
+    /// <summary>
+    /// Mirrors the rig left to right when drawn (a figure facing the other way); the pose itself is unchanged.
+    /// </summary>
     public bool FlipX { get; set; }
 
     /// <summary>Changes the skin; unknown names keep the current one and return false.</summary>
@@ -36,24 +42,32 @@ public sealed class Skeleton
         return true;
     }
 
-    public void SetToSetupPose()
+    internal void SetToSetupPose()
     {
         SetBonesToSetupPose();
         SetSlotsToSetupPose();
     }
 
-    public void SetBonesToSetupPose()
+    internal void SetBonesToSetupPose()
     {
         Array.Clear(boneOffset);
         Array.Clear(boneRotation);
         Array.Fill(boneScale, Vector2.One);
     }
 
+    /// <summary>
+    /// Puts every slot back to the attachment it was built with, undoing <see cref="SetAttachment"/> and clip keys
+    /// until the next frame.
+    /// </summary>
     public void SetSlotsToSetupPose()
     {
         for (int i = 0; i < slotAttachments.Length; i++) slotAttachments[i] = Data.Slots[i].Attachment;
     }
 
+    /// <summary>
+    /// Shows <paramref name="attachment"/> (a skin key or sprite name; null hides it) on the named slot; unknown slots
+    /// are ignored. A playing clip with keys for the slot overrides it.
+    /// </summary>
     public void SetAttachment(string slot, string? attachment)
     {
         int i = Data.SlotIndex(slot);
@@ -70,19 +84,17 @@ public sealed class Skeleton
         return key;
     }
 
+    /// <summary>
+    /// Poses the rig at <paramref name="time"/> of <paramref name="clip"/>. Slot attachments switch now (game code may
+    /// change them after); the bone matrices are worked out when something reads them, which headless is never and in
+    /// the window once per drawing however many ticks ran.
+    /// </summary>
     internal void Apply(AnimationClipData? clip, float time)
     {
-        SetBonesToSetupPose();
-        if (clip == null) { ComputeWorld(); return; }
-        foreach (var tl in clip.Timelines)
-        {
-            if (tl.BoneIndex < 0) tl.BoneIndex = Data.BoneIndex(tl.BoneName);
-            int b = tl.BoneIndex;
-            if (b < 0) continue;
-            boneRotation[b] = BoneTimeline.Sample(tl.Rotate, time, 0f);
-            boneOffset[b] = BoneTimeline.Sample(tl.Translate, time, Vector2.Zero);
-            boneScale[b] = BoneTimeline.Sample(tl.Scale, time, Vector2.One);
-        }
+        poseClip = clip;
+        poseTime = time;
+        poseStale = true;
+        if (clip == null) return;
         // keys are in time order: the last one reached wins; a slot whose first key is still ahead shows its setup
         // attachment, so a looping clip starts each loop the same way
         for (int i = 0; i < clip.AttachmentKeys.Count; i++)
@@ -93,10 +105,34 @@ public sealed class Skeleton
             if (k.Time <= time) slotAttachments[k.SlotIndex] = k.Attachment;
             else if (k.FirstForSlot) slotAttachments[k.SlotIndex] = Data.Slots[k.SlotIndex].Attachment;
         }
+    }
+
+    private AnimationClipData? poseClip;
+    private float poseTime;
+    private bool poseStale;
+
+    /// <summary>Works out the bone matrices of the last <see cref="Apply"/> if they have not been yet.</summary>
+    private void EnsurePose()
+    {
+        if (!poseStale) return;
+        poseStale = false;
+        SetBonesToSetupPose();
+        if (poseClip != null)
+        {
+            foreach (var tl in poseClip.Timelines)
+            {
+                if (tl.BoneIndex < 0) tl.BoneIndex = Data.BoneIndex(tl.BoneName);
+                int b = tl.BoneIndex;
+                if (b < 0) continue;
+                boneRotation[b] = BoneTimeline.Sample(tl.Rotate, poseTime, 0f);
+                boneOffset[b] = BoneTimeline.Sample(tl.Translate, poseTime, Vector2.Zero);
+                boneScale[b] = BoneTimeline.Sample(tl.Scale, poseTime, Vector2.One);
+            }
+        }
         ComputeWorld();
     }
 
-    internal void ComputeWorld()
+    private void ComputeWorld()
     {
         for (int i = 0; i < Data.Bones.Count; i++)
         {
@@ -110,19 +146,18 @@ public sealed class Skeleton
     }
 
     /// <summary>Bone placement relative to the skeleton's root object (before flip).</summary>
-    public Matrix3x2 BoneMatrix(int bone) => boneWorld[bone];
+    public Matrix3x2 BoneMatrix(int bone)
+    {
+        EnsurePose();
+        return boneWorld[bone];
+    }
 
     /// <summary>Where a slot's attachment sits relative to the skeleton's root object (before flip): a picture of the
     /// slot's size centred on the origin of this matrix.</summary>
     public Matrix3x2 SlotMatrix(int slot)
     {
+        EnsurePose();
         var s = Data.Slots[slot];
         return Matrix3x2.CreateRotation(s.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(s.Offset) * boneWorld[s.Bone];
-    }
-
-    public Matrix3x2 BoneMatrix(string bone)
-    {
-        int i = Data.BoneIndex(bone);
-        return i >= 0 ? boneWorld[i] : Matrix3x2.Identity;
     }
 }

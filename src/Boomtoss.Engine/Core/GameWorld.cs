@@ -11,12 +11,18 @@ namespace Boomtoss.Engine.Core;
 
 /// <summary>
 /// One running game: its scene objects, clocks, physics, input, store and services. The static facades
-/// (<see cref="Time"/>, <see cref="Prefs"/>, the game's singletons) read the world current on this thread, so
-/// every test builds its own world and tests can run side by side.
+/// (<see cref="Time"/>, <see cref="Prefs"/>, the game's singletons) read the world current on this thread: the
+/// one most recently entered with <see cref="Enter"/> and not yet left. Building a world does not enter it;
+/// <see cref="Frame"/> and the engine's calls into a component enter their own world and restore the previous
+/// one after, so worlds built side by side (tests, the level solver) never see each other.
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
     [ThreadStatic] private static GameWorld? current;
+    // the innermost open scope on this thread (0: none); ids are unique across threads so a scope carried to
+    // another thread is never mistaken for that thread's own
+    [ThreadStatic] private static long currentScopeId;
+    private static long lastScopeId;
 
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> components = new();
@@ -51,7 +57,6 @@ public sealed class GameWorld : IDisposable
         Scenes = new SceneManager(this);
         Pools = new ObjectPool(this);
         UiInput = new UiInputRouter(this);
-        MakeCurrent();
     }
 
     /// <summary>The world the facades on this thread talk to.</summary>
@@ -89,7 +94,28 @@ public sealed class GameWorld : IDisposable
     /// <summary>Set when something asked the game to close (a quit button, the window's close box).</summary>
     public bool QuitRequested { get; private set; }
 
-    public void MakeCurrent() => current = this;
+    /// <summary>
+    /// Makes this world current on this thread until the returned scope is disposed, which restores the world that
+    /// was current before: <c>using var scope = world.Enter();</c>.
+    /// </summary>
+    public WorldScope Enter()
+    {
+        long id = Interlocked.Increment(ref lastScopeId);
+        var scope = new WorldScope(this, current, id, currentScopeId);
+        current = this;
+        currentScopeId = id;
+        return scope;
+    }
+
+    internal static void Leave(long id, GameWorld? previous, long previousId)
+    {
+        if (currentScopeId != id)
+            throw new InvalidOperationException(currentScopeId == previousId
+                ? "this world scope was already left"
+                : "a world scope was left out of order: a scope entered after it is still open (or it belongs to another thread)");
+        current = previous;
+        currentScopeId = previousId;
+    }
 
     /// <summary>Per-world storage for state that the game exposes as statics.</summary>
     public T Statics<T>() where T : class, new()
@@ -110,7 +136,7 @@ public sealed class GameWorld : IDisposable
     /// </summary>
     public void Frame(float realDelta)
     {
-        MakeCurrent();
+        using var scope = Enter();
         Time.BeginFrame(realDelta);
         Time.InFrame = true;
         try
@@ -245,8 +271,11 @@ public sealed class GameWorld : IDisposable
 
     internal void Invoke(Component c, Action<Component> call)
     {
+        // a component's callbacks always see its own world, even when another world is building or destroying it
+        var scope = current == this ? default : Enter();
         try { call(c); }
         catch (Exception e) { ReportException(c, e); }
+        finally { scope.Dispose(); }
     }
 
     internal void ReportException(Component c, Exception e)
@@ -439,7 +468,7 @@ public sealed class GameWorld : IDisposable
 
     public void NotifyApplicationPause(bool paused)
     {
-        MakeCurrent();
+        using var scope = Enter();
         phaseBuffer.Clear();
         phaseBuffer.AddRange(components);
         foreach (var c in phaseBuffer)
@@ -449,7 +478,7 @@ public sealed class GameWorld : IDisposable
 
     public void NotifyApplicationQuit()
     {
-        MakeCurrent();
+        using var scope = Enter();
         phaseBuffer.Clear();
         phaseBuffer.AddRange(components);
         foreach (var c in phaseBuffer)

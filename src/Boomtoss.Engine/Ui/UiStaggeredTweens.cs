@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 
@@ -18,6 +17,10 @@ public sealed class UiStaggeredTweens : Component
     public List<SceneObject> members { get; } = new();
     /// <summary>Real seconds between one member's start and the next; 0 starts them all at once.</summary>
     public float delayStep { get; set; } = 0.05f;
+    /// <summary>
+    /// True from <see cref="Play"/> until every started tween has finished, or <see cref="Stop"/>, or the component is
+    /// disabled.
+    /// </summary>
     public bool IsRunning { get; private set; }
 
     /// <summary>
@@ -40,24 +43,28 @@ public sealed class UiStaggeredTweens : Component
         }
     }
 
+    /// <summary>Stops starting members; tweens already started play on, and the end callback is not heard.</summary>
     public void Stop()
     {
         StopAllRoutines();
         IsRunning = false;
     }
 
+    /// <summary>
+    /// Marks the run as over; its routine stops with the component, so the end callback is not heard.
+    /// </summary>
     public override void OnDisable() => IsRunning = false;
 
     private SceneObject? Pick(int i, bool lastFirst) => members[lastFirst ? members.Count - 1 - i : i];
 
-    private IEnumerator Run(bool forward, Action? onFinished, bool resetFirst, bool lastFirst)
+    private IEnumerator<Wait> Run(bool forward, Action? onFinished, bool resetFirst, bool lastFirst)
     {
         for (int i = 0; i < members.Count; i++)
         {
             StartMember(Pick(i, lastFirst), forward, resetFirst);
-            if (delayStep > 0 && i < members.Count - 1) yield return new WaitForSecondsRealtime(delayStep);
+            if (delayStep > 0 && i < members.Count - 1) yield return Wait.RealSeconds(delayStep);
         }
-        while (AnyRunning()) yield return null;
+        while (AnyRunning()) yield return Wait.NextFrame;
         IsRunning = false;
         onFinished?.Invoke();
     }

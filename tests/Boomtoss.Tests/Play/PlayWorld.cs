@@ -19,9 +19,12 @@ internal sealed class PlayWorld : IDisposable
         settings.SetInt("Tut1", 1);
         saves?.Invoke(settings);
         World = new GameWorld(new WorldOptions { Settings = settings }) { ThrowOnComponentError = true };
+        scope = World.Enter();
         Assert.True(GameApp.Install(World, new GameOptions { Level = level, Autoplay = autoplay }), "the game installs with level " + level);
         Pointer = new ManualPointer(World.Input);
     }
+
+    private readonly WorldScope scope;
 
     public GameWorld World { get; }
     public ManualPointer Pointer { get; }
@@ -73,5 +76,9 @@ internal sealed class PlayWorld : IDisposable
     public void WaitForPlayerReady() =>
         RunUntil("the player can throw", () => Player is { isAtk: false } && LevelControl.instance?.ListEnemy.Count > 0, 400);
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        World.Dispose();
+    }
 }
