@@ -5,19 +5,28 @@ namespace Boomtoss.Engine.Animation;
 /// <summary>A named clip: its length, keyed bone motion and named events at times.</summary>
 public sealed class AnimationClipData
 {
-    public AnimationClipData(string name, float duration)
+    internal AnimationClipData(string name, float duration)
     {
         Name = name;
         Duration = duration;
     }
 
+    /// <summary>
+    /// The clip's name, as passed to <see cref="AnimationState.SetAnimation"/> and as the rig's key for it.
+    /// </summary>
     public string Name { get; }
+    /// <summary>Length of one play-through in seconds; 0 is allowed (a pose that fires its events at once).</summary>
     public float Duration { get; }
+    /// <summary>Named events in time order; add them with <see cref="Event"/>, which keeps the order.</summary>
     public List<AnimationEventData> Events { get; } = new();
-    public List<BoneTimeline> Timelines { get; } = new();
+    internal List<BoneTimeline> Timelines { get; } = new();
     /// <summary>Slot attachment switches at times (a mouth that opens, an eye that closes).</summary>
     public List<AttachmentKey> AttachmentKeys { get; } = new();
 
+    /// <summary>
+    /// Adds a named event at <paramref name="time"/> seconds into the clip (0 to <see cref="Duration"/>); returns this
+    /// clip for chaining.
+    /// </summary>
     public AnimationClipData Event(float time, string name)
     {
         Events.Add(new AnimationEventData(time, name));
@@ -33,6 +42,10 @@ public sealed class AnimationClipData
         return t;
     }
 
+    /// <summary>
+    /// From <paramref name="time"/> seconds on, <paramref name="slot"/> shows <paramref name="attachment"/> (a skin key
+    /// or sprite name; null hides it). Returns this clip for chaining.
+    /// </summary>
     public AnimationClipData Attachment(float time, string slot, string? attachment)
     {
         AttachmentKeys.Add(new AttachmentKey(time, slot, attachment));
@@ -46,8 +59,17 @@ public sealed class AnimationClipData
     }
 }
 
+/// <summary>A named event of a clip, heard through <see cref="AnimationState.Event"/> when playback reaches
+/// it.</summary>
+/// <param name="Time">Seconds into the clip.</param>
+/// <param name="Name">What listeners match on (for example a footstep or a sound cue).</param>
 public sealed record AnimationEventData(float Time, string Name);
 
+/// <summary>One switch of a slot's attachment at a time in a clip; added with
+/// <see cref="AnimationClipData.Attachment"/>.</summary>
+/// <param name="Time">Seconds into the clip from which the slot shows <paramref name="Attachment"/>.</param>
+/// <param name="Slot">The slot's name in the rig; unknown names are skipped.</param>
+/// <param name="Attachment">A skin key or sprite name; null hides the slot.</param>
 public sealed record AttachmentKey(float Time, string Slot, string? Attachment)
 {
     /// <summary>The slot's index in the rig, looked up on first use.</summary>
@@ -59,16 +81,24 @@ public sealed record AttachmentKey(float Time, string Slot, string? Attachment)
 /// <summary>Keyframes of one bone, blended with ease-in-out between keys.</summary>
 public sealed class BoneTimeline
 {
-    public BoneTimeline(string boneName) => BoneName = boneName;
+    internal BoneTimeline(string boneName) => BoneName = boneName;
 
-    public string BoneName { get; }
+    internal string BoneName { get; }
     internal int BoneIndex = -1;
+    /// <summary>Rotation keys: (seconds, degrees added to the bone's setup rotation, counter-clockwise).</summary>
     public List<(float Time, float Value)> Rotate { get; } = new();
+    /// <summary>
+    /// Translation keys: (seconds, offset from the bone's setup position in the parent bone's units).
+    /// </summary>
     public List<(float Time, Vector2 Value)> Translate { get; } = new();
+    /// <summary>Scale keys: (seconds, factor multiplied onto the bone's setup scale; 1 leaves it).</summary>
     public List<(float Time, Vector2 Value)> Scale { get; } = new();
 
+    /// <summary>Adds a rotation key; returns this timeline for chaining.</summary>
     public BoneTimeline Rot(float time, float degrees) { Rotate.Add((time, degrees)); return this; }
+    /// <summary>Adds a translation key; returns this timeline for chaining.</summary>
     public BoneTimeline Move(float time, float x, float y) { Translate.Add((time, new Vector2(x, y))); return this; }
+    /// <summary>Adds a scale key (x and y factors); returns this timeline for chaining.</summary>
     public BoneTimeline Size(float time, float x, float y) { Scale.Add((time, new Vector2(x, y))); return this; }
 
     internal static float Sample(List<(float Time, float Value)> keys, float t, float fallback)

@@ -22,6 +22,10 @@ public sealed class AnimationState
 
     internal AnimationState(SkeletonData data) => this.data = data;
 
+    /// <summary>
+    /// The clip playing now, or null before the first <see cref="SetAnimation"/> or after an unknown name on an empty
+    /// track.
+    /// </summary>
     public TrackEntry? Current { get; private set; }
 
     /// <summary>Raised for every named event of the playing clip: (entry, event name).</summary>
@@ -31,9 +35,10 @@ public sealed class AnimationState
     /// <summary>Raised when a clip starts.</summary>
     public event Action<TrackEntry>? Start;
 
+    /// <summary>
+    /// Speed of the whole track: 1 is normal, 0 freezes it, negative counts as 0. Multiplies each entry's own scale.
+    /// </summary>
     public float TimeScale { get; set; } = 1f;
-
-    public TrackEntry? GetCurrent(int trackIndex) => Current;
 
     /// <summary>Clips waiting to play, in order.</summary>
     public int QueuedCount => queue.Count;
@@ -59,13 +64,6 @@ public sealed class AnimationState
         queue.Enqueue(entry);
         if (queue.Count == 1) nextDueKnown = false;
         return entry;
-    }
-
-    public void ClearTracks()
-    {
-        queue.Clear();
-        Current = null;
-        nextDueKnown = false;
     }
 
     private AnimationClipData? Find(string name)

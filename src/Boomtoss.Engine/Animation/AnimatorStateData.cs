@@ -11,9 +11,11 @@ public sealed class AnimatorStateData
         Sprite = sprite;
     }
 
+    /// <summary>The state's name, used by <see cref="StateAnimator.Play"/> and by transitions.</summary>
     public string Name { get; }
     /// <summary>Seconds for one run; normalised time 1 is its end.</summary>
     public float Length { get; }
+    /// <summary>Whether the state repeats; a one-shot holds at normalised time 1.</summary>
     public bool Loop { get; }
     /// <summary>Shown on the object's sprite renderer while in the state, if set.</summary>
     public string? Sprite { get; }

@@ -23,9 +23,15 @@ public sealed class Skeleton
         SetToSetupPose();
     }
 
+    /// <summary>The shared rig this pose belongs to; never changed through a skeleton.</summary>
     public SkeletonData Data { get; }
+    /// <summary>Name of the skin in use; "default" until <see cref="SetSkin"/> picks another.</summary>
     public string Skin { get; private set; } = "default";
+    /// <summary>Colour multiplied onto every slot's sprite; an alpha of 0 hides the whole rig.</summary>
     public Color Tint { get; set; } = new(1, 1, 1, 1);
+    /// <summary>
+    /// Mirrors the rig left to right when drawn (a figure facing the other way); the pose itself is unchanged.
+    /// </summary>
     public bool FlipX { get; set; }
 
     /// <summary>Changes the skin; unknown names keep the current one and return false.</summary>
@@ -36,24 +42,32 @@ public sealed class Skeleton
         return true;
     }
 
-    public void SetToSetupPose()
+    internal void SetToSetupPose()
     {
         SetBonesToSetupPose();
         SetSlotsToSetupPose();
     }
 
-    public void SetBonesToSetupPose()
+    internal void SetBonesToSetupPose()
     {
         Array.Clear(boneOffset);
         Array.Clear(boneRotation);
         Array.Fill(boneScale, Vector2.One);
     }
 
+    /// <summary>
+    /// Puts every slot back to the attachment it was built with, undoing <see cref="SetAttachment"/> and clip keys
+    /// until the next frame.
+    /// </summary>
     public void SetSlotsToSetupPose()
     {
         for (int i = 0; i < slotAttachments.Length; i++) slotAttachments[i] = Data.Slots[i].Attachment;
     }
 
+    /// <summary>
+    /// Shows <paramref name="attachment"/> (a skin key or sprite name; null hides it) on the named slot; unknown slots
+    /// are ignored. A playing clip with keys for the slot overrides it.
+    /// </summary>
     public void SetAttachment(string slot, string? attachment)
     {
         int i = Data.SlotIndex(slot);
@@ -118,11 +132,5 @@ public sealed class Skeleton
     {
         var s = Data.Slots[slot];
         return Matrix3x2.CreateRotation(s.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(s.Offset) * boneWorld[s.Bone];
-    }
-
-    public Matrix3x2 BoneMatrix(string bone)
-    {
-        int i = Data.BoneIndex(bone);
-        return i >= 0 ? boneWorld[i] : Matrix3x2.Identity;
     }
 }

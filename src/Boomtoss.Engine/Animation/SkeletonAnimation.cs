@@ -7,6 +7,9 @@ public sealed class SkeletonAnimation : Component
 {
     private SkeletonData? data;
 
+    /// <summary>
+    /// The rig to play. Setting it builds a fresh pose and track (the old ones are dropped); null removes both.
+    /// </summary>
     public SkeletonData? skeletonData
     {
         get => data;
@@ -20,11 +23,20 @@ public sealed class SkeletonAnimation : Component
         }
     }
 
+    /// <summary>The live pose read by the draw list; null until <see cref="skeletonData"/> is set.</summary>
     public Skeleton? Skeleton { get; private set; }
+    /// <summary>
+    /// The track to play clips on (<c>SetAnimation</c>, <c>AddAnimation</c>); null until <see cref="skeletonData"/> is
+    /// set.
+    /// </summary>
     public AnimationState? AnimationState { get; private set; }
+    /// <summary>Skin applied when the rig is set and again on Awake; empty keeps "default".</summary>
     public string initialSkin { get; set; } = "";
+    /// <summary>Clip started on Awake (or on Start, if the rig came later); empty starts nothing.</summary>
     public string startingAnimation { get; set; } = "";
+    /// <summary>Whether <see cref="startingAnimation"/> loops.</summary>
     public bool startingLoop { get; set; } = true;
+    /// <summary>Draw order among world items: higher draws on top of lower.</summary>
     public int sortingOrder { get; set; }
     /// <summary>Size multiplier applied when drawing (on top of the object's scale).</summary>
     public float drawScale { get; set; } = 1f;
@@ -34,6 +46,10 @@ public sealed class SkeletonAnimation : Component
     /// <summary>Name of the clip playing now, or empty.</summary>
     public string AnimationName => AnimationState?.Current?.Animation.Name ?? "";
 
+    /// <summary>
+    /// Applies <see cref="initialSkin"/>, starts <see cref="startingAnimation"/> and poses the first frame so it never
+    /// draws unposed.
+    /// </summary>
     public override void Awake()
     {
         if (Skeleton != null && !string.IsNullOrEmpty(initialSkin)) Skeleton.SetSkin(initialSkin);
@@ -51,6 +67,10 @@ public sealed class SkeletonAnimation : Component
         }
     }
 
+    /// <summary>
+    /// Advances the track by the frame's game time (or real time with <see cref="unscaledTime"/>) and poses the
+    /// skeleton.
+    /// </summary>
     public override void Update()
     {
         if (AnimationState == null || Skeleton == null) return;

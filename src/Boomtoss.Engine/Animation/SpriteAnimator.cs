@@ -12,14 +12,26 @@ public sealed class SpriteAnimator : Component
 {
     private float time;
 
+    /// <summary>Sprite names shown in order; empty shows nothing and leaves the renderer as it is.</summary>
     public string[] frames { get; set; } = Array.Empty<string>();
+    /// <summary>Frames shown per second of game time; 0 or less holds the current frame.</summary>
     public float framesPerSecond { get; set; } = 12f;
+    /// <summary>
+    /// Whether to start again after the last frame; a one-shot stops on it and runs <see cref="onFinished"/>.
+    /// </summary>
     public bool loop { get; set; } = true;
+    /// <summary>Destroys the object when a one-shot ends (an effect that plays once and goes).</summary>
     public bool destroyWhenDone { get; set; }
+    /// <summary>False once a one-shot has ended; <see cref="Play"/> starts again.</summary>
     public bool IsPlaying { get; private set; } = true;
+    /// <summary>Index in <see cref="frames"/> of the frame shown now.</summary>
     public int FrameIndex { get; private set; }
+    /// <summary>
+    /// Called once when a one-shot reaches its last frame, before the object is destroyed; never for a loop.
+    /// </summary>
     public List<Action> onFinished { get; } = new();
 
+    /// <summary>Restarts from the first frame and shows it at once.</summary>
     public void Play()
     {
         time = 0;
@@ -28,8 +40,10 @@ public sealed class SpriteAnimator : Component
         Show();
     }
 
+    /// <summary>Shows the first frame before the first update, so the object never draws its old sprite.</summary>
     public override void Start() => Show();
 
+    /// <summary>Moves to the frame for the time played; ends a one-shot on its last frame.</summary>
     public override void Update()
     {
         if (!IsPlaying || frames.Length == 0 || framesPerSecond <= 0) return;

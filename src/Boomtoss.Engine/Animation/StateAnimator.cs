@@ -30,8 +30,10 @@ public sealed class StateAnimator : Component
     /// through the third run) and stops at 1 on a one-shot.</summary>
     public float NormalizedTime => current == null ? 0 : current.Length <= 0 ? 1 : (current.Loop ? stateTime / current.Length : Math.Min(1, stateTime / current.Length));
 
-    public IReadOnlyCollection<AnimatorStateData> States => states.Values;
-
+    /// <summary>
+    /// Adds (or replaces) a state lasting <paramref name="length"/> seconds a run; the first one added becomes
+    /// <see cref="defaultState"/> when none is set. <paramref name="sprite"/>, if given, is shown on entry.
+    /// </summary>
     public AnimatorStateData AddState(string stateName, float length, bool loop = false, string? sprite = null)
     {
         var s = new AnimatorStateData(stateName, length, loop, sprite);
@@ -47,6 +49,7 @@ public sealed class StateAnimator : Component
     /// <summary>From <paramref name="from"/> to <paramref name="to"/> once its normalised time reaches <paramref name="exitTime"/>.</summary>
     public void AddExitTransition(string from, string to, float exitTime = 1f) => transitions.Add(new AnimatorTransition(from, to, null, exitTime));
 
+    /// <summary>Enters <see cref="defaultState"/> unless something was played already.</summary>
     public override void Start()
     {
         if (current == null && defaultState.Length > 0) Play(defaultState);
@@ -63,12 +66,15 @@ public sealed class StateAnimator : Component
         Enter(s);
     }
 
+    /// <summary>Sets a trigger; it stays set until a transition that waits on it is taken.</summary>
     public void SetTrigger(string trigger) => triggers.Add(trigger);
-    public void ResetTrigger(string trigger) => triggers.Remove(trigger);
+    /// <summary>Whether a trigger is set and not yet used.</summary>
     public bool IsTriggerSet(string trigger) => triggers.Contains(trigger);
 
-    public bool IsInState(string stateName) => current?.Name == stateName;
-
+    /// <summary>
+    /// Advances state time by the frame's game time, then takes at most one transition (the first that applies, in
+    /// order added).
+    /// </summary>
     public override void Update()
     {
         if (current == null) return;

@@ -12,8 +12,20 @@ public sealed class AudioLog
     private readonly Dictionary<AudioSource, AudioPlay> looping = new();
     private readonly Dictionary<AudioSource, double> stoppedAt = new();
 
+    /// <summary>
+    /// Plays asked for since the host last drained the list (muted plays are left out). The desktop host plays and
+    /// clears them once a frame, after <see cref="Stopped"/>; headless runs may leave them.
+    /// </summary>
     public List<AudioPlay> Pending { get; } = new();
+    /// <summary>
+    /// Sources whose loop was stopped since the host last drained the list; the host silences them before starting
+    /// <see cref="Pending"/>.
+    /// </summary>
     public List<AudioSource> Stopped { get; } = new();
+    /// <summary>
+    /// Every play, muted ones too, oldest first, while <see cref="KeepHistory"/> is on; trimmed to the last few
+    /// thousand.
+    /// </summary>
     public IReadOnlyList<AudioPlay> History => history;
 
     /// <summary>Whether the game's time stands still (the pause panel); the host then holds the world's loops.</summary>
@@ -64,4 +76,12 @@ public sealed class AudioLog
     public IEnumerable<string> PlayedNames => history.Where(h => !h.Mute).Select(h => h.Clip.Name);
 }
 
+/// <summary>One request to hear a clip, as recorded by <see cref="AudioLog"/>.</summary>
+/// <param name="Source">The source that asked; the host keys loops on it.</param>
+/// <param name="Clip">What to play.</param>
+/// <param name="Volume">Loudness from 0 to 1, the source's volume times any one-shot scale.</param>
+/// <param name="Pitch">Playback speed: 1 is normal, 2 an octave up and twice as short.</param>
+/// <param name="Loop">Whether it repeats until the source stops.</param>
+/// <param name="Mute">Recorded but not heard (kept so tests can see the request).</param>
+/// <param name="At">Real time in seconds since the world started when it was asked for.</param>
 public readonly record struct AudioPlay(AudioSource Source, AudioClip Clip, float Volume, float Pitch, bool Loop, bool Mute, double At);

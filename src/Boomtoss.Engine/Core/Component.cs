@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Physics;
 
 namespace Boomtoss.Engine.Core;
@@ -147,8 +146,11 @@ public abstract class Component
 
     // ---------------------------------------------------------------- routines
 
-    /// <summary>Starts a routine; it runs to its first wait at once. Returns null when the component is inactive.</summary>
-    public RoutineHandle? StartRoutine(IEnumerator body)
+    /// <summary>
+    /// Starts a routine; it runs to its first wait at once. Returns null when the component is inactive.
+    /// Routines stop when their component is disabled, deactivated or destroyed.
+    /// </summary>
+    public RoutineHandle? StartRoutine(IEnumerator<Wait> body)
     {
         if (!IsActiveAndEnabled) return null;
         var r = new Routine(body);
@@ -237,24 +239,27 @@ public abstract class Component
             }
             // a frame wait begun between frames is over at the next frame's pass
             r.StartedFrame = time.InFrame ? time.FrameCount : -1;
-            switch (top.Current)
+            var wait = top.Current;
+            switch (wait.What)
             {
-                case null:
+                case Wait.Kind.NextFrame:
                     r.Wait = RoutineWaitKind.Frame; return;
-                case WaitForSeconds w:
-                    r.Wait = RoutineWaitKind.GameSeconds; r.Until = time.Time + w.Seconds; return;
-                case WaitForSecondsRealtime w:
-                    r.Wait = RoutineWaitKind.RealSeconds; r.Until = time.RealTime + w.Seconds; return;
-                case WaitForFixedUpdate:
+                case Wait.Kind.GameSeconds:
+                    r.Wait = RoutineWaitKind.GameSeconds; r.Until = time.Time + wait.Duration; return;
+                case Wait.Kind.RealSeconds:
+                    r.Wait = RoutineWaitKind.RealSeconds; r.Until = time.RealTime + wait.Duration; return;
+                case Wait.Kind.PhysicsStep:
                     r.Wait = RoutineWaitKind.PhysicsStep; return;
-                case WaitUntil u:
-                    if (u.Condition()) continue;
-                    r.Wait = RoutineWaitKind.Until; r.Condition = u.Condition; return;
-                case RoutineHandle h:
-                    if (h.Routine.Finished) continue;
+                case Wait.Kind.Until:
+                    var condition = (Func<bool>)wait.Target!;
+                    if (condition()) continue;
+                    r.Wait = RoutineWaitKind.Until; r.Condition = condition; return;
+                case Wait.Kind.Routine:
+                    // a handle that never started (null) has nothing to wait for
+                    if (wait.Target is not RoutineHandle h || h.Routine.Finished) continue;
                     r.Wait = RoutineWaitKind.Routine; r.Inner = h; return;
-                case IEnumerator nested:
-                    r.Stack.Push(nested); continue;
+                case Wait.Kind.Nested:
+                    r.Stack.Push((IEnumerator<Wait>)wait.Target!); continue;
                 default:
                     r.Wait = RoutineWaitKind.Frame; return;
             }

@@ -17,6 +17,10 @@ namespace Boomtoss.Engine.Core;
 public sealed class GameWorld : IDisposable
 {
     [ThreadStatic] private static GameWorld? current;
+    // the innermost open scope on this thread (0: none); ids are unique across threads so a scope carried to
+    // another thread is never mistaken for that thread's own
+    [ThreadStatic] private static long currentScopeId;
+    private static long lastScopeId;
 
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> components = new();
@@ -90,6 +94,29 @@ public sealed class GameWorld : IDisposable
     public bool QuitRequested { get; private set; }
 
     public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// Makes this world current on this thread until the returned scope is disposed, which restores the world that
+    /// was current before: <c>using var scope = world.Enter();</c>.
+    /// </summary>
+    public WorldScope Enter()
+    {
+        long id = Interlocked.Increment(ref lastScopeId);
+        var scope = new WorldScope(this, current, id, currentScopeId);
+        current = this;
+        currentScopeId = id;
+        return scope;
+    }
+
+    internal static void Leave(long id, GameWorld? previous, long previousId)
+    {
+        if (currentScopeId != id)
+            throw new InvalidOperationException(currentScopeId == previousId
+                ? "this world scope was already left"
+                : "a world scope was left out of order: a scope entered after it is still open (or it belongs to another thread)");
+        current = previous;
+        currentScopeId = previousId;
+    }
 
     /// <summary>Per-world storage for state that the game exposes as statics.</summary>
     public T Statics<T>() where T : class, new()

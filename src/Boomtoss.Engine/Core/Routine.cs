@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Boomtoss.Engine.Core;
 
 internal enum RoutineWaitKind { Frame, PhysicsStep, GameSeconds, RealSeconds, Until, Routine }
@@ -7,8 +5,8 @@ internal enum RoutineWaitKind { Frame, PhysicsStep, GameSeconds, RealSeconds, Un
 /// <summary>A running iterator and what it is waiting for.</summary>
 internal sealed class Routine
 {
-    public Routine(IEnumerator body) => Stack.Push(body);
-    public readonly Stack<IEnumerator> Stack = new(2);
+    public Routine(IEnumerator<Wait> body) => Stack.Push(body);
+    public readonly Stack<IEnumerator<Wait>> Stack = new(2);
     public RoutineWaitKind Wait;
     public double Until;
     public Func<bool>? Condition;

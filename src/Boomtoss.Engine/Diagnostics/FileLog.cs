@@ -11,6 +11,11 @@ public sealed class FileLog : ILog, IDisposable
     private StreamWriter? writer;
     private long written;
 
+    /// <summary>
+    /// Appends to <paramref name="path"/>, creating its folder; a file over the size cap is moved to <c>path.1</c>
+    /// first. A file that cannot be written is reported once and the log goes on to standard error only; never throws
+    /// for that.
+    /// </summary>
     public FileLog(string path, bool toStderr = true)
     {
         this.path = path;
@@ -45,8 +50,11 @@ public sealed class FileLog : ILog, IDisposable
         File.Move(path, old);
     }
 
+    /// <inheritdoc/>
     public void Info(string message) => Write(message);
+    /// <inheritdoc/>
     public void Warn(string message) => Write("warning: " + message);
+    /// <inheritdoc/>
     public void Error(string message) => Write("error: " + message);
 
     private void Write(string line)
@@ -69,5 +77,6 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
+    /// <summary>Flushes and closes the file; later lines still go to standard error if that was asked for.</summary>
     public void Dispose() => writer?.Dispose();
 }

@@ -5,8 +5,11 @@ namespace Boomtoss.Engine.Graphics;
 /// <summary>An 8-bit RGBA colour with straight alpha, plus the few mixes the art code needs.</summary>
 public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
 {
+    /// <summary>Fully transparent black (all channels 0): the background of a fresh <see cref="Image"/>.</summary>
     public static readonly Color32 Transparent = new(0, 0, 0, 0);
+    /// <summary>Opaque white.</summary>
     public static readonly Color32 White = new(255, 255, 255);
+    /// <summary>Opaque black.</summary>
     public static readonly Color32 Black = new(0, 0, 0);
 
     /// <summary>Parses "RRGGBB" or "RRGGBBAA", with or without a leading '#'. Bad text gives magenta so it shows up.</summary>
@@ -40,10 +43,13 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
     /// <summary>Moves the colour towards white.</summary>
     public Color32 Lighten(float amount) => Lerp(this, White with { A = A }, amount);
 
+    /// <summary>The same colour with alpha <paramref name="alpha"/> (0 transparent, 255 opaque).</summary>
     public Color32 WithAlpha(byte alpha) => this with { A = alpha };
 
+    /// <summary>The same colour with alpha from 0 (transparent) to 1 (opaque), clamped and rounded to a byte.</summary>
     public Color32 WithAlpha(float alpha) => this with { A = ToByte(alpha * 255f) };
 
+    /// <summary>"RRGGBBAA" in hex, without '#'; <see cref="FromHex"/> reads it back.</summary>
     public override string ToString() => $"{R:X2}{G:X2}{B:X2}{A:X2}";
 
     private static byte Mix(byte a, byte b, float t) => ToByte(a + (b - a) * t);

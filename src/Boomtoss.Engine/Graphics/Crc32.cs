@@ -1,7 +1,7 @@
 namespace Boomtoss.Engine.Graphics;
 
 /// <summary>The CRC-32 that PNG chunks carry (polynomial 0xEDB88320, reflected).</summary>
-public static class Crc32
+internal static class Crc32
 {
     private static readonly uint[] Table = BuildTable();
 

@@ -16,12 +16,12 @@ public sealed class Paint
     /// <summary>The colour when the paint is solid; the first stop of a gradient otherwise.</summary>
     public Color32 SolidColor { get; }
 
-    public bool IsSolid => _sample is null;
+    internal Color32 ColorAt(float x, float y) => _sample is null ? SolidColor : _sample(x, y);
 
-    public Color32 ColorAt(float x, float y) => _sample is null ? SolidColor : _sample(x, y);
-
+    /// <summary>One colour everywhere; a <see cref="Color32"/> converts to this implicitly.</summary>
     public static Paint Solid(Color32 color) => new(color, null);
 
+    /// <summary>Lets a plain colour be passed wherever paint is asked for.</summary>
     public static implicit operator Paint(Color32 color) => Solid(color);
 
     /// <summary>Gradient along the line from (x0, y0) to (x1, y1), clamped past the ends.</summary>
@@ -33,6 +33,9 @@ public sealed class Paint
         return new Paint(sorted[0].Color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => Interpolate(sorted, ((x - x0) * dx + (y - y0) * dy) / len2));
     }
 
+    /// <summary>
+    /// Two-colour gradient from <paramref name="from"/> at (x0, y0) to <paramref name="to"/> at (x1, y1), in pixels.
+    /// </summary>
     public static Paint Linear(float x0, float y0, float x1, float y1, Color32 from, Color32 to) =>
         Linear(x0, y0, x1, y1, new GradientStop(0, from), new GradientStop(1, to));
 
@@ -44,6 +47,10 @@ public sealed class Paint
         return new Paint(sorted[0].Color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => Interpolate(sorted, Shapes.Length(x - cx, y - cy) * inv));
     }
 
+    /// <summary>
+    /// Two-colour gradient from <paramref name="inner"/> at the centre to <paramref name="outer"/> at
+    /// <paramref name="radius"/> pixels and beyond.
+    /// </summary>
     public static Paint Radial(float cx, float cy, float radius, Color32 inner, Color32 outer) =>
         Radial(cx, cy, radius, new GradientStop(0, inner), new GradientStop(1, outer));
 

@@ -16,10 +16,16 @@ public sealed class Painter
     // Half the tile's diagonal plus the half-pixel soft edge, with a little slack for approximate distances.
     private const float TileReach = Tile * 0.7072f + 0.5f + 1f;
 
+    /// <summary>
+    /// Paints onto <paramref name="target"/> in place. One painter per image; large fills use several threads
+    /// internally.
+    /// </summary>
     public Painter(Image target) => Target = target;
 
+    /// <summary>The picture being painted.</summary>
     public Image Target { get; }
 
+    /// <summary>Sets every pixel to <paramref name="color"/>, replacing (not blending) what was there.</summary>
     public void Clear(Color32 color)
     {
         var px = Target.Pixels;

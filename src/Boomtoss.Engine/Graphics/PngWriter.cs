@@ -8,6 +8,10 @@ public static class PngWriter
 {
     private static readonly byte[] Signature = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A };
 
+    /// <summary>
+    /// Writes the image to <paramref name="path"/>, creating its folder and replacing any file there. IO errors
+    /// propagate.
+    /// </summary>
     public static void Write(Image image, string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -16,6 +20,7 @@ public static class PngWriter
         Write(image, file);
     }
 
+    /// <summary>The PNG file's bytes, in memory.</summary>
     public static byte[] Encode(Image image)
     {
         using var memory = new MemoryStream();
@@ -23,6 +28,9 @@ public static class PngWriter
         return memory.ToArray();
     }
 
+    /// <summary>
+    /// Writes the PNG to <paramref name="stream"/> from its current position; the stream is left open.
+    /// </summary>
     public static void Write(Image image, Stream stream)
     {
         stream.Write(Signature);

@@ -8,12 +8,17 @@ namespace Boomtoss.Engine.Graphics;
 /// </summary>
 public sealed class Shape
 {
+    /// <summary>
+    /// A shape from a distance function; <paramref name="bounds"/> must hold every point where the distance is 0 or
+    /// less.
+    /// </summary>
     public Shape(DistanceFunction distance, RectF bounds)
     {
         Distance = distance;
         Bounds = bounds;
     }
 
+    /// <summary>Signed distance in pixels to the edge: negative inside, 0 on the edge, positive outside.</summary>
     public DistanceFunction Distance { get; }
 
     /// <summary>Holds the whole inside of the shape; painting never looks outside it (plus one pixel of edge).</summary>
@@ -26,6 +31,7 @@ public sealed class Shape
         return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => d(x, y) - amount, amount > 0 ? Bounds.Inflate(amount) : Bounds);
     }
 
+    /// <summary>Everything inside either shape.</summary>
     public Shape Union(Shape other)
     {
         var a = Distance;
@@ -48,6 +54,7 @@ public sealed class Shape
         }, Bounds.Union(other.Bounds).Inflate(k * 0.25f));
     }
 
+    /// <summary>Only what is inside both shapes.</summary>
     public Shape Intersect(Shape other)
     {
         var a = Distance;
@@ -55,6 +62,7 @@ public sealed class Shape
         return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Max(a(x, y), b(x, y)), Bounds.Intersect(other.Bounds));
     }
 
+    /// <summary>This shape with <paramref name="other"/> cut out of it (a bite, a hole).</summary>
     public Shape Subtract(Shape other)
     {
         var a = Distance;
@@ -62,6 +70,7 @@ public sealed class Shape
         return new Shape([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Max(a(x, y), -b(x, y)), Bounds);
     }
 
+    /// <summary>The same shape moved by (dx, dy) pixels.</summary>
     public Shape Translate(float dx, float dy)
     {
         var d = Distance;

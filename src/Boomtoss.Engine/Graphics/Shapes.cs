@@ -5,6 +5,7 @@ namespace Boomtoss.Engine.Graphics;
 /// <summary>Primitive shapes in pixel space (y down, angles in radians, clockwise on screen).</summary>
 public static class Shapes
 {
+    /// <summary>A disc of <paramref name="radius"/> pixels centred on (cx, cy), with an exact distance.</summary>
     public static Shape Circle(float cx, float cy, float radius) =>
         new((x, y) => Length(x - cx, y - cy) - radius, RectF.FromCenter(cx, cy, radius, radius));
 
@@ -54,6 +55,10 @@ public static class Shapes
     public static Shape RoundedRectEdges(float left, float top, float right, float bottom, float cornerRadius) =>
         RoundedRect((left + right) * 0.5f, (top + bottom) * 0.5f, right - left, bottom - top, cornerRadius);
 
+    /// <summary>
+    /// A closed polygon through <paramref name="points"/> (pixels, either winding); fewer than three points give
+    /// <see cref="Empty"/>.
+    /// </summary>
     public static Shape Polygon(IReadOnlyList<(float X, float Y)> points, FillRule rule = FillRule.NonZero)
     {
         if (points.Count < 3) return Empty;
@@ -62,6 +67,7 @@ public static class Shapes
         return new Shape(polygon.Evaluate, bounds);
     }
 
+    /// <summary>A triangle through three corners, in pixels.</summary>
     public static Shape Triangle(float x0, float y0, float x1, float y1, float x2, float y2) =>
         Polygon(new[] { (x0, y0), (x1, y1), (x2, y2) });
 
@@ -170,6 +176,7 @@ public static class Shapes
         }, RectF.Everything);
     }
 
+    /// <summary>A shape with no inside: painting it draws nothing.</summary>
     public static readonly Shape Empty = new((_, _) => 1e6f, new RectF(0, 0, 0, 0));
 
     internal static float Length(float x, float y) => MathF.Sqrt(x * x + y * y);

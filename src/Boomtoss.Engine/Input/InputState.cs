@@ -17,23 +17,49 @@ public sealed class InputState
 
     /// <summary>Pointer position in canvas units (1920 x 1080, origin top-left, y down).</summary>
     public Vector2 PointerPosition { get; private set; } = new(960, 540);
+    /// <summary>
+    /// Whether the pointer's button is down after this frame's events (stays true across frames while held).
+    /// </summary>
     public bool PointerHeld { get; private set; }
+    /// <summary>
+    /// True only on the frame the button went down; the press position is <see cref="PointerPosition"/>.
+    /// </summary>
     public bool PointerPressedThisFrame { get; private set; }
+    /// <summary>True only on the frame the button came up.</summary>
     public bool PointerReleasedThisFrame { get; private set; }
 
     /// <summary>When set, the pointer is owned by a UI element this frame and the playfield ignores it.</summary>
     public bool PointerOverUi { get; set; }
 
+    /// <summary>
+    /// Queues a pointer move to <paramref name="canvas"/> (canvas units) for the next frame. Game-thread only, like
+    /// every queue call.
+    /// </summary>
     public void QueueMove(Vector2 canvas) => queue.Enqueue(new InputEvent(InputEventKind.Move, canvas, Key.None));
+    /// <summary>
+    /// Queues the button going down at <paramref name="canvas"/>; a press while already held is ignored when taken.
+    /// </summary>
     public void QueuePress(Vector2 canvas) => queue.Enqueue(new InputEvent(InputEventKind.Press, canvas, Key.None));
+    /// <summary>
+    /// Queues the button coming up at <paramref name="canvas"/>; a release while not held is ignored when taken.
+    /// </summary>
     public void QueueRelease(Vector2 canvas) => queue.Enqueue(new InputEvent(InputEventKind.Release, canvas, Key.None));
+    /// <summary>
+    /// Queues a key going down; it reads as pressed for the one frame that takes it, then as held until
+    /// <see cref="QueueKeyUp"/>.
+    /// </summary>
     public void QueueKey(Key key) => queue.Enqueue(new InputEvent(InputEventKind.KeyPress, default, key));
+    /// <summary>Queues a key coming up.</summary>
     public void QueueKeyUp(Key key) => queue.Enqueue(new InputEvent(InputEventKind.KeyRelease, default, key));
 
     /// <summary>While set (a modal layer is up), no key reads as pressed or held.</summary>
     public bool KeysBlocked { get; set; }
 
+    /// <summary>True on the frame the key went down, unless keys are blocked or an owner consumed the press.</summary>
     public bool IsKeyPressed(Key k) => !KeysBlocked && pressed.Contains(k) && !consumed.Contains(k);
+    /// <summary>
+    /// True from the frame the key went down until it comes up, unless keys are blocked or the press was consumed.
+    /// </summary>
     public bool IsKeyHeld(Key k) => !KeysBlocked && !consumed.Contains(k) && (held.Contains(k) || pressed.Contains(k));
 
     /// <summary>This tick's key presses, in the order they came.</summary>

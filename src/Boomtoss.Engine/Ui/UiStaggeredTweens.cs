@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 
@@ -50,14 +49,14 @@ public sealed class UiStaggeredTweens : Component
 
     private SceneObject? Pick(int i, bool lastFirst) => members[lastFirst ? members.Count - 1 - i : i];
 
-    private IEnumerator Run(bool forward, Action? onFinished, bool resetFirst, bool lastFirst)
+    private IEnumerator<Wait> Run(bool forward, Action? onFinished, bool resetFirst, bool lastFirst)
     {
         for (int i = 0; i < members.Count; i++)
         {
             StartMember(Pick(i, lastFirst), forward, resetFirst);
-            if (delayStep > 0 && i < members.Count - 1) yield return new WaitForSecondsRealtime(delayStep);
+            if (delayStep > 0 && i < members.Count - 1) yield return Wait.RealSeconds(delayStep);
         }
-        while (AnyRunning()) yield return null;
+        while (AnyRunning()) yield return Wait.NextFrame;
         IsRunning = false;
         onFinished?.Invoke();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
@@ -35,12 +34,12 @@ public sealed class CoinBurstEffect : Component
 
     public override void OnDisable() => currentCoin = 0;
 
-    private IEnumerator Launch()
+    private IEnumerator<Wait> Launch()
     {
         TakeTarget();
         while (true)
         {
-            yield return new WaitForSeconds(0.05f);
+            yield return Wait.Seconds(0.05f);
             if (currentCoin < IconCoin.Length && IconCoin[currentCoin] is { } icon)
             {
                 icon.SetActive(true);
@@ -58,7 +57,7 @@ public sealed class CoinBurstEffect : Component
                 o.SetActive(false);
                 o.transform.position = Vector3.Zero;
             }
-            yield return new WaitForSeconds(0.5f);
+            yield return Wait.Seconds(0.5f);
             sceneObject.SetActive(false);
             yield break;
         }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Boomtoss.Engine.Core;
@@ -107,7 +106,7 @@ public sealed class CoinManager : Component
         gc.CreatEfxCoin(start);
     }
 
-    private IEnumerator ValueCount(float from, float to, float time)
+    private IEnumerator<Wait> ValueCount(float from, float to, float time)
     {
         double start = World.Time.Time;
         float shown = from;
@@ -115,7 +114,7 @@ public sealed class CoinManager : Component
         {
             if (World.Time.Time - start < time)
             {
-                yield return new WaitForSeconds(time / 100f);
+                yield return Wait.Seconds(time / 100f);
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 shown = from + (to - from) * f;
             }

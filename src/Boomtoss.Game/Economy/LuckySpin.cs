@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Boomtoss.Engine.Audio;
@@ -175,7 +174,7 @@ public sealed class LuckySpin : Component
 
     public static float RunSeconds(int slots) => Passes * slots * TickSeconds;
 
-    public IEnumerator showUnlockEffect(int id)
+    public IEnumerator<Wait> showUnlockEffect(int id)
     {
         TreasureReward?.ShowHighLight(false);
         var order = ShuffledOrder(Treasure.Count, World.Random);
@@ -185,7 +184,7 @@ public sealed class LuckySpin : Component
             {
                 Treasure[order[p]].Ting(true);
                 if (p > 0) Treasure[order[p - 1]].Ting(false);
-                yield return new WaitForSeconds(TickSeconds);
+                yield return Wait.Seconds(TickSeconds);
             }
             if (order.Length > 0) Treasure[order[^1]].Ting(false);
         }
@@ -198,9 +197,9 @@ public sealed class LuckySpin : Component
         StartRoutine(ShowGroupBtnSpin(id));
     }
 
-    public IEnumerator ShowGroupBtnSpin(int id)
+    public IEnumerator<Wait> ShowGroupBtnSpin(int id)
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return Wait.Seconds(0.2f);
         Panetrathuong?.SetActive(true);
         foreach (var o in ItemPanelTrathuong) o?.SetActive(false);
         if (id < ItemPanelTrathuong.Length && ItemPanelTrathuong[id] is { } item)
@@ -213,9 +212,9 @@ public sealed class LuckySpin : Component
         if (LabelSL != null)
             LabelSL.text = won.Types == LuckySpinSlot.Type.gold ? won.num.ToString(CultureInfo.InvariantCulture) : "x " + won.num.ToString(CultureInfo.InvariantCulture);
         Spinning = false;
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         if (Audio != null && RewardClip != null) Audio.PlayOneShot(RewardClip);
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         Particle?.SetActive(true);
         PanelClaimreward?.SetActive(true);
         BtnClaim?.SetActive(true);
@@ -229,9 +228,9 @@ public sealed class LuckySpin : Component
         StartRoutine(delayHidePanelreward(TreasureReward.Types == LuckySpinSlot.Type.gold ? 2f : 0f));
     }
 
-    public IEnumerator delayHidePanelreward(float time)
+    public IEnumerator<Wait> delayHidePanelreward(float time)
     {
-        if (time > 0) yield return new WaitForSeconds(time);
+        if (time > 0) yield return Wait.Seconds(time);
         GroupBtnSpin?.SetActive(true);
         BtnBack?.SetActive(true);
         foreach (var o in ItemPanelTrathuong)
@@ -262,9 +261,9 @@ public sealed class LuckySpin : Component
         Sound.instance?.ChangeSoundBtn();
     }
 
-    public IEnumerator DelayHidePanelSpin()
+    public IEnumerator<Wait> DelayHidePanelSpin()
     {
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         SceneObject.Destroy(sceneObject);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
@@ -93,11 +92,11 @@ public sealed class OnlineReward : Component
         if (Collider != null) Collider.isEnabled = false;
     }
 
-    public IEnumerator coroUpdateFreeSpin()
+    public IEnumerator<Wait> coroUpdateFreeSpin()
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(1f);
+            yield return Wait.RealSeconds(1f);
             ShowTime();
         }
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Engine.Ui;
@@ -68,11 +67,11 @@ public sealed class PanelDailyMission : Component
         onlineCount = StartRoutine(ChecktimeOnline());
     }
 
-    public IEnumerator ChecktimeOnline()
+    public IEnumerator<Wait> ChecktimeOnline()
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(1f);
+            yield return Wait.RealSeconds(1f);
             TimeOnlineMission += 1;
             float t = TimeOnlineMission;
             if (t == OnlineFirstStop)
@@ -125,9 +124,9 @@ public sealed class PanelDailyMission : Component
         StartRoutine(DelayShowScaleAnimGroup());
     }
 
-    public IEnumerator DelayShowScaleAnimGroup()
+    public IEnumerator<Wait> DelayShowScaleAnimGroup()
     {
-        yield return new WaitForSeconds(0.3f);
+        yield return Wait.Seconds(0.3f);
         group?.StartTween();
     }
 

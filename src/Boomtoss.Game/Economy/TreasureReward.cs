@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Boomtoss.Engine.Animation;
@@ -77,18 +76,18 @@ public sealed class TreasureReward : Component
 
     public SceneObject? MultiplierButton(int k) => k switch { 2 => btnx2, 3 => btnx3, 5 => btnx5, 10 => btnx10, _ => null };
 
-    public IEnumerator DelayShowGift(int id, int Index)
+    public IEnumerator<Wait> DelayShowGift(int id, int Index)
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.Seconds(0.5f);
         anim?.AnimationState?.SetAnimation(0, "gift", true);
-        yield return new WaitForSeconds(1.5f);
+        yield return Wait.Seconds(1.5f);
         anim?.AnimationState?.SetAnimation(0, "gift2", true);
         Progression.EffectSound.Play(Content.Templates.ClipNames.ChestOpen);
         ShowValue(id, Index);
-        yield return new WaitForSeconds(0.2f);
+        yield return Wait.Seconds(0.2f);
         anim?.GetComponent<TweenScale>()?.PlayForward();
         CurrentIcontreasure?.GetComponent<TweenPosition>()?.PlayReverse();
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.Seconds(0.5f);
         if (id < TreasurePrize.AimingDots) EFX?.SetActive(true);
         GroupBtnClaim?.SetActive(true);
     }
@@ -191,9 +190,9 @@ public sealed class TreasureReward : Component
         PanelIngame.panelingame?.ShowIndex();
     }
 
-    public IEnumerator delayShowPanelVictory(float Time)
+    public IEnumerator<Wait> delayShowPanelVictory(float Time)
     {
-        yield return new WaitForSeconds(Time);
+        yield return Wait.Seconds(Time);
         var gc = GameplayControl.gameplaycontrol;
         if (gc != null && gc.HaveGift)
         {

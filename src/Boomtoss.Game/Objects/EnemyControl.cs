@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
@@ -110,12 +109,11 @@ public sealed class EnemyControl : Component
         if (anim?.AnimationState != null) anim.AnimationState.Event -= EventControl;
     }
 
-    private IEnumerator Checkbomb()
+    private IEnumerator<Wait> Checkbomb()
     {
-        var wait = new WaitForSeconds(WatchInterval); // one wait object for the life of the watch
         while (true)
         {
-            yield return wait;
+            yield return Wait.Seconds(WatchInterval);
             CheckBoom();
         }
     }
@@ -287,7 +285,7 @@ public sealed class EnemyControl : Component
     public bool Recovering => Time.time < recoverUntil;
 
     /// <summary>The boss blinks red while it recovers from a hit.</summary>
-    private IEnumerator HurtFlash()
+    private IEnumerator<Wait> HurtFlash()
     {
         var skeleton = anim?.Skeleton;
         if (skeleton == null) yield break;
@@ -295,20 +293,20 @@ public sealed class EnemyControl : Component
         for (int i = 0; i < 4; i++)
         {
             skeleton.Tint = i % 2 == 0 ? hurt : Color.White;
-            yield return new WaitForSeconds(BossRecoverTime / 4);
+            yield return Wait.Seconds(BossRecoverTime / 4);
         }
         skeleton.Tint = Color.White;
     }
 
-    private IEnumerator DelayCheckEnemy(float time)
+    private IEnumerator<Wait> DelayCheckEnemy(float time)
     {
-        yield return new WaitForSeconds(time);
+        yield return Wait.Seconds(time);
         LevelControl.instance?.CheckEnemy();
     }
 
-    private IEnumerator DelayDestroy()
+    private IEnumerator<Wait> DelayDestroy()
     {
-        yield return new WaitForSeconds(2f);
+        yield return Wait.Seconds(2f);
         SceneObject.Destroy(sceneObject);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
@@ -107,9 +106,9 @@ public sealed class ThrownBomb : Component
         if (PanelIngame.panelingame != null) PanelIngame.panelingame.CurrentBomb = this;
     }
 
-    private IEnumerator Cotheno()
+    private IEnumerator<Wait> Cotheno()
     {
-        yield return new WaitForSeconds(ArmDelay);
+        yield return Wait.Seconds(ArmDelay);
         cotheno = true;
         if (ownCollider != null) ownCollider.enabled = true;
     }
@@ -128,9 +127,9 @@ public sealed class ThrownBomb : Component
         if (other.sceneObject.tag == Explosion) StartRoutine(DelayedNobom());
     }
 
-    private IEnumerator DelayedNobom()
+    private IEnumerator<Wait> DelayedNobom()
     {
-        yield return new WaitForSeconds(ChainDelay);
+        yield return Wait.Seconds(ChainDelay);
         Nobom();
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
 
@@ -20,9 +19,9 @@ public sealed class GameLoader : Component
         StartRoutine(LoadYourAsyncScene("GamePlay"));
     }
 
-    private IEnumerator LoadYourAsyncScene(string scene)
+    private IEnumerator<Wait> LoadYourAsyncScene(string scene)
     {
-        yield return new WaitForSecondsRealtime(2f);
+        yield return Wait.RealSeconds(2f);
         var op = World.Scenes.LoadSceneAsync(scene);
         while (!op.isDone)
         {
@@ -30,7 +29,7 @@ public sealed class GameLoader : Component
             if (IsDestroyed) yield break;
             if (TextPercent != null) TextPercent.text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
             if (sprLoad != null) sprLoad.size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), sprLoad.size.Y);
-            yield return null;
+            yield return Wait.NextFrame;
         }
     }
 }

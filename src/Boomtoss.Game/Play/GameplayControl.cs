@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
@@ -157,9 +156,9 @@ public sealed class GameplayControl : Component
     }
 
     // An empty field under the HUD is no place to leave a player: back to the level list, saying why.
-    private System.Collections.IEnumerator BackFromMissingLevel(string path)
+    private IEnumerator<Wait> BackFromMissingLevel(string path)
     {
-        yield return null; // the HUD asked for with the level registers itself first
+        yield return Wait.NextFrame; // the HUD asked for with the level registers itself first
         PanelIngame.panelingame?.GoChooseLevel();
         Content.Panels.SystemNoticeTemplate.ShowNotice(World, "LEVEL",
             $"This level cannot be played: its file has a mistake.\nlevels/{path}.json\nThe game's log says where.");
@@ -286,9 +285,9 @@ public sealed class GameplayControl : Component
         StartRoutine(DelayCoincard());
     }
 
-    private IEnumerator DelayCoincard()
+    private IEnumerator<Wait> DelayCoincard()
     {
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         if (EffectsRoot == null) yield break;
         SceneObject? last = null;
         foreach (var c in EffectsRoot.transform.Children)
@@ -316,9 +315,9 @@ public sealed class GameplayControl : Component
         if (fire != null) SceneObject.Destroy(fire, 3f);
     }
 
-    private IEnumerator Tritra(SceneObject pos)
+    private IEnumerator<Wait> Tritra(SceneObject pos)
     {
-        yield return new WaitForSeconds(2f);
+        yield return Wait.Seconds(2f);
         if (!pos.IsAlive || Ashes == null) yield break;
         var remains = World.Resources.Instantiate(Ashes, pos.transform.position, 0, pos.transform.parent);
         if (Type == GameType.Pellor)
@@ -384,7 +383,7 @@ public sealed class GameplayControl : Component
         panRoutine = StartRoutine(IEChangePosCam(indexint, indexout, fromy, toy, time));
     }
 
-    private IEnumerator ValueCam(float from, float to, float time)
+    private IEnumerator<Wait> ValueCam(float from, float to, float time)
     {
         double start = World.Time.Time;
         float value = from;
@@ -393,7 +392,7 @@ public sealed class GameplayControl : Component
             double elapsed = World.Time.Time - start;
             if (elapsed < time)
             {
-                yield return new WaitForSeconds(time / 100f);
+                yield return Wait.Seconds(time / 100f);
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 value = from + (to - from) * f;
             }
@@ -401,7 +400,7 @@ public sealed class GameplayControl : Component
         }
     }
 
-    private IEnumerator IEChangePosCam(float from, float to, float fromy, float toy, float time)
+    private IEnumerator<Wait> IEChangePosCam(float from, float to, float fromy, float toy, float time)
     {
         double start = World.Time.Time;
         float x = from, y = fromy;
@@ -410,7 +409,7 @@ public sealed class GameplayControl : Component
             double elapsed = World.Time.Time - start;
             if (elapsed < time)
             {
-                yield return new WaitForSeconds(time / 100f);
+                yield return Wait.Seconds(time / 100f);
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 x = from + (to - from) * f;
                 y = fromy + (toy - fromy) * f;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
@@ -166,9 +165,9 @@ public sealed class LevelControl : Component
         currentBlueBombs = blue;
     }
 
-    private IEnumerator DelayLoading()
+    private IEnumerator<Wait> DelayLoading()
     {
-        yield return new WaitForSeconds(0.3f);
+        yield return Wait.Seconds(0.3f);
         var hud = PanelIngame.panelingame;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
@@ -177,22 +176,22 @@ public sealed class LevelControl : Component
         hud.ResetPrice();
     }
 
-    private IEnumerator Delaytritra()
+    private IEnumerator<Wait> Delaytritra()
     {
-        yield return new WaitForSeconds(0.4f);
+        yield return Wait.Seconds(0.4f);
         var hud = PanelIngame.panelingame;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
         hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
     }
 
-    private IEnumerator CinematicCamera()
+    private IEnumerator<Wait> CinematicCamera()
     {
         var cam = Camera.main;
         if (cam == null) yield break;
         cam.orthographicSize = 5;
         cam.transform.position = new Vector3(5, 0, 0);
-        yield return new WaitForSeconds(2f);
+        yield return Wait.Seconds(2f);
         var gc = Gc;
         if (gc == null) yield break;
         gc.ChangePosCam(5, 0, cam.transform.position.Y, 1.2f, 1);
@@ -217,9 +216,9 @@ public sealed class LevelControl : Component
 
     public void DelayCheckbomb(float time) => StartRoutine(Checkbomb(time));
 
-    private IEnumerator Checkbomb(float time)
+    private IEnumerator<Wait> Checkbomb(float time)
     {
-        yield return new WaitForSeconds(time);
+        yield return Wait.Seconds(time);
         var gc = Gc;
         var hud = PanelIngame.panelingame;
         if (gc != null && hud != null && hud.UXRuffWing.Length >= 3)
@@ -239,9 +238,9 @@ public sealed class LevelControl : Component
         StartRoutine(DelayisCanatk());
     }
 
-    private IEnumerator DelayisCanatk()
+    private IEnumerator<Wait> DelayisCanatk()
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return Wait.Seconds(0.2f);
         var player = PlayerControl._instance;
         if (player != null)
         {
@@ -275,16 +274,16 @@ public sealed class LevelControl : Component
         finishHimBanner = null;
     }
 
-    private IEnumerator SpawnBoss()
+    private IEnumerator<Wait> SpawnBoss()
     {
         boss?.SetActive(true);
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         var player = PlayerControl._instance;
         if (player != null) player.isAtk = true;
         var hud = PanelIngame.panelingame;
         if (hud?.PanelFinishHim != null && killBoss) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
         Sound.instance?.ChangeSound(Sound.instance.finishhim);
-        yield return new WaitForSeconds(3f);
+        yield return Wait.Seconds(3f);
         if (player != null && !player.IsDestroyed) player.isAtk = false;
         if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
         finishHimBanner = null;
@@ -360,12 +359,12 @@ public sealed class LevelControl : Component
         settleTest = StartRoutine(SettleThenTestLoss());
     }
 
-    private IEnumerator SettleThenTestLoss()
+    private IEnumerator<Wait> SettleThenTestLoss()
     {
         float waited = 0, still = 0;
         while (true)
         {
-            yield return null;
+            yield return Wait.NextFrame;
             if (!IsPlaying || currentboom > 0 || AnyBombInFlight || AnyBlast) { settleTest = null; yield break; }
             float dt = Engine.Core.Time.deltaTime;
             if (AnythingCountingDown) { still = 0; continue; }
@@ -420,9 +419,9 @@ public sealed class LevelControl : Component
         _ => "ZadavoDezade",
     };
 
-    private IEnumerator Delay(bool won, float time)
+    private IEnumerator<Wait> Delay(bool won, float time)
     {
-        yield return new WaitForSeconds(time);
+        yield return Wait.Seconds(time);
         bool pauseUp = World.FindObjectOfType<PanelPause>() != null;
         if (won)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Boomtoss.Engine.Core;
@@ -94,9 +93,9 @@ public sealed class PanelIngame : Component
         transform.localScale = SaveKeys.GetInt(SaveKeys.Hide) != 0 ? Vector3.Zero : Vector3.One;
     }
 
-    private IEnumerator SlideIn()
+    private IEnumerator<Wait> SlideIn()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return Wait.Seconds(0.1f);
         groupPos?.StartTween();
     }
 
@@ -375,29 +374,29 @@ public sealed class PanelIngame : Component
 
     public void PlayTut() => StartRoutine(TutRuffwing());
 
-    private IEnumerator TutRuffwing()
+    private IEnumerator<Wait> TutRuffwing()
     {
         ShowLabelTut("Defeat all monsters to Win");
-        yield return new WaitForSeconds(2f);
+        yield return Wait.Seconds(2f);
         Black?.SetActive(true);
         PointHandAt(UXRuffWing[2]?.sceneObject, 0.3f);
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse) pulse.PlayForward();
         SetDepths(SpriteBoost, LabelSLBoost, 101, 102, 103);
         HideTutorialLabel();
         UXRuffWing[2]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to blow it up");
-        yield return new WaitForSeconds(3f);
+        yield return Wait.Seconds(3f);
         HideTutorialLabel();
         PointHandAt(UXRuffWing[1]?.sceneObject, 0.3f);
         UXRuffWing[1]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to split it");
-        yield return new WaitForSeconds(3f);
+        yield return Wait.Seconds(3f);
         HideTutorialLabel();
         PointHandAt(UXRuffWing[0]?.sceneObject, 0.3f);
         UXRuffWing[0]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to make it swell");
-        yield return new WaitForSeconds(3f);
+        yield return Wait.Seconds(3f);
         Black?.SetActive(false);
         HideTutorialLabel();
         UXRuffWing[2]?.ChooseColour();
@@ -457,9 +456,9 @@ public sealed class PanelIngame : Component
         }));
     }
 
-    private static IEnumerator AfterRealtime(float seconds, Action then)
+    private static IEnumerator<Wait> AfterRealtime(float seconds, Action then)
     {
-        yield return new WaitForSecondsRealtime(seconds);
+        yield return Wait.RealSeconds(seconds);
         then();
     }
 

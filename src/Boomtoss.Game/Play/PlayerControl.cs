@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
@@ -155,9 +154,9 @@ public sealed class PlayerControl : Component
         anim.Skeleton.SetSlotsToSetupPose();
     }
 
-    private IEnumerator DelayDelay()
+    private IEnumerator<Wait> DelayDelay()
     {
-        yield return new WaitForSeconds(1.8f);
+        yield return Wait.Seconds(1.8f);
         if (Prefs.GetInt("TutRuff1", 0) != 0) isAtk = false;
         else if (Game?.CurrentLevel == 1) PanelIngame.panelingame?.PlayTut();
         else isAtk = false; // the cannon tutorial only runs on level 1; elsewhere nothing would ever free the throw
@@ -240,9 +239,9 @@ public sealed class PlayerControl : Component
         }
     }
 
-    private IEnumerator DelayisAtk()
+    private IEnumerator<Wait> DelayisAtk()
     {
-        yield return new WaitForSeconds(StunTime);
+        yield return Wait.Seconds(StunTime);
         isAtk = false;
         anim?.AnimationState?.SetAnimation(0, "idle", true);
         SetTarget(new Vector3(5, 4, 0));
@@ -556,9 +555,9 @@ public sealed class PlayerControl : Component
         }
     }
 
-    private IEnumerator DelayCam()
+    private IEnumerator<Wait> DelayCam()
     {
-        yield return new WaitForSeconds(1.4f);
+        yield return Wait.Seconds(1.4f);
         var game = Game;
         var cam = World.MainCamera;
         if (PanelIngame.panelingame?.CurrentBomb != null && game != null && cam != null)

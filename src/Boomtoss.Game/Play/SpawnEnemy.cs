@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Game.Play;
@@ -26,9 +25,9 @@ public sealed class SpawnEnemy : Component
         StartRoutine(DelaySpawnEnemy());
     }
 
-    private IEnumerator DelaySpawnEnemy()
+    private IEnumerator<Wait> DelaySpawnEnemy()
     {
-        yield return new WaitForSeconds(Timedelay);
+        yield return Wait.Seconds(Timedelay);
         if (EnemyPref != null) World.Resources.Instantiate(EnemyPref, transform);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Game.Play;
@@ -29,9 +28,9 @@ public sealed class SpawnPlayer : Component
         StartRoutine(SpawnPlayerAfterDelay(type));
     }
 
-    private IEnumerator SpawnPlayerAfterDelay(GameplayControl.GameType type)
+    private IEnumerator<Wait> SpawnPlayerAfterDelay(GameplayControl.GameType type)
     {
-        yield return new WaitForSeconds(type == GameplayControl.GameType.RuffWing ? RuffWingDelay : Delay);
+        yield return Wait.Seconds(type == GameplayControl.GameType.RuffWing ? RuffWingDelay : Delay);
         if (PlayerPref != null) World.Resources.Instantiate(PlayerPref, transform);
     }
 }

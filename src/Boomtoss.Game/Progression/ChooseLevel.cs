@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
@@ -30,9 +29,9 @@ public sealed class ChooseLevel : Component
 
     public override void Start() => StartRoutine(DelayRoutine());
 
-    private IEnumerator DelayRoutine()
+    private IEnumerator<Wait> DelayRoutine()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return Wait.Seconds(0.1f);
         Delay();
     }
 
@@ -134,9 +133,9 @@ public sealed class ChooseLevel : Component
     }
 
     // run by the panel, which outlives this button until the level is built
-    private static IEnumerator StartLevel(PanelChooseLevel panel, int level)
+    private static IEnumerator<Wait> StartLevel(PanelChooseLevel panel, int level)
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return Wait.Seconds(1.5f);
         ControlPanel.controlpanel?.ShowPanelIngame();
         GameplayControl.gameplaycontrol?.CreateLevel(level);
         SceneObject.Destroy(panel.sceneObject);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
@@ -32,9 +31,9 @@ public sealed class ChooseMap : Component
         StartRoutine(DelayCenter());
     }
 
-    private IEnumerator DelayCenter()
+    private IEnumerator<Wait> DelayCenter()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return Wait.Seconds(0.1f);
         CheckCenterOnchild();
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game.Common;
@@ -94,9 +93,9 @@ public sealed class ControlPanel : Component
         Coro = StartRoutine(DelayAnim(panel));
     }
 
-    private IEnumerator DelayAnim(Template panel)
+    private IEnumerator<Wait> DelayAnim(Template panel)
     {
-        yield return null;
+        yield return Wait.NextFrame;
         if (ParentPanel == null) yield break;
         if (ParentPanel.childCount > 0) SceneObject.Destroy(ParentPanel.GetChild(0).sceneObject);
         World.Resources.Instantiate(panel, ParentPanel);
@@ -170,9 +169,9 @@ public sealed class ControlPanel : Component
         StartRoutine(DelayShowPanelSpin());
     }
 
-    private IEnumerator DelayShowPanelSpin()
+    private IEnumerator<Wait> DelayShowPanelSpin()
     {
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         ShowPanel(PanelLuckySpin);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Common;
@@ -47,10 +46,10 @@ public sealed class PanelMark : Component
     /// <summary>True while any part of the mark is on screen.</summary>
     public bool IsShown => scale != null && scale.sceneObject.activeSelf;
 
-    private IEnumerator ControlMark(float time)
+    private IEnumerator<Wait> ControlMark(float time)
     {
         OnPlayforward();
-        yield return new WaitForSeconds(time);
+        yield return Wait.Seconds(time);
         OnPlayReverse();
     }
 
@@ -73,16 +72,16 @@ public sealed class PanelMark : Component
         StartRoutine(ActiveMark(0.2f, false));
     }
 
-    private IEnumerator ActiveMark(float time, bool check)
+    private IEnumerator<Wait> ActiveMark(float time, bool check)
     {
-        if (time > 0) yield return new WaitForSeconds(time);
-        else yield return null;
+        if (time > 0) yield return Wait.Seconds(time);
+        else yield return Wait.NextFrame;
         scale?.sceneObject.SetActive(check);
         Rangcua?.SetActive(check);
         if (!check && inputLayer != null) inputLayer.enabled = false;
     }
 
-    private IEnumerator changeFill(float from, float to, float time)
+    private IEnumerator<Wait> changeFill(float from, float to, float time)
     {
         double start = World.Time.RealTime;
         float f = 0;
@@ -90,7 +89,7 @@ public sealed class PanelMark : Component
         {
             if (World.Time.RealTime - start < time)
             {
-                yield return new WaitForSecondsRealtime(time / 100f);
+                yield return Wait.RealSeconds(time / 100f);
                 float k = time > 0 ? Math.Clamp((float)((World.Time.RealTime - start) / time), 0f, 1f) : 1f;
                 f = from + (to - from) * k;
             }

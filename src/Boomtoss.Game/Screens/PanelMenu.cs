@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Common;
@@ -38,9 +37,9 @@ public sealed class PanelMenu : Component
     }
 
     /// <summary>Waits out the one-second transition mark, then gives the screen back to the menu and closes <paramref name="leaving"/>.</summary>
-    public static IEnumerator ReturnAfterMark(SceneObject leaving)
+    public static IEnumerator<Wait> ReturnAfterMark(SceneObject leaving)
     {
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         panelMenu?.ShowMenu();
         Economy.PanelDailyMission.panelDailyMission?.RefreshProgress();
         panelMenu?.groupPos?.StartTween();

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Play;
@@ -106,9 +105,9 @@ public sealed class PanelPause : Component
         else if (win?.GroupReviveWithCoin == null || win.GroupReviveWithCoin.activeSelf) BtnReplay();
     }
 
-    private IEnumerator StopSpinning()
+    private IEnumerator<Wait> StopSpinning()
     {
-        yield return new WaitForSecondsRealtime(SpinSeconds);
+        yield return Wait.RealSeconds(SpinSeconds);
         spinning = false;
         if (Popup != null)
         {
@@ -216,9 +215,9 @@ public sealed class PanelPause : Component
         });
     }
 
-    private IEnumerator DelayNextLevel()
+    private IEnumerator<Wait> DelayNextLevel()
     {
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         LevelRestart.ClearLevel(World);
         var gc = Gc;
         if (gc != null)

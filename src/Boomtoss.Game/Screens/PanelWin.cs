@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
@@ -57,9 +56,9 @@ public sealed class PanelWin : Component
         if (Pause?.panelLose == true) StartRoutine(ShowBtnRevive(3));
     }
 
-    private static IEnumerator Delayed(float seconds, Action then)
+    private static IEnumerator<Wait> Delayed(float seconds, Action then)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return Wait.Seconds(seconds);
         then();
     }
 
@@ -97,14 +96,14 @@ public sealed class PanelWin : Component
 
     public void StopCoro() => StopAllRoutines();
 
-    private IEnumerator AnimStar(int valueStar)
+    private IEnumerator<Wait> AnimStar(int valueStar)
     {
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         starFrame?.SetActive(true);
         if (valueStar is < 1 or > 3) yield break;
         for (int i = 0; i < valueStar; i++)
         {
-            yield return new WaitForSeconds(0.3f);
+            yield return Wait.Seconds(0.3f);
             ShowStar(i);
         }
         if (MatchedPar()) ParBadge?.SetActive(true);
@@ -129,26 +128,26 @@ public sealed class PanelWin : Component
     public static int RewardPaid(float tisocoin, int coinShot, int indexCoin, int currentboom, int coinPerBomb)
         => (int)(tisocoin * coinShot + tisocoin * indexCoin + tisocoin * (currentboom * coinPerBomb));
 
-    private IEnumerator CountUpCoins()
+    private IEnumerator<Wait> CountUpCoins()
     {
         var gc = GameplayControl.gameplaycontrol;
         var level = LevelControl.instance;
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         var (a, b, c) = RewardLines(level?.tisocoin ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.currentboom ?? 0, gc?.Coinbombconlai ?? 0);
         GroupIndexShot?.SetActive(true);
         LabelIndexShot?.newValueTo(a, 0.4f, 0);
-        yield return new WaitForSeconds(0.4f);
+        yield return Wait.Seconds(0.4f);
         GroupIndexCoin?.SetActive(true);
         LabelIndexCoin?.newValueTo(b, 0.4f, 0);
-        yield return new WaitForSeconds(0.4f);
+        yield return Wait.Seconds(0.4f);
         GroupIndexCoinBoom?.SetActive(true);
         LabelIndexCoinBoom?.newValueTo(c, 0.4f, 0);
-        yield return new WaitForSeconds(0.4f);
+        yield return Wait.Seconds(0.4f);
         GroupIndexTotal?.SetActive(true);
         indexcointotal = a + b + c;
         LabelTotal?.newValueTo(bamx5 ? indexcointotal * 5 : indexcointotal, 0.4f, 0);
         coinsAdded = true;
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.Seconds(0.5f);
         AddCoin(bamx5);
         demxong = true;
         CoinsFly();
@@ -211,9 +210,9 @@ public sealed class PanelWin : Component
         marker.DestroyImmediate();
     }
 
-    private IEnumerator ShowBtnRevive(float time)
+    private IEnumerator<Wait> ShowBtnRevive(float time)
     {
-        yield return new WaitForSeconds(time);
+        yield return Wait.Seconds(time);
         GroupReviveWithCoin?.SetActive(true);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
 
@@ -20,10 +19,9 @@ public static class MotionGroupRun
     }
 
     /// <summary>Starts the members one after another, <paramref name="delay"/> real seconds apart, forward or back.</summary>
-    public static IEnumerator Stagger(IReadOnlyList<UiTweener?> members, bool forward, float delay)
+    public static IEnumerator<Wait> Stagger(IReadOnlyList<UiTweener?> members, bool forward, float delay)
     {
-        yield return new WaitForSecondsRealtime(Time.deltaTime);
-        var step = delay > 0 ? new WaitForSecondsRealtime(delay) : null;
+        yield return Wait.RealSeconds(Time.deltaTime);
         for (int i = 0; i < members.Count; i++)
         {
             var t = members[i];
@@ -32,7 +30,7 @@ public static class MotionGroupRun
                 if (forward) t.PlayForward();
                 else t.PlayReverse();
             }
-            if (step != null) yield return step;
+            if (delay > 0) yield return Wait.RealSeconds(delay);
         }
     }
 }

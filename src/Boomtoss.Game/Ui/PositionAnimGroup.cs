@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
@@ -74,5 +73,5 @@ public sealed class PositionAnimGroup : Component
         StartRoutine(Run(false));
     }
 
-    private IEnumerator Run(bool forward) => MotionGroupRun.Stagger(groupTweener, forward, delayTween);
+    private IEnumerator<Wait> Run(bool forward) => MotionGroupRun.Stagger(groupTweener, forward, delayTween);
 }

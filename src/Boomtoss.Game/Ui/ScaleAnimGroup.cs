@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
@@ -72,7 +71,7 @@ public sealed class ScaleAnimGroup : Component
             if (o != null) o.transform.localScale = Vector3.Zero;
     }
 
-    private IEnumerator Run(bool forward) => MotionGroupRun.Stagger(groupTweener, forward, delayTween);
+    private IEnumerator<Wait> Run(bool forward) => MotionGroupRun.Stagger(groupTweener, forward, delayTween);
 
     public override void OnDisable()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Audio;
@@ -31,9 +30,9 @@ public sealed class TextValueCountTo : Component
         StartRoutine(Begin(valueTo, duration, delay));
     }
 
-    private IEnumerator Begin(int to, float seconds, float delay)
+    private IEnumerator<Wait> Begin(int to, float seconds, float delay)
     {
-        yield return new WaitForSecondsRealtime(delay);
+        yield return Wait.RealSeconds(delay);
         duration = seconds;
         time = 0;
         currentCountTime = 0;

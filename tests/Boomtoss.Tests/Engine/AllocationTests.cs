@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
@@ -15,7 +14,7 @@ namespace Boomtoss.Tests.Engine;
 public class AllocationTests
 {
     [Fact]
-    public void RestingBodiesAllocateNothingPerFrame()
+    public void Resting_bodies_allocate_nothing_per_frame()
     {
         using var world = TestWorlds.Strict();
         world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
@@ -38,7 +37,7 @@ public class AllocationTests
     }
 
     [Fact]
-    public void AwakeBodiesInContactAndOnAHingeAllocateNothingPerFrame()
+    public void Awake_bodies_in_contact_and_on_a_hinge_allocate_nothing_per_frame()
     {
         using var world = TestWorlds.Strict();
         var lamp = world.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
@@ -58,7 +57,7 @@ public class AllocationTests
     }
 
     [Fact]
-    public void QueriesIntoReusedListsAllocateNothing()
+    public void Queries_into_reused_lists_allocate_nothing()
     {
         using var world = TestWorlds.Strict();
         for (int i = 0; i < 5; i++) world.StaticBox("wall" + i, new Vector2(2 + 2 * i, 0), Vector2.One);
@@ -103,22 +102,28 @@ public class AllocationTests
         public override void FixedUpdate() => GetComponent<Rigidbody2D>()!.AddForce(new Vector2(1, 0));
     }
 
+    /// <summary>Yields every kind of wait that needs no new object: none may allocate once warm.</summary>
     private sealed class RoutineRunner : Component
     {
-        private static readonly WaitForSeconds Tenth = new(0.1f);
+        private readonly Func<bool> everyThirdCheck;
+        private int checks;
         public int Ticks;
+
+        public RoutineRunner() => everyThirdCheck = () => ++checks % 3 == 0;
 
         public override void Start() => StartRoutine(Run());
 
-        private IEnumerator Run()
+        private IEnumerator<Wait> Run()
         {
             while (true)
             {
                 Ticks++;
-                yield return null;
+                yield return Wait.NextFrame;
                 Ticks++;
-                yield return WaitForFixedUpdate.Instance;
-                yield return Tenth;
+                yield return Wait.PhysicsStep;
+                yield return Wait.Seconds(0.1f);
+                yield return Wait.RealSeconds(0.05f);
+                yield return Wait.Until(everyThirdCheck);
             }
         }
     }

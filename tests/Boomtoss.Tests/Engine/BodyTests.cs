@@ -12,7 +12,7 @@ public class BodyTests
     [InlineData(1f)]
     [InlineData(2f)]
     [InlineData(-0.5f)] // a balloon
-    public void GravityScaleScalesTheFall(float scale)
+    public void Gravity_scale_scales_the_fall(float scale)
     {
         using var world = TestWorlds.Strict();
         var ball = world.Ball("ball", new Vector2(0, 10), 0.25f);
@@ -25,7 +25,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void GravityScaleCanChangeWhileFalling()
+    public void Gravity_scale_can_change_while_falling()
     {
         using var world = TestWorlds.Strict();
         var ball = world.Ball("ball", new Vector2(0, 10), 0.25f);
@@ -40,7 +40,7 @@ public class BodyTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void FreezeRotationKeepsAnOffCentreHitFromTurningTheBody(bool freeze)
+    public void FreezeRotation_keeps_an_off_centre_hit_from_turning_the_body(bool freeze)
     {
         using var world = TestWorlds.Strict();
         var crate = world.DynamicBox("crate", Vector2.Zero, Vector2.One);
@@ -55,7 +55,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void AKinematicBodyMovesByItsVelocityIgnoresGravityAndCarriesWhatRestsOnIt()
+    public void A_kinematic_body_moves_by_its_velocity_ignores_gravity_and_carries_what_rests_on_it()
     {
         using var world = TestWorlds.Strict();
         var lift = world.DynamicBox("lift", Vector2.Zero, new Vector2(4, 0.5f));
@@ -72,7 +72,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void AKinematicBodyMovedByCodePushesADynamicOne()
+    public void A_kinematic_body_moved_by_code_pushes_a_dynamic_one()
     {
         using var world = TestWorlds.Strict();
         var pusher = world.DynamicBox("pusher", new Vector2(-2, 0), Vector2.One);
@@ -89,7 +89,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void SettingTheTransformOfARestingBodyTeleportsAndWakesIt()
+    public void Setting_the_transform_of_a_resting_body_teleports_and_wakes_it()
     {
         using var world = TestWorlds.Strict();
         world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
@@ -107,7 +107,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void MovingAStaticColliderFromUnderASleepingBodyLetsItFall()
+    public void Moving_a_static_collider_from_under_a_sleeping_body_lets_it_fall()
     {
         using var world = TestWorlds.Strict();
         var shelf = world.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(4, 1));
@@ -121,7 +121,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void DisablingAStaticColliderUnderASleepingBodyLetsItFall()
+    public void Disabling_a_static_collider_under_a_sleeping_body_lets_it_fall()
     {
         using var world = TestWorlds.Strict();
         var shelf = world.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(4, 1));
@@ -133,7 +133,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void MassDecidesWhoWinsACollision()
+    public void Mass_decides_who_wins_a_collision()
     {
         using var world = TestWorlds.Strict();
         var light = world.Ball("light", new Vector2(0, 0), 0.5f);
@@ -151,7 +151,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void MassSurvivesAChangeOfBodyType()
+    public void Mass_survives_a_change_of_body_type()
     {
         using var world = TestWorlds.Strict();
         var crate = world.DynamicBox("crate", Vector2.Zero, new Vector2(2, 2));
@@ -162,7 +162,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void ContinuousDetectionStopsAFastBallAtAThinWall()
+    public void Continuous_detection_stops_a_fast_ball_at_a_thin_wall()
     {
         using var world = TestWorlds.Strict();
         var wall = new SceneObject(world, "wall");
@@ -177,7 +177,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void AHingeKeepsAHangingBoxAttachedWhileItSwings()
+    public void A_hinge_keeps_a_hanging_box_attached_while_it_swings()
     {
         using var world = TestWorlds.Strict();
         var box = world.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
@@ -199,7 +199,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void AFixedJointHoldsTwoBodiesTogetherAsTheyFall()
+    public void A_fixed_joint_holds_two_bodies_together_as_they_fall()
     {
         using var world = TestWorlds.Strict();
         var crate = world.DynamicBox("crate", new Vector2(0, 5), Vector2.One);

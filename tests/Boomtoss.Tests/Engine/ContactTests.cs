@@ -8,7 +8,7 @@ namespace Boomtoss.Tests.Engine;
 public class ContactTests
 {
     [Fact]
-    public void ABallDroppedOnABoxBeginsOnceWithTheImpactSpeedThenStaysWhileResting()
+    public void A_ball_dropped_on_a_box_begins_once_with_the_impact_speed_then_stays_while_resting()
     {
         using var world = TestWorlds.Strict();
         var ground = world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
@@ -48,7 +48,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void ATriggerRegionReportsEnterStayAndExitWithoutStoppingTheBody()
+    public void A_trigger_region_reports_enter_stay_and_exit_without_stopping_the_body()
     {
         using var world = TestWorlds.Strict();
         var region = world.StaticBox("kill zone", new Vector2(0, 0), new Vector2(4, 1));
@@ -69,7 +69,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void ARigidbodyObjectHearsTheContactsOfItsChildColliders()
+    public void A_rigidbody_object_hears_the_contacts_of_its_child_colliders()
     {
         using var world = TestWorlds.Strict();
         world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
@@ -91,7 +91,7 @@ public class ContactTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void LayerCollisionSettingDecidesWhetherBodiesMeet(bool collide)
+    public void Layer_collision_setting_decides_whether_bodies_meet(bool collide)
     {
         using var world = TestWorlds.Strict();
         world.Physics.SetLayerCollision(8, 9, collide);

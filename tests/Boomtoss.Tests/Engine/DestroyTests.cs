@@ -8,7 +8,7 @@ namespace Boomtoss.Tests.Engine;
 public class DestroyTests
 {
     [Fact]
-    public void DestroyDuringUpdateTakesEffectAtTheEndOfTheFrameChildrenFirst()
+    public void Destroy_during_update_takes_effect_at_the_end_of_the_frame_children_first()
     {
         using var world = TestWorlds.Strict();
         var journal = new List<string>();
@@ -39,7 +39,7 @@ public class DestroyTests
     [Theory]
     [InlineData(1f, 0.1f, 1f, 10)]
     [InlineData(1f, 0.1f, 0.5f, 20)]
-    public void DestroyAfterADelayCountsGameTime(float delay, float delta, float scale, int expectedFrames)
+    public void Destroy_after_a_delay_counts_game_time(float delay, float delta, float scale, int expectedFrames)
     {
         using var world = TestWorlds.Strict();
         world.Time.TimeScale = scale;
@@ -52,7 +52,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void DelayedDestroyWaitsWhileTheGameIsPaused()
+    public void Delayed_destroy_waits_while_the_game_is_paused()
     {
         using var world = TestWorlds.Strict();
         var o = new SceneObject(world, "fuse");
@@ -66,7 +66,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void DestroyingAComponentKeepsItsObjectAndABodyLeavesThePhysicsWorld()
+    public void Destroying_a_component_keeps_its_object_and_a_body_leaves_the_physics_world()
     {
         using var world = TestWorlds.Strict();
         var rb = world.DynamicBox("crate", Vector2.Zero, Vector2.One);

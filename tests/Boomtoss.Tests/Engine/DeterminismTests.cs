@@ -10,7 +10,7 @@ public class DeterminismTests
     private const ulong ExpectedHash = 7131642506596192458UL;
 
     [Fact]
-    public void AStackHitByABallEndsTheSameEveryRun()
+    public void A_stack_hit_by_a_ball_ends_the_same_every_run()
     {
         var (first, topMoved) = Run();
         var (second, _) = Run();

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Xunit;
@@ -8,7 +7,7 @@ namespace Boomtoss.Tests.Engine;
 public class FrameOrderTests
 {
     [Fact]
-    public void OneFrameRunsStartFixedUpdateRoutinesLateUpdateThenDestruction()
+    public void One_frame_runs_Start_FixedUpdate_routines_LateUpdate_then_destruction()
     {
         using var world = TestWorlds.Strict();
         var journal = new List<string>();
@@ -29,19 +28,19 @@ public class FrameOrderTests
         }, journal);
         Assert.True(probe.sceneObject.IsDestroyed);
 
-        static IEnumerator Watch(List<string> journal)
+        static IEnumerator<Wait> Watch(List<string> journal)
         {
-            yield return null; // begun between frames: resumes in the next frame's routine pass
+            yield return Wait.NextFrame; // begun between frames: resumes in the next frame's routine pass
             journal.Add("routine:frame");
-            yield return WaitForFixedUpdate.Instance;
+            yield return Wait.PhysicsStep;
             journal.Add("routine:after-step");
-            yield return null;
+            yield return Wait.NextFrame;
             journal.Add("routine:never"); // the object is gone before the next frame
         }
     }
 
     [Fact]
-    public void TemplateBuildDefersAwakeAndEnableUntilTheTreeIsConfigured()
+    public void Template_build_defers_Awake_and_enable_until_the_tree_is_configured()
     {
         using var world = TestWorlds.Strict();
         var journal = new List<string>();
@@ -70,7 +69,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void TemplateInstantiatedFromAwakeIsAwakeWhenInstantiateReturns()
+    public void Template_instantiated_from_Awake_is_awake_when_Instantiate_returns()
     {
         using var world = TestWorlds.Strict();
         var journal = new List<string>();
@@ -113,7 +112,7 @@ public class FrameOrderTests
     [InlineData(0.25f, 2, 1f, 10)] // 12.5 steps asked each frame, 5 run
     [InlineData(0.02f, 20, 0.5f, 10)]
     [InlineData(0.02f, 20, 0f, 0)]
-    public void FixedStepsFollowScaledTimeWithACapOfFive(float delta, int frames, float timeScale, int expectedSteps)
+    public void Fixed_steps_follow_scaled_time_with_a_cap_of_five(float delta, int frames, float timeScale, int expectedSteps)
     {
         using var world = TestWorlds.Strict();
         world.Time.TimeScale = timeScale;
@@ -132,7 +131,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void ASlowFrameDropsTheStepsPastTheCap()
+    public void A_slow_frame_drops_the_steps_past_the_cap()
     {
         using var world = TestWorlds.Strict();
         var probe = new SceneObject(world, "p").AddComponent<LifecycleProbe>();
@@ -143,7 +142,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void ObjectMadeDuringAFixedStepStartsBeforeItsFirstUpdate()
+    public void Object_made_during_a_fixed_step_starts_before_its_first_update()
     {
         using var world = TestWorlds.Strict();
         var journal = new List<string>();
@@ -161,7 +160,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void ObjectMadeDuringUpdateStartsAndUpdatesFromTheNextFrame()
+    public void Object_made_during_update_starts_and_updates_from_the_next_frame()
     {
         using var world = TestWorlds.Strict();
         var journal = new List<string>();
@@ -179,7 +178,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void DeactivatingCallsOnDisableChildrenFirstStopsRoutinesAndReactivatingDoesNotAwakeAgain()
+    public void Deactivating_calls_OnDisable_children_first_stops_routines_and_reactivating_does_not_awake_again()
     {
         using var world = TestWorlds.Strict();
         var journal = new List<string>();
@@ -207,14 +206,14 @@ public class FrameOrderTests
         Assert.DoesNotContain("parent:Start", journal);
         Assert.Equal(4, ticks); // a stopped routine stays stopped
 
-        IEnumerator Tick()
+        IEnumerator<Wait> Tick()
         {
-            while (true) { ticks++; yield return null; }
+            while (true) { ticks++; yield return Wait.NextFrame; }
         }
     }
 
     [Fact]
-    public void DisabledComponentStartsOnlyOnceEnabled()
+    public void Disabled_component_starts_only_once_enabled()
     {
         using var world = TestWorlds.Strict();
         var journal = new List<string>();
@@ -229,7 +228,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void AFailingComponentIsLoggedAndTheFrameGoesOnUnlessTheWorldIsStrict()
+    public void A_failing_component_is_logged_and_the_frame_goes_on_unless_the_world_is_strict()
     {
         using var lenient = new GameWorld();
         var failing = new SceneObject(lenient, "bad").AddComponent<LifecycleProbe>();

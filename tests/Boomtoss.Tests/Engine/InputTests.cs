@@ -8,7 +8,7 @@ namespace Boomtoss.Tests.Engine;
 public class InputTests
 {
     [Fact]
-    public void AClickWithinOneFrameStillShowsADownFrameAndAnUpFrame()
+    public void A_click_within_one_frame_still_shows_a_down_frame_and_an_up_frame()
     {
         using var world = TestWorlds.Strict();
         var pointer = new ManualPointer(world.Input);
@@ -30,7 +30,7 @@ public class InputTests
     }
 
     [Fact]
-    public void KeysArePressedForOneFrameAndHeldUntilReleased()
+    public void Keys_are_pressed_for_one_frame_and_held_until_released()
     {
         using var world = TestWorlds.Strict();
         world.Input.QueueKey(Key.Escape);
@@ -44,7 +44,7 @@ public class InputTests
     }
 
     [Fact]
-    public void SeededRandomRepeatsForASeedAndStaysInItsRanges()
+    public void Seeded_random_repeats_for_a_seed_and_stays_in_its_ranges()
     {
         var a = new SeededRandom(7);
         var b = new SeededRandom(7);

@@ -32,7 +32,7 @@ public class QueryTests
     [InlineData(2f, LayerMask.Everything, true, "far", 2.5f)] // starts inside "near": not reported
     [InlineData(11f, LayerMask.Everything, true, null, 0f)] // starts inside the circle, nothing beyond
     [InlineData(9f, 1 << 4, true, "disc", 1.5f)]
-    public void RaycastFindsTheNearestAcceptedSurface(float originX, int mask, bool triggers, string? expected, float distance)
+    public void Raycast_finds_the_nearest_accepted_surface(float originX, int mask, bool triggers, string? expected, float distance)
     {
         using var world = Row();
         var hit = world.Physics.Raycast(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
@@ -45,7 +45,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void RaycastStopsAtItsDistanceAndIgnoresAZeroDirection()
+    public void Raycast_stops_at_its_distance_and_ignores_a_zero_direction()
     {
         using var world = Row();
         Assert.False(world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.4f).hit);
@@ -59,7 +59,7 @@ public class QueryTests
     [InlineData(0f, LayerMask.Everything, false, new[] { "near", "far", "disc" })]
     [InlineData(2f, LayerMask.Everything, true, new[] { "far", "region", "disc" })]
     [InlineData(0f, (1 << 3) | (1 << 4), true, new[] { "far", "disc" })]
-    public void RaycastAllListsEachColliderOnceNearestFirst(float originX, int mask, bool triggers, string[] expected)
+    public void RaycastAll_lists_each_collider_once_nearest_first(float originX, int mask, bool triggers, string[] expected)
     {
         using var world = Row();
         var hits = world.Physics.RaycastAll(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
@@ -75,7 +75,7 @@ public class QueryTests
     [InlineData(6.5f, 1.2f, 1, true, new[] { "region" })]
     [InlineData(8f, 0.1f, LayerMask.Everything, true, new[] { "region" })] // wholly inside
     [InlineData(6.5f, 10f, LayerMask.Everything, true, new[] { "disc", "far", "near", "region" })]
-    public void OverlapCircleFindsEveryTouchedColliderOnce(float x, float radius, int mask, bool triggers, string[] expected)
+    public void OverlapCircle_finds_every_touched_collider_once(float x, float radius, int mask, bool triggers, string[] expected)
     {
         using var world = Row();
         var found = new List<Collider2D>();
@@ -84,7 +84,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void QueriesSkipDisabledCollidersAndInactiveObjectsAndSeeMovedOnesAtOnce()
+    public void Queries_skip_disabled_colliders_and_inactive_objects_and_see_moved_ones_at_once()
     {
         using var world = Row();
         var near = world.Find("near")!;

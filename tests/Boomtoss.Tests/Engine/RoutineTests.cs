@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Xunit;
 
@@ -9,16 +8,16 @@ public class RoutineTests
     private static LifecycleProbe Owner(GameWorld world) => new SceneObject(world, "owner").AddComponent<LifecycleProbe>();
 
     [Fact]
-    public void TimeScaleZeroStopsGameWaitsAndPhysicsWaitsButNotRealTimeWaits()
+    public void TimeScale_zero_stops_game_waits_and_physics_waits_but_not_real_time_waits()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
         world.Frame(0.02f);
         world.Time.TimeScale = 0;
         var done = new List<string>();
-        owner.StartRoutine(Then(new WaitForSeconds(0.1f), "game", done));
-        owner.StartRoutine(Then(new WaitForSecondsRealtime(0.1f), "real", done));
-        owner.StartRoutine(Then(WaitForFixedUpdate.Instance, "step", done));
+        owner.StartRoutine(Then(Wait.Seconds(0.1f), "game", done));
+        owner.StartRoutine(Then(Wait.RealSeconds(0.1f), "real", done));
+        owner.StartRoutine(Then(Wait.PhysicsStep, "step", done));
 
         world.Frames(4, 0.02f);
         Assert.Empty(done);
@@ -36,7 +35,7 @@ public class RoutineTests
         Assert.Equal(new[] { "real", "step", "game" }, done);
     }
 
-    private static IEnumerator Then(object wait, string label, List<string> done)
+    private static IEnumerator<Wait> Then(Wait wait, string label, List<string> done)
     {
         yield return wait;
         done.Add(label);
@@ -46,26 +45,26 @@ public class RoutineTests
     [InlineData(0.5f, 0.1f, 1f, 5)]
     [InlineData(0.5f, 0.1f, 2f, 3)] // 0.2 s of game time a frame
     [InlineData(0f, 0.1f, 1f, 1)]
-    public void WaitForSecondsResumesInTheFirstFrameThatReachesItsGameTime(float seconds, float delta, float scale, int expectedFrame)
+    public void Wait_Seconds_resumes_in_the_first_frame_that_reaches_its_game_time(float seconds, float delta, float scale, int expectedFrame)
     {
         using var world = TestWorlds.Strict();
         world.Time.TimeScale = scale;
         var owner = Owner(world);
         var done = new List<string>();
-        owner.StartRoutine(Then(new WaitForSeconds(seconds), "done", done));
+        owner.StartRoutine(Then(Wait.Seconds(seconds), "done", done));
         int frame = 0;
         while (done.Count == 0 && frame < 100) { world.Frame(delta); frame++; }
         Assert.Equal(expectedFrame, frame);
     }
 
     [Fact]
-    public void NullWaitsOneFrameAndFixedUpdateWaitWaitsOnePhysicsStep()
+    public void NextFrame_waits_one_frame_and_PhysicsStep_waits_one_physics_step()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
         int frames = 0, steps = 0;
-        owner.StartRoutine(Count(null, () => frames++));
-        owner.StartRoutine(Count(WaitForFixedUpdate.Instance, () => steps++));
+        owner.StartRoutine(Count(Wait.NextFrame, () => frames++));
+        owner.StartRoutine(Count(Wait.PhysicsStep, () => steps++));
         Assert.Equal((1, 1), (frames, steps)); // the first slice runs at once
 
         world.Frames(60);
@@ -74,14 +73,14 @@ public class RoutineTests
         world.Frame(0.1f);
         Assert.Equal(56, steps);
 
-        static IEnumerator Count(object? wait, Action tick)
+        static IEnumerator<Wait> Count(Wait wait, Action tick)
         {
             while (true) { tick(); yield return wait; }
         }
     }
 
     [Fact]
-    public void NestedIteratorsRunInlineAndHandlesCanBeAwaited()
+    public void Nested_iterators_run_inline_and_handles_can_be_awaited()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -94,30 +93,30 @@ public class RoutineTests
         Assert.Equal(new[] { "work:1", "inner:1", "inner:2", "work:2", "waiter:done" }, log);
         Assert.False(worker.IsRunning);
 
-        static IEnumerator Work(List<string> log)
+        static IEnumerator<Wait> Work(List<string> log)
         {
             log.Add("work:1");
-            yield return null;
-            yield return Inner(log);
+            yield return Wait.NextFrame;
+            yield return Wait.For(Inner(log));
             log.Add("work:2");
         }
 
-        static IEnumerator Inner(List<string> log)
+        static IEnumerator<Wait> Inner(List<string> log)
         {
             log.Add("inner:1");
-            yield return null;
+            yield return Wait.NextFrame;
             log.Add("inner:2");
         }
 
-        static IEnumerator Waiter(RoutineHandle other, List<string> log)
+        static IEnumerator<Wait> Waiter(RoutineHandle other, List<string> log)
         {
-            yield return other;
+            yield return Wait.For(other);
             log.Add("waiter:done");
         }
     }
 
     [Fact]
-    public void AStoppedHandleRunsNoMoreAndReleasesWhoeverWaitsOnIt()
+    public void A_stopped_handle_runs_no_more_and_releases_whoever_waits_on_it()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -135,20 +134,20 @@ public class RoutineTests
         Assert.True(released);
         owner.StopRoutine(ticker); // stopping twice is harmless
 
-        IEnumerator Forever()
+        IEnumerator<Wait> Forever()
         {
-            while (true) { ticks++; yield return null; }
+            while (true) { ticks++; yield return Wait.NextFrame; }
         }
 
-        IEnumerator WaitFor(RoutineHandle h)
+        IEnumerator<Wait> WaitFor(RoutineHandle h)
         {
-            yield return h;
+            yield return Wait.For(h);
             released = true;
         }
     }
 
     [Fact]
-    public void ARoutineStoppingAnotherDuringThePassDoesNotSkipAThird()
+    public void A_routine_stopping_another_during_the_pass_does_not_skip_a_third()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -161,24 +160,24 @@ public class RoutineTests
         Assert.Equal(4, a);
         Assert.Equal(4, c);
 
-        IEnumerator Stopper()
+        IEnumerator<Wait> Stopper()
         {
             while (true)
             {
                 a++;
                 if (victim != null) owner.StopRoutine(victim);
-                yield return null;
+                yield return Wait.NextFrame;
             }
         }
 
-        static IEnumerator Loop(Action tick)
+        static IEnumerator<Wait> Loop(Action tick)
         {
-            while (true) { tick(); yield return null; }
+            while (true) { tick(); yield return Wait.NextFrame; }
         }
     }
 
     [Fact]
-    public void WaitUntilResumesInTheFrameItsConditionHolds()
+    public void Wait_Until_resumes_in_the_frame_its_condition_holds()
     {
         using var world = TestWorlds.Strict();
         var owner = Owner(world);
@@ -190,10 +189,59 @@ public class RoutineTests
         world.Frame(TestWorlds.FrameSeconds);
         Assert.True(through);
 
-        IEnumerator Gate()
+        IEnumerator<Wait> Gate()
         {
-            yield return new WaitUntil(() => open);
+            yield return Wait.Until(() => open);
             through = true;
+        }
+    }
+
+    public static TheoryData<string> WaitsAlreadyOver => new() { "until-true", "finished-handle", "never-started-handle" };
+
+    [Theory]
+    [MemberData(nameof(WaitsAlreadyOver))]
+    public void A_wait_that_is_already_over_goes_on_in_the_same_slice(string kind)
+    {
+        using var world = TestWorlds.Strict();
+        var owner = Owner(world);
+        var finished = owner.StartRoutine(Empty())!;
+        Assert.False(finished.IsRunning);
+        var wait = kind switch
+        {
+            "until-true" => Wait.Until(static () => true),
+            "finished-handle" => Wait.For(finished),
+            _ => Wait.For((RoutineHandle)null!), // what an inactive component's StartRoutine gave back
+        };
+        var done = new List<string>();
+        owner.StartRoutine(Then(wait, kind, done));
+        Assert.Equal(new[] { kind }, done);
+
+        static IEnumerator<Wait> Empty()
+        {
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void Destroying_a_routines_component_releases_a_routine_of_another_that_waits_on_it()
+    {
+        using var world = TestWorlds.Strict();
+        var doomed = Owner(world);
+        var waiter = Owner(world);
+        var done = new List<string>();
+        var forever = doomed.StartRoutine(Forever())!;
+        waiter.StartRoutine(Then(Wait.For(forever), "released", done));
+        world.Frames(3);
+        Assert.Empty(done);
+
+        SceneObject.Destroy(doomed.sceneObject);
+        world.Frames(2);
+        Assert.False(forever.IsRunning);
+        Assert.Equal(new[] { "released" }, done);
+
+        static IEnumerator<Wait> Forever()
+        {
+            while (true) yield return Wait.NextFrame;
         }
     }
 }

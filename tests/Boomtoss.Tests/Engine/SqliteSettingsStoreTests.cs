@@ -21,7 +21,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void ValuesKeepTheirTypeAndMissingOrMistypedKeysGiveTheDefault(ISettingsStore? memory)
+    public void Values_keep_their_type_and_missing_or_mistyped_keys_give_the_default(ISettingsStore? memory)
     {
         using var store = memory ?? SqliteSettingsStore.Open(DbPath, new MemoryLog(), Stamp);
         Assert.Equal(7, store.GetInt("coins", 7));
@@ -51,7 +51,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void ValuesSurviveAReopenAndEachSetIsInTheFileAtOnce()
+    public void Values_survive_a_reopen_and_each_set_is_in_the_file_at_once()
     {
         var log = new MemoryLog();
         using (var store = SqliteSettingsStore.Open(DbPath, log, Stamp))
@@ -73,7 +73,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFileOfRandomBytesIsSetAsideWithOneLogLineAndTheStoreStartsFromDefaults()
+    public void A_file_of_random_bytes_is_set_aside_with_one_log_line_and_the_store_starts_from_defaults()
     {
         var junk = new byte[8192];
         new Random(42).NextBytes(junk);
@@ -96,7 +96,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void ADatabaseWithAForeignSettingsTableIsSetAsideToo()
+    public void A_database_with_a_foreign_settings_table_is_set_aside_too()
     {
         using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
         {

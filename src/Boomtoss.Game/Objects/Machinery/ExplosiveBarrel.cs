@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Boomtoss.Engine.Core;
@@ -82,9 +81,9 @@ public sealed class ExplosiveBarrel : Component
         StartRoutine(SetOffAfterDelay(blast));
     }
 
-    private IEnumerator SetOffAfterDelay(Template? blastEffect)
+    private IEnumerator<Wait> SetOffAfterDelay(Template? blastEffect)
     {
-        yield return new WaitForSeconds(FuseDelay);
+        yield return Wait.Seconds(FuseDelay);
         PlayRecord.Note(World, Mechanics.Barrel);
         GameplayControl.gameplaycontrol?.CreateParticle(blastEffect, transform.position);
         SceneObject.Destroy(sceneObject);
@@ -109,7 +108,7 @@ public sealed class ExplosiveBarrel : Component
         StartRoutine(DelayNobomtheohuong(TimeCoundown, 0, TimeCoundown));
     }
 
-    private IEnumerator DelayNobomtheohuong(float from, float to, float time)
+    private IEnumerator<Wait> DelayNobomtheohuong(float from, float to, float time)
     {
         double start = World.Time.Time;
         float r = 0;
@@ -119,7 +118,7 @@ public sealed class ExplosiveBarrel : Component
             double elapsed = World.Time.Time - start;
             if (elapsed < time)
             {
-                yield return new WaitForSeconds(time / 100f);
+                yield return Wait.Seconds(time / 100f);
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 r = from + (to - from) * f;
                 if (r <= WarningTime && boomsapno != null && !boomsapno.activeSelf)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Play;
@@ -18,7 +17,7 @@ public sealed class Gun : Component
 
     public override void Start() => StartRoutine(Shot());
 
-    private IEnumerator Shot()
+    private IEnumerator<Wait> Shot()
     {
         var game = GameplayControl.gameplaycontrol;
         if (Bullet != null && muzzle != null)
@@ -28,7 +27,7 @@ public sealed class Gun : Component
             Shots++;
             MachinerySound.Play("gun_shot");
         }
-        yield return new WaitForSeconds(Interval);
+        yield return Wait.Seconds(Interval);
         StartRoutine(Shot());
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
@@ -182,13 +181,13 @@ public sealed class LaserEmitter : Component
     /// <summary>Turns the laser on; a blinking laser then runs its cycle for as long as it exists.</summary>
     public void TurnOn() => StartRoutine(RunLaser());
 
-    private IEnumerator RunLaser()
+    private IEnumerator<Wait> RunLaser()
     {
         SetOn(true);
         if (!Loop) yield break;
-        yield return new WaitForSeconds(TimeEFX);
+        yield return Wait.Seconds(TimeEFX);
         SetOn(false);
-        yield return new WaitForSeconds(TimeDelay);
+        yield return Wait.Seconds(TimeDelay);
         StartRoutine(RunLaser());
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Game.Services.Ads;
@@ -40,9 +39,9 @@ public abstract class AdsNetworkController : Component, ICustomAds
     /// <summary>Runs an action after seconds of game clock (stopped while the game is frozen).</summary>
     protected void After(float seconds, Action action) => StartRoutine(AfterRoutine(seconds, action));
 
-    private static IEnumerator AfterRoutine(float seconds, Action action)
+    private static IEnumerator<Wait> AfterRoutine(float seconds, Action action)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return Wait.Seconds(seconds);
         action();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 
@@ -48,9 +47,9 @@ public sealed class CommunityController : Component
         return Path.Combine(folder.Length > 0 ? folder : Path.GetTempPath(), ShareFileName);
     }
 
-    private IEnumerator TakeSSAndShare()
+    private IEnumerator<Wait> TakeSSAndShare()
     {
-        yield return null; // the frame in which the share was asked for has been drawn by now
+        yield return Wait.NextFrame; // the frame in which the share was asked for has been drawn by now
         var path = SharePath();
         var services = GameWorld.Current.Services;
         try

@@ -1,4 +1,3 @@
-using System.Collections;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
@@ -137,12 +136,12 @@ public sealed class CrossPromotionController : Component
     public bool CheckAppInstallation(string bundleId) => false;
 
     /// <summary>The download behind the fetch operations: nothing for an empty address.</summary>
-    public IEnumerator loadFileFromURL(string url, int maxBytes, Action<HttpResult> callback)
+    public IEnumerator<Wait> loadFileFromURL(string url, int maxBytes, Action<HttpResult> callback)
     {
         if (string.IsNullOrEmpty(url)) yield break;
         var settings = ServiceSettings.Current;
         var request = ServiceHttp.GetAsync(url, settings.RequestTimeout, maxBytes);
-        yield return new WaitUntil(() => request.IsCompleted);
+        yield return Wait.Until(() => request.IsCompleted);
         callback(request.Result);
     }
 

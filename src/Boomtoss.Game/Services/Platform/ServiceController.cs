@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
@@ -108,10 +107,10 @@ public sealed class ServiceController : Component
     /// <summary>Runs the country lookup again.</summary>
     public void LoadNetWordLocal() => StartRoutine(GetNetworkInfo());
 
-    private IEnumerator GetNetworkInfo()
+    private IEnumerator<Wait> GetNetworkInfo()
     {
         var request = ServiceHttp.GetAsync(settings.CountryLookupUrl, settings.RequestTimeout, settings.MaxResponseBytes);
-        yield return new WaitUntil(() => request.IsCompleted);
+        yield return Wait.Until(() => request.IsCompleted);
         var answer = request.Result;
         if (!answer.Ok)
         {
@@ -135,7 +134,7 @@ public sealed class ServiceController : Component
 
     // ------------------------------------------------------------ configuration file
 
-    private IEnumerator LoadJsonFromURL()
+    private IEnumerator<Wait> LoadJsonFromURL()
     {
         if (string.IsNullOrEmpty(getURL))
         {
@@ -143,7 +142,7 @@ public sealed class ServiceController : Component
             yield break;
         }
         var request = ServiceHttp.GetAsync(getURL, settings.RequestTimeout, settings.MaxResponseBytes);
-        yield return new WaitUntil(() => request.IsCompleted);
+        yield return Wait.Until(() => request.IsCompleted);
         var answer = request.Result;
         if (!answer.Ok)
         {
