@@ -22,7 +22,7 @@ public sealed partial class Scenario
     {
         get
         {
-            using var entered = WorldScope.Enter(World);
+            using var entered = World.Enter();
             return AdSimulation.Current.Display;
         }
     }
@@ -48,7 +48,7 @@ public sealed partial class Scenario
     public AdsController BuildMediation(Action<AdsController>? beforeStart = null)
     {
         AdsController controller;
-        using (WorldScope.Enter(World))
+        using (World.Enter())
         using (World.BeginBuild())
         {
             var root = new SceneObject(World, "Advertisement");

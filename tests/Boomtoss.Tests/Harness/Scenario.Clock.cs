@@ -14,7 +14,7 @@ public sealed partial class Scenario
     /// <summary>Runs <paramref name="count"/> ticks.</summary>
     public void Ticks(int count = 1)
     {
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         for (int i = 0; i < count; i++) World.Frame(TickSeconds);
     }
 
@@ -27,7 +27,7 @@ public sealed partial class Scenario
     /// <summary>Runs ticks until the game clock reads at least <paramref name="seconds"/>.</summary>
     public void RunToClock(double seconds)
     {
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         while (Clock + 1e-6 < seconds)
         {
             if (World.Time.TimeScale <= 0) throw Failure($"the clock cannot reach {seconds} s: the game is paused");
@@ -36,19 +36,19 @@ public sealed partial class Scenario
     }
 
     /// <summary>
-    /// One display frame of any length, split into physics steps as a window with a slow or fast display would.
+    /// Display frames of any length (<paramref name="count"/> of them), split into physics steps as a window with a slow or fast display would.
     /// Only for tests of how frames and fixed steps relate; everything else runs <see cref="Ticks"/>.
     /// </summary>
-    public void DisplayFrame(float seconds)
+    public void DisplayFrame(float seconds, int count = 1)
     {
-        using var entered = WorldScope.Enter(World);
-        World.Frame(seconds);
+        using var entered = World.Enter();
+        for (int i = 0; i < count; i++) World.Frame(seconds);
     }
 
     /// <summary>Runs ticks until <paramref name="condition"/> holds, at most <paramref name="maxTicks"/>; fails naming <paramref name="label"/>.</summary>
     public void RunUntil(string label, Func<bool> condition, int maxTicks)
     {
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         for (int i = 0; i < maxTicks; i++)
         {
             if (condition()) return;
@@ -65,7 +65,7 @@ public sealed partial class Scenario
     public void WaitFor(string label, Func<bool> condition, double realSeconds = 30)
     {
         var deadline = DateTime.UtcNow.AddSeconds(realSeconds);
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         while (!condition())
         {
             if (DateTime.UtcNow > deadline) throw Failure($"'{label}' did not happen within {realSeconds} s of real time");

@@ -87,7 +87,7 @@ public sealed partial class Scenario
     /// <summary>The button of the active object named <paramref name="objectName"/>; fails if there is none.</summary>
     public UiButton Button(string objectName)
     {
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         var o = World.Find(objectName) ?? throw Failure($"no active object named '{objectName}'");
         return o.GetComponent<UiButton>() ?? throw new XunitException($"'{objectName}' is not a button");
     }

@@ -50,7 +50,7 @@ public sealed partial class Scenario
     /// <summary>Installs the game into this scenario's world the way the hosts do; fails with the game's own message.</summary>
     public void Install(GameOptions options)
     {
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         if (!GameApp.TryInstall(World, options, out var error)) throw Failure($"the game does not install: {error}");
     }
 
@@ -65,7 +65,7 @@ public sealed partial class Scenario
 
     private T? Current<T>(Func<T?> read)
     {
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         return read();
     }
 }

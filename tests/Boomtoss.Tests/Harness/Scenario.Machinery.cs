@@ -27,7 +27,7 @@ public sealed partial class Scenario
     {
         var def = LevelDefinition.Parse("Test/level", "test.json",
             "{ \"props\": [" + propsJson + "], \"spawners\": [ { \"kind\": \"player\", \"x\": 0, \"y\": 0 }, { \"kind\": \"enemy\", \"x\": 0, \"y\": 0 } ] }");
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         return def.Props.Select(p => PropKinds.Build(World, p, Props.transform)).ToList();
     }
 

@@ -17,7 +17,7 @@ public sealed partial class Scenario
     /// <summary>Opens the panel registered at <paramref name="path"/> on the canvas and runs its first tick.</summary>
     public SceneObject Open(string path)
     {
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         var template = World.Resources.Load(path) ?? throw Failure($"no panel registered at '{path}'");
         var o = World.Resources.Instantiate(template, Canvas.transform);
         Ticks(1);

@@ -13,7 +13,7 @@ public sealed partial class Scenario
     /// <summary>A bomb of the template at <paramref name="path"/>, at a level point, moving at <paramref name="velocity"/>.</summary>
     public ThrownBomb Bomb(string path, Vector2 at, Vector2 velocity = default)
     {
-        using var entered = WorldScope.Enter(World);
+        using var entered = World.Enter();
         var o = World.Resources.Instantiate(World.Resources.Load(path)!, new Vector3(at, 0));
         var bomb = o.GetComponent<ThrownBomb>()!;
         bomb.Body!.velocity = velocity;
@@ -24,7 +24,7 @@ public sealed partial class Scenario
     public EnemyControl Monster(string path, Vector2 at)
     {
         SceneObject o;
-        using (WorldScope.Enter(World)) o = World.Resources.Instantiate(World.Resources.Load(path)!, new Vector3(at, 0));
+        using (World.Enter()) o = World.Resources.Instantiate(World.Resources.Load(path)!, new Vector3(at, 0));
         Ticks(1);
         return o.GetComponent<EnemyControl>()!;
     }
@@ -41,7 +41,7 @@ public sealed partial class Scenario
     /// <summary>An explosion of <paramref name="kind"/> at a level point, after its first tick.</summary>
     public Explosion Blast(Vector2 at, int kind = 0)
     {
-        using (WorldScope.Enter(World)) Game.CreateParticle(World.Resources.Load(ExplosionTemplates.Path(kind)), new Vector3(at, 0));
+        using (World.Enter()) Game.CreateParticle(World.Resources.Load(ExplosionTemplates.Path(kind)), new Vector3(at, 0));
         Ticks(1);
         return Game.listexplore[^1];
     }

@@ -69,7 +69,7 @@ public sealed partial class Scenario
         game.CurrentSeason = season;
         var path = game.LevelPath(level);
         var def = LevelDefinition.Parse(path, path + ".json", json);
-        using (WorldScope.Enter(World))
+        using (World.Enter())
         {
             World.Resources.Register(path, w => LevelLibrary.Build(w, def));
             game.CreateLevel(level);

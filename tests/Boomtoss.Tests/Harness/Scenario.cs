@@ -13,7 +13,7 @@ namespace Boomtoss.Tests.Harness;
 public sealed partial class Scenario : IDisposable
 {
     private readonly List<Func<string>> stateProbes = new();
-    private readonly IDisposable scope;
+    private readonly WorldScope scope;
 
     /// <summary>A bare world built from <paramref name="options"/>, current on this thread until disposed.</summary>
     public Scenario(ScenarioOptions? options = null)
@@ -34,7 +34,7 @@ public sealed partial class Scenario : IDisposable
         {
             ThrowOnComponentError = Options.ThrowOnComponentError,
         };
-        scope = WorldScope.Enter(World);
+        scope = World.Enter();
     }
 
     public ScenarioOptions Options { get; }
