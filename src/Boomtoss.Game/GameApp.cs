@@ -17,7 +17,7 @@ public static class GameApp
     public static bool TryInstall(GameWorld world, GameOptions options, out string error)
     {
         error = "";
-        world.MakeCurrent();
+        using var scope = world.Enter();
         world.Time.TargetFrameRate = 60;
         var levels = new LevelLibrary(options.AssetsFolder);
         levels.Install(world);
@@ -87,7 +87,6 @@ public static class GameApp
         }
         else world.Log.Info($"autoplay: no committed plan for {path}; searching for one");
         var solved = new Tools.LevelSolver(options.AssetsFolder).Solve(options.Level!);
-        world.MakeCurrent(); // the solver's own worlds took this thread meanwhile
         world.Log.Info(solved.Won ? $"autoplay: found a plan of {solved.Throws.Count} throws" : $"autoplay: no winning plan found ({solved.Reason})");
         return solved.Throws;
     }

@@ -63,6 +63,8 @@ public static class GameSession
         try { Directory.CreateDirectory(cacheFolder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cache folder {cacheFolder} cannot be created ({e.Message})"); }
 
+        // nobody hears a headless run unless its sound is exported
+        Boomtoss.Game.Content.Templates.ClipLibrary.SilentMusic = options.Headless && options.ExportAudioFile == null;
         using var network = new DefaultRouteWatcher();
         var services = new DesktopPlatformServices(log, network) { DataFolder = dataFolder, CacheFolder = cacheFolder };
         var world = new GameWorld(new WorldOptions
@@ -73,6 +75,7 @@ public static class GameSession
             Settings = OpenStore(Path.Combine(dataFolder, "settings.db"), log),
             Services = services,
         });
+        using var scope = world.Enter();
         world.Settings.UseLimits(Boomtoss.Game.Progression.SavedValueRanges.Build());
         // a replay plays with the saves its attempt began with, and keeps what it earns to itself
         if (replay != null) world.Settings = ReplaySaves(world.Settings, replay);
@@ -146,6 +149,7 @@ public static class GameSession
         using var network = new DefaultRouteWatcher();
         var services = new DesktopPlatformServices(log, network);
         using var world = new GameWorld(new WorldOptions { Log = log, Services = services });
+        using var scope = world.Enter();
         Boomtoss.Game.Content.Panels.SystemNoticeTemplate.BuildStandalone(world, "ALREADY RUNNING",
             "Boomtoss is already open with this save. Close the other window first, so the two do not undo each other's progress.");
         WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(log), log, stderr);

@@ -11,8 +11,10 @@ namespace Boomtoss.Engine.Core;
 
 /// <summary>
 /// One running game: its scene objects, clocks, physics, input, store and services. The static facades
-/// (<see cref="Time"/>, <see cref="Prefs"/>, the game's singletons) read the world current on this thread, so
-/// every test builds its own world and tests can run side by side.
+/// (<see cref="Time"/>, <see cref="Prefs"/>, the game's singletons) read the world current on this thread: the
+/// one most recently entered with <see cref="Enter"/> and not yet left. Building a world does not enter it;
+/// <see cref="Frame"/> and the engine's calls into a component enter their own world and restore the previous
+/// one after, so worlds built side by side (tests, the level solver) never see each other.
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
@@ -55,7 +57,6 @@ public sealed class GameWorld : IDisposable
         Scenes = new SceneManager(this);
         Pools = new ObjectPool(this);
         UiInput = new UiInputRouter(this);
-        MakeCurrent();
     }
 
     /// <summary>The world the facades on this thread talk to.</summary>
@@ -92,8 +93,6 @@ public sealed class GameWorld : IDisposable
 
     /// <summary>Set when something asked the game to close (a quit button, the window's close box).</summary>
     public bool QuitRequested { get; private set; }
-
-    public void MakeCurrent() => current = this;
 
     /// <summary>
     /// Makes this world current on this thread until the returned scope is disposed, which restores the world that
@@ -137,7 +136,7 @@ public sealed class GameWorld : IDisposable
     /// </summary>
     public void Frame(float realDelta)
     {
-        MakeCurrent();
+        using var scope = Enter();
         Time.BeginFrame(realDelta);
         Time.InFrame = true;
         try
@@ -272,8 +271,11 @@ public sealed class GameWorld : IDisposable
 
     internal void Invoke(Component c, Action<Component> call)
     {
+        // a component's callbacks always see its own world, even when another world is building or destroying it
+        var scope = current == this ? default : Enter();
         try { call(c); }
         catch (Exception e) { ReportException(c, e); }
+        finally { scope.Dispose(); }
     }
 
     internal void ReportException(Component c, Exception e)
@@ -466,7 +468,7 @@ public sealed class GameWorld : IDisposable
 
     public void NotifyApplicationPause(bool paused)
     {
-        MakeCurrent();
+        using var scope = Enter();
         phaseBuffer.Clear();
         phaseBuffer.AddRange(components);
         foreach (var c in phaseBuffer)
@@ -476,7 +478,7 @@ public sealed class GameWorld : IDisposable
 
     public void NotifyApplicationQuit()
     {
-        MakeCurrent();
+        using var scope = Enter();
         phaseBuffer.Clear();
         phaseBuffer.AddRange(components);
         foreach (var c in phaseBuffer)

@@ -382,8 +382,6 @@ public sealed class EditorScreen : Component
         }
         solver = EditorSolverJob.Start(s, (World.Statics<GameContext>().Options?.AssetsFolder) ?? Path.Combine(AppContext.BaseDirectory, "assets"),
             inline: World.Statics<GameContext>().Options?.Headless == true);
-        // an inline solve built its own worlds on this thread
-        World.MakeCurrent();
         arcs.Clear();
         s.Status = "solving...";
         builtVersion = -2;

@@ -26,9 +26,13 @@ public sealed class ReplayTests : IDisposable
         Assert.EndsWith("_Pellor-1-1_won-3.txt", file);
         Assert.StartsWith("00056_", Path.GetFileName(file));
 
-        foreach (var hz in new[] { "20", "60", "144" })
+        // the three rates replay side by side, each in its own data folder
+        var rates = new[] { "20", "60", "144" };
+        var runs = rates.AsParallel().AsOrdered()
+            .Select(hz => HostProcess.Run(false, "--headless", "--data-dir", Path.Combine(temp, "replay" + hz), "--display-hz", hz, "--replay", file))
+            .ToArray();
+        foreach (var (hz, replay) in rates.Zip(runs))
         {
-            var replay = HostProcess.Run(false, "--headless", "--data-dir", Path.Combine(temp, "replay" + hz), "--display-hz", hz, "--replay", file);
             Assert.True(replay.code == 0, replay.stderr);
             Assert.Contains(won, replay.stdout);
             // a replay records nothing of its own
@@ -42,6 +46,7 @@ public sealed class ReplayTests : IDisposable
         var settings = new Boomtoss.Engine.Storage.MemorySettingsStore();
         settings.SetInt("Tut1", 1);
         using var world = new Boomtoss.Engine.Core.GameWorld(new Boomtoss.Engine.Core.WorldOptions { Settings = settings }) { ThrowOnComponentError = true };
+        using var scope = world.Enter();
         Assert.True(Boomtoss.Game.GameApp.Install(world, new Boomtoss.Game.GameOptions { Level = "Pellor/0/3", Autoplay = true, DataFolder = temp }));
         void Frames(int n) { for (int i = 0; i < n; i++) world.Frame(1f / 60f); }
         Frames(30);

@@ -8,7 +8,6 @@ public sealed class DailyTests
 {
     private static DataManager Keeper(MetaWorld w)
     {
-        w.World.MakeCurrent();
         var dm = new SceneObject(w.World, "DataManager").AddComponent<DataManager>();
         w.Frames(1);
         return dm;

@@ -8,6 +8,8 @@ namespace Boomtoss.Tests.Economy;
 /// <summary>A bare world with a canvas and the reward panels registered, on a date that can move.</summary>
 public sealed class MetaWorld : IDisposable
 {
+    private readonly WorldScope scope;
+
     public GameWorld World { get; }
     public FixedLocalDate Date { get; }
     public MemoryLog Log { get; }
@@ -17,6 +19,7 @@ public sealed class MetaWorld : IDisposable
         Date = new FixedLocalDate(today ?? new DateOnly(2026, 3, 5));
         Log = new MemoryLog();
         World = new GameWorld(new WorldOptions { LocalDate = Date, Log = Log });
+        scope = World.Enter();
         World.ThrowOnComponentError = true;
         new SceneObject(World, "UIRoot").AddComponent<UiCanvas>();
         MetaPanels.RegisterAll(World);
@@ -24,7 +27,6 @@ public sealed class MetaWorld : IDisposable
 
     public SceneObject Open(string path)
     {
-        World.MakeCurrent();
         var o = World.Resources.Instantiate(World.Resources.Load(path)!, World.FindObjectOfType<UiCanvas>()!.transform);
         Frames(1);
         return o;
@@ -32,7 +34,6 @@ public sealed class MetaWorld : IDisposable
 
     public void Frames(int n)
     {
-        World.MakeCurrent();
         for (int i = 0; i < n; i++) World.Frame(1 / 60f);
     }
 
@@ -41,5 +42,9 @@ public sealed class MetaWorld : IDisposable
     public int Int(string key) => World.Settings.GetInt(key, 0);
     public float Float(string key) => World.Settings.GetFloat(key, 0);
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        World.Dispose();
+    }
 }

@@ -18,6 +18,7 @@ public sealed class EditorLeaveTests : IDisposable
         var settings = new MemorySettingsStore();
         settings.SetInt("Tut1", 1);
         using var world = new GameWorld(new WorldOptions { Settings = settings }) { ThrowOnComponentError = true };
+        using var scope = world.Enter();
         var options = new GameOptions { DataFolder = temp };
         Assert.True(GameApp.Install(world, options));
         void Frames(int n) { for (int i = 0; i < n; i++) world.Frame(1f / 60f); }

@@ -1,7 +1,5 @@
-using Boomtoss.Engine.Graphics;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Rendering;
-using Boomtoss.Game.Content.Art;
 using Xunit;
 using Boomtoss.Tests.Harness;
 
@@ -15,8 +13,7 @@ public sealed class GroundPropTests
     [InlineData("RuffWing/4/1")]
     public void The_ground_strip_covers_the_ground_box(string level)
     {
-        var library = new SpriteLibrary();
-        GameArt.BuildAll(library);
+        var library = Graphics.PaintedArt.Library.Value;
         using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
         play.Ticks(2);
         var box = play.Level.sceneObject.GetComponentsInChildren<BoxCollider2D>().First(c => c.sceneObject.name == "Ground");

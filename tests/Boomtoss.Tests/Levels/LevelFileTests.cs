@@ -70,6 +70,7 @@ public sealed class LevelFileTests
             """);
 
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var root = LevelLibrary.Build(world, def);
 
@@ -91,6 +92,7 @@ public sealed class LevelFileTests
             var folder = Directory.CreateDirectory(Path.Combine(assets.FullName, "levels", "Level", "Season1"));
             System.IO.File.WriteAllText(Path.Combine(folder.FullName, "level1.json"), "{ \"props\": [], \"spawners\": [] }");
             using var world = new GameWorld();
+            using var scope = world.Enter();
             world.ThrowOnComponentError = true;
             new LevelLibrary(assets.FullName).Install(world);
 
@@ -141,6 +143,7 @@ public sealed class LevelFileTests
         Assert.False(string.IsNullOrWhiteSpace(def.Title), $"{resourcePath} has no title");
 
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         Assert.True(GameApp.TryInstall(world, new GameOptions { Level = start, AssetsFolder = TestAssets.Folder }, out var error), error);
         for (int i = 0; i < 120; i++) world.Frame(1 / 60f);

@@ -20,6 +20,7 @@ public sealed class ShippedLevelsStartAtRestTests
     public void Nothing_moves_or_dies_before_the_first_throw(string level)
     {
         using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
+        using var scope = world.Enter();
         foreach (var key in new[] { "Tut1", "TutRuff1", "TutorialTam", "TutorialTenlua" }) world.Settings.SetInt(key, 1);
         Assert.True(GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = TestAssets.Folder, WithServices = false }, out var error), error);
         world.Frame(1 / 60f);

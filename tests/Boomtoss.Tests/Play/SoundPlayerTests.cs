@@ -33,6 +33,7 @@ public class SoundPlayerTests
     {
         var (world, fx, bg) = Players(sound, music);
         using (world)
+        using (world.Enter())
         {
             Assert.Equal(soundMuted, Sound.isMute);
             Assert.Equal(soundMuted, fx.Audio!.mute);
@@ -46,6 +47,7 @@ public class SoundPlayerTests
     {
         var (world, fx, _) = Players(null, null);
         using (world)
+        using (world.Enter())
         {
             var extra = new SceneObject(world, "Sound2");
             extra.AddComponent<Sound>();
@@ -66,6 +68,7 @@ public class SoundPlayerTests
     {
         var (world, fx, _) = Players(null, null);
         using (world)
+        using (world.Enter())
         {
             var monsterSource = new SceneObject(world, "Monster").AddComponent<AudioSource>();
             var saw = new SceneObject(world, "Saw").AddComponent<AudioSource>();

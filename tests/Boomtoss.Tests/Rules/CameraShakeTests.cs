@@ -12,6 +12,7 @@ public sealed class CameraShakeTests
     public void A_second_request_does_not_restart_the_shake_which_ends_at_rest()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var shake = CameraShake.instance!;
@@ -43,6 +44,7 @@ public sealed class CameraShakeTests
     public void A_shake_ends_where_the_camera_was_when_it_began_or_where_a_pan_meanwhile_put_it()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var shake = CameraShake.instance!;
@@ -67,6 +69,7 @@ public sealed class CameraShakeTests
     public void Only_the_first_shake_component_becomes_the_instance()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var first = CameraShake.instance;

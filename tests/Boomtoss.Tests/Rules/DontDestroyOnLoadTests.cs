@@ -10,6 +10,7 @@ public sealed class DontDestroyOnLoadTests
     public void The_first_keeper_survives_scene_loads_and_a_second_removes_itself()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         world.Scenes.Register("Empty", _ => { });
         var kept = new SceneObject(world, "Services");

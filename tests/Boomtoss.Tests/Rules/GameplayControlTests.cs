@@ -20,6 +20,7 @@ public sealed class GameplayControlTests
     public void CreateLevel_builds_the_template_of_its_path_under_Parent_and_empties_the_effects(GameType type, int season, int level, string path)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         world.Resources.Register(path, w => new SceneObject(w, "stub"));
@@ -42,6 +43,7 @@ public sealed class GameplayControlTests
     public void CreateLevel_of_an_unknown_type_builds_nothing_but_still_empties_the_effects()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var leftover = play.Gc.EffectsRoot!.CreateChild("gift box");
@@ -58,6 +60,7 @@ public sealed class GameplayControlTests
     public void A_second_controller_removes_itself_without_starting_a_level()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         world.Resources.Register("Level/Season1/level1", w => new SceneObject(w, "stub"));
@@ -80,6 +83,7 @@ public sealed class GameplayControlTests
     public void Aim_readout_shows_force_capped_at_100_and_the_angle(int dir, int force, string shownForce, string shownDir)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
 
@@ -93,6 +97,7 @@ public sealed class GameplayControlTests
     public void A_third_portal_destroys_the_oldest_and_keeps_the_two_newest()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         play.Gc.PortalPrefab = world.Resources.Register("Objects/Portal", w => new SceneObject(w, "Portal"));
@@ -126,6 +131,7 @@ public sealed class GameplayControlTests
     public void Portal_direction_follows_its_angle(float z, int typeDir)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         // the template carries its own portal component, as the real one will
@@ -153,6 +159,7 @@ public sealed class GameplayControlTests
     public void Zoom_and_pan_leave_the_camera_alone_outside_cannon_levels(GameType type, bool zoom)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         play.Gc.Type = type;
@@ -170,6 +177,7 @@ public sealed class GameplayControlTests
     public void Zoom_moves_gradually_and_ends_exactly_at_its_target_after_its_time()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         play.Gc.Type = GameType.RuffWing;
@@ -193,6 +201,7 @@ public sealed class GameplayControlTests
     public void A_second_zoom_replaces_the_running_one()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         play.Gc.Type = GameType.RuffWing;
@@ -216,6 +225,7 @@ public sealed class GameplayControlTests
     public void Pan_ends_exactly_at_its_target()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         play.Gc.Type = GameType.RuffWing;
@@ -236,6 +246,7 @@ public sealed class GameplayControlTests
     public void Explosions_shake_the_camera_and_vibrate_only_when_vibration_is_on(int vibrateKey, int vibrations)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         Prefs.SetInt(SaveKeys.VibrateOff, vibrateKey);
@@ -256,6 +267,7 @@ public sealed class GameplayControlTests
     public void Coin_text_counts_its_coins_lies_flat_and_goes_after_its_time()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var text = world.Resources.Register("Effects/TextCoin", w =>

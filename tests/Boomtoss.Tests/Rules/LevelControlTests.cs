@@ -24,6 +24,7 @@ public sealed class LevelControlTests
     public void Level_start_picks_background_walls_and_camera_by_type_and_season(GameType type, int season, int level, string background, bool floorSolid, string art)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var gc = play.Gc;
@@ -55,6 +56,7 @@ public sealed class LevelControlTests
     public void Bomb_budget_follows_the_chosen_character(int character, int total, int red, int yellow, int blue)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         Prefs.SetInt(SaveKeys.ChoosingCharacter, character);
@@ -68,6 +70,7 @@ public sealed class LevelControlTests
     public void Cannon_throws_spend_the_selected_colour_and_other_modes_only_the_total()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
 
@@ -96,6 +99,7 @@ public sealed class LevelControlTests
     public void Stars_come_from_the_bombs_left_and_a_rescue_caps_them_at_one(int throws, bool usedItem, int stars)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.Pellor, 1, 4);
@@ -119,6 +123,7 @@ public sealed class LevelControlTests
     public void Only_a_better_result_is_saved_and_it_adds_its_whole_star_count(int stored, int throws, int savedAfter, bool rises)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         Prefs.SetInt("Season0StarLevel5", stored);
@@ -140,6 +145,7 @@ public sealed class LevelControlTests
     public void First_clear_pays_full_coins_and_every_later_play_pays_three_tenths()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
 
@@ -175,6 +181,7 @@ public sealed class LevelControlTests
         GameType type, int season, int level, int furthest, string? sent, int furthestAfter)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         Prefs.SetInt("CompleteLevelFromSeason" + season, furthest);
@@ -192,6 +199,7 @@ public sealed class LevelControlTests
     public void A_win_shows_the_victory_panel_after_three_seconds_and_ends_the_first_tutorial()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.Pellor, 0, 1);
@@ -214,6 +222,7 @@ public sealed class LevelControlTests
     public void The_win_opens_the_treasure_after_a_gift_and_no_victory_panel_over_the_pause_screen(bool gift, bool paused, string request)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
@@ -230,6 +239,7 @@ public sealed class LevelControlTests
     public void Boss_level_plays_the_boss_stage_after_the_last_enemy_and_is_won_only_when_the_boss_dies()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         world.Resources.Register(PlayHarness.BossTemplatePath, w =>
@@ -274,6 +284,7 @@ public sealed class LevelControlTests
     public void The_boss_takes_three_hits_and_its_banner_goes_with_its_death()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         world.Resources.Register(PlayHarness.BossTemplatePath, w =>
@@ -307,6 +318,7 @@ public sealed class LevelControlTests
     public void Replaying_during_the_boss_banner_takes_the_banner_away_so_the_replay_can_reach_its_boss()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.Pellor, 0, 10, PlayHarness.BossLevel);
@@ -326,6 +338,7 @@ public sealed class LevelControlTests
     public void Running_out_of_bombs_with_no_enemy_left_is_no_loss()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
@@ -345,6 +358,7 @@ public sealed class LevelControlTests
     public void A_loss_with_an_enemy_left_shows_the_defeat_panel_and_a_revive_refills_the_budget()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
@@ -373,6 +387,7 @@ public sealed class LevelControlTests
     public void A_loss_after_the_win_is_refused()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
@@ -400,6 +415,7 @@ public sealed class LevelControlTests
     public void Cannon_levels_switch_to_a_colour_that_is_left_when_the_selected_one_runs_out(int selected, int red, int yellow, int blue, int after)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
@@ -421,6 +437,7 @@ public sealed class LevelControlTests
     public void Throwing_the_last_red_bomb_moves_the_selection_to_yellow()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         var play = new PlayHarness(world);
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);

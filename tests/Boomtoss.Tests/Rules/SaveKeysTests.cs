@@ -21,6 +21,7 @@ public sealed class SaveKeysTests
     public void An_empty_store_reads_the_listed_defaults()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
 
         Assert.Equal(1, SaveKeys.GetInt("RemoteAds"));
         Assert.Equal(45f, SaveKeys.GetFloat("TimeShowAdDefault"));

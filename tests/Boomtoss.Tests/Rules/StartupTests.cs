@@ -26,6 +26,7 @@ public sealed class StartupTests
     public void A_level_option_that_names_no_shipped_level_is_refused_with_a_clear_error(string option, string explained)
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
 
         bool installed = GameApp.TryInstall(world, new GameOptions { Level = option, AssetsFolder = TestAssets.Folder }, out var error);
@@ -41,6 +42,7 @@ public sealed class StartupTests
     public void A_level_option_starts_that_level_with_the_hud_and_no_menu()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
 
         Assert.True(GameApp.TryInstall(world, new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder }, out var error), error);
@@ -59,6 +61,7 @@ public sealed class StartupTests
     public void The_very_first_start_goes_through_the_loading_screen_straight_into_level_one()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);
         var percent = world.FindObjectOfType<GameLoader>()!.TextPercent!;
@@ -86,6 +89,7 @@ public sealed class StartupTests
     public void Once_the_first_tutorial_is_won_a_start_stays_on_the_menu()
     {
         using var world = new GameWorld();
+        using var scope = world.Enter();
         world.ThrowOnComponentError = true;
         Prefs.SetInt("Tut1", 1);
         Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);

@@ -12,9 +12,12 @@ public sealed class GameHarness : IDisposable
     public GameWorld World { get; }
     public ManualPointer Pointer { get; }
 
+    private readonly WorldScope scope;
+
     private GameHarness(GameWorld world)
     {
         World = world;
+        scope = world.Enter();
         Pointer = new ManualPointer(world.Input);
     }
 
@@ -31,6 +34,7 @@ public sealed class GameHarness : IDisposable
     {
         var w = new GameWorld();
         w.ThrowOnComponentError = true;
+        var h = new GameHarness(w);
         prepare?.Invoke(w);
         var assets = assetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets");
         // adsFill: online, every network fills at once, and videos run three seconds
@@ -42,7 +46,6 @@ public sealed class GameHarness : IDisposable
                 .ForAll(n => { n.FillRate = 1; n.LoadLatency = 0; }),
         };
         Assert.True(GameApp.Install(w, new GameOptions { AssetsFolder = assets, Services = services }));
-        var h = new GameHarness(w);
         h.RunUntil("the gameplay scene is loaded", () => Boomtoss.Game.Screens.ControlPanel.controlpanel != null, 400);
         h.Frames(2);
         return h;
@@ -67,7 +70,6 @@ public sealed class GameHarness : IDisposable
 
     public UiButton Button(string objectName)
     {
-        World.MakeCurrent();
         var o = World.Find(objectName) ?? throw new Xunit.Sdk.XunitException($"no active object named '{objectName}'");
         return o.GetComponent<UiButton>() ?? throw new Xunit.Sdk.XunitException($"'{objectName}' is not a button");
     }
@@ -97,5 +99,9 @@ public sealed class GameHarness : IDisposable
         World.Input.QueueKeyUp(k);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        World.Dispose();
+    }
 }

@@ -16,6 +16,7 @@ internal sealed class ServiceWorld : IDisposable
     {
         Log = new MemoryLog();
         World = new GameWorld(new WorldOptions { Log = Log, Services = services });
+        scope = World.Enter();
         World.ThrowOnComponentError = true;
         Ads = new SimulatedAdsSettings { PauseGameDuringAds = false, InterstitialSeconds = 0, RewardedSeconds = 2 }
             .ForAll(n => { n.FillRate = 1; n.LoadLatency = 0; });
@@ -24,6 +25,8 @@ internal sealed class ServiceWorld : IDisposable
         Net = new FixedNetworkReachability(true);
         NetworkReachability.Current = Net;
     }
+
+    private readonly WorldScope scope;
 
     public GameWorld World { get; }
     public MemoryLog Log { get; }
@@ -79,5 +82,9 @@ internal sealed class ServiceWorld : IDisposable
         }
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        World.Dispose();
+    }
 }

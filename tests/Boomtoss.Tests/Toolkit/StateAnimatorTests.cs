@@ -25,6 +25,7 @@ public class StateAnimatorTests
     public void A_trigger_flips_the_switch_through_its_turning_state_and_shows_each_state_sprite()
     {
         using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scope = world.Enter();
         var a = Switch(world);
         var entered = new List<string>();
         a.onStateEntered.Add(entered.Add);
@@ -55,6 +56,7 @@ public class StateAnimatorTests
     public void A_trigger_with_no_transition_from_the_current_state_waits_until_one_uses_it()
     {
         using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scope = world.Enter();
         var a = Switch(world);
         a.Play("TurnOn");
         a.SetTrigger("Flip"); // nothing leaves TurnOn on Flip

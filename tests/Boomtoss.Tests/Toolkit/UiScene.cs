@@ -11,10 +11,13 @@ internal sealed class UiScene : IDisposable
     public UiScene()
     {
         World = new GameWorld { ThrowOnComponentError = true };
+        scope = World.Enter();
         Canvas = new SceneObject(World, "Canvas");
         Canvas.AddComponent<UiCanvas>();
         Pointer = new ManualPointer(World.Input);
     }
+
+    private readonly WorldScope scope;
 
     public GameWorld World { get; }
     public SceneObject Canvas { get; }
@@ -47,5 +50,9 @@ internal sealed class UiScene : IDisposable
         return (o, o.AddComponent<UiButton>());
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        World.Dispose();
+    }
 }
