@@ -92,7 +92,11 @@ public sealed class HudTests
     public void The_airstrike_caps_the_level_at_one_star(bool airstrike, int stars)
     {
         using var h = InLevel();
-        if (airstrike) h.Tap("BtnTenlua");
+        if (airstrike)
+        {
+            h.RunUntil("the HUD has slid in and the airstrike takes taps", () => h.Reaches("BtnTenlua"), 120);
+            h.Tap("BtnTenlua");
+        }
         var level = LevelControl.instance!;
         level.currentboom = 8;
         level.CheckStar();

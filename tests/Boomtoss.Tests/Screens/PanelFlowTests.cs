@@ -128,6 +128,7 @@ public sealed class PanelFlowTests
     {
         using var h = InLevel();
         h.Tap("BtnPause");
+        h.Seconds(0.5f); // the popup has popped in: a tap on a button still flying in misses it
         var b = h.Button(button);
         var on = b.transform.GetChild(0).sceneObject;
         var off = b.transform.GetChild(1).sceneObject;

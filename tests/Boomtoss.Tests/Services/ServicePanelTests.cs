@@ -1,3 +1,4 @@
+using Boomtoss.Engine.Input;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
@@ -142,6 +143,8 @@ public sealed class ServicePanelTests
         using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
         h.World.Settings.SetInt("StarCount", 17);
         h.Seconds(1f);
+        h.Key(Key.Escape); // the day's gift comes up first and covers the menu
+        h.RunUntil("the menu's leaderboard button takes taps", () => h.Reaches("BtnLeaderBoard"), 600);
         h.Tap("BtnLeaderBoard");
         h.Seconds(1f);
         var panel = ControlPanel.controlpanel!.SlotPanel!;
