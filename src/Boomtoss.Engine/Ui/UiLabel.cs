@@ -114,13 +114,22 @@ public sealed class UiLabel : UiWidget
         get
         {
             var baseColor = color.WithAlpha(1);
-            if (cachedRuns == null || !ReferenceEquals(cachedText, text) || cachedColor != baseColor || cachedBold != bold || cachedMarkup != supportMarkup)
+            // code that sets the same words again each tick (a new string every time) costs no parse
+            if (cachedRuns == null || !string.Equals(cachedText, text, StringComparison.Ordinal) || cachedColor != baseColor
+                || cachedBold != bold || cachedMarkup != supportMarkup)
             {
                 cachedText = text;
                 cachedColor = baseColor;
                 cachedBold = bold;
                 cachedMarkup = supportMarkup;
-                cachedRuns = supportMarkup ? Parse(text, baseColor, bold) : new List<TextRun> { new(text, baseColor, bold) };
+                if (supportMarkup && text.Contains('[')) cachedRuns = Parse(text, baseColor, bold);
+                else
+                {
+                    // text without markup is one run of the text itself: a counter that ticks over allocates nothing here
+                    cachedRuns ??= new List<TextRun>(1);
+                    cachedRuns.Clear();
+                    if (text.Length > 0) cachedRuns.Add(new TextRun(text, baseColor, bold));
+                }
             }
             return cachedRuns;
         }
