@@ -1,4 +1,5 @@
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Diagnostics;
 using Xunit;
 
 namespace Boomtoss.Tests.Engine;
@@ -243,5 +244,27 @@ public class RoutineTests
         {
             while (true) yield return Wait.NextFrame;
         }
+    }
+
+    [Theory]
+    [InlineData(true)]  // throws at the first check, while the routine starts
+    [InlineData(false)] // throws in a later frame's check
+    public void A_wait_condition_that_throws_ends_only_its_routine_and_is_logged(bool throwAtOnce)
+    {
+        var log = new MemoryLog();
+        using var world = new GameWorld(new WorldOptions { Log = log });
+        using var scope = world.Enter();
+        var owner = Owner(world);
+        var done = new List<string>();
+        int checks = 0;
+        owner.StartRoutine(Then(Wait.Until(() => ++checks > (throwAtOnce ? 0 : 2) ? throw new InvalidOperationException("broken condition") : false), "never", done));
+        owner.StartRoutine(Then(Wait.Seconds(0.1f), "other", done));
+
+        world.Frames(10);
+        Assert.Equal(new[] { "other" }, done);
+        Assert.True(log.Contains("broken condition"));
+        int checksWhenItFailed = checks;
+        world.Frames(5);
+        Assert.Equal(checksWhenItFailed, checks);
     }
 }
