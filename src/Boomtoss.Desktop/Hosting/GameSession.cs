@@ -63,6 +63,8 @@ public static class GameSession
         try { Directory.CreateDirectory(cacheFolder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cache folder {cacheFolder} cannot be created ({e.Message})"); }
 
+        // nobody hears a headless run unless its sound is exported
+        Boomtoss.Game.Content.Templates.ClipLibrary.SilentMusic = options.Headless && options.ExportAudioFile == null;
         using var network = new DefaultRouteWatcher();
         var services = new DesktopPlatformServices(log, network) { DataFolder = dataFolder, CacheFolder = cacheFolder };
         var world = new GameWorld(new WorldOptions

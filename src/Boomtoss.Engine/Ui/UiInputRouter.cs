@@ -30,8 +30,6 @@ public sealed class UiInputRouter
         if (pressed == b) pressed = null;
     }
 
-    public IReadOnlyList<UiButton> Buttons => buttons;
-
     internal void AddLayer(UiInputLayer layer) { if (!layers.Contains(layer)) layers.Add(layer); }
     internal void RemoveLayer(UiInputLayer layer) => layers.Remove(layer);
 

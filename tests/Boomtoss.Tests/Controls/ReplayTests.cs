@@ -26,9 +26,13 @@ public sealed class ReplayTests : IDisposable
         Assert.EndsWith("_Pellor-1-1_won-3.txt", file);
         Assert.StartsWith("00056_", Path.GetFileName(file));
 
-        foreach (var hz in new[] { "20", "60", "144" })
+        // the three rates replay side by side, each in its own data folder
+        var rates = new[] { "20", "60", "144" };
+        var runs = rates.AsParallel().AsOrdered()
+            .Select(hz => HostProcess.Run(false, "--headless", "--data-dir", Path.Combine(temp, "replay" + hz), "--display-hz", hz, "--replay", file))
+            .ToArray();
+        foreach (var (hz, replay) in rates.Zip(runs))
         {
-            var replay = HostProcess.Run(false, "--headless", "--data-dir", Path.Combine(temp, "replay" + hz), "--display-hz", hz, "--replay", file);
             Assert.True(replay.code == 0, replay.stderr);
             Assert.Contains(won, replay.stdout);
             // a replay records nothing of its own

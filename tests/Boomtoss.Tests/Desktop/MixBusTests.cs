@@ -2,6 +2,7 @@ using Boomtoss.Desktop.Audio;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Desktop;
 
@@ -170,12 +171,12 @@ public sealed class MixBusTests
     public void A_busy_won_level_mixes_under_full_scale_with_the_explosions_leading_and_the_music_under_them()
     {
         // the boss level: blasts, cries, the boss's own sounds, the chest and the coin count-up, all over the music
-        using var play = new Boomtoss.Tests.Play.PlayWorld("Pellor/0/10", autoplay: true);
+        using var play = Scenario.OnLevel("Pellor/0/10", autoplay: true);
         var bus = new MixBus(metering: true);
         var tick = new float[Tick];
         for (int f = 0; f < 60 * 40 && !Boomtoss.Game.Play.GameplayControl.winlose; f++)
         {
-            play.Frames(1);
+            play.Ticks(1);
             bus.Submit(play.World.Audio);
             bus.Render(tick);
         }

@@ -162,4 +162,25 @@ public class AnimationStateTests
         for (int i = 0; i < 30; i++) world.Frame(1 / 60f); // 0.25 s into the next loop
         Assert.Equal("mouth_closed", anim.Skeleton.ResolveSprite(0));
     }
+
+    [Fact]
+    public void Bones_read_after_any_number_of_ticks_stand_where_the_clip_puts_them_at_the_last_tick()
+    {
+        using var world = NewWorld();
+        var data = new SkeletonData();
+        data.AddBone("root", null, Vector2.Zero);
+        data.AddBone("arm", "root", new Vector2(1, 0));
+        data.AddAnimation("wave", 1f).Bone("arm").Rot(0f, 0f).Rot(1f, 90f);
+        var anim = new SceneObject(world, "Figure").AddComponent<SkeletonAnimation>();
+        anim.skeletonData = data;
+        anim.AnimationState!.SetAnimation(0, "wave", false);
+
+        static float Degrees(Matrix3x2 m) => MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        for (int i = 0; i < 30; i++) world.Frame(1 / 60f);
+        Assert.Equal(45f, Degrees(anim.Skeleton!.BoneMatrix(1)), 2); // half way, eased in and out
+        for (int i = 0; i < 15; i++) world.Frame(1 / 60f); // not read in between
+        Assert.Equal(90f * 0.84375f, Degrees(anim.Skeleton.BoneMatrix(1)), 2);
+        Assert.Equal(1f, anim.Skeleton.BoneMatrix(1).Translation.X, 4);
+        Assert.Equal(0f, anim.Skeleton.BoneMatrix(1).Translation.Y, 4);
+    }
 }
