@@ -20,8 +20,8 @@ public static class GameApp
         using var scope = world.Enter();
         var levels = new LevelLibrary(options.AssetsFolder);
         levels.Install(world);
-        world.Statics<GameContext>().Levels = levels;
-        world.Statics<GameContext>().Options = options;
+        Singleton.GetOrCreate<GameContext>(world).Levels = levels;
+        Singleton.GetOrCreate<GameContext>(world).Options = options;
         Progression.StrayRouteKeys.Clean(world.Settings, world.Log);
         GameTemplates.RegisterAll(world);
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);

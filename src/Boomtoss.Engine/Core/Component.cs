@@ -203,7 +203,7 @@ public abstract class Component
         }
     }
 
-    private static bool IsReady(Routine r, RoutineWaitKind phase, TimeState time)
+    private bool IsReady(Routine r, RoutineWaitKind phase, TimeState time)
     {
         switch (r.Wait)
         {
@@ -211,9 +211,21 @@ public abstract class Component
             case RoutineWaitKind.PhysicsStep: return phase == RoutineWaitKind.PhysicsStep;
             case RoutineWaitKind.GameSeconds: return phase == RoutineWaitKind.Frame && time.Time + 1e-6 >= r.Until;
             case RoutineWaitKind.RealSeconds: return phase == RoutineWaitKind.Frame && time.RealTime + 1e-6 >= r.Until;
-            case RoutineWaitKind.Until: return phase == RoutineWaitKind.Frame && r.Condition!();
+            case RoutineWaitKind.Until: return phase == RoutineWaitKind.Frame && ConditionHolds(r, r.Condition!);
             case RoutineWaitKind.Routine: return phase == RoutineWaitKind.Frame && r.Inner!.Routine.Finished;
             default: return false;
+        }
+    }
+
+    // a condition that throws ends its routine and is reported like a failing routine body, never escaping the frame
+    private bool ConditionHolds(Routine r, Func<bool> condition)
+    {
+        try { return condition(); }
+        catch (Exception e)
+        {
+            r.Finished = true;
+            World.ReportException(this, e);
+            return false;
         }
     }
 
@@ -252,7 +264,8 @@ public abstract class Component
                     r.Wait = RoutineWaitKind.PhysicsStep; return;
                 case Wait.Kind.Until:
                     var condition = (Func<bool>)wait.Target!;
-                    if (condition()) continue;
+                    if (ConditionHolds(r, condition)) continue;
+                    if (r.Finished) return;
                     r.Wait = RoutineWaitKind.Until; r.Condition = condition; return;
                 case Wait.Kind.Routine:
                     // a handle that never started (null) has nothing to wait for

@@ -37,7 +37,6 @@ public sealed class GameWorld : IDisposable
     private readonly List<DelayedDestroy> delayedDestroys = new();
     private readonly List<Component> pendingAwake = new();
     private readonly Stack<List<Component>> awakeBatches = new();
-    private readonly Dictionary<Type, object> statics = new();
     private int buildDepth;
     private double fixedAccumulator;
 
@@ -117,16 +116,8 @@ public sealed class GameWorld : IDisposable
         currentScopeId = previousId;
     }
 
-    /// <summary>Per-world storage for state that the game exposes as statics.</summary>
-    public T Statics<T>() where T : class, new()
-    {
-        if (!statics.TryGetValue(typeof(T), out var value))
-        {
-            value = new T();
-            statics[typeof(T)] = value;
-        }
-        return (T)value;
-    }
+    /// <summary>This world's singletons, one slot per type (see <see cref="Singleton{T}"/>); grown as types appear.</summary>
+    internal object?[] SingletonSlots = new object?[64];
 
     // ---------------------------------------------------------------- frame
 

@@ -80,9 +80,13 @@ public sealed class ResourceRegistry
         });
     }
 
-    /// <summary>One build of a template: named, parented and placed before anything in it wakes up.</summary>
+    /// <summary>
+    /// One build of a template: named, parented and placed before anything in it wakes up. The builder runs with
+    /// this world entered, so what it reads through the facades is this world's.
+    /// </summary>
     private SceneObject Build(Template template, string baseName, Transform? parent, Action<SceneObject>? place)
     {
+        using var scope = world.Enter();
         SceneObject root;
         using (world.BeginBuild())
         {

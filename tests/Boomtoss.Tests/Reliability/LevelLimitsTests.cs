@@ -87,6 +87,7 @@ public sealed class LevelLimitsTests
                     continue;
                 }
                 using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() }) { ThrowOnComponentError = true };
+                using var scope = world.Enter();
                 Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder, WithServices = false }, out var error), error);
                 LevelLibrary.Build(world, def);
                 for (int frame = 0; frame < 60; frame++) world.Frame(1f / 60f);
