@@ -18,7 +18,6 @@ public static class GameApp
     {
         error = "";
         using var scope = world.Enter();
-        world.Time.TargetFrameRate = 60;
         var levels = new LevelLibrary(options.AssetsFolder);
         levels.Install(world);
         Singleton.GetOrCreate<GameContext>(world).Levels = levels;

@@ -96,7 +96,6 @@ public sealed class GameplayControl : Component
     {
         if (!SingleInstance.Claim(this, gameplaycontrol)) return;
         gameplaycontrol = this;
-        Engine.Core.Time.targetFrameRate = 60;
         if (Singleton.GetOrCreate<GameContext>(World).Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);
     }
 

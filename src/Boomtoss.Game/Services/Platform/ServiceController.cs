@@ -64,7 +64,6 @@ public sealed class ServiceController : Component
 
     public override void Start()
     {
-        Time.targetFrameRate = 60;
         Time.timeScale = 1;
     }
 
