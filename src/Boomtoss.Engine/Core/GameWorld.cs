@@ -41,6 +41,10 @@ public sealed class GameWorld : IDisposable
     private int buildDepth;
     private double fixedAccumulator;
 
+    /// <summary>
+    /// A fresh, empty world with what <paramref name="options"/> gives (defaults: see <see cref="WorldOptions"/>). It
+    /// is not made current: enter it with <see cref="Enter"/>.
+    /// </summary>
     public GameWorld(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -62,26 +66,44 @@ public sealed class GameWorld : IDisposable
     /// <summary>The world the facades on this thread talk to.</summary>
     public static GameWorld Current => current ?? throw new InvalidOperationException("no game world is running on this thread");
 
+    /// <summary>The world current on this thread, or null when none was entered.</summary>
     public static GameWorld? CurrentOrNull => current;
 
+    /// <summary>Where engine and game write their log lines.</summary>
     public ILog Log { get; }
+    /// <summary>
+    /// The world's seeded random source; everything random in play draws from it, so a run repeats exactly.
+    /// </summary>
     public IRandom Random { get; }
+    /// <summary>The player's calendar; replaceable (a script's --today).</summary>
     public ILocalDate LocalDate { get; set; }
+    /// <summary>
+    /// The saved-settings store; swapped for an overlay during a play-test or replay. Disposed with the world.
+    /// </summary>
     public ISettingsStore Settings { get; set; }
+    /// <summary>Links, vibration, screenshots, folders and network state, as the host provides them.</summary>
     public PlatformServices Services { get; }
+    /// <summary>The world's clocks, moved by <see cref="Frame"/>.</summary>
     public TimeState Time { get; }
+    /// <summary>Pointer and keys; hosts queue events here before each <see cref="Frame"/>.</summary>
     public InputState Input { get; }
+    /// <summary>The world's physics: bodies, layers, ray casts and overlaps.</summary>
     public PhysicsWorld Physics { get; }
+    /// <summary>Templates by path, and building copies of them.</summary>
     public ResourceRegistry Resources { get; }
+    /// <summary>What the world asked to be heard; the desktop host plays it.</summary>
     public AudioLog Audio { get; }
+    /// <summary>Named scenes and loading them.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>Recycled template copies (thrown bombs and effects).</summary>
     public ObjectPool Pools { get; }
+    /// <summary>Sends the pointer to buttons and keeps the stack of input layers.</summary>
     public UiInputRouter UiInput { get; }
 
     /// <summary>The camera the world is seen through; the first camera created takes the role.</summary>
     public Camera? MainCamera { get; internal set; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    internal IReadOnlyList<SceneObject> Roots => roots;
     internal List<Component> Components => components;
 
     /// <summary>
@@ -456,6 +478,7 @@ public sealed class GameWorld : IDisposable
         return null;
     }
 
+    /// <summary>The first active object with this tag (depth-first over the roots); null when none.</summary>
     public SceneObject? FindWithTag(string tag)
     {
         foreach (var c in EnumerateObjects())
@@ -463,7 +486,7 @@ public sealed class GameWorld : IDisposable
         return null;
     }
 
-    public List<SceneObject> FindAllWithTag(string tag)
+    internal List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
         foreach (var c in EnumerateObjects())
@@ -479,6 +502,10 @@ public sealed class GameWorld : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Every live <typeparamref name="T"/> on active objects (or on any object, with
+    /// <paramref name="includeInactive"/>), in the order added; a new list each call.
+    /// </summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -487,7 +514,7 @@ public sealed class GameWorld : IDisposable
         return list;
     }
 
-    public IEnumerable<SceneObject> EnumerateObjects()
+    internal IEnumerable<SceneObject> EnumerateObjects()
     {
         var stack = new Stack<SceneObject>();
         for (int i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i]);
@@ -502,6 +529,10 @@ public sealed class GameWorld : IDisposable
 
     // ---------------------------------------------------------------- app notifications
 
+    /// <summary>
+    /// Tells every component <see cref="Component.OnApplicationPause"/>; the window host calls it when the window loses
+    /// or regains the focus. Enters this world for the call.
+    /// </summary>
     public void NotifyApplicationPause(bool paused)
     {
         using var scope = Enter();
@@ -512,6 +543,9 @@ public sealed class GameWorld : IDisposable
         phaseBuffer.Clear();
     }
 
+    /// <summary>
+    /// Tells every component <see cref="Component.OnApplicationQuit"/>; hosts call it once before closing.
+    /// </summary>
     public void NotifyApplicationQuit()
     {
         using var scope = Enter();
@@ -522,6 +556,9 @@ public sealed class GameWorld : IDisposable
         phaseBuffer.Clear();
     }
 
+    /// <summary>
+    /// Asks the host to close the game after this tick (sets <see cref="QuitRequested"/>); nothing closes by itself.
+    /// </summary>
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Destroys every object that was not kept alive across scene loads.</summary>
@@ -531,6 +568,10 @@ public sealed class GameWorld : IDisposable
             if (!r.KeepAcrossScenes) r.DestroyImmediate();
     }
 
+    /// <summary>
+    /// Destroys every object at once (their OnDisable and OnDestroy run), clears the physics and disposes the store;
+    /// leaves the thread's current world unset if it was this one.
+    /// </summary>
     public void Dispose()
     {
         foreach (var r in roots.ToArray()) r.DestroyImmediate();
@@ -546,6 +587,7 @@ public sealed class GameWorld : IDisposable
     {
         private readonly GameWorld world;
         internal BuildScope(GameWorld w) => world = w;
+        /// <summary>Ends the build; when the outermost build ends, the built objects wake (Awake, OnEnable).</summary>
         public void Dispose() => world.EndBuild();
     }
 
