@@ -245,4 +245,24 @@ public class RoutineTests
             while (true) yield return Wait.NextFrame;
         }
     }
+
+    [Theory]
+    [InlineData(true)]  // throws at the first check, while the routine starts
+    [InlineData(false)] // throws in a later frame's check
+    public void A_wait_condition_that_throws_ends_only_its_routine_and_is_logged(bool throwAtOnce)
+    {
+        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        var owner = Owner(scenario);
+        var done = new List<string>();
+        int checks = 0;
+        owner.StartRoutine(Then(Wait.Until(() => ++checks > (throwAtOnce ? 0 : 2) ? throw new InvalidOperationException("broken condition") : false), "never", done));
+        owner.StartRoutine(Then(Wait.Seconds(0.1f), "other", done));
+
+        scenario.Ticks(10);
+        Assert.Equal(new[] { "other" }, done);
+        Assert.True(scenario.Log.Contains("broken condition"));
+        int checksWhenItFailed = checks;
+        scenario.Ticks(5);
+        Assert.Equal(checksWhenItFailed, checks);
+    }
 }

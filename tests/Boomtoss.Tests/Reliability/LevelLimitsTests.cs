@@ -89,7 +89,7 @@ public sealed class LevelLimitsTests
                 var world = scenario.World;
                 Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder, WithServices = false }, out var error), error);
                 LevelLibrary.Build(world, def);
-                for (int frame = 0; frame < 60; frame++) scenario.Ticks(1);
+                scenario.Ticks(60);
                 played++;
             }
         }
