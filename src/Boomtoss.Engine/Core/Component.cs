@@ -14,6 +14,8 @@ public abstract class Component
     internal bool Awoken;
     internal bool InRoutineList;
     internal bool Started;
+    /// <summary>The order the component was made in its world; phases walk components in this order.</summary>
+    internal int Sequence;
     private bool enabledCalled;
     private bool steppingRoutines;
 
@@ -82,6 +84,7 @@ public abstract class Component
     {
         if (enabledCalled) return;
         enabledCalled = true;
+        World.JoinPhases(this);
         World.Invoke(this, static c => c.OnEnable());
         World.QueueStart(this);
     }
@@ -90,6 +93,7 @@ public abstract class Component
     {
         if (!enabledCalled) return;
         enabledCalled = false;
+        World.LeavePhases(this);
         StopAllRoutines(); // routines stop when their component is switched off
         World.Invoke(this, static c => c.OnDisable());
     }

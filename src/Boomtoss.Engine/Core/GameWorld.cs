@@ -30,6 +30,7 @@ public sealed class GameWorld : IDisposable
     private readonly List<Component> fixedUpdaters = new();
     private readonly List<Component> updaters = new();
     private readonly List<Component> lateUpdaters = new();
+    private int nextComponentSequence;
     private readonly List<Component> routineOwners = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> phaseBuffer = new();
@@ -229,27 +230,46 @@ public sealed class GameWorld : IDisposable
 
     private void RunPhase(Phase phase)
     {
-        phaseBuffer.Clear();
-        phaseBuffer.AddRange(phase switch { Phase.FixedUpdate => fixedUpdaters, Phase.Update => updaters, _ => lateUpdaters });
-        for (int i = 0; i < phaseBuffer.Count; i++)
+        var list = phase switch { Phase.FixedUpdate => fixedUpdaters, Phase.Update => updaters, _ => lateUpdaters };
+        // The live list, in the order the components were made. One switched on during the walk by a component
+        // before it still has its turn; one switched off or destroyed before its turn has none; one made during
+        // the walk has not started, so it waits for the next phase.
+        int i = 0;
+        while (i < list.Count)
         {
-            var c = phaseBuffer[i];
-            if (!c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
-            try
+            var c = list[i];
+            if (c.Started && !c.IsDestroyed && c.IsActiveAndEnabled)
             {
-                switch (phase)
+                try
                 {
-                    case Phase.FixedUpdate: c.FixedUpdate(); break;
-                    case Phase.Update: c.Update(); break;
-                    case Phase.LateUpdate: c.LateUpdate(); break;
+                    switch (phase)
+                    {
+                        case Phase.FixedUpdate: c.FixedUpdate(); break;
+                        case Phase.Update: c.Update(); break;
+                        case Phase.LateUpdate: c.LateUpdate(); break;
+                    }
+                }
+                catch (Exception e)
+                {
+                    ReportException(c, e);
                 }
             }
-            catch (Exception e)
-            {
-                ReportException(c, e);
-            }
+            // the call may have changed the list: go on after this component's place
+            i = i < list.Count && list[i] == c ? i + 1 : IndexAfter(list, c.Sequence);
         }
-        phaseBuffer.Clear();
+    }
+
+    /// <summary>The first place in a phase list (kept in making order) after the component made <paramref name="sequence"/>th.</summary>
+    private static int IndexAfter(List<Component> list, int sequence)
+    {
+        int lo = 0, hi = list.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (list[mid].Sequence <= sequence) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private void RunPhaseRoutines(RoutineWaitKind kind)
@@ -322,11 +342,8 @@ public sealed class GameWorld : IDisposable
 
     internal void RegisterComponent(Component c)
     {
+        c.Sequence = nextComponentSequence++;
         components.Add(c);
-        var phases = ComponentPhaseCache.Of(c.GetType());
-        if ((phases & ComponentPhases.Fixed) != 0) fixedUpdaters.Add(c);
-        if ((phases & ComponentPhases.Frame) != 0) updaters.Add(c);
-        if ((phases & ComponentPhases.Late) != 0) lateUpdaters.Add(c);
         if (c.sceneObject.activeInHierarchy)
         {
             if (IsBuilding) pendingAwake.Add(c);
@@ -366,10 +383,38 @@ public sealed class GameWorld : IDisposable
     internal void UnregisterComponent(Component c)
     {
         components.Remove(c);
+        LeavePhases(c);
+    }
+
+    /// <summary>A component switched on (its OnEnable is about to run) is walked in the phases it has code for.</summary>
+    internal void JoinPhases(Component c)
+    {
         var phases = ComponentPhaseCache.Of(c.GetType());
-        if ((phases & ComponentPhases.Fixed) != 0) fixedUpdaters.Remove(c);
-        if ((phases & ComponentPhases.Frame) != 0) updaters.Remove(c);
-        if ((phases & ComponentPhases.Late) != 0) lateUpdaters.Remove(c);
+        if ((phases & ComponentPhases.Fixed) != 0) Insert(fixedUpdaters, c);
+        if ((phases & ComponentPhases.Frame) != 0) Insert(updaters, c);
+        if ((phases & ComponentPhases.Late) != 0) Insert(lateUpdaters, c);
+    }
+
+    /// <summary>A component switched off or destroyed is walked no more: a level holds many idle ones (panels, pools).</summary>
+    internal void LeavePhases(Component c)
+    {
+        var phases = ComponentPhaseCache.Of(c.GetType());
+        if ((phases & ComponentPhases.Fixed) != 0) Remove(fixedUpdaters, c);
+        if ((phases & ComponentPhases.Frame) != 0) Remove(updaters, c);
+        if ((phases & ComponentPhases.Late) != 0) Remove(lateUpdaters, c);
+    }
+
+    private static void Insert(List<Component> list, Component c)
+    {
+        int at = IndexAfter(list, c.Sequence);
+        if (at > 0 && list[at - 1] == c) return;
+        list.Insert(at, c);
+    }
+
+    private static void Remove(List<Component> list, Component c)
+    {
+        int at = IndexAfter(list, c.Sequence) - 1;
+        if (at >= 0 && list[at] == c) list.RemoveAt(at);
     }
 
     // ---------------------------------------------------------------- destruction

@@ -179,6 +179,30 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void Updates_run_in_making_order_and_a_switch_during_the_walk_decides_the_turns_still_to_come()
+    {
+        using var scenario = new Scenario();
+        var journal = new List<string>();
+        LifecycleProbe Make(string label) => new SceneObject(scenario.World, label).AddComponent(new LifecycleProbe { Journal = journal, Label = label });
+        var a = Make("a");
+        var b = Make("b");
+        var c = Make("c");
+        var d = Make("d");
+        scenario.Ticks(1);
+        c.sceneObject.SetActive(false);
+        a.enabled = false;
+        a.enabled = true; // back in its own place, first, not at the end
+        a.OnUpdate = _ =>
+        {
+            c.sceneObject.SetActive(true); // switched on before its turn: it has it
+            d.enabled = false; // switched off before its turn: it has none
+        };
+        journal.Clear();
+        scenario.Ticks(1);
+        Assert.Equal(new[] { "a:Update", "b:Update", "c:Update" }, journal.Where(l => l.EndsWith(":Update", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Deactivating_calls_OnDisable_children_first_stops_routines_and_reactivating_does_not_awake_again()
     {
         using var scenario = new Scenario();
