@@ -28,7 +28,8 @@ public sealed partial class Scenario
         };
         s.Install(new GameOptions { AssetsFolder = assets, Services = services });
         s.DescribeLevel();
-        s.Describe(() => $"last panel asked for: {s.Current(() => ControlPanel.controlpanel)?.LastRequest ?? "(none)"}");
+        s.Describe(() => $"last panel asked for: {s.Current(() => ControlPanel.controlpanel)?.LastRequest ?? "(none)"}, "
+            + $"input owned by: {s.World.UiInput.Owner?.sceneObject.name ?? "(nobody)"}");
         s.RunUntil("the gameplay scene is loaded", () => ControlPanel.controlpanel != null, 400);
         s.Ticks(2);
         return s;

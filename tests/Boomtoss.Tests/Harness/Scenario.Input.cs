@@ -47,7 +47,8 @@ public sealed partial class Scenario
     public void Tap(string buttonName)
     {
         var (min, max) = Button(buttonName).HitRect;
-        Tap(UiCanvas.ToScreen((min + max) / 2));
+        var centre = (min + max) / 2;
+        Tap(UiCanvas.ToScreen(centre));
     }
 
     /// <summary>
@@ -81,6 +82,27 @@ public sealed partial class Scenario
     public void KeyUp(Key key)
     {
         World.Input.QueueKeyUp(key);
+        Ticks(1);
+    }
+
+    /// <summary>Whether a tap on the centre of the active button named <paramref name="buttonName"/> would reach it now (nothing covers it).</summary>
+    public bool Reaches(string buttonName)
+    {
+        using var entered = World.Enter();
+        var button = World.Find(buttonName)?.GetComponent<UiButton>();
+        if (button is not { isEnabled: true, IsActiveAndEnabled: true }) return false;
+        var (min, max) = button.HitRect;
+        return World.UiInput.TopmostAt((min + max) / 2) == button;
+    }
+
+    /// <summary>
+    /// Runs the handler of the button named <paramref name="buttonName"/> as a tap on it would, whatever covers it,
+    /// then one tick: for tests of what a handler does itself (its own guards), not of which screen hears a tap.
+    /// </summary>
+    public void Click(string buttonName)
+    {
+        var button = Button(buttonName);
+        using (World.Enter()) button.Click();
         Ticks(1);
     }
 

@@ -87,7 +87,7 @@ public sealed partial class Scenario
     }
 
     /// <summary>What a monster's death does: leave the list, then ask for the win test.</summary>
-    public static void Kill(LevelControl level, EnemyControl enemy)
+    public void Kill(LevelControl level, EnemyControl enemy)
     {
         level.ListEnemy.RemoveAll(e => e == enemy); // a real monster also lists itself on its first frame
         SceneObject.Destroy(enemy.sceneObject);
