@@ -35,8 +35,8 @@ public sealed class PlayerControl : Component
     /// <summary>The current player.</summary>
     public static PlayerControl? _instance
     {
-        get => Slot<PlayerControl>.Live();
-        private set => Slot<PlayerControl>.Set(value);
+        get => Singleton<PlayerControl>.Live();
+        private set => Singleton<PlayerControl>.Set(value);
     }
 
     public SkeletonAnimation? playerAnimation;
@@ -82,7 +82,7 @@ public sealed class PlayerControl : Component
 
     public override void OnDestroy()
     {
-        if (GameWorld.CurrentOrNull != null && Slot<PlayerControl>.Get() == this) _instance = null;
+        if (Singleton<PlayerControl>.Get() == this) _instance = null;
         if (anim?.AnimationState != null) anim.AnimationState.Event -= EventControl;
     }
 

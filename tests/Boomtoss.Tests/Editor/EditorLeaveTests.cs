@@ -3,6 +3,7 @@ using Boomtoss.Engine.Ui;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game;
 using Boomtoss.Game.Editor;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Editor;
@@ -17,11 +18,11 @@ public sealed class EditorLeaveTests : IDisposable
     {
         var settings = new MemorySettingsStore();
         settings.SetInt("Tut1", 1);
-        using var world = new GameWorld(new WorldOptions { Settings = settings }) { ThrowOnComponentError = true };
-        using var scope = world.Enter();
+        using var scenario = new Scenario(new ScenarioOptions { Store = settings });
+        var world = scenario.World;
         var options = new GameOptions { DataFolder = temp };
         Assert.True(GameApp.Install(world, options));
-        void Frames(int n) { for (int i = 0; i < n; i++) world.Frame(1f / 60f); }
+        void Frames(int n) { scenario.Ticks(n); }
         // past the loading scene, to the menu
         for (int i = 0; i < 600 && Boomtoss.Game.Play.GameplayControl.gameplaycontrol?.Parent == null; i++) Frames(1);
         Frames(30);

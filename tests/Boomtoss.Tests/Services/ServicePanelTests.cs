@@ -1,3 +1,4 @@
+using Boomtoss.Engine.Input;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
@@ -6,8 +7,8 @@ using Boomtoss.Game.Content.Panels.Services;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Services.Platform;
-using Boomtoss.Tests.Screens;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
@@ -139,10 +140,12 @@ public sealed class ServicePanelTests
     [Fact]
     public void The_menus_leaderboard_button_opens_ranked_rows_and_the_players_own_row()
     {
-        using var h = GameHarness.Started(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
         h.World.Settings.SetInt("StarCount", 17);
         h.Seconds(1f);
-        h.Click("BtnLeaderBoard");
+        h.Key(Key.Escape); // the day's gift comes up first and covers the menu
+        h.RunUntil("the menu's leaderboard button takes taps", () => h.Reaches("BtnLeaderBoard"), 600);
+        h.Tap("BtnLeaderBoard");
         h.Seconds(1f);
         var panel = ControlPanel.controlpanel!.SlotPanel!;
         Assert.Equal("PanelLeaderBoard(Clone)", panel.name);
@@ -164,8 +167,8 @@ public sealed class ServicePanelTests
         Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.ranks[Array.IndexOf(rows, r)]!.text));
         Assert.Equal((true, "You", "17"), (view.myRow!.me, view.myRow.nameLabel!.text, view.myRow.LabelStarcount!.text));
 
-        h.Click("BtnBack");
-        h.Frames(2);
+        h.Tap("BtnBack");
+        h.Ticks(2);
         Assert.True(panel.IsDestroyed);
     }
 }
