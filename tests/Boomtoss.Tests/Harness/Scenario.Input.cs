@@ -71,10 +71,10 @@ public sealed partial class Scenario
         Ticks(1);
     }
 
-    /// <summary>Presses a key and keeps it down, then one tick.</summary>
-    public void KeyDown(Key key)
+    /// <summary>Presses keys (all in the same tick) and keeps them down, then one tick.</summary>
+    public void KeyDown(params Key[] keys)
     {
-        World.Input.QueueKey(key);
+        foreach (var key in keys) World.Input.QueueKey(key);
         Ticks(1);
     }
 
