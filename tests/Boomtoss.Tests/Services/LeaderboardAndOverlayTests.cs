@@ -67,7 +67,7 @@ public sealed class LeaderboardAndOverlayTests
         // 60 ticks of 1/60 s in float add up to a hair under a second: the countdown may need one tick more
         w.RunUntil("the countdown ends", () => overlay.CanClose, Scenario.TicksIn(1) + 1);
         Assert.Equal(clock, w.World.Time.Time); // the game clock stood still behind the ad
-        w.World.Input.QueueKey(Key.Escape);
+        w.Key(Key.Escape);
         w.Seconds(0.25);
         Assert.Null(w.Display.Current);
         Assert.Equal(1f, Time.timeScale);
@@ -89,8 +89,7 @@ public sealed class LeaderboardAndOverlayTests
 
         var close = w.World.Find("Close")!.GetComponent<UiButton>()!;
         var at = UiCanvas.ToScreen(new System.Numerics.Vector2(close.transform.position.X, close.transform.position.Y));
-        w.World.Input.QueuePress(at);
-        w.World.Input.QueueRelease(at);
+        w.Tap(at);
         w.Seconds(0.75);
         Assert.Equal(0, clicksBehind);
         Assert.Null(w.Display.Current);

@@ -69,13 +69,10 @@ public sealed class ServicePanelTests
         var (min, max) = view.mainSlider!.TrackRect;
         var right = UiCanvas.ToScreen(new Vector2(max.X - 1, (min.Y + max.Y) / 2));
         var left = UiCanvas.ToScreen(new Vector2(min.X - 40, (min.Y + max.Y) / 2));
-        w.World.Input.QueuePress(right);
-        w.Seconds(0.25);
+        w.Press(right);
         Assert.Equal(5, RateController.instance!.StarCount);
-        w.World.Input.QueueMove(left);
-        w.Seconds(0.25);
-        w.World.Input.QueueRelease(left);
-        w.Seconds(0.25);
+        w.MoveTo(left);
+        w.Release();
         Assert.Equal(0, RateController.instance.StarCount);
         Assert.Equal(0, view.startList.Count(s => s.activeSelf));
     }
