@@ -75,7 +75,7 @@ public sealed class Skeleton
     }
 
     /// <summary>The sprite a slot shows now: the skin's entry for its attachment key, else the key itself.</summary>
-    public string? ResolveSprite(int slot)
+    internal string? ResolveSprite(int slot)
     {
         var key = slotAttachments[slot];
         if (key == null) return null;
@@ -146,7 +146,7 @@ public sealed class Skeleton
     }
 
     /// <summary>Bone placement relative to the skeleton's root object (before flip).</summary>
-    public Matrix3x2 BoneMatrix(int bone)
+    internal Matrix3x2 BoneMatrix(int bone)
     {
         EnsurePose();
         return boneWorld[bone];
@@ -154,7 +154,7 @@ public sealed class Skeleton
 
     /// <summary>Where a slot's attachment sits relative to the skeleton's root object (before flip): a picture of the
     /// slot's size centred on the origin of this matrix.</summary>
-    public Matrix3x2 SlotMatrix(int slot)
+    internal Matrix3x2 SlotMatrix(int slot)
     {
         EnsurePose();
         var s = Data.Slots[slot];

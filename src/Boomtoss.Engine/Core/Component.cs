@@ -58,13 +58,13 @@ public abstract class Component
 
     internal bool HasRoutines => routines is { Count: > 0 };
 
-    private (bool collisionStay, bool triggerStay)? contactInterest;
+    private int contactInterest = -1;
 
-    /// <summary>Whether this component overrides the stay callback of a collision (or of a trigger).</summary>
-    internal bool HearsStay(bool trigger)
+    /// <summary>Whether this component overrides the callback of a contact phase (0 begin, 1 stay, 2 exit).</summary>
+    internal bool HearsContact(int phase, bool trigger)
     {
-        var interest = contactInterest ??= ContactInterest.Of(GetType());
-        return trigger ? interest.triggerStay : interest.collisionStay;
+        if (contactInterest < 0) contactInterest = ContactInterest.Of(GetType());
+        return (contactInterest & ContactInterest.Mask(phase, trigger)) != 0;
     }
 
     internal void Bind(SceneObject o) => owner = o;

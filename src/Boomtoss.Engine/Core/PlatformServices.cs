@@ -31,7 +31,8 @@ public class PlatformServices
     /// <summary>Cheap cached reachability; never blocks.</summary>
     public virtual bool IsNetworkReachable => NetworkReachableOverride ?? false;
     /// <summary>
-    /// Forces <see cref="IsNetworkReachable"/> when set (tests, scripted runs); null leaves it to the host (the base says unreachable).
+    /// Forces <see cref="IsNetworkReachable"/> when set (tests, scripted runs); null leaves it to the host (the base
+    /// says unreachable).
     /// </summary>
     public bool? NetworkReachableOverride { get; set; }
 }

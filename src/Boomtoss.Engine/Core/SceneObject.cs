@@ -136,7 +136,7 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <see cref="GetComponent{T}"/> as a try-get: false (and null) when there is none.
+    /// <summary><see cref="GetComponent{T}"/> as a try-get: false (and null) when there is none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         var c = GetComponent<T>();

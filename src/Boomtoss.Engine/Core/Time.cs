@@ -14,7 +14,7 @@ public static class Time
     /// screen.
     /// </summary>
     public static float unscaledDeltaTime => S.UnscaledDeltaTime;
-    /// <summary>Seconds of one physics step (0.02, so 50 steps a second of game time).</summary>
+    /// <summary>Game seconds of one physics step (0.02 unless changed: 50 steps a second).</summary>
     public static float fixedDeltaTime => S.FixedDeltaTime;
     /// <summary>Game seconds since the world began; stands still while paused.</summary>
     public static float time => (float)S.Time;

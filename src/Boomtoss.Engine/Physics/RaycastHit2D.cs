@@ -24,7 +24,7 @@ public readonly struct RaycastHit2D
     public Vector2 normal { get; }
     /// <summary>World units from the ray's origin to <see cref="point"/>.</summary>
     public float distance { get; }
-    /// <see cref="distance"/> as a share of the ray's length, 0 to 1.
+    /// <summary><see cref="distance"/> as a share of the ray's length, 0 to 1.</summary>
     public float fraction { get; }
     /// <summary>Whether anything was hit.</summary>
     public bool hit => collider != null;

@@ -10,7 +10,9 @@ public enum RigidbodyType2D
 {
     /// <summary>Moved by gravity, forces and contacts; has mass.</summary>
     Dynamic,
-    /// <summary>Moved only by its velocity or by code; pushes dynamic bodies and is never pushed back (moving platforms).</summary>
+    /// <summary>
+    /// Moved only by its velocity or by code; pushes dynamic bodies and is never pushed back (moving platforms).
+    /// </summary>
     Kinematic,
     /// <summary>Never moves in the simulation (code may still place it); dynamic bodies rest on it.</summary>
     Static,
@@ -46,7 +48,9 @@ public enum CollisionDetectionMode2D
 /// <summary>How <see cref="Rigidbody2D.AddForce"/> applies its amount.</summary>
 public enum ForceMode2D
 {
-    /// <summary>A force in mass times world units per second squared, applied over the next step; add it every step for a push.</summary>
+    /// <summary>
+    /// A force in mass times world units per second squared, applied over the next step; add it every step for a push.
+    /// </summary>
     Force,
     /// <summary>An impulse in mass times world units per second, changing velocity at once (a kick, a blast).</summary>
     Impulse,

@@ -62,7 +62,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>A camera that moves further than this in one tick has cut to a new view, and is not swept there.</summary>
-    public const float CutDistance = 3f;
+    internal const float CutDistance = 3f;
 
     private Vector2 tickPosition, previousTickPosition;
     private bool hasTickPosition;
@@ -78,7 +78,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>Where to draw the view from: <paramref name="blend"/> of the way between the last two ticks, or where it is.</summary>
-    public Vector2 DrawnPosition(float? blend)
+    internal Vector2 DrawnPosition(float? blend)
     {
         var p = transform.position;
         if (blend is not { } b || !hasTickPosition) return new Vector2(p.X, p.Y);

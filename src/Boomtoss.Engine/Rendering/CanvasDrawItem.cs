@@ -26,14 +26,18 @@ public struct CanvasDrawItem
 {
     /// <summary>What the item is; fields for other kinds are left at their defaults.</summary>
     public CanvasDrawKind Kind;
-    /// <summary>Item-local units to canvas units (centre origin, y up), every parent widget's placement included.</summary>
+    /// <summary>
+    /// Item-local units to canvas units (centre origin, y up), every parent widget's placement included.
+    /// </summary>
     public Matrix3x2 Transform;
     /// <summary>The widget's rectangle in item-local units, centred on the local origin.</summary>
     public Vector2 Size;
     /// <summary>The widget's colour with its final alpha (own alpha times every group's alpha).</summary>
     public Color Tint;
 
-    /// <summary>Sprite: the sprite's name in the game's library; empty fills the rectangle with <see cref="Tint"/>.</summary>
+    /// <summary>
+    /// Sprite: the sprite's name in the game's library; empty fills the rectangle with <see cref="Tint"/>.
+    /// </summary>
     public string Sprite;
     /// <summary>Sprite: stretched, nine-sliced or filled (a bar or a radial timer).</summary>
     public UiSpriteType SpriteType;
@@ -49,7 +53,9 @@ public struct CanvasDrawItem
 
     /// <summary>Labels: the raw text, with markup for a label, plain for an overlay label.</summary>
     public string? Text;
-    /// <summary>Label: the styled runs to draw, markup already parsed; multiply each run's alpha by <see cref="Tint"/>.a.</summary>
+    /// <summary>
+    /// Label: the styled runs to draw, markup already parsed; multiply each run's alpha by <see cref="Tint"/>.a.
+    /// </summary>
     public IReadOnlyList<TextRun>? Runs;
     /// <summary>Labels: glyph height in item-local units.</summary>
     public float FontSize;
@@ -64,7 +70,9 @@ public struct CanvasDrawItem
     /// <summary>Labels: outline width in item-local units.</summary>
     public float OutlineWidth;
 
-    /// <summary>Whether to draw only inside <see cref="ClipMin"/>..<see cref="ClipMax"/> (an enclosing scroll view).</summary>
+    /// <summary>
+    /// Whether to draw only inside <see cref="ClipMin"/>..<see cref="ClipMax"/> (an enclosing scroll view).
+    /// </summary>
     public bool Clipped;
     /// <summary>Clip rectangle corner with the smallest coordinates, in canvas units (centre origin, y up).</summary>
     public Vector2 ClipMin;

@@ -7,11 +7,16 @@ namespace Boomtoss.Engine.Rendering;
 /// <summary>What a <see cref="WorldDrawItem"/> is, and so which of its fields a renderer reads.</summary>
 public enum WorldDrawKind
 {
-    /// <summary>A <see cref="SpriteRenderer"/>: <see cref="WorldDrawItem.Sprite"/> over the item's rectangle, repeated by <see cref="WorldDrawItem.Tiling"/>.</summary>
+    /// <summary>
+    /// A <see cref="SpriteRenderer"/>: <see cref="WorldDrawItem.Sprite"/> over the item's rectangle, repeated by
+    /// <see cref="WorldDrawItem.Tiling"/>.
+    /// </summary>
     Sprite,
     /// <summary>A <see cref="LineRenderer"/>: a polyline through <see cref="DrawList.LinePoints"/>.</summary>
     Line,
-    /// <summary>One attachment of a <see cref="Animation.SkeletonAnimation"/>, its sprite already resolved through the skin.</summary>
+    /// <summary>
+    /// One attachment of a <see cref="Animation.SkeletonAnimation"/>, its sprite already resolved through the skin.
+    /// </summary>
     SkeletonSlot,
     /// <summary>One particle of a <see cref="ParticleEmitter"/>.</summary>
     Particle,
@@ -41,7 +46,9 @@ public struct WorldDrawItem
 
     /// <summary>Line: where its world-space points start in <see cref="DrawList.LinePoints"/>.</summary>
     public int LineStart;
-    /// <summary>Line: how many points it has in <see cref="DrawList.LinePoints"/> (2 or more; fewer is not listed).</summary>
+    /// <summary>
+    /// Line: how many points it has in <see cref="DrawList.LinePoints"/> (2 or more; fewer is not listed).
+    /// </summary>
     public int LineCount;
     /// <summary>Line: width in world units at the first point.</summary>
     public float StartWidth;
@@ -63,7 +70,8 @@ public struct WorldDrawItem
 
     /// <summary>
     /// The producing component's sorting order, the first sort key (the list is already sorted: renderers only read
-    /// it to find the background run at the front). Then come the object's place in the tree and the slot or particle index.
+    /// it to find the background run at the front). Then come the object's place in the tree and the slot or
+    /// particle index.
     /// </summary>
     public int SortingOrder;
     internal int TreeOrder;

@@ -40,7 +40,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     }
 
     /// <summary>Values set but not yet written to the file.</summary>
-    public int PendingCount => pending.Count;
+    internal int PendingCount => pending.Count;
 
     /// <inheritdoc/>
     public SaveProblem? Problem => notSavingReason != null

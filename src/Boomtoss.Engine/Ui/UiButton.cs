@@ -20,11 +20,15 @@ public sealed class UiButton : Component
     public List<Action> onClick { get; } = new();
     /// <summary>The handler's name, for tools that find buttons by what they do (e.g. "BtnPlay").</summary>
     public string handlerName { get; set; } = "";
-    /// <summary>When false the button is skipped: presses go to whatever is under it and <see cref="Click"/> does nothing.</summary>
+    /// <summary>
+    /// When false the button is skipped: presses go to whatever is under it and <see cref="Click"/> does nothing.
+    /// </summary>
     public bool isEnabled { get; set; } = true;
     /// <summary>Hit area in canvas units; zero uses the size of a widget on the same object.</summary>
     public Vector2 hitSize { get; set; }
-    /// <summary>True from a press on this button until that press is released, even if the pointer slides off.</summary>
+    /// <summary>
+    /// True from a press on this button until that press is released, even if the pointer slides off.
+    /// </summary>
     public bool IsPressed { get; private set; }
     /// <summary>Scale while held, relative to rest.</summary>
     public float pressedScale { get; set; } = 0.92f;

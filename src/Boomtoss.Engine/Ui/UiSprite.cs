@@ -16,9 +16,14 @@ public enum UiSpriteType
 {
     /// <summary>The picture stretched over the whole rectangle.</summary>
     Simple,
-    /// <summary>Nine-sliced: corners kept at <see cref="UiSprite.sliceBorder"/>, edges and middle stretched (panels, buttons).</summary>
+    /// <summary>
+    /// Nine-sliced: corners kept at <see cref="UiSprite.sliceBorder"/>, edges and middle stretched (panels, buttons).
+    /// </summary>
     Sliced,
-    /// <summary>Only <see cref="UiSprite.fillAmount"/> of the picture shown, grown as <see cref="UiSprite.fillDirection"/> says (bars, timers).</summary>
+    /// <summary>
+    /// Only <see cref="UiSprite.fillAmount"/> of the picture shown, grown as <see cref="UiSprite.fillDirection"/> says
+    /// (bars, timers).
+    /// </summary>
     Filled,
 }
 

@@ -102,7 +102,7 @@ public sealed class MixBusTests
     [Fact]
     public void A_loop_fades_in_and_fades_out_on_stop_without_a_click()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        using var scenario = new Scenario();
         var world = scenario.World;
         var source = new SceneObject(world, "Bomb").AddComponent<AudioSource>();
         // a loop that does not start or end at rest, like a steady whoosh
@@ -124,7 +124,7 @@ public sealed class MixBusTests
     [Fact]
     public void A_frozen_world_holds_its_loops_but_not_the_music_and_lets_them_go_on_resume()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        using var scenario = new Scenario();
         var world = scenario.World;
         var bomb = new SceneObject(world, "Bomb").AddComponent<AudioSource>();
         var player = new SceneObject(world, "Music").AddComponent<AudioSource>();
@@ -152,7 +152,7 @@ public sealed class MixBusTests
     [Fact]
     public void Music_ducks_under_a_blast_and_comes_back_after_it()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        using var scenario = new Scenario();
         var world = scenario.World;
         var source = new SceneObject(world, "Music").AddComponent<AudioSource>();
         var bus = new MixBus();

@@ -142,7 +142,7 @@ public sealed class LevelFileTests
 
         using var scenario = new Scenario();
         var world = scenario.World;
-        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = start, AssetsFolder = TestAssets.Folder }, out var error), error);
+        scenario.Install(new GameOptions { Level = start, AssetsFolder = TestAssets.Folder });
         scenario.Ticks(120);
 
         var lc = LevelControl.instance;

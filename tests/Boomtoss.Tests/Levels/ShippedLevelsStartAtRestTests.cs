@@ -18,17 +18,19 @@ public sealed class ShippedLevelsStartAtRestTests
     [MemberData(nameof(ShippedLevels))]
     public void Nothing_moves_or_dies_before_the_first_throw(string level)
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        using var scenario = new Scenario(new ScenarioOptions
+        {
+            Saves = s => { foreach (var key in new[] { "Tut1", "TutRuff1", "TutorialTam", "TutorialTenlua" }) s.SetInt(key, 1); },
+        });
         var world = scenario.World;
-        foreach (var key in new[] { "Tut1", "TutRuff1", "TutorialTam", "TutorialTenlua" }) world.Settings.SetInt(key, 1);
-        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = TestAssets.Folder, WithServices = false }, out var error), error);
+        scenario.Install(new GameOptions { Level = level, AssetsFolder = TestAssets.Folder, WithServices = false });
         scenario.Ticks(1);
         // the props are built with the level; where they stand now is where they must still stand
         var props = world.FindObjectsOfType<Rigidbody2D>().Select(b => (body: b, at: b.transform.position)).ToList();
-        for (int i = 0; i < 60 * 5; i++) scenario.Ticks(1);
+        scenario.Seconds(5);
         int spawned = world.FindObjectsOfType<Boomtoss.Game.Objects.EnemyControl>().Count;
 
-        for (int i = 0; i < 60 * 3; i++) scenario.Ticks(1);
+        scenario.Seconds(3);
 
         Assert.False(GameplayControl.win || GameplayControl.lose, $"{level} ended without a throw");
         Assert.Equal(spawned, LevelControl.instance!.ListEnemy.Count);

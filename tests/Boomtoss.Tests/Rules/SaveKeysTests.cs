@@ -20,8 +20,7 @@ public sealed class SaveKeysTests
     [Fact]
     public void An_empty_store_reads_the_listed_defaults()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
-        var world = scenario.World;
+        using var scenario = new Scenario();
 
         Assert.Equal(1, SaveKeys.GetInt("RemoteAds"));
         Assert.Equal(45f, SaveKeys.GetFloat("TimeShowAdDefault"));

@@ -41,9 +41,8 @@ public sealed class StartupTests
     public void A_level_option_starts_that_level_with_the_hud_and_no_menu()
     {
         using var scenario = new Scenario();
-        var world = scenario.World;
 
-        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder }, out var error), error);
+        scenario.Install(new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder });
         scenario.Ticks(30);
 
         var gc = GameplayControl.gameplaycontrol!;
@@ -60,7 +59,7 @@ public sealed class StartupTests
     {
         using var scenario = new Scenario();
         var world = scenario.World;
-        Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);
+        scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder });
         var percent = world.FindObjectOfType<GameLoader>()!.TextPercent!;
         var shown = new List<string>();
 
@@ -88,7 +87,7 @@ public sealed class StartupTests
         using var scenario = new Scenario();
         var world = scenario.World;
         Prefs.SetInt("Tut1", 1);
-        Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);
+        scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder });
 
         scenario.Ticks(200);
 

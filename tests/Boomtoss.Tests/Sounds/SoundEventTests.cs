@@ -183,12 +183,7 @@ public sealed class SoundEventTests
 
     private static void RunPastTheResult(Scenario play)
     {
-        // until the level is decided, then long enough for the result panel's show
-        int decided = -1;
-        for (int f = 0; f < 60 * 60 && (decided < 0 || f - decided < 60 * 8); f++)
-        {
-            play.Ticks(1);
-            if (decided < 0 && GameplayControl.winlose) decided = f;
-        }
+        play.RunUntil("the level is decided", () => GameplayControl.winlose, 60 * 60);
+        play.Seconds(8); // long enough for the result panel's show
     }
 }
