@@ -273,6 +273,8 @@ public sealed class PanelIngame : Component
 
     public void UseAirstrike()
     {
+        // the airstrike the level-3 lesson asks for is part of the lesson, not a rescue: it costs the win no stars
+        bool lesson = airstrikeLesson;
         if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) == 0)
         {
             Prefs.SetInt(SaveKeys.TutorialAirstrike, 1);
@@ -280,7 +282,7 @@ public sealed class PanelIngame : Component
         }
         if (Tutorial) DoneTutorialAirstrike();
         if (Sound.instance is { } sound) sound.ChangeSound(sound.incoming);
-        if (LevelControl.instance is { } level) level.usedItem = true;
+        if (!lesson && LevelControl.instance is { } level) level.usedItem = true;
         ShowBanner(0);
         PanelDailyMission.Useitems += 1;
         Gc?.LaunchAirstrike();
@@ -326,11 +328,19 @@ public sealed class PanelIngame : Component
     {
         if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) != 0) return;
         StartItemTutorial(AirstrikeSprite, AirstrikeCountText);
+        airstrikeLesson = true;
     }
+
+    /// <summary>Set while the airstrike lesson points at the button, until its airstrike is called or the lesson ends.</summary>
+    private bool airstrikeLesson;
 
     public void DoneTutorialAimDot() => EndItemTutorial(AimDotSprite, LabelSLTam);
 
-    public void DoneTutorialAirstrike() => EndItemTutorial(AirstrikeSprite, AirstrikeCountText);
+    public void DoneTutorialAirstrike()
+    {
+        airstrikeLesson = false;
+        EndItemTutorial(AirstrikeSprite, AirstrikeCountText);
+    }
 
     private void StartItemTutorial(UiSprite? button, UiLabel? stock)
     {

@@ -103,6 +103,19 @@ public sealed class HudTests
         Assert.Equal(stars, level.indexStar);
     }
 
+    /// <summary>Level 3 teaches the airstrike: the one its lesson asks for wins with the stars the bombs left earn.</summary>
+    [Fact]
+    public void The_airstrike_of_the_level_3_lesson_is_no_rescue()
+    {
+        using var h = Scenario.OnLevel("Pellor/0/3");
+        h.RunUntil("the lesson points at the airstrike", () => PanelIngame.panelingame is { Tutorial: true } && h.Reaches("BtnTenlua"), 400);
+        h.Tap("BtnTenlua");
+        h.RunUntil("the airstrike wins the level", () => GameplayControl.win, 1200);
+        Assert.False(h.Level.usedItem);
+        Assert.Equal(3, h.Level.indexStar);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAirstrike));
+    }
+
     [Fact]
     public void The_boost_does_nothing_without_a_bomb_in_flight()
     {
