@@ -17,12 +17,11 @@ public static class GameApp
     public static bool TryInstall(GameWorld world, GameOptions options, out string error)
     {
         error = "";
-        world.MakeCurrent();
-        world.Time.TargetFrameRate = 60;
+        using var scope = world.Enter();
         var levels = new LevelLibrary(options.AssetsFolder);
         levels.Install(world);
-        world.Statics<GameContext>().Levels = levels;
-        world.Statics<GameContext>().Options = options;
+        Singleton.GetOrCreate<GameContext>(world).Levels = levels;
+        Singleton.GetOrCreate<GameContext>(world).Options = options;
         Progression.StrayRouteKeys.Clean(world.Settings, world.Log);
         GameTemplates.RegisterAll(world);
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
@@ -87,7 +86,6 @@ public static class GameApp
         }
         else world.Log.Info($"autoplay: no committed plan for {path}; searching for one");
         var solved = new Tools.LevelSolver(options.AssetsFolder).Solve(options.Level!);
-        world.MakeCurrent(); // the solver's own worlds took this thread meanwhile
         world.Log.Info(solved.Won ? $"autoplay: found a plan of {solved.Throws.Count} throws" : $"autoplay: no winning plan found ({solved.Reason})");
         return solved.Throws;
     }

@@ -72,6 +72,7 @@ internal static class Forge
     public static string StartCheck(string assets, string level)
     {
         using var world = Open(assets, level);
+        using var scope = world.Enter();
         world.Frame(Dt);
         var props = world.FindObjectsOfType<Rigidbody2D>().Select(b => (body: b, at: b.transform.position)).ToList();
         int most = 0;

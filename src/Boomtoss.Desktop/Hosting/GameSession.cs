@@ -80,6 +80,8 @@ public static class GameSession
         try { Directory.CreateDirectory(cacheFolder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cache folder {cacheFolder} cannot be created ({e.Message})"); }
 
+        // nobody hears a headless run unless its sound is exported
+        Boomtoss.Game.Content.Templates.ClipLibrary.SilentMusic = options.Headless && options.ExportAudioFile == null;
         using var network = new DefaultRouteWatcher();
         var services = new DesktopPlatformServices(log, network) { DataFolder = dataFolder, CacheFolder = cacheFolder };
         // the loading screen's pictures are painted from now on, beside the store and the game's install
@@ -96,18 +98,20 @@ public static class GameSession
                 Settings = OpenStore(Path.Combine(dataFolder, "settings.db"), log),
                 Services = services,
             });
+            using var scope = world.Enter();
             world.Settings.UseLimits(Boomtoss.Game.Progression.SavedValueRanges.Build());
             // a replay plays with the saves its attempt began with, and keeps what it earns to itself
             if (replay != null) world.Settings = ReplaySaves(world.Settings, replay);
             refused = Install(world, options, dataFolder, cacheFolder, log, stderr);
         }
+        // the window keeps showing the loading backdrop and answering while the game loads on a worker
+        if (sprites == null) Load();
+        else WindowHost.ShowBackdropWhile(Task.Factory.StartNew(Load, TaskCreationOptions.LongRunning));
+        var game = world!;
+        using var scope = game.Enter();
         try
         {
-            // the window keeps showing the loading backdrop and answering while the game loads on a worker
-            if (sprites == null) Load();
-            else WindowHost.ShowBackdropWhile(Task.Factory.StartNew(Load, TaskCreationOptions.LongRunning));
             if (refused is { } failed) return failed;
-            var game = world!;
             Boomtoss.Game.Content.Panels.SystemNoticeTemplate.Create(game);
             int code = sprites == null
                 ? HeadlessHost.Run(game, options, script, stderr)
@@ -126,7 +130,7 @@ public static class GameSession
         }
         finally
         {
-            world?.Dispose();
+            game.Dispose();
         }
     }
 
@@ -181,6 +185,7 @@ public static class GameSession
         using var network = new DefaultRouteWatcher();
         var services = new DesktopPlatformServices(log, network);
         using var world = new GameWorld(new WorldOptions { Log = log, Services = services });
+        using var scope = world.Enter();
         Boomtoss.Game.Content.Panels.SystemNoticeTemplate.BuildStandalone(world, "ALREADY RUNNING",
             "Boomtoss is already open with this save. Close the other window first, so the two do not undo each other's progress.");
         try { WindowHost.Run(world, options, script, services, RenderWiring.CreateSpriteSource(log), log, stderr); }

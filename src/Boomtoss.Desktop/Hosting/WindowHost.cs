@@ -68,7 +68,6 @@ public static class WindowHost
     {
         timings ??= options.TimingsFile != null ? new WindowTimings() : null;
         if (!Raylib.IsWindowReady() && !TryOpen(stderr, timings)) return 2;
-        world.MakeCurrent(); // the game was installed on a worker while the window showed the backdrop
         // a fixed --display-hz both paces the window and stands for its real time, so a run can be repeated
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         // the benchmark's run is unpaced, so its frame intervals show the work and not the display's rate
@@ -91,7 +90,8 @@ public static class WindowHost
         // the loading screen's wait counts from when the player first saw it; a scripted or fixed-rate run keeps
         // the whole wait in ticks, so that it repeats exactly
         if (script == null && options.DisplayHz == null)
-            world.Statics<Boomtoss.Game.GameContext>().LoadingShownSeconds = (float)Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
+            Singleton.GetOrCreate<Boomtoss.Game.GameContext>(world).LoadingShownSeconds = (float)Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
+        Task<(int Methods, double Milliseconds)>? warmup = null;
         try
         {
             bool done = false;
@@ -130,6 +130,7 @@ public static class WindowHost
                     world.Frame(HeadlessHost.FrameSeconds);
                     done = world.QuitRequested || tick >= options.Frames;
                 }
+                timings?.TicksDone(ticks);
                 audio?.Update(world.Audio);
                 if (audio == null)
                 {
@@ -137,6 +138,7 @@ public static class WindowHost
                     world.Audio.Stopped.Clear();
                 }
 
+                timings?.SoundDone();
                 // bodies and the camera are drawn between the last two ticks, so motion is smooth at any refresh rate
                 world.DrawBlend = pacer.Blend;
                 // the loading screen shows at once and fills in as its pictures are painted; later screens wait for theirs
@@ -154,13 +156,22 @@ public static class WindowHost
                     System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
                     GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 }
+                timings?.UploadDone();
                 renderer.Render(world);
+                timings?.DrawListDone();
                 renderer.Present();
                 if (!soundsStarted)
                 {
                     // every sound is made on worker threads behind the loading screen, so none is made in play
                     soundsStarted = true;
                     Boomtoss.Game.Content.Templates.ClipLibrary.Prepare(Boomtoss.Game.Content.Sounds.SoundBank.ClipNames);
+                    // and the code that play runs is compiled before play needs it
+                    warmup = CodeWarmup.Start();
+                }
+                if (warmup is { IsCompleted: true } compiled)
+                {
+                    log.Info($"compiled {compiled.Result.Methods} methods ahead of play in {compiled.Result.Milliseconds:F0} ms");
+                    warmup = null;
                 }
                 timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name, renderer.Textures.Pending == 0,
                     !uploading && sprites is not PaintedSprites { Done: false });

@@ -24,7 +24,7 @@ public sealed class GameLoader : Component
     private IEnumerator<Wait> LoadYourAsyncScene(string scene)
     {
         // the window may have shown this screen's backdrop while the game loaded: that counts toward the wait
-        float shown = World.Statics<GameContext>().LoadingShownSeconds;
+        float shown = Singleton.GetOrCreate<GameContext>(World).LoadingShownSeconds;
         yield return Wait.RealSeconds(MathF.Max(0, LoadingWaitSeconds - shown));
         var op = World.Scenes.LoadSceneAsync(scene);
         while (!op.isDone)

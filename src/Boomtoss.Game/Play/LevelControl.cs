@@ -3,7 +3,6 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Storage;
-using Boomtoss.Game.Common;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Objects;
 using Boomtoss.Game.Progression;
@@ -20,8 +19,8 @@ public sealed class LevelControl : Component
 {
     public static LevelControl? instance
     {
-        get => Slot<LevelControl>.Get();
-        set => Slot<LevelControl>.Set(value);
+        get => Singleton<LevelControl>.Get();
+        set => Singleton<LevelControl>.Set(value);
     }
 
     public List<EnemyControl> ListEnemy = new();

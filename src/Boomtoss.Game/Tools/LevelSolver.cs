@@ -51,6 +51,8 @@ public sealed class LevelSolver
     public Outcome Play(string level, IReadOnlyList<Throw> throws)
     {
         using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
+        // the caller's world (the editor's, or the game asking for an autoplay plan) is current again after
+        using var scope = world.Enter();
         var options = new GameOptions { Level = level, AssetsFolder = assetsFolder, WithServices = false, Autoplay = true, Plan = throws };
         if (!GameApp.TryInstall(world, options, out var error))
             return new Outcome(false, -1, 0, 0, 0, error, Array.Empty<string>(), 0, 0, 0, Array.Empty<string>());

@@ -24,6 +24,36 @@ public class WorldScopeTests
     }
 
     [Fact]
+    public void Building_framing_and_destroying_another_world_leave_the_entered_world_current()
+    {
+        using var game = new GameWorld();
+        using var scope = game.Enter();
+        var seen = new List<GameWorld>();
+        using (var solver = new GameWorld())
+        {
+            Assert.Same(game, GameWorld.Current);
+            // the engine's calls into the other world's components see that world, and this one after
+            using (solver.BeginBuild()) new SceneObject(solver, "probe").AddComponent<WorldProbe>().Seen = seen;
+            Assert.Same(game, GameWorld.Current);
+            solver.Frame(1 / 60f);
+            Assert.Same(game, GameWorld.Current);
+        }
+        Assert.Same(game, GameWorld.Current);
+        Assert.Equal(3, seen.Count); // Awake, Update, OnDestroy
+        Assert.DoesNotContain(game, seen);
+    }
+
+    [Fact]
+    public void Frame_restores_no_world_and_a_facade_then_says_none_runs()
+    {
+        using var world = new GameWorld();
+        world.Frame(1 / 60f);
+        Assert.Null(GameWorld.CurrentOrNull);
+        var e = Assert.Throws<InvalidOperationException>(() => Time.deltaTime);
+        Assert.Contains("no game world", e.Message);
+    }
+
+    [Fact]
     public void Leaving_out_of_order_or_twice_throws_and_changes_nothing()
     {
         using var a = new GameWorld();

@@ -7,12 +7,7 @@ namespace Boomtoss.Tests.Graphics;
 
 public class GameArtTests
 {
-    private static readonly Lazy<SpriteLibrary> Library = new(() =>
-    {
-        var library = new SpriteLibrary();
-        GameArt.BuildAll(library);
-        return library;
-    });
+    private static Lazy<SpriteLibrary> Library => PaintedArt.Library;
 
     /// <summary>The names the rest of the game refers to; renaming one breaks someone else's code.</summary>
     private static IEnumerable<string> ContractNames()
@@ -155,7 +150,7 @@ public class GameArtTests
         var folder = Path.Combine(Path.GetTempPath(), "boomtoss-art-" + Guid.NewGuid().ToString("N"));
         try
         {
-            GameArt.DumpAll(folder);
+            GameArt.DumpAll(Library.Value, folder);
             Assert.True(File.Exists(Path.Combine(folder, "contact_sheet.png")));
             Assert.True(File.Exists(Path.Combine(folder, "ui", "icon_pause.png")));
             var sheet = File.ReadAllBytes(Path.Combine(folder, "contact_sheet.png"));

@@ -4,15 +4,16 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Screens;
 
 public sealed class ResultPanelTests
 {
     /// <summary>The first-run level 1 with a known reward: 30 for hits, 20 for kills, 3 bombs left at 20 each.</summary>
-    private static GameHarness WonLevel(float tisocoin = 1f, int stars = 3)
+    private static Scenario WonLevel(float tisocoin = 1f, int stars = 3)
     {
-        var h = GameHarness.Started();
+        var h = Scenario.FullGame();
         h.RunUntil("the level is set up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 60);
         h.Seconds(0.5f);
         var gc = GameplayControl.gameplaycontrol!;
@@ -24,11 +25,11 @@ public sealed class ResultPanelTests
         level.tisocoin = tisocoin;
         level.indexStar = stars;
         ControlPanel.controlpanel!.ShowpanelVictory();
-        h.Frames(1);
+        h.Ticks(1);
         return h;
     }
 
-    private static PanelWin Win(GameHarness h) => h.World.FindObjectOfType<PanelWin>()!;
+    private static PanelWin Win(Scenario h) => h.World.FindObjectOfType<PanelWin>()!;
 
     [Theory]
     [InlineData("before")]
@@ -57,7 +58,7 @@ public sealed class ResultPanelTests
     {
         using var h = WonLevel();
         h.Seconds(1.5f);
-        h.Click(button);
+        h.Tap(button);
         h.Seconds(5f);
         Assert.Equal((float)paid, CoinManager.Coin);
     }
@@ -67,7 +68,7 @@ public sealed class ResultPanelTests
     {
         using var h = WonLevel();
         h.RunUntil("the total shows", () => Win(h).coinsAdded, 400);
-        h.Click("BtnHomeVictory");
+        h.Tap("BtnHomeVictory");
         h.Seconds(3f);
         Assert.Equal(0f, CoinManager.Coin);
     }
@@ -109,13 +110,13 @@ public sealed class ResultPanelTests
         LevelControl.instance!.indexStar = 0;
         ControlPanel.controlpanel!.ShowpanelLose();
         h.Seconds(3.2f);
-        h.Click("BtnReviveWithCoin");
+        h.Tap("BtnReviveWithCoin");
         Assert.Equal(499f, CoinManager.Coin);
         Assert.True(CoinManager.Coinmanager!.shouldShake);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>());
         Prefs.SetFloat(SaveKeys.Coin, 500);
-        h.Click("BtnReviveWithCoin");
-        h.Frames(1);
+        h.Tap("BtnReviveWithCoin");
+        h.Ticks(1);
         Assert.Null(h.World.FindObjectOfType<PanelWin>());
         Assert.Equal(0f, CoinManager.Coin);
     }

@@ -1,10 +1,20 @@
 using Boomtoss.Engine.Audio;
 using Boomtoss.Game.Content.Sounds;
+using Boomtoss.Game.Content.Templates;
 
 namespace Boomtoss.Tests.Sounds;
 
-/// <summary>Builds the bank once for all of its tests.</summary>
+/// <summary>
+/// The bank's clips as the game holds them: taken from the process-wide clip library, so the music the game
+/// tests make already is not synthesised a second time for these tests.
+/// </summary>
 public sealed class SoundBankFixture
 {
-    public IReadOnlyDictionary<string, AudioClip> Clips { get; } = SoundBank.BuildAll();
+    public SoundBankFixture()
+    {
+        ClipLibrary.Prepare(SoundBank.ClipNames);
+        Clips = SoundBank.ClipNames.ToDictionary(name => name, ClipLibrary.Get, StringComparer.Ordinal);
+    }
+
+    public IReadOnlyDictionary<string, AudioClip> Clips { get; }
 }

@@ -109,6 +109,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     public void Two_builds_give_identical_samples()
     {
         var again = SoundBank.BuildAll();
+        Assert.Equal(bank.Clips.Keys.Order(StringComparer.Ordinal), again.Keys.Order(StringComparer.Ordinal));
         foreach (var (name, clip) in bank.Clips)
         {
             Assert.True(clip.Samples.AsSpan().SequenceEqual(again[name].Samples), $"{name} differs between builds");

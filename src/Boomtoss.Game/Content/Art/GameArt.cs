@@ -39,6 +39,12 @@ public static class GameArt
     {
         var library = new SpriteLibrary();
         BuildAll(library);
+        DumpAll(library, folder);
+    }
+
+    /// <summary>As <see cref="DumpAll(string)"/>, for a library that is painted already.</summary>
+    public static void DumpAll(SpriteLibrary library, string folder)
+    {
         Directory.CreateDirectory(folder);
         Parallel.ForEach(library.All, sprite =>
             PngWriter.Write(sprite.Image, Path.Combine(folder, sprite.Name.Replace('/', Path.DirectorySeparatorChar) + ".png")));

@@ -65,7 +65,7 @@ public static class SystemNoticeTemplate
     /// </summary>
     public static void BuildStandalone(GameWorld world, string title, string message)
     {
-        world.MakeCurrent();
+        using var scope = world.Enter();
         var cam = new SceneObject(world, "Camera");
         cam.AddComponent<Camera>().backgroundColor = Color.FromHex("2B1B4A");
         var ui = new SceneObject(world, "UIRoot");

@@ -16,6 +16,12 @@ public static class ClipLibrary
     public static readonly string[] Music =
         [ClipNames.MusicMenu, ClipNames.MusicFor("Pellor"), ClipNames.MusicFor("RuffWing"), ClipNames.MusicFor("Puzzle")];
 
+    /// <summary>
+    /// For a run that nobody hears (headless, nothing exported): the music tracks are silent loops, since making
+    /// them is most of such a run's start and music changes nothing in play. Set before the first clip is asked for.
+    /// </summary>
+    public static bool SilentMusic { get; set; }
+
     /// <summary>The clip of that name; never null, so a missing sound is silence rather than a crash.</summary>
     public static AudioClip Get(string name) => Entry(name).Value;
 
@@ -32,7 +38,8 @@ public static class ClipLibrary
     private static Lazy<AudioClip> Entry(string name) =>
         Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication));
 
-    private static AudioClip Make(string name) => SoundBank.Build(name) ?? Silent(name);
+    private static AudioClip Make(string name) =>
+        SilentMusic && name.StartsWith("music_", StringComparison.Ordinal) ? Silent(name) : SoundBank.Build(name) ?? Silent(name);
 
     private static AudioClip Silent(string name) =>
         new(name, new float[441], 44100, isMusic: name.StartsWith("music_", StringComparison.Ordinal));

@@ -13,7 +13,7 @@ public static class ServicesBootstrap
     /// </summary>
     public static ServiceController Create(GameWorld world, ServiceSettings settings)
     {
-        world.MakeCurrent();
+        using var scope = world.Enter();
         if (ServiceController.instance is { IsDestroyed: false } existing) return existing;
 
         ServiceSettings.Current = settings;
