@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Boomtoss.Tests.Services;
 
+[RunsLong]
 public sealed class CrossPromotionTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Boomtoss.Tests.Services;
 
+[RunsLong]
 public sealed class RemoteConfigurationTests
 {
     private const string BuiltInInter = "AdMob,AppLovin,ironSource,Audience Network,Vexa";
