@@ -5,24 +5,45 @@ using Boomtoss.Engine.Physics;
 namespace Boomtoss.Bench;
 
 /// <summary>
-/// A level played through its committed plan (throws, blasts, the win). The first play warms the code up; the
-/// second is measured frame by frame. Each second in which something moves, a bare Aether copy of the bodies as
-/// they stand steps the same second, so the two are held side by side in motion.
+/// A level played through its committed plan (throws, blasts, the win). Plays warm the code up until it has run
+/// for a while, then several plays are measured frame by frame and the medians kept. Each second in which
+/// something moves, a bare Aether copy of the bodies as they stand steps the same second, so the two are held
+/// side by side in motion.
 /// </summary>
 public static class PlayRun
 {
     public readonly record struct Result(double RealTimeRatio, double AetherRatio, double SlowestMs, long MostBytes);
 
+    private readonly record struct Play(double EngineSeconds, int Frames, double MovingEngine, double MovingBare, double Slowest, long MostBytes);
+
     private const float Tick = 1f / 60f;
     private const int MaxFrames = 60 * 120;
+    private const int MeasuredPlays = 5;
+    private const double WarmupSeconds = 1.5;
 
     public static Result? Measure(string level, bool services)
     {
-        if (Play(level, services, measure: false) == null) return null;
-        return Play(level, services, measure: true);
+        // warm up: at least two plays and as many as fill the warm-up time
+        double spent = 0;
+        for (int i = 0; i < 2 || spent < WarmupSeconds; i++)
+        {
+            if (PlayOnce(level, services, measure: false) is not { } warm) return null;
+            spent += warm.EngineSeconds;
+            if (i > 200) break;
+        }
+        var plays = new List<Play>();
+        for (int i = 0; i < MeasuredPlays; i++)
+        {
+            if (PlayOnce(level, services, measure: true) is not { } p) return null;
+            plays.Add(p);
+        }
+        double realTime = Warmup.Median(plays.Select(p => Tick / (p.EngineSeconds / Math.Max(1, p.Frames))).ToList());
+        var moving = plays.Where(p => p.MovingBare > 0).Select(p => p.MovingEngine / p.MovingBare).ToList();
+        return new Result(realTime, moving.Count > 0 ? Warmup.Median(moving) : double.NaN,
+            Warmup.Median(plays.Select(p => p.Slowest).ToList()) * 1000, plays.Max(p => p.MostBytes));
     }
 
-    private static Result? Play(string level, bool services, bool measure)
+    private static Play? PlayOnce(string level, bool services, bool measure)
     {
         using var world = Program.Install(level, services, autoplay: true);
         if (world == null) return null;
@@ -50,8 +71,7 @@ public static class PlayRun
             Frame(world, ref slowest, ref mostBytes);
             engineSeconds += Stopwatch.GetElapsedTime(t0).TotalSeconds;
         }
-        double perFrame = engineSeconds / Math.Max(1, frames);
-        return new Result(Tick / perFrame, movingBare > 0 ? movingEngine / movingBare : double.NaN, slowest * 1000, mostBytes);
+        return new Play(engineSeconds, frames, movingEngine, movingBare, slowest, mostBytes);
     }
 
     private static void Frame(Engine.Core.GameWorld world, ref double slowest, ref long mostBytes)

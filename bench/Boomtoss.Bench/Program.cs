@@ -8,13 +8,15 @@ namespace Boomtoss.Bench;
 /// Steps levels headless and holds each figure against its limit measured in the same run: speed against real
 /// time, bytes per frame, and the engine's frame against a bare Aether world with the same bodies, at rest and
 /// in play (the level's committed plan thrown, blasts and all).
-/// Usage: Boomtoss.Bench [--frames N] [--no-services] [--markdown] [--level TYPE/SEASON/LEVEL]...
+/// Usage: Boomtoss.Bench [--frames N] [--no-services] [--markdown] [--only rest|play] [--level TYPE/SEASON/LEVEL]...
+/// (<c>--only</c> runs one half, for a profiler; its figures print as n/a for the other half)
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        int frames = 3000;
+        int frames = 30000;
+        string only = "";
         bool services = true, markdown = false;
         var levels = new List<string>();
         for (int i = 0; i < args.Length; i++)
@@ -23,6 +25,7 @@ public static class Program
             else if (args[i] == "--level" && i + 1 < args.Length) levels.Add(args[++i]);
             else if (args[i] == "--no-services") services = false;
             else if (args[i] == "--markdown") markdown = true;
+            else if (args[i] == "--only" && i + 1 < args.Length && args[i + 1] is "rest" or "play") only = args[++i];
             else
             {
                 Console.Error.WriteLine($"unknown argument '{args[i]}'");
@@ -33,8 +36,8 @@ public static class Program
         var rows = new List<string>();
         foreach (var level in levels)
         {
-            var rest = RestRun.Measure(level, frames, services);
-            var play = PlayRun.Measure(level, services);
+            var rest = only == "play" ? new RestRun.Result(0, double.NaN, double.NaN, double.NaN, 0, 0) : RestRun.Measure(level, frames, services);
+            var play = only == "rest" ? new PlayRun.Result(double.NaN, double.NaN, double.NaN, 0) : PlayRun.Measure(level, services);
             if (rest == null || play == null) return 2;
             rows.Add(Format(level, rest.Value, play.Value, markdown));
         }

@@ -18,11 +18,10 @@ public static class GameApp
     {
         error = "";
         using var scope = world.Enter();
-        world.Time.TargetFrameRate = 60;
         var levels = new LevelLibrary(options.AssetsFolder);
         levels.Install(world);
-        world.Statics<GameContext>().Levels = levels;
-        world.Statics<GameContext>().Options = options;
+        Singleton.GetOrCreate<GameContext>(world).Levels = levels;
+        Singleton.GetOrCreate<GameContext>(world).Options = options;
         Progression.StrayRouteKeys.Clean(world.Settings, world.Log);
         GameTemplates.RegisterAll(world);
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);

@@ -51,6 +51,7 @@ public static class WindowHost
         int exitCode = 0;
         bool collected = false, soundsStarted = false;
         var shots = new List<string>();
+        Task<(int Methods, double Milliseconds)>? warmup = null;
         try
         {
             bool done = false;
@@ -79,6 +80,7 @@ public static class WindowHost
                     world.Frame(HeadlessHost.FrameSeconds);
                     done = world.QuitRequested || tick >= options.Frames;
                 }
+                timings?.TicksDone(ticks);
                 audio?.Update(world.Audio);
                 if (audio == null)
                 {
@@ -86,6 +88,7 @@ public static class WindowHost
                     world.Audio.Stopped.Clear();
                 }
 
+                timings?.SoundDone();
                 // bodies and the camera are drawn between the last two ticks, so motion is smooth at any refresh rate
                 world.DrawBlend = pacer.Blend;
                 // the loading screen shows at once and fills in as its pictures are painted; later screens wait for theirs
@@ -102,13 +105,22 @@ public static class WindowHost
                     System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
                     GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 }
+                timings?.UploadDone();
                 renderer.Render(world);
+                timings?.DrawListDone();
                 renderer.Present();
                 if (!soundsStarted)
                 {
                     // every sound is made on worker threads behind the loading screen, so none is made in play
                     soundsStarted = true;
                     Boomtoss.Game.Content.Templates.ClipLibrary.Prepare(Boomtoss.Game.Content.Sounds.SoundBank.ClipNames);
+                    // and the code that play runs is compiled before play needs it
+                    warmup = CodeWarmup.Start();
+                }
+                if (warmup is { IsCompleted: true } compiled)
+                {
+                    log.Info($"compiled {compiled.Result.Methods} methods ahead of play in {compiled.Result.Milliseconds:F0} ms");
+                    warmup = null;
                 }
                 timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name, renderer.Textures.Pending == 0,
                     !uploading && sprites is not PaintedSprites { Done: false });

@@ -11,6 +11,7 @@ namespace Boomtoss.Desktop.Hosting;
 public sealed class WindowTimings
 {
     private const int Capacity = 60 * 60 * 5;
+    private const int SlowestListed = 12;
     private readonly double[] intervals = new double[Capacity];
     private readonly double[] work = new double[Capacity];
     private readonly long[] bytes = new long[Capacity];
@@ -18,14 +19,42 @@ public sealed class WindowTimings
     private int count;
     private double firstCompleteMs = double.NaN, menuManagedMib = double.NaN, menuCommittedMib = double.NaN;
     private double firstFrameMs = double.NaN, menuReadyMs = double.NaN, menuRssMib = double.NaN;
+    // where each frame's work went, for the list of the slowest frames
+    private readonly long[] tickBytes = new long[Capacity];
+    private readonly float[] tickMs = new float[Capacity], soundMs = new float[Capacity], uploadMs = new float[Capacity];
+    private readonly float[] listMs = new float[Capacity], compileMs = new float[Capacity];
+    private readonly byte[] tickCount = new byte[Capacity], collections = new byte[Capacity];
     private long frameStart, lastPresent, frameBytes;
+    private long ticksDone, ticksDoneBytes, soundDone, uploadDone, listDone;
+    private int frameTicks, frameCollections;
+    private TimeSpan frameCompile;
     private int menuFrame = -1;
 
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
+        ticksDone = soundDone = uploadDone = listDone = frameStart;
         frameBytes = GC.GetAllocatedBytesForCurrentThread();
+        frameCollections = GC.CollectionCount(0);
+        frameCompile = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
     }
+
+    /// <summary>After the frame's game ticks: what they allocate is the game's and the engine's, the rest the window's.</summary>
+    public void TicksDone(int ticks)
+    {
+        frameTicks = ticks;
+        ticksDone = soundDone = uploadDone = listDone = Stopwatch.GetTimestamp();
+        ticksDoneBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>After the sound was mixed for the frame.</summary>
+    public void SoundDone() => soundDone = uploadDone = listDone = Stopwatch.GetTimestamp();
+
+    /// <summary>After the frame's share of pictures went to the card.</summary>
+    public void UploadDone() => uploadDone = listDone = Stopwatch.GetTimestamp();
+
+    /// <summary>After the draw list was read from the world; the rest is drawing and showing.</summary>
+    public void DrawListDone() => listDone = Stopwatch.GetTimestamp();
 
     /// <summary>
     /// After the frame was shown; <paramref name="menuReady"/> once the game has left the loading screen,
@@ -44,6 +73,14 @@ public sealed class WindowTimings
             intervals[count] = Stopwatch.GetElapsedTime(lastPresent, now).TotalMilliseconds;
             work[count] = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
             bytes[count] = allocated;
+            tickBytes[count] = ticksDoneBytes - frameBytes;
+            tickCount[count] = (byte)Math.Min(frameTicks, 255);
+            tickMs[count] = Ms(frameStart, ticksDone);
+            soundMs[count] = Ms(ticksDone, soundDone);
+            uploadMs[count] = Ms(soundDone, uploadDone);
+            listMs[count] = Ms(uploadDone, listDone);
+            collections[count] = (byte)Math.Min(GC.CollectionCount(0) - frameCollections, 255);
+            compileMs[count] = (float)(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - frameCompile).TotalMilliseconds;
             count++;
         }
         lastPresent = now;
@@ -61,6 +98,8 @@ public sealed class WindowTimings
             menuCommittedMib = gc.TotalCommittedBytes / 1048576.0;
         }
     }
+
+    private static float Ms(long from, long to) => to > from ? (float)Stopwatch.GetElapsedTime(from, to).TotalMilliseconds : 0;
 
     private double SinceStart() => (DateTime.Now - processStart).TotalMilliseconds;
 
@@ -87,6 +126,25 @@ public sealed class WindowTimings
             text.AppendLine(string.Create(inv, $"bytes-per-frame-median {steadyBytes[steadyBytes.Length / 2]}"));
             text.AppendLine(string.Create(inv, $"bytes-per-frame-mean {steadyBytes.Average():F0}"));
             text.AppendLine(string.Create(inv, $"bytes-frame-max {steadyBytes[^1]}"));
+            // the same by who allocated: the game's ticks (engine and game logic) and the window (sound, pictures, drawing)
+            long tickMax = 0, windowMax = 0, tickSum = 0, windowSum = 0;
+            for (int i = skip; i < count; i++)
+            {
+                tickMax = Math.Max(tickMax, tickBytes[i]);
+                windowMax = Math.Max(windowMax, bytes[i] - tickBytes[i]);
+                tickSum += tickBytes[i];
+                windowSum += bytes[i] - tickBytes[i];
+            }
+            text.AppendLine(string.Create(inv, $"bytes-ticks-mean {tickSum / (double)(count - skip):F0}"));
+            text.AppendLine(string.Create(inv, $"bytes-ticks-frame-max {tickMax}"));
+            text.AppendLine(string.Create(inv, $"bytes-window-mean {windowSum / (double)(count - skip):F0}"));
+            text.AppendLine(string.Create(inv, $"bytes-window-frame-max {windowMax}"));
+            // the slowest frames one by one, and where their work went
+            foreach (int i in Enumerable.Range(skip, count - skip).OrderByDescending(i => work[i]).Take(SlowestListed))
+            {
+                text.AppendLine(string.Create(inv,
+                    $"slow-frame {i} work {work[i]:F2} ticks {tickCount[i]} in {tickMs[i]:F2} sound {soundMs[i]:F2} upload {uploadMs[i]:F2} list {listMs[i]:F2} draw {work[i] - tickMs[i] - soundMs[i] - uploadMs[i] - listMs[i]:F2} compile {compileMs[i]:F2} gc0 {collections[i]} bytes {bytes[i]} tick-bytes {tickBytes[i]}"));
+            }
         }
         try { File.WriteAllText(path, text.ToString()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { stderr.WriteLine($"error: --timings file {path} cannot be written ({e.Message})"); }

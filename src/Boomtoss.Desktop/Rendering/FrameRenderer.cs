@@ -10,8 +10,9 @@ namespace Boomtoss.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's draw list straight into the window at the window's own size, the 1920 x 1080 canvas
 /// letterboxed by the drawing transform: world first, canvas above. The still background is kept in a texture
-/// (<see cref="BackgroundCache"/>). A screenshot draws the same list again into a 1920 x 1080 target, so saved
-/// pictures keep the canvas's full size whatever the window's.
+/// (<see cref="BackgroundCache"/>), and so are outlined labels that hold still (<see cref="LabelCache"/>). A
+/// screenshot draws the same list again into a 1920 x 1080 target, so saved pictures keep the canvas's full size
+/// whatever the window's.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly WorldPainter worldPainter;
     private readonly CanvasSpritePainter spritePainter;
     private readonly BackgroundCache background = new();
+    private readonly LabelCache labels;
     private readonly Action<Letterbox> drawBackground;
     private readonly ILog log;
     private RenderTexture2D shotTarget;
@@ -34,6 +36,7 @@ public sealed class FrameRenderer : IDisposable
         worldPainter = new WorldPainter(Textures, Text);
         spritePainter = new CanvasSpritePainter(Textures);
         drawBackground = DrawBackground;
+        labels = new LabelCache(Text);
     }
 
     public TextureCache Textures { get; }
@@ -57,6 +60,7 @@ public sealed class FrameRenderer : IDisposable
         var box = Letterbox.Fit(width, height);
         long key = BackgroundCache.Fingerprint(list, backgroundLayers, width, height, box);
         bool cached = background.Prepare(key, width, height, drawBackground, box);
+        labels.Prepare(list.CanvasItems, box, newFrame: true);
         Raylib.BeginDrawing();
         if (cached) background.Blit();
         else DrawBackground(box);
@@ -93,10 +97,12 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.Translatef(box.Offset.X, box.Offset.Y, 0);
         Rlgl.Scalef(box.Scale, box.Scale, 1);
         worldPainter.Draw(list, backgroundLayers);
-        bool clipping = false;
+        bool clipping = false, premultiplied = false;
         Vector2 clipMin = default, clipMax = default;
-        foreach (ref readonly var c in list.CanvasItems)
+        var canvasItems = list.CanvasItems;
+        for (int i = 0; i < canvasItems.Length; i++)
         {
+            ref readonly var c = ref canvasItems[i];
             if (c.Clipped != clipping || (c.Clipped && (c.ClipMin != clipMin || c.ClipMax != clipMax)))
             {
                 if (clipping) Raylib.EndScissorMode();
@@ -105,8 +111,18 @@ public sealed class FrameRenderer : IDisposable
                 clipMax = c.ClipMax;
                 if (clipping) Scissor(box, clipMin, clipMax);
             }
-            DrawCanvasItem(c);
+            // a label kept as a picture is premultiplied; neighbours in that state share one switch of blending
+            bool fromCache = labels.Has(i);
+            if (fromCache != premultiplied)
+            {
+                if (fromCache) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                else Raylib.EndBlendMode();
+                premultiplied = fromCache;
+            }
+            if (fromCache) labels.Draw(i, box);
+            else DrawCanvasItem(c);
         }
+        if (premultiplied) Raylib.EndBlendMode();
         if (clipping) Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
@@ -136,13 +152,7 @@ public sealed class FrameRenderer : IDisposable
                     c.SliceBorder * MathF.Min(MathF.Abs(scale.X), k), Math.Clamp(c.FillAmount, 0, 1), c.FillDirection, c.InvertFill, scale.X < 0));
                 break;
             case CanvasDrawKind.Label:
-                if (c.Runs == null) break;
-                Text.Draw(new TextBlock
-                {
-                    Min = min, Max = max, Anchor = centre, Rotation = -rotation, Runs = c.Runs, Alpha = c.Tint.a,
-                    FontSize = c.FontSize * k, Alignment = c.Alignment, OutlineColor = c.Outline.WithAlpha(c.Outline.a * c.Tint.a),
-                    OutlineWidth = c.OutlineWidth * k, ShrinkToFit = c.ShrinkToFit,
-                });
+                if (LabelBlock(c, out var label)) Text.Draw(label);
                 break;
             default:
                 Text.Draw(new TextBlock
@@ -153,6 +163,27 @@ public sealed class FrameRenderer : IDisposable
                 });
                 break;
         }
+    }
+
+    /// <summary>A canvas label as the text painter draws it, in top-left canvas units; false for anything else.</summary>
+    internal static bool LabelBlock(in CanvasDrawItem c, out TextBlock block)
+    {
+        if (c.Kind != CanvasDrawKind.Label || c.Runs == null)
+        {
+            block = default;
+            return false;
+        }
+        DrawList.Decompose(c.Transform, out var position, out var rotation, out var scale);
+        var size = c.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var centre = UiCanvas.ToScreen(position);
+        float k = MathF.Abs(scale.Y);
+        block = new TextBlock
+        {
+            Min = centre - size / 2, Max = centre + size / 2, Anchor = centre, Rotation = -rotation, Runs = c.Runs, Alpha = c.Tint.a,
+            FontSize = c.FontSize * k, Alignment = c.Alignment, OutlineColor = c.Outline.WithAlpha(c.Outline.a * c.Tint.a),
+            OutlineWidth = c.OutlineWidth * k, ShrinkToFit = c.ShrinkToFit,
+        };
+        return true;
     }
 
     /// <summary>Draws the last frame into a 1920 x 1080 picture and writes it as an opaque PNG; false (with a log line) when there is none or the file cannot be written.</summary>
@@ -169,6 +200,7 @@ public sealed class FrameRenderer : IDisposable
             hasShotTarget = true;
         }
         var full = Letterbox.Fit(Camera.CanvasWidth, Camera.CanvasHeight);
+        labels.Prepare(list.CanvasItems, full, newFrame: false);
         Raylib.BeginTextureMode(shotTarget);
         DrawBackground(full);
         DrawForeground(full);
@@ -211,6 +243,7 @@ public sealed class FrameRenderer : IDisposable
     {
         if (hasShotTarget) Raylib.UnloadRenderTexture(shotTarget);
         background.Dispose();
+        labels.Dispose();
         Textures.Dispose();
         Text.Dispose();
     }

@@ -62,12 +62,50 @@ public sealed class TextPainter : IDisposable
 
     public void Draw(in TextBlock label)
     {
-        float size = label.FontSize;
+        int lines = Layout(label, out float size, out float lineHeight, out float top);
+        float spacing = size * spacingPerUnit;
+        float bold = MathF.Max(1f, size / 36f);
+        var outline = Primitives.ToRaylib(label.OutlineColor);
+        bool hasOutline = outline.A > 0 && label.OutlineWidth > 0;
+
+        for (int li = 0; li < lines; li++)
+        {
+            float x = LineStart(label, lineWidths[li]);
+            float y = top + li * lineHeight;
+            // outline first for the whole line, so one glyph's rim never covers its neighbour's fill
+            if (hasOutline) DrawLine(label, li, x, y, size, spacing, bold, outline, outlineOnly: true);
+            DrawLine(label, li, x, y, size, spacing, bold, outline, outlineOnly: false);
+        }
+    }
+
+    /// <summary>
+    /// Everything the label's drawing can touch, in the same units as its box: its lines, their outline and the
+    /// parts of glyphs that reach past their advance or the line.
+    /// </summary>
+    public void Bounds(in TextBlock label, out Vector2 min, out Vector2 max)
+    {
+        int lines = Layout(label, out float size, out float lineHeight, out float top);
+        float left = float.MaxValue, right = float.MinValue;
+        for (int li = 0; li < lines; li++)
+        {
+            float x = LineStart(label, lineWidths[li]);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + lineWidths[li]);
+        }
+        float pad = label.OutlineWidth + MathF.Max(1f, size / 36f) + size * 0.3f + 2;
+        min = new Vector2(left - pad, top - pad);
+        max = new Vector2(right + pad, top + (lines - 1) * lineHeight + size + pad);
+    }
+
+    /// <summary>The size the label is drawn at (shrunk to fit its box where asked), its line height and first line's top; fills <see cref="lineWidths"/>.</summary>
+    private int Layout(in TextBlock label, out float size, out float lineHeight, out float top)
+    {
+        size = label.FontSize;
         int lines = MeasureLines(label, size);
         float boxW = label.Max.X - label.Min.X, boxH = label.Max.Y - label.Min.Y;
         float widest = 0;
         for (int i = 0; i < lines; i++) widest = MathF.Max(widest, lineWidths[i]);
-        float lineHeight = size * 1.1f;
+        lineHeight = size * 1.1f;
         if (label.ShrinkToFit && widest > 0)
         {
             float k = 1f;
@@ -80,27 +118,16 @@ public sealed class TextPainter : IDisposable
                 MeasureLines(label, size);
             }
         }
-        float spacing = size * spacingPerUnit;
-        float bold = MathF.Max(1f, size / 36f);
-        float top = (label.Min.Y + label.Max.Y) / 2 - lines * lineHeight / 2 + (lineHeight - size) / 2;
-        var outline = Primitives.ToRaylib(label.OutlineColor);
-        bool hasOutline = outline.A > 0 && label.OutlineWidth > 0;
-
-        for (int li = 0; li < lines; li++)
-        {
-            float width = lineWidths[li];
-            float x = label.Alignment switch
-            {
-                TextAlignment.Left => label.Min.X,
-                TextAlignment.Right => label.Max.X - width,
-                _ => (label.Min.X + label.Max.X) / 2 - width / 2,
-            };
-            float y = top + li * lineHeight;
-            // outline first for the whole line, so one glyph's rim never covers its neighbour's fill
-            if (hasOutline) DrawLine(label, li, x, y, size, spacing, bold, outline, outlineOnly: true);
-            DrawLine(label, li, x, y, size, spacing, bold, outline, outlineOnly: false);
-        }
+        top = (label.Min.Y + label.Max.Y) / 2 - lines * lineHeight / 2 + (lineHeight - size) / 2;
+        return lines;
     }
+
+    private static float LineStart(in TextBlock label, float width) => label.Alignment switch
+    {
+        TextAlignment.Left => label.Min.X,
+        TextAlignment.Right => label.Max.X - width,
+        _ => (label.Min.X + label.Max.X) / 2 - width / 2,
+    };
 
     /// <summary>Fills <see cref="lineWidths"/> for the label at this size; returns how many lines it has.</summary>
     private int MeasureLines(in TextBlock label, float size)

@@ -75,7 +75,7 @@ public sealed class Skeleton
     }
 
     /// <summary>The sprite a slot shows now: the skin's entry for its attachment key, else the key itself.</summary>
-    public string? ResolveSprite(int slot)
+    internal string? ResolveSprite(int slot)
     {
         var key = slotAttachments[slot];
         if (key == null) return null;
@@ -84,19 +84,17 @@ public sealed class Skeleton
         return key;
     }
 
+    /// <summary>
+    /// Poses the rig at <paramref name="time"/> of <paramref name="clip"/>. Slot attachments switch now (game code may
+    /// change them after); the bone matrices are worked out when something reads them, which headless is never and in
+    /// the window once per drawing however many ticks ran.
+    /// </summary>
     internal void Apply(AnimationClipData? clip, float time)
     {
-        SetBonesToSetupPose();
-        if (clip == null) { ComputeWorld(); return; }
-        foreach (var tl in clip.Timelines)
-        {
-            if (tl.BoneIndex < 0) tl.BoneIndex = Data.BoneIndex(tl.BoneName);
-            int b = tl.BoneIndex;
-            if (b < 0) continue;
-            boneRotation[b] = BoneTimeline.Sample(tl.Rotate, time, 0f);
-            boneOffset[b] = BoneTimeline.Sample(tl.Translate, time, Vector2.Zero);
-            boneScale[b] = BoneTimeline.Sample(tl.Scale, time, Vector2.One);
-        }
+        poseClip = clip;
+        poseTime = time;
+        poseStale = true;
+        if (clip == null) return;
         // keys are in time order: the last one reached wins; a slot whose first key is still ahead shows its setup
         // attachment, so a looping clip starts each loop the same way
         for (int i = 0; i < clip.AttachmentKeys.Count; i++)
@@ -107,10 +105,34 @@ public sealed class Skeleton
             if (k.Time <= time) slotAttachments[k.SlotIndex] = k.Attachment;
             else if (k.FirstForSlot) slotAttachments[k.SlotIndex] = Data.Slots[k.SlotIndex].Attachment;
         }
+    }
+
+    private AnimationClipData? poseClip;
+    private float poseTime;
+    private bool poseStale;
+
+    /// <summary>Works out the bone matrices of the last <see cref="Apply"/> if they have not been yet.</summary>
+    private void EnsurePose()
+    {
+        if (!poseStale) return;
+        poseStale = false;
+        SetBonesToSetupPose();
+        if (poseClip != null)
+        {
+            foreach (var tl in poseClip.Timelines)
+            {
+                if (tl.BoneIndex < 0) tl.BoneIndex = Data.BoneIndex(tl.BoneName);
+                int b = tl.BoneIndex;
+                if (b < 0) continue;
+                boneRotation[b] = BoneTimeline.Sample(tl.Rotate, poseTime, 0f);
+                boneOffset[b] = BoneTimeline.Sample(tl.Translate, poseTime, Vector2.Zero);
+                boneScale[b] = BoneTimeline.Sample(tl.Scale, poseTime, Vector2.One);
+            }
+        }
         ComputeWorld();
     }
 
-    internal void ComputeWorld()
+    private void ComputeWorld()
     {
         for (int i = 0; i < Data.Bones.Count; i++)
         {
@@ -124,12 +146,17 @@ public sealed class Skeleton
     }
 
     /// <summary>Bone placement relative to the skeleton's root object (before flip).</summary>
-    public Matrix3x2 BoneMatrix(int bone) => boneWorld[bone];
+    internal Matrix3x2 BoneMatrix(int bone)
+    {
+        EnsurePose();
+        return boneWorld[bone];
+    }
 
     /// <summary>Where a slot's attachment sits relative to the skeleton's root object (before flip): a picture of the
     /// slot's size centred on the origin of this matrix.</summary>
-    public Matrix3x2 SlotMatrix(int slot)
+    internal Matrix3x2 SlotMatrix(int slot)
     {
+        EnsurePose();
         var s = Data.Slots[slot];
         return Matrix3x2.CreateRotation(s.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(s.Offset) * boneWorld[s.Bone];
     }

@@ -15,9 +15,7 @@ public sealed class AudioClip
         IsMusic = isMusic;
     }
 
-    /// <summary>
-    /// The clip's name: what the host caches it under and what tests see in <see cref="AudioLog.PlayedNames"/>.
-    /// </summary>
+    /// <summary>The clip's name: what the host caches it under and what the audio log's history shows.</summary>
     public string Name { get; }
     /// <summary>The mono samples in [-1, 1]; shared, never copied, so treat as read-only.</summary>
     public float[] Samples { get; }

@@ -73,7 +73,7 @@ public sealed class AudioLog
     }
 
     /// <summary>Names of clips played, in order (tests).</summary>
-    public IEnumerable<string> PlayedNames => history.Where(h => !h.Mute).Select(h => h.Clip.Name);
+    internal IEnumerable<string> PlayedNames => history.Where(h => !h.Mute).Select(h => h.Clip.Name);
 }
 
 /// <summary>One request to hear a clip, as recorded by <see cref="AudioLog"/>.</summary>

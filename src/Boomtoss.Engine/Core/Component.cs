@@ -14,19 +14,35 @@ public abstract class Component
     internal bool Awoken;
     internal bool InRoutineList;
     internal bool Started;
+    /// <summary>The order the component was made in its world; phases walk components in this order.</summary>
+    internal int Sequence;
     private bool enabledCalled;
     private bool steppingRoutines;
 
+    /// <summary>The object this component is attached to; throws before it is attached (in a constructor).</summary>
     public SceneObject sceneObject => owner ?? throw new InvalidOperationException("component is not attached");
+    /// <summary>The object's transform.</summary>
     public Transform transform => sceneObject.transform;
+    /// <summary>
+    /// The world the object lives in; use it rather than the static facades when the world may not be current.
+    /// </summary>
     public GameWorld World => sceneObject.World;
+    /// <summary>The object's name.</summary>
     public string name => sceneObject.name;
+    /// <summary>The object's tag.</summary>
     public string tag => sceneObject.tag;
+    /// <summary>
+    /// True once the component (or its object) has been torn down; a destroyed component never runs again.
+    /// </summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>True while attached, not destroyed, enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => !IsDestroyed && enabledValue && owner != null && owner.activeInHierarchy;
 
+    /// <summary>
+    /// Whether the component runs. Switching it on an awake component of an active object calls OnEnable or OnDisable
+    /// at once; switching it off also stops its routines.
+    /// </summary>
     public bool enabled
     {
         get => enabledValue;
@@ -42,13 +58,13 @@ public abstract class Component
 
     internal bool HasRoutines => routines is { Count: > 0 };
 
-    private (bool collisionStay, bool triggerStay)? contactInterest;
+    private int contactInterest = -1;
 
-    /// <summary>Whether this component overrides the stay callback of a collision (or of a trigger).</summary>
-    internal bool HearsStay(bool trigger)
+    /// <summary>Whether this component overrides the callback of a contact phase (0 begin, 1 stay, 2 exit).</summary>
+    internal bool HearsContact(int phase, bool trigger)
     {
-        var interest = contactInterest ??= ContactInterest.Of(GetType());
-        return trigger ? interest.triggerStay : interest.collisionStay;
+        if (contactInterest < 0) contactInterest = ContactInterest.Of(GetType());
+        return (contactInterest & ContactInterest.Mask(phase, trigger)) != 0;
     }
 
     internal void Bind(SceneObject o) => owner = o;
@@ -68,6 +84,7 @@ public abstract class Component
     {
         if (enabledCalled) return;
         enabledCalled = true;
+        World.JoinPhases(this);
         World.Invoke(this, static c => c.OnEnable());
         World.QueueStart(this);
     }
@@ -76,6 +93,7 @@ public abstract class Component
     {
         if (!enabledCalled) return;
         enabledCalled = false;
+        World.LeavePhases(this);
         StopAllRoutines(); // routines stop when their component is switched off
         World.Invoke(this, static c => c.OnDisable());
     }
@@ -117,21 +135,73 @@ public abstract class Component
 
     // ---------------------------------------------------------------- lifecycle hooks
 
+    /// <summary>
+    /// Called once, the first time the object is active after the component is added (after a whole template is built,
+    /// so other components and children exist). Exceptions here and in every hook are logged, not thrown (unless
+    /// <see cref="GameWorld.ThrowOnComponentError"/>).
+    /// </summary>
     public virtual void Awake() { }
+    /// <summary>Called after Awake and whenever the component becomes enabled and its object active again.</summary>
     public virtual void OnEnable() { }
+    /// <summary>
+    /// Called once, before the component's first Update or FixedUpdate: at the start of the next tick, or between
+    /// physics steps.
+    /// </summary>
     public virtual void Start() { }
+    /// <summary>
+    /// Called once a tick (1/60 s), after the physics steps and the interface's pointer handling, on enabled components
+    /// of active objects.
+    /// </summary>
     public virtual void Update() { }
+    /// <summary>
+    /// Called once a tick after every Update and the routines' frame waits: for what follows other objects (a camera).
+    /// </summary>
     public virtual void LateUpdate() { }
+    /// <summary>
+    /// Called before each physics step (every 0.02 s of game time: none to five times a tick, none while paused).
+    /// </summary>
     public virtual void FixedUpdate() { }
+    /// <summary>
+    /// Called when the component is disabled, its object deactivated, or before OnDestroy if it was enabled. Its
+    /// routines have stopped.
+    /// </summary>
     public virtual void OnDisable() { }
+    /// <summary>
+    /// Called once when the component or its object is destroyed (at the end of the frame of the destroy), if it ever
+    /// woke.
+    /// </summary>
     public virtual void OnDestroy() { }
+    /// <summary>
+    /// Called after the physics step in which a collider of this object (or one below it moving with this object's
+    /// rigidbody) began touching another solid collider.
+    /// </summary>
     public virtual void OnCollisionEnter2D(Collision2D collision) { }
+    /// <summary>
+    /// Called after every physics step in which the contact goes on; only components that override it are asked.
+    /// </summary>
     public virtual void OnCollisionStay2D(Collision2D collision) { }
+    /// <summary>
+    /// Called after the physics step in which the two stopped touching; not heard when either side was destroyed.
+    /// </summary>
     public virtual void OnCollisionExit2D(Collision2D collision) { }
+    /// <summary>
+    /// Called after the physics step in which <paramref name="other"/> entered a trigger of this object, or this object
+    /// entered a trigger.
+    /// </summary>
     public virtual void OnTriggerEnter2D(Collider2D other) { }
+    /// <summary>
+    /// Called after every physics step in which the overlap goes on; only components that override it are asked.
+    /// </summary>
     public virtual void OnTriggerStay2D(Collider2D other) { }
+    /// <summary>Called after the physics step in which the overlap ended.</summary>
     public virtual void OnTriggerExit2D(Collider2D other) { }
+    /// <summary>
+    /// Called when the game window loses (true) or regains (false) the focus; a chance to save or to pause.
+    /// </summary>
     public virtual void OnApplicationPause(bool paused) { }
+    /// <summary>
+    /// Called once when the game is closing, before the world is disposed; save what must survive here.
+    /// </summary>
     public virtual void OnApplicationQuit() { }
 
     /// <summary>Called on a copy made from a live object, with the matching component of the original.</summary>
@@ -139,9 +209,13 @@ public abstract class Component
 
     // ---------------------------------------------------------------- convenience
 
+    /// <summary>The first live <typeparamref name="T"/> on this component's object, or null.</summary>
     public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
+    /// <summary>See <see cref="SceneObject.GetComponentInChildren{T}(bool)"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentInChildren<T>(includeInactive);
+    /// <summary>See <see cref="SceneObject.GetComponentsInChildren{T}(bool)"/>.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentsInChildren<T>(includeInactive);
+    /// <summary>See <see cref="SceneObject.GetComponentInParent{T}"/>.</summary>
     public T? GetComponentInParent<T>() where T : class => sceneObject.GetComponentInParent<T>();
 
     // ---------------------------------------------------------------- routines
@@ -162,6 +236,9 @@ public abstract class Component
         return handle;
     }
 
+    /// <summary>
+    /// Stops one routine of this component now; it never resumes, and routines waiting on it go on. Null is ignored.
+    /// </summary>
     public void StopRoutine(RoutineHandle? handle)
     {
         if (handle == null || routines == null) return;
@@ -170,6 +247,7 @@ public abstract class Component
         if (!steppingRoutines) routines.Remove(handle.Routine);
     }
 
+    /// <summary>Stops every routine of this component; routines waiting on them go on.</summary>
     public void StopAllRoutines()
     {
         if (routines == null) return;
@@ -203,7 +281,7 @@ public abstract class Component
         }
     }
 
-    private static bool IsReady(Routine r, RoutineWaitKind phase, TimeState time)
+    private bool IsReady(Routine r, RoutineWaitKind phase, TimeState time)
     {
         switch (r.Wait)
         {
@@ -211,9 +289,21 @@ public abstract class Component
             case RoutineWaitKind.PhysicsStep: return phase == RoutineWaitKind.PhysicsStep;
             case RoutineWaitKind.GameSeconds: return phase == RoutineWaitKind.Frame && time.Time + 1e-6 >= r.Until;
             case RoutineWaitKind.RealSeconds: return phase == RoutineWaitKind.Frame && time.RealTime + 1e-6 >= r.Until;
-            case RoutineWaitKind.Until: return phase == RoutineWaitKind.Frame && r.Condition!();
+            case RoutineWaitKind.Until: return phase == RoutineWaitKind.Frame && ConditionHolds(r, r.Condition!);
             case RoutineWaitKind.Routine: return phase == RoutineWaitKind.Frame && r.Inner!.Routine.Finished;
             default: return false;
+        }
+    }
+
+    // a condition that throws ends its routine and is reported like a failing routine body, never escaping the frame
+    private bool ConditionHolds(Routine r, Func<bool> condition)
+    {
+        try { return condition(); }
+        catch (Exception e)
+        {
+            r.Finished = true;
+            World.ReportException(this, e);
+            return false;
         }
     }
 
@@ -252,7 +342,8 @@ public abstract class Component
                     r.Wait = RoutineWaitKind.PhysicsStep; return;
                 case Wait.Kind.Until:
                     var condition = (Func<bool>)wait.Target!;
-                    if (condition()) continue;
+                    if (ConditionHolds(r, condition)) continue;
+                    if (r.Finished) return;
                     r.Wait = RoutineWaitKind.Until; r.Condition = condition; return;
                 case Wait.Kind.Routine:
                     // a handle that never started (null) has nothing to wait for

@@ -3,7 +3,7 @@ namespace Boomtoss.Engine.Core;
 /// <summary>Raised instead of logged when the world is told to fail loudly (tests).</summary>
 public sealed class ComponentException : Exception
 {
-    public ComponentException(Component component, Exception inner)
+    internal ComponentException(Component component, Exception inner)
         : base($"{component.GetType().Name} on '{component.sceneObject.name}' failed: {inner.Message}", inner)
     {
     }

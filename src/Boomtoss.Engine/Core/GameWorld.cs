@@ -30,6 +30,7 @@ public sealed class GameWorld : IDisposable
     private readonly List<Component> fixedUpdaters = new();
     private readonly List<Component> updaters = new();
     private readonly List<Component> lateUpdaters = new();
+    private int nextComponentSequence;
     private readonly List<Component> routineOwners = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> phaseBuffer = new();
@@ -37,10 +38,13 @@ public sealed class GameWorld : IDisposable
     private readonly List<DelayedDestroy> delayedDestroys = new();
     private readonly List<Component> pendingAwake = new();
     private readonly Stack<List<Component>> awakeBatches = new();
-    private readonly Dictionary<Type, object> statics = new();
     private int buildDepth;
     private double fixedAccumulator;
 
+    /// <summary>
+    /// A fresh, empty world with what <paramref name="options"/> gives (defaults: see <see cref="WorldOptions"/>). It
+    /// is not made current: enter it with <see cref="Enter"/>.
+    /// </summary>
     public GameWorld(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -62,26 +66,44 @@ public sealed class GameWorld : IDisposable
     /// <summary>The world the facades on this thread talk to.</summary>
     public static GameWorld Current => current ?? throw new InvalidOperationException("no game world is running on this thread");
 
+    /// <summary>The world current on this thread, or null when none was entered.</summary>
     public static GameWorld? CurrentOrNull => current;
 
+    /// <summary>Where engine and game write their log lines.</summary>
     public ILog Log { get; }
+    /// <summary>
+    /// The world's seeded random source; everything random in play draws from it, so a run repeats exactly.
+    /// </summary>
     public IRandom Random { get; }
+    /// <summary>The player's calendar; replaceable (a script's --today).</summary>
     public ILocalDate LocalDate { get; set; }
+    /// <summary>
+    /// The saved-settings store; swapped for an overlay during a play-test or replay. Disposed with the world.
+    /// </summary>
     public ISettingsStore Settings { get; set; }
+    /// <summary>Links, vibration, screenshots, folders and network state, as the host provides them.</summary>
     public PlatformServices Services { get; }
+    /// <summary>The world's clocks, moved by <see cref="Frame"/>.</summary>
     public TimeState Time { get; }
+    /// <summary>Pointer and keys; hosts queue events here before each <see cref="Frame"/>.</summary>
     public InputState Input { get; }
+    /// <summary>The world's physics: bodies, layers, ray casts and overlaps.</summary>
     public PhysicsWorld Physics { get; }
+    /// <summary>Templates by path, and building copies of them.</summary>
     public ResourceRegistry Resources { get; }
+    /// <summary>What the world asked to be heard; the desktop host plays it.</summary>
     public AudioLog Audio { get; }
+    /// <summary>Named scenes and loading them.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>Recycled template copies (thrown bombs and effects).</summary>
     public ObjectPool Pools { get; }
+    /// <summary>Sends the pointer to buttons and keeps the stack of input layers.</summary>
     public UiInputRouter UiInput { get; }
 
     /// <summary>The camera the world is seen through; the first camera created takes the role.</summary>
     public Camera? MainCamera { get; internal set; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    internal IReadOnlyList<SceneObject> Roots => roots;
     internal List<Component> Components => components;
 
     /// <summary>
@@ -117,16 +139,8 @@ public sealed class GameWorld : IDisposable
         currentScopeId = previousId;
     }
 
-    /// <summary>Per-world storage for state that the game exposes as statics.</summary>
-    public T Statics<T>() where T : class, new()
-    {
-        if (!statics.TryGetValue(typeof(T), out var value))
-        {
-            value = new T();
-            statics[typeof(T)] = value;
-        }
-        return (T)value;
-    }
+    /// <summary>This world's singletons, one slot per type (see <see cref="Singleton{T}"/>); grown as types appear.</summary>
+    internal object?[] SingletonSlots = new object?[64];
 
     // ---------------------------------------------------------------- frame
 
@@ -216,27 +230,46 @@ public sealed class GameWorld : IDisposable
 
     private void RunPhase(Phase phase)
     {
-        phaseBuffer.Clear();
-        phaseBuffer.AddRange(phase switch { Phase.FixedUpdate => fixedUpdaters, Phase.Update => updaters, _ => lateUpdaters });
-        for (int i = 0; i < phaseBuffer.Count; i++)
+        var list = phase switch { Phase.FixedUpdate => fixedUpdaters, Phase.Update => updaters, _ => lateUpdaters };
+        // The live list, in the order the components were made. One switched on during the walk by a component
+        // before it still has its turn; one switched off or destroyed before its turn has none; one made during
+        // the walk has not started, so it waits for the next phase.
+        int i = 0;
+        while (i < list.Count)
         {
-            var c = phaseBuffer[i];
-            if (!c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
-            try
+            var c = list[i];
+            if (c.Started && !c.IsDestroyed && c.IsActiveAndEnabled)
             {
-                switch (phase)
+                try
                 {
-                    case Phase.FixedUpdate: c.FixedUpdate(); break;
-                    case Phase.Update: c.Update(); break;
-                    case Phase.LateUpdate: c.LateUpdate(); break;
+                    switch (phase)
+                    {
+                        case Phase.FixedUpdate: c.FixedUpdate(); break;
+                        case Phase.Update: c.Update(); break;
+                        case Phase.LateUpdate: c.LateUpdate(); break;
+                    }
+                }
+                catch (Exception e)
+                {
+                    ReportException(c, e);
                 }
             }
-            catch (Exception e)
-            {
-                ReportException(c, e);
-            }
+            // the call may have changed the list: go on after this component's place
+            i = i < list.Count && list[i] == c ? i + 1 : IndexAfter(list, c.Sequence);
         }
-        phaseBuffer.Clear();
+    }
+
+    /// <summary>The first place in a phase list (kept in making order) after the component made <paramref name="sequence"/>th.</summary>
+    private static int IndexAfter(List<Component> list, int sequence)
+    {
+        int lo = 0, hi = list.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (list[mid].Sequence <= sequence) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private void RunPhaseRoutines(RoutineWaitKind kind)
@@ -309,11 +342,8 @@ public sealed class GameWorld : IDisposable
 
     internal void RegisterComponent(Component c)
     {
+        c.Sequence = nextComponentSequence++;
         components.Add(c);
-        var phases = ComponentPhaseCache.Of(c.GetType());
-        if ((phases & ComponentPhases.Fixed) != 0) fixedUpdaters.Add(c);
-        if ((phases & ComponentPhases.Frame) != 0) updaters.Add(c);
-        if ((phases & ComponentPhases.Late) != 0) lateUpdaters.Add(c);
         if (c.sceneObject.activeInHierarchy)
         {
             if (IsBuilding) pendingAwake.Add(c);
@@ -352,11 +382,40 @@ public sealed class GameWorld : IDisposable
 
     internal void UnregisterComponent(Component c)
     {
-        components.Remove(c);
+        // the list is in making order, so the component's place is found by halving, not by a walk over the world
+        Remove(components, c);
+        LeavePhases(c);
+    }
+
+    /// <summary>A component switched on (its OnEnable is about to run) is walked in the phases it has code for.</summary>
+    internal void JoinPhases(Component c)
+    {
         var phases = ComponentPhaseCache.Of(c.GetType());
-        if ((phases & ComponentPhases.Fixed) != 0) fixedUpdaters.Remove(c);
-        if ((phases & ComponentPhases.Frame) != 0) updaters.Remove(c);
-        if ((phases & ComponentPhases.Late) != 0) lateUpdaters.Remove(c);
+        if ((phases & ComponentPhases.Fixed) != 0) Insert(fixedUpdaters, c);
+        if ((phases & ComponentPhases.Frame) != 0) Insert(updaters, c);
+        if ((phases & ComponentPhases.Late) != 0) Insert(lateUpdaters, c);
+    }
+
+    /// <summary>A component switched off or destroyed is walked no more: a level holds many idle ones (panels, pools).</summary>
+    internal void LeavePhases(Component c)
+    {
+        var phases = ComponentPhaseCache.Of(c.GetType());
+        if ((phases & ComponentPhases.Fixed) != 0) Remove(fixedUpdaters, c);
+        if ((phases & ComponentPhases.Frame) != 0) Remove(updaters, c);
+        if ((phases & ComponentPhases.Late) != 0) Remove(lateUpdaters, c);
+    }
+
+    private static void Insert(List<Component> list, Component c)
+    {
+        int at = IndexAfter(list, c.Sequence);
+        if (at > 0 && list[at - 1] == c) return;
+        list.Insert(at, c);
+    }
+
+    private static void Remove(List<Component> list, Component c)
+    {
+        int at = IndexAfter(list, c.Sequence) - 1;
+        if (at >= 0 && list[at] == c) list.RemoveAt(at);
     }
 
     // ---------------------------------------------------------------- destruction
@@ -420,6 +479,7 @@ public sealed class GameWorld : IDisposable
         return null;
     }
 
+    /// <summary>The first active object with this tag (depth-first over the roots); null when none.</summary>
     public SceneObject? FindWithTag(string tag)
     {
         foreach (var c in EnumerateObjects())
@@ -427,7 +487,7 @@ public sealed class GameWorld : IDisposable
         return null;
     }
 
-    public List<SceneObject> FindAllWithTag(string tag)
+    internal List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
         foreach (var c in EnumerateObjects())
@@ -443,6 +503,10 @@ public sealed class GameWorld : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Every live <typeparamref name="T"/> on active objects (or on any object, with
+    /// <paramref name="includeInactive"/>), in the order added; a new list each call.
+    /// </summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -451,7 +515,7 @@ public sealed class GameWorld : IDisposable
         return list;
     }
 
-    public IEnumerable<SceneObject> EnumerateObjects()
+    internal IEnumerable<SceneObject> EnumerateObjects()
     {
         var stack = new Stack<SceneObject>();
         for (int i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i]);
@@ -466,6 +530,10 @@ public sealed class GameWorld : IDisposable
 
     // ---------------------------------------------------------------- app notifications
 
+    /// <summary>
+    /// Tells every component <see cref="Component.OnApplicationPause"/>; the window host calls it when the window loses
+    /// or regains the focus. Enters this world for the call.
+    /// </summary>
     public void NotifyApplicationPause(bool paused)
     {
         using var scope = Enter();
@@ -476,6 +544,9 @@ public sealed class GameWorld : IDisposable
         phaseBuffer.Clear();
     }
 
+    /// <summary>
+    /// Tells every component <see cref="Component.OnApplicationQuit"/>; hosts call it once before closing.
+    /// </summary>
     public void NotifyApplicationQuit()
     {
         using var scope = Enter();
@@ -486,6 +557,9 @@ public sealed class GameWorld : IDisposable
         phaseBuffer.Clear();
     }
 
+    /// <summary>
+    /// Asks the host to close the game after this tick (sets <see cref="QuitRequested"/>); nothing closes by itself.
+    /// </summary>
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Destroys every object that was not kept alive across scene loads.</summary>
@@ -495,6 +569,10 @@ public sealed class GameWorld : IDisposable
             if (!r.KeepAcrossScenes) r.DestroyImmediate();
     }
 
+    /// <summary>
+    /// Destroys every object at once (their OnDisable and OnDestroy run), clears the physics and disposes the store;
+    /// leaves the thread's current world unset if it was this one.
+    /// </summary>
     public void Dispose()
     {
         foreach (var r in roots.ToArray()) r.DestroyImmediate();
@@ -510,6 +588,7 @@ public sealed class GameWorld : IDisposable
     {
         private readonly GameWorld world;
         internal BuildScope(GameWorld w) => world = w;
+        /// <summary>Ends the build; when the outermost build ends, the built objects wake (Awake, OnEnable).</summary>
         public void Dispose() => world.EndBuild();
     }
 

@@ -47,5 +47,5 @@ public sealed class ObjectPool
         if (!stack.Contains(o)) stack.Push(o);
     }
 
-    public int FreeCount(string path) => free.TryGetValue(path, out var s) ? s.Count(o => o.IsAlive) : 0;
+    internal int FreeCount(string path) => free.TryGetValue(path, out var s) ? s.Count(o => o.IsAlive) : 0;
 }

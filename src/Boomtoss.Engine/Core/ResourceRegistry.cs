@@ -11,6 +11,10 @@ public sealed class ResourceRegistry
 
     internal ResourceRegistry(GameWorld world) => this.world = world;
 
+    /// <summary>
+    /// Registers (or replaces) the template at <paramref name="path"/> (ordinal, for example "Prefabs/Bomb") and
+    /// returns it.
+    /// </summary>
     public Template Register(string path, Func<GameWorld, SceneObject> build)
     {
         var t = new Template(path, build);
@@ -21,6 +25,10 @@ public sealed class ResourceRegistry
     /// <summary>A provider is asked for paths that were not registered; the answer is remembered.</summary>
     public void AddProvider(Func<string, Template?> provider) => providers.Add(provider);
 
+    /// <summary>
+    /// The template at <paramref name="path"/>: registered, or made by the first provider that knows it; null when none
+    /// does.
+    /// </summary>
     public Template? Load(string path)
     {
         if (templates.TryGetValue(path, out var t)) return t;
@@ -36,9 +44,10 @@ public sealed class ResourceRegistry
         return null;
     }
 
+    /// <summary>
+    /// Whether <see cref="Load"/> finds a template (it may ask the providers, and remembers their answer).
+    /// </summary>
     public bool Exists(string path) => Load(path) != null;
-
-    public IEnumerable<string> RegisteredPaths => templates.Keys;
 
     /// <summary>Builds a copy named after the template with "(Clone)", at a world position, under a parent.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, float rotationZ = 0, Transform? parent = null)
@@ -71,9 +80,13 @@ public sealed class ResourceRegistry
         });
     }
 
-    /// <summary>One build of a template: named, parented and placed before anything in it wakes up.</summary>
+    /// <summary>
+    /// One build of a template: named, parented and placed before anything in it wakes up. The builder runs with
+    /// this world entered, so what it reads through the facades is this world's.
+    /// </summary>
     private SceneObject Build(Template template, string baseName, Transform? parent, Action<SceneObject>? place)
     {
+        using var scope = world.Enter();
         SceneObject root;
         using (world.BeginBuild())
         {

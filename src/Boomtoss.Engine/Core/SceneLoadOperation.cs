@@ -16,6 +16,9 @@ public sealed class SceneLoadOperation
         this.frames = Math.Max(1, frames);
     }
 
+    /// <summary>
+    /// True once the scene has been built; read it (or <see cref="progress"/>) once a frame to move the load on.
+    /// </summary>
     public bool isDone { get; private set; }
 
     /// <summary>0 to 1. Reaches 0.9 while preparing, then 1 once the scene is built.</summary>

@@ -8,12 +8,19 @@ public sealed class SceneManager
 
     internal SceneManager(GameWorld world) => this.world = world;
 
+    /// <summary>Name of the scene loaded last; empty before any.</summary>
     public string ActiveScene { get; private set; } = "";
 
+    /// <summary>Registers (or replaces) the code that builds scene <paramref name="name"/>.</summary>
     public void Register(string name, Action<GameWorld> build) => scenes[name] = build;
 
+    /// <summary>Whether a scene of that name is registered.</summary>
     public bool Exists(string name) => scenes.ContainsKey(name);
 
+    /// <summary>
+    /// Destroys every object not kept across scenes and builds <paramref name="name"/> now; objects built wake together
+    /// once it is done. An unknown name is logged and changes nothing.
+    /// </summary>
     public void LoadScene(string name)
     {
         if (!scenes.TryGetValue(name, out var build))

@@ -14,6 +14,10 @@ public sealed class SceneObject
     {
     }
 
+    /// <summary>
+    /// Creates an active object at the root of <paramref name="world"/>, with no components; the world need not be
+    /// current.
+    /// </summary>
     public SceneObject(GameWorld world, string name)
     {
         World = world;
@@ -22,12 +26,17 @@ public sealed class SceneObject
         world.AddRoot(this);
     }
 
+    /// <summary>The world the object lives in, for good.</summary>
     public GameWorld World { get; }
+    /// <summary>The object's name; what <see cref="Find"/> and <see cref="Transform.Find"/> match (ordinal).</summary>
     public string name { get; set; }
+    /// <summary>A label game code groups objects by ("Player", "Enemy"); "Untagged" unless set.</summary>
     public string tag { get; set; } = "Untagged";
     /// <summary>0 to 31; colliders collide by layer, UI buttons sit on layer 5.</summary>
     public int layer { get; set; }
+    /// <summary>Where the object is and what it hangs under; every object has one.</summary>
     public Transform transform { get; }
+    /// <summary>Components in the order added, destroyed ones removed.</summary>
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The resource path of the template this object was built from, if any.</summary>
@@ -36,12 +45,20 @@ public sealed class SceneObject
     /// <summary>Survives <see cref="SceneManager.LoadScene"/>.</summary>
     public bool KeepAcrossScenes { get; set; }
 
+    /// <summary>
+    /// True once the object has been torn down (at the end of the frame of its destroy); it must not be used after.
+    /// </summary>
     public bool IsDestroyed { get; private set; }
     /// <summary>False once destroyed, or once a destroy has been queued for the end of this frame.</summary>
     public bool IsAlive => !IsDestroyed && !destroyQueued;
 
+    /// <summary>The object's own active flag, whatever its parents are.</summary>
     public bool activeSelf => activeSelfValue;
 
+    /// <summary>
+    /// True when this object and every parent are active and it is not destroyed: only then do its components run and
+    /// draw.
+    /// </summary>
     public bool activeInHierarchy
     {
         get
@@ -53,6 +70,10 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// Sets the active flag. When this changes whether the object is active in the hierarchy, its components (and its
+    /// children's) hear OnEnable or OnDisable at once, parents first on the way up and children first on the way down.
+    /// </summary>
     public void SetActive(bool value)
     {
         if (activeSelfValue == value || IsDestroyed) return;
@@ -79,6 +100,10 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// Adds a new <typeparamref name="T"/>. On an active object outside a build it wakes at once (Awake, OnEnable); its
+    /// Start runs before its first Update. Throws on a destroyed object.
+    /// </summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();
@@ -103,6 +128,7 @@ public sealed class SceneObject
 
     internal void DetachComponent(Component c) => components.Remove(c);
 
+    /// <summary>The first live component of type <typeparamref name="T"/> (or implementing it), or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)
@@ -110,6 +136,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary><see cref="GetComponent{T}"/> as a try-get: false (and null) when there is none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         var c = GetComponent<T>();
@@ -117,6 +144,7 @@ public sealed class SceneObject
         return c != null;
     }
 
+    /// <summary>Every live component of type <typeparamref name="T"/>, in order added; a new list each call.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -125,6 +153,10 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>
+    /// The first <typeparamref name="T"/> on this object or below it, depth first; inactive objects are skipped unless
+    /// <paramref name="includeInactive"/>. Null when there is none.
+    /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (includeInactive || activeInHierarchy)
@@ -141,6 +173,10 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>
+    /// Every <typeparamref name="T"/> on this object and below it, depth first, in a new list; inactive branches
+    /// skipped unless asked.
+    /// </summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -163,6 +199,10 @@ public sealed class SceneObject
         foreach (var ch in transform.Children) ch.sceneObject.CollectInChildren(list, includeInactive);
     }
 
+    /// <summary>
+    /// The first <typeparamref name="T"/> on this object or up its chain of parents, active or not; null when there is
+    /// none.
+    /// </summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t != null; t = t.parent)
@@ -214,12 +254,15 @@ public sealed class SceneObject
         IsDestroyed = true;
     }
 
+    /// <summary>
+    /// The first active object of that name in the current world (see <see cref="GameWorld.Find"/>); null when none.
+    /// </summary>
     public static SceneObject? Find(string name) => GameWorld.Current.Find(name);
 
+    /// <summary>The first active object with that tag in the current world; null when none.</summary>
     public static SceneObject? FindWithTag(string tag) => GameWorld.Current.FindWithTag(tag);
 
-    public bool CompareTag(string t) => tag == t;
-
+    /// <summary>The object's name.</summary>
     public override string ToString() => name;
 
     /// <summary>Creates a child object at the given local position.</summary>

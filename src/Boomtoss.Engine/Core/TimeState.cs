@@ -6,24 +6,27 @@ namespace Boomtoss.Engine.Core;
 /// </summary>
 public sealed class TimeState
 {
-    public const int MaxFixedStepsPerFrame = 5;
+    internal const int MaxFixedStepsPerFrame = 5;
 
     /// <summary>One game tick: hosts advance the game by exactly this, whatever the display does.</summary>
     public const float TickSeconds = 1f / 60f;
 
+    /// <summary>Game time per real time: 1 normal, 0 paused. Read at the start of each tick.</summary>
     public float TimeScale { get; set; } = 1f;
+    /// <summary>Game seconds per physics step (0.02 unless set); up to five steps run in one tick.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
-    public int TargetFrameRate { get; set; } = 60;
     /// <summary>Scaled seconds of the current frame.</summary>
     public float DeltaTime { get; private set; }
+    /// <summary>Real seconds of the current frame, capped at 0.25 so a stall is not a leap.</summary>
     public float UnscaledDeltaTime { get; private set; }
     /// <summary>Scaled seconds since the world began.</summary>
     public double Time { get; private set; }
     /// <summary>Real seconds since the world began.</summary>
     public double RealTime { get; private set; }
-    public double FixedTime { get; internal set; }
+    internal double FixedTime { get; set; }
+    /// <summary>Frames completed since the world began.</summary>
     public long FrameCount { get; internal set; }
-    public bool InFixedStep { get; internal set; }
+    internal bool InFixedStep { get; set; }
     /// <summary>True while <see cref="GameWorld.Frame"/> runs; a wait begun between frames counts from the next one.</summary>
     public bool InFrame { get; internal set; }
 

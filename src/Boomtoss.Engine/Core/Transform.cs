@@ -14,16 +14,29 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => sceneObject = owner;
 
+    /// <summary>The object this transform belongs to.</summary>
     public SceneObject sceneObject { get; }
+    /// <summary>
+    /// The transform this one hangs under; null at the root of the world. Change it with <see cref="SetParent"/>.
+    /// </summary>
     public Transform? parent { get; private set; }
+    /// <summary>
+    /// The direct children in sibling order (draw order among equals, and the order of depth-first walks).
+    /// </summary>
     public IReadOnlyList<Transform> Children => children;
+    /// <summary>How many direct children there are.</summary>
     public int childCount => children.Count;
 
     /// <summary>Bumped on every change here or above, so that physics knows when code moved a body.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The direct child at sibling index <paramref name="i"/>; out of range throws.</summary>
     public Transform GetChild(int i) => children[i];
 
+    /// <summary>
+    /// Position relative to the parent, in the parent's units (world units at the root, canvas units under a canvas), y
+    /// up. z is carried along and ignored by drawing and physics.
+    /// </summary>
     public Vector3 localPosition
     {
         get => localPositionValue;
@@ -37,6 +50,10 @@ public sealed class Transform
         set { localRotationValue = value; Touch(); }
     }
 
+    /// <summary>
+    /// Scale relative to the parent; a negative x mirrors the object and its children. Colliders rebuild when it
+    /// changes.
+    /// </summary>
     public Vector3 localScale
     {
         get => localScaleValue;
@@ -67,6 +84,10 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// World position of the object's origin (y up). Setting it keeps the parent and changes
+    /// <see cref="localPosition"/>; a rigidbody on the object takes the new place at the next step.
+    /// </summary>
     public Vector3 position
     {
         get
@@ -114,14 +135,23 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// A point in this object's local units as a world point (parents' scale, rotation and flips applied).
+    /// </summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
+    /// <summary>A world point in this object's local units; the inverse of <see cref="TransformPoint"/>.</summary>
     public Vector2 InverseTransformPoint(Vector2 world)
     {
         Matrix3x2.Invert(WorldMatrix, out var inv);
         return Vector2.Transform(world, inv);
     }
 
+    /// <summary>
+    /// Moves the object under <paramref name="newParent"/> (null: the world's root), last among its children. With
+    /// <paramref name="worldPositionStays"/> it keeps its world position, rotation and scale; otherwise its local
+    /// values. Activation changes notify components; making the object its own descendant throws.
+    /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parent) return;
@@ -150,6 +180,9 @@ public sealed class Transform
 
     private static float Safe(float a, float b) => MathF.Abs(b) < 1e-6f ? a : a / b;
 
+    /// <summary>
+    /// Moves the object to <paramref name="index"/> (clamped) among its siblings; a root object stays where it is.
+    /// </summary>
     public void SetSiblingIndex(int index)
     {
         if (parent == null) return;
@@ -157,8 +190,12 @@ public sealed class Transform
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
+    /// <summary>Index among the parent's children; 0 for a root object.</summary>
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
 
+    /// <summary>
+    /// The direct child of that name, or a descendant by a "a/b" path; inactive ones included; null when there is none.
+    /// </summary>
     public Transform? Find(string childName)
     {
         foreach (var c in children)

@@ -53,7 +53,7 @@ public sealed class InputState
     public void QueueKeyUp(Key key) => queue.Enqueue(new InputEvent(InputEventKind.KeyRelease, default, key));
 
     /// <summary>While set (a modal layer is up), no key reads as pressed or held.</summary>
-    public bool KeysBlocked { get; set; }
+    internal bool KeysBlocked { get; set; }
 
     /// <summary>True on the frame the key went down, unless keys are blocked or an owner consumed the press.</summary>
     public bool IsKeyPressed(Key k) => !KeysBlocked && pressed.Contains(k) && !consumed.Contains(k);
@@ -66,7 +66,7 @@ public sealed class InputState
     public IReadOnlyList<Key> KeysPressedThisFrame => pressOrder;
 
     /// <summary>Takes a press for one owner: nobody else reads it this tick, nor as held until it is pressed again.</summary>
-    public void ConsumeKey(Key k) => consumed.Add(k);
+    internal void ConsumeKey(Key k) => consumed.Add(k);
 
     /// <summary>Hears every event a tick takes from the queue, in order (the replay recorder).</summary>
     public Action<InputRecord>? Recorder { get; set; }

@@ -4,10 +4,16 @@ using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Boomtoss.Engine.Physics;
 
+/// <summary>
+/// A solid or trigger rectangle of <see cref="size"/>, centred on the collider's <see cref="Collider2D.offset"/>.
+/// </summary>
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 sizeValue = Vector2.One;
 
+    /// <summary>
+    /// Width and height in the object's local units (the object's scale applies); changing it rebuilds the shape.
+    /// </summary>
     public Vector2 size
     {
         get => sizeValue;

@@ -3,10 +3,15 @@ using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Boomtoss.Engine.Physics;
 
+/// <summary>A solid or trigger disc centred on the collider's <see cref="Collider2D.offset"/>.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
     private float radiusValue = 0.5f;
 
+    /// <summary>
+    /// Radius in local units, times the larger of the object's x and y scale (a circle stays round); changing it
+    /// rebuilds the shape.
+    /// </summary>
     public float radius
     {
         get => radiusValue;

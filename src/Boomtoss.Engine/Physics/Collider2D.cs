@@ -19,18 +19,21 @@ public abstract class Collider2D : Component
     internal Vector3 BuiltScale;
     internal int Id;
 
+    /// <summary>A trigger is passed through: it reports OnTriggerEnter2D/Stay/Exit instead of colliding.</summary>
     public bool isTrigger
     {
         get => isTriggerValue;
         set { isTriggerValue = value; foreach (var f in Fixtures) f.IsSensor = value; }
     }
 
+    /// <summary>Where the shape's centre sits, in the object's local units; changing it rebuilds the shape.</summary>
     public Vector2 offset
     {
         get => offsetValue;
         set { offsetValue = value; Rebuild(); }
     }
 
+    /// <summary>Surface friction from 0 (ice) upwards; 0.4 unless set. Applies at once.</summary>
     public float friction
     {
         get => frictionValue;
@@ -59,7 +62,10 @@ public abstract class Collider2D : Component
     /// <summary>World-space centre of the shape's bounds.</summary>
     public Vector2 WorldCenter => transform.TransformPoint(offsetValue);
 
+    /// <summary>Adds the shape to the physics world: to its rigidbody, or to a static body of its own.</summary>
     public override void OnEnable() => World.Physics.EnableCollider(this);
+    /// <summary>Takes the shape out of the physics world; it no longer collides nor shows in queries.</summary>
     public override void OnDisable() => World.Physics.DisableCollider(this);
+    /// <summary>Takes the shape out of the physics world for good.</summary>
     public override void OnDestroy() => World.Physics.DisableCollider(this);
 }

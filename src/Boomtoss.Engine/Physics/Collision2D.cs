@@ -6,6 +6,10 @@ namespace Boomtoss.Engine.Physics;
 /// <summary>One contact as seen from one side: <see cref="collider"/> is the other object's collider.</summary>
 public readonly struct Collision2D
 {
+    /// <summary>
+    /// A contact seen from <paramref name="otherCollider"/>'s side; built by the engine (and by tests that call a
+    /// handler directly).
+    /// </summary>
     public Collision2D(Collider2D collider, Collider2D otherCollider, Vector2 relativeVelocity, Vector2 point, Vector2 normal)
     {
         this.collider = collider;
@@ -21,10 +25,14 @@ public readonly struct Collision2D
     public Collider2D otherCollider { get; }
     /// <summary>Velocity of the other body relative to this one, taken before the step that made the contact.</summary>
     public Vector2 relativeVelocity { get; }
+    /// <summary>A world point where the two touch (the first point of the contact manifold).</summary>
     public Vector2 point { get; }
     /// <summary>Points from this side towards the other.</summary>
     public Vector2 normal { get; }
+    /// <summary>The other object (the one that owns <see cref="collider"/>).</summary>
     public SceneObject sceneObject => collider.sceneObject;
+    /// <summary>The other object's transform.</summary>
     public Transform transform => collider.transform;
+    /// <summary>The other side's rigidbody; null when the other collider is static.</summary>
     public Rigidbody2D? rigidbody => collider.attachedRigidbody;
 }

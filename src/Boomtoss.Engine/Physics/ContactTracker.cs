@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Boomtoss.Engine.Core;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 using static Boomtoss.Engine.Physics.PhysicsWorld;
@@ -34,6 +35,7 @@ internal sealed class ContactTracker
     public void Gather(AetherWorld world, int stepIndex)
     {
         events.Clear();
+        int stamped = 0;
         for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
         {
             if (!c.IsTouching || !c.Enabled) continue;
@@ -44,18 +46,21 @@ internal sealed class ContactTracker
             if (ca.Id > cb.Id) (ca, cb) = (cb, ca);
             long key = ((long)ca.Id << 32) | (uint)cb.Id;
             bool trigger = fa.IsSensor || fb.IsSensor;
-            if (contacts.TryGetValue(key, out var rec))
+            // one look-up for a pair seen before and for a new one alike: resting contacts come through every step
+            ref var rec = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out bool known);
+            if (known)
             {
                 if (rec.Stamp == stepIndex) continue; // several fixtures of one collider pair
                 rec.Stamp = stepIndex;
-                contacts[key] = rec;
+                stamped++;
                 // two sleeping (or static) bodies resting together have nothing new to say
                 if (!fa.Body.Awake && !fb.Body.Awake) continue;
                 events.Add(new ContactEvent(ContactPhase.Stay, trigger, ca, cb, RelativeVelocity(ca, cb, false), default, default));
             }
             else
             {
-                contacts[key] = new ContactRecord { Stamp = stepIndex, A = ca, B = cb, Trigger = trigger };
+                rec = new ContactRecord { Stamp = stepIndex, A = ca, B = cb, Trigger = trigger };
+                stamped++;
                 Vector2 point = default, normal = default;
                 if (!trigger)
                 {
@@ -67,6 +72,7 @@ internal sealed class ContactTracker
                 events.Add(new ContactEvent(ContactPhase.Begin, trigger, ca, cb, RelativeVelocity(ca, cb, true), point, normal));
             }
         }
+        if (stamped == contacts.Count) return; // every pair still touches: nothing ended
         staleKeys.Clear();
         foreach (var kv in contacts)
             if (kv.Value.Stamp != stepIndex) staleKeys.Add(kv.Key);
@@ -128,8 +134,7 @@ internal sealed class ContactTracker
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.IsActiveAndEnabled || !c.Started && !c.Awoken) continue;
-            if (phase == ContactPhase.Stay && !c.HearsStay(trigger)) continue;
+            if (!c.HearsContact((int)phase, trigger) || !c.IsActiveAndEnabled || !c.Started && !c.Awoken) continue;
             try
             {
                 switch (phase, trigger)

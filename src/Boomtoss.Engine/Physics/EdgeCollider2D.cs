@@ -8,6 +8,10 @@ public sealed class EdgeCollider2D : Collider2D
 {
     private Vector2[] pointsValue = { new(-0.5f, 0), new(0.5f, 0) };
 
+    /// <summary>
+    /// The polyline's points in local units; fewer than 2 makes no shape. Assign a new array to change it: editing the
+    /// array in place does not rebuild.
+    /// </summary>
     public Vector2[] points
     {
         get => pointsValue;

@@ -43,13 +43,17 @@ public sealed class PhysicsWorld : IDisposable
         wakeCallback = WakeReport;
     }
 
+    /// <summary>
+    /// Acceleration of gravity in world units per second squared; (0, -9.81) unless set. Scaled per body by
+    /// <see cref="Rigidbody2D.gravityScale"/>.
+    /// </summary>
     public Vector2 Gravity
     {
         get => ToNumerics(world.Gravity);
         set => world.Gravity = ToAether(value);
     }
 
-    public int BodyCount => world.BodyList.Count;
+    internal int BodyCount => world.BodyList.Count;
 
     /// <summary>The solver itself, for the benchmark's bare copy of the same bodies.</summary>
     internal AetherWorld SolverWorld => world;
@@ -65,6 +69,10 @@ public sealed class PhysicsWorld : IDisposable
 
     // ---------------------------------------------------------------- layers
 
+    /// <summary>
+    /// Whether colliders on scene layers <paramref name="layerA"/> and <paramref name="layerB"/> (0 to 31) collide;
+    /// both ways, at once, for every existing collider. Layers all collide until told otherwise.
+    /// </summary>
     public void SetLayerCollision(int layerA, int layerB, bool collide)
     {
         if (collide)
@@ -82,6 +90,7 @@ public sealed class PhysicsWorld : IDisposable
                 if (f.Tag is Collider2D c) ApplyFilter(c, f);
     }
 
+    /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> collide.</summary>
     public bool LayersCollide(int a, int b) => (layerMasks[a] & (1 << b)) != 0;
 
     private void ApplyFilter(Collider2D c, Fixture f)
@@ -540,5 +549,6 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Delivers the contacts of the last step to the components of both sides.</summary>
     internal void DeliverNotifications() => contactTracker.Deliver();
 
+    /// <summary>Removes every body and joint from the solver; the world's physics is unusable afterwards.</summary>
     public void Dispose() => world.Clear();
 }

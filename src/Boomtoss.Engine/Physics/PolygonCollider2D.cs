@@ -11,6 +11,10 @@ public sealed class PolygonCollider2D : Collider2D
 {
     private Vector2[] pointsValue = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0, 0.5f) };
 
+    /// <summary>
+    /// The outline's corners in local units, either winding; fewer than 3 makes no shape. Assign a new array to change
+    /// it: editing the array in place does not rebuild.
+    /// </summary>
     public Vector2[] points
     {
         get => pointsValue;

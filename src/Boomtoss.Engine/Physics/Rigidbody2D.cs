@@ -5,14 +5,56 @@ using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
 namespace Boomtoss.Engine.Physics;
 
-public enum RigidbodyType2D { Dynamic, Kinematic, Static }
+/// <summary>How a <see cref="Rigidbody2D"/> takes part in the simulation.</summary>
+public enum RigidbodyType2D
+{
+    /// <summary>Moved by gravity, forces and contacts; has mass.</summary>
+    Dynamic,
+    /// <summary>
+    /// Moved only by its velocity or by code; pushes dynamic bodies and is never pushed back (moving platforms).
+    /// </summary>
+    Kinematic,
+    /// <summary>Never moves in the simulation (code may still place it); dynamic bodies rest on it.</summary>
+    Static,
+}
 
+/// <summary>Motions a <see cref="Rigidbody2D"/> is kept from; combine with |.</summary>
 [Flags]
-public enum RigidbodyConstraints2D { None = 0, FreezePositionX = 1, FreezePositionY = 2, FreezeRotation = 4, FreezePosition = 3, FreezeAll = 7 }
+public enum RigidbodyConstraints2D
+{
+    /// <summary>Free to move and turn.</summary>
+    None = 0,
+    /// <summary>Held at the x where the constraint was set; x velocity is zeroed after each step.</summary>
+    FreezePositionX = 1,
+    /// <summary>Held at the y where the constraint was set; y velocity is zeroed after each step.</summary>
+    FreezePositionY = 2,
+    /// <summary>Never turns (the solver's fixed rotation).</summary>
+    FreezeRotation = 4,
+    /// <summary>Both <see cref="FreezePositionX"/> and <see cref="FreezePositionY"/>.</summary>
+    FreezePosition = 3,
+    /// <summary>Held in place and never turns; still collides.</summary>
+    FreezeAll = 7,
+}
 
-public enum CollisionDetectionMode2D { Discrete, Continuous }
+/// <summary>How hard the solver works to keep a fast body from passing through thin ones.</summary>
+public enum CollisionDetectionMode2D
+{
+    /// <summary>Checked at each step's end only: cheap, but a fast small body can tunnel through a thin wall.</summary>
+    Discrete,
+    /// <summary>Swept between steps (the solver's bullet mode), for thrown bombs and rockets.</summary>
+    Continuous,
+}
 
-public enum ForceMode2D { Force, Impulse }
+/// <summary>How <see cref="Rigidbody2D.AddForce"/> applies its amount.</summary>
+public enum ForceMode2D
+{
+    /// <summary>
+    /// A force in mass times world units per second squared, applied over the next step; add it every step for a push.
+    /// </summary>
+    Force,
+    /// <summary>An impulse in mass times world units per second, changing velocity at once (a kick, a blast).</summary>
+    Impulse,
+}
 
 /// <summary>A simulated body. Colliders on its object and below it move with it.</summary>
 public sealed class Rigidbody2D : Component
@@ -39,6 +81,7 @@ public sealed class Rigidbody2D : Component
     internal int StepVersion = int.MinValue;
     internal bool HasTickPose, PoseCut;
 
+    /// <summary>Dynamic, kinematic or static; changing it keeps the set <see cref="mass"/>.</summary>
     public RigidbodyType2D bodyType
     {
         get => bodyTypeValue;
@@ -51,18 +94,23 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Shortcut for <see cref="bodyType"/>: true is kinematic, false dynamic.</summary>
     public bool isKinematic
     {
         get => bodyTypeValue == RigidbodyType2D.Kinematic;
         set => bodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
     }
 
+    /// <summary>Mass in the solver's units (1 unless set; at least 0.0001), whatever the colliders' sizes.</summary>
     public float mass
     {
         get => massValue;
         set { massValue = MathF.Max(0.0001f, value); World.Physics.ApplyMass(this); }
     }
 
+    /// <summary>
+    /// Multiplies the world's gravity for this body: 0 floats, 1 is normal. Changing it wakes the body.
+    /// </summary>
     public float gravityScale
     {
         get => gravityScaleValue;
@@ -75,18 +123,24 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Linear damping: the share of speed lost per second (0 none).</summary>
     public float drag
     {
         get => dragValue;
         set { dragValue = value; if (Body != null) Body.LinearDamping = value; }
     }
 
+    /// <summary>Angular damping: the share of spin lost per second (0.05 unless set).</summary>
     public float angularDrag
     {
         get => angularDragValue;
         set { angularDragValue = value; if (Body != null) Body.AngularDamping = value; }
     }
 
+    /// <summary>
+    /// Velocity in world units per second. Setting it wakes the body; set before the body exists, it applies on its
+    /// first step.
+    /// </summary>
     public Vector2 velocity
     {
         get => Body != null ? PhysicsWorld.ToNumerics(Body.LinearVelocity) : pendingVelocity;
@@ -108,12 +162,18 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>
+    /// False takes the body out of the simulation (no motion, no contacts, no queries) without disabling the component.
+    /// </summary>
     public bool simulated
     {
         get => simulatedValue;
         set { simulatedValue = value; if (Body != null) Body.Enabled = value && IsActiveAndEnabled; }
     }
 
+    /// <summary>
+    /// Motions the body is kept from. Setting it also records the current position as the one frozen axes hold.
+    /// </summary>
     public RigidbodyConstraints2D constraints
     {
         get => constraintsValue;
@@ -125,18 +185,26 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>
+    /// Shortcut for the <see cref="RigidbodyConstraints2D.FreezeRotation"/> bit of <see cref="constraints"/>.
+    /// </summary>
     public bool freezeRotation
     {
         get => (constraintsValue & RigidbodyConstraints2D.FreezeRotation) != 0;
         set => constraints = value ? constraintsValue | RigidbodyConstraints2D.FreezeRotation : constraintsValue & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
+    /// <summary>Discrete, or continuous for fast bodies that must not tunnel through thin ones.</summary>
     public CollisionDetectionMode2D collisionDetectionMode
     {
         get => detectionValue;
         set { detectionValue = value; if (Body != null) Body.IsBullet = value == CollisionDetectionMode2D.Continuous; }
     }
 
+    /// <summary>
+    /// World position of the body in world units (y up). Reading gives the transform's position if code moved it since
+    /// the last step; setting teleports like <see cref="MovePosition"/>.
+    /// </summary>
     public Vector2 position
     {
         // a transform moved by code since the last step wins: the body takes it at the next step
@@ -144,8 +212,15 @@ public sealed class Rigidbody2D : Component
         set => MovePosition(value);
     }
 
+    /// <summary>
+    /// Whether the solver is moving the body; a resting body falls asleep and costs nothing until touched, pushed or
+    /// woken. False before it exists.
+    /// </summary>
     public bool IsAwake => Body?.Awake ?? false;
 
+    /// <summary>
+    /// Pushes a dynamic body through its centre of mass (no spin) and wakes it; kinematic and static bodies ignore it.
+    /// </summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (Body == null || bodyTypeValue != RigidbodyType2D.Dynamic) return;
@@ -154,6 +229,9 @@ public sealed class Rigidbody2D : Component
         Body.Awake = true;
     }
 
+    /// <summary>
+    /// Pushes a dynamic body at <paramref name="worldPoint"/>, which also spins it, and wakes it; others ignore it.
+    /// </summary>
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
     {
         if (Body == null || bodyTypeValue != RigidbodyType2D.Dynamic) return;
@@ -184,8 +262,10 @@ public sealed class Rigidbody2D : Component
         FrozenPosition = p;
     }
 
+    /// <summary>Makes the solver move the body again from the next step.</summary>
     public void WakeUp() { if (Body != null) Body.Awake = true; }
 
+    /// <summary>Puts the body to sleep until something touches or wakes it.</summary>
     public void Sleep() { if (Body != null) Body.Awake = false; }
 
     internal static AetherBodyType ToAether(RigidbodyType2D t) => t switch
@@ -207,7 +287,15 @@ public sealed class Rigidbody2D : Component
         FrozenPosition = new Vector2(transform.position.X, transform.position.Y);
     }
 
+    /// <summary>
+    /// Creates the solver body on first enable (from the transform's pose and the pending velocity) or turns it back
+    /// on.
+    /// </summary>
     public override void OnEnable() => World.Physics.EnableBody(this);
+    /// <summary>
+    /// Turns the solver body off: it stops moving and colliding, and keeps its state for re-enabling.
+    /// </summary>
     public override void OnDisable() => World.Physics.DisableBody(this);
+    /// <summary>Removes the solver body; colliders on the object become unattached.</summary>
     public override void OnDestroy() => World.Physics.RemoveBody(this);
 }

@@ -6,20 +6,32 @@ namespace Boomtoss.Engine.Rendering;
 /// <summary>An orthographic camera. The view is always 16:9: the canvas of 1920 x 1080 units letterboxed into the window.</summary>
 public sealed class Camera : Component
 {
+    /// <summary>
+    /// Canvas width in canvas units; the UI and pointer positions are laid out on this 1920 x 1080 canvas at any window
+    /// size.
+    /// </summary>
     public const float CanvasWidth = 1920f;
+    /// <summary>Canvas height in canvas units.</summary>
     public const float CanvasHeight = 1080f;
 
     /// <summary>Half the view height in world units.</summary>
     public float orthographicSize { get; set; } = 5f;
+    /// <summary>Colour the view is cleared to before the world draws (sky blue unless set).</summary>
     public Color backgroundColor { get; set; } = Color.FromHex("87CEEB");
 
+    /// <summary>
+    /// The current world's main camera: the first camera awoken (or the next one after it is destroyed); null when
+    /// there is none. Needs a current world.
+    /// </summary>
     public static Camera? main => GameWorld.Current.MainCamera;
 
+    /// <summary>Becomes the world's main camera when it has none (or only a destroyed one).</summary>
     public override void Awake()
     {
         if (World.MainCamera == null || World.MainCamera.IsDestroyed) World.MainCamera = this;
     }
 
+    /// <summary>Leaves the world without a main camera if this was it; the next camera to wake takes over.</summary>
     public override void OnDestroy()
     {
         if (World.MainCamera == this) World.MainCamera = null;
@@ -28,6 +40,10 @@ public sealed class Camera : Component
     /// <summary>World units per canvas unit at the current size.</summary>
     public float WorldPerCanvasUnit => 2f * orthographicSize / CanvasHeight;
 
+    /// <summary>
+    /// A canvas point (top-left origin, y down) as a world point (y up) seen through this camera, from its position and
+    /// <see cref="orthographicSize"/>; ignores the camera's rotation.
+    /// </summary>
     public Vector2 CanvasToWorld(Vector2 canvas)
     {
         var p = transform.position;
@@ -35,6 +51,9 @@ public sealed class Camera : Component
         return new Vector2(p.X + (canvas.X - CanvasWidth / 2) * k, p.Y - (canvas.Y - CanvasHeight / 2) * k);
     }
 
+    /// <summary>
+    /// A world point as a canvas point (top-left origin, y down); the inverse of <see cref="CanvasToWorld"/>.
+    /// </summary>
     public Vector2 WorldToCanvas(Vector2 world)
     {
         var p = transform.position;
@@ -43,7 +62,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>A camera that moves further than this in one tick has cut to a new view, and is not swept there.</summary>
-    public const float CutDistance = 3f;
+    internal const float CutDistance = 3f;
 
     private Vector2 tickPosition, previousTickPosition;
     private bool hasTickPosition;
@@ -59,7 +78,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>Where to draw the view from: <paramref name="blend"/> of the way between the last two ticks, or where it is.</summary>
-    public Vector2 DrawnPosition(float? blend)
+    internal Vector2 DrawnPosition(float? blend)
     {
         var p = transform.position;
         if (blend is not { } b || !hasTickPosition) return new Vector2(p.X, p.Y);

@@ -8,22 +8,36 @@ public sealed class LineRenderer : Component
 {
     private Vector3[] positions = new Vector3[2];
 
+    /// <summary>
+    /// How many points the line has (2 to start). Growing keeps the existing points and adds points at the origin;
+    /// shrinking drops the last ones. A line with fewer than 2 points draws nothing.
+    /// </summary>
     public int positionCount
     {
         get => positions.Length;
         set { if (value != positions.Length) Array.Resize(ref positions, Math.Max(0, value)); }
     }
 
+    /// <summary>
+    /// True: points are world positions. False: they are local to the object and move, turn and scale with it.
+    /// </summary>
     public bool useWorldSpace { get; set; } = true;
+    /// <summary>Width at the first point, in world units.</summary>
     public float startWidth { get; set; } = 0.05f;
+    /// <summary>Width at the last point, in world units; widths blend along the line.</summary>
     public float endWidth { get; set; } = 0.05f;
+    /// <summary>Colour at the first point.</summary>
     public Color startColor { get; set; } = Color.White;
+    /// <summary>Colour at the last point; colours blend along the line.</summary>
     public Color endColor { get; set; } = Color.White;
+    /// <summary>Draw order among world items: higher draws on top of lower.</summary>
     public int sortingOrder { get; set; }
     /// <summary>Optional sprite repeated along the line (a laser beam, a rope).</summary>
     public string sprite { get; set; } = "";
 
+    /// <summary>
+    /// Moves point <paramref name="index"/> (0 to <see cref="positionCount"/> - 1; outside throws). z is ignored.
+    /// </summary>
     public void SetPosition(int index, Vector3 p) => positions[index] = p;
-    public Vector3 GetPosition(int index) => positions[index];
-    public ReadOnlySpan<Vector3> Positions => positions;
+    internal ReadOnlySpan<Vector3> Positions => positions;
 }

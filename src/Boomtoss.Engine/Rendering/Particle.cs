@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Boomtoss.Engine.Rendering;
 
 /// <summary>One live particle of a <see cref="ParticleEmitter"/>.</summary>
-public struct Particle
+internal struct Particle
 {
     /// <summary>World units (or emitter-local ones when the emitter simulates locally).</summary>
     public Vector2 Position;

@@ -36,13 +36,22 @@ public sealed class ParticleEmitter : Component
     public float rate { get; set; }
     /// <summary>Seconds the rate runs after <see cref="Play"/>; 0 or less runs until <see cref="Stop"/>.</summary>
     public float duration { get; set; } = 1f;
+    /// <summary>Plays on the first frame (in Start); off, nothing happens until <see cref="Play"/>.</summary>
     public bool playOnAwake { get; set; } = true;
     /// <summary>Destroy the object once played out.</summary>
     public bool destroyWhenDone { get; set; }
 
+    /// <summary>
+    /// Shortest life of a particle, in seconds; each one gets a random life between this and <see cref="lifetimeMax"/>.
+    /// </summary>
     public float lifetimeMin { get; set; } = 0.5f;
+    /// <summary>Longest life of a particle, in seconds.</summary>
     public float lifetimeMax { get; set; } = 1f;
+    /// <summary>
+    /// Slowest birth speed, in world units a second; each particle picks between this and <see cref="speedMax"/>.
+    /// </summary>
     public float speedMin { get; set; } = 1f;
+    /// <summary>Fastest birth speed, in world units a second.</summary>
     public float speedMax { get; set; } = 3f;
     /// <summary>Centre of the spray in degrees, counter-clockwise from +x (90 is up), turned with the object.</summary>
     public float direction { get; set; } = 90f;
@@ -54,27 +63,41 @@ public sealed class ParticleEmitter : Component
     public Vector2 gravity { get; set; }
     /// <summary>Fraction of speed lost per second.</summary>
     public float drag { get; set; }
+    /// <summary>
+    /// Size at birth in world units (before <see cref="sizeVariation"/>); it blends to <see cref="endSize"/> over the
+    /// life.
+    /// </summary>
     public float startSize { get; set; } = 0.3f;
+    /// <summary>Size at death in world units.</summary>
     public float endSize { get; set; } = 0.1f;
     /// <summary>Each particle's sizes are scaled by a random factor in [1 - this, 1].</summary>
     public float sizeVariation { get; set; }
+    /// <summary>Colour at birth; it blends to <see cref="endColor"/> over the life.</summary>
     public Color startColor { get; set; } = Color.White;
+    /// <summary>Colour at death (transparent white unless set, so particles fade out).</summary>
     public Color endColor { get; set; } = new(1, 1, 1, 0);
     /// <summary>Degrees a second.</summary>
     public float rotationSpeedMin { get; set; }
+    /// <summary>
+    /// Fastest spin, in degrees a second; each particle picks between <see cref="rotationSpeedMin"/> and this.
+    /// </summary>
     public float rotationSpeedMax { get; set; }
+    /// <summary>Whether each particle starts at a random angle (otherwise upright).</summary>
     public bool randomStartRotation { get; set; } = true;
+    /// <summary>Name of the sprite each particle shows; empty draws nothing.</summary>
     public string sprite { get; set; } = "";
+    /// <summary>Draw order among world items: higher draws on top of lower.</summary>
     public int sortingOrder { get; set; }
     /// <summary>True keeps born particles where they are when the emitter moves; false carries them along.</summary>
     public bool simulateInWorldSpace { get; set; } = true;
 
-    public bool IsEmitting => emitting;
     /// <summary>Still emitting or with live particles.</summary>
     public bool IsAlive => emitting || count > 0;
+    /// <summary>Live particles now.</summary>
     public int ParticleCount => count;
-    public ReadOnlySpan<Particle> Particles => new(particles, 0, count);
+    internal ReadOnlySpan<Particle> Particles => new(particles, 0, count);
 
+    /// <summary>Plays when <see cref="playOnAwake"/> is set.</summary>
     public override void Start()
     {
         if (playOnAwake) Play();
@@ -118,6 +141,7 @@ public sealed class ParticleEmitter : Component
         }
     }
 
+    /// <summary>Advances the particles by the frame's game time (see <see cref="Simulate"/>).</summary>
     public override void Update() => Simulate(Time.deltaTime);
 
     /// <summary>Advances by <paramref name="dt"/> seconds (the frame calls this with game time).</summary>
@@ -153,7 +177,7 @@ public sealed class ParticleEmitter : Component
     }
 
     /// <summary>Size of a particle now, world units.</summary>
-    public float SizeOf(in Particle p) => (startSize + (endSize - startSize) * p.Progress) * p.SizeFactor;
+    internal float SizeOf(in Particle p) => (startSize + (endSize - startSize) * p.Progress) * p.SizeFactor;
 
-    public Color ColorOf(in Particle p) => Color.Lerp(startColor, endColor, p.Progress);
+    internal Color ColorOf(in Particle p) => Color.Lerp(startColor, endColor, p.Progress);
 }

@@ -7,6 +7,9 @@ namespace Boomtoss.Engine.Storage;
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
+    /// <summary>
+    /// Name of the lock file inside the data folder; the file itself holds nothing and stays after the run.
+    /// </summary>
     public const string FileName = "boomtoss.lock";
 
     private readonly FileStream stream;
@@ -38,5 +41,6 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>Releases the lock, letting another copy of the game open the folder.</summary>
     public void Dispose() => stream.Dispose();
 }

@@ -3,13 +3,35 @@ namespace Boomtoss.Engine.Storage;
 /// <summary>The saved-settings store: string keys with int, float and string values, each read with a default.</summary>
 public interface ISettingsStore : IDisposable
 {
+    /// <summary>
+    /// The int saved under <paramref name="key"/>; <paramref name="defaultValue"/> when the key is missing, holds
+    /// another type, or lies outside its limits. Never throws for bad data. Game thread only, like every member here.
+    /// </summary>
     int GetInt(string key, int defaultValue = 0);
+    /// <summary>
+    /// The float saved under <paramref name="key"/>; <paramref name="defaultValue"/> when missing, of another type, not
+    /// finite or outside its limits.
+    /// </summary>
     float GetFloat(string key, float defaultValue = 0f);
+    /// <summary>
+    /// The string saved under <paramref name="key"/>; <paramref name="defaultValue"/> when missing or of another type.
+    /// </summary>
     string GetString(string key, string defaultValue = "");
     /// <summary>Each set is written through before it returns (or kept pending, see <see cref="Problem"/>).</summary>
     void SetInt(string key, int value);
+    /// <summary>
+    /// Saves a float under <paramref name="key"/>, replacing any value of any type. Written through like
+    /// <see cref="SetInt"/>.
+    /// </summary>
     void SetFloat(string key, float value);
+    /// <summary>
+    /// Saves a string under <paramref name="key"/>, replacing any value of any type. Written through like
+    /// <see cref="SetInt"/>.
+    /// </summary>
     void SetString(string key, string value);
+    /// <summary>
+    /// Whether <paramref name="key"/> holds a value of any type (even one a typed read would refuse).
+    /// </summary>
     bool HasKey(string key);
     /// <summary>Every key held, for repairs that must find rows by pattern.</summary>
     IReadOnlyCollection<string> Keys { get; }

@@ -5,6 +5,7 @@ namespace Boomtoss.Engine.Storage;
 /// <param name="Message">One or two short sentences for the screen.</param>
 public sealed record SaveProblem(SaveProblemKind Kind, string Message);
 
+/// <summary>Which kind of save trouble a <see cref="SaveProblem"/> reports; the game shows them differently.</summary>
 public enum SaveProblemKind
 {
     /// <summary>The save file was damaged: it was kept aside under a new name and the game goes on from what could be read.</summary>

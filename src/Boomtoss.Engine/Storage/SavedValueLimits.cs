@@ -10,12 +10,20 @@ public sealed class SavedValueLimits
     private readonly List<(string Prefix, double Min, double Max)> prefixes = new();
     private readonly List<(Func<string, bool> Matches, double Min, double Max)> patterns = new();
 
+    /// <summary>
+    /// Values of exactly <paramref name="key"/> must lie in [<paramref name="min"/>, <paramref name="max"/>]; wins over
+    /// prefixes and rules. Returns this for chaining.
+    /// </summary>
     public SavedValueLimits Key(string key, double min, double max)
     {
         exact[key] = (min, max);
         return this;
     }
 
+    /// <summary>
+    /// Values of keys starting with <paramref name="prefix"/> (ordinal) must lie in [<paramref name="min"/>,
+    /// <paramref name="max"/>]; the longest matching prefix wins. Returns this for chaining.
+    /// </summary>
     public SavedValueLimits Prefix(string prefix, double min, double max)
     {
         prefixes.Add((prefix, min, max));

@@ -40,8 +40,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
     }
 
     /// <summary>Values set but not yet written to the file.</summary>
-    public int PendingCount => pending.Count;
+    internal int PendingCount => pending.Count;
 
+    /// <inheritdoc/>
     public SaveProblem? Problem => notSavingReason != null
         ? new SaveProblem(SaveProblemKind.NotSaving, "Progress is not being saved: " + notSavingReason + "." +
                           (mayWrite ? " The game keeps trying." : " Your save file is left as it was."))
@@ -171,9 +172,14 @@ public sealed class SqliteSettingsStore : ISettingsStore
         delete.Parameters.Add("$key", SqliteType.Text);
     }
 
+    /// <inheritdoc/>
     public void UseLimits(SavedValueLimits limits) => this.limits = limits;
 
     // Reads come from the copy loaded at open and kept in step with every set; one game at a time uses a data folder.
+    /// <summary>
+    /// Read from the copy loaded at open (no file access); a value outside its limits is logged once per key and gives
+    /// the default.
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0)
     {
         if (!cache.TryGetValue(key, out var v) || v.Type != StoredType.Int) return defaultValue;
@@ -181,6 +187,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return WithinLimits(key, i) ? i : defaultValue;
     }
 
+    /// <summary>
+    /// Read from the copy loaded at open; a non-finite or out-of-range value is logged once per key and gives the
+    /// default.
+    /// </summary>
     public float GetFloat(string key, float defaultValue = 0f)
     {
         if (!cache.TryGetValue(key, out var v) || v.Type != StoredType.Float) return defaultValue;
@@ -193,8 +203,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return WithinLimits(key, f) ? f : defaultValue;
     }
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "") => cache.TryGetValue(key, out var v) ? v.AsString(defaultValue) : defaultValue;
+    /// <inheritdoc/>
     public bool HasKey(string key) => cache.ContainsKey(key);
+    /// <inheritdoc/>
     public IReadOnlyCollection<string> Keys => cache.Keys;
 
     private bool WithinLimits(string key, double value)
@@ -209,8 +222,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
         if (doubtedKeys.Add(key)) log.Warn($"settings store: '{key}' {why}; the default is used instead");
     }
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Write(key, StoredValue.Of(value));
 
+    /// <summary>
+    /// Saves like <see cref="SetInt"/>, except that NaN and the infinities are refused and logged: the last good value
+    /// stays.
+    /// </summary>
     public void SetFloat(string key, float value)
     {
         if (!float.IsFinite(value))
@@ -222,6 +240,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Write(key, StoredValue.Of(value));
     }
 
+    /// <inheritdoc/>
     public void SetString(string key, string value) => Write(key, StoredValue.Of(value));
 
     private void Write(string key, StoredValue value)
@@ -235,6 +254,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Flush();
     }
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         if (!cache.Remove(key) && !pending.ContainsKey(key)) return;
@@ -243,6 +263,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         if (notSavingReason == null) Flush();
     }
 
+    /// <inheritdoc/>
     public void RetryPending()
     {
         if (notSavingReason == null || !mayWrite) return;
@@ -342,6 +363,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return select.ExecuteScalar() as string;
     }
 
+    /// <summary>
+    /// Tries once more to write what is pending, logs any values that were never saved, and closes the file.
+    /// </summary>
     public void Dispose()
     {
         if (pending.Count > 0 && mayWrite)

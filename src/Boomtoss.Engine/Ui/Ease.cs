@@ -1,10 +1,31 @@
 namespace Boomtoss.Engine.Ui;
 
-public enum EaseMethod { Linear, EaseIn, EaseOut, EaseInOut, BackOut, BounceOut, ElasticOut }
+/// <summary>The shape of a tween's motion over its duration; see <see cref="Ease.Apply"/>.</summary>
+public enum EaseMethod
+{
+    /// <summary>Constant speed.</summary>
+    Linear,
+    /// <summary>Starts slow and speeds up (cubic).</summary>
+    EaseIn,
+    /// <summary>Starts fast and settles (cubic); the default, and what most panel motion uses.</summary>
+    EaseOut,
+    /// <summary>Slow at both ends, fast in the middle (cubic).</summary>
+    EaseInOut,
+    /// <summary>Overshoots the end by about 10% and comes back: a pop.</summary>
+    BackOut,
+    /// <summary>Lands at the end and bounces three times on it, like a dropped ball.</summary>
+    BounceOut,
+    /// <summary>Overshoots and wobbles about the end, dying away: a spring.</summary>
+    ElasticOut,
+}
 
 /// <summary>Easing curves mapping 0..1 to 0..1 (back and elastic overshoot on the way).</summary>
 public static class Ease
 {
+    /// <summary>
+    /// The eased value at <paramref name="t"/> (clamped to 0..1): 0 at 0 and 1 at 1, though back and elastic curves
+    /// pass above 1 on the way.
+    /// </summary>
     public static float Apply(EaseMethod m, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

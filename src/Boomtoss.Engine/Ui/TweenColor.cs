@@ -5,9 +5,12 @@ namespace Boomtoss.Engine.Ui;
 /// <summary>Blends the colour of a widget, or else of a sprite renderer or world text on the same object.</summary>
 public sealed class TweenColor : UiTweener
 {
+    /// <summary>Colour at the start of the run, alpha included.</summary>
     public Color from { get; set; } = Color.White;
+    /// <summary>Colour at the end of the run.</summary>
     public Color to { get; set; } = Color.White;
 
+    /// <summary>Sets the colour of the first of: a widget, a sprite renderer, a world text on the object.</summary>
     protected override void Sample(float t)
     {
         var c = Color.Lerp(from, to, t);

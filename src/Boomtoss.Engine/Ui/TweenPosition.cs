@@ -5,7 +5,10 @@ namespace Boomtoss.Engine.Ui;
 /// <summary>Moves the object's local position (canvas units on the interface).</summary>
 public sealed class TweenPosition : UiTweener
 {
+    /// <summary>Local position at the start of the run (canvas units under a canvas, world units elsewhere).</summary>
     public Vector3 from { get; set; }
+    /// <summary>Local position at the end of the run.</summary>
     public Vector3 to { get; set; }
+    /// <summary>Sets the object's local position.</summary>
     protected override void Sample(float t) => transform.localPosition = from + (to - from) * t;
 }

@@ -3,10 +3,14 @@ using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Engine.Ui;
 
+/// <summary>Scales the object (a pop-in, a pulse): local scale from <see cref="from"/> to <see cref="to"/>.</summary>
 public sealed class TweenScale : UiTweener
 {
+    /// <summary>Local scale at the start of the run (zero unless set, so a panel grows from nothing).</summary>
     public Vector3 from { get; set; } = Vector3.Zero;
+    /// <summary>Local scale at the end of the run.</summary>
     public Vector3 to { get; set; } = Vector3.One;
+    /// <summary>Sets the object's local scale.</summary>
     protected override void Sample(float t) => transform.localScale = from + (to - from) * t;
 
     /// <summary>

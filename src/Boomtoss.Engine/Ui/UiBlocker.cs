@@ -14,9 +14,12 @@ namespace Boomtoss.Engine.Ui;
 /// </summary>
 public sealed class UiBlocker : Component
 {
+    /// <summary>The canvas-sized sprite that draws the dim colour; found or added on Awake.</summary>
     public UiSprite Sprite { get; private set; } = null!;
+    /// <summary>The listener-less button that takes the presses; found or added on Awake.</summary>
     public UiButton Button { get; private set; } = null!;
 
+    /// <summary>Finds or adds the sprite and the button and sizes the sprite to the whole canvas.</summary>
     public override void Awake()
     {
         Sprite = GetComponent<UiSprite>() ?? sceneObject.AddComponent<UiSprite>();
@@ -34,6 +37,9 @@ public sealed class UiBlocker : Component
         set => Sprite.color = value;
     }
 
+    /// <summary>
+    /// Draw and hit depth of the blocker; set it below the depth of the buttons of the panel it guards.
+    /// </summary>
     public int depth
     {
         get => Sprite.depth;

@@ -9,32 +9,52 @@ namespace Boomtoss.Engine.Ui;
 /// </summary>
 public sealed class UiButton : Component
 {
+    /// <summary>The scene layer every object with a button is put on.</summary>
     public const int UiLayer = 5;
     private Vector3 restScale = Vector3.One;
 
+    /// <summary>
+    /// Called, in order, on each click: press and release on this button, with no drag in between. Disabled buttons
+    /// call nothing.
+    /// </summary>
     public List<Action> onClick { get; } = new();
     /// <summary>The handler's name, for tools that find buttons by what they do (e.g. "BtnPlay").</summary>
     public string handlerName { get; set; } = "";
+    /// <summary>
+    /// When false the button is skipped: presses go to whatever is under it and <see cref="Click"/> does nothing.
+    /// </summary>
     public bool isEnabled { get; set; } = true;
     /// <summary>Hit area in canvas units; zero uses the size of a widget on the same object.</summary>
     public Vector2 hitSize { get; set; }
+    /// <summary>
+    /// True from a press on this button until that press is released, even if the pointer slides off.
+    /// </summary>
     public bool IsPressed { get; private set; }
     /// <summary>Scale while held, relative to rest.</summary>
     public float pressedScale { get; set; } = 0.92f;
     /// <summary>Sprite shown while held instead of the normal one, if any.</summary>
     public string pressedSprite { get; set; } = "";
+    /// <summary>Sprite to restore after a press; empty takes the widget's sprite at the moment of the press.</summary>
     public string normalSprite { get; set; } = "";
 
+    /// <summary>Puts the object on <see cref="UiLayer"/>.</summary>
     public override void Awake()
     {
         sceneObject.layer = UiLayer;
     }
 
+    /// <summary>Registers with the world's input router, so the button can be pressed.</summary>
     public override void OnEnable() => World.UiInput.Register(this);
+    /// <summary>Lets go of a press in progress and leaves the router.</summary>
     public override void OnDisable() { SetPressed(false); World.UiInput.Unregister(this); }
 
+    /// <summary>Adds <paramref name="a"/> to <see cref="onClick"/>.</summary>
     public void AddListener(Action a) => onClick.Add(a);
 
+    /// <summary>
+    /// Whether <paramref name="canvasPoint"/> (canvas units, centre origin, y up) is inside <see cref="HitRect"/>,
+    /// edges included.
+    /// </summary>
     public bool Contains(Vector2 canvasPoint)
     {
         var (min, max) = HitRect;

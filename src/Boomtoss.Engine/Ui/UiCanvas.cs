@@ -9,7 +9,9 @@ namespace Boomtoss.Engine.Ui;
 /// </summary>
 public sealed class UiCanvas : Component
 {
+    /// <summary>Canvas width in canvas units.</summary>
     public const float Width = 1920f;
+    /// <summary>Canvas height in canvas units.</summary>
     public const float Height = 1080f;
 
     /// <summary>Canvas units of a point given in screen-style canvas coordinates (origin top-left, y down).</summary>

@@ -20,8 +20,10 @@ public sealed class UiCenterOnChild : Component
     /// <summary>Heard when the spring arrives.</summary>
     public List<Action> onFinished { get; } = new();
 
+    /// <summary>The child centred last (or nearest at start); null before there is one.</summary>
     public SceneObject? CenteredObject { get; private set; }
 
+    /// <summary>Notes the child nearest the centre at start, so the first flick steps on from it.</summary>
     public override void Start()
     {
         // a flick from the page shown at start should step on, as from any centred page

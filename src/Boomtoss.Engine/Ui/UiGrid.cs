@@ -3,6 +3,7 @@ using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Engine.Ui;
 
+/// <summary>Which way a <see cref="UiGrid"/> fills its cells.</summary>
 public enum GridArrangement
 {
     /// <summary>Fill a row left to right, then start the next row below.</summary>
@@ -18,19 +19,25 @@ public enum GridArrangement
 /// </summary>
 public sealed class UiGrid : Component
 {
+    /// <summary>Whether cells fill along rows first or along columns first.</summary>
     public GridArrangement arrangement { get; set; } = GridArrangement.Horizontal;
+    /// <summary>Distance between neighbouring cells across, in canvas units.</summary>
     public float cellWidth { get; set; } = 200f;
+    /// <summary>Distance between neighbouring cells down, in canvas units.</summary>
     public float cellHeight { get; set; } = 200f;
     /// <summary>Cells per row (or column); 0 keeps everything on one line.</summary>
     public int maxPerLine { get; set; }
     /// <summary>Inactive children take no cell.</summary>
     public bool hideInactive { get; set; } = true;
+    /// <summary>Centres the whole block on this object instead of putting the first cell on it.</summary>
     public bool centerContent { get; set; }
     /// <summary>Set to lay out again after this frame's updates.</summary>
     public bool repositionNow { get; set; }
 
+    /// <summary>Lays the children out on the first frame.</summary>
     public override void Start() => Reposition();
 
+    /// <summary>Lays out again when <see cref="repositionNow"/> was set this frame.</summary>
     public override void LateUpdate()
     {
         if (!repositionNow) return;

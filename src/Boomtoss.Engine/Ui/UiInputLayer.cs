@@ -27,9 +27,7 @@ public sealed class UiInputLayer : Component
         return this;
     }
 
-    public void Unbind(Key key) => bindings.Remove(key);
-
-    public bool IsBound(Key key) => bindings.ContainsKey(key);
+    internal bool IsBound(Key key) => bindings.ContainsKey(key);
 
     /// <summary>Whether this layer owns the input now.</summary>
     public bool IsOwner => World.UiInput.Owner == this;
@@ -41,6 +39,8 @@ public sealed class UiInputLayer : Component
         return true;
     }
 
+    /// <summary>Joins the router's input stack.</summary>
     public override void OnEnable() => World.UiInput.AddLayer(this);
+    /// <summary>Leaves the input stack; the next layer down takes over on the next tick.</summary>
     public override void OnDisable() => World.UiInput.RemoveLayer(this);
 }

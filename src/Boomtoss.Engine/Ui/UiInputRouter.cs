@@ -30,8 +30,6 @@ public sealed class UiInputRouter
         if (pressed == b) pressed = null;
     }
 
-    public IReadOnlyList<UiButton> Buttons => buttons;
-
     internal void AddLayer(UiInputLayer layer) { if (!layers.Contains(layer)) layers.Add(layer); }
     internal void RemoveLayer(UiInputLayer layer) => layers.Remove(layer);
 
@@ -77,23 +75,23 @@ public sealed class UiInputRouter
     }
 
     /// <summary>Whether the owner lets a pointer gesture reach <paramref name="o"/>: always, unless a modal layer outside it is up.</summary>
-    public bool Reaches(SceneObject o)
+    internal bool Reaches(SceneObject o)
     {
         var owner = Owner;
         return owner == null || !owner.modal || IsInside(o, owner.sceneObject);
     }
 
     /// <summary>The button held down now, if the press landed on one.</summary>
-    public UiButton? PressedButton => pressed;
+    internal UiButton? PressedButton => pressed;
 
     /// <summary>Where the current (or last) press began, in canvas units (centre origin, y up).</summary>
-    public Vector2 PressPoint => pressPoint;
+    internal Vector2 PressPoint => pressPoint;
 
     /// <summary>The furthest the pointer has been from <see cref="PressPoint"/> since the press, in canvas units.</summary>
-    public float PressTravel => pressTravel;
+    internal float PressTravel => pressTravel;
 
     /// <summary>Forgets the held button without clicking it (a scroll view took the gesture as a drag).</summary>
-    public void CancelPress()
+    internal void CancelPress()
     {
         if (pressed == null) return;
         var b = pressed;
@@ -153,7 +151,7 @@ public sealed class UiInputRouter
     }
 
     /// <summary>The button a click at this canvas point (centre origin, y up) would reach.</summary>
-    public UiButton? TopmostAt(Vector2 canvasPoint)
+    internal UiButton? TopmostAt(Vector2 canvasPoint)
     {
         var owner = Owner;
         var modalRoot = owner is { modal: true } ? owner.sceneObject : null;
@@ -177,7 +175,7 @@ public sealed class UiInputRouter
     /// or the same canvas and later in the tree. Scroll views and sliders use it to let a modal blocker behind
     /// their panel pass the press to them while one in front keeps it.
     /// </summary>
-    public bool IsInFront(SceneObject over, SceneObject under)
+    internal bool IsInFront(SceneObject over, SceneObject under)
     {
         int a = CanvasOrder(over), b = CanvasOrder(under);
         if (a != b) return a > b;

@@ -3,18 +3,37 @@ using Boomtoss.Engine.Rendering;
 
 namespace Boomtoss.Engine.Ui;
 
-public enum TextAlignment { Left, Center, Right }
+/// <summary>Where text sits across its box (or, for world text, against its object's position).</summary>
+public enum TextAlignment
+{
+    /// <summary>Lines start at the left edge (world text: starts at the object).</summary>
+    Left,
+    /// <summary>Lines are centred.</summary>
+    Center,
+    /// <summary>Lines end at the right edge (world text: ends at the object).</summary>
+    Right,
+}
 
 /// <summary>Text on the canvas. Markup: [RRGGBB]coloured[-] and [b]bold[/b].</summary>
 public sealed class UiLabel : UiWidget
 {
+    /// <summary>
+    /// What the label says, with markup when <see cref="supportMarkup"/> is on; an empty text draws nothing.
+    /// </summary>
     public string text { get; set; } = "";
+    /// <summary>Glyph height in canvas units (before any shrink to fit).</summary>
     public float fontSize { get; set; } = 48f;
+    /// <summary>Placement of each line across the widget's width.</summary>
     public TextAlignment alignment { get; set; } = TextAlignment.Center;
+    /// <summary>Use the bold face; [b] markup turns it on for a part.</summary>
     public bool bold { get; set; } = true;
+    /// <summary>
+    /// Whether [RRGGBB], [-], [b] and [/b] in <see cref="text"/> are read as markup; off shows them as typed.
+    /// </summary>
     public bool supportMarkup { get; set; } = true;
     /// <summary>Outline drawn around the glyphs; alpha 0 for none.</summary>
     public Color outlineColor { get; set; } = new(0, 0, 0, 0);
+    /// <summary>Outline width in canvas units (drawn only when <see cref="outlineColor"/> has alpha).</summary>
     public float outlineWidth { get; set; } = 3f;
     /// <summary>Shrink the text to fit the widget's width.</summary>
     public bool shrinkToFit { get; set; } = true;
@@ -95,13 +114,22 @@ public sealed class UiLabel : UiWidget
         get
         {
             var baseColor = color.WithAlpha(1);
-            if (cachedRuns == null || !ReferenceEquals(cachedText, text) || cachedColor != baseColor || cachedBold != bold || cachedMarkup != supportMarkup)
+            // code that sets the same words again each tick (a new string every time) costs no parse
+            if (cachedRuns == null || !string.Equals(cachedText, text, StringComparison.Ordinal) || cachedColor != baseColor
+                || cachedBold != bold || cachedMarkup != supportMarkup)
             {
                 cachedText = text;
                 cachedColor = baseColor;
                 cachedBold = bold;
                 cachedMarkup = supportMarkup;
-                cachedRuns = supportMarkup ? Parse(text, baseColor, bold) : new List<TextRun> { new(text, baseColor, bold) };
+                if (supportMarkup && text.Contains('[')) cachedRuns = Parse(text, baseColor, bold);
+                else
+                {
+                    // text without markup is one run of the text itself: a counter that ticks over allocates nothing here
+                    cachedRuns ??= new List<TextRun>(1);
+                    cachedRuns.Clear();
+                    if (text.Length > 0) cachedRuns.Add(new TextRun(text, baseColor, bold));
+                }
             }
             return cachedRuns;
         }
@@ -120,4 +148,8 @@ public sealed class UiLabel : UiWidget
     }
 }
 
+/// <summary>A piece of a label's text in one colour and weight, as the drawer takes it.</summary>
+/// <param name="Text">The characters, markup removed; may hold line breaks.</param>
+/// <param name="Color">Colour of the piece; opaque unless an eight-digit tag gave alpha.</param>
+/// <param name="Bold">Whether the piece uses the bold face.</param>
 public readonly record struct TextRun(string Text, Color Color, bool Bold);

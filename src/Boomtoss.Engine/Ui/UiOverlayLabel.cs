@@ -11,6 +11,7 @@ namespace Boomtoss.Engine.Ui;
 /// </summary>
 public sealed class UiOverlayLabel : Component
 {
+    /// <summary>The line's characters as typed (no markup); empty draws nothing.</summary>
     public string text { get; set; } = "";
     /// <summary>Top-left corner of the line, screen-style canvas units.</summary>
     public Vector2 position { get; set; }
@@ -18,7 +19,9 @@ public sealed class UiOverlayLabel : Component
     public float width { get; set; }
     /// <summary>Glyph height in canvas units; the line's box is this tall.</summary>
     public float fontSize { get; set; } = 21f;
+    /// <summary>Colour of the glyphs.</summary>
     public Color color { get; set; } = Color.White;
+    /// <summary>Placement of the text within the line's box.</summary>
     public TextAlignment alignment { get; set; } = TextAlignment.Left;
     /// <summary>Later overlays draw on top.</summary>
     public int order { get; set; }

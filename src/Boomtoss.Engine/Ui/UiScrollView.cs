@@ -3,7 +3,14 @@ using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Engine.Ui;
 
-public enum ScrollMovement { Horizontal, Vertical }
+/// <summary>The axis a scroll view or slider moves along.</summary>
+public enum ScrollMovement
+{
+    /// <summary>Along x: left and right.</summary>
+    Horizontal,
+    /// <summary>Along y: up and down.</summary>
+    Vertical,
+}
 
 /// <summary>
 /// A clipped window onto <see cref="content"/> that the pointer drags along one axis, with momentum after a
@@ -25,6 +32,7 @@ public sealed class UiScrollView : Component
     private Action? springDone;
     private bool moving;
 
+    /// <summary>The axis the content is dragged along; the other axis never moves.</summary>
     public ScrollMovement movement { get; set; } = ScrollMovement.Horizontal;
     /// <summary>The visible window in canvas units, centred on this object.</summary>
     public Vector2 viewSize { get; set; } = new(800, 400);
@@ -36,11 +44,16 @@ public sealed class UiScrollView : Component
     public float momentumDamping { get; set; } = 5f;
     /// <summary>How fast the content springs back into bounds or to a target, per second.</summary>
     public float springStrength { get; set; } = 12f;
+    /// <summary>
+    /// Keeps the content within bounds: drags past an end give half as much, and the content springs back on release.
+    /// </summary>
     public bool restrictWithinBounds { get; set; } = true;
     /// <summary>Clip the content to the view when drawing.</summary>
     public bool clipContent { get; set; } = true;
 
+    /// <summary>Heard when a press becomes a drag (the button under it will not be clicked).</summary>
     public List<Action> onDragStarted { get; } = new();
+    /// <summary>Heard when the pointer that was dragging is released, before any coasting.</summary>
     public List<Action> onDragFinished { get; } = new();
     /// <summary>Heard once when coasting or springing comes to rest.</summary>
     public List<Action> onStoppedMoving { get; } = new();
@@ -51,8 +64,12 @@ public sealed class UiScrollView : Component
     public bool IsDragging { get; private set; }
     /// <summary>Coasting speed along the axis, canvas units a second.</summary>
     public float Velocity => velocity;
+    /// <summary>Gliding towards a target (back into bounds, or a <see cref="SpringTo"/>).</summary>
     public bool IsSpringing => springing;
 
+    /// <summary>
+    /// The dragged object: <see cref="content"/>, or else the first child; null when there is neither.
+    /// </summary>
     public Transform? Content => content ?? (transform.childCount > 0 ? transform.GetChild(0) : null);
 
     /// <summary>The clipping rectangle in canvas units (centre origin, y up).</summary>
@@ -70,8 +87,9 @@ public sealed class UiScrollView : Component
     /// <summary>The centre of the view along the scroll axis, in canvas units.</summary>
     public float ViewCentre => Axis(new Vector2(transform.position.X, transform.position.Y));
 
-    public float Axis(Vector2 v) => movement == ScrollMovement.Horizontal ? v.X : v.Y;
+    internal float Axis(Vector2 v) => movement == ScrollMovement.Horizontal ? v.X : v.Y;
 
+    /// <summary>Drops a held pointer and any coasting, so the view is still when it comes back.</summary>
     public override void OnDisable()
     {
         held = false;
@@ -79,6 +97,7 @@ public sealed class UiScrollView : Component
         velocity = 0;
     }
 
+    /// <summary>Follows the pointer while held, then coasts or springs on real time.</summary>
     public override void Update()
     {
         var c = Content;

@@ -13,17 +13,25 @@ public sealed class UiSlider : Component
 {
     private float valueField;
 
+    /// <summary>The axis the value runs along: left to right, or bottom to top.</summary>
     public ScrollMovement direction { get; set; } = ScrollMovement.Horizontal;
+    /// <summary>The pressable track in canvas units (before scale), centred on this object.</summary>
     public Vector2 trackSize { get; set; } = new(400, 60);
     /// <summary>0 or 1 for a continuous value; otherwise the number of values from 0 to 1 inclusive.</summary>
     public int numberOfSteps { get; set; }
+    /// <summary>A filled sprite whose fill amount follows the value; null for none.</summary>
     public UiSprite? foreground { get; set; }
     /// <summary>Moved along the track in this object's local units.</summary>
     public Transform? thumb { get; set; }
     /// <summary>Heard with the new value whenever it changes.</summary>
     public List<Action<float>> onChange { get; } = new();
+    /// <summary>True from a press on the track until the pointer is released.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>
+    /// The value from 0 to 1, snapped to the steps. Setting it clamps (NaN becomes 0), moves the fill and thumb, and
+    /// calls <see cref="onChange"/> when the value changed.
+    /// </summary>
     public float value
     {
         get => valueField;
@@ -44,6 +52,7 @@ public sealed class UiSlider : Component
         return MathF.Round(v * steps) / steps;
     }
 
+    /// <summary>Shows the value set before the first frame.</summary>
     public override void Start() => Show();
 
     private void Show()
@@ -59,6 +68,7 @@ public sealed class UiSlider : Component
         }
     }
 
+    /// <summary>The track in canvas units (centre origin, y up), honouring scale up the chain.</summary>
     public (Vector2 min, Vector2 max) TrackRect
     {
         get
@@ -70,8 +80,12 @@ public sealed class UiSlider : Component
         }
     }
 
+    /// <summary>Ends a drag in progress.</summary>
     public override void OnDisable() => IsDragging = false;
 
+    /// <summary>
+    /// While a press that began on the track is held, sets the value from the pointer's place along it.
+    /// </summary>
     public override void Update()
     {
         var input = World.Input;

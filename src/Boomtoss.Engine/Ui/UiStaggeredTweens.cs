@@ -17,6 +17,10 @@ public sealed class UiStaggeredTweens : Component
     public List<SceneObject> members { get; } = new();
     /// <summary>Real seconds between one member's start and the next; 0 starts them all at once.</summary>
     public float delayStep { get; set; } = 0.05f;
+    /// <summary>
+    /// True from <see cref="Play"/> until every started tween has finished, or <see cref="Stop"/>, or the component is
+    /// disabled.
+    /// </summary>
     public bool IsRunning { get; private set; }
 
     /// <summary>
@@ -39,12 +43,16 @@ public sealed class UiStaggeredTweens : Component
         }
     }
 
+    /// <summary>Stops starting members; tweens already started play on, and the end callback is not heard.</summary>
     public void Stop()
     {
         StopAllRoutines();
         IsRunning = false;
     }
 
+    /// <summary>
+    /// Marks the run as over; its routine stops with the component, so the end callback is not heard.
+    /// </summary>
     public override void OnDisable() => IsRunning = false;
 
     private SceneObject? Pick(int i, bool lastFirst) => members[lastFirst ? members.Count - 1 - i : i];

@@ -2,7 +2,16 @@ using Boomtoss.Engine.Core;
 
 namespace Boomtoss.Engine.Ui;
 
-public enum TweenStyle { Once, Loop, PingPong }
+/// <summary>What a <see cref="UiTweener"/> does when it reaches the end of its run.</summary>
+public enum TweenStyle
+{
+    /// <summary>Stops at the end, disables itself and calls its finish listeners.</summary>
+    Once,
+    /// <summary>Jumps back to the start and runs again, forever.</summary>
+    Loop,
+    /// <summary>Turns round at each end and runs back, forever.</summary>
+    PingPong,
+}
 
 /// <summary>
 /// Animates one property from <c>from</c> to <c>to</c>. Enabled tweens run; <see cref="PlayForward"/> and
@@ -14,14 +23,24 @@ public abstract class UiTweener : Component
     private float delayLeft;
     private bool forward = true;
 
+    /// <summary>
+    /// Seconds for one run from <c>from</c> to <c>to</c>; 0 or less jumps to the end on the next frame.
+    /// </summary>
     public float duration { get; set; } = 0.3f;
+    /// <summary>Seconds to wait after being enabled or played before moving.</summary>
     public float delay { get; set; }
+    /// <summary>The easing curve applied to the run.</summary>
     public EaseMethod method { get; set; } = EaseMethod.EaseOut;
+    /// <summary>What happens at the end of a run: stop, start again, or turn round.</summary>
     public TweenStyle style { get; set; } = TweenStyle.Once;
     /// <summary>Runs on real time, so panels animate while the game is paused.</summary>
     public bool ignoreTimeScale { get; set; } = true;
     /// <summary>A tween group id lets one object carry several tweens started together.</summary>
     public int tweenGroup { get; set; }
+    /// <summary>
+    /// Called each time a <see cref="TweenStyle.Once"/> tween reaches its end (it has then disabled itself); never for
+    /// loops.
+    /// </summary>
     public List<Action> onFinished { get; } = new();
 
     /// <summary>0 at from, 1 at to (before easing).</summary>
@@ -31,13 +50,20 @@ public abstract class UiTweener : Component
         set { factor = Math.Clamp(value, 0, 1); Sample(Ease.Apply(method, factor)); }
     }
 
+    /// <summary>Whether the tween runs from <c>from</c> towards <c>to</c> (false: back towards <c>from</c>).</summary>
     public bool IsForward => forward;
 
+    /// <summary>Starts the delay again each time the tween is enabled.</summary>
     public override void OnEnable() => delayLeft = delay;
 
+    /// <summary>Plays towards <c>to</c> from where the tween is now.</summary>
     public void PlayForward() => Play(true);
+    /// <summary>Plays back towards <c>from</c> from where the tween is now.</summary>
     public void PlayReverse() => Play(false);
 
+    /// <summary>
+    /// Enables the tween in the given direction and restarts its delay; it continues from its current factor.
+    /// </summary>
     public void Play(bool playForward)
     {
         forward = playForward;
@@ -52,6 +78,9 @@ public abstract class UiTweener : Component
         Sample(Ease.Apply(method, factor));
     }
 
+    /// <summary>
+    /// Moves the factor on by the frame's time (real time unless <see cref="ignoreTimeScale"/> is off) and applies it.
+    /// </summary>
     public override void Update()
     {
         float dt = ignoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime;

@@ -7,12 +7,15 @@ namespace Boomtoss.Engine.Ui;
 /// <summary>Something drawn on the canvas: a rectangle of <see cref="size"/> around its object's position.</summary>
 public abstract class UiWidget : Component
 {
+    /// <summary>Width and height of the rectangle in canvas units, before the object's scale.</summary>
     public Vector2 size { get; set; } = new(100, 100);
     /// <summary>(0.5, 0.5) centres the rectangle on the object; (0, 0) puts its lower-left corner there.</summary>
     public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
     /// <summary>Higher draws on top within the same canvas.</summary>
     public int depth { get; set; }
+    /// <summary>Colour multiplied into what the widget draws; its alpha multiplies with <see cref="alpha"/>.</summary>
     public Color color { get; set; } = Color.White;
+    /// <summary>Opacity of this widget alone, 0 to 1; see <see cref="FinalAlpha"/> for what is drawn.</summary>
     public float alpha { get; set; } = 1f;
 
     /// <summary>Alpha times the alpha of every group on this object and its ancestors.</summary>
@@ -43,6 +46,10 @@ public abstract class UiWidget : Component
         }
     }
 
+    /// <summary>
+    /// Whether <paramref name="canvasPoint"/> (canvas units, centre origin, y up) is inside <see cref="CanvasRect"/>,
+    /// edges included.
+    /// </summary>
     public bool Contains(Vector2 canvasPoint)
     {
         var (min, max) = CanvasRect;

@@ -35,15 +35,16 @@ public sealed class ControlsPanel : Component
         UiKit.Blocker(root, D);
         var panel = root.AddComponent<ControlsPanel>();
         UiKit.InputLayer(root, D).Bind(Key.Escape, panel.EscapeKey);
-        var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
-        UiKit.Frame(popup, "Frame", new Vector2(0, -30), new Vector2(1100, 900), D + 1);
+        // high on the screen, so the frame ends well above the ad banner along the bottom edge
+        var popup = UiKit.Node(root, "Popup", new Vector2(0, 20));
+        UiKit.Frame(popup, "Frame", new Vector2(0, -20), new Vector2(1100, 880), D + 1);
         UiKit.Ribbon(popup, "CONTROLS", new Vector2(0, 370), 620, D + 3);
         UiKit.RoundButton(popup, "BtnBack", "BtnBack", panel.Close, "close", new Vector2(500, 350), 110, D + 6);
         var actions = Enum.GetValues<PlayerAction>();
         for (int i = 0; i < actions.Length; i++)
         {
             var action = actions[i];
-            var at = new Vector2(i % 2 == 0 ? -255 : 255, 230 - i / 2 * 120);
+            var at = new Vector2(i % 2 == 0 ? -255 : 255, 230 - i / 2 * 115);
             var back = UiKit.Image(popup, "Row" + action, "ui/badge", at, new Vector2(500, 100), D + 2);
             back.type = UiSpriteType.Sliced;
             back.sliceBorder = 40;
@@ -51,16 +52,16 @@ public sealed class ControlsPanel : Component
             var button = UiKit.Button(back.sceneObject, "Key" + action, "ChangeKey", () => panel.Listen(action), ButtonColor.Blue, new Vector2(160, 0), new Vector2(150, 80), D + 4, caption: "");
             panel.keyLabels[action] = button.sceneObject.transform.Find("Caption")!.sceneObject.GetComponent<UiLabel>()!;
         }
-        var contrast = UiKit.Image(popup, "RowContrast", "ui/badge", new Vector2(0, -235), new Vector2(1010, 90), D + 2);
+        var contrast = UiKit.Image(popup, "RowContrast", "ui/badge", new Vector2(0, -222), new Vector2(1010, 90), D + 2);
         contrast.type = UiSpriteType.Sliced;
         contrast.sliceBorder = 40;
         UiKit.Text(contrast.sceneObject, "Name", "STRONG CONTRAST: backgrounds step back", new Vector2(-90, 2), 32, D + 3, new Vector2(640, 44), align: TextAlignment.Left);
         var toggle = UiKit.Button(contrast.sceneObject, "BtnContrast", "BtnContrast", panel.ToggleContrast, ButtonColor.Grey, new Vector2(400, 0), new Vector2(170, 74), D + 4, caption: "OFF");
         panel.contrastCaption = toggle.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>();
         panel.contrastButton = toggle.GetComponent<UiSprite>();
-        panel.message = UiKit.Text(popup, "Message", "", new Vector2(0, -305), 32, D + 3, new Vector2(980, 44), UiKit.Ink);
+        panel.message = UiKit.Text(popup, "Message", "", new Vector2(0, -292), 32, D + 3, new Vector2(980, 44), UiKit.Ink);
         panel.message.outlineColor = Color.Clear;
-        UiKit.Button(popup, "BtnReset", "BtnReset", panel.ResetKeys, ButtonColor.Orange, new Vector2(0, -385), new Vector2(320, 96), D + 4, "replay", "RESET");
+        UiKit.Button(popup, "BtnReset", "BtnReset", panel.ResetKeys, ButtonColor.Orange, new Vector2(0, -368), new Vector2(320, 96), D + 4, "replay", "RESET");
         return root;
     }
 

@@ -52,7 +52,12 @@ public static class KeyBindings
     }
 
     /// <summary>Pressed this tick (and not taken by a panel on top).</summary>
-    public static bool Pressed(PlayerAction action) => Pointer.GetKeyDown(For(action));
+    public static bool Pressed(PlayerAction action)
+    {
+        // most ticks no key goes down at all: then no action is pressed, and the bindings need not be read
+        if (Engine.Core.GameWorld.CurrentOrNull is { } world && world.Input.KeysPressedThisFrame.Count == 0) return false;
+        return Pointer.GetKeyDown(For(action));
+    }
 
     /// <summary>Gives an action a new key, or says why not (a reserved key, or another action's).</summary>
     public static bool TryAssign(ISettingsStore store, PlayerAction action, Key key, out string error)

@@ -17,8 +17,8 @@ public sealed class CoinManager : Component
 {
     public static CoinManager? Coinmanager
     {
-        get => Slot<CoinManager>.Live();
-        set => Slot<CoinManager>.Set(value);
+        get => Singleton<CoinManager>.Live();
+        set => Singleton<CoinManager>.Set(value);
     }
 
     /// <summary>The saved balance. Only <see cref="AddCoin"/> writes it.</summary>
@@ -46,7 +46,7 @@ public sealed class CoinManager : Component
 
     public override void OnDestroy()
     {
-        if (Slot<CoinManager>.Get() == this) Coinmanager = null;
+        if (Singleton<CoinManager>.Get() == this) Coinmanager = null;
     }
 
     public override void Start()

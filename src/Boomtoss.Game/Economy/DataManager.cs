@@ -18,15 +18,15 @@ public sealed class DataManager : Component
 {
     public static DataManager? instance
     {
-        get => Slot<DataManager>.Live();
-        set => Slot<DataManager>.Set(value);
+        get => Singleton<DataManager>.Live();
+        set => Singleton<DataManager>.Set(value);
     }
 
     /// <summary>The day index of the next claim, loaded from "today" by the day test.</summary>
     public static int _today
     {
-        get => GameWorld.Current.Statics<DailyIndex>().Value;
-        set => GameWorld.Current.Statics<DailyIndex>().Value = value;
+        get => Singleton.GetOrCreate<DailyIndex>().Value;
+        set => Singleton.GetOrCreate<DailyIndex>().Value = value;
     }
 
     public static int IndexStar
@@ -54,7 +54,7 @@ public sealed class DataManager : Component
 
     public override void OnDestroy()
     {
-        if (Slot<DataManager>.Get() == this) instance = null;
+        if (Singleton<DataManager>.Get() == this) instance = null;
     }
 
     public override void Start()

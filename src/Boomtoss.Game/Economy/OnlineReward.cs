@@ -19,8 +19,8 @@ public sealed class OnlineReward : Component
 
     public static OnlineReward? onlinereward
     {
-        get => Slot<OnlineReward>.Live();
-        set => Slot<OnlineReward>.Set(value);
+        get => Singleton<OnlineReward>.Live();
+        set => Singleton<OnlineReward>.Set(value);
     }
 
     public int Time;
@@ -45,7 +45,7 @@ public sealed class OnlineReward : Component
 
     public override void OnDestroy()
     {
-        if (Slot<OnlineReward>.Get() == this) onlinereward = null;
+        if (Singleton<OnlineReward>.Get() == this) onlinereward = null;
     }
 
     private bool started;

@@ -19,8 +19,8 @@ public sealed class PanelDailyMission : Component
 
     public static PanelDailyMission? panelDailyMission
     {
-        get => Slot<PanelDailyMission>.Live();
-        set => Slot<PanelDailyMission>.Set(value);
+        get => Singleton<PanelDailyMission>.Live();
+        set => Singleton<PanelDailyMission>.Set(value);
     }
 
     public static float Login { get => SaveKeys.GetFloat(SaveKeys.Login); set => Prefs.SetFloat(SaveKeys.Login, value); }
@@ -49,7 +49,7 @@ public sealed class PanelDailyMission : Component
 
     public override void OnDestroy()
     {
-        if (Slot<PanelDailyMission>.Get() == this) panelDailyMission = null;
+        if (Singleton<PanelDailyMission>.Get() == this) panelDailyMission = null;
     }
 
     private RoutineHandle? onlineCount;

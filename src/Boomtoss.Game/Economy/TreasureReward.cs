@@ -20,8 +20,8 @@ public sealed class TreasureReward : Component
 {
     public static TreasureReward? instance
     {
-        get => Slot<TreasureReward>.Live();
-        set => Slot<TreasureReward>.Set(value);
+        get => Singleton<TreasureReward>.Live();
+        set => Singleton<TreasureReward>.Set(value);
     }
 
     public static TreasureReward? treasurereward => instance;
@@ -49,7 +49,7 @@ public sealed class TreasureReward : Component
 
     public override void OnDestroy()
     {
-        if (Slot<TreasureReward>.Get() == this) instance = null;
+        if (Singleton<TreasureReward>.Get() == this) instance = null;
     }
 
     public override void Start() => anim?.AnimationState?.SetAnimation(0, "idle", true);

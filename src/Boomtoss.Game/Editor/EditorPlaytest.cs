@@ -43,7 +43,7 @@ public sealed class EditorPlaytest
         var template = new Template(session.ResourcePath, w => LevelLibrary.Build(w, def));
         level = world.Resources.Instantiate(template, gc.Parent?.transform);
         // Replay and the restart key start this level again, not the shipped one of the same number
-        world.Statics<GameContext>().RebuildLevel = () => level = world.Resources.Instantiate(template, GameplayControl.gameplaycontrol?.Parent?.transform);
+        Singleton.GetOrCreate<GameContext>(world).RebuildLevel = () => level = world.Resources.Instantiate(template, GameplayControl.gameplaycontrol?.Parent?.transform);
         ControlPanel.controlpanel?.ShowPanelIngame();
         if (plan == null) return;
         tools = new SceneObject(world, "EditorAutoplay");
@@ -61,7 +61,7 @@ public sealed class EditorPlaytest
     public void Stop()
     {
         var gc = GameplayControl.gameplaycontrol;
-        world.Statics<GameContext>().RebuildLevel = null;
+        Singleton.GetOrCreate<GameContext>(world).RebuildLevel = null;
         if (tools != null) SceneObject.Destroy(tools);
         if (level != null) SceneObject.Destroy(level);
         if (gc?.Parent != null)

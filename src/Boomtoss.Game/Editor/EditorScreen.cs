@@ -193,7 +193,7 @@ public sealed class EditorScreen : Component
     {
         bool saved = Session!.Save();
         World.Log.Info("editor: " + Session.Status);
-        if (saved) World.Statics<GameContext>().Levels?.Forget(Session.ResourcePath);
+        if (saved) Singleton.GetOrCreate<GameContext>(World).Levels?.Forget(Session.ResourcePath);
         builtVersion = -2;
     }
 
@@ -380,8 +380,8 @@ public sealed class EditorScreen : Component
             builtVersion = -2;
             return;
         }
-        solver = EditorSolverJob.Start(s, (World.Statics<GameContext>().Options?.AssetsFolder) ?? Path.Combine(AppContext.BaseDirectory, "assets"),
-            inline: World.Statics<GameContext>().Options?.Headless == true);
+        solver = EditorSolverJob.Start(s, (Singleton.GetOrCreate<GameContext>(World).Options?.AssetsFolder) ?? Path.Combine(AppContext.BaseDirectory, "assets"),
+            inline: Singleton.GetOrCreate<GameContext>(World).Options?.Headless == true);
         arcs.Clear();
         s.Status = "solving...";
         builtVersion = -2;

@@ -34,7 +34,7 @@ public sealed class MyLevelsPanel : Component
     }
 
     private static MyLevelsFolder? Folder(GameWorld world)
-        => world.Statics<GameContext>().Options?.DataFolder is { } data ? new MyLevelsFolder(data) : null;
+        => Singleton.GetOrCreate<GameContext>(world).Options?.DataFolder is { } data ? new MyLevelsFolder(data) : null;
 
     private static SceneObject Build(GameWorld world)
     {
@@ -111,7 +111,7 @@ public sealed class MyLevelsPanel : Component
 
     private void Open(string name, string? newMode)
     {
-        var options = World.Statics<GameContext>().Options ?? new GameOptions();
+        var options = Singleton.GetOrCreate<GameContext>(World).Options ?? new GameOptions();
         if (!EditorLauncher.TryCreateSession(options, "my/" + name, out var session, out var error, newMode ?? "Pellor/0"))
         {
             World.Log.Error("editor: " + error);

@@ -20,7 +20,7 @@ public static class LevelPar
     /// <summary>The par of a level, or 0 when it has no readable plan.</summary>
     public static int Of(GameWorld world, GameplayControl.GameType type, int season, int level)
     {
-        var library = world.Statics<GameContext>().Levels;
+        var library = Singleton.GetOrCreate<GameContext>(world).Levels;
         if (library == null) return 0;
         var file = library.PlanFileFor(GameplayControl.LevelPath(type, season, level));
         return Pars.GetOrAdd(file, f =>

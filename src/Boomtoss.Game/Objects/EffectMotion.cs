@@ -44,9 +44,13 @@ public sealed class EffectMotion : Component
         age += dt;
         velocity += gravity * dt;
         velocity *= MathF.Max(0, 1 - drag * dt);
-        var p = transform.localPosition;
-        transform.localPosition = new Vector3(p.X + velocity.X * dt, p.Y + velocity.Y * dt, p.Z);
-        transform.localRotation += spin * dt;
+        // a still puff (no drift, no spin) only grows and fades: its place is left alone
+        if (velocity != Vector2.Zero)
+        {
+            var p = transform.localPosition;
+            transform.localPosition = new Vector3(p.X + velocity.X * dt, p.Y + velocity.Y * dt, p.Z);
+        }
+        if (spin != 0) transform.localRotation += spin * dt;
         Apply(life > 0 ? MathF.Min(1, age / life) : 1);
         if (age >= life) sceneObject.SetActive(false);
     }

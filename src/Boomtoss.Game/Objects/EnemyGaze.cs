@@ -26,7 +26,7 @@ public sealed class EnemyGaze : Component
         bool scared = !enemy.isDie && bomb is { IsDestroyed: false } && (enemy.anim?.AnimationName.Contains("scary", StringComparison.Ordinal) ?? false);
         if (!scared)
         {
-            eyes.transform.localPosition = rest;
+            if (eyes.transform.localPosition != rest) eyes.transform.localPosition = rest; // at rest: left untouched
             return;
         }
         var to = bomb!.transform.position - transform.position;

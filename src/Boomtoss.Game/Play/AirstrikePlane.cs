@@ -25,8 +25,8 @@ public sealed class AirstrikePlane : Component
     /// <summary>The plane while one is flying.</summary>
     public static AirstrikePlane? flying
     {
-        get => Slot<AirstrikePlane>.Live();
-        private set => Slot<AirstrikePlane>.Set(value);
+        get => Singleton<AirstrikePlane>.Live();
+        private set => Singleton<AirstrikePlane>.Set(value);
     }
 
     public float Speed = 7f;
@@ -103,6 +103,6 @@ public sealed class AirstrikePlane : Component
     public override void OnDestroy()
     {
         if (anim?.AnimationState != null) anim.AnimationState.Event -= OnEvent;
-        if (GameWorld.CurrentOrNull != null && Slot<AirstrikePlane>.Get() == this) flying = null;
+        if (Singleton<AirstrikePlane>.Get() == this) flying = null;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
-using Boomtoss.Game.Common;
 
 namespace Boomtoss.Game.Play;
 
@@ -12,8 +11,8 @@ public sealed class CameraShake : Component
 {
     public static CameraShake? instance
     {
-        get => Slot<CameraShake>.Live();
-        set => Slot<CameraShake>.Set(value);
+        get => Singleton<CameraShake>.Live();
+        set => Singleton<CameraShake>.Set(value);
     }
 
     public float power = 0.7f;

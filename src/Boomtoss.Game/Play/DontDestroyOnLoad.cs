@@ -1,5 +1,4 @@
 using Boomtoss.Engine.Core;
-using Boomtoss.Game.Common;
 
 namespace Boomtoss.Game.Play;
 
@@ -8,8 +7,8 @@ public sealed class DontDestroyOnLoad : Component
 {
     public static DontDestroyOnLoad? instance
     {
-        get => Slot<DontDestroyOnLoad>.Live();
-        set => Slot<DontDestroyOnLoad>.Set(value);
+        get => Singleton<DontDestroyOnLoad>.Live();
+        set => Singleton<DontDestroyOnLoad>.Set(value);
     }
 
     public override void Awake()

@@ -23,11 +23,11 @@ public sealed class GameplayControl : Component
 
     public static GameplayControl? gameplaycontrol
     {
-        get => Slot<GameplayControl>.Get();
-        set => Slot<GameplayControl>.Set(value);
+        get => Singleton<GameplayControl>.Get();
+        set => Singleton<GameplayControl>.Set(value);
     }
 
-    private static PlayFlags Flags => GameWorld.Current.Statics<PlayFlags>();
+    private static PlayFlags Flags => Singleton.GetOrCreate<PlayFlags>();
     public static bool isPlay { get => Flags.isPlay; set => Flags.isPlay = value; }
     public static bool isPause { get => Flags.isPause; set => Flags.isPause = value; }
     public static bool winlose { get => Flags.winlose; set => Flags.winlose = value; }
@@ -96,8 +96,7 @@ public sealed class GameplayControl : Component
     {
         if (!SingleInstance.Claim(this, gameplaycontrol)) return;
         gameplaycontrol = this;
-        Engine.Core.Time.targetFrameRate = 60;
-        if (World.Statics<GameContext>().Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);
+        if (Singleton.GetOrCreate<GameContext>(World).Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);
     }
 
     public override void OnDestroy()

@@ -84,7 +84,8 @@ public sealed class LevelBounds : Component
         {
             if (i >= bodies.Count) continue; // a removal can take more than one body with it
             var rb = bodies[i];
-            if (rb.IsDestroyed || !rb.IsActiveAndEnabled || rb.bodyType != RigidbodyType2D.Dynamic) continue;
+            // the cheap tests first: this runs every tick over every body
+            if (rb.bodyType != RigidbodyType2D.Dynamic || rb.IsDestroyed || !rb.IsActiveAndEnabled) continue;
             var o = rb.sceneObject;
             if (!o.IsAlive) continue;
             var p = o.transform.position;

@@ -3,7 +3,6 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Storage;
-using Boomtoss.Game.Common;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Objects;
 using Boomtoss.Game.Progression;
@@ -20,8 +19,8 @@ public sealed class LevelControl : Component
 {
     public static LevelControl? instance
     {
-        get => Slot<LevelControl>.Get();
-        set => Slot<LevelControl>.Set(value);
+        get => Singleton<LevelControl>.Get();
+        set => Singleton<LevelControl>.Set(value);
     }
 
     public List<EnemyControl> ListEnemy = new();
@@ -411,7 +410,10 @@ public sealed class LevelControl : Component
         GameplayControl.IndexUnlockLevel += 1;
     }
 
-    /// <summary>The analytics name of a season's mode.</summary>
+    /// <summary>
+    /// The analytics name of a season's mode: the fixed names the level-completion events have always carried
+    /// ("RoridOvadu-15" is the cannon mode's level 15), not the modes' names on screen, so the reports stay comparable.
+    /// </summary>
     public static string ModeName(int season) => season switch
     {
         >= 0 and <= 3 => "PellorSeason" + season,

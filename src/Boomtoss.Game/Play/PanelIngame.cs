@@ -27,8 +27,8 @@ public sealed class PanelIngame : Component
 
     public static PanelIngame? panelingame
     {
-        get => Slot<PanelIngame>.Live();
-        set => Slot<PanelIngame>.Set(value);
+        get => Singleton<PanelIngame>.Live();
+        set => Singleton<PanelIngame>.Set(value);
     }
 
     public static int indexGrenade { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
@@ -71,7 +71,7 @@ public sealed class PanelIngame : Component
 
     public override void OnDestroy()
     {
-        if (Slot<PanelIngame>.Get() == this) panelingame = null;
+        if (Singleton<PanelIngame>.Get() == this) panelingame = null;
     }
 
     public override void Start()

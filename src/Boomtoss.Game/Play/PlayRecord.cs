@@ -22,7 +22,7 @@ public sealed class PlayRecord
 
     public static PlayRecord Of(GameWorld world)
     {
-        var record = world.Statics<PlayRecord>();
+        var record = Singleton.GetOrCreate<PlayRecord>(world);
         var current = LevelControl.instance;
         if (record.level != current)
         {

@@ -35,8 +35,8 @@ public sealed class PlayerControl : Component
     /// <summary>The current player.</summary>
     public static PlayerControl? _instance
     {
-        get => Slot<PlayerControl>.Live();
-        private set => Slot<PlayerControl>.Set(value);
+        get => Singleton<PlayerControl>.Live();
+        private set => Singleton<PlayerControl>.Set(value);
     }
 
     public SkeletonAnimation? playerAnimation;
@@ -82,7 +82,7 @@ public sealed class PlayerControl : Component
 
     public override void OnDestroy()
     {
-        if (GameWorld.CurrentOrNull != null && Slot<PlayerControl>.Get() == this) _instance = null;
+        if (Singleton<PlayerControl>.Get() == this) _instance = null;
         if (anim?.AnimationState != null) anim.AnimationState.Event -= EventControl;
     }
 
@@ -473,24 +473,60 @@ public sealed class PlayerControl : Component
 
         length = MathF.Min(1, d / max_luc);
         bool cancels = length <= MinPower;
-        ShowPath();
+        int n = TrajectoryDotCount;
+        var renderers = PathRenderers(n);
+        // shown here and made white or grey below: one pass over the dots
+        for (int i = 0; i < n; i++)
+            if (SaveRenderer(i) is { } saved) saved.enabled = true;
         var v = GetForceAngel() / BombMass;
         var start = SpawnPoint();
-        var first = PathPoint(start, v, 0);
-        for (int i = 0; i < TrajectoryDotCount; i++)
+        var gravity = World.Physics.Gravity;
+        var first = PathPoint(start, v, gravity, 0);
+        // the dots share one parent: its world-to-local is worked out once, not once a dot
+        var frame = Dots?.transform;
+        var toFrame = Matrix3x2.Identity;
+        float frameZ = 0;
+        if (frame != null)
+        {
+            Matrix3x2.Invert(frame.WorldMatrix, out toFrame);
+            frameZ = frame.position.Z;
+        }
+        for (int i = 0; i < n; i++)
         {
             var dot = projectilesPath[i];
-            var r = dot.GetComponent<SpriteRenderer>();
+            var r = renderers[i];
             if (r != null)
             {
                 r.enabled = true;
                 // a release now would be a cancel: the dots say so before the player lets go
                 r.color = cancels ? CancelDots : Color.White;
             }
-            var p = PathPoint(start, v, i * DotSpacing);
-            dot.transform.position = new Vector3(p, 1);
+            var p = PathPoint(start, v, gravity, i * DotSpacing);
+            if (frame != null && dot.transform.parent == frame) dot.transform.localPosition = new Vector3(Vector2.Transform(p, toFrame), 1 - frameZ);
+            else dot.transform.position = new Vector3(p, 1);
             dot.SetActive(Vector2.Distance(p, first) <= maxlength);
         }
+    }
+
+    // the dots' renderers, looked up once: the preview is redrawn every tick of an aim
+    private SpriteRenderer?[] pathRenderers = Array.Empty<SpriteRenderer?>();
+    private SpriteRenderer?[] saveRenderers = Array.Empty<SpriteRenderer?>();
+
+    private SpriteRenderer?[] PathRenderers(int n)
+    {
+        if (pathRenderers.Length != projectilesPath.Count) pathRenderers = new SpriteRenderer?[projectilesPath.Count];
+        for (int i = 0; i < n; i++)
+            if (pathRenderers[i] is not { IsDestroyed: false } r || r.sceneObject != projectilesPath[i])
+                pathRenderers[i] = projectilesPath[i].GetComponent<SpriteRenderer>();
+        return pathRenderers;
+    }
+
+    private SpriteRenderer? SaveRenderer(int i)
+    {
+        if (saveRenderers.Length != projectilesPathSave.Count) saveRenderers = new SpriteRenderer?[projectilesPathSave.Count];
+        if (saveRenderers[i] is not { IsDestroyed: false } r || r.sceneObject != projectilesPathSave[i])
+            saveRenderers[i] = projectilesPathSave[i].GetComponent<SpriteRenderer>();
+        return saveRenderers[i];
     }
 
     private void Release()
@@ -530,7 +566,8 @@ public sealed class PlayerControl : Component
                 StartRoutine(DelayCam());
                 var v = GetForceAngel() / BombMass;
                 var start = SpawnPoint();
-                for (int i = 0; i < TrajectoryDotCount; i++)
+                int n = TrajectoryDotCount;
+                for (int i = 0; i < n; i++)
                     projectilesPathSave[i].transform.position = new Vector3(PathPoint(start, v, i * DotSpacing), 1);
             }
             else
@@ -578,7 +615,9 @@ public sealed class PlayerControl : Component
     }
 
     /// <summary>Where a body thrown from <paramref name="p"/> at <paramref name="v"/> is after <paramref name="t"/> seconds.</summary>
-    public Vector2 PathPoint(Vector2 p, Vector2 v, float t) => p + v * t + 0.5f * World.Physics.Gravity * t * t;
+    public Vector2 PathPoint(Vector2 p, Vector2 v, float t) => PathPoint(p, v, World.Physics.Gravity, t);
+
+    private static Vector2 PathPoint(Vector2 p, Vector2 v, Vector2 gravity, float t) => p + v * t + 0.5f * gravity * t * t;
 
     /// <summary>The aim pivot's rotation, degrees about z.</summary>
     public float AimDegrees => rotateOb?.transform.localRotation ?? 0;
@@ -706,17 +745,14 @@ public sealed class PlayerControl : Component
 
     private void HidePath() => SetPathVisible(false);
 
-    private void ShowPath() => SetPathVisible(true);
-
     private void SetPathVisible(bool visible)
     {
         int n = TrajectoryDotCount;
+        var renderers = PathRenderers(n);
         for (int i = 0; i < n; i++)
         {
-            var a = projectilesPath[i].GetComponent<SpriteRenderer>();
-            if (a != null) a.enabled = visible;
-            var b = projectilesPathSave[i].GetComponent<SpriteRenderer>();
-            if (b != null) b.enabled = visible;
+            if (renderers[i] is { } a) a.enabled = visible;
+            if (SaveRenderer(i) is { } b) b.enabled = visible;
         }
     }
 
@@ -725,7 +761,8 @@ public sealed class PlayerControl : Component
         var game = Game;
         if (Prefs.GetInt("Tut1", 0) == 0) game?.HandTutorial?.SetActive(false);
         HidePath();
-        for (int i = 0; i < TrajectoryDotCount; i++)
+        int n = TrajectoryDotCount;
+        for (int i = 0; i < n; i++)
             if (projectilesPathSave[i].IsAlive) projectilesPathSave[i].transform.localPosition = new Vector3(0, 1000, 0);
     }
 }

@@ -12,8 +12,8 @@ public sealed class PanelChooseLevel : Component
 {
     public static PanelChooseLevel? panelChooseLevel
     {
-        get => Slot<PanelChooseLevel>.Live();
-        set => Slot<PanelChooseLevel>.Set(value);
+        get => Singleton<PanelChooseLevel>.Live();
+        set => Singleton<PanelChooseLevel>.Set(value);
     }
 
     public int season;
@@ -47,7 +47,7 @@ public sealed class PanelChooseLevel : Component
 
     public override void OnDestroy()
     {
-        if (Slot<PanelChooseLevel>.Get() == this) panelChooseLevel = null;
+        if (Singleton<PanelChooseLevel>.Get() == this) panelChooseLevel = null;
     }
 
     public override void OnEnable()

@@ -10,8 +10,8 @@ public sealed class Music : Component
 {
     public static Music? instance
     {
-        get => Slot<Music>.Live();
-        private set => Slot<Music>.Set(value);
+        get => Singleton<Music>.Live();
+        private set => Singleton<Music>.Set(value);
     }
 
     public bool isMute;
@@ -33,7 +33,7 @@ public sealed class Music : Component
 
     public override void OnDestroy()
     {
-        if (GameWorld.CurrentOrNull != null && Slot<Music>.Get() == this) instance = null;
+        if (Singleton<Music>.Get() == this) instance = null;
     }
 
     /// <summary>The track of a level's game type; replaying or going on in the same type keeps it playing.</summary>

@@ -32,7 +32,7 @@ public static class PitchVariety
     public static float PitchFor(AudioSource source, AudioClip clip)
     {
         var world = source.World;
-        var memory = world.Statics<OwnMemory>();
+        var memory = Singleton.GetOrCreate<OwnMemory>(world);
         double now = world.Time.Time;
         bool repeat = memory.LastPlayed.TryGetValue(clip.Name, out var last) && now - last < BurstWindow;
         memory.LastPlayed[clip.Name] = now;
@@ -43,7 +43,7 @@ public static class PitchVariety
     public static void Play(AudioSource source, AudioClip clip)
     {
         var world = source.World;
-        var memory = world.Statics<Memory>();
+        var memory = Singleton.GetOrCreate<Memory>(world);
         double now = world.Time.Time;
         bool repeat = memory.LastPlayed.TryGetValue(clip.Name, out var last) && now - last < BurstWindow;
         memory.LastPlayed[clip.Name] = now;

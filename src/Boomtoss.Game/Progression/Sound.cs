@@ -10,8 +10,8 @@ public sealed class Sound : Component
 {
     public static Sound? instance
     {
-        get => Slot<Sound>.Live();
-        private set => Slot<Sound>.Set(value);
+        get => Singleton<Sound>.Live();
+        private set => Singleton<Sound>.Set(value);
     }
 
     /// <summary>
@@ -42,7 +42,7 @@ public sealed class Sound : Component
 
     public override void OnDestroy()
     {
-        if (GameWorld.CurrentOrNull != null && Slot<Sound>.Get() == this) instance = null;
+        if (Singleton<Sound>.Get() == this) instance = null;
     }
 
     public void ChangeSoundBtn() => ChangeSound(AudioBtn);

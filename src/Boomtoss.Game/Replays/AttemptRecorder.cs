@@ -34,7 +34,7 @@ public sealed class AttemptRecorder : Component
     /// <summary>A level has just been built: a new attempt begins (a replay does not record itself).</summary>
     public static void LevelStarted(GameWorld world, GameplayControl game)
     {
-        var options = world.Statics<GameContext>().Options;
+        var options = Singleton.GetOrCreate<GameContext>(world).Options;
         if (options.ReplayRandomState is { } state)
         {
             // the replayed attempt's random numbers run as they did when it was recorded
@@ -119,7 +119,7 @@ public sealed class AttemptRecorder : Component
 
     private string? Write(string text)
     {
-        var data = World.Statics<GameContext>().Options.DataFolder;
+        var data = Singleton.GetOrCreate<GameContext>(World).Options.DataFolder;
         if (data == null) return null;
         var folder = Path.Combine(data, "replays");
         try

@@ -17,8 +17,8 @@ public sealed class ControlPanel : Component
 {
     public static ControlPanel? controlpanel
     {
-        get => Slot<ControlPanel>.Live();
-        set => Slot<ControlPanel>.Set(value);
+        get => Singleton<ControlPanel>.Live();
+        set => Singleton<ControlPanel>.Set(value);
     }
 
     public Template? PanelSetting;
@@ -55,7 +55,7 @@ public sealed class ControlPanel : Component
 
     public override void OnDestroy()
     {
-        if (Slot<ControlPanel>.Get() == this) controlpanel = null;
+        if (Singleton<ControlPanel>.Get() == this) controlpanel = null;
     }
 
     private Transform OverlayParent => ParentPanel?.parent ?? transform;

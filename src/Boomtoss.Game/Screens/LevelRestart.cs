@@ -40,7 +40,7 @@ public static class LevelRestart
             gc?.StopAll();
             beforeRestart?.Invoke();
             ClearLevel(world);
-            if (world.Statics<GameContext>().RebuildLevel is { } rebuild) rebuild();
+            if (Singleton.GetOrCreate<GameContext>(world).RebuildLevel is { } rebuild) rebuild();
             else gc?.CreateLevel(gc.CurrentLevel);
             Time.timeScale = 1;
             afterRestart?.Invoke();

@@ -12,8 +12,8 @@ public sealed class PanelMark : Component
 {
     public static PanelMark? panelmark
     {
-        get => Slot<PanelMark>.Live();
-        set => Slot<PanelMark>.Set(value);
+        get => Singleton<PanelMark>.Live();
+        set => Singleton<PanelMark>.Set(value);
     }
 
     public UiSprite? Quabom;
@@ -33,7 +33,7 @@ public sealed class PanelMark : Component
 
     public override void OnDestroy()
     {
-        if (Slot<PanelMark>.Get() == this) panelmark = null;
+        if (Singleton<PanelMark>.Get() == this) panelmark = null;
     }
 
     /// <summary>Covers the screen for <paramref name="time"/> seconds of game time; a new call restarts the cover.</summary>

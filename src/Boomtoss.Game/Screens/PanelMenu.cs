@@ -15,8 +15,8 @@ public sealed class PanelMenu : Component
 {
     public static PanelMenu? panelMenu
     {
-        get => Slot<PanelMenu>.Live();
-        set => Slot<PanelMenu>.Set(value);
+        get => Singleton<PanelMenu>.Live();
+        set => Singleton<PanelMenu>.Set(value);
     }
 
     public CenterOnChild? Gridgame;
@@ -33,7 +33,7 @@ public sealed class PanelMenu : Component
 
     public override void OnDestroy()
     {
-        if (Slot<PanelMenu>.Get() == this) panelMenu = null;
+        if (Singleton<PanelMenu>.Get() == this) panelMenu = null;
     }
 
     /// <summary>Waits out the one-second transition mark, then gives the screen back to the menu and closes <paramref name="leaving"/>.</summary>

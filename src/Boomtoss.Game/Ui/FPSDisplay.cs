@@ -10,8 +10,6 @@ public sealed class FPSDisplay : Component
     public float deltaTime;
     public UiLabel? label;
 
-    public override void Start() => Time.targetFrameRate = 60;
-
     public override void Update()
     {
         deltaTime += (Time.unscaledDeltaTime - deltaTime) * 0.1f;

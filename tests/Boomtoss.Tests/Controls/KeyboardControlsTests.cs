@@ -4,9 +4,9 @@ using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Controls;
 using Boomtoss.Game.Play;
-using Boomtoss.Tests.Play;
 using Xunit;
 using Boomtoss.Tests.Levels;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Controls;
 
@@ -14,36 +14,28 @@ namespace Boomtoss.Tests.Controls;
 [RunsLong]
 public sealed class KeyboardControlsTests
 {
-    private static void Tap(PlayWorld play, Key key)
-    {
-        play.World.Input.QueueKey(key);
-        play.World.Input.QueueKeyUp(key);
-        play.Frames(1);
-    }
-
     [Fact]
     public void Keys_take_the_last_aim_nudge_it_and_throw_the_same_throw_as_a_drag()
     {
-        using var play = new PlayWorld("Pellor/1/1");
+        using var play = Scenario.OnLevel("Pellor/1/1");
         play.WaitForPlayerReady();
-        Tap(play, Key.Space);
-        var player = PlayWorld.Player!;
+        play.Key(Key.Space);
+        var player = play.Player!;
         Assert.True(player.KeyboardAiming);
-        for (int i = 0; i < 3; i++) Tap(play, Key.Up);
-        play.World.Input.QueueKey(Key.LeftShift);
-        Tap(play, Key.Right);
-        play.World.Input.QueueKeyUp(Key.LeftShift);
-        play.Frames(1);
-        Assert.Equal("33.0", PlayWorld.Game.LabelCurrentDir!.text);
+        for (int i = 0; i < 3; i++) play.Key(Key.Up);
+        play.KeyDown(Key.LeftShift);
+        play.Key(Key.Right);
+        play.KeyUp(Key.LeftShift);
+        Assert.Equal("33.0", play.Game.LabelCurrentDir!.text);
         // the readout's percent is the drag's: 0.6 of full power reads 45 %
-        Assert.Equal("45.1%", PlayWorld.Game.LabelCurrentForce!.text);
+        Assert.Equal("45.1%", play.Game.LabelCurrentForce!.text);
         var expected = player.GetForceAngel();
-        int before = PlayWorld.Level.currentboom;
+        int before = play.Level.currentboom;
 
-        Tap(play, Key.Enter);
+        play.Key(Key.Enter);
         Assert.False(player.isClicked);
         Assert.True(player.isAtk);
-        play.RunUntil("the bomb leaves the hand", () => PlayWorld.Level.currentboom == before - 1, 120);
+        play.RunUntil("the bomb leaves the hand", () => play.Level.currentboom == before - 1, 120);
         float rad = 33f * MathF.PI / 180f;
         Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (45.1f / 75f) * PlayerControl.MaxImpulse, expected, new Vector2Comparer(0.5f));
     }
@@ -51,36 +43,36 @@ public sealed class KeyboardControlsTests
     [Fact]
     public void A_key_nudges_a_drag_by_one_percent_of_the_same_readout()
     {
-        using var play = new PlayWorld("Pellor/1/1");
+        using var play = Scenario.OnLevel("Pellor/1/1");
         play.WaitForPlayerReady();
-        play.Drag(new Vector2(0, 0), new Vector2(-3, -3), release: false);
-        Assert.Equal("64%", PlayWorld.Game.LabelCurrentForce!.text);
-        var before = PlayWorld.Player!.GetForceAngel().Length();
-        Tap(play, Key.Right);
-        Assert.Equal("45.0", PlayWorld.Game.LabelCurrentDir!.text);
-        Assert.Equal("64.6%", PlayWorld.Game.LabelCurrentForce!.text);
-        Assert.Equal(before * 64.6f / (MathF.Sqrt(18) * 15), PlayWorld.Player.GetForceAngel().Length(), 0.5f);
+        play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-3, -3)), ticks: 5, release: false);
+        Assert.Equal("64%", play.Game.LabelCurrentForce!.text);
+        var before = play.Player!.GetForceAngel().Length();
+        play.Key(Key.Right);
+        Assert.Equal("45.0", play.Game.LabelCurrentDir!.text);
+        Assert.Equal("64.6%", play.Game.LabelCurrentForce!.text);
+        Assert.Equal(before * 64.6f / (MathF.Sqrt(18) * 15), play.Player.GetForceAngel().Length(), 0.5f);
     }
 
     [Fact]
     public void After_the_sight_a_keyboard_aim_previews_as_far_as_a_drag_does()
     {
-        using var play = new PlayWorld("Pellor/1/1");
+        using var play = Scenario.OnLevel("Pellor/1/1");
         play.WaitForPlayerReady();
         int Shown() => play.World.Find("Dots")!.transform.Children
             .Count(c => c.sceneObject.activeSelf && c.sceneObject.GetComponent<SpriteRenderer>() is { enabled: true });
-        Tap(play, Key.Space);
+        play.Key(Key.Space);
         int plain = Shown();
-        Tap(play, Key.Escape);
+        play.Key(Key.Escape);
 
         PanelIngame.panelingame!.UseAimDot();
         // the item's banner holds play for a moment
-        play.Frames(2);
+        play.Ticks(2);
         play.RunUntil("the banner goes", () => !GameplayControl.isPause, (int)(ShowSkill.Life * 60) + 30);
-        Tap(play, Key.Space);
+        play.Key(Key.Space);
         int keys = Shown();
-        Tap(play, Key.Escape);
-        play.Drag(new Vector2(0, 0), new Vector2(-3, -1.7f), release: false);
+        play.Key(Key.Escape);
+        play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-3, -1.7f)), ticks: 5, release: false);
         int mouse = Shown();
 
         Assert.True(keys > plain, $"the sight shows {keys} dots to the keys, {plain} without it");
@@ -90,49 +82,49 @@ public sealed class KeyboardControlsTests
     [Fact]
     public void Escape_drops_an_aim_without_throwing_and_pauses_only_when_nothing_is_aimed()
     {
-        using var play = new PlayWorld("Pellor/1/1");
+        using var play = Scenario.OnLevel("Pellor/1/1");
         play.WaitForPlayerReady();
-        Tap(play, Key.Space);
-        int before = PlayWorld.Level.currentboom;
-        Tap(play, Key.Escape);
-        Assert.False(PlayWorld.Player!.isClicked);
-        Assert.Equal(before, PlayWorld.Level.currentboom);
+        play.Key(Key.Space);
+        int before = play.Level.currentboom;
+        play.Key(Key.Escape);
+        Assert.False(play.Player!.isClicked);
+        Assert.Equal(before, play.Level.currentboom);
         Assert.False(GameplayControl.isPause);
-        Tap(play, Key.Escape);
-        play.Frames(2);
+        play.Key(Key.Escape);
+        play.Ticks(2);
         Assert.True(GameplayControl.isPause);
     }
 
     [Fact]
     public void R_starts_the_level_again_from_its_opening_state()
     {
-        using var play = new PlayWorld("Pellor/1/1");
+        using var play = Scenario.OnLevel("Pellor/1/1");
         play.WaitForPlayerReady();
-        Tap(play, Key.Space);
-        Tap(play, Key.Enter);
-        play.RunUntil("the bomb leaves the hand", () => PlayWorld.Level.currentboom == 7, 120);
-        var first = PlayWorld.Level;
-        Tap(play, Key.R);
-        play.Frames(2);
+        play.Key(Key.Space);
+        play.Key(Key.Enter);
+        play.RunUntil("the bomb leaves the hand", () => play.Level.currentboom == 7, 120);
+        var first = play.Level;
+        play.Key(Key.R);
+        play.Ticks(2);
         Assert.NotSame(first, LevelControl.instance);
-        Assert.Equal(8, PlayWorld.Level.currentboom);
+        Assert.Equal(8, play.Level.currentboom);
         play.WaitForPlayerReady();
     }
 
     [Fact]
     public void Space_takes_the_last_throw_of_the_previous_attempt_too()
     {
-        using var play = new PlayWorld("Pellor/1/1");
+        using var play = Scenario.OnLevel("Pellor/1/1");
         play.WaitForPlayerReady();
-        Tap(play, Key.Space);
-        for (int i = 0; i < 4; i++) Tap(play, Key.Up);
-        Tap(play, Key.Enter);
-        float thrown = PlayWorld.Game.LastAimAngle;
-        Tap(play, Key.R);
-        play.Frames(2);
+        play.Key(Key.Space);
+        for (int i = 0; i < 4; i++) play.Key(Key.Up);
+        play.Key(Key.Enter);
+        float thrown = play.Game.LastAimAngle;
+        play.Key(Key.R);
+        play.Ticks(2);
         play.WaitForPlayerReady();
-        Tap(play, Key.Space);
-        Assert.Equal(thrown.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), PlayWorld.Game.LabelCurrentDir!.text);
+        play.Key(Key.Space);
+        Assert.Equal(thrown.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), play.Game.LabelCurrentDir!.text);
     }
 
     [Theory]
@@ -156,14 +148,14 @@ public sealed class KeyboardControlsTests
     [Fact]
     public void A_rebound_restart_key_restarts_and_the_old_one_does_nothing()
     {
-        using var play = new PlayWorld("Pellor/1/1", s => KeyBindings.TryAssign(s, PlayerAction.Restart, Key.T, out _));
+        using var play = Scenario.OnLevel("Pellor/1/1", s => KeyBindings.TryAssign(s, PlayerAction.Restart, Key.T, out _));
         play.WaitForPlayerReady();
-        var first = PlayWorld.Level;
-        Tap(play, Key.R);
-        play.Frames(2);
+        var first = play.Level;
+        play.Key(Key.R);
+        play.Ticks(2);
         Assert.Same(first, LevelControl.instance);
-        Tap(play, Key.T);
-        play.Frames(2);
+        play.Key(Key.T);
+        play.Ticks(2);
         Assert.NotSame(first, LevelControl.instance);
     }
 
@@ -193,14 +185,14 @@ public sealed class KeyboardControlsTests
     [InlineData("Pellor/0/1")]
     public void The_readout_stays_whole_on_the_screen_beside_a_player_near_the_edge(string level)
     {
-        using var play = new PlayWorld(level, s => s.SetInt("TutRuff1", 1));
+        using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
         play.RunUntil("the player can aim", () =>
         {
-            Tap(play, Key.Space);
-            return PlayWorld.Player is { isClicked: true };
+            play.Key(Key.Space);
+            return play.Player is { isClicked: true };
         }, 600);
-        play.Frames(2);
-        var at = new Vector2(PlayWorld.Game.CurrentAimFrame!.transform.localPosition.X, PlayWorld.Game.CurrentAimFrame.transform.localPosition.Y);
+        play.Ticks(2);
+        var at = new Vector2(play.Game.CurrentAimFrame!.transform.localPosition.X, play.Game.CurrentAimFrame.transform.localPosition.Y);
         var half = new Vector2(90, 62);
         Assert.InRange(at.X, -960 + half.X, 960 - half.X);
         Assert.InRange(at.Y, -540 + half.Y, 540 - half.Y);

@@ -1,8 +1,8 @@
 using Boomtoss.Game.Levels;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Screens;
-using Boomtoss.Tests.Play;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Controls;
 
@@ -12,7 +12,7 @@ public sealed class ParTests
     [Fact]
     public void A_win_at_par_keeps_the_best_and_the_victory_panel_says_par()
     {
-        using var play = new PlayWorld("Pellor/0/3", autoplay: true);
+        using var play = Scenario.OnLevel("Pellor/0/3", autoplay: true);
         play.RunUntil("the level is won", () => GameplayControl.win, 60 * 30);
         int par = LevelPar.Of(play.World, GameplayControl.GameType.Pellor, 0, 3);
         Assert.Equal(1, par);
@@ -23,15 +23,15 @@ public sealed class ParTests
     [Fact]
     public void Bombs_thrown_before_a_revive_count_against_par_and_the_best()
     {
-        using var play = new PlayWorld("Pellor/0/3", autoplay: true);
+        using var play = Scenario.OnLevel("Pellor/0/3", autoplay: true);
         play.RunUntil("the level is built", () => LevelControl.instance != null && PanelIngame.panelingame != null, 120);
         // three bombs gone, then a revive refills the budget: the one winning throw is the fourth of the attempt
-        for (int i = 0; i < 3; i++) PlayWorld.Level.UsedBoom();
-        PlayWorld.Level.revive();
+        for (int i = 0; i < 3; i++) play.Level.UsedBoom();
+        play.Level.revive();
         play.RunUntil("the level is won", () => GameplayControl.win, 60 * 30);
         Assert.Equal(4, LevelPar.Best(0, 2));
         play.RunUntil("the victory panel's stars", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.Star.Any(s => s is { activeSelf: true })), 60 * 8);
-        play.Frames(60 * 3);
+        play.Ticks(60 * 3);
         Assert.DoesNotContain(play.World.FindObjectsOfType<PanelWin>(), w => w.ParBadge is { activeSelf: true });
     }
 
@@ -41,7 +41,7 @@ public sealed class ParTests
     [InlineData(new[] { 0, 2 }, 2)]
     public void The_best_is_the_fewest_throws_of_any_win(int[] wins, int best)
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         foreach (var throws in wins) LevelPar.RecordWin(0, 4, throws);
         Assert.Equal(best, LevelPar.Best(0, 4));
     }

@@ -4,8 +4,8 @@ using Boomtoss.Game.Levels;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Services.Ads.Simulation;
 using Boomtoss.Tests.Levels;
-using Boomtoss.Tests.Play;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Controls;
 
@@ -79,8 +79,8 @@ public sealed class PlayfieldClearTests
 
     private static List<(string, Vector2, Vector2)> HudRects(string level)
     {
-        using var play = new PlayWorld(level, s => s.SetInt("TutRuff1", 1));
-        play.Frames(240);
+        using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
+        play.Ticks(240);
         var hud = PanelIngame.panelingame!;
         return play.World.FindObjectsOfType<UiButton>()
             .Where(b => b.IsActiveAndEnabled && IsInside(b, hud.sceneObject) && b.handlerName != "Blocker")

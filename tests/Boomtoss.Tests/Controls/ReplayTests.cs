@@ -1,5 +1,6 @@
 using Boomtoss.Game.Play;
 using Boomtoss.Tests.Desktop;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Controls;
@@ -44,21 +45,16 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void A_loss_is_written_and_a_revive_goes_on_recording_to_the_win()
     {
-        var settings = new Boomtoss.Engine.Storage.MemorySettingsStore();
-        settings.SetInt("Tut1", 1);
-        using var world = new Boomtoss.Engine.Core.GameWorld(new Boomtoss.Engine.Core.WorldOptions { Settings = settings }) { ThrowOnComponentError = true };
-        using var scope = world.Enter();
-        Assert.True(Boomtoss.Game.GameApp.Install(world, new Boomtoss.Game.GameOptions { Level = "Pellor/0/3", Autoplay = true, DataFolder = temp }));
-        void Frames(int n) { for (int i = 0; i < n; i++) world.Frame(1f / 60f); }
-        Frames(30);
+        using var play = new Scenario(new ScenarioOptions { Saves = s => s.SetInt("Tut1", 1) });
+        play.Install(new Boomtoss.Game.GameOptions { Level = "Pellor/0/3", Autoplay = true, DataFolder = temp });
+        play.Ticks(30);
         // the level is lost for a moment (the defeat panel's revive offer is taken), then won by the plan
         GameplayControl.lose = GameplayControl.winlose = true;
         GameplayControl.isPlay = false;
-        Frames(2);
-        LevelControl.instance!.revive();
-        for (int i = 0; i < 60 * 30 && !GameplayControl.win; i++) Frames(1);
-        Assert.True(GameplayControl.win);
-        Frames(2);
+        play.Ticks(2);
+        play.Level.revive();
+        play.RunUntil("the plan wins the level after the revive", () => GameplayControl.win, 60 * 30);
+        play.Ticks(2);
 
         var files = Directory.GetFiles(Path.Combine(temp, "replays"), "*.txt").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
         Assert.Equal(2, files.Length);

@@ -3,8 +3,8 @@ using Boomtoss.Engine.Input;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
-using Boomtoss.Tests.Screens;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Desktop;
 
@@ -16,7 +16,7 @@ public sealed class AudioSwitchTests
 {
     private const int Tick = MixBus.SampleRate / 60;
 
-    private sealed class Heard(GameHarness h)
+    private sealed class Heard(Scenario h)
     {
         private readonly MixBus bus = new();
 
@@ -27,7 +27,7 @@ public sealed class AudioSwitchTests
             float loudest = 0;
             for (int i = 0; i < (int)(seconds * 60); i++)
             {
-                h.Frames(1);
+                h.Ticks(1);
                 bus.Submit(h.World.Audio);
                 bus.Render(buffer);
                 loudest = MathF.Max(loudest, MathF.Sqrt(buffer.Sum(s => s * s) / buffer.Length));
@@ -43,7 +43,7 @@ public sealed class AudioSwitchTests
     [InlineData("pause")]
     public void Music_off_at_launch_comes_back_when_switched_on_and_goes_when_switched_off(string where)
     {
-        using var h = GameHarness.Started(w =>
+        using var h = Scenario.FullGame(w =>
         {
             w.Settings.SetInt(SaveKeys.Tut1, 1);
             w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0");
@@ -78,7 +78,7 @@ public sealed class AudioSwitchTests
     [Fact]
     public void Turning_the_sound_on_from_the_pause_panel_is_heard_as_a_click()
     {
-        using var h = GameHarness.Started(w =>
+        using var h = Scenario.FullGame(w =>
         {
             w.Settings.SetInt(SaveKeys.MusicOff, 1);
             w.Settings.SetInt(SaveKeys.SoundOff, 1);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Boomtoss.Desktop.Cli;
 using Boomtoss.Desktop.Input;
-using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Input;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Desktop;
@@ -54,23 +54,24 @@ public class InputScriptParserTests
     [Fact]
     public void The_player_queues_a_frames_events_and_returns_its_shots()
     {
-        using var world = new GameWorld();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var player = new ScriptPlayer(InputScriptParser.Parse("2 down 100 200\n2 shot a.png\n3 up 120 220\n3 key Space"));
         Assert.Empty(player.Feed(1, world.Input));
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.False(world.Input.PointerHeld);
 
         Assert.Equal(["a.png"], player.Feed(2, world.Input));
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.True(world.Input.PointerPressedThisFrame);
         Assert.Equal(new Vector2(100, 200), world.Input.PointerPosition);
 
         player.Feed(3, world.Input);
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.True(world.Input.PointerReleasedThisFrame);
-        world.Frame(1 / 60f); // a release closes its frame's batch; the key comes a frame later
+        scenario.Ticks(1); // a release closes its frame's batch; the key comes a frame later
         Assert.True(world.Input.IsKeyPressed(Key.Space));
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.False(world.Input.IsKeyHeld(Key.Space)); // a scripted key is a tap, not held forever
     }
 }

@@ -2,6 +2,7 @@ using Boomtoss.Desktop.Audio;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Desktop;
 
@@ -101,7 +102,8 @@ public sealed class MixBusTests
     [Fact]
     public void A_loop_fades_in_and_fades_out_on_stop_without_a_click()
     {
-        using var world = new GameWorld(new WorldOptions());
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var source = new SceneObject(world, "Bomb").AddComponent<AudioSource>();
         // a loop that does not start or end at rest, like a steady whoosh
         var whoosh = Clip("whoosh", Sine(220, 0.5f, 1.0, phase: 1.2), MixGroup.Minor);
@@ -122,7 +124,8 @@ public sealed class MixBusTests
     [Fact]
     public void A_frozen_world_holds_its_loops_but_not_the_music_and_lets_them_go_on_resume()
     {
-        using var world = new GameWorld(new WorldOptions());
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var bomb = new SceneObject(world, "Bomb").AddComponent<AudioSource>();
         var player = new SceneObject(world, "Music").AddComponent<AudioSource>();
         bool frozen = false;
@@ -149,7 +152,8 @@ public sealed class MixBusTests
     [Fact]
     public void Music_ducks_under_a_blast_and_comes_back_after_it()
     {
-        using var world = new GameWorld(new WorldOptions());
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var source = new SceneObject(world, "Music").AddComponent<AudioSource>();
         var bus = new MixBus();
         var audio = new AudioLog();
@@ -170,12 +174,12 @@ public sealed class MixBusTests
     public void A_busy_won_level_mixes_under_full_scale_with_the_explosions_leading_and_the_music_under_them()
     {
         // the boss level: blasts, cries, the boss's own sounds, the chest and the coin count-up, all over the music
-        using var play = new Boomtoss.Tests.Play.PlayWorld("Pellor/0/10", autoplay: true);
+        using var play = Scenario.OnLevel("Pellor/0/10", autoplay: true);
         var bus = new MixBus(metering: true);
         var tick = new float[Tick];
         for (int f = 0; f < 60 * 40 && !Boomtoss.Game.Play.GameplayControl.winlose; f++)
         {
-            play.Frames(1);
+            play.Ticks(1);
             bus.Submit(play.World.Audio);
             bus.Render(tick);
         }

@@ -2,18 +2,17 @@ using System.Numerics;
 using Boomtoss.Desktop.Hosting;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Desktop;
 
 public class UiDumpTests
 {
-    private static (GameWorld world, SceneObject canvas) Scene()
+    private static (Scenario scenario, SceneObject canvas) Scene()
     {
-        var world = new GameWorld();
-        var canvas = new SceneObject(world, "Canvas");
-        canvas.AddComponent<UiCanvas>();
-        return (world, canvas);
+        var scenario = Scenario.Ui();
+        return (scenario, scenario.Canvas);
     }
 
     private static UiButton Button(SceneObject canvas, string name, Vector2 at, Vector2 size, string handler)
@@ -28,8 +27,9 @@ public class UiDumpTests
     [Fact]
     public void Buttons_are_listed_with_top_left_canvas_rectangles_and_hidden_ones_left_out()
     {
-        var (world, canvas) = Scene();
-        using var _ = world;
+        var (scenario, canvas) = Scene();
+        using var _ = scenario;
+        var world = scenario.World;
         Button(canvas, "BtnPlay", new Vector2(-760, 390), new Vector2(200, 100), "OnPlay"); // near the top-left corner
         Button(canvas, "BtnShop", Vector2.Zero, new Vector2(100, 50), "OnShop").isEnabled = false;
         Button(canvas, "BtnHidden", Vector2.Zero, new Vector2(10, 10), "OnHidden").sceneObject.SetActive(false);

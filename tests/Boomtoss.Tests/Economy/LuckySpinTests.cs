@@ -1,5 +1,6 @@
 using Boomtoss.Game.Economy;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Economy;
 
@@ -8,7 +9,7 @@ public sealed class LuckySpinTests
     [Fact]
     public void Coin_spins_cost_100_to_500_through_a_day_then_stay_at_500()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("Coin", 5000);
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         Assert.Equal("100", spin.PriceLabel!.text);
@@ -31,7 +32,7 @@ public sealed class LuckySpinTests
     [Fact]
     public void A_coin_spin_the_player_cannot_afford_changes_nothing()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("Coin", 99);
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         spin.SpinWithCoin();
@@ -62,7 +63,7 @@ public sealed class LuckySpinTests
     [Fact]
     public void The_highlight_runs_three_times_over_every_slot_then_shows_the_prize()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         w.World.Settings.SetFloat("Coin", 100);
         spin.SpinWithCoin();
@@ -91,7 +92,7 @@ public sealed class LuckySpinTests
     [InlineData(LuckySpinSlot.Type.combo, 2, 0, 2, 2, 0)]
     public void A_claim_credits_the_winning_slot_by_its_kind(LuckySpinSlot.Type type, int num, float coins, int aimDots, int airstrikes, int grenades)
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         var slot = spin.Treasure[0];
         slot.Types = type;
@@ -103,7 +104,7 @@ public sealed class LuckySpinTests
         Assert.Equal(aimDots, w.Int("indexTam"));
         Assert.Equal(airstrikes, w.Int("indexTenlua"));
         Assert.Equal(grenades, w.Int("indexGrenade"));
-        w.Frames(2);
+        w.Ticks(2);
         // a coin prize stays on show a moment longer while the coins fly
         Assert.Equal(type != LuckySpinSlot.Type.gold, spin.GroupBtnSpin.activeSelf);
         w.Seconds(2.1f);

@@ -1,16 +1,17 @@
 using Boomtoss.Game.Economy;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Economy;
 
 public sealed class MissionAndOnlineTests
 {
-    private static PanelDailyMission Missions(MetaWorld w) => w.Open(MetaPanels.DailyMissionPath).GetComponent<PanelDailyMission>()!;
+    private static PanelDailyMission Missions(Scenario w) => w.Open(MetaPanels.DailyMissionPath).GetComponent<PanelDailyMission>()!;
 
     [Fact]
     public void Missions_fill_from_their_counters()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("KillEnemy", 7);
         w.World.Settings.SetFloat("Tongsao", 99);
         var list = Missions(w);
@@ -34,7 +35,7 @@ public sealed class MissionAndOnlineTests
     [Fact]
     public void A_mission_pays_once_a_day_and_again_after_the_reset()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("Tongsao", 99);
         var list = Missions(w);
         var stars = list.slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.tongsao);
@@ -55,19 +56,19 @@ public sealed class MissionAndOnlineTests
     [Fact]
     public void The_online_mission_counter_stops_at_30_in_a_run_that_starts_below_it()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("TimeOnlineMission", 25);
         Missions(w);
         w.Seconds(10);
         Assert.Equal(30f, w.Float("TimeOnlineMission"));
     }
 
-    private static OnlineReward Chest(MetaWorld w) => w.Open(MetaPanels.OnlineRewardPath).GetComponent<OnlineReward>()!;
+    private static OnlineReward Chest(Scenario w) => w.Open(MetaPanels.OnlineRewardPath).GetComponent<OnlineReward>()!;
 
     [Fact]
     public void The_online_clock_carries_over_and_stops_at_a_milestone_until_its_gift_is_claimed()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetInt("TimeOnline", 297);
         var chest = Chest(w);
         Assert.Equal(297, chest.Time);
@@ -79,7 +80,7 @@ public sealed class MissionAndOnlineTests
         Assert.True(chest.Notification!.activeSelf);
 
         chest.RewardOnlineGift();
-        w.Frames(1);
+        w.Ticks(1);
         var treasure = TreasureReward.instance!;
         w.Seconds(2.8f);
         Assert.Equal(50, treasure.IndexReward);
@@ -93,7 +94,7 @@ public sealed class MissionAndOnlineTests
     [Fact]
     public void After_the_last_gift_the_chest_is_done_until_the_reset_starts_again()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetInt("TimeOnline", 3601);
         var chest = Chest(w);
         Assert.Equal("Done !", chest.lbTimeLeft!.text);

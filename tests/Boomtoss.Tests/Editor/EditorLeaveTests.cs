@@ -1,8 +1,8 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Ui;
-using Boomtoss.Engine.Storage;
 using Boomtoss.Game;
 using Boomtoss.Game.Editor;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Editor;
@@ -15,25 +15,21 @@ public sealed class EditorLeaveTests : IDisposable
     [Fact]
     public void Time_runs_again_once_the_editor_is_left()
     {
-        var settings = new MemorySettingsStore();
-        settings.SetInt("Tut1", 1);
-        using var world = new GameWorld(new WorldOptions { Settings = settings }) { ThrowOnComponentError = true };
-        using var scope = world.Enter();
+        using var scenario = new Scenario(new ScenarioOptions { Saves = s => s.SetInt("Tut1", 1) });
+        var world = scenario.World;
         var options = new GameOptions { DataFolder = temp };
-        Assert.True(GameApp.Install(world, options));
-        void Frames(int n) { for (int i = 0; i < n; i++) world.Frame(1f / 60f); }
-        // past the loading scene, to the menu
-        for (int i = 0; i < 600 && Boomtoss.Game.Play.GameplayControl.gameplaycontrol?.Parent == null; i++) Frames(1);
-        Frames(30);
+        scenario.Install(options);
+        scenario.RunUntil("past the loading scene, to the menu", () => Boomtoss.Game.Play.GameplayControl.gameplaycontrol?.Parent != null, 600);
+        scenario.Ticks(30);
         Assert.True(EditorLauncher.TryCreateSession(options, "my/level-1", out var session, out var error), error);
         bool left = false;
         var screen = EditorLauncher.Open(world, session!, () => left = true);
-        Frames(60);
+        scenario.Ticks(60);
         Assert.True(screen.sceneObject.IsAlive, "the editor is up");
         Assert.True(Time.timeScale == 0, $"the editor holds time, scale {Time.timeScale}, gc {Boomtoss.Game.Play.GameplayControl.gameplaycontrol?.Parent != null}");
 
         world.FindObjectsOfType<UiButton>().Single(b => b.handlerName == "EditorBack").Click();
-        Frames(3);
+        scenario.Ticks(3);
         Assert.True(left);
         Assert.Equal(1, Time.timeScale);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Engine;
@@ -16,19 +17,19 @@ public class AllocationTests
     [Fact]
     public void Resting_bodies_allocate_nothing_per_frame()
     {
-        using var world = TestWorlds.Strict();
-        world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
+        using var scenario = new Scenario();
+        scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
         for (int i = 0; i < 3; i++)
-            world.DynamicBox("crate" + i, new Vector2(0, 0.5f + i), Vector2.One).sceneObject.AddComponent<ContactRecorder>();
-        var ball = world.Ball("ball", new Vector2(3, 0.25f), 0.25f);
+            scenario.DynamicBox("crate" + i, new Vector2(0, 0.5f + i), Vector2.One).sceneObject.AddComponent<ContactRecorder>();
+        var ball = scenario.Ball("ball", new Vector2(3, 0.25f), 0.25f);
         var ears = ball.sceneObject.AddComponent<ContactRecorder>();
-        var busy = new SceneObject(world, "busy").AddComponent<Busy>();
-        var waits = new SceneObject(world, "waits").AddComponent<RoutineRunner>();
-        world.Frames(300); // settle, sleep, fill every buffer
+        var busy = new SceneObject(scenario.World, "busy").AddComponent<Busy>();
+        var waits = new SceneObject(scenario.World, "waits").AddComponent<RoutineRunner>();
+        scenario.Ticks(300); // settle, sleep, fill every buffer
         Assert.False(ball.IsAwake);
 
         int stays = ears.Stays;
-        long allocated = Measure(world, 600);
+        long allocated = Measure(scenario, 600);
 
         Assert.Equal(0, allocated);
         Assert.True(stays == ears.Stays, "sleeping bodies resting together heard stays");
@@ -39,17 +40,17 @@ public class AllocationTests
     [Fact]
     public void Awake_bodies_in_contact_and_on_a_hinge_allocate_nothing_per_frame()
     {
-        using var world = TestWorlds.Strict();
-        var lamp = world.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
+        using var scenario = new Scenario();
+        var lamp = scenario.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
         lamp.sceneObject.AddComponent<HingeJoint2D>().anchor = new Vector2(-1.5f, 0.5f);
-        var pusher = world.Ball("pusher", new Vector2(10, 0), 0.5f);
-        var pushed = world.Ball("pushed", new Vector2(11, 0), 0.5f);
+        var pusher = scenario.Ball("pusher", new Vector2(10, 0), 0.5f);
+        var pushed = scenario.Ball("pushed", new Vector2(11, 0), 0.5f);
         pusher.gravityScale = pushed.gravityScale = 0;
         pusher.sceneObject.AddComponent<Thruster>();
         var ears = pushed.sceneObject.AddComponent<ContactRecorder>();
-        world.Frames(400); // past a one-off growth of Aether's broad-phase buffers as the pair speeds up
+        scenario.Ticks(400); // past a one-off growth of Aether's broad-phase buffers as the pair speeds up
 
-        long allocated = Measure(world, 600);
+        long allocated = Measure(scenario, 600);
 
         Assert.Equal(0, allocated);
         Assert.True(lamp.IsAwake && pusher.IsAwake && pushed.IsAwake);
@@ -59,17 +60,17 @@ public class AllocationTests
     [Fact]
     public void Queries_into_reused_lists_allocate_nothing()
     {
-        using var world = TestWorlds.Strict();
-        for (int i = 0; i < 5; i++) world.StaticBox("wall" + i, new Vector2(2 + 2 * i, 0), Vector2.One);
-        world.StaticBox("region", new Vector2(0, 3), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
+        using var scenario = new Scenario();
+        for (int i = 0; i < 5; i++) scenario.StaticBox("wall" + i, new Vector2(2 + 2 * i, 0), Vector2.One);
+        scenario.StaticBox("region", new Vector2(0, 3), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
         var found = new List<Collider2D>();
         var hits = new List<RaycastHit2D>();
         void Sweep()
         {
-            world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20);
-            world.Physics.RaycastAll(Vector2.Zero, Vector2.UnitX, 20, hits);
-            world.Physics.OverlapCircle(new Vector2(4, 0), 3, found);
-            world.Physics.OverlapPoint(new Vector2(0, 3));
+            scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20);
+            scenario.World.Physics.RaycastAll(Vector2.Zero, Vector2.UnitX, 20, hits);
+            scenario.World.Physics.OverlapCircle(new Vector2(4, 0), 3, found);
+            scenario.World.Physics.OverlapPoint(new Vector2(0, 3));
         }
         Sweep();
 
@@ -82,10 +83,10 @@ public class AllocationTests
         Assert.Equal(3, found.Count);
     }
 
-    private static long Measure(GameWorld world, int frames)
+    private static long Measure(Scenario scenario, int frames)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Frames(frames);
+        scenario.Ticks(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 

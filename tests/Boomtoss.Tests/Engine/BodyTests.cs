@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Engine;
@@ -14,10 +15,10 @@ public class BodyTests
     [InlineData(-0.5f)] // a balloon
     public void Gravity_scale_scales_the_fall(float scale)
     {
-        using var world = TestWorlds.Strict();
-        var ball = world.Ball("ball", new Vector2(0, 10), 0.25f);
+        using var scenario = new Scenario();
+        var ball = scenario.Ball("ball", new Vector2(0, 10), 0.25f);
         ball.gravityScale = scale;
-        world.Frames(60); // 50 steps: one second
+        scenario.Ticks(60); // 50 steps: one second
         Assert.Equal(-9.81f * scale, ball.velocity.Y, 2);
         Assert.Equal(0, ball.velocity.X, 4);
         // semi-implicit Euler: the drop after n steps is g dt^2 n (n + 1) / 2
@@ -27,13 +28,13 @@ public class BodyTests
     [Fact]
     public void Gravity_scale_can_change_while_falling()
     {
-        using var world = TestWorlds.Strict();
-        var ball = world.Ball("ball", new Vector2(0, 10), 0.25f);
+        using var scenario = new Scenario();
+        var ball = scenario.Ball("ball", new Vector2(0, 10), 0.25f);
         ball.gravityScale = 0;
-        world.Frames(30);
+        scenario.Ticks(30);
         Assert.Equal(0, ball.velocity.Y, 4);
         ball.gravityScale = 1;
-        world.Frames(60);
+        scenario.Ticks(60);
         Assert.Equal(-9.81f, ball.velocity.Y, 2);
     }
 
@@ -42,13 +43,13 @@ public class BodyTests
     [InlineData(false)]
     public void FreezeRotation_keeps_an_off_centre_hit_from_turning_the_body(bool freeze)
     {
-        using var world = TestWorlds.Strict();
-        var crate = world.DynamicBox("crate", Vector2.Zero, Vector2.One);
+        using var scenario = new Scenario();
+        var crate = scenario.DynamicBox("crate", Vector2.Zero, Vector2.One);
         crate.gravityScale = 0;
         crate.freezeRotation = freeze;
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         crate.AddForceAtPosition(new Vector2(0, 2), new Vector2(0.5f, 0), ForceMode2D.Impulse);
-        world.Frames(30);
+        scenario.Ticks(30);
         Assert.Equal(freeze, MathF.Abs(crate.transform.rotation) < 1e-3f);
         Assert.Equal(freeze, crate.angularVelocity == 0);
         Assert.True(crate.Position().Y > 0.5f, "the push still moves it");
@@ -57,16 +58,16 @@ public class BodyTests
     [Fact]
     public void A_kinematic_body_moves_by_its_velocity_ignores_gravity_and_carries_what_rests_on_it()
     {
-        using var world = TestWorlds.Strict();
-        var lift = world.DynamicBox("lift", Vector2.Zero, new Vector2(4, 0.5f));
+        using var scenario = new Scenario();
+        var lift = scenario.DynamicBox("lift", Vector2.Zero, new Vector2(4, 0.5f));
         lift.bodyType = RigidbodyType2D.Kinematic;
-        var crate = world.DynamicBox("crate", new Vector2(0, 0.75f), Vector2.One);
-        world.Frames(30);
+        var crate = scenario.DynamicBox("crate", new Vector2(0, 0.75f), Vector2.One);
+        scenario.Ticks(30);
         Assert.Equal(0, lift.Position().Y, 4);
         Assert.InRange(crate.Position().Y, 0.74f, 0.78f);
 
         lift.velocity = new Vector2(0, 1);
-        world.Frames(60);
+        scenario.Ticks(60);
         Assert.Equal(1, lift.Position().Y, 2);
         Assert.InRange(crate.Position().Y, 1.74f, 1.78f);
     }
@@ -74,15 +75,15 @@ public class BodyTests
     [Fact]
     public void A_kinematic_body_moved_by_code_pushes_a_dynamic_one()
     {
-        using var world = TestWorlds.Strict();
-        var pusher = world.DynamicBox("pusher", new Vector2(-2, 0), Vector2.One);
+        using var scenario = new Scenario();
+        var pusher = scenario.DynamicBox("pusher", new Vector2(-2, 0), Vector2.One);
         pusher.isKinematic = true;
-        var ball = world.Ball("ball", new Vector2(0, 0), 0.5f);
+        var ball = scenario.Ball("ball", new Vector2(0, 0), 0.5f);
         ball.gravityScale = 0;
         for (int i = 0; i < 60; i++)
         {
             pusher.transform.position += new Vector3(0.05f, 0, 0); // 3 units over a second
-            world.Frame(TestWorlds.FrameSeconds);
+            scenario.Ticks(1);
         }
         Assert.Equal(1, pusher.Position().X, 3);
         Assert.True(ball.Position().X > 1.9f, $"ball at {ball.Position().X}");
@@ -91,16 +92,16 @@ public class BodyTests
     [Fact]
     public void Setting_the_transform_of_a_resting_body_teleports_and_wakes_it()
     {
-        using var world = TestWorlds.Strict();
-        world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
-        var ball = world.Ball("ball", new Vector2(0, 0.25f), 0.25f);
-        world.Frames(120);
+        using var scenario = new Scenario();
+        scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
+        var ball = scenario.Ball("ball", new Vector2(0, 0.25f), 0.25f);
+        scenario.Ticks(120);
         Assert.False(ball.IsAwake);
 
         ball.transform.position = new Vector3(5, 4, 0);
         ball.transform.rotation = 90;
         Assert.Equal(new Vector2(5, 4), ball.position); // the body follows before any step
-        world.Frames(6); // 5 steps of free fall
+        scenario.Ticks(6); // 5 steps of free fall
         Assert.Equal(5, ball.Position().X, 4);
         Assert.Equal(4 - 9.81f * 0.02f * 0.02f * 15, ball.Position().Y, 3);
         Assert.Equal(90, ball.transform.rotation, 3);
@@ -109,43 +110,43 @@ public class BodyTests
     [Fact]
     public void Moving_a_static_collider_from_under_a_sleeping_body_lets_it_fall()
     {
-        using var world = TestWorlds.Strict();
-        var shelf = world.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(4, 1));
-        var crate = world.DynamicBox("crate", new Vector2(0, 0.5f), Vector2.One);
-        world.Frames(120);
+        using var scenario = new Scenario();
+        var shelf = scenario.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(4, 1));
+        var crate = scenario.DynamicBox("crate", new Vector2(0, 0.5f), Vector2.One);
+        scenario.Ticks(120);
         Assert.False(crate.IsAwake);
 
         shelf.transform.position = new Vector3(10, -0.5f, 0);
-        world.Frames(30);
+        scenario.Ticks(30);
         Assert.True(crate.Position().Y < 0, $"crate at {crate.Position().Y}");
     }
 
     [Fact]
     public void Disabling_a_static_collider_under_a_sleeping_body_lets_it_fall()
     {
-        using var world = TestWorlds.Strict();
-        var shelf = world.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(4, 1));
-        var crate = world.DynamicBox("crate", new Vector2(0, 0.5f), Vector2.One);
-        world.Frames(120);
+        using var scenario = new Scenario();
+        var shelf = scenario.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(4, 1));
+        var crate = scenario.DynamicBox("crate", new Vector2(0, 0.5f), Vector2.One);
+        scenario.Ticks(120);
         shelf.GetComponent<BoxCollider2D>()!.enabled = false;
-        world.Frames(30);
+        scenario.Ticks(30);
         Assert.True(crate.Position().Y < 0, $"crate at {crate.Position().Y}");
     }
 
     [Fact]
     public void Mass_decides_who_wins_a_collision()
     {
-        using var world = TestWorlds.Strict();
-        var light = world.Ball("light", new Vector2(0, 0), 0.5f);
-        var heavy = world.Ball("heavy", new Vector2(3, 0), 0.5f);
+        using var scenario = new Scenario();
+        var light = scenario.Ball("light", new Vector2(0, 0), 0.5f);
+        var heavy = scenario.Ball("heavy", new Vector2(3, 0), 0.5f);
         light.gravityScale = heavy.gravityScale = 0;
         light.GetComponent<CircleCollider2D>()!.bounciness = heavy.GetComponent<CircleCollider2D>()!.bounciness = 1;
         light.mass = 1;
         heavy.mass = 10;
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.Equal(10, heavy.Body!.Mass, 3);
         heavy.velocity = new Vector2(-5, 0);
-        world.Frames(60);
+        scenario.Ticks(60);
         Assert.True(light.velocity.X < -7, $"light {light.velocity.X}");
         Assert.True(heavy.velocity.X < -3, $"heavy {heavy.velocity.X}");
     }
@@ -153,8 +154,8 @@ public class BodyTests
     [Fact]
     public void Mass_survives_a_change_of_body_type()
     {
-        using var world = TestWorlds.Strict();
-        var crate = world.DynamicBox("crate", Vector2.Zero, new Vector2(2, 2));
+        using var scenario = new Scenario();
+        var crate = scenario.DynamicBox("crate", Vector2.Zero, new Vector2(2, 2));
         crate.bodyType = RigidbodyType2D.Kinematic;
         crate.mass = 3;
         crate.bodyType = RigidbodyType2D.Dynamic;
@@ -164,32 +165,32 @@ public class BodyTests
     [Fact]
     public void Continuous_detection_stops_a_fast_ball_at_a_thin_wall()
     {
-        using var world = TestWorlds.Strict();
-        var wall = new SceneObject(world, "wall");
+        using var scenario = new Scenario();
+        var wall = new SceneObject(scenario.World, "wall");
         wall.transform.position = new Vector3(5, 0, 0);
         wall.AddComponent<BoxCollider2D>().size = new Vector2(0.1f, 4);
-        var bullet = world.Ball("bullet", Vector2.Zero, 0.05f);
+        var bullet = scenario.Ball("bullet", Vector2.Zero, 0.05f);
         bullet.gravityScale = 0;
         bullet.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
         bullet.velocity = new Vector2(400, 0); // 8 units a step
-        world.Frames(12);
+        scenario.Ticks(12);
         Assert.True(bullet.Position().X < 5, $"bullet at {bullet.Position().X}");
     }
 
     [Fact]
     public void A_hinge_keeps_a_hanging_box_attached_while_it_swings()
     {
-        using var world = TestWorlds.Strict();
-        var box = world.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
+        using var scenario = new Scenario();
+        var box = scenario.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
         var hinge = box.sceneObject.AddComponent<HingeJoint2D>();
         hinge.anchor = new Vector2(0, 0.5f); // the top edge
         var pivot = new Vector2(0, 2.5f);
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         box.AddForce(new Vector2(4, 0), ForceMode2D.Impulse);
         float maxSwing = 0;
         for (int i = 0; i < 180; i++)
         {
-            world.Frame(TestWorlds.FrameSeconds);
+            scenario.Ticks(1);
             var top = box.transform.TransformPoint(new Vector2(0, 0.5f));
             Assert.True(Vector2.Distance(top, pivot) < 0.02f, $"frame {i}: top at {top}");
             maxSwing = MathF.Max(maxSwing, MathF.Abs(box.transform.rotation));
@@ -201,14 +202,14 @@ public class BodyTests
     [Fact]
     public void A_fixed_joint_holds_two_bodies_together_as_they_fall()
     {
-        using var world = TestWorlds.Strict();
-        var crate = world.DynamicBox("crate", new Vector2(0, 5), Vector2.One);
-        var bomb = world.Ball("bomb", new Vector2(0.75f, 5), 0.25f);
+        using var scenario = new Scenario();
+        var crate = scenario.DynamicBox("crate", new Vector2(0, 5), Vector2.One);
+        var bomb = scenario.Ball("bomb", new Vector2(0.75f, 5), 0.25f);
         var glue = bomb.sceneObject.AddComponent<FixedJoint2D>();
         glue.connectedBody = crate;
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         crate.AddForceAtPosition(new Vector2(0, 3), new Vector2(-0.5f, 5), ForceMode2D.Impulse);
-        world.Frames(60);
+        scenario.Ticks(60);
         var local = crate.transform.InverseTransformPoint(bomb.Position());
         Assert.Equal(0.75f, local.X, 2);
         Assert.Equal(0, local.Y, 2);

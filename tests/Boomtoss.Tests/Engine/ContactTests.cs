@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Engine;
@@ -10,13 +11,13 @@ public class ContactTests
     [Fact]
     public void A_ball_dropped_on_a_box_begins_once_with_the_impact_speed_then_stays_while_resting()
     {
-        using var world = TestWorlds.Strict();
-        var ground = world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        using var scenario = new Scenario();
+        var ground = scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
         var groundEars = ground.AddComponent<ContactRecorder>();
-        var ball = world.Ball("ball", new Vector2(0, 3), 0.25f);
+        var ball = scenario.Ball("ball", new Vector2(0, 3), 0.25f);
         var ballEars = ball.sceneObject.AddComponent<ContactRecorder>();
 
-        world.Frames(120);
+        scenario.Ticks(120);
 
         Assert.Equal(1, ballEars.Enters);
         Assert.Equal(1, groundEars.Enters);
@@ -33,16 +34,16 @@ public class ContactTests
         Assert.InRange(ball.Position().Y, 0.2f, 0.26f);
 
         // resting: a stay each step while the ball settles, none once it sleeps (nothing new to say)
-        world.Frames(120);
+        scenario.Ticks(120);
         Assert.False(ball.IsAwake);
         Assert.True(ballEars.Stays > 0);
         int staysAsleep = ballEars.Stays;
-        world.Frames(60);
+        scenario.Ticks(60);
         Assert.Equal(staysAsleep, ballEars.Stays);
         Assert.Equal(1, ballEars.Enters);
 
         ball.transform.position = new Vector3(0, 5, 0);
-        world.Frames(2);
+        scenario.Ticks(2);
         Assert.Equal(1, ballEars.Exits);
         Assert.Equal(1, groundEars.Exits);
     }
@@ -50,14 +51,14 @@ public class ContactTests
     [Fact]
     public void A_trigger_region_reports_enter_stay_and_exit_without_stopping_the_body()
     {
-        using var world = TestWorlds.Strict();
-        var region = world.StaticBox("kill zone", new Vector2(0, 0), new Vector2(4, 1));
+        using var scenario = new Scenario();
+        var region = scenario.StaticBox("kill zone", new Vector2(0, 0), new Vector2(4, 1));
         region.GetComponent<BoxCollider2D>()!.isTrigger = true;
         var regionEars = region.AddComponent<ContactRecorder>();
-        var ball = world.Ball("ball", new Vector2(0, 2), 0.25f);
+        var ball = scenario.Ball("ball", new Vector2(0, 2), 0.25f);
         var ballEars = ball.sceneObject.AddComponent<ContactRecorder>();
 
-        world.Frames(90);
+        scenario.Ticks(90);
 
         Assert.True(ball.Position().Y < -3, "the ball fell through the region");
         Assert.Equal((1, 1), (regionEars.TriggerEnters, ballEars.TriggerEnters));
@@ -71,9 +72,9 @@ public class ContactTests
     [Fact]
     public void A_rigidbody_object_hears_the_contacts_of_its_child_colliders()
     {
-        using var world = TestWorlds.Strict();
-        world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
-        var body = new SceneObject(world, "cart");
+        using var scenario = new Scenario();
+        scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var body = new SceneObject(scenario.World, "cart");
         body.transform.position = new Vector3(0, 1, 0);
         body.AddComponent<Rigidbody2D>();
         var ears = body.AddComponent<ContactRecorder>();
@@ -81,7 +82,7 @@ public class ContactTests
         wheel.AddComponent<CircleCollider2D>().radius = 0.2f;
         var wheelEars = wheel.AddComponent<ContactRecorder>();
 
-        world.Frames(60);
+        scenario.Ticks(60);
 
         Assert.Equal(1, ears.Enters);
         Assert.Equal(1, wheelEars.Enters);
@@ -93,14 +94,14 @@ public class ContactTests
     [InlineData(false)]
     public void Layer_collision_setting_decides_whether_bodies_meet(bool collide)
     {
-        using var world = TestWorlds.Strict();
-        world.Physics.SetLayerCollision(8, 9, collide);
-        world.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(10, 1), layer: 9);
-        var ball = world.Ball("ball", new Vector2(0, 1), 0.25f, layer: 8);
+        using var scenario = new Scenario();
+        scenario.World.Physics.SetLayerCollision(8, 9, collide);
+        scenario.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(10, 1), layer: 9);
+        var ball = scenario.Ball("ball", new Vector2(0, 1), 0.25f, layer: 8);
         var ears = ball.sceneObject.AddComponent<ContactRecorder>();
-        world.Frames(60);
+        scenario.Ticks(60);
         Assert.Equal(collide ? 1 : 0, ears.Enters);
         Assert.Equal(collide, ball.Position().Y > 0);
-        Assert.Equal(collide, world.Physics.LayersCollide(9, 8));
+        Assert.Equal(collide, scenario.World.Physics.LayersCollide(9, 8));
     }
 }

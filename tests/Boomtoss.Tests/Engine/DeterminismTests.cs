@@ -1,5 +1,6 @@
 using System.Numerics;
 using Boomtoss.Engine.Physics;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Engine;
@@ -21,16 +22,16 @@ public class DeterminismTests
 
     private static (ulong Hash, float TopMoved) Run()
     {
-        using var world = TestWorlds.Strict();
-        world.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(30, 1));
+        using var scenario = new Scenario();
+        scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(30, 1));
         var bodies = new List<Rigidbody2D>();
         for (int i = 0; i < 5; i++)
-            bodies.Add(world.DynamicBox("crate" + i, new Vector2(3 + 0.05f * i, 0.5f + 1.0f * i), Vector2.One));
-        var ball = world.Ball("ball", new Vector2(-4, 2), 0.3f);
+            bodies.Add(scenario.DynamicBox("crate" + i, new Vector2(3 + 0.05f * i, 0.5f + 1.0f * i), Vector2.One));
+        var ball = scenario.Ball("ball", new Vector2(-4, 2), 0.3f);
         ball.mass = 3;
         ball.velocity = new Vector2(12, 3);
         bodies.Add(ball);
-        world.Frames(240);
+        scenario.Ticks(240);
 
         ulong hash = 14695981039346656037UL;
         foreach (var rb in bodies)

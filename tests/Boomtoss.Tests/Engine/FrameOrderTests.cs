@@ -1,5 +1,6 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Engine;
@@ -9,19 +10,19 @@ public class FrameOrderTests
     [Fact]
     public void One_frame_runs_Start_FixedUpdate_routines_LateUpdate_then_destruction()
     {
-        using var world = TestWorlds.Strict();
+        using var scenario = new Scenario();
         var journal = new List<string>();
-        var probe = new SceneObject(world, "a").AddComponent(new LifecycleProbe { Journal = journal, Label = "a" });
+        var probe = new SceneObject(scenario.World, "a").AddComponent(new LifecycleProbe { Journal = journal, Label = "a" });
         Assert.Equal(new[] { "a:Awake", "a:OnEnable" }, journal);
         journal.Clear();
 
         probe.StartRoutine(Watch(journal));
-        world.Frame(0.02f);
+        scenario.DisplayFrame(0.02f);
         Assert.Equal(new[] { "a:Start", "a:FixedUpdate", "a:Update", "routine:frame", "a:LateUpdate" }, journal);
         journal.Clear();
 
         probe.OnUpdate = p => SceneObject.Destroy(p.sceneObject);
-        world.Frame(0.02f);
+        scenario.DisplayFrame(0.02f);
         Assert.Equal(new[]
         {
             "a:FixedUpdate", "routine:after-step", "a:Update", "a:LateUpdate", "a:OnDisable", "a:OnDestroy",
@@ -42,10 +43,10 @@ public class FrameOrderTests
     [Fact]
     public void Template_build_defers_Awake_and_enable_until_the_tree_is_configured()
     {
-        using var world = TestWorlds.Strict();
+        using var scenario = new Scenario();
         var journal = new List<string>();
         int seenInAwake = -1;
-        var template = world.Resources.Register("Props/Crate", w =>
+        var template = scenario.World.Resources.Register("Props/Crate", w =>
         {
             var root = new SceneObject(w, "Crate");
             var probe = root.AddComponent(new LifecycleProbe { Journal = journal, Label = "root" });
@@ -57,29 +58,29 @@ public class FrameOrderTests
             return root;
         });
 
-        var copy = world.Resources.Instantiate(template, new Vector3(2, 3, 0));
+        var copy = scenario.World.Resources.Instantiate(template, new Vector3(2, 3, 0));
 
         Assert.Equal("Crate(Clone)", copy.name);
         Assert.Equal("Props/Crate", copy.TemplatePath);
         Assert.Equal(new Vector3(2, 3, 0), copy.transform.position);
         Assert.Equal(7, seenInAwake);
         Assert.Equal(new[] { "root:Awake", "root:OnEnable", "child:Awake", "child:OnEnable" }, journal);
-        Assert.Same(template, world.Resources.Load("Props/Crate"));
-        Assert.Null(world.Resources.Load("Props/Missing"));
+        Assert.Same(template, scenario.World.Resources.Load("Props/Crate"));
+        Assert.Null(scenario.World.Resources.Load("Props/Missing"));
     }
 
     [Fact]
     public void Template_instantiated_from_Awake_is_awake_when_Instantiate_returns()
     {
-        using var world = TestWorlds.Strict();
+        using var scenario = new Scenario();
         var journal = new List<string>();
-        var inner = world.Resources.Register("Fx/Spark", w =>
+        var inner = scenario.World.Resources.Register("Fx/Spark", w =>
         {
             var o = new SceneObject(w, "Spark");
             o.AddComponent(new LifecycleProbe { Journal = journal, Label = "spark" });
             return o;
         });
-        var outer = world.Resources.Register("Bombs/Bomb", w =>
+        var outer = scenario.World.Resources.Register("Bombs/Bomb", w =>
         {
             var o = new SceneObject(w, "Bomb");
             o.AddComponent(new LifecycleProbe
@@ -96,7 +97,7 @@ public class FrameOrderTests
             return o;
         });
 
-        world.Resources.Instantiate(outer);
+        scenario.World.Resources.Instantiate(outer);
 
         Assert.Equal(new[]
         {
@@ -114,14 +115,14 @@ public class FrameOrderTests
     [InlineData(0.02f, 20, 0f, 0)]
     public void Fixed_steps_follow_scaled_time_with_a_cap_of_five(float delta, int frames, float timeScale, int expectedSteps)
     {
-        using var world = TestWorlds.Strict();
-        world.Time.TimeScale = timeScale;
-        var probe = new SceneObject(world, "p").AddComponent<LifecycleProbe>();
+        using var scenario = new Scenario();
+        scenario.World.Time.TimeScale = timeScale;
+        var probe = new SceneObject(scenario.World, "p").AddComponent<LifecycleProbe>();
         int maxInOneFrame = 0;
         for (int i = 0; i < frames; i++)
         {
             int before = probe.FixedUpdates;
-            world.Frame(delta);
+            scenario.DisplayFrame(delta);
             maxInOneFrame = Math.Max(maxInOneFrame, probe.FixedUpdates - before);
         }
 
@@ -133,26 +134,26 @@ public class FrameOrderTests
     [Fact]
     public void A_slow_frame_drops_the_steps_past_the_cap()
     {
-        using var world = TestWorlds.Strict();
-        var probe = new SceneObject(world, "p").AddComponent<LifecycleProbe>();
-        world.Frame(0.25f);
+        using var scenario = new Scenario();
+        var probe = new SceneObject(scenario.World, "p").AddComponent<LifecycleProbe>();
+        scenario.DisplayFrame(0.25f);
         Assert.Equal(5, probe.FixedUpdates);
-        world.Frame(0.02f);
+        scenario.DisplayFrame(0.02f);
         Assert.Equal(6, probe.FixedUpdates); // no backlog from the slow frame
     }
 
     [Fact]
     public void Object_made_during_a_fixed_step_starts_before_its_first_update()
     {
-        using var world = TestWorlds.Strict();
+        using var scenario = new Scenario();
         var journal = new List<string>();
-        var spawner = new SceneObject(world, "spawner").AddComponent(new LifecycleProbe { Journal = journal, Label = "spawner" });
+        var spawner = new SceneObject(scenario.World, "spawner").AddComponent(new LifecycleProbe { Journal = journal, Label = "spawner" });
         spawner.OnFixed = p =>
         {
             if (p.FixedUpdates == 1)
                 new SceneObject(p.World, "made").AddComponent(new LifecycleProbe { Journal = journal, Label = "made" });
         };
-        world.Frame(0.04f); // two steps
+        scenario.DisplayFrame(0.04f); // two steps
         var madeHooks = journal.Where(l => l.StartsWith("made:", StringComparison.Ordinal)).ToList();
 
         Assert.Equal(new[] { "made:Awake", "made:OnEnable", "made:Start", "made:FixedUpdate", "made:Update", "made:LateUpdate" }, madeHooks);
@@ -162,37 +163,61 @@ public class FrameOrderTests
     [Fact]
     public void Object_made_during_update_starts_and_updates_from_the_next_frame()
     {
-        using var world = TestWorlds.Strict();
+        using var scenario = new Scenario();
         var journal = new List<string>();
-        var spawner = new SceneObject(world, "spawner").AddComponent<LifecycleProbe>();
+        var spawner = new SceneObject(scenario.World, "spawner").AddComponent<LifecycleProbe>();
         spawner.OnUpdate = p =>
         {
             if (p.Updates == 1)
                 new SceneObject(p.World, "made").AddComponent(new LifecycleProbe { Journal = journal, Label = "made" });
         };
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.Equal(new[] { "made:Awake", "made:OnEnable" }, journal); // no Update nor LateUpdate before Start
         journal.Clear();
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.Equal(new[] { "made:Start", "made:Update", "made:LateUpdate" }, journal.Where(l => !l.EndsWith("FixedUpdate", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Updates_run_in_making_order_and_a_switch_during_the_walk_decides_the_turns_still_to_come()
+    {
+        using var scenario = new Scenario();
+        var journal = new List<string>();
+        LifecycleProbe Make(string label) => new SceneObject(scenario.World, label).AddComponent(new LifecycleProbe { Journal = journal, Label = label });
+        var a = Make("a");
+        var b = Make("b");
+        var c = Make("c");
+        var d = Make("d");
+        scenario.Ticks(1);
+        c.sceneObject.SetActive(false);
+        a.enabled = false;
+        a.enabled = true; // back in its own place, first, not at the end
+        a.OnUpdate = _ =>
+        {
+            c.sceneObject.SetActive(true); // switched on before its turn: it has it
+            d.enabled = false; // switched off before its turn: it has none
+        };
+        journal.Clear();
+        scenario.Ticks(1);
+        Assert.Equal(new[] { "a:Update", "b:Update", "c:Update" }, journal.Where(l => l.EndsWith(":Update", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void Deactivating_calls_OnDisable_children_first_stops_routines_and_reactivating_does_not_awake_again()
     {
-        using var world = TestWorlds.Strict();
+        using var scenario = new Scenario();
         var journal = new List<string>();
-        var parent = new SceneObject(world, "parent");
+        var parent = new SceneObject(scenario.World, "parent");
         var parentProbe = parent.AddComponent(new LifecycleProbe { Journal = journal, Label = "parent" });
         parent.CreateChild("child").AddComponent(new LifecycleProbe { Journal = journal, Label = "child" });
         int ticks = 0;
         var handle = parentProbe.StartRoutine(Tick());
-        world.Frames(3);
+        scenario.Ticks(3);
         Assert.Equal(4, ticks);
         journal.Clear();
 
         parent.SetActive(false);
-        world.Frames(3);
+        scenario.Ticks(3);
         Assert.Equal(new[] { "child:OnDisable", "parent:OnDisable" }, journal);
         Assert.Equal(4, ticks);
         Assert.False(handle!.IsRunning);
@@ -201,7 +226,7 @@ public class FrameOrderTests
 
         parent.SetActive(true);
         Assert.Equal(new[] { "parent:OnEnable", "child:OnEnable" }, journal);
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.DoesNotContain("parent:Awake", journal);
         Assert.DoesNotContain("parent:Start", journal);
         Assert.Equal(4, ticks); // a stopped routine stays stopped
@@ -215,33 +240,33 @@ public class FrameOrderTests
     [Fact]
     public void Disabled_component_starts_only_once_enabled()
     {
-        using var world = TestWorlds.Strict();
+        using var scenario = new Scenario();
         var journal = new List<string>();
-        var probe = new SceneObject(world, "p").AddComponent(new LifecycleProbe { Journal = journal, Label = "p" });
+        var probe = new SceneObject(scenario.World, "p").AddComponent(new LifecycleProbe { Journal = journal, Label = "p" });
         probe.enabled = false;
-        world.Frames(2);
+        scenario.Ticks(2);
         Assert.Equal(new[] { "p:Awake", "p:OnEnable", "p:OnDisable" }, journal);
         journal.Clear();
         probe.enabled = true;
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.Equal(new[] { "p:OnEnable", "p:Start", "p:Update", "p:LateUpdate" }, journal.Where(l => !l.EndsWith("FixedUpdate", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void A_failing_component_is_logged_and_the_frame_goes_on_unless_the_world_is_strict()
     {
-        using var lenient = new GameWorld();
-        var failing = new SceneObject(lenient, "bad").AddComponent<LifecycleProbe>();
+        using var lenient = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        var failing = new SceneObject(lenient.World, "bad").AddComponent<LifecycleProbe>();
         failing.OnUpdate = _ => throw new InvalidOperationException("boom");
-        var healthy = new SceneObject(lenient, "good").AddComponent<LifecycleProbe>();
-        lenient.Frames(2);
+        var healthy = new SceneObject(lenient.World, "good").AddComponent<LifecycleProbe>();
+        lenient.Ticks(2);
         Assert.Equal(2, healthy.Updates);
-        Assert.Contains(((Boomtoss.Engine.Diagnostics.MemoryLog)lenient.Log).Lines, l => l.Contains("LifecycleProbe on 'bad' failed", StringComparison.Ordinal));
+        Assert.Contains(lenient.Log.Lines, l => l.Contains("LifecycleProbe on 'bad' failed", StringComparison.Ordinal));
 
-        using var strict = TestWorlds.Strict();
-        var strictFailing = new SceneObject(strict, "bad").AddComponent<LifecycleProbe>();
+        using var strict = new Scenario();
+        var strictFailing = new SceneObject(strict.World, "bad").AddComponent<LifecycleProbe>();
         strictFailing.OnUpdate = _ => throw new InvalidOperationException("boom");
-        var e = Assert.Throws<ComponentException>(() => strict.Frame(TestWorlds.FrameSeconds));
+        var e = Assert.Throws<ComponentException>(() => strict.Ticks(1));
         Assert.IsType<InvalidOperationException>(e.InnerException);
     }
 }

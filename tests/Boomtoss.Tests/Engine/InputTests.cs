@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Input;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Engine;
@@ -10,38 +11,36 @@ public class InputTests
     [Fact]
     public void A_click_within_one_frame_still_shows_a_down_frame_and_an_up_frame()
     {
-        using var world = TestWorlds.Strict();
-        using var scope = world.Enter();
-        var pointer = new ManualPointer(world.Input);
+        using var scenario = new Scenario();
+        var pointer = new ManualPointer(scenario.World.Input);
         pointer.MoveTo(new Vector2(100, 200));
         pointer.Press();
         pointer.MoveTo(new Vector2(300, 400));
         pointer.Release();
 
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.True(Pointer.GetButtonDown() && Pointer.GetButton() && !Pointer.GetButtonUp());
         Assert.Equal(new Vector2(100, 200), Pointer.position);
 
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.True(!Pointer.GetButtonDown() && !Pointer.GetButton() && Pointer.GetButtonUp());
         Assert.Equal(new Vector2(300, 400), Pointer.position);
 
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.False(Pointer.GetButtonDown() || Pointer.GetButton() || Pointer.GetButtonUp());
     }
 
     [Fact]
     public void Keys_are_pressed_for_one_frame_and_held_until_released()
     {
-        using var world = TestWorlds.Strict();
-        using var scope = world.Enter();
-        world.Input.QueueKey(Key.Escape);
-        world.Frame(TestWorlds.FrameSeconds);
+        using var scenario = new Scenario();
+        scenario.World.Input.QueueKey(Key.Escape);
+        scenario.Ticks(1);
         Assert.True(Pointer.GetKeyDown(Key.Escape) && Pointer.GetKey(Key.Escape));
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.True(!Pointer.GetKeyDown(Key.Escape) && Pointer.GetKey(Key.Escape));
-        world.Input.QueueKeyUp(Key.Escape);
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.World.Input.QueueKeyUp(Key.Escape);
+        scenario.Ticks(1);
         Assert.False(Pointer.GetKey(Key.Escape));
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Engine;
@@ -11,16 +12,16 @@ namespace Boomtoss.Tests.Engine;
 /// </summary>
 public class QueryTests
 {
-    private static GameWorld Row()
+    private static Scenario Row()
     {
-        var world = TestWorlds.Strict();
-        world.StaticBox("near", new Vector2(2, 0), Vector2.One);
-        world.StaticBox("far", new Vector2(5, 0), Vector2.One, layer: 3);
-        world.StaticBox("region", new Vector2(8, 0), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
-        var disc = new SceneObject(world, "disc") { layer = 4 };
+        var scenario = new Scenario();
+        scenario.StaticBox("near", new Vector2(2, 0), Vector2.One);
+        scenario.StaticBox("far", new Vector2(5, 0), Vector2.One, layer: 3);
+        scenario.StaticBox("region", new Vector2(8, 0), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var disc = new SceneObject(scenario.World, "disc") { layer = 4 };
         disc.transform.position = new Vector3(11, 0, 0);
         disc.AddComponent<CircleCollider2D>();
-        return world;
+        return scenario;
     }
 
     [Theory]
@@ -34,8 +35,8 @@ public class QueryTests
     [InlineData(9f, 1 << 4, true, "disc", 1.5f)]
     public void Raycast_finds_the_nearest_accepted_surface(float originX, int mask, bool triggers, string? expected, float distance)
     {
-        using var world = Row();
-        var hit = world.Physics.Raycast(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
+        using var scenario = Row();
+        var hit = scenario.World.Physics.Raycast(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
         Assert.Equal(expected, hit.collider?.name);
         Assert.Equal(expected != null, hit.hit);
         if (expected == null) return;
@@ -47,11 +48,11 @@ public class QueryTests
     [Fact]
     public void Raycast_stops_at_its_distance_and_ignores_a_zero_direction()
     {
-        using var world = Row();
-        Assert.False(world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.4f).hit);
-        Assert.True(world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.6f).hit);
-        Assert.False(world.Physics.Raycast(Vector2.Zero, Vector2.Zero, 10).hit);
-        Assert.True(world.Physics.Raycast(new Vector2(2, 3), new Vector2(0, -5), 10).hit); // direction need not be unit length
+        using var scenario = Row();
+        Assert.False(scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.4f).hit);
+        Assert.True(scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.6f).hit);
+        Assert.False(scenario.World.Physics.Raycast(Vector2.Zero, Vector2.Zero, 10).hit);
+        Assert.True(scenario.World.Physics.Raycast(new Vector2(2, 3), new Vector2(0, -5), 10).hit); // direction need not be unit length
     }
 
     [Theory]
@@ -61,8 +62,8 @@ public class QueryTests
     [InlineData(0f, (1 << 3) | (1 << 4), true, new[] { "far", "disc" })]
     public void RaycastAll_lists_each_collider_once_nearest_first(float originX, int mask, bool triggers, string[] expected)
     {
-        using var world = Row();
-        var hits = world.Physics.RaycastAll(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
+        using var scenario = Row();
+        var hits = scenario.World.Physics.RaycastAll(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
         Assert.Equal(expected, hits.Select(h => h.collider!.name));
         Assert.Equal(hits.OrderBy(h => h.distance).Select(h => h.distance), hits.Select(h => h.distance));
     }
@@ -77,26 +78,26 @@ public class QueryTests
     [InlineData(6.5f, 10f, LayerMask.Everything, true, new[] { "disc", "far", "near", "region" })]
     public void OverlapCircle_finds_every_touched_collider_once(float x, float radius, int mask, bool triggers, string[] expected)
     {
-        using var world = Row();
+        using var scenario = Row();
         var found = new List<Collider2D>();
-        world.Physics.OverlapCircle(new Vector2(x, 0), radius, found, mask, triggers);
+        scenario.World.Physics.OverlapCircle(new Vector2(x, 0), radius, found, mask, triggers);
         Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), found.Select(c => c.name).OrderBy(n => n, StringComparer.Ordinal));
     }
 
     [Fact]
     public void Queries_skip_disabled_colliders_and_inactive_objects_and_see_moved_ones_at_once()
     {
-        using var world = Row();
-        var near = world.Find("near")!;
+        using var scenario = Row();
+        var near = scenario.World.Find("near")!;
         near.GetComponent<BoxCollider2D>()!.enabled = false;
-        Assert.Equal("far", world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
+        Assert.Equal("far", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
         near.GetComponent<BoxCollider2D>()!.enabled = true;
-        world.Find("far")!.SetActive(false);
-        Assert.Null(world.Physics.OverlapPoint(new Vector2(5, 0)));
-        Assert.Equal("near", world.Physics.OverlapPoint(new Vector2(2.2f, 0.3f))?.name);
+        scenario.World.Find("far")!.SetActive(false);
+        Assert.Null(scenario.World.Physics.OverlapPoint(new Vector2(5, 0)));
+        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(2.2f, 0.3f))?.name);
 
         near.transform.position = new Vector3(0, 4, 0); // moved by code between frames
-        Assert.Equal("near", world.Physics.OverlapPoint(new Vector2(0, 4))?.name);
-        Assert.Equal("region", world.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
+        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(0, 4))?.name);
+        Assert.Equal("region", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
     }
 }

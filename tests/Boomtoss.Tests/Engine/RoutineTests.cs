@@ -1,37 +1,38 @@
 using Boomtoss.Engine.Core;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Engine;
 
 public class RoutineTests
 {
-    private static LifecycleProbe Owner(GameWorld world) => new SceneObject(world, "owner").AddComponent<LifecycleProbe>();
+    private static LifecycleProbe Owner(Scenario scenario) => new SceneObject(scenario.World, "owner").AddComponent<LifecycleProbe>();
 
     [Fact]
     public void TimeScale_zero_stops_game_waits_and_physics_waits_but_not_real_time_waits()
     {
-        using var world = TestWorlds.Strict();
-        var owner = Owner(world);
-        world.Frame(0.02f);
-        world.Time.TimeScale = 0;
+        using var scenario = new Scenario();
+        var owner = Owner(scenario);
+        scenario.DisplayFrame(0.02f);
+        scenario.World.Time.TimeScale = 0;
         var done = new List<string>();
         owner.StartRoutine(Then(Wait.Seconds(0.1f), "game", done));
         owner.StartRoutine(Then(Wait.RealSeconds(0.1f), "real", done));
         owner.StartRoutine(Then(Wait.PhysicsStep, "step", done));
 
-        world.Frames(4, 0.02f);
+        scenario.DisplayFrame(0.02f, 4);
         Assert.Empty(done);
-        world.Frame(0.02f); // 0.1 s of real time has passed
+        scenario.DisplayFrame(0.02f); // 0.1 s of real time has passed
         Assert.Equal(new[] { "real" }, done);
-        world.Frames(30, 0.02f);
+        scenario.DisplayFrame(0.02f, 30);
         Assert.Equal(new[] { "real" }, done);
 
-        world.Time.TimeScale = 1;
-        world.Frame(0.02f);
+        scenario.World.Time.TimeScale = 1;
+        scenario.DisplayFrame(0.02f);
         Assert.Equal(new[] { "real", "step" }, done);
-        world.Frames(3, 0.02f);
+        scenario.DisplayFrame(0.02f, 3);
         Assert.Equal(new[] { "real", "step" }, done);
-        world.Frame(0.02f); // 0.1 s of game time since the wait began
+        scenario.DisplayFrame(0.02f); // 0.1 s of game time since the wait began
         Assert.Equal(new[] { "real", "step", "game" }, done);
     }
 
@@ -47,30 +48,30 @@ public class RoutineTests
     [InlineData(0f, 0.1f, 1f, 1)]
     public void Wait_Seconds_resumes_in_the_first_frame_that_reaches_its_game_time(float seconds, float delta, float scale, int expectedFrame)
     {
-        using var world = TestWorlds.Strict();
-        world.Time.TimeScale = scale;
-        var owner = Owner(world);
+        using var scenario = new Scenario();
+        scenario.World.Time.TimeScale = scale;
+        var owner = Owner(scenario);
         var done = new List<string>();
         owner.StartRoutine(Then(Wait.Seconds(seconds), "done", done));
         int frame = 0;
-        while (done.Count == 0 && frame < 100) { world.Frame(delta); frame++; }
+        while (done.Count == 0 && frame < 100) { scenario.DisplayFrame(delta); frame++; }
         Assert.Equal(expectedFrame, frame);
     }
 
     [Fact]
     public void NextFrame_waits_one_frame_and_PhysicsStep_waits_one_physics_step()
     {
-        using var world = TestWorlds.Strict();
-        var owner = Owner(world);
+        using var scenario = new Scenario();
+        var owner = Owner(scenario);
         int frames = 0, steps = 0;
         owner.StartRoutine(Count(Wait.NextFrame, () => frames++));
         owner.StartRoutine(Count(Wait.PhysicsStep, () => steps++));
         Assert.Equal((1, 1), (frames, steps)); // the first slice runs at once
 
-        world.Frames(60);
+        scenario.Ticks(60);
         Assert.Equal(61, frames);
         Assert.Equal(51, steps); // 60 frames of 1/60 s are 50 steps of 0.02 s
-        world.Frame(0.1f);
+        scenario.DisplayFrame(0.1f);
         Assert.Equal(56, steps);
 
         static IEnumerator<Wait> Count(Wait wait, Action tick)
@@ -82,14 +83,14 @@ public class RoutineTests
     [Fact]
     public void Nested_iterators_run_inline_and_handles_can_be_awaited()
     {
-        using var world = TestWorlds.Strict();
-        var owner = Owner(world);
+        using var scenario = new Scenario();
+        var owner = Owner(scenario);
         var log = new List<string>();
         var worker = owner.StartRoutine(Work(log))!;
         owner.StartRoutine(Waiter(worker, log));
         Assert.Equal(new[] { "work:1" }, log);
 
-        world.Frames(3);
+        scenario.Ticks(3);
         Assert.Equal(new[] { "work:1", "inner:1", "inner:2", "work:2", "waiter:done" }, log);
         Assert.False(worker.IsRunning);
 
@@ -118,18 +119,18 @@ public class RoutineTests
     [Fact]
     public void A_stopped_handle_runs_no_more_and_releases_whoever_waits_on_it()
     {
-        using var world = TestWorlds.Strict();
-        var owner = Owner(world);
+        using var scenario = new Scenario();
+        var owner = Owner(scenario);
         int ticks = 0;
         bool released = false;
         var ticker = owner.StartRoutine(Forever())!;
         owner.StartRoutine(WaitFor(ticker));
-        world.Frames(2);
+        scenario.Ticks(2);
         Assert.Equal(3, ticks);
 
         owner.StopRoutine(ticker);
         Assert.False(ticker.IsRunning);
-        world.Frames(3);
+        scenario.Ticks(3);
         Assert.Equal(3, ticks);
         Assert.True(released);
         owner.StopRoutine(ticker); // stopping twice is harmless
@@ -149,14 +150,14 @@ public class RoutineTests
     [Fact]
     public void A_routine_stopping_another_during_the_pass_does_not_skip_a_third()
     {
-        using var world = TestWorlds.Strict();
-        var owner = Owner(world);
+        using var scenario = new Scenario();
+        var owner = Owner(scenario);
         int a = 0, c = 0;
         RoutineHandle? victim = null;
         owner.StartRoutine(Stopper());
         victim = owner.StartRoutine(Loop(() => { }));
         owner.StartRoutine(Loop(() => c++));
-        world.Frames(3);
+        scenario.Ticks(3);
         Assert.Equal(4, a);
         Assert.Equal(4, c);
 
@@ -179,14 +180,14 @@ public class RoutineTests
     [Fact]
     public void Wait_Until_resumes_in_the_frame_its_condition_holds()
     {
-        using var world = TestWorlds.Strict();
-        var owner = Owner(world);
+        using var scenario = new Scenario();
+        var owner = Owner(scenario);
         bool open = false, through = false;
         owner.StartRoutine(Gate());
-        world.Frames(5);
+        scenario.Ticks(5);
         Assert.False(through);
         open = true;
-        world.Frame(TestWorlds.FrameSeconds);
+        scenario.Ticks(1);
         Assert.True(through);
 
         IEnumerator<Wait> Gate()
@@ -202,8 +203,8 @@ public class RoutineTests
     [MemberData(nameof(WaitsAlreadyOver))]
     public void A_wait_that_is_already_over_goes_on_in_the_same_slice(string kind)
     {
-        using var world = TestWorlds.Strict();
-        var owner = Owner(world);
+        using var scenario = new Scenario();
+        var owner = Owner(scenario);
         var finished = owner.StartRoutine(Empty())!;
         Assert.False(finished.IsRunning);
         var wait = kind switch
@@ -225,17 +226,17 @@ public class RoutineTests
     [Fact]
     public void Destroying_a_routines_component_releases_a_routine_of_another_that_waits_on_it()
     {
-        using var world = TestWorlds.Strict();
-        var doomed = Owner(world);
-        var waiter = Owner(world);
+        using var scenario = new Scenario();
+        var doomed = Owner(scenario);
+        var waiter = Owner(scenario);
         var done = new List<string>();
         var forever = doomed.StartRoutine(Forever())!;
         waiter.StartRoutine(Then(Wait.For(forever), "released", done));
-        world.Frames(3);
+        scenario.Ticks(3);
         Assert.Empty(done);
 
         SceneObject.Destroy(doomed.sceneObject);
-        world.Frames(2);
+        scenario.Ticks(2);
         Assert.False(forever.IsRunning);
         Assert.Equal(new[] { "released" }, done);
 
@@ -243,5 +244,25 @@ public class RoutineTests
         {
             while (true) yield return Wait.NextFrame;
         }
+    }
+
+    [Theory]
+    [InlineData(true)]  // throws at the first check, while the routine starts
+    [InlineData(false)] // throws in a later frame's check
+    public void A_wait_condition_that_throws_ends_only_its_routine_and_is_logged(bool throwAtOnce)
+    {
+        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        var owner = Owner(scenario);
+        var done = new List<string>();
+        int checks = 0;
+        owner.StartRoutine(Then(Wait.Until(() => ++checks > (throwAtOnce ? 0 : 2) ? throw new InvalidOperationException("broken condition") : false), "never", done));
+        owner.StartRoutine(Then(Wait.Seconds(0.1f), "other", done));
+
+        scenario.Ticks(10);
+        Assert.Equal(new[] { "other" }, done);
+        Assert.True(scenario.Log.Contains("broken condition"));
+        int checksWhenItFailed = checks;
+        scenario.Ticks(5);
+        Assert.Equal(checksWhenItFailed, checks);
     }
 }

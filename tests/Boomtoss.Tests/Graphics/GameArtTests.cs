@@ -121,6 +121,35 @@ public class GameArtTests
         }
     }
 
+    /// <summary>Colour selector N loads bomb colour N and gives the cannon skin N + 1: the barrel must wear that bomb's colour.</summary>
+    [Theory]
+    [InlineData(0, "red")]
+    [InlineData(1, "yellow")]
+    [InlineData(2, "blue")]
+    public void The_cannon_barrel_wears_the_colour_of_the_bomb_it_fires(int colour, string bomb)
+    {
+        float barrel = DominantHue(Library.Value.Get("cannon/cannon_set" + (colour + 1))!.Image);
+        float expected = DominantHue(Library.Value.Get("bomb/" + bomb)!.Image);
+        float apart = MathF.Abs(barrel - expected);
+        Assert.True(MathF.Min(apart, 360 - apart) <= 15, $"the {bomb} bomb's cannon is hue {barrel}, the bomb hue {expected}");
+    }
+
+    /// <summary>The middle of the 15-degree hue band that holds most of a picture's strongly coloured pixels.</summary>
+    private static float DominantHue(Image image)
+    {
+        var bands = new int[24];
+        for (int i = 0; i < image.Pixels.Length; i += 4)
+        {
+            float r = image.Pixels[i] / 255f, g = image.Pixels[i + 1] / 255f, b = image.Pixels[i + 2] / 255f;
+            float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b));
+            if (image.Pixels[i + 3] < 200 || max < 0.25f || max - min < 0.35f * max) continue;
+            float d = max - min;
+            float hue = max == r ? 60 * ((g - b) / d % 6) : max == g ? 60 * ((b - r) / d + 2) : 60 * ((r - g) / d + 4);
+            bands[(int)((hue + 360) % 360 / 15)]++;
+        }
+        return Array.IndexOf(bands, bands.Max()) * 15 + 7.5f;
+    }
+
     [Fact]
     public void Names_lists_exactly_what_BuildAll_paints() =>
         Assert.Equal(GameArt.Names().ToHashSet(), Library.Value.All.Select(s => s.Name).ToHashSet());

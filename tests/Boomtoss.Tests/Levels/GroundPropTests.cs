@@ -1,7 +1,7 @@
 using Boomtoss.Engine.Physics;
 using Boomtoss.Engine.Rendering;
-using Boomtoss.Tests.Play;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Levels;
 
@@ -15,9 +15,9 @@ public sealed class GroundPropTests
     public void The_ground_strip_covers_the_ground_box(string level)
     {
         var library = Graphics.PaintedArt.Library.Value;
-        using var play = new PlayWorld(level, s => s.SetInt("TutRuff1", 1));
-        play.Frames(2);
-        var box = PlayWorld.Level.sceneObject.GetComponentsInChildren<BoxCollider2D>().First(c => c.sceneObject.name == "Ground");
+        using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
+        play.Ticks(2);
+        var box = play.Level.sceneObject.GetComponentsInChildren<BoxCollider2D>().First(c => c.sceneObject.name == "Ground");
         var ground = box.sceneObject;
         float boxTop = ground.transform.position.Y + box.size.Y / 2;
 

@@ -1,10 +1,10 @@
 using System.Text.RegularExpressions;
-using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game;
 using Boomtoss.Game.Levels;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Tools;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Levels;
@@ -70,9 +70,8 @@ public sealed class LevelFileTests
             }
             """);
 
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var root = LevelLibrary.Build(world, def);
 
         Assert.Equal("Wall", def.Title);
@@ -92,9 +91,8 @@ public sealed class LevelFileTests
         {
             var folder = Directory.CreateDirectory(Path.Combine(assets.FullName, "levels", "Level", "Season1"));
             System.IO.File.WriteAllText(Path.Combine(folder.FullName, "level1.json"), "{ \"props\": [], \"spawners\": [] }");
-            using var world = new GameWorld();
-            using var scope = world.Enter();
-            world.ThrowOnComponentError = true;
+            using var scenario = new Scenario();
+            var world = scenario.World;
             new LevelLibrary(assets.FullName).Install(world);
 
             Assert.Null(world.Resources.Load("Level/Season1/level1"));
@@ -143,11 +141,10 @@ public sealed class LevelFileTests
         var def = new LevelLibrary(TestAssets.Folder).Read(resourcePath);
         Assert.False(string.IsNullOrWhiteSpace(def.Title), $"{resourcePath} has no title");
 
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = start, AssetsFolder = TestAssets.Folder }, out var error), error);
-        for (int i = 0; i < 120; i++) world.Frame(1 / 60f);
+        using var scenario = new Scenario();
+        var world = scenario.World;
+        scenario.Install(new GameOptions { Level = start, AssetsFolder = TestAssets.Folder });
+        scenario.Ticks(120);
 
         var lc = LevelControl.instance;
         Assert.NotNull(lc);

@@ -1,6 +1,6 @@
 using Boomtoss.Engine.Physics;
-using Boomtoss.Tests.Play;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Levels;
 
@@ -32,13 +32,13 @@ public sealed class ShippedLevelDeterminismTests
 
     private static (ulong Hash, int Bodies, int Thrown) Run()
     {
-        using var play = new PlayWorld(Level, autoplay: true);
+        using var play = Scenario.OnLevel(Level, autoplay: true);
         ulong hash = 14695981039346656037UL;
         int most = 0;
         // every tenth tick, so a bomb in flight and what it knocks over count, not only where things come to rest
         for (int tick = 0; tick < Ticks; tick += SampleEvery)
         {
-            play.Frames(SampleEvery);
+            play.Ticks(SampleEvery);
             int count = 0;
             foreach (var o in play.World.EnumerateObjects())
             {
@@ -50,7 +50,7 @@ public sealed class ShippedLevelDeterminismTests
             hash = Mix(hash, count);
             most = Math.Max(most, count);
         }
-        return (hash, most, PlayWorld.Level.maxbom - PlayWorld.Level.currentboom);
+        return (hash, most, play.Level.maxbom - play.Level.currentboom);
     }
 
     private static ulong Mix(ulong hash, float value)

@@ -1,8 +1,7 @@
-using Boomtoss.Engine.Core;
-using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Physics;
 using Boomtoss.Game;
 using Boomtoss.Game.Play;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Levels;
@@ -20,17 +19,19 @@ public sealed class ShippedLevelsStartAtRestTests
     [MemberData(nameof(ShippedLevels))]
     public void Nothing_moves_or_dies_before_the_first_throw(string level)
     {
-        using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() });
-        using var scope = world.Enter();
-        foreach (var key in new[] { "Tut1", "TutRuff1", "TutorialTam", "TutorialTenlua" }) world.Settings.SetInt(key, 1);
-        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = level, AssetsFolder = TestAssets.Folder, WithServices = false }, out var error), error);
-        world.Frame(1 / 60f);
+        using var scenario = new Scenario(new ScenarioOptions
+        {
+            Saves = s => { foreach (var key in new[] { "Tut1", "TutRuff1", "TutorialTam", "TutorialTenlua" }) s.SetInt(key, 1); },
+        });
+        var world = scenario.World;
+        scenario.Install(new GameOptions { Level = level, AssetsFolder = TestAssets.Folder, WithServices = false });
+        scenario.Ticks(1);
         // the props are built with the level; where they stand now is where they must still stand
         var props = world.FindObjectsOfType<Rigidbody2D>().Select(b => (body: b, at: b.transform.position)).ToList();
-        for (int i = 0; i < 60 * 5; i++) world.Frame(1 / 60f);
+        scenario.Seconds(5);
         int spawned = world.FindObjectsOfType<Boomtoss.Game.Objects.EnemyControl>().Count;
 
-        for (int i = 0; i < 60 * 3; i++) world.Frame(1 / 60f);
+        scenario.Seconds(3);
 
         Assert.False(GameplayControl.win || GameplayControl.lose, $"{level} ended without a throw");
         Assert.Equal(spawned, LevelControl.instance!.ListEnemy.Count);

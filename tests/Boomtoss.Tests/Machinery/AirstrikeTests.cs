@@ -1,20 +1,20 @@
 using Boomtoss.Game.Play;
-using Boomtoss.Tests.Play;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Machinery;
 
 public sealed class AirstrikeTests
 {
     /// <summary>Where the plane was when each drop started.</summary>
-    private static List<float> DropPoints(MachineryWorld m, int frames)
+    private static List<float> DropPoints(Scenario m, int frames)
     {
         var drops = new List<float>();
         var plane = AirstrikePlane.flying!;
         int seen = 0;
         for (int i = 0; i < frames && AirstrikePlane.flying != null; i++)
         {
-            m.Frames(1);
+            m.Ticks(1);
             if (plane.IsDestroyed) break;
             if (plane.SLbom > seen)
             {
@@ -30,12 +30,12 @@ public sealed class AirstrikeTests
     [InlineData(10, new[] { -8f, -6f, -4f })]
     public void Drops_start_at_spaced_points_one_per_monster(int level, float[] expected)
     {
-        using var m = new MachineryWorld("Pellor/0/3");
-        m.Play.WaitForPlayerReady();
-        var list = PlayWorld.Level.ListEnemy;
+        using var m = Scenario.WithProps("Pellor/0/3");
+        m.WaitForPlayerReady();
+        var list = m.Level.ListEnemy;
         // three monsters, kept out of the rockets' way so the count holds while the plane passes
         while (list.Count < 3) list.Add(list[0]);
-        var game = MachineryWorld.Game;
+        var game = m.Game;
         game.CurrentLevel = level;
         game.LaunchAirstrike();
         var drops = DropPoints(m, 480);
@@ -46,12 +46,12 @@ public sealed class AirstrikeTests
     [Fact]
     public void With_no_monsters_the_plane_crosses_without_dropping()
     {
-        using var m = new MachineryWorld();
-        m.Play.WaitForPlayerReady();
-        PlayWorld.Level.ListEnemy.Clear();
-        MachineryWorld.Game.LaunchAirstrike();
+        using var m = Scenario.WithProps();
+        m.WaitForPlayerReady();
+        m.Level.ListEnemy.Clear();
+        m.Game.LaunchAirstrike();
         var plane = AirstrikePlane.flying!;
-        m.Frames(460);
+        m.Ticks(460);
         Assert.True(plane.IsDestroyed);
         Assert.Equal(0, plane.SLbom);
         Assert.Equal(0, m.Blasts("Tenluahatnhan"));
@@ -60,18 +60,18 @@ public sealed class AirstrikeTests
     [Fact]
     public void Each_rocket_explodes_once_on_its_monster_and_the_level_is_won()
     {
-        using var m = new MachineryWorld("Pellor/0/3");
-        m.Play.WaitForPlayerReady();
-        int monsters = PlayWorld.Level.ListEnemy.Count;
+        using var m = Scenario.WithProps("Pellor/0/3");
+        m.WaitForPlayerReady();
+        int monsters = m.Level.ListEnemy.Count;
         int blasts = 0;
-        MachineryWorld.Game.LaunchAirstrike();
+        m.Game.LaunchAirstrike();
         var seen = new HashSet<Boomtoss.Game.Objects.Explosion>();
-        m.Play.RunUntil("every monster is dead", () =>
+        m.RunUntil("every monster is dead", () =>
         {
-            foreach (var e in MachineryWorld.Game.listexplore) if (seen.Add(e)) blasts++;
-            return PlayWorld.Level.ListEnemy.Count == 0;
+            foreach (var e in m.Game.listexplore) if (seen.Add(e)) blasts++;
+            return m.Level.ListEnemy.Count == 0;
         }, 900);
-        m.Frames(120);
+        m.Ticks(120);
         Assert.InRange(blasts, 1, monsters);
         Assert.True(GameplayControl.win);
     }
@@ -79,15 +79,15 @@ public sealed class AirstrikeTests
     [Fact]
     public void A_rocket_with_no_monster_left_falls_and_explodes_where_it_lands()
     {
-        using var m = new MachineryWorld();
-        m.Play.WaitForPlayerReady();
+        using var m = Scenario.WithProps();
+        m.WaitForPlayerReady();
         var rocket = m.World.Resources.Instantiate(m.World.Resources.Load(Boomtoss.Game.Content.Templates.Machinery.MachineryTemplates.Rocket)!, new System.Numerics.Vector3(0, 3, 0));
-        PlayWorld.Level.ListEnemy.Clear();
+        m.Level.ListEnemy.Clear();
         var homing = rocket.GetComponent<AirstrikeRocket>()!;
         homing.ID = 2;
         homing.SetID();
         Assert.True(homing.Falling);
-        m.Play.RunUntil("the rocket lands and explodes", () => !rocket.IsAlive, 180);
+        m.RunUntil("the rocket lands and explodes", () => !rocket.IsAlive, 180);
         Assert.True(homing.checkexplore);
     }
 }

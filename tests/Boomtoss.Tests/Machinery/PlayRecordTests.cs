@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boomtoss.Game.Play;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Machinery;
 
@@ -25,13 +26,13 @@ public sealed class PlayRecordTests
     [MemberData(nameof(Blasts))]
     public void A_blast_notes_what_it_sets_off(string why, string props, string[] seen, string[] unseen)
     {
-        using var m = new MachineryWorld();
+        using var m = Scenario.WithProps();
         foreach (var prop in m.Build(props))
             if (prop.GetComponent<Boomtoss.Engine.Physics.Rigidbody2D>() is { } body) body.bodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Static;
-        m.Frames(1);
+        m.Ticks(1);
 
-        MachineryWorld.Game.CreateParticle(MachineryWorld.Game.ParticleBoom[0], new Vector3(0, 3, 0));
-        m.Frames(60);
+        m.Game.CreateParticle(m.Game.ParticleBoom[0], new Vector3(0, 3, 0));
+        m.Ticks(60);
 
         var record = PlayRecord.Of(m.World);
         foreach (var mechanic in seen) Assert.True(record.Saw(mechanic), $"{why}: {mechanic} not noted (noted: {string.Join(", ", record.Seen)})");

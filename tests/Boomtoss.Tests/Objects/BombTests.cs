@@ -1,7 +1,7 @@
 using Xunit;
 using System.Numerics;
 using Boomtoss.Game.Content.Templates;
-using Boomtoss.Tests.Play;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Objects;
 
@@ -10,48 +10,48 @@ public class BombTests
     [Fact]
     public void A_bomb_at_rest_waits_until_it_is_armed_then_goes_off_in_the_next_step()
     {
-        using var play = ObjectsWorld.Ready();
+        using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(-2, -3.9f));
         bomb.Body!.gravityScale = 0;
-        play.Frames(2);
+        play.Ticks(2);
         Assert.False(bomb.cotheno);
         Assert.True(bomb.sceneObject.IsAlive, "an unarmed bomb does not explode at rest");
-        play.Frames(3);
+        play.Ticks(3);
         Assert.True(bomb.cotheno);
-        play.Frames(2);
+        play.Ticks(2);
         Assert.False(bomb.sceneObject.IsAlive);
-        Assert.Single(PlayWorld.Game.listexplore);
+        Assert.Single(play.Game.listexplore);
     }
 
     [Fact]
     public void A_bomb_that_touches_a_wall_is_recycled_without_exploding()
     {
-        using var play = ObjectsWorld.Ready();
+        using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(8, 0), new Vector2(10, 0));
         play.RunUntil("the bomb is put away", () => !bomb.sceneObject.activeSelf, 60);
-        Assert.Empty(PlayWorld.Game.listexplore);
-        Assert.DoesNotContain(bomb, PlayWorld.Game.listBomb);
+        Assert.Empty(play.Game.listexplore);
+        Assert.DoesNotContain(bomb, play.Game.listBomb);
         Assert.Equal(1, play.World.Pools.FreeCount(BombTemplates.PellorPath(0)));
     }
 
     [Fact]
     public void A_split_fires_once_and_its_copies_cannot_split_again()
     {
-        using var play = ObjectsWorld.Ready();
+        using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.RuffWingPath(1), new Vector2(-3, 2), new Vector2(6, 2));
-        play.Frames(1);
+        play.Ticks(1);
         bomb.SpecialSkill();
         bomb.SpecialSkill();
-        play.Frames(1);
-        var all = PlayWorld.Game.listBomb;
+        play.Ticks(1);
+        var all = play.Game.listBomb;
         Assert.Equal(3, all.Count);
         foreach (var copy in all.Where(b => b != bomb))
         {
             Assert.True(copy.phantach);
             copy.SpecialSkill();
         }
-        play.Frames(1);
-        Assert.Equal(3, PlayWorld.Game.listBomb.Count);
+        play.Ticks(1);
+        Assert.Equal(3, play.Game.listBomb.Count);
         var ys = all.Select(b => b.Body!.velocity.Y).OrderBy(v => v).ToArray();
         Assert.True(ys[0] < ys[1] && ys[1] < ys[2], "the copies fly off below and above the line");
     }
@@ -59,20 +59,20 @@ public class BombTests
     [Fact]
     public void A_big_bomb_fires_its_skill_once_and_goes_away_three_seconds_after_the_first_request()
     {
-        using var play = ObjectsWorld.Ready();
+        using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.RuffWingPath(2), new Vector2(-3, 2));
         bomb.Body!.gravityScale = 0;
-        play.Frames(1);
+        play.Ticks(1);
         bomb.Nobom();
         Assert.True(bomb.isDone);
         Assert.Equal(500f, bomb.Body.mass);
-        play.Frames(60);
+        play.Ticks(60);
         bomb.Nobom();
-        play.Frames(60);
+        play.Ticks(60);
         Assert.True(bomb.sceneObject.IsAlive);
-        play.Frames(65);
+        play.Ticks(65);
         Assert.False(bomb.sceneObject.IsAlive);
-        Assert.Empty(PlayWorld.Game.listexplore);
+        Assert.Empty(play.Game.listexplore);
     }
 
     [Theory]
@@ -80,14 +80,14 @@ public class BombTests
     [InlineData(2f, 0)]
     public void The_hit_bonus_is_paid_once_and_only_for_a_fast_first_strike(float speed, int bonus)
     {
-        using var play = ObjectsWorld.Ready();
-        var monster = PlayWorld.Level.ListEnemy[0];
+        using var play = Scenario.PlayerReady();
+        var monster = play.Level.ListEnemy[0];
         var at = monster.transform.position;
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(at.X - 1.2f, at.Y + 0.1f), new Vector2(speed, 0));
         bomb.Body!.gravityScale = 0;
         play.RunUntil("the bomb strikes the monster", () => bomb.hit, 60);
-        Assert.Equal(bonus, PlayWorld.Game.CoinShot);
-        play.Frames(20);
-        Assert.Equal(bonus, PlayWorld.Game.CoinShot);
+        Assert.Equal(bonus, play.Game.CoinShot);
+        play.Ticks(20);
+        Assert.Equal(bonus, play.Game.CoinShot);
     }
 }

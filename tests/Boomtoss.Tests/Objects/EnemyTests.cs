@@ -2,7 +2,7 @@ using Xunit;
 using System.Numerics;
 using Boomtoss.Game.Content.Templates;
 using Boomtoss.Game.Play;
-using Boomtoss.Tests.Play;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Objects;
 
@@ -11,9 +11,9 @@ public class EnemyTests
     [Fact]
     public void A_boss_takes_three_hits_attacks_once_at_its_last_point_and_drops_a_gift()
     {
-        using var play = ObjectsWorld.Ready();
+        using var play = Scenario.PlayerReady();
         var boss = play.Monster(MonsterTemplates.Boss, new Vector2(0, -3.2f));
-        PlayWorld.Level.killBoss = true;
+        play.Level.killBoss = true;
         boss.Die(true);
         Assert.Equal(2, boss.Health);
         Assert.False(boss.Atk);
@@ -23,19 +23,19 @@ public class EnemyTests
         Assert.Contains("attack", boss.anim!.AnimationName);
         boss.Die(true);
         Assert.True(boss.isDie);
-        Assert.False(PlayWorld.Level.killBoss);
-        Assert.True(PlayWorld.Game.HaveGift);
-        Assert.DoesNotContain(boss, PlayWorld.Level.ListEnemy);
+        Assert.False(play.Level.killBoss);
+        Assert.True(play.Game.HaveGift);
+        Assert.DoesNotContain(boss, play.Level.ListEnemy);
     }
 
     [Fact]
     public void The_last_death_reaches_the_level_rules_only_after_its_delay()
     {
-        using var play = ObjectsWorld.Ready();
-        var monster = PlayWorld.Level.ListEnemy[0];
+        using var play = Scenario.PlayerReady();
+        var monster = play.Level.ListEnemy[0];
         monster.Die(false);
         Assert.False(GameplayControl.win);
-        play.Frames(2);
+        play.Ticks(2);
         Assert.True(GameplayControl.win);
     }
 
@@ -44,36 +44,36 @@ public class EnemyTests
     {
         for (int seed = 0; seed < 40; seed++)
         {
-            using var play = ObjectsWorld.Ready();
-            PlayWorld.Level.usedItem = true;
+            using var play = Scenario.PlayerReady();
+            play.Level.usedItem = true;
             play.ClearMonsters();
             var monster = play.Monster(MonsterTemplates.Pellor(1), new Vector2(0, -3.6f));
             monster.Die(false);
-            Assert.False(PlayWorld.Game.HaveGift);
+            Assert.False(play.Game.HaveGift);
         }
     }
 
     [Fact]
     public void A_cannon_monster_survives_a_slow_bomb_but_the_bomb_goes_off_on_it()
     {
-        using var play = ObjectsWorld.Ready();
+        using var play = Scenario.PlayerReady();
         play.ClearMonsters();
         var monster = play.Monster(MonsterTemplates.RuffWing, new Vector2(2, -3.6f));
         // no blast template, so only the contact itself can hurt the monster
-        PlayWorld.Game.ParticleBoom = new Boomtoss.Engine.Core.Template?[3];
+        play.Game.ParticleBoom = new Boomtoss.Engine.Core.Template?[3];
         var bomb = play.Bomb(BombTemplates.RuffWingPath(0), new Vector2(0.9f, -3.55f), new Vector2(2f, 0));
         bomb.Body!.gravityScale = 0;
         play.RunUntil("the bomb goes off", () => !bomb.sceneObject.IsAlive, 60);
         Assert.False(monster.isDie);
-        Assert.True(PlayWorld.Game.listexplore.Count == 0 && bomb.sceneObject.IsDestroyed);
+        Assert.True(play.Game.listexplore.Count == 0 && bomb.sceneObject.IsDestroyed);
     }
 
     [Fact]
     public void A_puzzle_monster_falls_to_a_hard_contact()
     {
-        using var play = ObjectsWorld.Ready();
+        using var play = Scenario.PlayerReady();
         play.ClearMonsters();
-        PlayWorld.Game.Type = GameplayControl.GameType.Puzzle;
+        play.Game.Type = GameplayControl.GameType.Puzzle;
         var monster = play.Monster(MonsterTemplates.Puzzle, new Vector2(2, -3.6f));
         var box = new Boomtoss.Engine.Core.SceneObject(play.World, "Crate");
         box.transform.position = new Vector3(0.5f, -3.5f, 0);

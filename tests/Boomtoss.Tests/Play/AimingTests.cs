@@ -1,6 +1,7 @@
 using Xunit;
 using System.Numerics;
 using Boomtoss.Game.Play;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Play;
 
@@ -9,14 +10,14 @@ public class AimingTests
     [Fact]
     public void A_pull_to_the_lower_left_aims_at_45_degrees_and_reads_64_percent()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        play.Drag(new Vector2(0, 0), new Vector2(-3, -3), release: false);
-        var player = PlayWorld.Player!;
+        play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-3, -3)), ticks: 5, release: false);
+        var player = play.Player!;
         Assert.Equal(45f, player.AimDegrees, 3);
         Assert.Equal(new Vector3(5, 11.25f, 0), player.Target!.transform.localPosition);
-        Assert.Equal("45", PlayWorld.Game.LabelCurrentDir!.text);
-        Assert.Equal("64%", PlayWorld.Game.LabelCurrentForce!.text);
+        Assert.Equal("45", play.Game.LabelCurrentDir!.text);
+        Assert.Equal("64%", play.Game.LabelCurrentForce!.text);
     }
 
     [Theory]
@@ -42,23 +43,23 @@ public class AimingTests
     [Fact]
     public void A_press_in_the_top_right_corner_starts_no_gesture()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        play.Drag(new Vector2(6, 4), new Vector2(3, 1), release: false);
-        Assert.False(PlayWorld.Player!.isClicked);
+        play.Drag(ScreenPoint.OfWorld(new Vector2(6, 4)), ScreenPoint.OfWorld(new Vector2(3, 1)), ticks: 5, release: false);
+        Assert.False(play.Player!.isClicked);
     }
 
     [Fact]
     public void Half_power_throws_at_about_11_67_units_a_second()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        var player = PlayWorld.Player!;
+        var player = play.Player!;
         player.max_luc = 5;
-        play.Drag(new Vector2(0, 0), new Vector2(-2.5f, 0));
+        play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-2.5f, 0)), ticks: 5);
         Assert.Equal(0.5f, player.length, 4);
-        play.RunUntil("the bomb leaves the hand", () => PlayWorld.Game.listBomb.Count > 0, 60);
-        var bomb = PlayWorld.Game.listBomb[0];
+        play.RunUntil("the bomb leaves the hand", () => play.Game.listBomb.Count > 0, 60);
+        var bomb = play.Game.listBomb[0];
         // one physics step of gravity may already have acted on it
         Assert.InRange(bomb.Body!.velocity.X, 11.6f, 11.7f);
     }
@@ -66,32 +67,31 @@ public class AimingTests
     [Fact]
     public void Pushing_forward_in_the_seasons_throws_straight_up_with_the_power_last_pulled()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        var player = PlayWorld.Player!;
+        var player = play.Player!;
         var from = new Vector2(0, 0);
-        play.Drag(from, new Vector2(-2, -2), release: false);
+        play.Drag(ScreenPoint.OfWorld(from), ScreenPoint.OfWorld(new Vector2(-2, -2)), ticks: 5, release: false);
         float pulled = player.length;
-        play.Pointer.MoveTo(PlayWorld.Canvas(new Vector2(1.5f, -1f)));
-        play.Frames(2);
-        play.Pointer.Release(PlayWorld.Canvas(new Vector2(1.5f, -1f)));
-        play.Frames(1);
+        play.MoveTo(ScreenPoint.OfWorld(new Vector2(1.5f, -1f)));
+        play.Ticks(1);
+        play.Release();
         Assert.Equal(90f, player.AimDegrees);
         Assert.Equal(pulled, player.length);
-        play.RunUntil("the bomb leaves the hand", () => PlayWorld.Game.listBomb.Count > 0, 60);
-        var v = PlayWorld.Game.listBomb[0].Body!.velocity;
+        play.RunUntil("the bomb leaves the hand", () => play.Game.listBomb.Count > 0, 60);
+        var v = play.Game.listBomb[0].Body!.velocity;
         Assert.True(MathF.Abs(v.X) < 1e-3f && v.Y > 5, $"thrown straight up, got {v}");
     }
 
     [Fact]
     public void A_weak_release_throws_nothing()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        play.Drag(new Vector2(0, 0), new Vector2(-0.5f, -0.3f));
-        play.Frames(60);
-        Assert.Empty(PlayWorld.Game.listBomb);
-        Assert.Equal(8, PlayWorld.Level.currentboom);
-        Assert.False(PlayWorld.Player!.isAtk);
+        play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-0.5f, -0.3f)), ticks: 5);
+        play.Ticks(60);
+        Assert.Empty(play.Game.listBomb);
+        Assert.Equal(8, play.Level.currentboom);
+        Assert.False(play.Player!.isAtk);
     }
 }

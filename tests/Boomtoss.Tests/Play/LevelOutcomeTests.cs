@@ -6,6 +6,7 @@ using Boomtoss.Game.Screens;
 using Boomtoss.Game.Services.Platform;
 using Boomtoss.Game.Tools;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Play;
 
@@ -15,31 +16,31 @@ public class LevelOutcomeTests
     [Fact]
     public void Two_monsters_dying_in_the_same_tick_win_the_level_once()
     {
-        using var play = new PlayWorld("Pellor/0/3");
+        using var play = Scenario.OnLevel("Pellor/0/3");
         play.WaitForPlayerReady();
-        Assert.Equal(2, PlayWorld.Level.ListEnemy.Count);
+        Assert.Equal(2, play.Level.ListEnemy.Count);
         int starsBefore = DataManager.IndexStar;
 
         play.Step("both monsters die at once", () =>
         {
-            foreach (var e in PlayWorld.Level.ListEnemy.ToArray()) e.Die(false);
+            foreach (var e in play.Level.ListEnemy.ToArray()) e.Die(false);
         });
         play.RunUntil("the victory panel", () => play.World.FindObjectOfType<PanelWin>() != null, 6 * 60);
-        play.Frames(120);
+        play.Ticks(120);
 
         Assert.Single(play.World.FindObjectsOfType<PanelWin>());
-        Assert.Equal(starsBefore + PlayWorld.Level.indexStar, DataManager.IndexStar);
+        Assert.Equal(starsBefore + play.Level.indexStar, DataManager.IndexStar);
         Assert.Single(AnalyticsLog.Current.Entries, e => e.type == AnalyticsLog.LevelCompleteType);
     }
 
     [Fact]
     public void The_boost_takes_nothing_for_a_bomb_whose_skill_is_spent()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
         PanelIngame.airstrikeCount = 0;
         play.World.Settings.SetFloat("Coin", 5000);
-        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Frames(1);
+        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Ticks(1);
         play.RunUntil("a bomb is in flight", () => PanelIngame.panelingame!.CurrentBomb != null, 60);
         var hud = PanelIngame.panelingame!;
         var bomb = hud.CurrentBomb!;
@@ -55,24 +56,24 @@ public class LevelOutcomeTests
     [Fact]
     public void The_puzzle_HUD_counts_the_bombs_left()
     {
-        using var play = new PlayWorld("Puzzle/5/1");
+        using var play = Scenario.OnLevel("Puzzle/5/1");
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
         var label = PanelIngame.panelingame!.LabelindexBoom!;
         Assert.Equal("8", label.text);
-        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Frames(1);
-        play.RunUntil("a bomb is thrown", () => PlayWorld.Level.currentboom == 7, 120);
-        play.Frames(1);
+        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Ticks(1);
+        play.RunUntil("a bomb is thrown", () => play.Level.currentboom == 7, 120);
+        play.Ticks(1);
         Assert.Equal("7", label.text);
     }
 
     [Fact]
     public void A_monster_that_falls_out_of_the_level_dies_and_the_level_is_won()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        var monster = PlayWorld.Level.ListEnemy[0];
+        var monster = play.Level.ListEnemy[0];
         var crate = new Boomtoss.Engine.Core.SceneObject(play.World, "Crate");
-        crate.transform.SetParent(PlayWorld.Level.transform, worldPositionStays: false);
+        crate.transform.SetParent(play.Level.transform, worldPositionStays: false);
         crate.AddComponent<Boomtoss.Engine.Physics.BoxCollider2D>();
         crate.AddComponent<Boomtoss.Engine.Physics.Rigidbody2D>();
         play.Step("a crate and the monster are knocked far below the level", () =>
@@ -80,7 +81,7 @@ public class LevelOutcomeTests
             crate.transform.position = new Vector3(2, -60, 0);
             monster.transform.position = new Vector3(0, -60, 0);
         });
-        play.Frames(1);
+        play.Ticks(1);
         Assert.False(crate.IsAlive); // anything else that fell out is simply gone
         play.RunUntil("the level is won", () => GameplayControl.win, 6 * 60);
         Assert.True(monster.isDie);
@@ -89,10 +90,10 @@ public class LevelOutcomeTests
     [Fact]
     public void A_level_left_with_no_bombs_and_no_result_is_ended_by_the_watchdog_which_logs_it()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
         // no throw ended: nothing in the game would run the loss test
-        play.Step("the bombs are gone", () => PlayWorld.Level.currentboom = 0);
+        play.Step("the bombs are gone", () => play.Level.currentboom = 0);
         play.RunUntil("the level is lost", () => GameplayControl.lose, (int)((ResultWatchdog.GraceSeconds + 1) * 60));
         play.RunUntil("the defeat panel", () => play.World.FindObjectOfType<PanelWin>() != null, 120);
         Assert.True(((MemoryLog)play.World.Log).Contains("watchdog"));
@@ -101,14 +102,14 @@ public class LevelOutcomeTests
     [Fact]
     public void A_boss_that_arrives_after_the_last_bomb_ends_the_level_in_defeat_not_a_hang()
     {
-        using var play = new PlayWorld("Pellor/0/10");
+        using var play = Scenario.OnLevel("Pellor/0/10");
         play.WaitForPlayerReady();
         play.Step("the last bomb's blast took the last monster", () =>
         {
-            PlayWorld.Level.currentboom = 0;
-            foreach (var e in PlayWorld.Level.ListEnemy.ToArray()) e.Die(false);
+            play.Level.currentboom = 0;
+            foreach (var e in play.Level.ListEnemy.ToArray()) e.Die(false);
         });
-        play.RunUntil("the boss arrives", () => PlayWorld.Level.ListEnemy.Exists(e => e.Boss), 10 * 60);
+        play.RunUntil("the boss arrives", () => play.Level.ListEnemy.Exists(e => e.Boss), 10 * 60);
         Assert.False(GameplayControl.winlose);
         play.RunUntil("the level is lost", () => GameplayControl.lose, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
         Assert.False(GameplayControl.win);
@@ -119,11 +120,11 @@ public class LevelOutcomeTests
     [InlineData("Puzzle/5/1")]
     public void A_bomb_that_never_comes_to_rest_is_ended_so_the_next_throw_is_free(string level)
     {
-        using var play = new PlayWorld(level);
+        using var play = Scenario.OnLevel(level);
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
-        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Frames(1);
-        play.RunUntil("a bomb is in flight", () => PlayWorld.Game.listBomb.Count > 0, 120);
-        var bomb = PlayWorld.Game.listBomb[0];
+        foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Ticks(1);
+        play.RunUntil("a bomb is in flight", () => play.Game.listBomb.Count > 0, 120);
+        var bomb = play.Game.listBomb[0];
         play.Step("the bomb is carried round high above the level for ever", () =>
         {
             bomb.Body!.bodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Kinematic;
@@ -139,11 +140,11 @@ public class LevelOutcomeTests
     [Fact]
     public void A_level_played_to_its_end_never_needs_the_watchdog()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        play.Drag(new Vector2(0, 0), new Vector2(-1.5f, -1.5f));
+        play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-1.5f, -1.5f)), ticks: 5);
         play.RunUntil("the level is won", () => GameplayControl.win, 900);
-        play.Frames(300);
+        play.Ticks(300);
         Assert.False(((MemoryLog)play.World.Log).Contains("watchdog"));
     }
 }

@@ -1,4 +1,5 @@
 using Xunit;
+using Boomtoss.Tests.Harness;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
@@ -9,20 +10,25 @@ namespace Boomtoss.Tests.Play;
 
 public class SoundPlayerTests
 {
-    private static (GameWorld World, Sound Sound, Music Music) Players(int? sound, int? music)
+    private static (Scenario Scenario, Sound Sound, Music Music) Players(int? sound, int? music)
     {
-        var store = new MemorySettingsStore();
-        if (sound is { } s) store.SetInt("sound", s);
-        if (music is { } m) store.SetInt("music", m);
-        var world = new GameWorld(new WorldOptions { Settings = store }) { ThrowOnComponentError = true };
+        var scenario = new Scenario(new ScenarioOptions
+        {
+            Saves = store =>
+            {
+                if (sound is { } s) store.SetInt("sound", s);
+                if (music is { } m) store.SetInt("music", m);
+            },
+        });
+        var world = scenario.World;
         var fx = new SceneObject(world, "Sound");
         fx.AddComponent<AudioSource>();
         var player = fx.AddComponent<Sound>();
         var bg = new SceneObject(world, "Music");
         bg.AddComponent<AudioSource>();
         var musicPlayer = bg.AddComponent<Music>();
-        world.Frame(1f / 60);
-        return (world, player, musicPlayer);
+        scenario.Ticks(1);
+        return (scenario, player, musicPlayer);
     }
 
     [Theory]
@@ -31,33 +37,31 @@ public class SoundPlayerTests
     [InlineData(0, 2, false, true)]
     public void The_saved_switches_mute_effects_and_music(int? sound, int? music, bool soundMuted, bool musicMuted)
     {
-        var (world, fx, bg) = Players(sound, music);
-        using (world)
-        using (world.Enter())
+        var (scenario, fx, bg) = Players(sound, music);
+        using (scenario)
         {
             Assert.Equal(soundMuted, Sound.isMute);
             Assert.Equal(soundMuted, fx.Audio!.mute);
             Assert.Equal(musicMuted, bg.isMute);
-            Assert.Equal(!musicMuted, world.Audio.PlayedNames.Contains(ClipNames.MusicMenu));
+            Assert.Equal(!musicMuted, scenario.World.Audio.PlayedNames.Contains(ClipNames.MusicMenu));
         }
     }
 
     [Fact]
     public void A_second_player_removes_itself_and_a_quick_repeat_changes_pitch()
     {
-        var (world, fx, _) = Players(null, null);
-        using (world)
-        using (world.Enter())
+        var (scenario, fx, _) = Players(null, null);
+        using (scenario)
         {
-            var extra = new SceneObject(world, "Sound2");
+            var extra = new SceneObject(scenario.World, "Sound2");
             extra.AddComponent<Sound>();
-            world.Frame(1f / 60);
+            scenario.Ticks(1);
             Assert.Same(fx, Sound.instance);
             Assert.True(extra.IsDestroyed);
 
             fx.ChangeSoundBtn();
             fx.ChangeSoundBtn();
-            var plays = world.Audio.History.Where(h => h.Clip.Name == ClipNames.Button).ToList();
+            var plays = scenario.World.Audio.History.Where(h => h.Clip.Name == ClipNames.Button).ToList();
             Assert.Equal(1f, plays[0].Pitch);
             Assert.NotEqual(1f, plays[1].Pitch);
         }
@@ -66,12 +70,11 @@ public class SoundPlayerTests
     [Fact]
     public void Switching_sound_off_reaches_the_sources_alive_now_and_on_brings_their_loops_back()
     {
-        var (world, fx, _) = Players(null, null);
-        using (world)
-        using (world.Enter())
+        var (scenario, fx, _) = Players(null, null);
+        using (scenario)
         {
-            var monsterSource = new SceneObject(world, "Monster").AddComponent<AudioSource>();
-            var saw = new SceneObject(world, "Saw").AddComponent<AudioSource>();
+            var monsterSource = new SceneObject(scenario.World, "Monster").AddComponent<AudioSource>();
+            var saw = new SceneObject(scenario.World, "Saw").AddComponent<AudioSource>();
             saw.clip = new AudioClip("whirr", new float[44100], 44100);
             saw.loop = true;
             saw.Play();

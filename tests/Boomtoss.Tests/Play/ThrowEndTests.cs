@@ -7,6 +7,7 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Tools;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Play;
 
@@ -41,15 +42,15 @@ public class ThrowEndTests
     [MemberData(nameof(Cases))]
     public void A_bomb_that_leaves_frees_the_next_throw_and_the_last_one_ends_in_defeat(string level, Leaving way)
     {
-        using var play = new PlayWorld(level, s => s.SetInt("TutRuff1", 1));
+        using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
         var driver = new ThrowDriver(play.World);
-        bool cannon = PlayWorld.Game.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = play.Game.Type == GameplayControl.GameType.RuffWing;
 
         ThrowAndLeave(play, driver, way, cannon);
         play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
         Assert.False(GameplayControl.winlose);
 
-        PlayWorld.Level.currentboom = 1;
+        play.Level.currentboom = 1;
         play.Step("the HUD shows the one bomb left", () => PanelIngame.panelingame!.ShowIndexBoom(1, 1, 1, 1));
         ThrowAndLeave(play, driver, way, cannon);
         play.RunUntil("the level is lost", () => GameplayControl.lose, 6 * 60);
@@ -58,12 +59,12 @@ public class ThrowEndTests
         Assert.False(GameplayControl.win);
     }
 
-    private static void ThrowAndLeave(PlayWorld play, ThrowDriver driver, Leaving way, bool cannon)
+    private static void ThrowAndLeave(Scenario play, ThrowDriver driver, Leaving way, bool cannon)
     {
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
-        foreach (var _ in driver.Perform(new Throw(45, 0.6f))) play.Frames(1);
-        play.RunUntil("the bomb is armed", () => LiveBomb() is { cotheno: true }, 60);
-        var bomb = LiveBomb()!;
+        foreach (var _ in driver.Perform(new Throw(45, 0.6f))) play.Ticks(1);
+        play.RunUntil("the bomb is armed", () => LiveBomb(play) is { cotheno: true }, 60);
+        var bomb = LiveBomb(play)!;
         var body = bomb.Body!;
         body.gravityScale = 0;
         body.MovePosition(Parked);
@@ -98,8 +99,8 @@ public class ThrowEndTests
         if (cannon) play.RunUntil("the cannon camera returns", () => Camera.main!.orthographicSize >= 6.999f, 4 * 60);
     }
 
-    private static ThrownBomb? LiveBomb() =>
-        PlayWorld.Game.listBomb.Find(b => b != null && !b.IsDestroyed && b.sceneObject.activeInHierarchy);
+    private static ThrownBomb? LiveBomb(Scenario play) =>
+        play.Game.listBomb.Find(b => b != null && !b.IsDestroyed && b.sceneObject.activeInHierarchy);
 
     private static SceneObject Block(GameWorld world, Vector2 at, string tag)
     {

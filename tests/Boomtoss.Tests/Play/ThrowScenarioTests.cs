@@ -1,6 +1,7 @@
 using Xunit;
 using System.Numerics;
 using Boomtoss.Game.Play;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Play;
 
@@ -9,16 +10,16 @@ public class ThrowScenarioTests
     [Fact]
     public void A_lob_over_the_wooden_block_kills_the_monster_and_wins_the_first_level()
     {
-        using var play = new PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        var monster = PlayWorld.Level.ListEnemy[0];
+        var monster = play.Level.ListEnemy[0];
 
-        play.Drag(new Vector2(0, 0), new Vector2(-1.5f, -1.5f));
-        play.RunUntil("a bomb is in flight", () => PlayWorld.Game.listBomb.Count > 0, 60);
-        Assert.Equal(7, PlayWorld.Level.currentboom);
+        play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-1.5f, -1.5f)), ticks: 5);
+        play.RunUntil("a bomb is in flight", () => play.Game.listBomb.Count > 0, 60);
+        Assert.Equal(7, play.Level.currentboom);
 
         play.RunUntil("the monster dies", () => monster.isDie, 600);
         play.RunUntil("the level is won", () => GameplayControl.win, 300);
-        Assert.Equal(3, PlayWorld.Level.indexStar);
+        Assert.Equal(3, play.Level.indexStar);
     }
 }

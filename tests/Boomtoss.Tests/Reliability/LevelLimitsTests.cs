@@ -1,9 +1,8 @@
 using System.Text.Json.Nodes;
-using Boomtoss.Engine.Core;
-using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game;
 using Boomtoss.Game.Levels;
 using Boomtoss.Tests.Levels;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Reliability;
@@ -86,10 +85,11 @@ public sealed class LevelLimitsTests
                     refused++;
                     continue;
                 }
-                using var world = new GameWorld(new WorldOptions { Log = new MemoryLog() }) { ThrowOnComponentError = true };
-                Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder, WithServices = false }, out var error), error);
+                using var scenario = new Scenario();
+                var world = scenario.World;
+                scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder, WithServices = false });
                 LevelLibrary.Build(world, def);
-                for (int frame = 0; frame < 60; frame++) world.Frame(1f / 60f);
+                scenario.Ticks(60);
                 played++;
             }
         }

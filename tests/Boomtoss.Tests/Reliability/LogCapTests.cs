@@ -1,5 +1,5 @@
-using Boomtoss.Engine.Core;
 using Boomtoss.Game.Services.Platform;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Reliability;
@@ -13,8 +13,7 @@ public sealed class LogCapTests : IDisposable
     [Fact]
     public void Analytics_keep_one_old_file_and_the_latest_events_in_memory()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
+        using var scenario = new Scenario();
         var analytics = new AnalyticsLog(folder);
         var name = new string('e', 200);
         for (int i = 0; i < 12_000; i++) analytics.LogEvent(name); // about 2.7 MB of lines

@@ -5,9 +5,9 @@ using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Content.Panels;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
-using Boomtoss.Tests.Engine;
 using Microsoft.Data.Sqlite;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Reliability;
 
@@ -28,19 +28,17 @@ public sealed class SaveNoticeTests : IDisposable
     public void A_save_set_aside_is_told_once_in_a_notice_that_Enter_closes()
     {
         File.WriteAllText(DbPath, "not a database at all, just text");
-        using var world = new GameWorld(new WorldOptions { Settings = SqliteSettingsStore.Open(DbPath, new MemoryLog(), "t") });
-        world.ThrowOnComponentError = true;
-        var watch = SystemNoticeTemplate.Create(world);
+        using var scenario = new Scenario(new ScenarioOptions { Store = SqliteSettingsStore.Open(DbPath, new MemoryLog(), "t") });
+        var watch = SystemNoticeTemplate.Create(scenario.World);
 
-        world.Frames(2);
+        scenario.Ticks(2);
         var notice = Assert.IsType<SceneObject>(watch.Notice);
         Assert.Contains("settings.db.corrupt-t", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
 
-        world.Input.QueueKey(Key.Enter);
-        world.Input.QueueKeyUp(Key.Enter);
-        world.Frames(3);
+        scenario.Key(Key.Enter);
+        scenario.Ticks(2);
         Assert.Null(watch.Notice);
-        world.Frames(30);
+        scenario.Ticks(30);
         Assert.Null(watch.Notice);
         Assert.False(watch.ShowsNotSaving);
     }
@@ -50,24 +48,23 @@ public sealed class SaveNoticeTests : IDisposable
     {
         SqliteConnection? held = null;
         StoreFile.ConnectionOpenedForTests[DbPath] = c => held = c;
-        using var world = new GameWorld(new WorldOptions { Settings = SqliteSettingsStore.Open(DbPath, new MemoryLog(), "t") });
-        world.ThrowOnComponentError = true;
-        var watch = SystemNoticeTemplate.Create(world);
-        world.Frames(2);
+        using var scenario = new Scenario(new ScenarioOptions { Store = SqliteSettingsStore.Open(DbPath, new MemoryLog(), "t") });
+        var watch = SystemNoticeTemplate.Create(scenario.World);
+        scenario.Ticks(2);
         Assert.False(watch.ShowsNotSaving);
 
         Exec(held!, "PRAGMA query_only = 1");
-        world.Settings.SetInt(SaveKeys.IndexStar, 5);
-        world.Frames(2);
+        scenario.Store.SetInt(SaveKeys.IndexStar, 5);
+        scenario.Ticks(2);
         Assert.True(watch.ShowsNotSaving);
         Assert.Contains("not being saved", watch.BannerText!.text, StringComparison.Ordinal);
 
         Exec(held!, "PRAGMA query_only = 0");
-        world.Frames((int)(SaveWatch.RetrySeconds * 60) + 5);
+        scenario.Ticks(Scenario.TicksIn(SaveWatch.RetrySeconds) + 5);
         Assert.False(watch.ShowsNotSaving);
         Assert.Contains("saved again", watch.BannerText!.text, StringComparison.Ordinal);
-        Assert.Equal("5", ((SqliteSettingsStore)world.Settings).ReadRaw(SaveKeys.IndexStar));
-        world.Frames((int)(SaveWatch.RecoveredSeconds * 60) + 5);
+        Assert.Equal("5", ((SqliteSettingsStore)scenario.Store).ReadRaw(SaveKeys.IndexStar));
+        scenario.Ticks(Scenario.TicksIn(SaveWatch.RecoveredSeconds) + 5);
         Assert.False(watch.Banner!.activeSelf);
     }
 
@@ -103,19 +100,19 @@ public sealed class MissingLevelTests
     [Fact]
     public void A_level_with_no_usable_file_returns_to_the_level_list_with_a_notice_not_an_empty_field()
     {
-        using var h = Boomtoss.Tests.Screens.GameHarness.Started(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
         SystemNoticeTemplate.Create(h.World);
         Boomtoss.Game.Screens.ControlPanel.controlpanel!.ShowPanelIngame();
         Boomtoss.Game.Play.GameplayControl.gameplaycontrol!.CreateLevel(999);
 
         h.RunUntil("the level list is back", () => h.World.FindObjectOfType<Boomtoss.Game.Progression.PanelChooseLevel>() != null, 300);
-        h.Frames(10);
+        h.Ticks(10);
         Assert.Null(Boomtoss.Game.Play.PanelIngame.panelingame);
         var notice = h.World.Find("Notice");
         Assert.NotNull(notice);
         Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
         h.Tap("BtnOK");
-        h.Frames(2);
+        h.Ticks(2);
         Assert.Null(h.World.Find("Notice"));
     }
 }
@@ -125,46 +122,44 @@ public sealed class NoticeIsModalTests
     [Fact]
     public void While_a_save_notice_is_up_a_drag_on_the_field_throws_nothing_and_OK_gives_the_field_back()
     {
-        using var play = new Boomtoss.Tests.Play.PlayWorld("Pellor/0/1");
+        using var play = Scenario.OnLevel("Pellor/0/1");
         var watch = SystemNoticeTemplate.Create(play.World);
         play.WaitForPlayerReady();
         var notice = SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
-        play.Frames(2);
-        int bombs = Boomtoss.Tests.Play.PlayWorld.Level.currentboom;
+        play.Ticks(2);
+        int bombs = play.Level.currentboom;
 
-        var player = Boomtoss.Tests.Play.PlayWorld.Player!.transform.position;
-        play.Drag(new System.Numerics.Vector2(player.X, player.Y), new System.Numerics.Vector2(player.X - 2, player.Y - 1));
-        play.Frames(30);
-        Assert.Equal(bombs, Boomtoss.Tests.Play.PlayWorld.Level.currentboom);
+        var player = play.Player!.transform.position;
+        play.Drag(ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X, player.Y)), ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X - 2, player.Y - 1)), ticks: 5);
+        play.Ticks(30);
+        Assert.Equal(bombs, play.Level.currentboom);
 
-        play.World.Input.QueueKey(Boomtoss.Engine.Input.Key.Enter);
-        play.World.Input.QueueKeyUp(Boomtoss.Engine.Input.Key.Enter);
-        play.Frames(3);
+        play.Key(Key.Enter);
+        play.Ticks(2);
         Assert.True(notice.IsDestroyed);
-        play.Drag(new System.Numerics.Vector2(player.X, player.Y), new System.Numerics.Vector2(player.X - 2, player.Y - 1));
-        play.Frames(30);
-        Assert.Equal(bombs - 1, Boomtoss.Tests.Play.PlayWorld.Level.currentboom);
+        play.Drag(ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X, player.Y)), ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X - 2, player.Y - 1)), ticks: 5);
+        play.Ticks(30);
+        Assert.Equal(bombs - 1, play.Level.currentboom);
     }
 
     [Fact]
     public void A_click_on_a_notice_during_the_hand_tutorial_throws_nothing()
     {
-        using var play = new Boomtoss.Tests.Play.PlayWorld("Pellor/0/1", s => s.SetInt("Tut1", 0));
+        using var play = Scenario.OnLevel("Pellor/0/1", s => s.SetInt("Tut1", 0));
         var watch = SystemNoticeTemplate.Create(play.World);
-        play.RunUntil("the hand shows the throw", () => Boomtoss.Tests.Play.PlayWorld.Game.HandTutorial is { activeInHierarchy: true }, 600);
+        play.RunUntil("the hand shows the throw", () => play.Game.HandTutorial is { activeInHierarchy: true }, 600);
         SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
-        play.Frames(2);
-        int bombs = Boomtoss.Tests.Play.PlayWorld.Level.currentboom;
+        play.Ticks(2);
+        int bombs = play.Level.currentboom;
 
-        play.Pointer.MoveTo(new System.Numerics.Vector2(960, 800));
-        play.Pointer.Press(new System.Numerics.Vector2(960, 800));
-        play.Frames(2);
-        Assert.True(Boomtoss.Tests.Play.PlayWorld.Game.HandTutorial is { activeInHierarchy: true }, "a click on the notice dismissed the tutorial");
-        play.Pointer.MoveTo(new System.Numerics.Vector2(900, 820));
-        play.Frames(2);
-        play.Pointer.Release(new System.Numerics.Vector2(900, 820));
-        play.Frames(30);
+        play.Press(new System.Numerics.Vector2(960, 800));
+        play.Ticks(1);
+        Assert.True(play.Game.HandTutorial is { activeInHierarchy: true }, "a click on the notice dismissed the tutorial");
+        play.MoveTo(new System.Numerics.Vector2(900, 820));
+        play.Ticks(1);
+        play.Release();
+        play.Ticks(29);
 
-        Assert.Equal(bombs, Boomtoss.Tests.Play.PlayWorld.Level.currentboom);
+        Assert.Equal(bombs, play.Level.currentboom);
     }
 }

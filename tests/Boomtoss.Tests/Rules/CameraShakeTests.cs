@@ -2,6 +2,7 @@ using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Game.Play;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Rules;
@@ -11,31 +12,28 @@ public sealed class CameraShakeTests
     [Fact]
     public void A_second_request_does_not_restart_the_shake_which_ends_at_rest()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         var shake = CameraShake.instance!;
         var cam = Camera.main!.transform;
         var rest = cam.localPosition;
 
         shake.shouldShake = true;
-        play.Frame();
+        play.Ticks(1);
         Assert.NotEqual(rest, cam.localPosition);
         Assert.InRange(Vector3.Distance(rest, cam.localPosition), 0f, shake.power);
-        play.Step(0.5f);
+        play.Seconds(0.5f);
         shake.shouldShake = true; // another explosion while shaking
         Assert.InRange(shake.duration, 0.4f, 0.6f);
 
-        play.Step(0.55f);
+        play.Seconds(0.55f);
         Assert.False(shake.shouldShake);
         Assert.Equal(rest, cam.localPosition);
         Assert.Equal(1f, shake.duration);
 
         shake.shouldShake = true; // the next explosion gets a full shake again
-        play.Step(0.9f);
+        play.Seconds(0.9f);
         Assert.True(shake.shouldShake);
-        play.Step(0.2f);
+        play.Seconds(0.2f);
         Assert.False(shake.shouldShake);
         Assert.Equal(rest, cam.localPosition);
     }
@@ -43,24 +41,21 @@ public sealed class CameraShakeTests
     [Fact]
     public void A_shake_ends_where_the_camera_was_when_it_began_or_where_a_pan_meanwhile_put_it()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         var shake = CameraShake.instance!;
         var cam = Camera.main!.transform;
-        play.Frame();
+        play.Ticks(1);
 
         cam.localPosition = new Vector3(0, 1.2f, 0); // a cannon level, zoomed out after the scene began
         shake.shouldShake = true;
-        play.Step(1.2f);
+        play.Seconds(1.2f);
         Assert.False(shake.shouldShake);
         Assert.Equal(new Vector3(0, 1.2f, 0), cam.localPosition);
 
         shake.shouldShake = true;
-        play.Step(0.3f);
+        play.Seconds(0.3f);
         cam.localPosition = new Vector3(5, 0, 0); // a pan writes the camera in the middle of the shake
-        play.Step(1f);
+        play.Seconds(1f);
         Assert.False(shake.shouldShake);
         Assert.Equal(new Vector3(5, 0, 0), cam.localPosition);
     }
@@ -68,14 +63,12 @@ public sealed class CameraShakeTests
     [Fact]
     public void Only_the_first_shake_component_becomes_the_instance()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
         var first = CameraShake.instance;
 
         new SceneObject(world, "Other camera").AddComponent<CameraShake>();
-        play.Frame();
+        play.Ticks(1);
 
         Assert.Same(first, CameraShake.instance);
     }

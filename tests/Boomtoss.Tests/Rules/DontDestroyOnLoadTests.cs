@@ -1,5 +1,6 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Play;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Rules;
@@ -9,9 +10,8 @@ public sealed class DontDestroyOnLoadTests
     [Fact]
     public void The_first_keeper_survives_scene_loads_and_a_second_removes_itself()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
+        using var scenario = new Scenario();
+        var world = scenario.World;
         world.Scenes.Register("Empty", _ => { });
         var kept = new SceneObject(world, "Services");
         kept.AddComponent<DontDestroyOnLoad>();
@@ -20,7 +20,7 @@ public sealed class DontDestroyOnLoadTests
         world.Scenes.LoadScene("Empty");
         var copy = new SceneObject(world, "Services copy");
         copy.AddComponent<DontDestroyOnLoad>();
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
 
         Assert.True(kept.IsAlive);
         Assert.True(plain.IsDestroyed);

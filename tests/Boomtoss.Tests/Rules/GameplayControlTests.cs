@@ -5,6 +5,7 @@ using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Objects;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
+using Boomtoss.Tests.Harness;
 using Xunit;
 using GameType = Boomtoss.Game.Play.GameplayControl.GameType;
 
@@ -19,56 +20,49 @@ public sealed class GameplayControlTests
     [InlineData(GameType.Puzzle, 5, 7, "LevelGamePuzzle/Puzzlelevel7")]
     public void CreateLevel_builds_the_template_of_its_path_under_Parent_and_empties_the_effects(GameType type, int season, int level, string path)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
         world.Resources.Register(path, w => new SceneObject(w, "stub"));
-        var leftover = play.Gc.EffectsRoot!.CreateChild("old explosion");
-        play.Gc.Type = type;
-        play.Gc.CurrentSeason = season;
+        var leftover = play.Game.EffectsRoot!.CreateChild("old explosion");
+        play.Game.Type = type;
+        play.Game.CurrentSeason = season;
 
-        play.Gc.CreateLevel(level);
-        play.Frame();
+        play.Game.CreateLevel(level);
+        play.Ticks(1);
 
-        Assert.Equal(level, play.Gc.CurrentLevel);
-        var built = Assert.Single(play.Gc.Parent!.transform.Children);
+        Assert.Equal(level, play.Game.CurrentLevel);
+        var built = Assert.Single(play.Game.Parent!.transform.Children);
         Assert.Equal(path[(path.LastIndexOf('/') + 1)..] + "(Clone)", built.sceneObject.name);
         Assert.Equal(path, built.sceneObject.TemplatePath);
         Assert.True(leftover.IsDestroyed);
-        Assert.Empty(play.Gc.EffectsRoot.transform.Children);
+        Assert.Empty(play.Game.EffectsRoot.transform.Children);
     }
 
     [Fact]
     public void CreateLevel_of_an_unknown_type_builds_nothing_but_still_empties_the_effects()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        var leftover = play.Gc.EffectsRoot!.CreateChild("gift box");
-        play.Gc.Type = (GameType)0;
+        using var play = Scenario.GameplayScene();
+        var leftover = play.Game.EffectsRoot!.CreateChild("gift box");
+        play.Game.Type = (GameType)0;
 
-        play.Gc.CreateLevel(1);
-        play.Frame();
+        play.Game.CreateLevel(1);
+        play.Ticks(1);
 
-        Assert.Empty(play.Gc.Parent!.transform.Children);
+        Assert.Empty(play.Game.Parent!.transform.Children);
         Assert.True(leftover.IsDestroyed);
     }
 
     [Fact]
     public void A_second_controller_removes_itself_without_starting_a_level()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
         world.Resources.Register("Level/Season1/level1", w => new SceneObject(w, "stub"));
         var second = new SceneObject(world, "GameplayControl").AddComponent<GameplayControl>();
 
-        play.Frame();
+        play.Ticks(1);
 
-        Assert.Same(play.Gc, GameplayControl.gameplaycontrol);
+        Assert.Same(play.Game, GameplayControl.gameplaycontrol);
         Assert.True(second.IsDestroyed);
         Assert.DoesNotContain(world.EnumerateObjects(), o => o.name == "level1(Clone)");
         Assert.Equal("", play.LastPanelRequest);
@@ -82,39 +76,34 @@ public sealed class GameplayControlTests
     [InlineData(180, 0, "0%", "180")]
     public void Aim_readout_shows_force_capped_at_100_and_the_angle(int dir, int force, string shownForce, string shownDir)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
 
-        play.Gc.ChangeCurrentDir(dir, force);
+        play.Game.ChangeCurrentDir(dir, force);
 
-        Assert.Equal(shownForce, play.Gc.LabelCurrentForce!.text);
-        Assert.Equal(shownDir, play.Gc.LabelCurrentDir!.text);
+        Assert.Equal(shownForce, play.Game.LabelCurrentForce!.text);
+        Assert.Equal(shownDir, play.Game.LabelCurrentDir!.text);
     }
 
     [Fact]
     public void A_third_portal_destroys_the_oldest_and_keeps_the_two_newest()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        play.Gc.PortalPrefab = world.Resources.Register("Objects/Portal", w => new SceneObject(w, "Portal"));
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
+        play.Game.PortalPrefab = world.Resources.Register("Objects/Portal", w => new SceneObject(w, "Portal"));
         var box = new SceneObject(world, "Box");
         box.transform.position = new Vector3(1, 1, 0);
 
-        play.Gc.CreatePortal(new Vector3(-2, 0, 0), 90, box);
-        play.Gc.CreatePortal(new Vector3(0, 0, 0), 0, box);
-        var first = play.Gc.Portal[0];
-        var second = play.Gc.Portal[1];
-        play.Gc.CreatePortal(new Vector3(2, 3, 0), -90, box);
-        play.Frame();
+        play.Game.CreatePortal(new Vector3(-2, 0, 0), 90, box);
+        play.Game.CreatePortal(new Vector3(0, 0, 0), 0, box);
+        var first = play.Game.Portal[0];
+        var second = play.Game.Portal[1];
+        play.Game.CreatePortal(new Vector3(2, 3, 0), -90, box);
+        play.Ticks(1);
 
         Assert.True(first.sceneObject.IsDestroyed);
-        Assert.Equal(2, play.Gc.Portal.Count);
-        Assert.Same(second, play.Gc.Portal[0]);
-        var third = play.Gc.Portal[1];
+        Assert.Equal(2, play.Game.Portal.Count);
+        Assert.Same(second, play.Game.Portal[0]);
+        var third = play.Game.Portal[1];
         Assert.False(third.sceneObject.IsDestroyed);
         Assert.Same(box.transform, third.transform.parent);
         Assert.Equal(new Vector3(2, 3, 0), third.transform.position);
@@ -130,21 +119,19 @@ public sealed class GameplayControlTests
     [InlineData(-89f, 4)]
     public void Portal_direction_follows_its_angle(float z, int typeDir)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
         // the template carries its own portal component, as the real one will
-        play.Gc.PortalPrefab = world.Resources.Register("Objects/Portal", w =>
+        play.Game.PortalPrefab = world.Resources.Register("Objects/Portal", w =>
         {
             var o = new SceneObject(w, "Portal");
             o.AddComponent<PuzzlePortal>();
             return o;
         });
 
-        play.Gc.CreatePortal(Vector3.Zero, z, null);
+        play.Game.CreatePortal(Vector3.Zero, z, null);
 
-        var portal = Assert.Single(play.Gc.Portal);
+        var portal = Assert.Single(play.Game.Portal);
         Assert.Equal(typeDir, portal.typeDir);
         Assert.Single(portal.sceneObject.GetComponents<PuzzlePortal>());
     }
@@ -158,36 +145,30 @@ public sealed class GameplayControlTests
     [MemberData(nameof(CameraRequests))]
     public void Zoom_and_pan_leave_the_camera_alone_outside_cannon_levels(GameType type, bool zoom)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        play.Gc.Type = type;
+        using var play = Scenario.GameplayScene();
+        play.Game.Type = type;
 
-        if (zoom) play.Gc.ChangeCam(5, 7, 1);
-        else play.Gc.ChangePosCam(5, 0, 0, 1.2f, 1);
-        play.Step(1.5f);
+        if (zoom) play.Game.ChangeCam(5, 7, 1);
+        else play.Game.ChangePosCam(5, 0, 0, 1.2f, 1);
+        play.Seconds(1.5f);
 
         Assert.Equal(5f, Camera.main!.orthographicSize);
         Assert.Equal(Vector3.Zero, Camera.main.transform.position);
-        Assert.Null(play.Gc.Coro);
+        Assert.Null(play.Game.Coro);
     }
 
     [Fact]
     public void Zoom_moves_gradually_and_ends_exactly_at_its_target_after_its_time()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        play.Gc.Type = GameType.RuffWing;
+        using var play = Scenario.GameplayScene();
+        play.Game.Type = GameType.RuffWing;
         var cam = Camera.main!;
 
-        play.Gc.ChangeCam(5, 7, 1);
+        play.Game.ChangeCam(5, 7, 1);
         var sizes = new List<float>();
         for (int i = 0; i < 70; i++)
         {
-            play.Frame();
+            play.Ticks(1);
             sizes.Add(cam.orthographicSize);
         }
 
@@ -200,21 +181,18 @@ public sealed class GameplayControlTests
     [Fact]
     public void A_second_zoom_replaces_the_running_one()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        play.Gc.Type = GameType.RuffWing;
+        using var play = Scenario.GameplayScene();
+        play.Game.Type = GameType.RuffWing;
         var cam = Camera.main!;
-        play.Gc.ChangeCam(5, 7, 1);
-        play.Step(0.5f);
+        play.Game.ChangeCam(5, 7, 1);
+        play.Seconds(0.5f);
 
         // slower than a frame per step, so a surviving first zoom would show between the second's writes
-        play.Gc.ChangeCam(cam.orthographicSize, 3, 2);
+        play.Game.ChangeCam(cam.orthographicSize, 3, 2);
         float previous = cam.orthographicSize;
         for (int i = 0; i < 130; i++)
         {
-            play.Frame();
+            play.Ticks(1);
             Assert.True(cam.orthographicSize <= previous, $"size rose from {previous} to {cam.orthographicSize} at frame {i}");
             previous = cam.orthographicSize;
         }
@@ -224,16 +202,13 @@ public sealed class GameplayControlTests
     [Fact]
     public void Pan_ends_exactly_at_its_target()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        play.Gc.Type = GameType.RuffWing;
+        using var play = Scenario.GameplayScene();
+        play.Game.Type = GameType.RuffWing;
 
-        play.Gc.ChangePosCam(5, 0, 0, 1.2f, 1);
-        play.Step(0.5f);
+        play.Game.ChangePosCam(5, 0, 0, 1.2f, 1);
+        play.Seconds(0.5f);
         var halfWay = Camera.main!.transform.position;
-        play.Step(0.7f);
+        play.Seconds(0.7f);
 
         Assert.InRange(halfWay.X, 2.2f, 2.8f);
         Assert.InRange(halfWay.Y, 0.5f, 0.7f);
@@ -245,31 +220,27 @@ public sealed class GameplayControlTests
     [InlineData(1, 0)]
     public void Explosions_shake_the_camera_and_vibrate_only_when_vibration_is_on(int vibrateKey, int vibrations)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
         Prefs.SetInt(SaveKeys.VibrateOff, vibrateKey);
         var blast = world.Resources.Register("Effects/Blast", w => new SceneObject(w, "Blast"));
 
-        play.Gc.CreateParticle(blast, new Vector3(1, 2, 0));
-        play.Frame();
+        play.Game.CreateParticle(blast, new Vector3(1, 2, 0));
+        play.Ticks(1);
 
         Assert.Equal(vibrations, world.Services.Vibrations);
         Assert.True(CameraShake.instance!.shouldShake);
-        var effect = Assert.Single(play.Gc.EffectsRoot!.transform.Children).sceneObject;
+        var effect = Assert.Single(play.Game.EffectsRoot!.transform.Children).sceneObject;
         Assert.Equal(new Vector3(1, 2, 0), effect.transform.position);
-        play.Step(2.05f);
+        play.Seconds(2.05f);
         Assert.True(effect.IsDestroyed);
     }
 
     [Fact]
     public void Coin_text_counts_its_coins_lies_flat_and_goes_after_its_time()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
         var text = world.Resources.Register("Effects/TextCoin", w =>
         {
             var o = new SceneObject(w, "TextCoin");
@@ -277,15 +248,15 @@ public sealed class GameplayControlTests
             return o;
         });
 
-        play.Gc.CreateTextCoin(text, new Vector3(1, 2, 5), 2, 10, 0.5f);
-        play.Gc.CreateTextCoin(text, new Vector3(0, 0, 0), 1, 5, 0.5f);
-        var first = play.Gc.EffectsRoot!.transform.Children[0];
+        play.Game.CreateTextCoin(text, new Vector3(1, 2, 5), 2, 10, 0.5f);
+        play.Game.CreateTextCoin(text, new Vector3(0, 0, 0), 1, 5, 0.5f);
+        var first = play.Game.EffectsRoot!.transform.Children[0];
 
-        Assert.Equal(3, play.Gc.CoinShot);
-        Assert.Equal(15, play.Gc.IndexCoin);
+        Assert.Equal(3, play.Game.CoinShot);
+        Assert.Equal(15, play.Game.IndexCoin);
         Assert.Equal(new Vector3(1, 2, 0), first.localPosition);
         Assert.Equal(Vector3.One, first.localScale);
-        play.Step(0.55f);
-        Assert.Empty(play.Gc.EffectsRoot.transform.Children);
+        play.Seconds(0.55f);
+        Assert.Empty(play.Game.EffectsRoot.transform.Children);
     }
 }

@@ -4,6 +4,7 @@ using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
+using Boomtoss.Tests.Harness;
 using Xunit;
 using GameType = Boomtoss.Game.Play.GameplayControl.GameType;
 
@@ -23,11 +24,9 @@ public sealed class LevelControlTests
     [InlineData(GameType.Puzzle, 5, 4, "BGPuzzle", true, "bg/puzzle")]
     public void Level_start_picks_background_walls_and_camera_by_type_and_season(GameType type, int season, int level, string background, bool floorSolid, string art)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        var gc = play.Gc;
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
+        var gc = play.Game;
 
         var lc = play.StartLevel(type, season, level);
 
@@ -55,10 +54,7 @@ public sealed class LevelControlTests
     [InlineData(3, 14, 4, 4, 6)]
     public void Bomb_budget_follows_the_chosen_character(int character, int total, int red, int yellow, int blue)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         Prefs.SetInt(SaveKeys.ChoosingCharacter, character);
 
         var lc = play.StartLevel(GameType.RuffWing, 4, 1);
@@ -69,20 +65,17 @@ public sealed class LevelControlTests
     [Fact]
     public void Cannon_throws_spend_the_selected_colour_and_other_modes_only_the_total()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
 
         var cannon = play.StartLevel(GameType.RuffWing, 4, 1);
-        play.Gc.IdArrow = 2;
+        play.Game.IdArrow = 2;
         cannon.UsedBoom();
-        play.Gc.IdArrow = 0;
+        play.Game.IdArrow = 0;
         cannon.UsedBoom();
         Assert.Equal((6, 1, 3, 2), (cannon.currentboom, cannon.currentRedBombs, cannon.currentYellowBombs, cannon.currentBlueBombs));
 
         var pellor = play.StartLevel(GameType.Pellor, 0, 1);
-        play.Gc.IdArrow = 0;
+        play.Game.IdArrow = 0;
         pellor.UsedBoom();
         Assert.Equal((7, 2, 3, 3), (pellor.currentboom, pellor.currentRedBombs, pellor.currentYellowBombs, pellor.currentBlueBombs));
     }
@@ -98,10 +91,7 @@ public sealed class LevelControlTests
     [InlineData(2, true, 1)]
     public void Stars_come_from_the_bombs_left_and_a_rescue_caps_them_at_one(int throws, bool usedItem, int stars)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.Pellor, 1, 4);
         lc.usedItem = usedItem;
 
@@ -122,10 +112,7 @@ public sealed class LevelControlTests
     [InlineData(0, 4, 2, true)]  // first clear
     public void Only_a_better_result_is_saved_and_it_adds_its_whole_star_count(int stored, int throws, int savedAfter, bool rises)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         Prefs.SetInt("Season0StarLevel5", stored);
         Prefs.SetInt("IndexStar", 10);
         Prefs.SetFloat("Tongsao", 4);
@@ -144,10 +131,7 @@ public sealed class LevelControlTests
     [Fact]
     public void First_clear_pays_full_coins_and_every_later_play_pays_three_tenths()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
 
         var first = play.StartLevel(GameType.Pellor, 0, 3);
         Assert.Equal(1.0f, first.tisocoin);
@@ -160,7 +144,7 @@ public sealed class LevelControlTests
 
         var otherLevel = play.StartLevel(GameType.Pellor, 0, 4);
         Assert.Equal(1.0f, otherLevel.tisocoin);
-        play.Frame();
+        play.Ticks(1);
         Assert.True(first.IsDestroyed);
         Assert.True(replay.IsDestroyed);
     }
@@ -180,10 +164,7 @@ public sealed class LevelControlTests
     public void Analytics_hear_of_levels_up_to_ten_and_every_fifth_when_not_behind_the_furthest(
         GameType type, int season, int level, int furthest, string? sent, int furthestAfter)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         Prefs.SetInt("CompleteLevelFromSeason" + season, furthest);
         var lc = play.StartLevel(type, season, level);
 
@@ -198,17 +179,14 @@ public sealed class LevelControlTests
     [Fact]
     public void A_win_shows_the_victory_panel_after_three_seconds_and_ends_the_first_tutorial()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.Pellor, 0, 1);
 
         play.WinAfter(lc, 1);
-        play.Step(2.9f);
+        play.Seconds(2.9f);
         Assert.NotEqual("PanelVictory", play.LastPanelRequest);
         Assert.Equal(0, Prefs.GetInt("Tut1"));
-        play.Step(0.15f);
+        play.Seconds(0.15f);
 
         Assert.Equal("PanelVictory", play.LastPanelRequest);
         Assert.Equal(1, Prefs.GetInt("Tut1"));
@@ -221,16 +199,14 @@ public sealed class LevelControlTests
     [InlineData(false, true, "")]
     public void The_win_opens_the_treasure_after_a_gift_and_no_victory_panel_over_the_pause_screen(bool gift, bool paused, string request)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
-        play.Gc.HaveGift = gift;
+        play.Game.HaveGift = gift;
         if (paused) new SceneObject(world, "PanelPause").AddComponent<Boomtoss.Game.Screens.PanelPause>();
 
         play.WinAfter(lc, 2);
-        play.Step(3.05f);
+        play.Seconds(3.05f);
 
         Assert.Equal(request, play.LastPanelRequest);
     }
@@ -238,17 +214,15 @@ public sealed class LevelControlTests
     [Fact]
     public void Boss_level_plays_the_boss_stage_after_the_last_enemy_and_is_won_only_when_the_boss_dies()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        world.Resources.Register(PlayHarness.BossTemplatePath, w =>
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
+        world.Resources.Register(Scenario.BossTemplatePath, w =>
         {
             var o = new SceneObject(w, "Boss1RuffWing");
             o.AddComponent<Boomtoss.Game.Objects.EnemyControl>();
             return o;
         });
-        var lc = play.StartLevel(GameType.Pellor, 0, 20, PlayHarness.BossLevel);
+        var lc = play.StartLevel(GameType.Pellor, 0, 20, Scenario.BossLevel);
         var bossSpawner = lc.boss!;
         Assert.False(bossSpawner.activeSelf);
         var grunt = play.AddEnemy(lc);
@@ -257,17 +231,17 @@ public sealed class LevelControlTests
 
         Assert.True(bossSpawner.activeSelf);
         Assert.False(GameplayControl.win);
-        play.Step(1.05f);
+        play.Seconds(1.05f);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
-        Assert.True(play.Player.isAtk);
+        Assert.True(play.Player!.isAtk);
         lc.CheckEnemy(); // a late death report while the banner is up starts no second stage
-        play.Step(1.0f);
+        play.Seconds(1.0f);
         var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
         if (!lc.ListEnemy.Contains(boss)) lc.ListEnemy.Add(boss); // a real monster joins the list on its own first frame
-        play.Step(2.0f);
+        play.Seconds(2.0f);
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
         Assert.Single(world.EnumerateObjects(), o => o.name == "Boss1RuffWing(Clone)");
-        Assert.False(play.Player.isAtk);
+        Assert.False(play.Player!.isAtk);
         Assert.False(GameplayControl.win);
         Assert.NotEqual("PanelVictory", play.LastPanelRequest);
         Assert.Equal(0, Prefs.GetInt("CompleteLevelFromSeason0"));
@@ -275,7 +249,7 @@ public sealed class LevelControlTests
         lc.killBoss = false; // what the boss's death does
         play.Kill(lc, boss);
         Assert.True(GameplayControl.win);
-        play.Step(3.05f);
+        play.Seconds(3.05f);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
         Assert.Equal(20, Prefs.GetInt("CompleteLevelFromSeason0"));
     }
@@ -283,11 +257,9 @@ public sealed class LevelControlTests
     [Fact]
     public void The_boss_takes_three_hits_and_its_banner_goes_with_its_death()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        world.Resources.Register(PlayHarness.BossTemplatePath, w =>
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
+        world.Resources.Register(Scenario.BossTemplatePath, w =>
         {
             var o = new SceneObject(w, "Boss1RuffWing");
             var enemy = o.AddComponent<Boomtoss.Game.Objects.EnemyControl>();
@@ -295,9 +267,9 @@ public sealed class LevelControlTests
             enemy.Health = 3;
             return o;
         });
-        var lc = play.StartLevel(GameType.Pellor, 0, 10, PlayHarness.BossLevel);
+        var lc = play.StartLevel(GameType.Pellor, 0, 10, Scenario.BossLevel);
         play.Kill(lc, play.AddEnemy(lc));
-        play.Step(2.05f); // the banner is up (it would stay until 4 s) and the boss has arrived
+        play.Seconds(2.05f); // the banner is up (it would stay until 4 s) and the boss has arrived
         var boss = Assert.Single(lc.boss!.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
 
@@ -307,7 +279,7 @@ public sealed class LevelControlTests
         Assert.True(lc.killBoss);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
         boss.Die(true);
-        play.Frame();
+        play.Ticks(1);
 
         Assert.True(boss.isDie);
         Assert.False(lc.killBoss);
@@ -317,17 +289,15 @@ public sealed class LevelControlTests
     [Fact]
     public void Replaying_during_the_boss_banner_takes_the_banner_away_so_the_replay_can_reach_its_boss()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
-        var lc = play.StartLevel(GameType.Pellor, 0, 10, PlayHarness.BossLevel);
+        using var play = Scenario.GameplayScene();
+        var world = play.World;
+        var lc = play.StartLevel(GameType.Pellor, 0, 10, Scenario.BossLevel);
         play.Kill(lc, play.AddEnemy(lc));
-        play.Step(1.05f);
+        play.Seconds(1.05f);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
 
-        var replay = play.StartLevel(GameType.Pellor, 0, 10, PlayHarness.BossLevel);
-        play.Frame();
+        var replay = play.StartLevel(GameType.Pellor, 0, 10, Scenario.BossLevel);
+        play.Ticks(1);
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
 
         play.Kill(replay, play.AddEnemy(replay));
@@ -337,16 +307,13 @@ public sealed class LevelControlTests
     [Fact]
     public void Running_out_of_bombs_with_no_enemy_left_is_no_loss()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
         for (int i = 0; i < 8; i++) lc.UsedBoom();
         lc.indexStar = 2;
 
         lc.CheckLose();
-        play.Step(1.5f);
+        play.Seconds(1.5f);
 
         Assert.False(GameplayControl.lose);
         Assert.False(GameplayControl.winlose);
@@ -357,10 +324,7 @@ public sealed class LevelControlTests
     [Fact]
     public void A_loss_with_an_enemy_left_shows_the_defeat_panel_and_a_revive_refills_the_budget()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
         var enemy = play.AddEnemy(lc);
         for (int i = 0; i < 8; i++) lc.UsedBoom();
@@ -369,7 +333,7 @@ public sealed class LevelControlTests
         Assert.True(GameplayControl.lose);
         Assert.True(GameplayControl.winlose);
         Assert.Equal(0, lc.indexStar);
-        play.Step(1.05f);
+        play.Seconds(1.05f);
         Assert.Equal("PanelLose", play.LastPanelRequest);
 
         GameplayControl.isPause = true;
@@ -386,16 +350,13 @@ public sealed class LevelControlTests
     [Fact]
     public void A_loss_after_the_win_is_refused()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
         play.WinAfter(lc, 8);
         play.AddEnemy(lc); // a late spawn
 
         lc.CheckLose();
-        play.Step(3.05f);
+        play.Seconds(3.05f);
 
         Assert.False(GameplayControl.lose);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
@@ -414,43 +375,37 @@ public sealed class LevelControlTests
     [InlineData(2, 0, 0, 0, 2)]
     public void Cannon_levels_switch_to_a_colour_that_is_left_when_the_selected_one_runs_out(int selected, int red, int yellow, int blue, int after)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
         (lc.currentRedBombs, lc.currentYellowBombs, lc.currentBlueBombs) = (red, yellow, blue);
-        play.Gc.IdArrow = selected;
-        play.Player.isAtk = play.Player.isCanAtk = true;
+        play.Game.IdArrow = selected;
+        play.Player!.isAtk = play.Player!.isCanAtk = true;
 
         lc.DelayCheckbomb(0.5f);
-        play.Step(0.45f);
-        Assert.Equal(selected, play.Gc.IdArrow);
-        play.Step(0.1f);
-        Assert.Equal(after, play.Gc.IdArrow);
-        Assert.True(play.Player.isAtk);
-        play.Step(0.2f);
-        Assert.False(play.Player.isAtk || play.Player.isCanAtk);
+        play.Seconds(0.45f);
+        Assert.Equal(selected, play.Game.IdArrow);
+        play.Seconds(0.1f);
+        Assert.Equal(after, play.Game.IdArrow);
+        Assert.True(play.Player!.isAtk);
+        play.Seconds(0.2f);
+        Assert.False(play.Player!.isAtk || play.Player!.isCanAtk);
     }
 
     [Fact]
     public void Throwing_the_last_red_bomb_moves_the_selection_to_yellow()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        var play = new PlayHarness(world);
+        using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
-        play.Gc.IdArrow = 0;
+        play.Game.IdArrow = 0;
 
         lc.UsedBoom();
         lc.DelayCheckbomb(0.1f);
-        play.Step(0.2f);
-        Assert.Equal(0, play.Gc.IdArrow);
+        play.Seconds(0.2f);
+        Assert.Equal(0, play.Game.IdArrow);
         lc.UsedBoom();
         lc.DelayCheckbomb(0.1f);
-        play.Step(0.2f);
+        play.Seconds(0.2f);
 
-        Assert.Equal(1, play.Gc.IdArrow);
+        Assert.Equal(1, play.Game.IdArrow);
     }
 }

@@ -1,5 +1,5 @@
-using Boomtoss.Engine.Core;
 using Boomtoss.Game.Progression;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Rules;
@@ -20,8 +20,7 @@ public sealed class SaveKeysTests
     [Fact]
     public void An_empty_store_reads_the_listed_defaults()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
+        using var scenario = new Scenario();
 
         Assert.Equal(1, SaveKeys.GetInt("RemoteAds"));
         Assert.Equal(45f, SaveKeys.GetFloat("TimeShowAdDefault"));

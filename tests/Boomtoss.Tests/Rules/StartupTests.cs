@@ -1,10 +1,10 @@
-using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Screens;
 using Boomtoss.Tests.Levels;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Rules;
@@ -25,9 +25,8 @@ public sealed class StartupTests
     [InlineData(" Pellor/0/1", "TYPE/SEASON/LEVEL")]
     public void A_level_option_that_names_no_shipped_level_is_refused_with_a_clear_error(string option, string explained)
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
+        using var scenario = new Scenario();
+        var world = scenario.World;
 
         bool installed = GameApp.TryInstall(world, new GameOptions { Level = option, AssetsFolder = TestAssets.Folder }, out var error);
 
@@ -41,12 +40,10 @@ public sealed class StartupTests
     [Fact]
     public void A_level_option_starts_that_level_with_the_hud_and_no_menu()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
+        using var scenario = new Scenario();
 
-        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder }, out var error), error);
-        for (int i = 0; i < 30; i++) world.Frame(1 / 60f);
+        scenario.Install(new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder });
+        scenario.Ticks(30);
 
         var gc = GameplayControl.gameplaycontrol!;
         Assert.Equal((GameplayControl.GameType.Pellor, 0, 1), (gc.Type, gc.CurrentSeason, gc.CurrentLevel));
@@ -60,21 +57,20 @@ public sealed class StartupTests
     [Fact]
     public void The_very_first_start_goes_through_the_loading_screen_straight_into_level_one()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
-        Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);
+        using var scenario = new Scenario();
+        var world = scenario.World;
+        scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder });
         var percent = world.FindObjectOfType<GameLoader>()!.TextPercent!;
         var shown = new List<string>();
 
-        for (int i = 0; i < 118; i++) world.Frame(1 / 60f);
+        scenario.Ticks(118);
         Assert.Equal("Loading", world.Scenes.ActiveScene); // two seconds of the loading screen first
         for (int i = 0; i < 80 && world.Scenes.ActiveScene == "Loading"; i++)
         {
-            world.Frame(1 / 60f);
+            scenario.Ticks(1);
             shown.Add(percent.text);
         }
-        for (int i = 0; i < 5; i++) world.Frame(1 / 60f);
+        scenario.Ticks(5);
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
         Assert.Contains("45%", shown);
@@ -88,13 +84,12 @@ public sealed class StartupTests
     [Fact]
     public void Once_the_first_tutorial_is_won_a_start_stays_on_the_menu()
     {
-        using var world = new GameWorld();
-        using var scope = world.Enter();
-        world.ThrowOnComponentError = true;
+        using var scenario = new Scenario();
+        var world = scenario.World;
         Prefs.SetInt("Tut1", 1);
-        Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);
+        scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder });
 
-        for (int i = 0; i < 200; i++) world.Frame(1 / 60f);
+        scenario.Ticks(200);
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
         Assert.Null(LevelControl.instance);

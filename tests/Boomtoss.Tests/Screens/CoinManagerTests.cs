@@ -5,14 +5,15 @@ using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Progression;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Screens;
 
 public sealed class CoinManagerTests
 {
-    private static (GameHarness h, CoinManager cm, UiLabel label, SceneObject counter) Make(float balance)
+    private static (Scenario h, CoinManager cm, UiLabel label, SceneObject counter) Make(float balance)
     {
-        var h = GameHarness.Bare();
+        var h = new Scenario();
         Prefs.SetFloat(SaveKeys.Coin, balance);
         var counter = new SceneObject(h.World, "CoinBar");
         counter.transform.localPosition = new Vector3(800, 500, 0);
@@ -20,7 +21,7 @@ public sealed class CoinManagerTests
         var cm = new SceneObject(h.World, "CoinManager").AddComponent<CoinManager>();
         cm.LabelCurrentCoin = label;
         cm.camera = counter;
-        h.Frames(1);
+        h.Ticks(1);
         return (h, cm, label, counter);
     }
 
@@ -44,7 +45,7 @@ public sealed class CoinManagerTests
         var (h, cm, _, _) = Make(0);
         using var _h = h;
         cm.AddCoin(40, 0.5f);
-        h.Frames(5);
+        h.Ticks(5);
         cm.AddCoin(60, 1f);
         Assert.Equal(100f, CoinManager.Coin);
         Assert.Equal(100, cm.CurrentCoin);
@@ -63,7 +64,7 @@ public sealed class CoinManagerTests
         Assert.True(CoinManager.Coin >= 0);
         Assert.Equal(!bought, cm.shouldShake);
         if (bought) return;
-        h.Frames(2);
+        h.Ticks(2);
         Assert.NotEqual(new Vector3(800, 500, 0), counter.transform.localPosition);
         h.Seconds(0.3f);
         Assert.False(cm.shouldShake);
@@ -76,7 +77,7 @@ public sealed class CoinManagerTests
         var (h, cm, _, _) = Make(0);
         using var _h = h;
         var second = new SceneObject(h.World, "Second").AddComponent<CoinManager>();
-        h.Frames(1);
+        h.Ticks(1);
         Assert.Same(cm, CoinManager.Coinmanager);
         Assert.True(second.IsDestroyed);
     }

@@ -5,14 +5,15 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Screens;
 
 public sealed class HudTests
 {
-    private static GameHarness InLevel(Action<GameWorld>? prepare = null)
+    private static Scenario InLevel(Action<GameWorld>? prepare = null)
     {
-        var h = GameHarness.Started(prepare);
+        var h = Scenario.FullGame(prepare);
         h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
         h.Seconds(0.5f);
         return h;
@@ -24,7 +25,7 @@ public sealed class HudTests
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
         var hud = PanelIngame.panelingame!;
         int before = LevelControl.instance!.currentboom;
-        for (int i = 0; i < 5; i++) h.Click("BtnBomdutru");
+        for (int i = 0; i < 5; i++) h.Tap("BtnBomdutru");
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
         Assert.Equal("126", hud.BombPriceLabel!.text);
         Assert.Equal(before + 5, LevelControl.instance.currentboom);
@@ -39,7 +40,7 @@ public sealed class HudTests
             w.Settings.SetInt(SaveKeys.TangquaNewUser, 1);
             w.Settings.SetFloat(SaveKeys.Coin, 99);
         });
-        h.Click("BtnTam");
+        h.Tap("BtnTam");
         Assert.Equal(99f, CoinManager.Coin);
         Assert.True(CoinManager.Coinmanager!.shouldShake);
         Assert.Equal(14, GameplayControl.gameplaycontrol!.TrajectoryDotCount);
@@ -77,7 +78,7 @@ public sealed class HudTests
     public void The_aiming_dot_is_used_once_a_level_and_lengthens_the_preview()
     {
         using var h = InLevel();
-        h.Click("BtnTam");
+        h.Tap("BtnTam");
         Assert.Equal(1, PanelIngame.aimDotCount);
         Assert.Equal(30, GameplayControl.gameplaycontrol!.TrajectoryDotCount);
         Assert.False(h.Button("BtnTam").isEnabled);
@@ -91,7 +92,11 @@ public sealed class HudTests
     public void The_airstrike_caps_the_level_at_one_star(bool airstrike, int stars)
     {
         using var h = InLevel();
-        if (airstrike) h.Click("BtnTenlua");
+        if (airstrike)
+        {
+            h.RunUntil("the HUD has slid in and the airstrike takes taps", () => h.Reaches("BtnTenlua"), 120);
+            h.Tap("BtnTenlua");
+        }
         var level = LevelControl.instance!;
         level.currentboom = 8;
         level.CheckStar();
@@ -103,7 +108,7 @@ public sealed class HudTests
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
         int stock = PanelIngame.airstrikeCount;
-        h.Click("BtnAction");
+        h.Tap("BtnAction");
         Assert.Equal(stock, PanelIngame.airstrikeCount);
         Assert.Equal(1000f, CoinManager.Coin);
     }
@@ -113,8 +118,8 @@ public sealed class HudTests
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
         GameplayControl.winlose = true;
-        h.Click("BtnBomdutru");
-        h.Click("BtnTenlua");
+        h.Tap("BtnBomdutru");
+        h.Tap("BtnTenlua");
         Assert.Equal(1000f, CoinManager.Coin);
         Assert.Equal(2, PanelIngame.airstrikeCount);
     }
@@ -127,7 +132,7 @@ public sealed class HudTests
         hud.CheckTutorialAimDot();
         Assert.True(hud.Tutorial && hud.Black!.activeSelf && hud.Taytut!.activeSelf);
         Assert.Equal(101, hud.AimDotSprite!.depth);
-        h.Click("BtnTam");
+        h.Tap("BtnTam");
         Assert.False(hud.Tutorial || hud.Black.activeSelf || hud.Taytut.activeSelf);
         Assert.Equal(3, hud.AimDotSprite.depth);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAimDot));
@@ -149,9 +154,9 @@ public sealed class HudTests
         using var h = InLevel();
         var gc = GameplayControl.gameplaycontrol!;
         var leftover = gc.EffectsRoot!.CreateChild("Plane");
-        h.Click("BtnPause");
+        h.Tap("BtnPause");
         h.Seconds(0.5f);
-        h.Click(way == "home" ? "BtnHome" : "BtnBackToLevel");
+        h.Tap(way == "home" ? "BtnHome" : "BtnBackToLevel");
         h.Seconds(2f);
         Assert.Null(LevelControl.instance);
         Assert.Empty(h.World.FindObjectsOfType<LevelControl>(includeInactive: true));
@@ -172,7 +177,7 @@ public sealed class HudTests
     {
         using var h = InLevel();
         h.Key(Boomtoss.Engine.Input.Key.Escape);
-        h.Frames(1);
+        h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(0f, Time.timeScale);
     }

@@ -8,6 +8,7 @@ using Boomtoss.Game.Screens;
 using Boomtoss.Game.Services.Ads.Simulation;
 using Xunit;
 using Boomtoss.Game.Services.Platform;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Screens;
 
@@ -121,23 +122,23 @@ public sealed class InputOwnershipTests
         w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0"); // today's bonus already taken
     }
 
-    private static GameHarness Menu(Action<GameWorld>? more = null, bool adsFill = false, string? assets = null)
+    private static Scenario Menu(Action<GameWorld>? more = null, bool adsFill = false, string? assets = null)
     {
-        var h = GameHarness.Started(w => { ReturningPlayer(w); more?.Invoke(w); }, assets, adsFill);
+        var h = Scenario.FullGame(w => { ReturningPlayer(w); more?.Invoke(w); }, assets, adsFill);
         h.Seconds(0.5f);
         return h;
     }
 
-    private static GameHarness InLevel(Action<GameWorld>? more = null, bool adsFill = false)
+    private static Scenario InLevel(Action<GameWorld>? more = null, bool adsFill = false)
     {
-        var h = GameHarness.Started(more, adsFill: adsFill);
+        var h = Scenario.FullGame(more, adsFill: adsFill);
         h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null && LevelControl.instance != null, 60);
         h.Seconds(1f);
         return h;
     }
 
     /// <summary>A level won with a known reward: 30 for hits, 20 for kills, 3 bombs left at 20 each (110).</summary>
-    private static GameHarness Won(Action<GameWorld>? more = null, bool adsFill = false)
+    private static Scenario Won(Action<GameWorld>? more = null, bool adsFill = false)
     {
         var h = InLevel(more, adsFill);
         var gc = GameplayControl.gameplaycontrol!;
@@ -149,28 +150,28 @@ public sealed class InputOwnershipTests
         level.tisocoin = 1f;
         level.indexStar = 3;
         ControlPanel.controlpanel!.ShowpanelVictory();
-        h.Frames(1);
+        h.Ticks(1);
         return h;
     }
 
     private const int BaseReward = 110;
 
-    private static AdOverlay WaitForAd(GameHarness h, string what)
+    private static AdOverlay WaitForAd(Scenario h, string what)
     {
         h.RunUntil(what, () => AdSimulation.Current.Display.Current != null, 600);
         return AdSimulation.Current.Display.Current!;
     }
 
-    private static void WatchToTheEnd(GameHarness h, AdOverlay ad) => h.RunUntil("the video has run to its end", () => ad.IsComplete, 1200);
+    private static void WatchToTheEnd(Scenario h, AdOverlay ad) => h.RunUntil("the video has run to its end", () => ad.IsComplete, 1200);
 
-    private static void OpenSeasons(GameHarness h)
+    private static void OpenSeasons(Scenario h)
     {
         h.Tap("BtnModePellor");
         h.Seconds(1.2f);
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
     }
 
-    private static void OpenLevelsOf(GameHarness h, string seasonButton)
+    private static void OpenLevelsOf(Scenario h, string seasonButton)
     {
         OpenSeasons(h);
         h.Tap(seasonButton);
@@ -219,7 +220,7 @@ public sealed class InputOwnershipTests
         h.Seconds(5f); // the networks load a video meanwhile
         GameplayControl.lose = true;
         ControlPanel.controlpanel!.ShowpanelLose();
-        h.Frames(1);
+        h.Ticks(1);
         h.RunUntil("the revive offer shows", () => h.World.Find("GroupReviveWithCoin") != null, 400);
         h.Tap("BtnWatchVideoToRevive");
         var ad = WaitForAd(h, "the revive video shows");
@@ -239,11 +240,11 @@ public sealed class InputOwnershipTests
         gc.CurrentLevel = 10;
         gc.HaveGift = true;
         ControlPanel.controlpanel!.ShowPanelTreasureReward();
-        h.Frames(1);
+        h.Ticks(1);
         TreasureReward.instance!.randomTreasure();
         h.Key(Key.Escape);
         h.Tap("BtnPause"); // the HUD's pause button under the chest is out of reach too
-        h.Frames(2);
+        h.Ticks(2);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
         Assert.True(TreasureReward.instance.quaboss);
         Assert.False(TreasureReward.instance.Claiming); // the prize is not shown yet: the key does nothing
@@ -268,7 +269,7 @@ public sealed class InputOwnershipTests
         Assert.True(afterSpend < 1000);
         h.Tap("BtnCoinShop");
         h.Key(Key.Escape);
-        h.Frames(3);
+        h.Ticks(3);
         Assert.Null(h.World.FindObjectOfType<PanelShop>());
         Assert.False(spin.IsDestroyed);
         h.RunUntil("the prize can be claimed", () => h.World.Find("BtnClaim") != null, 900);
@@ -300,7 +301,7 @@ public sealed class InputOwnershipTests
         h.Seconds(0.5f);
         h.Key(Key.Escape);
         h.Key(Key.Enter);
-        h.Frames(2);
+        h.Ticks(2);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>()); // the count-up is still running: nothing is skipped
         h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.demxong, 600);
         h.Key(Key.Escape);
@@ -315,7 +316,7 @@ public sealed class InputOwnershipTests
         using var h = InLevel();
         GameplayControl.lose = true;
         ControlPanel.controlpanel!.ShowpanelLose();
-        h.Frames(1);
+        h.Ticks(1);
         h.Key(Key.Escape);
         h.Seconds(1f);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>()); // the revive offer has not been made yet
@@ -332,11 +333,11 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel();
         h.Key(Key.Escape);
-        h.Frames(1);
+        h.Ticks(1);
         Assert.NotNull(h.World.FindObjectOfType<PanelPause>());
         Assert.Equal(0f, Time.timeScale);
         h.Key(Key.Escape);
-        h.Frames(1);
+        h.Ticks(1);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
     }
@@ -347,7 +348,7 @@ public sealed class InputOwnershipTests
         h.Seconds(2f);
         int bombs = LevelControl.instance!.currentboom;
         h.Key(Key.Escape);
-        h.Frames(2);
+        h.Ticks(2);
         h.Key(Key.Space); // the level's own keys are the pause panel's while it is up
         h.Key(Key.Enter);
         h.Seconds(2f);
@@ -384,18 +385,18 @@ public sealed class InputOwnershipTests
 
     private static void DailyBonusKeys()
     {
-        using var h = GameHarness.Started(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
         h.RunUntil("the daily bonus shows", () => h.World.Find("PanelDailyBonus(Clone)") != null, 300);
         h.Seconds(1f);
         h.Key(Key.Escape);
-        h.Frames(2);
+        h.Ticks(2);
         Assert.Null(h.World.Find("PanelDailyBonus(Clone)"));
         Assert.Equal(0, Prefs.GetInt(SaveKeys.Today));
 
         ControlPanel.controlpanel!.ShowPanelDailyBonus();
         h.Seconds(1f);
         h.Key(Key.Enter);
-        h.Frames(2);
+        h.Ticks(2);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.Today));
     }
 
@@ -403,10 +404,10 @@ public sealed class InputOwnershipTests
     {
         using var h = Menu();
         ControlPanel.controlpanel!.ShowRewardNotice(0, 100);
-        h.Frames(2);
+        h.Ticks(2);
         Assert.NotNull(h.World.FindObjectOfType<RewardNotice>());
         h.Key(Key.Escape);
-        h.Frames(2);
+        h.Ticks(2);
         Assert.Null(h.World.FindObjectOfType<RewardNotice>());
         Assert.True(PanelMenu.panelMenu!.IsShown);
     }
@@ -417,11 +418,11 @@ public sealed class InputOwnershipTests
         h.Tap("BtnModeRuffWing");
         h.Seconds(1f);
         h.Tap("BtnModeRuffWing");
-        h.Frames(2);
+        h.Ticks(2);
         var notice = ControlPanel.controlpanel!.panelOpengameVirus!;
         Assert.True(notice.activeSelf);
         h.Key(Key.Escape);
-        h.Frames(2);
+        h.Ticks(2);
         Assert.False(notice.activeSelf);
         Assert.True(PanelMenu.panelMenu!.IsShown);
     }
@@ -505,9 +506,9 @@ public sealed class InputOwnershipTests
         Assert.Equal(shipped, GameplayControl.gameplaycontrol.CurrentLevel);
     }
 
-    private static GameHarness WonAt(GameplayControl.GameType type, int season, int level, string? assets = null)
+    private static Scenario WonAt(GameplayControl.GameType type, int season, int level, string? assets = null)
     {
-        var h = GameHarness.Started(w => ReturningPlayer(w), assets);
+        var h = Scenario.FullGame(w => ReturningPlayer(w), assets);
         var gc = GameplayControl.gameplaycontrol!;
         gc.Type = type;
         gc.CurrentSeason = season;
@@ -519,7 +520,7 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         LevelControl.instance!.indexStar = 2;
         ControlPanel.controlpanel.ShowpanelVictory();
-        h.Seconds(1f); // the panel's buttons pop in
+        h.Seconds(2.4f); // the two stars, then the panel's buttons pop in
         return h;
     }
 
@@ -602,7 +603,7 @@ public sealed class InputOwnershipTests
 
     private static Boomtoss.Engine.Audio.AudioSource MusicSource() => Music.instance!.Audio!;
 
-    private static bool MusicLoopStarted(GameHarness h)
+    private static bool MusicLoopStarted(Scenario h)
         => h.World.Audio.Pending.Any(p => p.Source == MusicSource() && p.Loop && !p.Mute);
 
     private static void MusicOnAfterMutedLaunch()
@@ -652,7 +653,7 @@ public sealed class InputOwnershipTests
         h.Tap("ButtonX5");
         var ad = WaitForAd(h, "the x5 video shows");
         WatchToTheEnd(h, ad);
-        h.Frames(2);
+        h.Ticks(2);
         Assert.NotNull(h.World.Find("Reward earned!") ?? h.World.Find("Close"));
         h.Tap("Close");
         Assert.True(ad.IsClosed);
@@ -672,7 +673,7 @@ public sealed class InputOwnershipTests
         // the first video on show comes from whichever network the waterfall reaches; its hint must match its rule
         BridgeController.ShowRewardedOrClose(() => { }, null);
         var shown = WaitForAd(h, "a video shows");
-        h.Frames(2);
+        h.Ticks(2);
         var hint = h.World.Find("Hint")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text;
         Assert.Equal(shown.PaysOnClose ? "" : "Closing now gives no reward", hint);
     }
@@ -703,7 +704,7 @@ public sealed class InputOwnershipTests
         gc.CurrentLevel = 3;
         gc.HaveGift = true;
         ControlPanel.controlpanel!.ShowPanelTreasureReward();
-        h.Frames(1);
+        h.Ticks(1);
         var chest = TreasureReward.instance!;
         chest.ShowTreasureOnlineGift(TreasurePrize.CoinsSmall, 40); // a coin prize
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
@@ -717,7 +718,7 @@ public sealed class InputOwnershipTests
 
     private static void StaleGiftFlag()
     {
-        using var h = GameHarness.Started(w =>
+        using var h = Scenario.FullGame(w =>
         {
             ReturningPlayer(w);
             w.Settings.SetInt(SaveKeys.TimeOnline, 280);
@@ -760,7 +761,7 @@ public sealed class InputOwnershipTests
 
     private static void UnclaimedBonusOfferedAgain()
     {
-        using var h = GameHarness.Started(w =>
+        using var h = Scenario.FullGame(w =>
         {
             w.Settings.SetInt(SaveKeys.Tut1, 1);
             w.Settings.SetString(SaveKeys.DailyBonus, "31:12:2025:3"); // claimed yesterday
@@ -841,7 +842,7 @@ public sealed class InputOwnershipTests
         var gc = GameplayControl.gameplaycontrol!;
         Assert.True(LevelControl.instance!.killBoss);
         ControlPanel.controlpanel!.ShowPanelTreasureReward();
-        h.Frames(1);
+        h.Ticks(1);
         foreach (var (level, boss) in new[] { (10, true), (20, true), (25, false), (30, true) })
         {
             gc.CurrentLevel = level;

@@ -4,14 +4,15 @@ using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Ui;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Screens;
 
 public sealed class MarkAndMotionTests
 {
-    private static (GameHarness, PanelMark) Mark()
+    private static (Scenario, PanelMark) Mark()
     {
-        var h = GameHarness.Bare();
+        var h = new Scenario();
         var root = new SceneObject(h.World, "PanelMark");
         var mark = root.AddComponent<PanelMark>();
         var grow = root.CreateChild("Scale");
@@ -22,7 +23,7 @@ public sealed class MarkAndMotionTests
         mark.Rangcua = root.CreateChild("Rangcua");
         grow.SetActive(false);
         mark.Rangcua.SetActive(false);
-        h.Frames(1);
+        h.Ticks(1);
         return (h, mark);
     }
 
@@ -78,7 +79,7 @@ public sealed class MarkAndMotionTests
     [Fact]
     public void A_position_group_slides_members_in_from_their_offset_even_while_paused_and_bottom_frames_rise_from_far_below()
     {
-        using var h = GameHarness.Bare();
+        using var h = new Scenario();
         var root = new SceneObject(h.World, "Panel");
         var a = root.CreateChild("Button", new Vector3(100, 0, 0));
         var frame = root.CreateChild("KhungDuoiFrame", new Vector3(0, -300, 0));
@@ -87,7 +88,7 @@ public sealed class MarkAndMotionTests
         group.groupObjects = new SceneObject?[] { a, frame, longer };
         group.move = new Vector3(0, 200, 0);
         group.delayTween = 0;
-        h.Frames(1);
+        h.Ticks(1);
         Assert.Equal(new Vector3(100, 200, 0), a.transform.localPosition);
         Assert.Equal(new Vector3(0, -1300, 0), frame.transform.localPosition);
         Assert.Equal(new Vector3(0, 200, 0), longer.transform.localPosition);
@@ -101,16 +102,16 @@ public sealed class MarkAndMotionTests
     [Fact]
     public void Reversing_a_scale_group_right_after_starting_it_takes_every_member_back_to_nothing()
     {
-        using var h = GameHarness.Bare();
+        using var h = new Scenario();
         var root = new SceneObject(h.World, "Panel");
         var members = Enumerable.Range(0, 4).Select(i => root.CreateChild("M" + i)).ToArray();
         var group = root.AddComponent<ScaleAnimGroup>();
         group.groupObjects = members;
         group.delayTween = 0.1f;
-        h.Frames(1);
+        h.Ticks(1);
         Assert.All(members, m => Assert.Equal(Vector3.Zero, m.transform.localScale));
         group.StartTween();
-        h.Frames(8);
+        h.Ticks(8);
         group.PlayTweenReverse();
         h.Seconds(1.5f);
         Assert.All(members, m => Assert.Equal(Vector3.Zero, m.transform.localScale));

@@ -5,16 +5,17 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Screens;
 
 public sealed class PanelFlowTests
 {
-    private static GameHarness Menu() => GameHarness.Started(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+    private static Scenario Menu() => Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
 
-    private static GameHarness InLevel()
+    private static Scenario InLevel()
     {
-        var h = GameHarness.Started();
+        var h = Scenario.FullGame();
         h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
         h.Seconds(0.5f);
         return h;
@@ -38,13 +39,13 @@ public sealed class PanelFlowTests
         using var h = Menu();
         var cp = ControlPanel.controlpanel!;
         cp.ShowpanelSeason();
-        h.Frames(2);
+        h.Ticks(2);
         var old = cp.SlotPanel!;
         int destroyed = 0;
         old.GetComponent<PanelSeason>()!.sceneObject.AddComponent(new DestroyCounter(() => destroyed++));
         cp.ShowpanelChooseLevel(0);
         cp.ShowpanelSeason();
-        h.Frames(2);
+        h.Ticks(2);
         Assert.Equal(1, destroyed);
         Assert.Equal(1, cp.ParentPanel!.childCount);
         Assert.NotNull(cp.SlotPanel!.GetComponent<PanelSeason>());
@@ -62,19 +63,19 @@ public sealed class PanelFlowTests
     public void Pause_does_not_stack_and_does_not_open_over_a_result_panel()
     {
         using var h = InLevel();
-        h.Click("BtnPause");
+        h.Tap("BtnPause");
         Assert.Equal(0f, Time.timeScale);
         Assert.True(GameplayControl.isPause);
         ControlPanel.controlpanel!.ShowpanePause();
         h.Key(Key.Escape); // Escape on the pause panel resumes rather than opening another
-        h.Frames(1);
+        h.Ticks(1);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
 
         ControlPanel.controlpanel.ShowpanelLose();
-        h.Frames(1);
+        h.Ticks(1);
         ControlPanel.controlpanel.ShowpanePause();
-        h.Frames(1);
+        h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
     }
@@ -102,16 +103,16 @@ public sealed class PanelFlowTests
     public void The_pause_frame_spins_for_a_moment_of_real_time_while_the_game_is_frozen()
     {
         using var h = InLevel();
-        h.Click("BtnPause");
+        h.Tap("BtnPause");
         var pause = h.World.FindObjectOfType<PanelPause>()!;
         // one frame in, it is still small and tilted: the finished panel is never drawn first
         Assert.True(pause.Popup!.transform.localScale.X < 0.7f, $"scale {pause.Popup.transform.localScale.X}");
         Assert.InRange(pause.Popup.transform.localRotation, PanelPause.SpinFromDegrees, PanelPause.SpinFromDegrees * 0.7f);
-        h.Frames(5);
+        h.Ticks(5);
         Assert.True(pause.spinning);
         Assert.NotEqual(0f, pause.Popup.transform.localRotation);
         float earlier = Math.Abs(pause.Popup.transform.localRotation);
-        h.Frames(5);
+        h.Ticks(5);
         Assert.True(Math.Abs(pause.Popup.transform.localRotation) < earlier, "the turn eases towards upright");
         h.Seconds(0.45f);
         Assert.False(pause.spinning);
@@ -126,15 +127,16 @@ public sealed class PanelFlowTests
     public void The_switches_flip_their_setting_and_show_the_matching_picture(string button, string key)
     {
         using var h = InLevel();
-        h.Click("BtnPause");
+        h.Tap("BtnPause");
+        h.Seconds(0.5f); // the popup has popped in: a tap on a button still flying in misses it
         var b = h.Button(button);
         var on = b.transform.GetChild(0).sceneObject;
         var off = b.transform.GetChild(1).sceneObject;
         Assert.True(on.activeSelf && !off.activeSelf);
-        h.Click(button);
+        h.Tap(button);
         Assert.Equal(1, Prefs.GetInt(key));
         Assert.True(off.activeSelf && !on.activeSelf);
-        h.Click(button);
+        h.Tap(button);
         Assert.Equal(0, Prefs.GetInt(key));
         Assert.True(on.activeSelf && !off.activeSelf);
     }
@@ -150,7 +152,7 @@ public sealed class PanelFlowTests
         notice.sceneObject.transform.parent!.sceneObject.SetActive(false); // closed without its OK button
         Assert.True(notice.claimed);
         notice.sceneObject.transform.parent!.sceneObject.SetActive(true);
-        h.Frames(1);
+        h.Ticks(1);
         Assert.True(h.Button("BtnCoinShop").isEnabled);
         // an item reward names its items, in the words the HUD and the shop use
         ControlPanel.controlpanel.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));

@@ -4,15 +4,16 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Screens;
 
 public sealed class ResultPanelTests
 {
     /// <summary>The first-run level 1 with a known reward: 30 for hits, 20 for kills, 3 bombs left at 20 each.</summary>
-    private static GameHarness WonLevel(float tisocoin = 1f, int stars = 3)
+    private static Scenario WonLevel(float tisocoin = 1f, int stars = 3)
     {
-        var h = GameHarness.Started();
+        var h = Scenario.FullGame();
         h.RunUntil("the level is set up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 60);
         h.Seconds(0.5f);
         var gc = GameplayControl.gameplaycontrol!;
@@ -24,11 +25,11 @@ public sealed class ResultPanelTests
         level.tisocoin = tisocoin;
         level.indexStar = stars;
         ControlPanel.controlpanel!.ShowpanelVictory();
-        h.Frames(1);
+        h.Ticks(1);
         return h;
     }
 
-    private static PanelWin Win(GameHarness h) => h.World.FindObjectOfType<PanelWin>()!;
+    private static PanelWin Win(Scenario h) => h.World.FindObjectOfType<PanelWin>()!;
 
     [Theory]
     [InlineData("before")]
@@ -55,9 +56,11 @@ public sealed class ResultPanelTests
     [InlineData("BtnBackToLevelVictory", 0)]
     public void Leaving_before_the_total_shows_pays_the_base_once_except_back_to_levels(string button, int paid)
     {
-        using var h = WonLevel();
-        h.Seconds(1.5f);
-        h.Click(button);
+        // one star: its buttons are in by 1.9 s, before the total at 2.2 s
+        using var h = WonLevel(stars: 1);
+        h.Seconds(1.9f);
+        Assert.False(Win(h).coinsAdded);
+        h.Tap(button);
         h.Seconds(5f);
         Assert.Equal((float)paid, CoinManager.Coin);
     }
@@ -67,7 +70,7 @@ public sealed class ResultPanelTests
     {
         using var h = WonLevel();
         h.RunUntil("the total shows", () => Win(h).coinsAdded, 400);
-        h.Click("BtnHomeVictory");
+        h.Tap("BtnHomeVictory");
         h.Seconds(3f);
         Assert.Equal(0f, CoinManager.Coin);
     }
@@ -100,6 +103,29 @@ public sealed class ResultPanelTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_victory_buttons_pop_in_only_after_the_last_star(int stars)
+    {
+        using var h = WonLevel(stars: stars);
+        var win = Win(h);
+        string[] buttons = { "ButtonX5", "BtnKeepReplay", "BtnHomeVictory", "BtnBackToLevelVictory", "BtnReplayVictory", "BtnNextVictory" };
+        var objects = buttons.Select(name => h.World.Find(name)!).ToArray();
+        int lastStarTick = -1, firstButtonTick = -1;
+        for (int tick = 0; tick < 180; tick++)
+        {
+            if (stars > 0 && lastStarTick < 0 && win.Star[stars - 1]!.activeSelf) lastStarTick = tick;
+            if (firstButtonTick < 0 && objects.Any(o => o.activeInHierarchy && o.transform.localScale.X > 0)) firstButtonTick = tick;
+            h.Ticks(1);
+        }
+        Assert.True(firstButtonTick >= 0, "the buttons never showed");
+        if (stars > 0) Assert.True(lastStarTick >= 0 && firstButtonTick >= lastStarTick, $"a button showed at tick {firstButtonTick}, the last star at {lastStarTick}");
+        h.Seconds(0.5f);
+        Assert.All(objects, o => Assert.Equal(1f, o.transform.localScale.X, 2));
+    }
+
     [Fact]
     public void Revive_for_coins_with_too_few_coins_only_shakes()
     {
@@ -109,13 +135,13 @@ public sealed class ResultPanelTests
         LevelControl.instance!.indexStar = 0;
         ControlPanel.controlpanel!.ShowpanelLose();
         h.Seconds(3.2f);
-        h.Click("BtnReviveWithCoin");
+        h.Tap("BtnReviveWithCoin");
         Assert.Equal(499f, CoinManager.Coin);
         Assert.True(CoinManager.Coinmanager!.shouldShake);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>());
         Prefs.SetFloat(SaveKeys.Coin, 500);
-        h.Click("BtnReviveWithCoin");
-        h.Frames(1);
+        h.Tap("BtnReviveWithCoin");
+        h.Ticks(1);
         Assert.Null(h.World.FindObjectOfType<PanelWin>());
         Assert.Equal(0f, CoinManager.Coin);
     }

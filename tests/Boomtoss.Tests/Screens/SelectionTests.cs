@@ -4,19 +4,20 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Screens;
 
 public sealed class SelectionTests
 {
-    private static GameHarness Menu(Action<GameWorld>? more = null) => GameHarness.Started(w =>
+    private static Scenario Menu(Action<GameWorld>? more = null) => Scenario.FullGame(w =>
     {
         w.Settings.SetInt(SaveKeys.Tut1, 1);
         w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0"); // today's bonus already taken, so the menu is free
         more?.Invoke(w);
     });
 
-    private static void OpenSeasons(GameHarness h)
+    private static void OpenSeasons(Scenario h)
     {
         h.Seconds(0.5f);
         h.Tap("BtnModePellor");
@@ -40,7 +41,7 @@ public sealed class SelectionTests
         var season = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
         Assert.Equal(threshold, season.SLStar);
         Assert.True(season.Lock!.activeSelf);
-        h.Click("BtnSeason2");
+        h.Tap("BtnSeason2");
         Assert.Equal(opens, season.Unlocked);
         Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
         Assert.Equal(!opens, season.AskMeFrame!.activeSelf);
@@ -51,15 +52,15 @@ public sealed class SelectionTests
     [Fact]
     public void The_next_level_after_a_seasons_last_opens_the_next_season_at_level_one()
     {
-        using var h = GameHarness.Started();
+        using var h = Scenario.FullGame();
         h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
         var gc = GameplayControl.gameplaycontrol!;
         h.Seconds(0.5f);
         gc.CurrentLevel = gc.MaxlevelSeason[0];
         LevelControl.instance!.indexStar = 1;
         ControlPanel.controlpanel!.ShowpanelVictory();
-        h.Frames(1);
-        h.Click("BtnNextVictory");
+        h.Seconds(2f); // the star, then the panel's buttons pop in
+        h.Tap("BtnNextVictory");
         h.Seconds(1.2f);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
         Assert.Equal(1, gc.CurrentSeason);
@@ -70,23 +71,23 @@ public sealed class SelectionTests
     [Fact]
     public void The_last_level_of_the_last_season_goes_home()
     {
-        using var h = GameHarness.Started();
+        using var h = Scenario.FullGame();
         h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
         var gc = GameplayControl.gameplaycontrol!;
         gc.CurrentSeason = 3;
         gc.CurrentLevel = gc.MaxlevelSeason[3];
         ControlPanel.controlpanel!.ShowpanelVictory();
-        h.Frames(1);
-        h.Click("BtnNextVictory");
+        h.Seconds(2f); // the star, then the panel's buttons pop in
+        h.Tap("BtnNextVictory");
         h.Seconds(2f);
         Assert.True(PanelMenu.panelMenu!.IsShown);
         Assert.Null(PanelIngame.panelingame);
     }
 
-    private static PanelChooseLevel OpenLevels(GameHarness h)
+    private static PanelChooseLevel OpenLevels(Scenario h)
     {
         OpenSeasons(h);
-        h.Click("BtnSeason1");
+        h.Tap("BtnSeason1");
         h.Seconds(1f);
         return PanelChooseLevel.panelChooseLevel!;
     }
@@ -128,7 +129,7 @@ public sealed class SelectionTests
         var eleven = h.World.Find("BtnLevel11")!.GetComponent<ChooseLevel>()!;
         Assert.True(eleven.Unlocked && eleven.Currentlevel!.activeSelf);
         Assert.False(h.World.Find("BtnLevel12")!.GetComponent<ChooseLevel>()!.Unlocked);
-        h.Click("BtnPrevious");
+        h.Tap("BtnPrevious");
         h.Seconds(1f);
         Assert.Equal(0, panel.idObjectcenteron);
     }
@@ -139,7 +140,7 @@ public sealed class SelectionTests
         using var h = Menu();
         OpenLevels(h);
         h.Tap("BtnLevel1");
-        h.Frames(1);
+        h.Ticks(1);
         Assert.True(PanelMark.panelmark!.IsShown);
         h.Seconds(1.7f);
         Assert.NotNull(PanelIngame.panelingame);
@@ -153,7 +154,7 @@ public sealed class SelectionTests
         using var h = Menu();
         OpenLevels(h);
         h.Key(Boomtoss.Engine.Input.Key.Escape);
-        h.Frames(2);
+        h.Ticks(2);
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
         h.Key(Boomtoss.Engine.Input.Key.Escape);
         h.Seconds(1.2f);

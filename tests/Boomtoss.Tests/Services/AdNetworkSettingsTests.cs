@@ -1,7 +1,7 @@
-using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Game.Services.Ads;
 using Boomtoss.Game.Services.Platform;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Services;
@@ -11,7 +11,8 @@ public sealed class AdNetworkSettingsTests
     [Fact]
     public void The_networks_take_their_identifiers_from_the_settings_file_and_none_are_in_the_code()
     {
-        using var world = new GameWorld();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         ServicesBootstrap.Create(world, new ServiceSettings { AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets") });
         var admob = world.FindObjectOfType<AdmobController>(includeInactive: true)!;
         var applovin = world.FindObjectOfType<ApplovinController>(includeInactive: true)!;

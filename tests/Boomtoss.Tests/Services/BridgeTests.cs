@@ -2,15 +2,16 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Services.Platform;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
 public sealed class BridgeTests
 {
-    private static ServiceController Start(ServiceWorld w, string? dataFolder = null)
+    private static ServiceController Start(Scenario w, string? dataFolder = null)
     {
         var services = ServicesBootstrap.Create(w.World, new ServiceSettings { DataFolder = dataFolder ?? "" });
-        w.Frames(3);
+        w.Seconds(0.75);
         return services;
     }
 
@@ -19,7 +20,7 @@ public sealed class BridgeTests
     [InlineData(4, true)]
     public void Interstitials_start_only_past_the_configured_level(int completed, bool goesToMediation)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w);
         services.levelAllowADS = 3;
         services.Advertisement!.SetAdsData("", "ADMOB", "", 1, 0, 0, 0, 1); // the first request may show
@@ -33,7 +34,7 @@ public sealed class BridgeTests
     [Fact]
     public void With_no_services_at_all_the_bridge_closes_interstitials_and_ignores_rewarded_requests()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var bridge = new SceneObject(w.World, "Bridge").AddComponent<BridgeController>();
         var calls = new CallbackRecorder();
         Assert.False(bridge.ShowIntersitialAd(false, calls.Named("closed")));
@@ -48,21 +49,21 @@ public sealed class BridgeTests
     [Fact]
     public void A_rewarded_feature_gets_its_reward_through_a_watched_video()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w);
         int coins = 0;
         Assert.True(BridgeController.instance!.ShowRewardedAd(() => coins += 5));
         Assert.NotNull(w.Display.Current);
-        w.Frames(10);
+        w.Seconds(2.5);
         w.Display.CloseCurrent();
-        w.Frames(1);
+        w.Seconds(0.25);
         Assert.Equal(5, coins);
     }
 
     [Fact]
     public void Link_callbacks_run_before_the_link_opens()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         Start(w);
         var bridge = BridgeController.instance!;
         var opened = w.World.Services.OpenedUrls;
@@ -77,7 +78,7 @@ public sealed class BridgeTests
     [InlineData(0, true)]
     public void The_rating_panel_opens_until_the_player_has_rated(int rate, bool opens)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         Start(w);
         Prefs.SetInt("Rate", rate);
         int rewarded = 0;
@@ -93,7 +94,7 @@ public sealed class BridgeTests
         var folder = Directory.CreateTempSubdirectory("boomtoss-analytics-").FullName;
         try
         {
-            using var w = new ServiceWorld();
+            using var w = Scenario.AdServices();
             Start(w, folder);
             BridgeController.instance!.SendEventLevelComplete("RoridOvadu", 15);
             BridgeController.instance.SendEventLevelComplete("PellorSeason0", 7);
@@ -113,11 +114,11 @@ public sealed class BridgeTests
     [Fact]
     public void Creating_the_services_twice_keeps_one_of_each()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var first = Start(w);
         Assert.Same(first, ServicesBootstrap.Create(w.World, new ServiceSettings()));
         var extra = new SceneObject(w.World, "Bridge2").AddComponent<BridgeController>();
-        w.Frames(1);
+        w.Seconds(0.25);
         Assert.True(extra.IsDestroyed);
         Assert.NotSame(extra, BridgeController.instance);
     }

@@ -1,3 +1,4 @@
+using Boomtoss.Engine.Input;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
@@ -6,37 +7,21 @@ using Boomtoss.Game.Content.Panels.Services;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Services.Platform;
-using Boomtoss.Tests.Screens;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
 public sealed class ServicePanelTests
 {
     /// <summary>The services with their rating panel, opened by the bridge as every fifth win does.</summary>
-    private static RatePanelView OpenRating(ServiceWorld w)
+    private static RatePanelView OpenRating(Scenario w)
     {
         ServicesBootstrap.Create(w.World, new ServiceSettings());
-        w.Frames(2);
+        w.Seconds(0.5);
         BridgeController.instance!.RateGame();
-        w.Frames(16); // the members pop in one a frame at this coarse step
+        w.Seconds(4); // the members pop in one after another
         return w.World.FindObjectOfType<RatePanelView>(includeInactive: true)!;
-    }
-
-    /// <summary>A press and a release at a canvas point (centre origin), through the input router as a player would.</summary>
-    private static void TapAt(ServiceWorld w, Vector2 canvas)
-    {
-        var at = UiCanvas.ToScreen(canvas);
-        w.World.Input.QueuePress(at);
-        w.Frames(1);
-        w.World.Input.QueueRelease(at);
-        w.Frames(1);
-    }
-
-    private static void Tap(ServiceWorld w, string button)
-    {
-        var (min, max) = w.World.Find(button)!.GetComponent<UiButton>()!.HitRect;
-        TapAt(w, (min + max) / 2);
     }
 
     private static Vector2 At(SceneObject o) => new(o.transform.position.X, o.transform.position.Y);
@@ -44,18 +29,18 @@ public sealed class ServicePanelTests
     [Fact]
     public void The_bridge_opens_the_rating_panel_over_the_game_until_the_player_has_rated()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
         Assert.True(view.RatePanel!.activeSelf);
         Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.sortOrder);
         Assert.All(view.motion!.groupObjects.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
         Assert.All(view.startList, s => Assert.False(s.activeSelf));
 
-        Tap(w, "BtnNoThanks");
+        w.Tap("BtnNoThanks");
         Assert.False(view.RatePanel.activeSelf);
         Prefs.SetInt("Rate", 1);
         BridgeController.instance!.RateGame();
-        w.Frames(1);
+        w.Seconds(0.25);
         Assert.False(view.RatePanel.activeSelf);
     }
 
@@ -67,9 +52,9 @@ public sealed class ServicePanelTests
     [InlineData(5, RateController.RateButton)]
     public void Tapping_a_star_on_the_slider_lights_that_many_and_sets_the_texts(int star, string confirm)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        TapAt(w, At(view.startList[star - 1]));
+        w.Tap(ScreenPoint.OfUi(At(view.startList[star - 1])));
         Assert.Equal(star, RateController.instance!.StarCount);
         Assert.Equal(star, view.startList.Count(s => s.activeSelf));
         Assert.Equal(confirm, view.yesRate!.text);
@@ -79,18 +64,15 @@ public sealed class ServicePanelTests
     [Fact]
     public void Dragging_back_to_the_left_edge_clears_the_stars()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
         var (min, max) = view.mainSlider!.TrackRect;
         var right = UiCanvas.ToScreen(new Vector2(max.X - 1, (min.Y + max.Y) / 2));
         var left = UiCanvas.ToScreen(new Vector2(min.X - 40, (min.Y + max.Y) / 2));
-        w.World.Input.QueuePress(right);
-        w.Frames(1);
+        w.Press(right);
         Assert.Equal(5, RateController.instance!.StarCount);
-        w.World.Input.QueueMove(left);
-        w.Frames(1);
-        w.World.Input.QueueRelease(left);
-        w.Frames(1);
+        w.MoveTo(left);
+        w.Release();
         Assert.Equal(0, RateController.instance.StarCount);
         Assert.Equal(0, view.startList.Count(s => s.activeSelf));
     }
@@ -102,10 +84,10 @@ public sealed class ServicePanelTests
     [InlineData(4, "BtnNoThanks", 0, "")]
     public void The_buttons_reach_their_handlers(int star, string button, int rateSaved, string opened)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        TapAt(w, At(view.startList[star - 1]));
-        Tap(w, button);
+        w.Tap(ScreenPoint.OfUi(At(view.startList[star - 1])));
+        w.Tap(button);
         Assert.False(view.RatePanel!.activeSelf);
         Assert.Equal(rateSaved, Prefs.GetInt("Rate", 0));
         var urls = w.World.Services.OpenedUrls;
@@ -116,16 +98,16 @@ public sealed class ServicePanelTests
     [Fact]
     public void After_a_refusal_the_panel_comes_back_with_dont_ask_again_in_place_of_no_thanks()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        TapAt(w, At(view.startList[2]));
-        Tap(w, "BtnNoThanks");
+        w.Tap(ScreenPoint.OfUi(At(view.startList[2])));
+        w.Tap("BtnNoThanks");
         Assert.Equal(0f, view.mainSlider!.value); // the slider went back with the stars
 
         BridgeController.instance!.RateGame();
-        w.Frames(16);
+        w.Seconds(4);
         Assert.Null(w.World.Find("BtnNoThanks"));
-        Tap(w, "BtnDontAgain");
+        w.Tap("BtnDontAgain");
         Assert.False(view.RatePanel!.activeSelf);
         Assert.Equal(1, Prefs.GetInt("Rate", 0));
     }
@@ -139,10 +121,12 @@ public sealed class ServicePanelTests
     [Fact]
     public void The_menus_leaderboard_button_opens_ranked_rows_and_the_players_own_row()
     {
-        using var h = GameHarness.Started(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
         h.World.Settings.SetInt("StarCount", 17);
         h.Seconds(1f);
-        h.Click("BtnLeaderBoard");
+        h.Key(Key.Escape); // the day's gift comes up first and covers the menu
+        h.RunUntil("the menu's leaderboard button takes taps", () => h.Reaches("BtnLeaderBoard"), 600);
+        h.Tap("BtnLeaderBoard");
         h.Seconds(1f);
         var panel = ControlPanel.controlpanel!.SlotPanel!;
         Assert.Equal("PanelLeaderBoard(Clone)", panel.name);
@@ -164,8 +148,8 @@ public sealed class ServicePanelTests
         Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.ranks[Array.IndexOf(rows, r)]!.text));
         Assert.Equal((true, "You", "17"), (view.myRow!.me, view.myRow.nameLabel!.text, view.myRow.LabelStarcount!.text));
 
-        h.Click("BtnBack");
-        h.Frames(2);
+        h.Tap("BtnBack");
+        h.Ticks(2);
         Assert.True(panel.IsDestroyed);
     }
 }

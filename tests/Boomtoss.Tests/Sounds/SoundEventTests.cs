@@ -9,8 +9,8 @@ using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
 using Boomtoss.Game.Services.Ads.Simulation;
 using Boomtoss.Tests.Levels;
-using Boomtoss.Tests.Play;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Sounds;
 
@@ -83,7 +83,7 @@ public sealed class SoundEventTests
     public void A_won_level_is_heard_event_by_event_with_one_cheer(string type, string mechanic, string[] clips)
     {
         var level = LevelFor(type, mechanic);
-        using var play = new PlayWorld(level, autoplay: true);
+        using var play = Scenario.OnLevel(level, autoplay: true);
         RunPastTheResult(play);
         Assert.True(GameplayControl.win, $"{level} is won by its plan");
         var heard = play.World.Audio.PlayedNames.ToList();
@@ -96,57 +96,57 @@ public sealed class SoundEventTests
     public void Moments_set_up_in_a_live_game_are_heard()
     {
         var heard = new Dictionary<string, bool>();
-        using (var play = new PlayWorld("Pellor/0/1"))
+        using (var play = Scenario.OnLevel("Pellor/0/1"))
         {
             play.WaitForPlayerReady();
             Sound.instance!.ChangeSoundBtn();
             PanelIngame.panelingame!.UseAirstrike();
-            play.Frames(60 * 6);
+            play.Ticks(60 * 6);
             var display = new AdDisplay(false);
             display.Open(new AdOverlay(AdOverlayKind.Interstitial, "Test", 4, 4, null, null));
             for (int i = 0; i < 90; i++) display.Tick(1 / 30f);
-            PlayWorld.Game.CreateEffect(PlayWorld.Game.ParticleNoGo!, Vector3.Zero);
-            PlayWorld.Level.indexStar = 3;
+            play.Game.CreateEffect(play.Game.ParticleNoGo!, Vector3.Zero);
+            play.Level.indexStar = 3;
             ControlPanel.controlpanel!.ShowpanelVictory();
-            play.Frames(60 * 5);
-            PlayWorld.Player!.StartAnimLose();
+            play.Ticks(60 * 5);
+            play.Player!.StartAnimLose();
             ControlPanel.controlpanel!.ShowpanelLose();
-            play.Frames(90);
+            play.Ticks(90);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
-        using (var play = new PlayWorld("Pellor/0/1", s => s.SetInt("ChoosingCharacter", 3)))
+        using (var play = Scenario.OnLevel("Pellor/0/1", s => s.SetInt("ChoosingCharacter", 3)))
         {
             play.WaitForPlayerReady();
-            play.Drag(new Vector2(-6, -2), new Vector2(-8, -3));
-            play.RunUntil("a bomb flies", () => PlayWorld.Game.listBomb.Count > 0, 120);
-            PlayWorld.Game.listBomb[0].SpecialSkill();
-            play.Frames(2);
+            play.Drag(ScreenPoint.OfWorld(new Vector2(-6, -2)), ScreenPoint.OfWorld(new Vector2(-8, -3)), ticks: 5);
+            play.RunUntil("a bomb flies", () => play.Game.listBomb.Count > 0, 120);
+            play.Game.listBomb[0].SpecialSkill();
+            play.Ticks(2);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
-        using (var play = new PlayWorld(LevelFor("Pellor", "saw")))
+        using (var play = Scenario.OnLevel(LevelFor("Pellor", "saw")))
         {
             // a bomb dropped onto a saw blade
-            play.Frames(30);
+            play.Ticks(30);
             var saw = play.World.FindWithTag("Cuamay")!;
             play.World.Resources.Instantiate(play.World.Resources.Load(BombTemplates.PellorPath(0))!, saw.transform.position + new Vector3(0, 1.2f, 0), 0);
             play.RunUntil("the bomb meets the saw", () => play.World.Audio.PlayedNames.Contains("saw"), 120);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
-        using (var play = new PlayWorld(LevelFor("Pellor", "laser")))
+        using (var play = Scenario.OnLevel(LevelFor("Pellor", "laser")))
         {
-            play.Frames(30);
+            play.Ticks(30);
             play.World.FindObjectsOfType<LevelSwitch>().First().On();
-            play.Frames(1);
+            play.Ticks(1);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
-        using (var play = new PlayWorld(LevelFor("RuffWing", "ice-break")))
+        using (var play = Scenario.OnLevel(LevelFor("RuffWing", "ice-break")))
         {
-            play.Frames(30);
+            play.Ticks(30);
             // a block of ice that takes more than one hit cracks before it breaks
             var ice = play.World.FindObjectsOfType<Stone>().First(s => s.tag == "Freeze");
             ice.Health = 3;
             ice.beHit(1);
-            play.Frames(1);
+            play.Ticks(1);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
         var silent = Moments.Where(m => !heard.ContainsKey(m.Clip)).Select(m => $"{m.Event} ({m.Clip})").ToList();
@@ -157,14 +157,14 @@ public sealed class SoundEventTests
     public void Variants_and_configured_sounds_carry_their_clips()
     {
         Assert.All(Variants, v => Assert.Equal(v.Clip, v.Configured()));
-        using var boss = new PlayWorld(LevelFor("Pellor", "boss"));
-        boss.Frames(5);
+        using var boss = Scenario.OnLevel(LevelFor("Pellor", "boss"));
+        boss.Ticks(5);
         var theBoss = boss.World.Resources.Instantiate(boss.World.Resources.Load(MonsterTemplates.Boss)!, Vector3.Zero, 0).GetComponent<EnemyControl>()!;
         Assert.Equal("boss_attack1", theBoss.Audionhonuocbot?.Name);
         Assert.Equal("boss_attack2", theBoss.audiodanhram?.Name);
         Assert.Equal("coins_burst", Sound.instance!.doublekill?.Name);
         ControlPanel.controlpanel!.ShowPanelSpin();
-        boss.Frames(90);
+        boss.Ticks(90);
         var spin = boss.World.FindObjectsOfType<LuckySpin>(includeInactive: true).First();
         Assert.Equal("reward", spin.RewardClip?.Name);
         Assert.Contains(boss.World.FindObjectsOfType<LuckySpinSlot>(includeInactive: true), t => t.Tick?.Name == "spin_tick");
@@ -181,14 +181,9 @@ public sealed class SoundEventTests
         Assert.True(unknown.Count == 0, "events name clips the bank does not have: " + string.Join(", ", unknown));
     }
 
-    private static void RunPastTheResult(PlayWorld play)
+    private static void RunPastTheResult(Scenario play)
     {
-        // until the level is decided, then long enough for the result panel's show
-        int decided = -1;
-        for (int f = 0; f < 60 * 60 && (decided < 0 || f - decided < 60 * 8); f++)
-        {
-            play.Frames(1);
-            if (decided < 0 && GameplayControl.winlose) decided = f;
-        }
+        play.RunUntil("the level is decided", () => GameplayControl.winlose, 60 * 60);
+        play.Seconds(8); // long enough for the result panel's show
     }
 }

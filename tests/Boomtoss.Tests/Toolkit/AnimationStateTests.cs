@@ -1,7 +1,7 @@
 using System.Numerics;
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
-using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Toolkit;
@@ -40,15 +40,14 @@ public class AnimationStateTests
         }
     }
 
-    private static GameWorld NewWorld() => new() { ThrowOnComponentError = true };
-
     [Theory]
     [InlineData(0.25f)]
     [InlineData(0.3f)]
     [InlineData(5f)] // one frame that jumps past the end
     public void A_one_shot_fires_each_event_once_including_time_zero_and_the_very_end(float step)
     {
-        using var world = NewWorld();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var track = new Track(world);
         track.State.SetAnimation(0, "attack", false);
         track.Heard.Clear();
@@ -60,7 +59,8 @@ public class AnimationStateTests
     [Fact]
     public void A_looping_clip_fires_its_events_on_every_loop()
     {
-        using var world = NewWorld();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var track = new Track(world);
         track.State.SetAnimation(0, "idle", true);
         track.Heard.Clear();
@@ -74,7 +74,8 @@ public class AnimationStateTests
     [Fact]
     public void A_queued_clip_with_a_delay_starts_that_long_after_the_previous_start_and_with_zero_at_its_end()
     {
-        using var world = NewWorld();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var track = new Track(world);
         track.State.SetAnimation(0, "idle", false);
         track.State.AddAnimation(0, "attack", false, 0.25f);
@@ -91,7 +92,8 @@ public class AnimationStateTests
     [Fact]
     public void Time_left_in_a_frame_carries_into_the_next_clip()
     {
-        using var world = NewWorld();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var track = new Track(world);
         track.State.SetAnimation(0, "idle", false);
         track.State.AddAnimation(0, "attack", false, 0);
@@ -103,7 +105,8 @@ public class AnimationStateTests
     [Fact]
     public void A_clip_queued_behind_a_loop_with_no_delay_starts_when_the_loop_in_progress_ends()
     {
-        using var world = NewWorld();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var track = new Track(world);
         track.State.SetAnimation(0, "idle", true);
         track.Run(0.625f, 0.125f); // into the second loop
@@ -116,9 +119,9 @@ public class AnimationStateTests
     [Fact]
     public void SetAnimation_drops_the_queue_and_unknown_names_are_ignored_and_logged_once()
     {
-        var log = new MemoryLog();
-        using var world = new GameWorld(new WorldOptions { Log = log }) { ThrowOnComponentError = true };
-        using var scope = world.Enter();
+        using var scenario = new Scenario();
+        var world = scenario.World;
+        var log = scenario.Log;
         var track = new Track(world);
         track.State.SetAnimation(0, "idle", false);
         track.State.AddAnimation(0, "attack", false, 0.1f);
@@ -134,7 +137,8 @@ public class AnimationStateTests
     [Fact]
     public void The_component_plays_its_starting_clip_even_when_the_rig_is_assigned_after_it_is_added()
     {
-        using var world = NewWorld();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var o = new SceneObject(world, "Figure");
         var anim = o.AddComponent<SkeletonAnimation>();
         var data = new SkeletonData();
@@ -142,14 +146,15 @@ public class AnimationStateTests
         data.AddAnimation("idle", 1f);
         anim.startingAnimation = "idle";
         anim.skeletonData = data;
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.Equal("idle", anim.AnimationName);
     }
 
     [Fact]
     public void Attachment_keys_start_every_loop_from_the_setup_attachment()
     {
-        using var world = NewWorld();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var data = new SkeletonData();
         data.AddBone("root", null, Vector2.Zero);
         data.AddSlot("mouth", "root", "mouth_closed", Vector2.One);
@@ -157,9 +162,31 @@ public class AnimationStateTests
         var anim = new SceneObject(world, "Figure").AddComponent<SkeletonAnimation>();
         anim.skeletonData = data;
         anim.AnimationState!.SetAnimation(0, "talk", true);
-        for (int i = 0; i < 45; i++) world.Frame(1 / 60f); // 0.75 s
+        scenario.Ticks(45); // 0.75 s
         Assert.Equal("mouth_open", anim.Skeleton!.ResolveSprite(0));
-        for (int i = 0; i < 30; i++) world.Frame(1 / 60f); // 0.25 s into the next loop
+        scenario.Ticks(30); // 0.25 s into the next loop
         Assert.Equal("mouth_closed", anim.Skeleton.ResolveSprite(0));
+    }
+
+    [Fact]
+    public void Bones_read_after_any_number_of_ticks_stand_where_the_clip_puts_them_at_the_last_tick()
+    {
+        using var scenario = new Scenario();
+        var world = scenario.World;
+        var data = new SkeletonData();
+        data.AddBone("root", null, Vector2.Zero);
+        data.AddBone("arm", "root", new Vector2(1, 0));
+        data.AddAnimation("wave", 1f).Bone("arm").Rot(0f, 0f).Rot(1f, 90f);
+        var anim = new SceneObject(world, "Figure").AddComponent<SkeletonAnimation>();
+        anim.skeletonData = data;
+        anim.AnimationState!.SetAnimation(0, "wave", false);
+
+        static float Degrees(Matrix3x2 m) => MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        scenario.Ticks(30);
+        Assert.Equal(45f, Degrees(anim.Skeleton!.BoneMatrix(1)), 2); // half way, eased in and out
+        scenario.Ticks(15); // not read in between
+        Assert.Equal(90f * 0.84375f, Degrees(anim.Skeleton.BoneMatrix(1)), 2);
+        Assert.Equal(1f, anim.Skeleton.BoneMatrix(1).Translation.X, 4);
+        Assert.Equal(0f, anim.Skeleton.BoneMatrix(1).Translation.Y, 4);
     }
 }

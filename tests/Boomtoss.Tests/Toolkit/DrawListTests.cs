@@ -3,6 +3,7 @@ using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Toolkit;
@@ -21,7 +22,8 @@ public class DrawListTests
     [Fact]
     public void World_items_sort_by_sorting_order_then_tree_order_and_skip_inactive_branches()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var back = Sprite(world, "back", 0);
         Sprite(world, "front", 5);
         Sprite(world, "child", 0, back.sceneObject);
@@ -51,7 +53,8 @@ public class DrawListTests
     [Fact]
     public void Transforms_compose_position_rotation_scale_and_flips()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var parent = new SceneObject(world, "parent");
         parent.transform.localPosition = new Vector3(1, 2, 0);
         parent.transform.localRotation = 90;
@@ -81,7 +84,8 @@ public class DrawListTests
     [Fact]
     public void Skeleton_slots_draw_in_slot_order_with_their_skin_sprites_and_flip()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var data = new SkeletonData();
         data.AddBone("root", null, Vector2.Zero);
         data.AddBone("head", "root", new Vector2(0, 1));
@@ -94,7 +98,7 @@ public class DrawListTests
         anim.Skeleton.FlipX = true;
         anim.sortingOrder = 3;
         Sprite(world, "before", 3); // same order, later in the tree: drawn after every slot
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
 
         var list = new DrawList();
         list.Build(world);
@@ -107,7 +111,8 @@ public class DrawListTests
     [Fact]
     public void Canvas_items_sort_by_canvas_then_depth_then_tree_with_group_alpha_clipping_and_overlays_on_top()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var hud = new SceneObject(world, "Hud");
         hud.AddComponent<UiCanvas>().sortOrder = 1;
         var menu = new SceneObject(world, "Menu");
@@ -163,7 +168,8 @@ public class DrawListTests
     [Fact]
     public void Lines_particles_and_world_text_come_out_in_world_units()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var o = new SceneObject(world, "Rope");
         o.transform.position = new Vector3(1, 0, 0);
         var line = o.AddComponent<LineRenderer>();

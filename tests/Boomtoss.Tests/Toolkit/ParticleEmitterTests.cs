@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Rendering;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Toolkit;
@@ -33,9 +34,10 @@ public class ParticleEmitterTests
 
     private static Particle[] Run(int seed, int frames)
     {
-        using var world = new GameWorld(new WorldOptions { Seed = seed }) { ThrowOnComponentError = true };
+        using var scenario = new Scenario(new ScenarioOptions { Seed = seed });
+        var world = scenario.World;
         var e = Smoke(world);
-        for (int i = 0; i < frames; i++) world.Frame(1 / 60f);
+        scenario.Ticks(frames);
         return e.Particles.ToArray();
     }
 
@@ -53,12 +55,13 @@ public class ParticleEmitterTests
     [Fact]
     public void Particles_follow_the_configured_spray_and_die_at_their_lifetime()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var e = Smoke(world);
         e.rate = 0;
         e.gravity = Vector2.Zero;
         e.drag = 0;
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.Equal(20, e.ParticleCount);
         foreach (var p in e.Particles)
         {
@@ -66,7 +69,7 @@ public class ParticleEmitterTests
             Assert.InRange(angle, 30 - 0.01f, 150 + 0.01f); // 120 degrees about straight up
             Assert.InRange(p.Velocity.Length(), 1 - 1e-4f, 4 + 1e-4f);
         }
-        for (int i = 0; i < 100; i++) world.Frame(1 / 60f); // past the longest lifetime
+        scenario.Ticks(100); // past the longest lifetime
         Assert.Equal(0, e.ParticleCount);
         Assert.True(e.IsAlive); // still emitting (at rate 0) until stopped
         e.Stop();
@@ -76,31 +79,33 @@ public class ParticleEmitterTests
     [Fact]
     public void A_full_emitter_skips_births_and_a_finished_one_can_destroy_its_object()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var e = Smoke(world);
         e.maxParticles = 8;
         e.duration = 0.2f;
         e.destroyWhenDone = true;
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.Equal(8, e.ParticleCount);
-        for (int i = 0; i < 120; i++) world.Frame(1 / 60f);
+        scenario.Ticks(120);
         Assert.True(e.sceneObject.IsDestroyed);
     }
 
     [Fact]
     public void A_steady_frame_with_a_busy_emitter_and_a_draw_list_allocates_nothing()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var e = Smoke(world);
         new SceneObject(world, "Camera").AddComponent<Camera>();
         var list = new DrawList();
-        for (int i = 0; i < 120; i++) { world.Frame(1 / 60f); list.Build(world); } // reach steady state
+        for (int i = 0; i < 120; i++) { scenario.Ticks(1); list.Build(world); } // reach steady state
         Assert.InRange(e.ParticleCount, 40, 200);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 60; i++)
         {
-            world.Frame(1 / 60f);
+            scenario.Ticks(1);
             list.Build(world);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

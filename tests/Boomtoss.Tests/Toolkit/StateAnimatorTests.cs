@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Rendering;
+using Boomtoss.Tests.Harness;
 using Xunit;
 
 namespace Boomtoss.Tests.Toolkit;
@@ -24,43 +25,43 @@ public class StateAnimatorTests
     [Fact]
     public void A_trigger_flips_the_switch_through_its_turning_state_and_shows_each_state_sprite()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
-        using var scope = world.Enter();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var a = Switch(world);
         var entered = new List<string>();
         a.onStateEntered.Add(entered.Add);
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.Equal("Off", a.CurrentState);
 
         a.SetTrigger("Flip");
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.Equal("TurnOn", a.CurrentState);
         Assert.False(a.IsTriggerSet("Flip"));
         Assert.Equal("switch_turning", a.GetComponent<SpriteRenderer>()!.sprite);
 
-        for (int i = 0; i < 15; i++) world.Frame(1 / 60f);
+        scenario.Ticks(15);
         Assert.Equal("TurnOn", a.CurrentState);
         Assert.Equal(0.5f, a.NormalizedTime, 1);
-        for (int i = 0; i < 16; i++) world.Frame(1 / 60f);
+        scenario.Ticks(16);
         Assert.Equal("On", a.CurrentState);
 
-        for (int i = 0; i < 90; i++) world.Frame(1 / 60f);
+        scenario.Ticks(90);
         Assert.InRange(a.NormalizedTime, 1.4f, 1.6f); // a looping state keeps counting
 
         a.SetTrigger("Flip");
-        world.Frame(1 / 60f);
+        scenario.Ticks(1);
         Assert.Equal(new[] { "Off", "TurnOn", "On", "Off" }, entered);
     }
 
     [Fact]
     public void A_trigger_with_no_transition_from_the_current_state_waits_until_one_uses_it()
     {
-        using var world = new GameWorld { ThrowOnComponentError = true };
-        using var scope = world.Enter();
+        using var scenario = new Scenario();
+        var world = scenario.World;
         var a = Switch(world);
         a.Play("TurnOn");
         a.SetTrigger("Flip"); // nothing leaves TurnOn on Flip
-        for (int i = 0; i < 40; i++) world.Frame(1 / 60f);
+        scenario.Ticks(40);
         // TurnOn ended into On, and the waiting trigger then flipped it back off
         Assert.Equal("Off", a.CurrentState);
 

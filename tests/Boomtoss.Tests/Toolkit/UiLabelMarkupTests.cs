@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Toolkit;
 
@@ -34,12 +35,14 @@ public class UiLabelMarkupTests
     }
 
     [Fact]
-    public void Runs_are_reparsed_only_when_the_text_changes()
+    public void Runs_are_reparsed_only_when_the_words_change()
     {
-        using var scene = new UiScene();
+        using var scene = Scenario.Ui();
         var label = scene.Canvas.AddComponent<UiLabel>();
         label.text = "[FF0000]a[-]b";
         var first = label.Runs;
+        Assert.Same(first, label.Runs);
+        label.text = new string("[FF0000]a[-]b".AsSpan()); // the same words in a new string, as code that sets them each tick
         Assert.Same(first, label.Runs);
         label.text = "c";
         Assert.Equal("c", Assert.Single(label.Runs).Text);

@@ -104,7 +104,7 @@ internal static class SelectionTemplates
             .Bind(Key.Left, panel.BtnPrevious).Bind(Key.Right, panel.BtnNext);
         panel.TemplateLayout = world.Resources.Load(PanelTemplates.LayoutLevel);
         panel.TemplateLayoutRuffwing = world.Resources.Load(PanelTemplates.LayoutLevelRuffwing);
-        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -30), new Vector2(1500, 860), D).sceneObject;
+        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -25), new Vector2(1500, 850), D).sceneObject;
         var title = UiKit.Ribbon(root, "LEVELS", new Vector2(0, 395), 700, D + 2);
         var heading = root.AddComponent<LevelPanelTitle>();
         heading.title = title;

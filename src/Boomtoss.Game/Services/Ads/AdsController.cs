@@ -15,9 +15,9 @@ public sealed class AdsController : Component
     /// <summary>The networks the configured lists can name.</summary>
     public enum AdType { Admob, Applovin, AudienceNetwork, Iron, VexaAds, Vungle, Adcolony, Chartboost, Tapjoy, Off }
 
-    private static AdsStatics S => GameWorld.Current.Statics<AdsStatics>();
+    private static BannerState Banner => Singleton.GetOrCreate<BannerState>();
 
-    public static AdsController? instance { get => S.Ads; set => S.Ads = value; }
+    public static AdsController? instance { get => Singleton<AdsController>.Get(); set => Singleton<AdsController>.Set(value); }
 
     public float timeShowAdsFinal;
     public float lastTimeShowAds;
@@ -31,11 +31,19 @@ public sealed class AdsController : Component
     private bool startShow;
 
     /// <summary>The banner adapter in charge (the one loaded last).</summary>
-    public static AdsNetworkController? bannerAds { get => S.BannerAds; set => S.BannerAds = value; }
+    public static AdsNetworkController? bannerAds { get => Banner.Adapter; set => Banner.Adapter = value; }
     /// <summary>Real seconds until the next automatic banner attempt.</summary>
-    public static float timeWaitShowBanner { get => S.TimeWaitShowBanner; set => S.TimeWaitShowBanner = value; }
-    public static bool isBannerShowed { get => S.IsBannerShowed; set => S.IsBannerShowed = value; }
-    public static bool SetBannerShowed { get => S.IsBannerShowed; set => S.IsBannerShowed = value; }
+    public static float timeWaitShowBanner { get => Banner.SecondsToNextAttempt; set => Banner.SecondsToNextAttempt = value; }
+    public static bool isBannerShowed { get => Banner.Showing; set => Banner.Showing = value; }
+    public static bool SetBannerShowed { get => Banner.Showing; set => Banner.Showing = value; }
+
+    // the banner's state, one per world
+    private sealed class BannerState
+    {
+        public AdsNetworkController? Adapter;
+        public float SecondsToNextAttempt = 5f;
+        public bool Showing;
+    }
 
     /// <summary>Position of <see cref="bannerAds"/> in the banner list.</summary>
     public int BannerIndex => index;

@@ -30,11 +30,7 @@ public sealed class AnalyticsLog
     /// <summary>The running game's analytics, writing where the services' settings say.</summary>
     public static AnalyticsLog Current
     {
-        get
-        {
-            var s = GameWorld.Current.Statics<ServiceStatics>();
-            return s.Analytics ??= new AnalyticsLog(ServiceSettings.Current.ResolveDataFolder());
-        }
+        get => Singleton<AnalyticsLog>.Get() ?? Singleton<AnalyticsLog>.Set(new AnalyticsLog(ServiceSettings.Current.ResolveDataFolder()));
     }
 
     public IReadOnlyList<AnalyticsEntry> Entries => entries;

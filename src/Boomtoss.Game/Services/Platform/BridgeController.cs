@@ -13,9 +13,7 @@ namespace Boomtoss.Game.Services.Platform;
 /// </summary>
 public sealed class BridgeController : Component
 {
-    private static ServiceStatics S => GameWorld.Current.Statics<ServiceStatics>();
-
-    public static BridgeController? instance { get => S.Bridge; set => S.Bridge = value; }
+    public static BridgeController? instance { get => Singleton<BridgeController>.Get(); set => Singleton<BridgeController>.Set(value); }
 
     public Action? ACTION_SHOW_NATIVE;
     public Action? ACTION_HIDE_NATIVE;

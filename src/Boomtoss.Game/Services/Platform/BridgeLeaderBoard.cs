@@ -7,9 +7,7 @@ namespace Boomtoss.Game.Services.Platform;
 /// <summary>Where the leaderboard's players would come from. There is no online source: the list and score operations do nothing.</summary>
 public sealed class BridgeLeaderBoard : Component
 {
-    private static ServiceStatics S => GameWorld.Current.Statics<ServiceStatics>();
-
-    public static BridgeLeaderBoard? instance { get => S.LeaderBoardBridge; set => S.LeaderBoardBridge = value; }
+    public static BridgeLeaderBoard? instance { get => Singleton<BridgeLeaderBoard>.Get(); set => Singleton<BridgeLeaderBoard>.Set(value); }
 
     public List<Users> user = new();
     public Users myInfo = new() { name = "You", ID = "local" };

@@ -11,9 +11,7 @@ namespace Boomtoss.Game.Services.Platform;
 /// </summary>
 public sealed class CrossPromotionController : Component
 {
-    private static ServiceStatics S => GameWorld.Current.Statics<ServiceStatics>();
-
-    public static CrossPromotionController? instance { get => S.CrossPromotion; set => S.CrossPromotion = value; }
+    public static CrossPromotionController? instance { get => Singleton<CrossPromotionController>.Get(); set => Singleton<CrossPromotionController>.Set(value); }
 
     public string iconURL = "";
     public string bannerURL = "";

@@ -10,11 +10,7 @@ public sealed class FacebookController : Component
 
     public static SocialSdk Sdk
     {
-        get
-        {
-            var s = GameWorld.Current.Statics<ServiceStatics>();
-            return s.Social ??= new SocialSdk();
-        }
+        get => Singleton<SocialSdk>.Get() ?? Singleton<SocialSdk>.Set(new SocialSdk());
     }
 
     public override void Awake()

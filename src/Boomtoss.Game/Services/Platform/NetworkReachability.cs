@@ -10,10 +10,10 @@ public static class NetworkReachability
         get
         {
             var world = GameWorld.Current;
-            var s = world.Statics<ServiceStatics>();
-            return s.Reachability ??= new PlatformNetworkReachability(world.Services);
+            return Singleton<INetworkReachability>.Get(world)
+                ?? Singleton<INetworkReachability>.Set(world, new PlatformNetworkReachability(world.Services));
         }
-        set => GameWorld.Current.Statics<ServiceStatics>().Reachability = value;
+        set => Singleton<INetworkReachability>.Set(value);
     }
 
     public static bool IsReachable => Current.IsReachable;

@@ -19,12 +19,19 @@ public sealed class RateController : Component
     public const string MailSubject = "The Tarnvale";
     public const string MailBody = "Hello guy!\r\nPlease comment so we can improve the game better.\r\nThank you!";
 
-    private static ServiceStatics S => GameWorld.Current.Statics<ServiceStatics>();
-
-    public static RateController? instance { get => S.Rate; set => S.Rate = value; }
+    public static RateController? instance { get => Singleton<RateController>.Get(); set => Singleton<RateController>.Set(value); }
 
     /// <summary>The don't-ask-again button has not been offered yet in this run.</summary>
-    public static bool isCheckDontAgain { get => S.IsCheckDontAgain; set => S.IsCheckDontAgain = value; }
+    public static bool isCheckDontAgain
+    {
+        get => Singleton.GetOrCreate<PromptState>().CheckDontAgain;
+        set => Singleton.GetOrCreate<PromptState>().CheckDontAgain = value;
+    }
+
+    private sealed class PromptState
+    {
+        public bool CheckDontAgain = true;
+    }
 
     private int _startCount;
     private float sliderValue;

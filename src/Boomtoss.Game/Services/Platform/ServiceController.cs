@@ -16,9 +16,7 @@ public sealed class ServiceController : Component
     public const string BuiltInDocumentPath = "jsonData";
     private const int LoggedAnswerLength = 2000;
 
-    private static ServiceStatics S => GameWorld.Current.Statics<ServiceStatics>();
-
-    public static ServiceController? instance { get => S.Services; set => S.Services = value; }
+    public static ServiceController? instance { get => Singleton<ServiceController>.Get(); set => Singleton<ServiceController>.Set(value); }
 
     public bool isRemoteFileS3;
     public string countryCode = "";
@@ -66,7 +64,6 @@ public sealed class ServiceController : Component
 
     public override void Start()
     {
-        Time.targetFrameRate = 60;
         Time.timeScale = 1;
     }
 

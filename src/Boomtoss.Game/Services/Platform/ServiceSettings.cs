@@ -101,12 +101,8 @@ public sealed class ServiceSettings
     /// <summary>The settings the running game was started with (defaults when the services were never created).</summary>
     public static ServiceSettings Current
     {
-        get
-        {
-            var s = GameWorld.Current.Statics<ServiceStatics>();
-            return s.Settings ??= new ServiceSettings();
-        }
-        internal set => GameWorld.Current.Statics<ServiceStatics>().Settings = value;
+        get => Singleton<ServiceSettings>.Get() ?? Singleton<ServiceSettings>.Set(new ServiceSettings());
+        internal set => Singleton<ServiceSettings>.Set(value);
     }
 
     internal string ResolveDataFolder() => DataFolder.Length > 0 ? DataFolder : GameWorld.Current.Services.DataFolder;

@@ -12,7 +12,7 @@ namespace Boomtoss.Game.Content.Panels.Meta;
 internal static class DailyMissionTemplate
 {
     private const int D = UiKit.Depth.Overlay;
-    private const float RowHeight = 86f;
+    private const float RowHeight = 84f;
 
     private static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
 
@@ -25,7 +25,8 @@ internal static class DailyMissionTemplate
         UiKit.Blocker(component, D);
         UiKit.EscapeAndEnter(component, D, list.BtnBack);
 
-        var frameNode = UiKit.Node(component, "Khung", new Vector2(0, -20));
+        // high enough that the frame ends well above the ad banner along the bottom edge
+        var frameNode = UiKit.Node(component, "Khung", new Vector2(0, -10));
         list.FramePanel = frameNode;
         var grow = frameNode.AddComponent<TweenScale>();
         grow.from = new Vector3(0.6f, 0.6f, 1);
@@ -34,12 +35,12 @@ internal static class DailyMissionTemplate
         grow.duration = 0.3f;
         grow.enabled = false;
         var rise = frameNode.AddComponent<TweenPosition>();
-        rise.from = new Vector3(0, -220, 0);
-        rise.to = new Vector3(0, -20, 0);
+        rise.from = new Vector3(0, -210, 0);
+        rise.to = new Vector3(0, -10, 0);
         rise.method = EaseMethod.EaseOut;
         rise.duration = 0.3f;
         rise.enabled = false;
-        UiKit.Frame(frameNode, "Frame", Vector2.Zero, new Vector2(1480, 900), D + 1);
+        UiKit.Frame(frameNode, "Frame", Vector2.Zero, new Vector2(1480, 860), D + 1);
         UiKit.Ribbon(frameNode, "DAILY MISSIONS", new Vector2(0, 430), 720, D + 3);
         UiKit.RoundButton(frameNode, "BtnBackMission", "BtnBack", list.BtnBack, "close", new Vector2(680, 400), 110, D + 6);
 
@@ -59,7 +60,7 @@ internal static class DailyMissionTemplate
             list.mission[id] = Row(gridObject, list, m, missions[id].Text, id);
             list.slots[id] = m;
         }
-        UiKit.Text(frameNode, "Footer", "New missions every day", new Vector2(0, -395), 34, D + 3, new Vector2(800, 44), UiKit.Ink).outlineWidth = 0;
+        UiKit.Text(frameNode, "Footer", "New missions every day", new Vector2(0, -375), 34, D + 3, new Vector2(800, 44), UiKit.Ink).outlineWidth = 0;
 
         var group = root.AddComponent<ScaleAnimGroup>();
         group.groupObjects = list.mission;
@@ -83,7 +84,7 @@ internal static class DailyMissionTemplate
         var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(1360, 78), D + 2);
         back.type = UiSpriteType.Sliced;
         back.sliceBorder = 36;
-        UiKit.Text(row, "Text", text, new Vector2(-450, 2), 36, D + 3, new Vector2(420, 48), align: TextAlignment.Left);
+        UiKit.Text(row, "Text", text, new Vector2(-430, 2), 36, D + 3, new Vector2(420, 48), align: TextAlignment.Left);
 
         var barBack = UiKit.Image(row, "BarBack", "ui/progress_bg", new Vector2(60, 0), new Vector2(DailyMission.BarWidth + 16, 54), D + 3);
         barBack.type = UiSpriteType.Sliced;

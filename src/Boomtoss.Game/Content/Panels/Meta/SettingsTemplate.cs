@@ -18,7 +18,8 @@ internal static class SettingsTemplate
         var setting = root.AddComponent<PanelSetting>();
         UiKit.EscapeAndEnter(root, D, setting.BtnBack);
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
-        UiKit.Frame(popup, "Frame", new Vector2(0, -40), new Vector2(980, 900), D + 1);
+        // the frame ends well above the ad banner along the bottom edge
+        UiKit.Frame(popup, "Frame", new Vector2(0, -5), new Vector2(980, 830), D + 1);
         var ribbon = UiKit.Ribbon(popup, "SETTINGS", new Vector2(0, 370), 600, D + 3).transform.parent!.sceneObject;
         var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", setting.BtnBack, "close", new Vector2(440, 340), 110, D + 6).sceneObject;
 
@@ -28,10 +29,10 @@ internal static class SettingsTemplate
         var editor = Row(popup, "Editor", "EDITOR", "editor", setting.BtnEditor, -155, out setting.ImageEditorOn, out setting.ImageEditorOff);
         setting.BtnMyLevelsObject = UiKit.Button(editor, "BtnMyLevels", "BtnMyLevels", setting.BtnMyLevels, ButtonColor.Orange, new Vector2(30, 0), new Vector2(230, 86), D + 4, caption: "MY LEVELS").sceneObject;
 
-        var controls = UiKit.Button(popup, "BtnControls", "BtnControls", setting.BtnControls, ButtonColor.Green, new Vector2(-345, -330), new Vector2(216, 100), D + 4, "settings", "KEYS").sceneObject;
-        var more = UiKit.Button(popup, "BtnMoreGame", "BtnMoreGame", setting.BtnMoreGame, ButtonColor.Orange, new Vector2(-115, -330), new Vector2(216, 100), D + 4, "play", "GAMES").sceneObject;
-        var fb = UiKit.Button(popup, "BtnFB", "BtnFB", setting.BtnFB, ButtonColor.Blue, new Vector2(115, -330), new Vector2(216, 100), D + 4, "facebook_like", "PAGE").sceneObject;
-        var insta = UiKit.Button(popup, "BtnInsta", "BtnInsta", setting.BtnInsta, ButtonColor.Red, new Vector2(345, -330), new Vector2(216, 100), D + 4, "share", "PHOTOS").sceneObject;
+        var controls = UiKit.Button(popup, "BtnControls", "BtnControls", setting.BtnControls, ButtonColor.Green, new Vector2(-345, -315), new Vector2(216, 100), D + 4, "settings", "KEYS").sceneObject;
+        var more = UiKit.Button(popup, "BtnMoreGame", "BtnMoreGame", setting.BtnMoreGame, ButtonColor.Orange, new Vector2(-115, -315), new Vector2(216, 100), D + 4, "play", "GAMES").sceneObject;
+        var fb = UiKit.Button(popup, "BtnFB", "BtnFB", setting.BtnFB, ButtonColor.Blue, new Vector2(115, -315), new Vector2(216, 100), D + 4, "facebook_like", "PAGE").sceneObject;
+        var insta = UiKit.Button(popup, "BtnInsta", "BtnInsta", setting.BtnInsta, ButtonColor.Red, new Vector2(345, -315), new Vector2(216, 100), D + 4, "share", "PHOTOS").sceneObject;
 
         var group = root.AddComponent<ScaleAnimGroup>();
         group.groupObjects = new SceneObject?[] { ribbon, close, sound, music, vibrate, editor, controls, more, fb, insta };

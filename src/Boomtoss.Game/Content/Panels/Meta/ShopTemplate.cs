@@ -24,7 +24,7 @@ internal static class ShopTemplate
         UiKit.Blocker(root, D, dim: false);
         var shop = root.AddComponent<PanelShop>();
         UiKit.InputLayer(root, D).Bind(Engine.Input.Key.Escape, shop.BtnBack);
-        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -40), new Vector2(1560, 880), D + 1).sceneObject;
+        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -20), new Vector2(1560, 840), D + 1).sceneObject;
         var ribbon = UiKit.Ribbon(root, "SHOP", new Vector2(0, 410), 560, D + 3).transform.parent!.sceneObject;
         var back = UiKit.RoundButton(root, "BtnBack", "BtnBack", shop.BtnBack, "back", new Vector2(-730, 360), 110, D + 6).sceneObject;
 

@@ -32,18 +32,14 @@ public sealed class AdSimulation
         get
         {
             var world = GameWorld.Current;
-            var s = world.Statics<AdsStatics>();
-            return s.Simulation ??= new AdSimulation(world, new SimulatedAdsSettings());
+            return Singleton<AdSimulation>.Get(world) ?? Singleton<AdSimulation>.Set(world, new AdSimulation(world, new SimulatedAdsSettings()));
         }
     }
 
     /// <summary>Sets the simulation up with these settings; call before the adapters are created.</summary>
     public static AdSimulation Install(GameWorld world, SimulatedAdsSettings settings)
     {
-        var s = world.Statics<AdsStatics>();
-        if (s.Simulation != null) return s.Simulation;
-        s.Simulation = new AdSimulation(world, settings);
-        return s.Simulation;
+        return Singleton<AdSimulation>.Get(world) ?? Singleton<AdSimulation>.Set(world, new AdSimulation(world, settings));
     }
 
     public SimulatedAdsSettings Settings { get; }

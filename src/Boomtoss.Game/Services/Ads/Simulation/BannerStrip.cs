@@ -6,6 +6,8 @@ public sealed class BannerStrip
     internal BannerStrip(string networkName, float width, float height)
     {
         NetworkName = networkName;
+        // made once: the banner's view sets it on its label every tick
+        Text = "Advertisement - " + networkName;
         Width = width;
         Height = height;
     }
@@ -13,5 +15,5 @@ public sealed class BannerStrip
     public string NetworkName { get; }
     public float Width { get; }
     public float Height { get; }
-    public string Text => "Advertisement - " + NetworkName;
+    public string Text { get; }
 }

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Boomtoss.Desktop.Hosting;
+
+/// <summary>
+/// Compiles the game's own code on one low-priority background thread as soon as the window is open, so the first
+/// blast, the first barrel, a boss's arrival or the victory panel do not stop a frame to compile what they run (a
+/// first win used to spend 11 ms of one frame in the compiler). Generic code is compiled where it is first used.
+/// </summary>
+public static class CodeWarmup
+{
+    private const BindingFlags Everything = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
+                                            BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>The assemblies whose code runs in play: the engine, the game, this host and the physics library.</summary>
+    public static IReadOnlyList<Assembly> GameAssemblies { get; } =
+    [
+        typeof(Engine.Core.GameWorld).Assembly,
+        typeof(Game.Content.Scenes.GamePlayScene).Assembly,
+        typeof(CodeWarmup).Assembly,
+        typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly,
+    ];
+
+    /// <summary>Starts compiling in the background; the task ends once every method is compiled, with how many and how long it took.</summary>
+    public static Task<(int Methods, double Milliseconds)> Start()
+    {
+        var done = new TaskCompletionSource<(int, double)>();
+        var thread = new Thread(() =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            int methods = 0;
+            foreach (var assembly in GameAssemblies) methods += Compile(assembly);
+            done.SetResult((methods, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.Lowest,
+            Name = "code warm-up",
+        };
+        thread.Start();
+        return done.Task;
+    }
+
+    /// <summary>Compiles every non-generic method and constructor with a body in the assembly; returns how many.</summary>
+    public static int Compile(Assembly assembly)
+    {
+        Type?[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = e.Types; }
+        int count = 0;
+        foreach (var type in types)
+        {
+            if (type == null || type.ContainsGenericParameters || type.IsInterface) continue;
+            foreach (var method in type.GetMethods(Everything)) count += Prepare(method) ? 1 : 0;
+            foreach (var constructor in type.GetConstructors(Everything)) count += Prepare(constructor) ? 1 : 0;
+        }
+        return count;
+    }
+
+    private static bool Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters || method.IsConstructor && method.IsStatic) return false;
+        // native entry points and runtime-provided bodies have nothing to compile
+        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return false;
+        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or InvalidOperationException
+                                      or MissingMethodException or FileNotFoundException)
+        {
+            return false; // what cannot be compiled ahead is compiled where it is first used, as before
+        }
+    }
+}
