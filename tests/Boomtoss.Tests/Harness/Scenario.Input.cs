@@ -95,17 +95,6 @@ public sealed partial class Scenario
         return World.UiInput.TopmostAt((min + max) / 2) == button;
     }
 
-    /// <summary>
-    /// Runs the handler of the button named <paramref name="buttonName"/> as a tap on it would, whatever covers it,
-    /// then one tick: for tests of what a handler does itself (its own guards), not of which screen hears a tap.
-    /// </summary>
-    public void Click(string buttonName)
-    {
-        var button = Button(buttonName);
-        using (World.Enter()) button.Click();
-        Ticks(1);
-    }
-
     /// <summary>The button of the active object named <paramref name="objectName"/>; fails if there is none.</summary>
     public UiButton Button(string objectName)
     {
