@@ -482,6 +482,15 @@ public sealed class PlayerControl : Component
         var start = SpawnPoint();
         var gravity = World.Physics.Gravity;
         var first = PathPoint(start, v, gravity, 0);
+        // the dots share one parent: its world-to-local is worked out once, not once a dot
+        var frame = Dots?.transform;
+        var toFrame = Matrix3x2.Identity;
+        float frameZ = 0;
+        if (frame != null)
+        {
+            Matrix3x2.Invert(frame.WorldMatrix, out toFrame);
+            frameZ = frame.position.Z;
+        }
         for (int i = 0; i < n; i++)
         {
             var dot = projectilesPath[i];
@@ -493,7 +502,8 @@ public sealed class PlayerControl : Component
                 r.color = cancels ? CancelDots : Color.White;
             }
             var p = PathPoint(start, v, gravity, i * DotSpacing);
-            dot.transform.position = new Vector3(p, 1);
+            if (frame != null && dot.transform.parent == frame) dot.transform.localPosition = new Vector3(Vector2.Transform(p, toFrame), 1 - frameZ);
+            else dot.transform.position = new Vector3(p, 1);
             dot.SetActive(Vector2.Distance(p, first) <= maxlength);
         }
     }
