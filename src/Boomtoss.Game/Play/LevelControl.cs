@@ -410,7 +410,10 @@ public sealed class LevelControl : Component
         GameplayControl.IndexUnlockLevel += 1;
     }
 
-    /// <summary>The analytics name of a season's mode.</summary>
+    /// <summary>
+    /// The analytics name of a season's mode: the fixed names the level-completion events have always carried
+    /// ("RoridOvadu-15" is the cannon mode's level 15), not the modes' names on screen, so the reports stay comparable.
+    /// </summary>
     public static string ModeName(int season) => season switch
     {
         >= 0 and <= 3 => "PellorSeason" + season,

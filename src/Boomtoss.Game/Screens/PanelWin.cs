@@ -34,6 +34,10 @@ public sealed class PanelWin : Component
     public bool bamx5;
     public Transform? DaylacaiUIRoot;
     public SceneObject? ButtonX5;
+    /// <summary>The victory's buttons: they pop in once the last star has landed, never before it.</summary>
+    public ScaleAnimGroup? waysOn;
+    /// <summary>Set when the buttons have started popping in.</summary>
+    public bool waysOnShown;
 
     private PanelPause? Pause => GetComponent<PanelPause>();
 
@@ -48,6 +52,7 @@ public sealed class PanelWin : Component
             if (Coro != null) StopRoutine(Coro);
             Coro = StartRoutine(CountUpCoins());
         }
+        else ShowWaysOn();
         foreach (var star in Star)
         {
             var audio = star?.GetComponent<AudioSource>();
@@ -100,13 +105,25 @@ public sealed class PanelWin : Component
     {
         yield return Wait.Seconds(1f);
         starFrame?.SetActive(true);
-        if (valueStar is < 1 or > 3) yield break;
+        if (valueStar is < 1 or > 3)
+        {
+            ShowWaysOn();
+            yield break;
+        }
         for (int i = 0; i < valueStar; i++)
         {
             yield return Wait.Seconds(0.3f);
             ShowStar(i);
         }
         if (MatchedPar()) ParBadge?.SetActive(true);
+        ShowWaysOn();
+    }
+
+    private void ShowWaysOn()
+    {
+        if (waysOnShown) return;
+        waysOnShown = true;
+        waysOn?.StartTween();
     }
 
     private void ShowStar(int i)

@@ -520,7 +520,7 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         LevelControl.instance!.indexStar = 2;
         ControlPanel.controlpanel.ShowpanelVictory();
-        h.Seconds(1f); // the panel's buttons pop in
+        h.Seconds(2.4f); // the two stars, then the panel's buttons pop in
         return h;
     }
 

@@ -56,8 +56,10 @@ public sealed class ResultPanelTests
     [InlineData("BtnBackToLevelVictory", 0)]
     public void Leaving_before_the_total_shows_pays_the_base_once_except_back_to_levels(string button, int paid)
     {
-        using var h = WonLevel();
-        h.Seconds(1.5f);
+        // one star: its buttons are in by 1.9 s, before the total at 2.2 s
+        using var h = WonLevel(stars: 1);
+        h.Seconds(1.9f);
+        Assert.False(Win(h).coinsAdded);
         h.Tap(button);
         h.Seconds(5f);
         Assert.Equal((float)paid, CoinManager.Coin);
@@ -99,6 +101,29 @@ public sealed class ResultPanelTests
             h.Seconds(0.3f);
             Assert.Equal(i < stars, win.Star[i]!.activeSelf);
         }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_victory_buttons_pop_in_only_after_the_last_star(int stars)
+    {
+        using var h = WonLevel(stars: stars);
+        var win = Win(h);
+        string[] buttons = { "ButtonX5", "BtnKeepReplay", "BtnHomeVictory", "BtnBackToLevelVictory", "BtnReplayVictory", "BtnNextVictory" };
+        var objects = buttons.Select(name => h.World.Find(name)!).ToArray();
+        int lastStarTick = -1, firstButtonTick = -1;
+        for (int tick = 0; tick < 180; tick++)
+        {
+            if (stars > 0 && lastStarTick < 0 && win.Star[stars - 1]!.activeSelf) lastStarTick = tick;
+            if (firstButtonTick < 0 && objects.Any(o => o.activeInHierarchy && o.transform.localScale.X > 0)) firstButtonTick = tick;
+            h.Ticks(1);
+        }
+        Assert.True(firstButtonTick >= 0, "the buttons never showed");
+        if (stars > 0) Assert.True(lastStarTick >= 0 && firstButtonTick >= lastStarTick, $"a button showed at tick {firstButtonTick}, the last star at {lastStarTick}");
+        h.Seconds(0.5f);
+        Assert.All(objects, o => Assert.Equal(1f, o.transform.localScale.X, 2));
     }
 
     [Fact]

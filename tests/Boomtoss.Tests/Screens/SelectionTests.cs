@@ -59,7 +59,7 @@ public sealed class SelectionTests
         gc.CurrentLevel = gc.MaxlevelSeason[0];
         LevelControl.instance!.indexStar = 1;
         ControlPanel.controlpanel!.ShowpanelVictory();
-        h.Seconds(1f); // the panel's buttons pop in
+        h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(1.2f);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
@@ -77,7 +77,7 @@ public sealed class SelectionTests
         gc.CurrentSeason = 3;
         gc.CurrentLevel = gc.MaxlevelSeason[3];
         ControlPanel.controlpanel!.ShowpanelVictory();
-        h.Seconds(1f); // the panel's buttons pop in
+        h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(2f);
         Assert.True(PanelMenu.panelMenu!.IsShown);

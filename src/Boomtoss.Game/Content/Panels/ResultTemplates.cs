@@ -38,6 +38,8 @@ internal static class ResultTemplates
         var ribbon = title.transform.parent!.sceneObject;
 
         var popMembers = new List<SceneObject?> { ribbon };
+        // on a victory the ways on pop in after the last star (PanelWin starts them); on a defeat with the title
+        var waysOn = lose ? popMembers : new List<SceneObject?>();
         if (!lose)
         {
             var frameNode = UiKit.Node(popup, "khungStar", new Vector2(0, 215));
@@ -69,14 +71,14 @@ internal static class ResultTemplates
             UiKit.Image(used.sceneObject, "Check", "ui/icon_check", Vector2.Zero, new Vector2(64, 64), D + 8);
             used.sceneObject.SetActive(false);
             win.InactiveBtnx5 = used.sceneObject;
-            popMembers.Add(x5.sceneObject);
+            waysOn.Add(x5.sceneObject);
 
             // the attempt just won can be kept for good (every attempt is recorded; only the newest 50 stay)
             var keep = UiKit.Button(popup, "BtnKeepReplay", "KeepReplay", () => { }, ButtonColor.Blue, new Vector2(330, -228), new Vector2(200, 72), D + 4, caption: "KEEP REPLAY");
             var keeper = keep.sceneObject.AddComponent<Replays.KeepReplayButton>();
             keeper.Caption = keep.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>();
             keep.AddListener(keeper.Keep);
-            popMembers.Add(keep.sceneObject);
+            waysOn.Add(keep.sceneObject);
         }
         else
         {
@@ -94,11 +96,11 @@ internal static class ResultTemplates
         var home = UiKit.RoundButton(popup, "BtnHome" + suffix, "BtnHome", pause.BtnHome, "home", new Vector2(-300, y), 120, D + 4);
         var levels = UiKit.RoundButton(popup, "BtnBackToLevel" + suffix, "BtnBackToLevel", pause.BtnBackToLevel, "levels", new Vector2(-150, y), 120, D + 4);
         var replay = UiKit.RoundButton(popup, "BtnReplay" + suffix, "BtnReplay", pause.BtnReplay, "replay", new Vector2(lose ? 0 : 0, y), 120, D + 4);
-        popMembers.AddRange(new SceneObject?[] { home.sceneObject, levels.sceneObject, replay.sceneObject });
+        waysOn.AddRange(new SceneObject?[] { home.sceneObject, levels.sceneObject, replay.sceneObject });
         if (!lose)
         {
             var next = UiKit.Button(popup, "BtnNext" + suffix, "BtnNext", pause.BtnNext, ButtonColor.Green, new Vector2(240, y), new Vector2(300, 116), D + 4, "next", "NEXT");
-            popMembers.Add(next.sceneObject);
+            waysOn.Add(next.sceneObject);
         }
         else
         {
@@ -111,6 +113,13 @@ internal static class ResultTemplates
         group.groupObjects = popMembers.ToArray();
         group.delayTween = 0.07f;
         root.AddComponent<MotionOnShow>().scaleGroup = group;
+        if (!lose)
+        {
+            var buttons = popup.AddComponent<ScaleAnimGroup>();
+            buttons.groupObjects = waysOn.ToArray();
+            buttons.delayTween = 0.05f;
+            win.waysOn = buttons;
+        }
         return root;
     }
 

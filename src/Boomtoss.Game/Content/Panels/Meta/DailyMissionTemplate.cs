@@ -84,7 +84,7 @@ internal static class DailyMissionTemplate
         var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(1360, 78), D + 2);
         back.type = UiSpriteType.Sliced;
         back.sliceBorder = 36;
-        UiKit.Text(row, "Text", text, new Vector2(-450, 2), 36, D + 3, new Vector2(420, 48), align: TextAlignment.Left);
+        UiKit.Text(row, "Text", text, new Vector2(-430, 2), 36, D + 3, new Vector2(420, 48), align: TextAlignment.Left);
 
         var barBack = UiKit.Image(row, "BarBack", "ui/progress_bg", new Vector2(60, 0), new Vector2(DailyMission.BarWidth + 16, 54), D + 3);
         barBack.type = UiSpriteType.Sliced;
