@@ -2,6 +2,7 @@ using Xunit;
 
 namespace Boomtoss.Tests.Desktop;
 
+[RunsLong]
 public sealed class HostRunTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-host-").FullName;

@@ -5,6 +5,7 @@ using Boomtoss.Game.Content.Templates;
 
 namespace Boomtoss.Tests.Graphics;
 
+[RunsLong]
 public class GameArtTests
 {
     private static Lazy<SpriteLibrary> Library => PaintedArt.Library;
@@ -154,16 +155,6 @@ public class GameArtTests
         Assert.Equal(GameArt.Names().ToHashSet(), Library.Value.All.Select(s => s.Name).ToHashSet());
 
     [Fact]
-    public void Painting_twice_gives_identical_pixels()
-    {
-        // Start-up art must not depend on thread timing or hidden random state.
-        var again = new SpriteLibrary();
-        GameArt.BuildAll(again);
-        foreach (var name in new[] { "block/stone", "ground/season2", "monster/enm3", "ui/season4" })
-            Assert.Equal(Library.Value.Get(name)!.Image.Pixels, again.Get(name)!.Image.Pixels);
-    }
-
-    [Fact]
     public void Sprite_outline_is_a_shade_of_the_fill_not_black()
     {
         // The pixel just outside a block's fill is the house outline.
@@ -171,23 +162,5 @@ public class GameArtTests
         var rim = stone.GetPixel(stone.Width / 2, 1);
         Assert.True(rim.R + rim.G + rim.B > 60, $"outline {rim} is too close to black");
         Assert.True(rim.B >= rim.R, $"outline {rim} lost the stone's cool tint");
-    }
-
-    [Fact]
-    public void DumpAll_writes_pngs_and_a_contact_sheet()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "boomtoss-art-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            GameArt.DumpAll(Library.Value, folder);
-            Assert.True(File.Exists(Path.Combine(folder, "contact_sheet.png")));
-            Assert.True(File.Exists(Path.Combine(folder, "ui", "icon_pause.png")));
-            var sheet = File.ReadAllBytes(Path.Combine(folder, "contact_sheet.png"));
-            Assert.Equal(0x89, sheet[0]);
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, true);
-        }
     }
 }

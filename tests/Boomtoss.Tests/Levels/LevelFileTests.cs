@@ -9,6 +9,7 @@ using Xunit;
 
 namespace Boomtoss.Tests.Levels;
 
+[RunsLong]
 public sealed class LevelFileTests
 {
     private const string File = "levels/Level/Season1/level9.json";

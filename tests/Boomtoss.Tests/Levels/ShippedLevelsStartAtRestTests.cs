@@ -10,6 +10,7 @@ namespace Boomtoss.Tests.Levels;
 /// Every level opens still: nothing falls by itself and no monster dies before the first throw, so the plan a
 /// player makes from the first frame works whenever they throw.
 /// </summary>
+[RunsLong]
 public sealed class ShippedLevelsStartAtRestTests
 {
     public static IEnumerable<object[]> ShippedLevels() => ShippedLevelsAreWinnableTests.ShippedLevels();

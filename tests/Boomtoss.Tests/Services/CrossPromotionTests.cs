@@ -4,6 +4,7 @@ using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
+[RunsLong]
 public sealed class CrossPromotionTests
 {
     [Theory]

@@ -6,6 +6,7 @@ using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
+[RunsLong]
 public sealed class RemoteConfigurationTests
 {
     private const string BuiltInInter = "AdMob,AppLovin,ironSource,Audience Network,Vexa";

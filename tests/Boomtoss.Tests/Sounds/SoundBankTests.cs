@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Boomtoss.Tests.Sounds;
 
+[RunsLong]
 public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundBankFixture>
 {
     // The names the rest of the game plays sounds by.
