@@ -11,7 +11,6 @@ using Boomtoss.Tests.Harness;
 namespace Boomtoss.Tests.Controls;
 
 /// <summary>The keyboard's part in a level: fine aim, the throw it makes, cancelling, restart, and rebinding.</summary>
-[RunsLong]
 public sealed class KeyboardControlsTests
 {
     [Fact]

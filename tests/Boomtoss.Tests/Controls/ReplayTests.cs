@@ -6,7 +6,6 @@ using Xunit;
 namespace Boomtoss.Tests.Controls;
 
 /// <summary>Every attempt is recorded, the newest 50 are kept, and a recording plays back to the same result at any display rate.</summary>
-[RunsLong]
 public sealed class ReplayTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-replay-").FullName;

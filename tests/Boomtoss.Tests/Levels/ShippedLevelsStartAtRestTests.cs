@@ -10,13 +10,32 @@ namespace Boomtoss.Tests.Levels;
 /// Every level opens still: nothing falls by itself and no monster dies before the first throw, so the plan a
 /// player makes from the first frame works whenever they throw.
 /// </summary>
-[RunsLong]
-public sealed class ShippedLevelsStartAtRestTests
+/// <remarks>The levels are run in three shares, one class each, so that they run side by side.</remarks>
+public abstract class ShippedLevelsStartAtRestTests
 {
-    public static IEnumerable<object[]> ShippedLevels() => ShippedLevelsAreWinnableTests.ShippedLevels();
+    [RunsLong]
+    public sealed class Share1of3 : ShippedLevelsStartAtRestTests
+    {
+        public static IEnumerable<object[]> Levels => LevelShares.Of(ShippedLevelsAreWinnableTests.ShippedLevels(), 0, 3);
+    }
 
+    [RunsLong]
+    public sealed class Share2of3 : ShippedLevelsStartAtRestTests
+    {
+        public static IEnumerable<object[]> Levels => LevelShares.Of(ShippedLevelsAreWinnableTests.ShippedLevels(), 1, 3);
+    }
+
+    [RunsLong]
+    public sealed class Share3of3 : ShippedLevelsStartAtRestTests
+    {
+        public static IEnumerable<object[]> Levels => LevelShares.Of(ShippedLevelsAreWinnableTests.ShippedLevels(), 2, 3);
+    }
+
+    // each share's own Levels: xunit looks the member up on the class that runs the test
+#pragma warning disable xUnit1015
     [Theory]
-    [MemberData(nameof(ShippedLevels))]
+    [MemberData(nameof(Share1of3.Levels))]
+#pragma warning restore xUnit1015
     public void Nothing_moves_or_dies_before_the_first_throw(string level)
     {
         using var scenario = new Scenario(new ScenarioOptions

@@ -4,7 +4,6 @@ using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
-[RunsLong]
 public sealed class CrossPromotionTests
 {
     [Theory]
