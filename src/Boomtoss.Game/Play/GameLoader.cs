@@ -7,6 +7,8 @@ namespace Boomtoss.Game.Play;
 public sealed class GameLoader : Component
 {
     public const float BarWidth = 1550f;
+    /// <summary>How long the loading screen shows before the game behind it loads.</summary>
+    public const float LoadingWaitSeconds = 2f;
 
     public UiSprite? sprLoad;
     public UiLabel? TextPercent;
@@ -21,7 +23,9 @@ public sealed class GameLoader : Component
 
     private IEnumerator<Wait> LoadYourAsyncScene(string scene)
     {
-        yield return Wait.RealSeconds(2f);
+        // the window may have shown this screen's backdrop while the game loaded: that counts toward the wait
+        float shown = Singleton.GetOrCreate<GameContext>(World).LoadingShownSeconds;
+        yield return Wait.RealSeconds(MathF.Max(0, LoadingWaitSeconds - shown));
         var op = World.Scenes.LoadSceneAsync(scene);
         while (!op.isDone)
         {

@@ -62,7 +62,7 @@ public abstract class ShippedLevelFileTests
         scenario.Install(new GameOptions { Level = start, AssetsFolder = TestAssets.Folder });
         scenario.Ticks(120);
 
-        var lc = LevelControl.instance;
+        var lc = LevelControl.Instance;
         Assert.NotNull(lc);
         Assert.Equal(level, lc.idLevel);
         Assert.Equal(resourcePath, lc.sceneObject.TemplatePath);

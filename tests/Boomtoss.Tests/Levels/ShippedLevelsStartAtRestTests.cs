@@ -52,15 +52,15 @@ public abstract class ShippedLevelsStartAtRestTests
 
         scenario.Seconds(3);
 
-        Assert.False(GameplayControl.win || GameplayControl.lose, $"{level} ended without a throw");
-        Assert.Equal(spawned, LevelControl.instance!.ListEnemy.Count);
+        Assert.False(GameplayControl.Won || GameplayControl.Lost, $"{level} ended without a throw");
+        Assert.Equal(spawned, LevelControl.Instance!.ListEnemy.Count);
         foreach (var (body, at) in props)
             if (body.sceneObject.IsAlive)
                 Assert.True(System.Numerics.Vector3.Distance(body.transform.position, at) < 0.15f, $"{level}: '{body.name}' moved by itself from {at} to {body.transform.position}");
         // a monster squeezed into a block is pushed out step after step and never settles
         // (one beside a spinning saw is kept awake by the saw, which is fine)
         var saws = world.FindAllWithTag("Cuamay").Select(o => o.transform.position).ToList();
-        foreach (var enemy in LevelControl.instance.ListEnemy)
+        foreach (var enemy in LevelControl.Instance.ListEnemy)
             if (enemy.GetComponent<Rigidbody2D>() is { bodyType: RigidbodyType2D.Dynamic } rb
                 && !saws.Exists(p => System.Numerics.Vector3.Distance(p, enemy.transform.position) < 2.0f))
                 Assert.False(rb.IsAwake, $"{level}: monster '{enemy.name}' at {enemy.transform.position} never comes to rest (is it inside a block?)");
