@@ -16,9 +16,9 @@ public sealed class BuyItem : Component
     public void BuyItems()
     {
         if (!CoinManager.TrySpend(price, 0.6f)) return;
-        PanelIngame.indexGrenade += indexGrenade;
-        PanelIngame.aimDotCount += aimDotCount;
-        PanelIngame.airstrikeCount += airstrikeCount;
+        PanelIngame.GrenadeCount += indexGrenade;
+        PanelIngame.AimDotCount += aimDotCount;
+        PanelIngame.AirstrikeCount += airstrikeCount;
         PanelDailyMission.Buyitems += 1;
         ControlPanel.Instance?.ShowRewardNotice(id, 0, RewardText.Items(indexGrenade, aimDotCount, airstrikeCount));
         var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();

@@ -93,8 +93,8 @@ public sealed class CoinManager : Component
     public static void Burst(SceneObject? from = null)
     {
         var gc = GameplayControl.Instance;
-        if (gc?.EFXCoin == null) return;
-        var root = gc.EFXCoin.transform.parent;
+        if (gc?.CoinEffectsRoot == null) return;
+        var root = gc.CoinEffectsRoot.transform.parent;
         var start = System.Numerics.Vector3.Zero;
         if (from != null && root != null)
         {
@@ -102,8 +102,8 @@ public sealed class CoinManager : Component
             var local = root.InverseTransformPoint(new System.Numerics.Vector2(p.X, p.Y));
             start = new System.Numerics.Vector3(local, 0);
         }
-        gc.EFXCoin.SetActive(false); // a burst still flying starts over from the new place
-        gc.CreatEfxCoin(start);
+        gc.CoinEffectsRoot.SetActive(false); // a burst still flying starts over from the new place
+        gc.CreateCoinBurst(start);
     }
 
     private IEnumerator<Wait> ValueCount(float from, float to, float time)

@@ -33,12 +33,12 @@ public sealed class LuckySpinSlot : Component
                 CoinManager.Burst(GetComponentInParent<LuckySpin>()?.LabelSL?.sceneObject);
                 CoinManager.Add(num, 1);
                 break;
-            case Type.aimDots: PanelIngame.aimDotCount += num; break;
-            case Type.airstrikes: PanelIngame.airstrikeCount += num; break;
-            case Type.grenade: PanelIngame.indexGrenade += num; break;
+            case Type.aimDots: PanelIngame.AimDotCount += num; break;
+            case Type.airstrikes: PanelIngame.AirstrikeCount += num; break;
+            case Type.grenade: PanelIngame.GrenadeCount += num; break;
             case Type.combo:
-                PanelIngame.aimDotCount += num;
-                PanelIngame.airstrikeCount += num;
+                PanelIngame.AimDotCount += num;
+                PanelIngame.AirstrikeCount += num;
                 break;
         }
     }

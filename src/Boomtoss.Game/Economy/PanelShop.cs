@@ -35,9 +35,9 @@ public sealed class PanelShop : Component
 
     public void ShowSL()
     {
-        if (SLBomb != null) SLBomb.text = PanelIngame.indexGrenade.ToString(CultureInfo.InvariantCulture);
-        if (AimDotCountLabel != null) AimDotCountLabel.text = PanelIngame.aimDotCount.ToString(CultureInfo.InvariantCulture);
-        if (AirstrikeCountLabel != null) AirstrikeCountLabel.text = PanelIngame.airstrikeCount.ToString(CultureInfo.InvariantCulture);
+        if (SLBomb != null) SLBomb.text = PanelIngame.GrenadeCount.ToString(CultureInfo.InvariantCulture);
+        if (AimDotCountLabel != null) AimDotCountLabel.text = PanelIngame.AimDotCount.ToString(CultureInfo.InvariantCulture);
+        if (AirstrikeCountLabel != null) AirstrikeCountLabel.text = PanelIngame.AirstrikeCount.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Setactivetab(string tabname)

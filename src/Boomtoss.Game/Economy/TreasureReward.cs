@@ -183,8 +183,8 @@ public sealed class TreasureReward : Component
 
     private void GiveItems(int count)
     {
-        if (idreward == TreasurePrize.AimingDots) PanelIngame.aimDotCount += count;
-        else PanelIngame.airstrikeCount += count;
+        if (idreward == TreasurePrize.AimingDots) PanelIngame.AimDotCount += count;
+        else PanelIngame.AirstrikeCount += count;
         PanelIngame.Instance?.ShowIndex();
     }
 

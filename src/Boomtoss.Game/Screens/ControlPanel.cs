@@ -133,8 +133,8 @@ public sealed class ControlPanel : Component
         Overlay(PanelVictory);
         var gc = GameplayControl.Instance;
         if (gc == null) return;
-        gc.IndexLevelWincount++;
-        if (gc.IndexLevelWincount % 5 == 0) BridgeController.RateOrLog();
+        gc.LevelsWon++;
+        if (gc.LevelsWon % 5 == 0) BridgeController.RateOrLog();
     }
 
     public void ShowpanelLose()

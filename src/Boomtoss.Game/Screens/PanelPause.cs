@@ -176,7 +176,7 @@ public sealed class PanelPause : Component
         leaving = true;
         BridgeController.ShowInterstitialOrContinue(false, () =>
         {
-            if (PanelIngame.Instance is { isPause: true } hud) hud.isPause = false;
+            if (PanelIngame.Instance is { HudPaused: true } hud) hud.HudPaused = false;
             Time.timeScale = 1;
             SceneObject.Destroy(sceneObject);
             Sound.Instance?.ChangeSoundBtn();

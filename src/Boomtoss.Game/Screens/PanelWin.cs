@@ -45,7 +45,7 @@ public sealed class PanelWin : Component
     {
         if (PanelIngame.Instance == null) SceneObject.Destroy(sceneObject);
         StartRoutine(Delayed(0.4f, CoroAnimbegin));
-        int s = LevelControl.Instance?.indexStar ?? 0;
+        int s = LevelControl.Instance?.Stars ?? 0;
         if (s > 0)
         {
             StartRoutine(AnimStar(s));
@@ -92,8 +92,8 @@ public sealed class PanelWin : Component
         var level = LevelControl.Instance;
         var gc = GameplayControl.Instance;
         if (level == null || gc == null) return false;
-        int par = Levels.LevelPar.Of(World, gc.Type, level.idSeason, level.idLevel);
-        int used = level.throwsMade;
+        int par = Levels.LevelPar.Of(World, gc.Type, level.Season, level.Level);
+        int used = level.ThrowsMade;
         return par > 0 && used >= 1 && used <= par;
     }
 
@@ -134,7 +134,7 @@ public sealed class PanelWin : Component
         var audio = star.GetComponent<AudioSource>();
         if (audio != null && !audio.mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
         var shake = GetComponent<CameraShake>();
-        if (shake != null) shake.shouldShake = true;
+        if (shake != null) shake.ShouldShake = true;
     }
 
     /// <summary>The three reward parts, each cut to a whole number, as the lines show them.</summary>
@@ -150,7 +150,7 @@ public sealed class PanelWin : Component
         var gc = GameplayControl.Instance;
         var level = LevelControl.Instance;
         yield return Wait.Seconds(1f);
-        var (a, b, c) = RewardLines(level?.tisocoin ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.currentboom ?? 0, gc?.Coinbombconlai ?? 0);
+        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
         GroupIndexShot?.SetActive(true);
         LabelIndexShot?.newValueTo(a, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
@@ -177,7 +177,7 @@ public sealed class PanelWin : Component
         {
             var gc = GameplayControl.Instance;
             var level = LevelControl.Instance;
-            indexcointotal = RewardPaid(level?.tisocoin ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.currentboom ?? 0, gc?.Coinbombconlai ?? 0);
+            indexcointotal = RewardPaid(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
         }
         int amount = checkX5 ? indexcointotal * (demxong ? 4 : 5) : indexcointotal;
         PanelDailyMission.Getgold += amount;
@@ -219,11 +219,11 @@ public sealed class PanelWin : Component
         var gc = GameplayControl.Instance;
         if (gc == null || LabelTotal == null) return;
         // the burst flies inside the interface root, so the start point is taken local to it
-        DaylacaiUIRoot = gc.EFXCoin?.transform.parent ?? World.Find("Camera")?.transform;
+        DaylacaiUIRoot = gc.CoinEffectsRoot?.transform.parent ?? World.Find("Camera")?.transform;
         var marker = new SceneObject(World, "CoinFrom");
         marker.transform.position = LabelTotal.transform.position;
         if (DaylacaiUIRoot != null) marker.transform.SetParent(DaylacaiUIRoot, worldPositionStays: true);
-        gc.CreatEfxCoin(marker.transform.localPosition);
+        gc.CreateCoinBurst(marker.transform.localPosition);
         marker.DestroyImmediate();
     }
 
@@ -252,7 +252,7 @@ public sealed class PanelWin : Component
 
     public void Revive()
     {
-        LevelControl.Instance?.revive();
+        LevelControl.Instance?.Revive();
         SceneObject.Destroy(sceneObject);
     }
 }

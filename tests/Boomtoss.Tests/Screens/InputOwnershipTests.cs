@@ -145,10 +145,10 @@ public sealed class InputOwnershipTests
         var level = LevelControl.Instance!;
         gc.CoinShot = 30;
         gc.IndexCoin = 20;
-        gc.Coinbombconlai = 20;
-        level.currentboom = 3;
-        level.tisocoin = 1f;
-        level.indexStar = 3;
+        gc.CoinsPerBombLeft = 20;
+        level.BombsLeft = 3;
+        level.CoinMultiplier = 1f;
+        level.Stars = 3;
         ControlPanel.Instance!.ShowpanelVictory();
         h.Ticks(1);
         return h;
@@ -346,14 +346,14 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel();
         h.Seconds(2f);
-        int bombs = LevelControl.Instance!.currentboom;
+        int bombs = LevelControl.Instance!.BombsLeft;
         h.Key(Key.Escape);
         h.Ticks(2);
         h.Key(Key.Space); // the level's own keys are the pause panel's while it is up
         h.Key(Key.Enter);
         h.Seconds(2f);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(bombs, LevelControl.Instance.currentboom);
+        Assert.Equal(bombs, LevelControl.Instance.BombsLeft);
         Assert.Empty(h.World.FindObjectsOfType<Boomtoss.Game.Objects.ThrownBomb>());
     }
 
@@ -518,7 +518,7 @@ public sealed class InputOwnershipTests
         gc.CreateLevel(level);
         h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
-        LevelControl.Instance!.indexStar = 2;
+        LevelControl.Instance!.Stars = 2;
         ControlPanel.Instance.ShowpanelVictory();
         h.Seconds(2.4f); // the two stars, then the panel's buttons pop in
         return h;
@@ -547,7 +547,7 @@ public sealed class InputOwnershipTests
         h.Seconds(2.5f);
         Assert.Equal(30, gc.CurrentLevel);
         Assert.Equal(4, gc.CurrentSeason);
-        Assert.Equal(4, LevelControl.Instance!.idSeason);
+        Assert.Equal(4, LevelControl.Instance!.Season);
         Assert.Equal(GameplayControl.GameType.RuffWing, gc.Type);
         Assert.False(Prefs.HasKey(SaveKeys.StarLevel(5, 28)));
     }
@@ -699,7 +699,7 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel();
         var gc = GameplayControl.Instance!;
-        var efx = gc.EFXCoin!.GetComponent<CoinBurstEffect>()!;
+        var efx = gc.CoinEffectsRoot!.GetComponent<CoinBurstEffect>()!;
         efx.From = new System.Numerics.Vector3(123, -321, 0); // where the last victory total stood
         gc.CurrentLevel = 3;
         gc.HaveGift = true;
@@ -711,7 +711,7 @@ public sealed class InputOwnershipTests
         h.Tap("ButtonClaim");
         Assert.NotEqual(new System.Numerics.Vector3(123, -321, 0), efx.From);
         var label = chest.LabelSL!.transform.position;
-        var expected = gc.EFXCoin.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
+        var expected = gc.CoinEffectsRoot.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
         Assert.Equal(expected.X, efx.From.X, 1);
         Assert.Equal(expected.Y, efx.From.Y, 1);
     }
@@ -840,7 +840,7 @@ public sealed class InputOwnershipTests
     {
         using var h = WonAt(GameplayControl.GameType.Pellor, 2, 20, FullSeasonsAssets.Folder);
         var gc = GameplayControl.Instance!;
-        Assert.True(LevelControl.Instance!.killBoss);
+        Assert.True(LevelControl.Instance!.BossKilled);
         ControlPanel.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         foreach (var (level, boss) in new[] { (10, true), (20, true), (25, false), (30, true) })

@@ -20,10 +20,10 @@ public sealed class ResultPanelTests
         var level = LevelControl.Instance!;
         gc.CoinShot = 30;
         gc.IndexCoin = 20;
-        gc.Coinbombconlai = 20;
-        level.currentboom = 3;
-        level.tisocoin = tisocoin;
-        level.indexStar = stars;
+        gc.CoinsPerBombLeft = 20;
+        level.BombsLeft = 3;
+        level.CoinMultiplier = tisocoin;
+        level.Stars = stars;
         ControlPanel.Instance!.ShowpanelVictory();
         h.Ticks(1);
         return h;
@@ -132,7 +132,7 @@ public sealed class ResultPanelTests
         using var h = WonLevel();
         Win(h).sceneObject.DestroyImmediate();
         Prefs.SetFloat(SaveKeys.Coin, 499);
-        LevelControl.Instance!.indexStar = 0;
+        LevelControl.Instance!.Stars = 0;
         ControlPanel.Instance!.ShowpanelLose();
         h.Seconds(3.2f);
         h.Tap("BtnReviveWithCoin");

@@ -57,7 +57,7 @@ public sealed class SelectionTests
         var gc = GameplayControl.Instance!;
         h.Seconds(0.5f);
         gc.CurrentLevel = gc.MaxlevelSeason[0];
-        LevelControl.Instance!.indexStar = 1;
+        LevelControl.Instance!.Stars = 1;
         ControlPanel.Instance!.ShowpanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");

@@ -28,8 +28,8 @@ internal static class ResultTemplates
         pause.panelWinlose = true;
         pause.panelLose = lose;
         var shake = root.AddComponent<CameraShake>();
-        shake.power = 10f;
-        shake.duration = 0.15f;
+        shake.Power = 10f;
+        shake.Duration = 0.15f;
 
         var popup = UiKit.Node(root, "Popup");
         pause.Popup = popup;

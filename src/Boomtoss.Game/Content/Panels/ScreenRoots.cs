@@ -163,7 +163,7 @@ public static class ScreenRoots
 
     private static void CoinBurst(SceneObject ui, GameplayControl gc, SceneObject coinBar)
     {
-        var efxObject = gc.EFXCoin ?? new SceneObject(ui.World, "EFXCoin");
+        var efxObject = gc.CoinEffectsRoot ?? new SceneObject(ui.World, "EFXCoin");
         efxObject.transform.SetParent(ui.transform, worldPositionStays: false);
         efxObject.transform.localPosition = Vector3.Zero;
         var efx = efxObject.GetComponent<CoinBurstEffect>() ?? efxObject.AddComponent<CoinBurstEffect>();
@@ -181,7 +181,7 @@ public static class ScreenRoots
             efx.IconCoin[i] = icon;
         }
         efxObject.SetActive(false);
-        gc.EFXCoin = efxObject;
+        gc.CoinEffectsRoot = efxObject;
     }
 
     private static void Mark(SceneObject ui)

@@ -45,7 +45,7 @@ public static class ExplosionTemplates
         // the template's own sound plays as it appears; a muted game never starts it
         audio.playOnAwake = !Progression.Sound.isMute;
         var blast = o.AddComponent<Explosion>();
-        blast.radius = kind.BlastRadius;
+        blast.Radius = kind.BlastRadius;
         blast.Layer_target = GameLayers.BlastTargets;
 
         float d = kind.BlastRadius * 2;
