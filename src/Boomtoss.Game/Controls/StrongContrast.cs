@@ -24,7 +24,7 @@ public static class StrongContrast
     /// <summary>Gives every background layer its colour for the setting; the scene calls it when it is built.</summary>
     public static void Apply(GameWorld world)
     {
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         if (gc == null) return;
         var tint = IsOn(world) ? Dimmed : Color.White;
         foreach (var bg in new[] { gc.BGss1, gc.BGss2, gc.BGss3, gc.BGss4, gc.BGRuffwing, gc.BGPuzzle })

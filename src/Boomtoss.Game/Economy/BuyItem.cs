@@ -20,7 +20,7 @@ public sealed class BuyItem : Component
         PanelIngame.aimDotCount += aimDotCount;
         PanelIngame.airstrikeCount += airstrikeCount;
         PanelDailyMission.Buyitems += 1;
-        ControlPanel.controlpanel?.ShowRewardNotice(id, 0, RewardText.Items(indexGrenade, aimDotCount, airstrikeCount));
+        ControlPanel.Instance?.ShowRewardNotice(id, 0, RewardText.Items(indexGrenade, aimDotCount, airstrikeCount));
         var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();
         shop?.ShowSL();
     }

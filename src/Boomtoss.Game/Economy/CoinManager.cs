@@ -15,7 +15,7 @@ namespace Boomtoss.Game.Economy;
 /// </summary>
 public sealed class CoinManager : Component
 {
-    public static CoinManager? Coinmanager
+    public static CoinManager? Instance
     {
         get => Singleton<CoinManager>.Live();
         set => Singleton<CoinManager>.Set(value);
@@ -40,13 +40,13 @@ public sealed class CoinManager : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Coinmanager)) return;
-        Coinmanager = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<CoinManager>.Get() == this) Coinmanager = null;
+        if (Singleton<CoinManager>.Get() == this) Instance = null;
     }
 
     public override void Start()
@@ -68,7 +68,7 @@ public sealed class CoinManager : Component
     /// <summary>Spends <paramref name="price"/> when the balance covers it; otherwise shakes and spends nothing.</summary>
     public static bool TrySpend(int price, float countSeconds)
     {
-        var cm = Coinmanager;
+        var cm = Instance;
         if (Coin < price)
         {
             if (cm != null) cm.shouldShake = true;
@@ -82,7 +82,7 @@ public sealed class CoinManager : Component
     /// <summary>Adds (negative: spends) coins, counted up on the coin label when one is on screen.</summary>
     public static void Add(float amount, float seconds)
     {
-        if (Coinmanager is { } cm) cm.AddCoin(amount, seconds);
+        if (Instance is { } cm) cm.AddCoin(amount, seconds);
         else Coin += amount; // no coin display in this scene: the balance still moves
     }
 
@@ -92,7 +92,7 @@ public sealed class CoinManager : Component
     /// </summary>
     public static void Burst(SceneObject? from = null)
     {
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         if (gc?.EFXCoin == null) return;
         var root = gc.EFXCoin.transform.parent;
         var start = System.Numerics.Vector3.Zero;

@@ -67,11 +67,11 @@ public sealed class DailyBonus : Component
 
     public void BtnClaim()
     {
-        var dm = DataManager.instance;
+        var dm = DataManager.Instance;
         if (dm == null) return;
         var day = DailyBonusDay.Of(ID);
         dm.ClaimDaily();
         // the notice names what the day gave: its coins, or its items
-        ControlPanel.controlpanel?.ShowRewardNotice(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.AimDots, day.Airstrikes));
+        ControlPanel.Instance?.ShowRewardNotice(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.AimDots, day.Airstrikes));
     }
 }

@@ -81,7 +81,7 @@ public sealed class LuckySpin : Component
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         group?.StartTween();
         if (SpinPrice == 0) SpinPrice = 1;
         ShowPrice();
@@ -120,7 +120,7 @@ public sealed class LuckySpin : Component
     {
         Ticket = 0;
         StartSpin();
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     /// <summary>No game feature hands out tickets, so the video button is the usual one.</summary>
@@ -255,10 +255,10 @@ public sealed class LuckySpin : Component
 
     public void HideSpin()
     {
-        PanelMark.panelmark?.ShowMark(1);
+        PanelMark.Instance?.ShowMark(1);
         StartRoutine(DelayHidePanelSpin());
-        PanelDailyMission.panelDailyMission?.RefreshProgress();
-        Sound.instance?.ChangeSoundBtn();
+        PanelDailyMission.Instance?.RefreshProgress();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public IEnumerator<Wait> DelayHidePanelSpin()

@@ -17,7 +17,7 @@ public sealed class OnlineReward : Component
 {
     public static readonly int[] Prizes = { 50, 100, 200, 500 };
 
-    public static OnlineReward? onlinereward
+    public static OnlineReward? Instance
     {
         get => Singleton<OnlineReward>.Live();
         set => Singleton<OnlineReward>.Set(value);
@@ -38,14 +38,14 @@ public sealed class OnlineReward : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, onlinereward)) return;
-        onlinereward = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         Collider ??= GetComponent<UiButton>();
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<OnlineReward>.Get() == this) onlinereward = null;
+        if (Singleton<OnlineReward>.Get() == this) Instance = null;
     }
 
     private bool started;
@@ -138,11 +138,11 @@ public sealed class OnlineReward : Component
         }
         int coins = Prizes[Math.Min(currentMoctime, Prizes.Length - 1)];
         MetaPanels.ShowTreasure();
-        TreasureReward.instance?.ShowTreasureOnlineGift(TreasurePrize.CoinsSmall, coins);
+        TreasureReward.Instance?.ShowTreasureOnlineGift(TreasurePrize.CoinsSmall, coins);
         Time += 1;
         Prefs.SetInt(SaveKeys.TimeOnline, Time);
         if (lbTimeLeft != null) lbTimeLeft.text = "Open Gift";
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     /// <summary>The treasure panel paid the gift out.</summary>

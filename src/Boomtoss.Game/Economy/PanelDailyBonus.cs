@@ -25,6 +25,6 @@ public sealed class PanelDailyBonus : Component
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 }

@@ -17,7 +17,7 @@ public sealed class PanelDailyMission : Component
     public const int OnlineCap = 600;
     public const int OnlineFirstStop = 30;
 
-    public static PanelDailyMission? panelDailyMission
+    public static PanelDailyMission? Instance
     {
         get => Singleton<PanelDailyMission>.Live();
         set => Singleton<PanelDailyMission>.Set(value);
@@ -42,14 +42,14 @@ public sealed class PanelDailyMission : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, panelDailyMission)) return;
-        panelDailyMission = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         foreach (var m in slots) m.Panel = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelDailyMission>.Get() == this) panelDailyMission = null;
+        if (Singleton<PanelDailyMission>.Get() == this) Instance = null;
     }
 
     private RoutineHandle? onlineCount;
@@ -134,6 +134,6 @@ public sealed class PanelDailyMission : Component
     {
         group?.SettoFrom();
         Component?.SetActive(false);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 }

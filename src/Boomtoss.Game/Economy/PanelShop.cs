@@ -19,7 +19,7 @@ public sealed class PanelShop : Component
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         // characters first: that is what the coins are saved up for
         if (TabCharacter != null) Setactivetab(TabCharacter.name);
         if (ShopCharacter != null) SetactiveShop(ShopCharacter.name);
@@ -30,7 +30,7 @@ public sealed class PanelShop : Component
     public override void OnDisable()
     {
         PanelMenu.ShowWithTween();
-        PanelDailyMission.panelDailyMission?.RefreshProgress();
+        PanelDailyMission.Instance?.RefreshProgress();
     }
 
     public void ShowSL()
@@ -54,19 +54,19 @@ public sealed class PanelShop : Component
     {
         if (TabCharacter != null) Setactivetab(TabCharacter.name);
         if (ShopCharacter != null) SetactiveShop(ShopCharacter.name);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtntabItem()
     {
         if (TabItem != null) Setactivetab(TabItem.name);
         if (ShopItem != null) SetactiveShop(ShopItem.name);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 }

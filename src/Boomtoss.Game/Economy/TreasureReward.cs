@@ -18,13 +18,11 @@ namespace Boomtoss.Game.Economy;
 /// </summary>
 public sealed class TreasureReward : Component
 {
-    public static TreasureReward? instance
+    public static TreasureReward? Instance
     {
         get => Singleton<TreasureReward>.Live();
         set => Singleton<TreasureReward>.Set(value);
     }
-
-    public static TreasureReward? treasurereward => instance;
 
     public SceneObject?[] Icontreasure = new SceneObject?[4];
     public SceneObject? btnx3, btnx2, btnx5, btnx10;
@@ -43,22 +41,22 @@ public sealed class TreasureReward : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<TreasureReward>.Get() == this) instance = null;
+        if (Singleton<TreasureReward>.Get() == this) Instance = null;
     }
 
     public override void Start() => anim?.AnimationState?.SetAnimation(0, "idle", true);
 
-    private static bool LevelGift => GameplayControl.gameplaycontrol?.HaveGift == true;
+    private static bool LevelGift => GameplayControl.Instance?.HaveGift == true;
 
     public void randomTreasure()
     {
-        quaboss = (GameplayControl.gameplaycontrol?.CurrentLevel ?? 1) % 10 == 0;
+        quaboss = (GameplayControl.Instance?.CurrentLevel ?? 1) % 10 == 0;
         var prize = TreasurePrize.Pick(quaboss, World.Random.Range(1, 101));
         StartRoutine(DelayShowGift(prize.Id, prize.Amount));
         SetactiveBtn(MultiplierButton(prize.Multiplier)?.name ?? "");
@@ -134,7 +132,7 @@ public sealed class TreasureReward : Component
             StartRoutine(delayShowPanelVictory(1));
             transform.localScale = Vector3.Zero;
         }
-        if (!fromLevel) OnlineReward.onlinereward?.Claimed();
+        if (!fromLevel) OnlineReward.Instance?.Claimed();
     }
 
     public void BtnClaimX2() => ClaimMultiplied(2);
@@ -177,8 +175,8 @@ public sealed class TreasureReward : Component
         }
         if (!fromLevel)
         {
-            OnlineReward.onlinereward?.Claimed();
-            PanelDailyMission.panelDailyMission?.RefreshProgress();
+            OnlineReward.Instance?.Claimed();
+            PanelDailyMission.Instance?.RefreshProgress();
         }
         PanelPause.CloseAllButResults();
     }
@@ -187,17 +185,17 @@ public sealed class TreasureReward : Component
     {
         if (idreward == TreasurePrize.AimingDots) PanelIngame.aimDotCount += count;
         else PanelIngame.airstrikeCount += count;
-        PanelIngame.panelingame?.ShowIndex();
+        PanelIngame.Instance?.ShowIndex();
     }
 
     public IEnumerator<Wait> delayShowPanelVictory(float Time)
     {
         yield return Wait.Seconds(Time);
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         if (gc != null && gc.HaveGift)
         {
             gc.HaveGift = false;
-            ControlPanel.controlpanel?.ShowpanelVictory();
+            ControlPanel.Instance?.ShowpanelVictory();
         }
         SceneObject.Destroy(sceneObject);
     }

@@ -41,7 +41,7 @@ public sealed class EditorScreen : Component
 
     public override void Start()
     {
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         if (Session == null || gc?.Parent == null) return;
         view = new EditorView(World, gc.Parent.transform);
         BuildUi();
@@ -50,7 +50,7 @@ public sealed class EditorScreen : Component
 
     private void EnterEditing()
     {
-        var gc = GameplayControl.gameplaycontrol!;
+        var gc = GameplayControl.Instance!;
         Time.timeScale = 0;
         gc.Type = Session!.Type;
         gc.CurrentSeason = Session.Season;
@@ -66,7 +66,7 @@ public sealed class EditorScreen : Component
         FrameCamera();
         ui?.SetActive(true);
         // the banner would sit on the field's floor; it comes back when the editor closes
-        Services.Platform.BridgeController.instance?.HideBanner();
+        Services.Platform.BridgeController.Instance?.HideBanner();
         builtVersion = panelVersion = -1;
     }
 
@@ -417,7 +417,7 @@ public sealed class EditorScreen : Component
         if (ui != null) SceneObject.Destroy(ui);
         Time.timeScale = 1;
         coinBar?.SetActive(true);
-        Services.Platform.BridgeController.instance?.ShowBanner();
+        Services.Platform.BridgeController.Instance?.ShowBanner();
         OnLeave?.Invoke();
         SceneObject.Destroy(sceneObject);
     }

@@ -67,13 +67,13 @@ public sealed class EnemyControl : Component
 
     public override void Start()
     {
-        var level = LevelControl.instance;
+        var level = LevelControl.Instance;
         if (level != null && !level.ListEnemy.Contains(this)) level.ListEnemy.Add(this);
         if (anim?.AnimationState != null) anim.AnimationState.Event += EventControl;
         Audio = GetComponent<AudioSource>();
         if (Audio != null && Sound.isMute) Audio.mute = true;
 
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (Boss && anim?.Skeleton != null)
         {
             // each Pellor season has its own boss
@@ -157,7 +157,7 @@ public sealed class EnemyControl : Component
 
     private string IdleName()
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         return game != null && game.Type == GameplayControl.GameType.RuffWing ? "idle" + World.Random.Range(1, 6) : "idle";
     }
 
@@ -172,7 +172,7 @@ public sealed class EnemyControl : Component
                 break;
             case "attack":
                 PlayOwn(Audionhonuocbot);
-                var game = GameplayControl.gameplaycontrol;
+                var game = GameplayControl.Instance;
                 if (SpitSplat != null && spitPoint != null && game?.EffectsRoot != null)
                 {
                     var shot = World.Resources.Instantiate(SpitSplat, spitPoint.position, 0, game.EffectsRoot.transform);
@@ -206,8 +206,8 @@ public sealed class EnemyControl : Component
     public void Die(bool burn, bool outright = false)
     {
         if (isDie) return;
-        var game = GameplayControl.gameplaycontrol;
-        var level = LevelControl.instance;
+        var game = GameplayControl.Instance;
+        var level = LevelControl.Instance;
         var pos = transform.position;
         if (Boss)
         {
@@ -301,7 +301,7 @@ public sealed class EnemyControl : Component
     private IEnumerator<Wait> DelayCheckEnemy(float time)
     {
         yield return Wait.Seconds(time);
-        LevelControl.instance?.CheckEnemy();
+        LevelControl.Instance?.CheckEnemy();
     }
 
     private IEnumerator<Wait> DelayDestroy()

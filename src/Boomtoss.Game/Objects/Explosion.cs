@@ -45,14 +45,14 @@ public sealed class Explosion : Component
         Audio = GetComponent<AudioSource>();
         // listed from its creation: a bomb that goes off outside a physics step is gone before this blast's first
         // frame, and the bomb's end must already see that a blast is on its way
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (game != null && !game.listexplore.Contains(this)) game.listexplore.Add(this);
     }
 
     public override void Start()
     {
         if (Audio != null && Sound.isMute) Audio.mute = true;
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (game != null && !game.listexplore.Contains(this)) game.listexplore.Add(this);
         var p = transform.localPosition;
         transform.localPosition = new Vector3(p.X, p.Y, 0);
@@ -88,7 +88,7 @@ public sealed class Explosion : Component
             }
         }
 
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         foreach (var collider in reached.ToArray())
         {
             if (collider.IsDestroyed) continue;
@@ -139,7 +139,7 @@ public sealed class Explosion : Component
                 {
                     if (game?.TextDoubleKill != null)
                         game.CreateTextCoin(game.TextDoubleKill, new Vector3(c.X, c.Y + 1, 0), 0, 0, 3f);
-                    var sound = Sound.instance;
+                    var sound = Sound.Instance;
                     if (sound != null) sound.ChangeSound(sound.doublekill);
                 }
             }
@@ -193,9 +193,9 @@ public sealed class Explosion : Component
 
     public override void OnDisable()
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         game?.listexplore.Remove(this);
-        var level = LevelControl.instance;
+        var level = LevelControl.Instance;
         float t = 0;
         var cam = World.MainCamera;
         if (game != null && game.Type == GameplayControl.GameType.RuffWing)

@@ -100,10 +100,10 @@ public sealed class ThrownBomb : Component
             Audio.clip = bay;
             Audio.Play();
         }
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (game != null && !game.listBomb.Contains(this)) game.listBomb.Add(this);
         spineanim?.AnimationState?.SetAnimation(0, "attack", true);
-        if (PanelIngame.panelingame != null) PanelIngame.panelingame.CurrentBomb = this;
+        if (PanelIngame.Instance != null) PanelIngame.Instance.CurrentBomb = this;
     }
 
     private IEnumerator<Wait> Cotheno()
@@ -140,7 +140,7 @@ public sealed class ThrownBomb : Component
         LandSound(collision.relativeVelocity.Length());
         if (spineanim != null && spineanim.AnimationName != "stun") spineanim.AnimationState?.SetAnimation(0, "stun", true);
 
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (other.tag == Wall)
         {
             World.Pools.Recycle(sceneObject);
@@ -269,7 +269,7 @@ public sealed class ThrownBomb : Component
             Delaydestroy();
             return;
         }
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (game != null && game.IdArrow >= 0 && game.IdArrow < game.ParticleBoom.Length && game.ParticleBoom[game.IdArrow] is { } blast)
             game.CreateParticle(blast, transform.position);
         SceneObject.Destroy(sceneObject);
@@ -279,11 +279,11 @@ public sealed class ThrownBomb : Component
 
     public override void OnDisable()
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         bool wasLive = game != null && game.listBomb.Remove(this);
-        if (wasLive && PlayerControl._instance != null) PlayerControl._instance.isAtk = false;
-        if (PanelIngame.panelingame is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
-        var level = LevelControl.instance;
+        if (wasLive && PlayerControl.Instance != null) PlayerControl.Instance.isAtk = false;
+        if (PanelIngame.Instance is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
+        var level = LevelControl.Instance;
         if (TypeSkill == BombSkill.phinhto)
         {
             if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && AirstrikePlane.flying == null)

@@ -59,14 +59,14 @@ public sealed class AirstrikePlane : Component
         anim?.AnimationState?.SetAnimation(0, "bay", true);
         if (anim?.AnimationState != null) anim.AnimationState.Event += OnEvent;
         SceneObject.Destroy(sceneObject, Life);
-        int level = GameplayControl.gameplaycontrol?.CurrentLevel ?? 1;
+        int level = GameplayControl.Instance?.CurrentLevel ?? 1;
         Timedelay = level % 5 == 0 ? 2f : 3f;
     }
 
     public override void Update()
     {
         if (flying != this) return;
-        SLEnemy = LevelControl.instance?.ListEnemy.Count ?? 0;
+        SLEnemy = LevelControl.Instance?.ListEnemy.Count ?? 0;
         var r = transform.right;
         transform.position += new Vector3(r * Speed * Engine.Core.Time.deltaTime, 0);
         float x = transform.position.X;
@@ -92,7 +92,7 @@ public sealed class AirstrikePlane : Component
         dropping = false;
         if (RocketTemplate == null) return;
         var p = transform.position;
-        var parent = GameplayControl.gameplaycontrol?.EffectsRoot?.transform;
+        var parent = GameplayControl.Instance?.EffectsRoot?.transform;
         var rocket = World.Resources.Instantiate(RocketTemplate, new Vector3(p.X, p.Y + 1, 0), 0, parent);
         var homing = rocket.GetComponent<AirstrikeRocket>();
         if (homing == null) return;

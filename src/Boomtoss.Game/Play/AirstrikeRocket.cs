@@ -75,7 +75,7 @@ public sealed class AirstrikeRocket : Component
 
     private SceneObject? PickTarget()
     {
-        var list = LevelControl.instance?.ListEnemy;
+        var list = LevelControl.Instance?.ListEnemy;
         if (list == null) return null;
         list.RemoveAll(e => e == null || e.IsDestroyed);
         if (list.Count == 0) return null;
@@ -159,7 +159,7 @@ public sealed class AirstrikeRocket : Component
     {
         if (checkexplore) return;
         checkexplore = true;
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (game != null && game.ParticleBoom.Length > 0) game.CreateParticle(game.ParticleBoom[0], transform.position);
         SceneObject.Destroy(sceneObject);
     }

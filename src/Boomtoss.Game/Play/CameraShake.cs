@@ -9,7 +9,7 @@ namespace Boomtoss.Game.Play;
 /// </summary>
 public sealed class CameraShake : Component
 {
-    public static CameraShake? instance
+    public static CameraShake? Instance
     {
         get => Singleton<CameraShake>.Live();
         set => Singleton<CameraShake>.Set(value);
@@ -28,12 +28,12 @@ public sealed class CameraShake : Component
 
     public override void Awake()
     {
-        if (instance == null) instance = this;
+        if (Instance == null) Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public override void Start()

@@ -42,9 +42,9 @@ public sealed class CannonColourSelector : Component
             transform.localPosition = poschoosing;
             transform.localScale = new Vector3(1.2f, 1.2f, 1);
             Prefs.SetInt(SaveKeys.ChangeSkinBomb, id);
-            var gc = GameplayControl.gameplaycontrol;
+            var gc = GameplayControl.Instance;
             if (gc != null) gc.IdArrow = id;
-            if (PlayerControl._instance is { } player) player.CheckSkinRuffwing();
+            if (PlayerControl.Instance is { } player) player.CheckSkinRuffwing();
         }
         else
         {
@@ -57,13 +57,13 @@ public sealed class CannonColourSelector : Component
 
     public void ChooseColour()
     {
-        var player = PlayerControl._instance;
+        var player = PlayerControl.Instance;
         if (player == null) return;
         if (SaveKeys.GetInt(SaveKeys.TutRuff1) != 0 && player.isAtk) return;
-        var level = LevelControl.instance;
+        var level = LevelControl.Instance;
         int left = id switch { 0 => level?.currentRedBombs ?? 0, 1 => level?.currentYellowBombs ?? 0, _ => level?.currentBlueBombs ?? 0 };
         if (left <= 0) return;
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         hud?.CheckfalseChoosing();
         if (hud != null && hud.sceneObject.activeInHierarchy && EffectChoosing != null)
         {

@@ -21,18 +21,18 @@ public sealed class GameplayControl : Component
 {
     public enum GameType { Pellor = 1, RuffWing = 2, Puzzle = 3 }
 
-    public static GameplayControl? gameplaycontrol
+    public static GameplayControl? Instance
     {
         get => Singleton<GameplayControl>.Get();
         set => Singleton<GameplayControl>.Set(value);
     }
 
     private static PlayFlags Flags => Singleton.GetOrCreate<PlayFlags>();
-    public static bool isPlay { get => Flags.isPlay; set => Flags.isPlay = value; }
-    public static bool isPause { get => Flags.isPause; set => Flags.isPause = value; }
-    public static bool winlose { get => Flags.winlose; set => Flags.winlose = value; }
-    public static bool win { get => Flags.win; set => Flags.win = value; }
-    public static bool lose { get => Flags.lose; set => Flags.lose = value; }
+    public static bool InLevel { get => Flags.InLevel; set => Flags.InLevel = value; }
+    public static bool Paused { get => Flags.Paused; set => Flags.Paused = value; }
+    public static bool ResultDecided { get => Flags.ResultDecided; set => Flags.ResultDecided = value; }
+    public static bool Won { get => Flags.Won; set => Flags.Won = value; }
+    public static bool Lost { get => Flags.Lost; set => Flags.Lost = value; }
 
     public int IdArrow;
     public SceneObject? Smoke;
@@ -94,19 +94,19 @@ public sealed class GameplayControl : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, gameplaycontrol)) return;
-        gameplaycontrol = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         if (Singleton.GetOrCreate<GameContext>(World).Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);
     }
 
     public override void OnDestroy()
     {
-        if (gameplaycontrol == this) gameplaycontrol = null;
+        if (Instance == this) Instance = null;
     }
 
     public override void Start()
     {
-        if (gameplaycontrol != this) return; // a duplicate on its way out must not start a level of its own
+        if (Instance != this) return; // a duplicate on its way out must not start a level of its own
         ChangeCurrentDir(0, 0);
         Engine.Core.Time.timeScale = 1;
         if (!DirectStart) CheckTut();
@@ -116,9 +116,9 @@ public sealed class GameplayControl : Component
     public void CheckTut()
     {
         if (SaveKeys.GetInt(SaveKeys.Tut1) != 0) return;
-        ControlPanel.controlpanel?.ShowPanelIngame();
+        ControlPanel.Instance?.ShowPanelIngame();
         CreateLevel(1);
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
     }
 
     /// <summary>The resource path of a level of the current type and season.</summary>
@@ -135,7 +135,7 @@ public sealed class GameplayControl : Component
     public void CreateLevel(int Idlevel)
     {
         CurrentLevel = Idlevel;
-        Music.instance?.PlayLevelMusic(Type);
+        Music.Instance?.PlayLevelMusic(Type);
         var path = LevelPath(Idlevel);
         if (path.Length > 0)
         {
@@ -158,7 +158,7 @@ public sealed class GameplayControl : Component
     private IEnumerator<Wait> BackFromMissingLevel(string path)
     {
         yield return Wait.NextFrame; // the HUD asked for with the level registers itself first
-        PanelIngame.panelingame?.GoChooseLevel();
+        PanelIngame.Instance?.GoChooseLevel();
         Content.Panels.SystemNoticeTemplate.ShowNotice(World, "LEVEL",
             $"This level cannot be played: its file has a mistake.\nlevels/{path}.json\nThe game's log says where.");
     }
@@ -246,7 +246,7 @@ public sealed class GameplayControl : Component
     public void CreateParticle(Template? Particle, Vector3 postition)
     {
         if (SaveKeys.GetInt(SaveKeys.VibrateOff) == 0) World.Services.Vibrate();
-        if (CameraShake.instance != null) CameraShake.instance.shouldShake = true;
+        if (CameraShake.Instance != null) CameraShake.Instance.shouldShake = true;
         var o = Spawn(Particle, postition);
         if (o != null) SceneObject.Destroy(o, 2f);
     }
@@ -295,7 +295,7 @@ public sealed class GameplayControl : Component
         if (Gift == null) yield break;
         var tween = Gift.GetComponent<TweenPosition>() ?? Gift.AddComponent<TweenPosition>();
         tween.from = Gift.transform.localPosition;
-        var player = PlayerControl._instance;
+        var player = PlayerControl.Instance;
         var target = player?.transform.parent?.position ?? player?.transform.position ?? Gift.transform.position;
         var parentInv = Gift.transform.parent;
         tween.to = parentInv == null ? target : new Vector3(parentInv.InverseTransformPoint(new Vector2(target.X, target.Y)), 0);

@@ -38,7 +38,7 @@ public sealed class LevelBounds : Component
         }
 
         // the view: a plain level is seen at size 5 around the origin, a cannon level zoomed out to 7 over (0, 1.2)
-        bool cannon = GameplayControl.gameplaycontrol?.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = GameplayControl.Instance?.Type == GameplayControl.GameType.RuffWing;
         float size = cannon ? 7f : 5f;
         var centre = cannon ? new Vector2(0, 1.2f) : Vector2.Zero;
         var half = new Vector2(size * Camera.CanvasWidth / Camera.CanvasHeight, size);

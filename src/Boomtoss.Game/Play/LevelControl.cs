@@ -17,7 +17,7 @@ namespace Boomtoss.Game.Play;
 /// </summary>
 public sealed class LevelControl : Component
 {
-    public static LevelControl? instance
+    public static LevelControl? Instance
     {
         get => Singleton<LevelControl>.Get();
         set => Singleton<LevelControl>.Set(value);
@@ -52,13 +52,13 @@ public sealed class LevelControl : Component
     /// <summary>A dynamic body slower than this counts as at rest for the loss test.</summary>
     public const float RestSpeed = 0.15f;
 
-    private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
+    private static GameplayControl? Gc => GameplayControl.Instance;
 
     public override void Awake()
     {
-        var old = instance;
+        var old = Instance;
         if (old != null && old != this && !old.IsDestroyed) SceneObject.Destroy(old.sceneObject);
-        instance = this;
+        Instance = this;
         var gc = Gc;
         if (gc == null) return;
         idSeason = SeasonLengths.SeasonIndex(gc.Type, gc.CurrentSeason);
@@ -94,7 +94,7 @@ public sealed class LevelControl : Component
                 if (gc.BGPuzzle != null) gc.ChangeBG(gc.BGPuzzle.name);
                 break;
         }
-        GameplayControl.isPlay = true;
+        GameplayControl.InLevel = true;
         var pause = World.FindObjectOfType<PanelPause>();
         if (pause != null) SceneObject.Destroy(pause.sceneObject);
     }
@@ -108,7 +108,7 @@ public sealed class LevelControl : Component
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public override void Start()
@@ -138,8 +138,8 @@ public sealed class LevelControl : Component
             Camera.main.transform.position = Vector3.Zero;
             Camera.main.orthographicSize = 5;
         }
-        GameplayControl.lose = false;
-        GameplayControl.win = false;
+        GameplayControl.Lost = false;
+        GameplayControl.Won = false;
         winDeclared = false;
         bossStageCalled = false;
     }
@@ -167,7 +167,7 @@ public sealed class LevelControl : Component
     private IEnumerator<Wait> DelayLoading()
     {
         yield return Wait.Seconds(0.3f);
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
         hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
@@ -178,7 +178,7 @@ public sealed class LevelControl : Component
     private IEnumerator<Wait> Delaytritra()
     {
         yield return Wait.Seconds(0.4f);
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
         hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
@@ -210,7 +210,7 @@ public sealed class LevelControl : Component
                 case 0: currentRedBombs--; break;
             }
         }
-        PanelIngame.panelingame?.ShowIndexBoom(currentboom, currentRedBombs, currentYellowBombs, currentBlueBombs);
+        PanelIngame.Instance?.ShowIndexBoom(currentboom, currentRedBombs, currentYellowBombs, currentBlueBombs);
     }
 
     public void DelayCheckbomb(float time) => StartRoutine(Checkbomb(time));
@@ -219,7 +219,7 @@ public sealed class LevelControl : Component
     {
         yield return Wait.Seconds(time);
         var gc = Gc;
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (gc != null && hud != null && hud.UXRuffWing.Length >= 3)
         {
             int pick = -1;
@@ -240,7 +240,7 @@ public sealed class LevelControl : Component
     private IEnumerator<Wait> DelayisCanatk()
     {
         yield return Wait.Seconds(0.2f);
-        var player = PlayerControl._instance;
+        var player = PlayerControl.Instance;
         if (player != null)
         {
             player.isCanAtk = false;
@@ -255,7 +255,7 @@ public sealed class LevelControl : Component
         if (!killBoss)
         {
             winDeclared = true;
-            PlayerControl._instance?.StartAnimWin();
+            PlayerControl.Instance?.StartAnimWin();
             CheckStar();
             StartRoutine(Delay(true, 3));
         }
@@ -277,11 +277,11 @@ public sealed class LevelControl : Component
     {
         boss?.SetActive(true);
         yield return Wait.Seconds(1f);
-        var player = PlayerControl._instance;
+        var player = PlayerControl.Instance;
         if (player != null) player.isAtk = true;
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (hud?.PanelFinishHim != null && killBoss) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
-        Sound.instance?.ChangeSound(Sound.instance.finishhim);
+        Sound.Instance?.ChangeSound(Sound.Instance.finishhim);
         yield return Wait.Seconds(3f);
         if (player != null && !player.IsDestroyed) player.isAtk = false;
         if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
@@ -289,7 +289,7 @@ public sealed class LevelControl : Component
     }
 
     /// <summary>The level is being played and has no result yet.</summary>
-    public bool IsPlaying => sceneObject.IsAlive && GameplayControl.isPlay && !GameplayControl.winlose;
+    public bool IsPlaying => sceneObject.IsAlive && GameplayControl.InLevel && !GameplayControl.ResultDecided;
 
     /// <summary>A thrown bomb (or a copy of one) still exists.</summary>
     public bool AnyBombInFlight
@@ -380,7 +380,7 @@ public sealed class LevelControl : Component
         if (ListEnemy.Count < 1) return;
         indexStar = 0;
         StartRoutine(Delay(false, 1));
-        PlayerControl._instance?.StartAnimLose();
+        PlayerControl.Instance?.StartAnimLose();
     }
 
     /// <summary>Stars from bombs left: 0-3 give 1, 4-5 give 2, 6 or more give 3; a rescue caps at 1.</summary>
@@ -427,38 +427,38 @@ public sealed class LevelControl : Component
         bool pauseUp = World.FindObjectOfType<PanelPause>() != null;
         if (won)
         {
-            if (GameplayControl.lose) yield break;
+            if (GameplayControl.Lost) yield break;
             if (Gc?.HaveGift == true)
             {
-                ControlPanel.controlpanel?.ShowPanelTreasureReward();
-                TreasureReward.instance?.randomTreasure();
+                ControlPanel.Instance?.ShowPanelTreasureReward();
+                TreasureReward.Instance?.randomTreasure();
             }
             else if (!pauseUp)
             {
                 if (idLevel == 1 && SaveKeys.GetInt(SaveKeys.Tut1) == 0)
                 {
                     Prefs.SetInt(SaveKeys.Tut1, 1);
-                    PanelIngame.panelingame?.HideTutorialLabel();
+                    PanelIngame.Instance?.HideTutorialLabel();
                 }
-                ControlPanel.controlpanel?.ShowpanelVictory();
+                ControlPanel.Instance?.ShowpanelVictory();
             }
         }
-        else if (!GameplayControl.win && !pauseUp)
+        else if (!GameplayControl.Won && !pauseUp)
         {
-            ControlPanel.controlpanel?.ShowpanelLose();
+            ControlPanel.Instance?.ShowpanelLose();
         }
     }
 
     public void revive()
     {
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (hud == null) return;
         usedItem = true;
-        PlayerControl._instance?.StartAnimIdle();
-        GameplayControl.isPlay = true;
-        GameplayControl.isPause = false;
-        GameplayControl.winlose = false;
-        GameplayControl.lose = false;
+        PlayerControl.Instance?.StartAnimIdle();
+        GameplayControl.InLevel = true;
+        GameplayControl.Paused = false;
+        GameplayControl.ResultDecided = false;
+        GameplayControl.Lost = false;
         SetupSlbomb();
         hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
     }

@@ -25,7 +25,7 @@ public sealed class PanelIngame : Component
     public const int AimDotPrice = 100;
     public const int AirstrikePrice = 600;
 
-    public static PanelIngame? panelingame
+    public static PanelIngame? Instance
     {
         get => Singleton<PanelIngame>.Live();
         set => Singleton<PanelIngame>.Set(value);
@@ -59,19 +59,19 @@ public sealed class PanelIngame : Component
     public SceneObject? Taytut;
     public PositionAnimGroup? groupPos;
 
-    private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
+    private static GameplayControl? Gc => GameplayControl.Instance;
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public override void Awake()
     {
         // a HUD that is on its way out (destroyed this frame) does not count
-        if (!SingleInstance.Claim(this, panelingame)) return;
-        panelingame = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelIngame>.Get() == this) panelingame = null;
+        if (Singleton<PanelIngame>.Get() == this) Instance = null;
     }
 
     public override void Start()
@@ -102,7 +102,7 @@ public sealed class PanelIngame : Component
     /// <summary>The restart key starts the level again at once; the boost key presses the boost.</summary>
     public override void Update()
     {
-        if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || LevelControl.instance == null) return;
+        if (!GameplayControl.InLevel || GameplayControl.Paused || GameplayControl.ResultDecided || LevelControl.Instance == null) return;
         if (KeyBindings.Pressed(PlayerAction.Restart)) LevelRestart.Run(World);
         else if (KeyBindings.Pressed(PlayerAction.Boost)) BtnAction();
     }
@@ -113,13 +113,13 @@ public sealed class PanelIngame : Component
     public void EscapePressed()
     {
         // Escape while aiming drops the aim; otherwise it pauses
-        if (PlayerControl._instance?.CancelAim() == true) return;
-        if (GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null) BtnPause();
+        if (PlayerControl.Instance?.CancelAim() == true) return;
+        if (GameplayControl.InLevel && World.FindObjectOfType<PanelPause>() == null) BtnPause();
     }
 
     public override void OnApplicationPause(bool paused)
     {
-        if (!paused || !GameplayControl.isPlay) return;
+        if (!paused || !GameplayControl.InLevel) return;
         BtnPause();
         isPause = true;
     }
@@ -201,12 +201,12 @@ public sealed class PanelIngame : Component
 
     // ---------------------------------------------------------------- items
 
-    private static bool CanUseItems => GameplayControl.isPlay && !GameplayControl.winlose;
+    private static bool CanUseItems => GameplayControl.InLevel && !GameplayControl.ResultDecided;
 
     public void BtnGrenade()
     {
         if (!CanUseItems) return;
-        var level = LevelControl.instance;
+        var level = LevelControl.Instance;
         if (indexGrenade > 0)
         {
             indexGrenade--;
@@ -224,7 +224,7 @@ public sealed class PanelIngame : Component
             level.currentboom++;
             ShowIndexBoom(level.currentboom, 0, 0, 0);
         }
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnAimDot()
@@ -260,7 +260,7 @@ public sealed class PanelIngame : Component
         PanelDailyMission.Useitems += 1;
         ShowIndex();
         SetItemButton(AimDotSprite, InactiveAimDot, false);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnAirstrike()
@@ -281,14 +281,14 @@ public sealed class PanelIngame : Component
             HideTutorialLabel();
         }
         if (Tutorial) DoneTutorialAirstrike();
-        if (Sound.instance is { } sound) sound.ChangeSound(sound.incoming);
-        if (!lesson && LevelControl.instance is { } level) level.usedItem = true;
+        if (Sound.Instance is { } sound) sound.ChangeSound(sound.incoming);
+        if (!lesson && LevelControl.Instance is { } level) level.usedItem = true;
         ShowBanner(0);
         PanelDailyMission.Useitems += 1;
         Gc?.LaunchAirstrike();
         ShowIndex();
         SetItemButton(AirstrikeSprite, InactiveAirstrike, false);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnAction()
@@ -418,7 +418,7 @@ public sealed class PanelIngame : Component
         }
         SetDepths(SpriteBoost, LabelSLBoost, 3, 5, 6);
         Taytut?.SetActive(false);
-        if (PlayerControl._instance is { } player) player.isAtk = false;
+        if (PlayerControl.Instance is { } player) player.isAtk = false;
         Prefs.SetInt(SaveKeys.TutRuff1, 1);
     }
 
@@ -438,30 +438,30 @@ public sealed class PanelIngame : Component
 
     public void BtnPause()
     {
-        ControlPanel.controlpanel?.ShowpanePause();
-        Sound.instance?.ChangeSoundBtn();
+        ControlPanel.Instance?.ShowpanePause();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void GoHome()
     {
-        PanelMark.panelmark?.ShowMark(1.5f);
-        GameplayControl.isPlay = false;
+        PanelMark.Instance?.ShowMark(1.5f);
+        GameplayControl.InLevel = false;
         StartRoutine(AfterRealtime(1.49f, () =>
         {
-            PanelMenu.panelMenu?.ShowMenu();
-            PanelDailyMission.panelDailyMission?.RefreshProgress();
-            PanelMenu.panelMenu?.groupPos?.StartTween();
+            PanelMenu.Instance?.ShowMenu();
+            PanelDailyMission.Instance?.RefreshProgress();
+            PanelMenu.Instance?.groupPos?.StartTween();
             Outgame();
         }));
     }
 
     public void GoChooseLevel()
     {
-        PanelMark.panelmark?.ShowMark(1.5f);
-        GameplayControl.isPlay = false;
+        PanelMark.Instance?.ShowMark(1.5f);
+        GameplayControl.InLevel = false;
         StartRoutine(AfterRealtime(1.3f, () =>
         {
-            ControlPanel.controlpanel?.ShowpanelChooseLevel(Gc?.CurrentSeason ?? 0);
+            ControlPanel.Instance?.ShowpanelChooseLevel(Gc?.CurrentSeason ?? 0);
             Outgame();
         }));
     }
@@ -476,7 +476,7 @@ public sealed class PanelIngame : Component
     public void Outgame()
     {
         var gc = Gc;
-        Progression.Music.instance?.PlayMenuMusic();
+        Progression.Music.Instance?.PlayMenuMusic();
         if (gc != null)
         {
             gc.ChangeBG("BGMenu");
@@ -487,7 +487,7 @@ public sealed class PanelIngame : Component
             gc.HaveGift = false;
         }
         if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.sceneObject);
-        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
         if (gc != null)
         {
             foreach (var b in gc.listBomb) if (b != null) SceneObject.Destroy(b.sceneObject);

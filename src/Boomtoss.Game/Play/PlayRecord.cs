@@ -23,7 +23,7 @@ public sealed class PlayRecord
     public static PlayRecord Of(GameWorld world)
     {
         var record = Singleton.GetOrCreate<PlayRecord>(world);
-        var current = LevelControl.instance;
+        var current = LevelControl.Instance;
         if (record.level != current)
         {
             record.level = current;

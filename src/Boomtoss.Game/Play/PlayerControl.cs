@@ -33,7 +33,7 @@ public sealed class PlayerControl : Component
     private static readonly Color CancelDots = new(0.55f, 0.55f, 0.6f, 0.55f);
 
     /// <summary>The current player.</summary>
-    public static PlayerControl? _instance
+    public static PlayerControl? Instance
     {
         get => Singleton<PlayerControl>.Live();
         private set => Singleton<PlayerControl>.Set(value);
@@ -69,20 +69,20 @@ public sealed class PlayerControl : Component
     public float maxlength = 5f;
     public Vector2 vector11;
 
-    private static GameplayControl? Game => GameplayControl.gameplaycontrol;
+    private static GameplayControl? Game => GameplayControl.Instance;
     private static GameplayControl.GameType TypeNow => Game?.Type ?? GameplayControl.GameType.Pellor;
     private int IdArrow => Game?.IdArrow ?? 0;
     private int TrajectoryDotCount => Math.Min(Game?.TrajectoryDotCount ?? 14, Math.Min(projectilesPath.Count, projectilesPathSave.Count));
 
     public override void Awake()
     {
-        _instance = this;
+        Instance = this;
         anim = GetComponent<SkeletonAnimation>();
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PlayerControl>.Get() == this) _instance = null;
+        if (Singleton<PlayerControl>.Get() == this) Instance = null;
         if (anim?.AnimationState != null) anim.AnimationState.Event -= EventControl;
     }
 
@@ -102,9 +102,9 @@ public sealed class PlayerControl : Component
             playerAnimation?.AnimationState?.SetAnimation(0, "portal_in", false);
             playerAnimation?.AnimationState?.AddAnimation(0, "idle", true, 1.8f);
             anim?.AnimationState?.SetAnimation(0, "idle", true);
-            GameplayControl.winlose = false;
-            GameplayControl.win = false;
-            GameplayControl.lose = false;
+            GameplayControl.ResultDecided = false;
+            GameplayControl.Won = false;
+            GameplayControl.Lost = false;
             StartRoutine(DelayDelay());
         }
         else
@@ -158,7 +158,7 @@ public sealed class PlayerControl : Component
     {
         yield return Wait.Seconds(1.8f);
         if (Prefs.GetInt("TutRuff1", 0) != 0) isAtk = false;
-        else if (Game?.CurrentLevel == 1) PanelIngame.panelingame?.PlayTut();
+        else if (Game?.CurrentLevel == 1) PanelIngame.Instance?.PlayTut();
         else isAtk = false; // the cannon tutorial only runs on level 1; elsewhere nothing would ever free the throw
     }
 
@@ -170,7 +170,7 @@ public sealed class PlayerControl : Component
         switch (e)
         {
             case "attack":
-                var level = LevelControl.instance;
+                var level = LevelControl.Instance;
                 if (level != null && level.currentboom >= 1)
                 {
                     LaunchBomb();
@@ -194,7 +194,7 @@ public sealed class PlayerControl : Component
                     anim?.AnimationState?.SetAnimation(0, "idle", true);
                     ShowHeldBomb(true);
                 }
-                GameplayControl.winlose = false;
+                GameplayControl.ResultDecided = false;
                 isAtk = false;
                 if (game != null && game.CurrentSeason == 0) StartLevelTutorial(game);
                 break;
@@ -214,7 +214,7 @@ public sealed class PlayerControl : Component
 
     private void StartLevelTutorial(GameplayControl game)
     {
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (game.CurrentLevel == 1 && Prefs.GetInt("Tut1", 0) == 0)
         {
             if (game.HandTutorial != null)
@@ -380,9 +380,9 @@ public sealed class PlayerControl : Component
     /// <summary>Whether a throw may begin now: the level runs, a bomb is left, the player is not busy.</summary>
     private bool CanStartAim()
     {
-        if (PanelIngame.panelingame is { Tutorial: true } || isAtk) return false;
-        var level = LevelControl.instance;
-        if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || level == null || level.currentboom < 1) return false;
+        if (PanelIngame.Instance is { Tutorial: true } || isAtk) return false;
+        var level = LevelControl.Instance;
+        if (!GameplayControl.InLevel || GameplayControl.Paused || GameplayControl.ResultDecided || level == null || level.currentboom < 1) return false;
         if (TypeNow == GameplayControl.GameType.RuffWing)
         {
             if (isCanAtk) return false;
@@ -597,7 +597,7 @@ public sealed class PlayerControl : Component
         yield return Wait.Seconds(1.4f);
         var game = Game;
         var cam = World.MainCamera;
-        if (PanelIngame.panelingame?.CurrentBomb != null && game != null && cam != null)
+        if (PanelIngame.Instance?.CurrentBomb != null && game != null && cam != null)
         {
             game.ChangeCam(7, 5, 1);
             game.ChangePosCam(cam.transform.position.X, 5, cam.transform.position.Y, 0, 1);
@@ -671,8 +671,8 @@ public sealed class PlayerControl : Component
             anim?.AnimationState?.AddAnimation(0, "portal_out", false, 2f);
         }
         ResetAim();
-        if (!GameplayControl.lose) GameplayControl.win = true;
-        GameplayControl.winlose = true;
+        if (!GameplayControl.Lost) GameplayControl.Won = true;
+        GameplayControl.ResultDecided = true;
         int character = Prefs.GetInt("ChoosingCharacter", 0);
         if (character >= 0 && character < laughSounds.Length) ChangeSound(laughSounds[character]);
         ShowHeldBomb(false);
@@ -693,8 +693,8 @@ public sealed class PlayerControl : Component
         }
         anim?.AnimationState?.SetAnimation(0, "lose", true);
         ResetAim();
-        if (!GameplayControl.win) GameplayControl.lose = true;
-        GameplayControl.winlose = true;
+        if (!GameplayControl.Won) GameplayControl.Lost = true;
+        GameplayControl.ResultDecided = true;
         ChangeSound(buonkhihetbom);
     }
 

@@ -34,9 +34,9 @@ public sealed class ShowSkill : Component
 
     public override void Start()
     {
-        GameplayControl.isPause = true;
+        GameplayControl.Paused = true;
         SceneObject.Destroy(sceneObject, Life);
     }
 
-    public override void OnDisable() => GameplayControl.isPause = false;
+    public override void OnDisable() => GameplayControl.Paused = false;
 }

@@ -18,7 +18,7 @@ public sealed class SpawnEnemy : Component
 
     public override void OnEnable()
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         var path = PathFor(game?.Type ?? GameplayControl.GameType.Pellor, game?.CurrentSeason ?? 0);
         EnemyPref = path != null ? World.Resources.Load(path) : null;
         if (path != null && EnemyPref == null) World.Log.Warn($"SpawnEnemy: no template at '{path}'");

@@ -21,7 +21,7 @@ public sealed class SpawnPlayer : Component
 
     public override void OnEnable()
     {
-        var type = GameplayControl.gameplaycontrol?.Type ?? GameplayControl.GameType.Pellor;
+        var type = GameplayControl.Instance?.Type ?? GameplayControl.GameType.Pellor;
         var path = PathFor(type);
         PlayerPref = path != null ? World.Resources.Load(path) : null;
         if (path != null && PlayerPref == null) World.Log.Warn($"SpawnPlayer: no template at '{path}'");

@@ -61,7 +61,7 @@ public sealed class ChooseCharacter : Component
     public void BtnUnlock()
     {
         if (!CoinManager.TrySpend(priceUnlock, 1f)) return;
-        ControlPanel.controlpanel?.ShowRewardNotice(noticeId, 0, "a new hero");
+        ControlPanel.Instance?.ShowRewardNotice(noticeId, 0, "a new hero");
         Prefs.SetInt(SaveKeys.UnlockCharacter(ID), 1);
         Prefs.SetInt(SaveKeys.ChoosingCharacter, ID);
         CheckUnlock();

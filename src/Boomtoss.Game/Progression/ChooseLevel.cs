@@ -71,7 +71,7 @@ public sealed class ChooseLevel : Component
     {
         if (LabelPar == null) return;
         int best = Levels.LevelPar.Best(IDSeason, IDLevel);
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         int par = gc == null ? 0 : Levels.LevelPar.Of(World, gc.Type, IDSeason, IDLevel + 1);
         LabelPar.sceneObject.SetActive(Sostar > 0 && best > 0);
         if (Sostar > 0 && best > 0)
@@ -105,7 +105,7 @@ public sealed class ChooseLevel : Component
 
     public void CenterOnchild()
     {
-        var panel = PanelChooseLevel.panelChooseLevel;
+        var panel = PanelChooseLevel.Instance;
         var page = GetComponentInParent<LayoutGroup>();
         if (panel?.Gridlevel == null || page == null || panel.Gridlevel.CenteredObject == page.sceneObject) return;
         panel.SetCenterOnchild(page.transform);
@@ -119,10 +119,10 @@ public sealed class ChooseLevel : Component
         owner?.MarkStarting();
         BridgeController.ShowInterstitialOrContinue(true, () =>
         {
-            PanelMark.panelmark?.ShowMark(1.5f);
+            PanelMark.Instance?.ShowMark(1.5f);
             var panel = GetComponentInParent<PanelChooseLevel>();
             panel?.StartRoutine(StartLevel(panel, IDLevel + 1));
-            Sound.instance?.ChangeSoundBtn();
+            Sound.Instance?.ChangeSoundBtn();
             foreach (var pause in World.FindObjectsOfType<PanelPause>())
             {
                 if (pause.panelWinlose) continue;
@@ -136,8 +136,8 @@ public sealed class ChooseLevel : Component
     private static IEnumerator<Wait> StartLevel(PanelChooseLevel panel, int level)
     {
         yield return Wait.Seconds(1.5f);
-        ControlPanel.controlpanel?.ShowPanelIngame();
-        GameplayControl.gameplaycontrol?.CreateLevel(level);
+        ControlPanel.Instance?.ShowPanelIngame();
+        GameplayControl.Instance?.CreateLevel(level);
         SceneObject.Destroy(panel.sceneObject);
     }
 }

@@ -10,7 +10,7 @@ namespace Boomtoss.Game.Progression;
 /// <summary>The level list of one season: pages of ten buttons that snap to a page, with a row of page dots.</summary>
 public sealed class PanelChooseLevel : Component
 {
-    public static PanelChooseLevel? panelChooseLevel
+    public static PanelChooseLevel? Instance
     {
         get => Singleton<PanelChooseLevel>.Live();
         set => Singleton<PanelChooseLevel>.Set(value);
@@ -40,20 +40,20 @@ public sealed class PanelChooseLevel : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, panelChooseLevel)) return;
-        panelChooseLevel = this;
-        if (ControlPanel.controlpanel is { } cp) season = cp.ChooseLevelSeason;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
+        if (ControlPanel.Instance is { } cp) season = cp.ChooseLevelSeason;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelChooseLevel>.Get() == this) panelChooseLevel = null;
+        if (Singleton<PanelChooseLevel>.Get() == this) Instance = null;
     }
 
     public override void OnEnable()
     {
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         var type = gc?.Type ?? GameplayControl.GameType.Pellor;
         // only levels that ship: a mode's list follows its own season index, whatever season the route left behind
         int index = SeasonLengths.SeasonIndex(type, season);
@@ -61,7 +61,7 @@ public sealed class PanelChooseLevel : Component
         SLlevel = gc != null && index < gc.MaxlevelSeason.Length ? Math.Min(gc.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
         for (int i = 0; i < PageCount && i < PageDots.Length; i++) PageDots[i]?.SetActive(true);
         CreateLevel();
-        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
         if (type == GameplayControl.GameType.Pellor && gc != null)
         {
             foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
@@ -72,7 +72,7 @@ public sealed class PanelChooseLevel : Component
     public void CreateLevel()
     {
         if (Gridlevel == null) return;
-        var type = GameplayControl.gameplaycontrol?.Type ?? GameplayControl.GameType.Pellor;
+        var type = GameplayControl.Instance?.Type ?? GameplayControl.GameType.Pellor;
         var template = type == GameplayControl.GameType.Pellor ? TemplateLayout : TemplateLayoutRuffwing;
         if (template == null) return;
         for (int i = 0; i < PageCount; i++)
@@ -128,16 +128,16 @@ public sealed class PanelChooseLevel : Component
     {
         if (leaving || starting) return;
         leaving = true;
-        if (GameplayControl.gameplaycontrol?.Type is null or GameplayControl.GameType.Pellor)
+        if (GameplayControl.Instance?.Type is null or GameplayControl.GameType.Pellor)
         {
-            ControlPanel.controlpanel?.ShowpanelSeason();
+            ControlPanel.Instance?.ShowpanelSeason();
             SceneObject.Destroy(sceneObject);
         }
         else
         {
-            PanelMark.panelmark?.ShowMark(1);
+            PanelMark.Instance?.ShowMark(1);
             StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
         }
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 }

@@ -75,23 +75,23 @@ public sealed class ChooseMap : Component
 
     public void CheckCenterOnchild()
     {
-        if (idChapter == 0) PanelMenu.panelMenu?.CenterOnChild(transform);
+        if (idChapter == 0) PanelMenu.Instance?.CenterOnChild(transform);
     }
 
     public void ChooseGame()
     {
-        var menu = PanelMenu.panelMenu;
+        var menu = PanelMenu.Instance;
         if (menu?.Gridgame != null && menu.Gridgame.CenteredObject != sceneObject)
         {
             menu.CenterOnChild(transform);
-            Sound.instance?.ChangeSoundBtn();
+            Sound.Instance?.ChangeSoundBtn();
             return;
         }
-        var gc = GameplayControl.gameplaycontrol;
-        var panels = ControlPanel.controlpanel;
+        var gc = GameplayControl.Instance;
+        var panels = ControlPanel.Instance;
         if (unlocked)
         {
-            PanelMark.panelmark?.ShowMark(1);
+            PanelMark.Instance?.ShowMark(1);
             switch (idChapter)
             {
                 case 0:
@@ -112,6 +112,6 @@ public sealed class ChooseMap : Component
         }
         else if (idChapter == 1) panels?.panelOpengameVirus?.SetActive(true);
         else panels?.panelOpengamePortal?.SetActive(true);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 }

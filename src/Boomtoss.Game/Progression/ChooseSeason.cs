@@ -24,7 +24,7 @@ public sealed class ChooseSeason : Component
     {
         Unlocked = IdSeason == 0 || SaveKeys.GetInt(SaveKeys.UnlockSeasion(IdSeason)) == 1;
         CheckUnlock();
-        if (LabelStars != null && GameplayControl.gameplaycontrol is { } gc && IdSeason < gc.MaxlevelSeason.Length)
+        if (LabelStars != null && GameplayControl.Instance is { } gc && IdSeason < gc.MaxlevelSeason.Length)
             LabelStars.text = SeasonLengths.StarsText(IdSeason, gc.MaxlevelSeason[IdSeason]);
     }
 
@@ -37,14 +37,14 @@ public sealed class ChooseSeason : Component
 
     public void SelectSeason()
     {
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
         if (!Unlocked)
         {
             Unlock();
             return;
         }
-        ControlPanel.controlpanel?.ShowpanelChooseLevel(IdSeason);
-        var gc = GameplayControl.gameplaycontrol;
+        ControlPanel.Instance?.ShowpanelChooseLevel(IdSeason);
+        var gc = GameplayControl.Instance;
         if (gc != null) gc.CurrentSeason = IdSeason;
         var panel = GetComponentInParent<PanelSeason>();
         if (panel != null) SceneObject.Destroy(panel.sceneObject);
@@ -73,6 +73,6 @@ public sealed class ChooseSeason : Component
     public void BtnBack()
     {
         AskMeFrame?.SetActive(false);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 }

@@ -13,7 +13,7 @@ public static class EffectSound
 
     public static void Play(AudioClip? clip, float volume = 1f, float? pitch = null)
     {
-        var sound = Sound.instance;
+        var sound = Sound.Instance;
         if (clip == null || sound == null || Sound.isMute) return;
         var source = sound.Audio ?? sound.GetComponent<AudioSource>();
         if (source == null) return;

@@ -8,7 +8,7 @@ namespace Boomtoss.Game.Progression;
 /// <summary>The background-music player.</summary>
 public sealed class Music : Component
 {
-    public static Music? instance
+    public static Music? Instance
     {
         get => Singleton<Music>.Live();
         private set => Singleton<Music>.Set(value);
@@ -20,8 +20,8 @@ public sealed class Music : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void Start()
@@ -33,7 +33,7 @@ public sealed class Music : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<Music>.Get() == this) instance = null;
+        if (Singleton<Music>.Get() == this) Instance = null;
     }
 
     /// <summary>The track of a level's game type; replaying or going on in the same type keeps it playing.</summary>

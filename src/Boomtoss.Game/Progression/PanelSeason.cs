@@ -14,7 +14,7 @@ public sealed class PanelSeason : Component
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         if (LabelStar != null) LabelStar.text = DataManager.IndexStar.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -32,8 +32,8 @@ public sealed class PanelSeason : Component
     {
         if (leaving) return;
         leaving = true;
-        PanelMark.panelmark?.ShowMark(1);
+        PanelMark.Instance?.ShowMark(1);
         StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 }

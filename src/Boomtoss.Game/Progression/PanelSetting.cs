@@ -19,7 +19,7 @@ public sealed class PanelSetting : Component
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         ChangeImageSound();
         ChangeImageMusic();
         ChangeImageVibrate();
@@ -28,7 +28,7 @@ public sealed class PanelSetting : Component
     }
 
     // a page this panel replaced shows the menu again as it goes, at the end of the tick this one came in
-    public override void Start() => PanelMenu.panelMenu?.HideMenu();
+    public override void Start() => PanelMenu.Instance?.HideMenu();
 
     public override void OnDisable() => PanelMenu.ShowWithTween();
 
@@ -55,24 +55,24 @@ public sealed class PanelSetting : Component
         bool wasOff = IsOff(SaveKeys.SoundOff);
         Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
-        Sound.instance?.ChangeisMute();
+        Sound.Instance?.ChangeisMute();
         // the click is heard only when the effects come back on
-        if (wasOff) Sound.instance?.ChangeSoundBtn();
+        if (wasOff) Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnMusic()
     {
         Prefs.SetInt(SaveKeys.MusicOff, SaveKeys.GetInt(SaveKeys.MusicOff) == 0 ? 1 : 0);
         ChangeImageMusic();
-        Music.instance?.ChangeisMute();
-        Sound.instance?.ChangeSoundBtn();
+        Music.Instance?.ChangeisMute();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnVibrate()
     {
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     /// <summary>The editor switch is off until the player turns it on; on, it offers the player's own levels.</summary>
@@ -88,28 +88,28 @@ public sealed class PanelSetting : Component
     {
         Prefs.SetInt(Editor.MyLevelsPanel.EditorSwitchKey, SaveKeys.GetInt(Editor.MyLevelsPanel.EditorSwitchKey) == 0 ? 1 : 0);
         ChangeImageEditor();
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnMyLevels()
     {
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
         Editor.MyLevelsPanel.Show(World);
     }
 
     public void BtnControls()
     {
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
         Controls.ControlsPanel.Show(World);
     }
 
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
-    public void BtnMoreGame() => BridgeController.instance?.Moregames();
-    public void BtnFB() => BridgeController.instance?.ShowFacebook();
-    public void BtnInsta() => BridgeController.instance?.ShowInstagram();
+    public void BtnMoreGame() => BridgeController.Instance?.Moregames();
+    public void BtnFB() => BridgeController.Instance?.ShowFacebook();
+    public void BtnInsta() => BridgeController.Instance?.ShowInstagram();
 }

@@ -8,7 +8,7 @@ namespace Boomtoss.Game.Progression;
 /// <summary>The sound-effects player, and the mute flag every other audio source reads when it is created.</summary>
 public sealed class Sound : Component
 {
-    public static Sound? instance
+    public static Sound? Instance
     {
         get => Singleton<Sound>.Live();
         private set => Singleton<Sound>.Set(value);
@@ -18,7 +18,7 @@ public sealed class Sound : Component
     /// Effects are switched off. Read by every component with its own audio source when it is created; without a
     /// player (a bare test world) the saved switch answers.
     /// </summary>
-    public static bool isMute => instance is { } live ? live.muted : SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
+    public static bool isMute => Instance is { } live ? live.muted : SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
 
     private bool muted;
     public AudioSource? Audio;
@@ -29,8 +29,8 @@ public sealed class Sound : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
     }
 
@@ -42,7 +42,7 @@ public sealed class Sound : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<Sound>.Get() == this) instance = null;
+        if (Singleton<Sound>.Get() == this) Instance = null;
     }
 
     public void ChangeSoundBtn() => ChangeSound(AudioBtn);
@@ -67,7 +67,7 @@ public sealed class Sound : Component
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
         if (Audio != null) Audio.mute = muted;
         if (was == muted) return;
-        var music = Music.instance?.Audio;
+        var music = Music.Instance?.Audio;
         foreach (var source in World.FindObjectsOfType<AudioSource>())
         {
             if (source == music || source == Audio) continue;

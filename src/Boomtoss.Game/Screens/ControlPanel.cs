@@ -15,7 +15,7 @@ namespace Boomtoss.Game.Screens;
 /// </summary>
 public sealed class ControlPanel : Component
 {
-    public static ControlPanel? controlpanel
+    public static ControlPanel? Instance
     {
         get => Singleton<ControlPanel>.Live();
         set => Singleton<ControlPanel>.Set(value);
@@ -49,13 +49,13 @@ public sealed class ControlPanel : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, controlpanel)) return;
-        controlpanel = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<ControlPanel>.Get() == this) controlpanel = null;
+        if (Singleton<ControlPanel>.Get() == this) Instance = null;
     }
 
     private Transform OverlayParent => ParentPanel?.parent ?? transform;
@@ -63,7 +63,7 @@ public sealed class ControlPanel : Component
     /// <summary>Puts a panel into the full-screen slot, replacing what is there; without a panel controller, stacks it.</summary>
     public static void ShowInSlot(Template? panel)
     {
-        if (controlpanel is { } cp) cp.ShowPanel(panel);
+        if (Instance is { } cp) cp.ShowPanel(panel);
         else StackOverShown(panel);
     }
 
@@ -76,7 +76,7 @@ public sealed class ControlPanel : Component
             return null;
         }
         var world = GameWorld.Current;
-        var parent = controlpanel?.ParentPanel?.parent ?? world.FindObjectOfType<UiCanvas>()?.transform;
+        var parent = Instance?.ParentPanel?.parent ?? world.FindObjectOfType<UiCanvas>()?.transform;
         return world.Resources.Instantiate(panel, parent);
     }
 
@@ -131,7 +131,7 @@ public sealed class ControlPanel : Component
     {
         LastRequest = "PanelVictory";
         Overlay(PanelVictory);
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         if (gc == null) return;
         gc.IndexLevelWincount++;
         if (gc.IndexLevelWincount % 5 == 0) BridgeController.RateOrLog();
@@ -165,7 +165,7 @@ public sealed class ControlPanel : Component
 
     public void ShowPanelSpin()
     {
-        PanelMark.panelmark?.ShowMark(1);
+        PanelMark.Instance?.ShowMark(1);
         StartRoutine(DelayShowPanelSpin());
     }
 
@@ -196,34 +196,34 @@ public sealed class ControlPanel : Component
     public void BtnSetting()
     {
         ShowPanel(PanelSetting);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnShop()
     {
-        if (GameplayControl.isPlay) return;
+        if (GameplayControl.InLevel) return;
         if (PanelDailyBonus != null && World.Find(PanelDailyBonus.Name + "(Clone)") != null) return;
         var current = SlotPanel;
         if (current != null && PanelShop != null && current.name == PanelShop.Name + "(Clone)") return;
         ShowPanel(PanelShop);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnSpin()
     {
         ShowPanelSpin();
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnDailyMission()
     {
         ShowPanelDailyMission();
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnLeaderBoard()
     {
         ShowPanel(PanelLeaderBoard);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 }

@@ -10,7 +10,7 @@ namespace Boomtoss.Game.Screens;
 /// </summary>
 public sealed class PanelMark : Component
 {
-    public static PanelMark? panelmark
+    public static PanelMark? Instance
     {
         get => Singleton<PanelMark>.Live();
         set => Singleton<PanelMark>.Set(value);
@@ -27,13 +27,13 @@ public sealed class PanelMark : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, panelmark)) return;
-        panelmark = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelMark>.Get() == this) panelmark = null;
+        if (Singleton<PanelMark>.Get() == this) Instance = null;
     }
 
     /// <summary>Covers the screen for <paramref name="time"/> seconds of game time; a new call restarts the cover.</summary>

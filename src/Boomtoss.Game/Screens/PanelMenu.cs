@@ -13,7 +13,7 @@ namespace Boomtoss.Game.Screens;
 /// </summary>
 public sealed class PanelMenu : Component
 {
-    public static PanelMenu? panelMenu
+    public static PanelMenu? Instance
     {
         get => Singleton<PanelMenu>.Live();
         set => Singleton<PanelMenu>.Set(value);
@@ -27,29 +27,29 @@ public sealed class PanelMenu : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, panelMenu)) return;
-        panelMenu = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelMenu>.Get() == this) panelMenu = null;
+        if (Singleton<PanelMenu>.Get() == this) Instance = null;
     }
 
     /// <summary>Waits out the one-second transition mark, then gives the screen back to the menu and closes <paramref name="leaving"/>.</summary>
     public static IEnumerator<Wait> ReturnAfterMark(SceneObject leaving)
     {
         yield return Wait.Seconds(1f);
-        panelMenu?.ShowMenu();
-        Economy.PanelDailyMission.panelDailyMission?.RefreshProgress();
-        panelMenu?.groupPos?.StartTween();
+        Instance?.ShowMenu();
+        Economy.PanelDailyMission.Instance?.RefreshProgress();
+        Instance?.groupPos?.StartTween();
         SceneObject.Destroy(leaving);
     }
 
     /// <summary>Hands the screen back to the menu and starts its slide-in.</summary>
     public static void ShowWithTween()
     {
-        var menu = panelMenu;
+        var menu = Instance;
         if (menu == null || menu.IsDestroyed) return;
         menu.ShowMenu();
         menu.groupPos?.StartTween();
@@ -58,21 +58,21 @@ public sealed class PanelMenu : Component
     public override void OnEnable()
     {
         groupPos?.StartTween();
-        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
-        var gc = GameplayControl.gameplaycontrol;
+        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
+        var gc = GameplayControl.Instance;
         if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
     }
 
     public void ShowMenu()
     {
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         if (gc != null && gc.Type == GameplayControl.GameType.Pellor)
             foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
         if (World.FindObjectOfType<LevelControl>() is { } level) SceneObject.Destroy(level.sceneObject);
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
         transform.localScale = Vector3.One;
         foreach (var o in ObjectInactive) o?.SetActive(true);
-        DataManager.instance?.CheckShowDailyBonus();
+        DataManager.Instance?.CheckShowDailyBonus();
     }
 
     public void HideMenu()

@@ -38,7 +38,7 @@ public sealed class PanelPause : Component
     public SceneObject? ImageVibrateOn, ImageVibrateOff;
 
     private PanelWin? Win => GetComponent<PanelWin>();
-    private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
+    private static GameplayControl? Gc => GameplayControl.Instance;
 
     public override void OnEnable()
     {
@@ -56,13 +56,13 @@ public sealed class PanelPause : Component
             PoseSpin(0);
             StartRoutine(StopSpinning());
         }
-        GameplayControl.isPause = true;
+        GameplayControl.Paused = true;
     }
 
     public override void OnDisable()
     {
         Time.timeScale = 1;
-        GameplayControl.isPause = false;
+        GameplayControl.Paused = false;
     }
 
     public override void Update()
@@ -137,9 +137,9 @@ public sealed class PanelPause : Component
         bool wasOff = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
         Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
-        Sound.instance?.ChangeisMute();
+        Sound.Instance?.ChangeisMute();
         // the click is heard only when the effects come back on, so it follows the unmute
-        if (wasOff) Sound.instance?.ChangeSoundBtn();
+        if (wasOff) Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnMusic()
@@ -147,15 +147,15 @@ public sealed class PanelPause : Component
         int value = SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? 0 : 1;
         Prefs.SetInt(SaveKeys.MusicOff, value);
         ChangeImageMusic();
-        Music.instance?.ChangeisMute();
-        Sound.instance?.ChangeSoundBtn();
+        Music.Instance?.ChangeisMute();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnVibrate()
     {
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     // ---------------------------------------------------------------- ways out
@@ -176,10 +176,10 @@ public sealed class PanelPause : Component
         leaving = true;
         BridgeController.ShowInterstitialOrContinue(false, () =>
         {
-            if (PanelIngame.panelingame is { isPause: true } hud) hud.isPause = false;
+            if (PanelIngame.Instance is { isPause: true } hud) hud.isPause = false;
             Time.timeScale = 1;
             SceneObject.Destroy(sceneObject);
-            Sound.instance?.ChangeSoundBtn();
+            Sound.Instance?.ChangeSoundBtn();
         });
     }
 
@@ -201,17 +201,17 @@ public sealed class PanelPause : Component
             var gc = Gc;
             if (gc != null && NextLevelRoute.EndsHere(gc))
             {
-                PanelIngame.panelingame?.GoHome();
+                PanelIngame.Instance?.GoHome();
                 SceneObject.Destroy(sceneObject);
             }
             else
             {
-                PanelMark.panelmark?.ShowMark(1);
+                PanelMark.Instance?.ShowMark(1);
                 StartRoutine(DelayNextLevel());
                 transform.localScale = System.Numerics.Vector3.Zero;
                 Win?.StopAllRoutines();
             }
-            Sound.instance?.ChangeSoundBtn();
+            Sound.Instance?.ChangeSoundBtn();
         });
     }
 
@@ -234,10 +234,10 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
-        PanelIngame.panelingame?.GoChooseLevel();
+        PanelIngame.Instance?.GoChooseLevel();
         ClearPortals();
         SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     public void BtnHome()
@@ -245,9 +245,9 @@ public sealed class PanelPause : Component
         if (leaving) return;
         leaving = true;
         PayWhenLeaving();
-        PanelIngame.panelingame?.GoHome();
+        PanelIngame.Instance?.GoHome();
         ClearPortals();
         SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 }

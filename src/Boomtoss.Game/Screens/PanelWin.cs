@@ -43,9 +43,9 @@ public sealed class PanelWin : Component
 
     public override void Start()
     {
-        if (PanelIngame.panelingame == null) SceneObject.Destroy(sceneObject);
+        if (PanelIngame.Instance == null) SceneObject.Destroy(sceneObject);
         StartRoutine(Delayed(0.4f, CoroAnimbegin));
-        int s = LevelControl.instance?.indexStar ?? 0;
+        int s = LevelControl.Instance?.indexStar ?? 0;
         if (s > 0)
         {
             StartRoutine(AnimStar(s));
@@ -89,8 +89,8 @@ public sealed class PanelWin : Component
 
     private bool MatchedPar()
     {
-        var level = LevelControl.instance;
-        var gc = GameplayControl.gameplaycontrol;
+        var level = LevelControl.Instance;
+        var gc = GameplayControl.Instance;
         if (level == null || gc == null) return false;
         int par = Levels.LevelPar.Of(World, gc.Type, level.idSeason, level.idLevel);
         int used = level.throwsMade;
@@ -147,8 +147,8 @@ public sealed class PanelWin : Component
 
     private IEnumerator<Wait> CountUpCoins()
     {
-        var gc = GameplayControl.gameplaycontrol;
-        var level = LevelControl.instance;
+        var gc = GameplayControl.Instance;
+        var level = LevelControl.Instance;
         yield return Wait.Seconds(1f);
         var (a, b, c) = RewardLines(level?.tisocoin ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.currentboom ?? 0, gc?.Coinbombconlai ?? 0);
         GroupIndexShot?.SetActive(true);
@@ -175,8 +175,8 @@ public sealed class PanelWin : Component
     {
         if (!demxong)
         {
-            var gc = GameplayControl.gameplaycontrol;
-            var level = LevelControl.instance;
+            var gc = GameplayControl.Instance;
+            var level = LevelControl.Instance;
             indexcointotal = RewardPaid(level?.tisocoin ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.currentboom ?? 0, gc?.Coinbombconlai ?? 0);
         }
         int amount = checkX5 ? indexcointotal * (demxong ? 4 : 5) : indexcointotal;
@@ -186,7 +186,7 @@ public sealed class PanelWin : Component
 
     private static void Pay(int amount)
     {
-        var cm = CoinManager.Coinmanager;
+        var cm = CoinManager.Instance;
         if (cm != null) cm.AddCoin(amount, 0.5f);
         else Engine.Diagnostics.Debug.LogWarning($"no coin manager: {amount} coins not paid");
     }
@@ -194,7 +194,7 @@ public sealed class PanelWin : Component
     public void BtnX5()
     {
         BridgeController.ShowRewardedOrClose(OnX5Rewarded, null);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
     }
 
     /// <summary>The x5 reward, once the video has been watched.</summary>
@@ -216,7 +216,7 @@ public sealed class PanelWin : Component
 
     private void CoinsFly()
     {
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         if (gc == null || LabelTotal == null) return;
         // the burst flies inside the interface root, so the start point is taken local to it
         DaylacaiUIRoot = gc.EFXCoin?.transform.parent ?? World.Find("Camera")?.transform;
@@ -235,14 +235,14 @@ public sealed class PanelWin : Component
 
     public void ReviveWithCoin()
     {
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
         if (!CoinManager.TrySpend(RevivePrice, 0.5f)) return;
         Revive();
     }
 
     public void WatchVideoToRevive()
     {
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.ChangeSoundBtn();
         BridgeController.ShowRewardedOrClose(() =>
         {
             PanelDailyMission.Watchvideo += 1;
@@ -252,7 +252,7 @@ public sealed class PanelWin : Component
 
     public void Revive()
     {
-        LevelControl.instance?.revive();
+        LevelControl.Instance?.revive();
         SceneObject.Destroy(sceneObject);
     }
 }

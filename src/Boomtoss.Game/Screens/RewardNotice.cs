@@ -25,7 +25,7 @@ public sealed class RewardNotice : Component
     // the coin counter opens the shop: it must not take taps while a notice is up
     private static void SetCoinCounterTouchable(bool on)
     {
-        var b = CoinManager.Coinmanager?.camera?.GetComponent<UiButton>();
+        var b = CoinManager.Instance?.camera?.GetComponent<UiButton>();
         if (b != null) b.isEnabled = on;
     }
 

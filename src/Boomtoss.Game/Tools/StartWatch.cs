@@ -33,7 +33,7 @@ public sealed class StartWatch : Component
         foreach (var enemy in World.FindObjectsOfType<EnemyControl>())
             if (enemy.isDie && reported.Add(enemy.sceneObject))
                 Problems.Add(string.Create(CultureInfo.InvariantCulture, $"monster '{enemy.name}' died at tick {tick}, before the first throw"));
-        if (!bossReported && LevelControl.instance?.boss is { activeSelf: true })
+        if (!bossReported && LevelControl.Instance?.boss is { activeSelf: true })
         {
             bossReported = true;
             Problems.Add(string.Create(CultureInfo.InvariantCulture, $"the boss stage started at tick {tick}, before the first throw"));

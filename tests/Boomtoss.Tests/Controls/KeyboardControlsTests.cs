@@ -11,7 +11,6 @@ using Boomtoss.Tests.Harness;
 namespace Boomtoss.Tests.Controls;
 
 /// <summary>The keyboard's part in a level: fine aim, the throw it makes, cancelling, restart, and rebinding.</summary>
-[RunsLong]
 public sealed class KeyboardControlsTests
 {
     [Fact]
@@ -65,10 +64,10 @@ public sealed class KeyboardControlsTests
         int plain = Shown();
         play.Key(Key.Escape);
 
-        PanelIngame.panelingame!.UseAimDot();
+        PanelIngame.Instance!.UseAimDot();
         // the item's banner holds play for a moment
         play.Ticks(2);
-        play.RunUntil("the banner goes", () => !GameplayControl.isPause, (int)(ShowSkill.Life * 60) + 30);
+        play.RunUntil("the banner goes", () => !GameplayControl.Paused, (int)(ShowSkill.Life * 60) + 30);
         play.Key(Key.Space);
         int keys = Shown();
         play.Key(Key.Escape);
@@ -89,10 +88,10 @@ public sealed class KeyboardControlsTests
         play.Key(Key.Escape);
         Assert.False(play.Player!.isClicked);
         Assert.Equal(before, play.Level.currentboom);
-        Assert.False(GameplayControl.isPause);
+        Assert.False(GameplayControl.Paused);
         play.Key(Key.Escape);
         play.Ticks(2);
-        Assert.True(GameplayControl.isPause);
+        Assert.True(GameplayControl.Paused);
     }
 
     [Fact]
@@ -106,7 +105,7 @@ public sealed class KeyboardControlsTests
         var first = play.Level;
         play.Key(Key.R);
         play.Ticks(2);
-        Assert.NotSame(first, LevelControl.instance);
+        Assert.NotSame(first, LevelControl.Instance);
         Assert.Equal(8, play.Level.currentboom);
         play.WaitForPlayerReady();
     }
@@ -153,10 +152,10 @@ public sealed class KeyboardControlsTests
         var first = play.Level;
         play.Key(Key.R);
         play.Ticks(2);
-        Assert.Same(first, LevelControl.instance);
+        Assert.Same(first, LevelControl.Instance);
         play.Key(Key.T);
         play.Ticks(2);
-        Assert.NotSame(first, LevelControl.instance);
+        Assert.NotSame(first, LevelControl.Instance);
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed class DailyTests
         Assert.Null(w.World.FindObjectOfType<PanelDailyBonus>());
 
         // a second test on the same day asks for a later date
-        DataManager.instance!.CheckShowDailyBonus();
+        DataManager.Instance!.CheckShowDailyBonus();
         w.Ticks(1);
         Assert.Null(w.World.FindObjectOfType<PanelDailyBonus>());
     }

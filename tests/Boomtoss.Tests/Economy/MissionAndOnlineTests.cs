@@ -81,7 +81,7 @@ public sealed class MissionAndOnlineTests
 
         chest.RewardOnlineGift();
         w.Ticks(1);
-        var treasure = TreasureReward.instance!;
+        var treasure = TreasureReward.Instance!;
         w.Seconds(2.8f);
         Assert.Equal(50, treasure.IndexReward);
         treasure.BtnClaim();

@@ -8,7 +8,6 @@ using Xunit;
 namespace Boomtoss.Tests.Editor;
 
 /// <summary>The editor's model: the file round trip, the edits, their history, saving and the reload from disk.</summary>
-[RunsLong]
 public sealed class EditorSessionTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-editor-").FullName;

@@ -30,7 +30,7 @@ public sealed partial class Scenario
     public PanelIngame Hud => hud ?? throw new InvalidOperationException("start the scenario with Scenario.GameplayScene");
 
     /// <summary>The panel the game asked for last.</summary>
-    public string LastPanelRequest => Current(() => ControlPanel.controlpanel)!.LastRequest;
+    public string LastPanelRequest => Current(() => ControlPanel.Instance)!.LastRequest;
 
     /// <summary>
     /// The gameplay scene loaded by hand, with a stand-in HUD (three cannon selectors, a finish-him banner) and a

@@ -6,7 +6,6 @@ using Boomtoss.Tests.Harness;
 namespace Boomtoss.Tests.Levels;
 
 /// <summary>A level's own ground is drawn where it stands, so the player and monsters are seen on it.</summary>
-[RunsLong]
 public sealed class GroundPropTests
 {
     [Theory]

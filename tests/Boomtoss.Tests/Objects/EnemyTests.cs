@@ -34,9 +34,9 @@ public class EnemyTests
         using var play = Scenario.PlayerReady();
         var monster = play.Level.ListEnemy[0];
         monster.Die(false);
-        Assert.False(GameplayControl.win);
+        Assert.False(GameplayControl.Won);
         play.Ticks(2);
-        Assert.True(GameplayControl.win);
+        Assert.True(GameplayControl.Won);
     }
 
     [Fact]

@@ -41,8 +41,8 @@ public class LevelOutcomeTests
         PanelIngame.airstrikeCount = 0;
         play.World.Settings.SetFloat("Coin", 5000);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Ticks(1);
-        play.RunUntil("a bomb is in flight", () => PanelIngame.panelingame!.CurrentBomb != null, 60);
-        var hud = PanelIngame.panelingame!;
+        play.RunUntil("a bomb is in flight", () => PanelIngame.Instance!.CurrentBomb != null, 60);
+        var hud = PanelIngame.Instance!;
         var bomb = hud.CurrentBomb!;
 
         bomb.phantach = true; // its skill has been used
@@ -58,7 +58,7 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Puzzle/5/1");
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
-        var label = PanelIngame.panelingame!.LabelindexBoom!;
+        var label = PanelIngame.Instance!.LabelindexBoom!;
         Assert.Equal("8", label.text);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Ticks(1);
         play.RunUntil("a bomb is thrown", () => play.Level.currentboom == 7, 120);
@@ -83,7 +83,7 @@ public class LevelOutcomeTests
         });
         play.Ticks(1);
         Assert.False(crate.IsAlive); // anything else that fell out is simply gone
-        play.RunUntil("the level is won", () => GameplayControl.win, 6 * 60);
+        play.RunUntil("the level is won", () => GameplayControl.Won, 6 * 60);
         Assert.True(monster.isDie);
     }
 
@@ -94,7 +94,7 @@ public class LevelOutcomeTests
         play.WaitForPlayerReady();
         // no throw ended: nothing in the game would run the loss test
         play.Step("the bombs are gone", () => play.Level.currentboom = 0);
-        play.RunUntil("the level is lost", () => GameplayControl.lose, (int)((ResultWatchdog.GraceSeconds + 1) * 60));
+        play.RunUntil("the level is lost", () => GameplayControl.Lost, (int)((ResultWatchdog.GraceSeconds + 1) * 60));
         play.RunUntil("the defeat panel", () => play.World.FindObjectOfType<PanelWin>() != null, 120);
         Assert.True(((MemoryLog)play.World.Log).Contains("watchdog"));
     }
@@ -110,9 +110,9 @@ public class LevelOutcomeTests
             foreach (var e in play.Level.ListEnemy.ToArray()) e.Die(false);
         });
         play.RunUntil("the boss arrives", () => play.Level.ListEnemy.Exists(e => e.Boss), 10 * 60);
-        Assert.False(GameplayControl.winlose);
-        play.RunUntil("the level is lost", () => GameplayControl.lose, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
-        Assert.False(GameplayControl.win);
+        Assert.False(GameplayControl.ResultDecided);
+        play.RunUntil("the level is lost", () => GameplayControl.Lost, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
+        Assert.False(GameplayControl.Won);
     }
 
     [Theory]
@@ -143,7 +143,7 @@ public class LevelOutcomeTests
         using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
         play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-1.5f, -1.5f)), ticks: 5);
-        play.RunUntil("the level is won", () => GameplayControl.win, 900);
+        play.RunUntil("the level is won", () => GameplayControl.Won, 900);
         play.Ticks(300);
         Assert.False(((MemoryLog)play.World.Log).Contains("watchdog"));
     }

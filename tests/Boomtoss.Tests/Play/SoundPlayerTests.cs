@@ -56,7 +56,7 @@ public class SoundPlayerTests
             var extra = new SceneObject(scenario.World, "Sound2");
             extra.AddComponent<Sound>();
             scenario.Ticks(1);
-            Assert.Same(fx, Sound.instance);
+            Assert.Same(fx, Sound.Instance);
             Assert.True(extra.IsDestroyed);
 
             fx.ChangeSoundBtn();

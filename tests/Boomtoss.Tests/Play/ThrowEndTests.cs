@@ -48,15 +48,15 @@ public class ThrowEndTests
 
         ThrowAndLeave(play, driver, way, cannon);
         play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
-        Assert.False(GameplayControl.winlose);
+        Assert.False(GameplayControl.ResultDecided);
 
         play.Level.currentboom = 1;
-        play.Step("the HUD shows the one bomb left", () => PanelIngame.panelingame!.ShowIndexBoom(1, 1, 1, 1));
+        play.Step("the HUD shows the one bomb left", () => PanelIngame.Instance!.ShowIndexBoom(1, 1, 1, 1));
         ThrowAndLeave(play, driver, way, cannon);
-        play.RunUntil("the level is lost", () => GameplayControl.lose, 6 * 60);
+        play.RunUntil("the level is lost", () => GameplayControl.Lost, 6 * 60);
         play.RunUntil("the defeat panel offers the revive", () =>
             play.World.FindObjectOfType<PanelWin>() is { GroupReviveWithCoin.activeSelf: true }, 5 * 60);
-        Assert.False(GameplayControl.win);
+        Assert.False(GameplayControl.Won);
     }
 
     private static void ThrowAndLeave(Scenario play, ThrowDriver driver, Leaving way, bool cannon)

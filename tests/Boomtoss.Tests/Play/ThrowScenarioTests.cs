@@ -19,7 +19,7 @@ public class ThrowScenarioTests
         Assert.Equal(7, play.Level.currentboom);
 
         play.RunUntil("the monster dies", () => monster.isDie, 600);
-        play.RunUntil("the level is won", () => GameplayControl.win, 300);
+        play.RunUntil("the level is won", () => GameplayControl.Won, 300);
         Assert.Equal(3, play.Level.indexStar);
     }
 }

@@ -102,12 +102,12 @@ public sealed class MissingLevelTests
     {
         using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
         SystemNoticeTemplate.Create(h.World);
-        Boomtoss.Game.Screens.ControlPanel.controlpanel!.ShowPanelIngame();
-        Boomtoss.Game.Play.GameplayControl.gameplaycontrol!.CreateLevel(999);
+        Boomtoss.Game.Screens.ControlPanel.Instance!.ShowPanelIngame();
+        Boomtoss.Game.Play.GameplayControl.Instance!.CreateLevel(999);
 
         h.RunUntil("the level list is back", () => h.World.FindObjectOfType<Boomtoss.Game.Progression.PanelChooseLevel>() != null, 300);
         h.Ticks(10);
-        Assert.Null(Boomtoss.Game.Play.PanelIngame.panelingame);
+        Assert.Null(Boomtoss.Game.Play.PanelIngame.Instance);
         var notice = h.World.Find("Notice");
         Assert.NotNull(notice);
         Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);

@@ -13,7 +13,7 @@ public sealed class CameraShakeTests
     public void A_second_request_does_not_restart_the_shake_which_ends_at_rest()
     {
         using var play = Scenario.GameplayScene();
-        var shake = CameraShake.instance!;
+        var shake = CameraShake.Instance!;
         var cam = Camera.main!.transform;
         var rest = cam.localPosition;
 
@@ -42,7 +42,7 @@ public sealed class CameraShakeTests
     public void A_shake_ends_where_the_camera_was_when_it_began_or_where_a_pan_meanwhile_put_it()
     {
         using var play = Scenario.GameplayScene();
-        var shake = CameraShake.instance!;
+        var shake = CameraShake.Instance!;
         var cam = Camera.main!.transform;
         play.Ticks(1);
 
@@ -65,11 +65,11 @@ public sealed class CameraShakeTests
     {
         using var play = Scenario.GameplayScene();
         var world = play.World;
-        var first = CameraShake.instance;
+        var first = CameraShake.Instance;
 
         new SceneObject(world, "Other camera").AddComponent<CameraShake>();
         play.Ticks(1);
 
-        Assert.Same(first, CameraShake.instance);
+        Assert.Same(first, CameraShake.Instance);
     }
 }

@@ -62,7 +62,7 @@ public sealed class GameplayControlTests
 
         play.Ticks(1);
 
-        Assert.Same(play.Game, GameplayControl.gameplaycontrol);
+        Assert.Same(play.Game, GameplayControl.Instance);
         Assert.True(second.IsDestroyed);
         Assert.DoesNotContain(world.EnumerateObjects(), o => o.name == "level1(Clone)");
         Assert.Equal("", play.LastPanelRequest);
@@ -229,7 +229,7 @@ public sealed class GameplayControlTests
         play.Ticks(1);
 
         Assert.Equal(vibrations, world.Services.Vibrations);
-        Assert.True(CameraShake.instance!.shouldShake);
+        Assert.True(CameraShake.Instance!.shouldShake);
         var effect = Assert.Single(play.Game.EffectsRoot!.transform.Children).sceneObject;
         Assert.Equal(new Vector3(1, 2, 0), effect.transform.position);
         play.Seconds(2.05f);

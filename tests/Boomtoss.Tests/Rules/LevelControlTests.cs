@@ -42,7 +42,7 @@ public sealed class LevelControlTests
         for (int s = 0; s < gc.SeasonWalls.Length; s++)
             Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.activeSelf);
         Assert.Equal(type == GameType.RuffWing, gc.Smoke!.activeSelf);
-        Assert.True(GameplayControl.isPlay);
+        Assert.True(GameplayControl.InLevel);
         Assert.Equal((season, level), (lc.idSeason, lc.idLevel));
         Assert.Equal(type == GameType.Pellor && level % 10 == 0, lc.killBoss);
     }
@@ -99,8 +99,8 @@ public sealed class LevelControlTests
 
         Assert.Equal(stars, lc.indexStar);
         Assert.Equal(stars, Prefs.GetInt("Season1StarLevel3"));
-        Assert.True(GameplayControl.win);
-        Assert.True(GameplayControl.winlose);
+        Assert.True(GameplayControl.Won);
+        Assert.True(GameplayControl.ResultDecided);
     }
 
     [Theory]
@@ -139,7 +139,7 @@ public sealed class LevelControlTests
 
         var replay = play.StartLevel(GameType.Pellor, 0, 3);
         Assert.NotSame(first, replay);
-        Assert.Same(replay, LevelControl.instance);
+        Assert.Same(replay, LevelControl.Instance);
         Assert.Equal(0.3f, replay.tisocoin);
 
         var otherLevel = play.StartLevel(GameType.Pellor, 0, 4);
@@ -230,7 +230,7 @@ public sealed class LevelControlTests
         play.Kill(lc, grunt);
 
         Assert.True(bossSpawner.activeSelf);
-        Assert.False(GameplayControl.win);
+        Assert.False(GameplayControl.Won);
         play.Seconds(1.05f);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
         Assert.True(play.Player!.isAtk);
@@ -242,13 +242,13 @@ public sealed class LevelControlTests
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
         Assert.Single(world.EnumerateObjects(), o => o.name == "Boss1RuffWing(Clone)");
         Assert.False(play.Player!.isAtk);
-        Assert.False(GameplayControl.win);
+        Assert.False(GameplayControl.Won);
         Assert.NotEqual("PanelVictory", play.LastPanelRequest);
         Assert.Equal(0, Prefs.GetInt("CompleteLevelFromSeason0"));
 
         lc.killBoss = false; // what the boss's death does
         play.Kill(lc, boss);
-        Assert.True(GameplayControl.win);
+        Assert.True(GameplayControl.Won);
         play.Seconds(3.05f);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
         Assert.Equal(20, Prefs.GetInt("CompleteLevelFromSeason0"));
@@ -315,8 +315,8 @@ public sealed class LevelControlTests
         lc.CheckLose();
         play.Seconds(1.5f);
 
-        Assert.False(GameplayControl.lose);
-        Assert.False(GameplayControl.winlose);
+        Assert.False(GameplayControl.Lost);
+        Assert.False(GameplayControl.ResultDecided);
         Assert.Equal(2, lc.indexStar);
         Assert.NotEqual("PanelLose", play.LastPanelRequest);
     }
@@ -330,18 +330,18 @@ public sealed class LevelControlTests
         for (int i = 0; i < 8; i++) lc.UsedBoom();
 
         lc.CheckLose();
-        Assert.True(GameplayControl.lose);
-        Assert.True(GameplayControl.winlose);
+        Assert.True(GameplayControl.Lost);
+        Assert.True(GameplayControl.ResultDecided);
         Assert.Equal(0, lc.indexStar);
         play.Seconds(1.05f);
         Assert.Equal("PanelLose", play.LastPanelRequest);
 
-        GameplayControl.isPause = true;
+        GameplayControl.Paused = true;
         lc.revive();
         Assert.Equal(8, lc.currentboom);
         Assert.True(lc.usedItem);
-        Assert.True(GameplayControl.isPlay);
-        Assert.False(GameplayControl.isPause || GameplayControl.winlose || GameplayControl.lose);
+        Assert.True(GameplayControl.InLevel);
+        Assert.False(GameplayControl.Paused || GameplayControl.ResultDecided || GameplayControl.Lost);
 
         play.Kill(lc, enemy);
         Assert.Equal(1, lc.indexStar); // a revived level is worth one star at most
@@ -358,7 +358,7 @@ public sealed class LevelControlTests
         lc.CheckLose();
         play.Seconds(3.05f);
 
-        Assert.False(GameplayControl.lose);
+        Assert.False(GameplayControl.Lost);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
     }
 

@@ -78,7 +78,7 @@ public sealed class CoinManagerTests
         using var _h = h;
         var second = new SceneObject(h.World, "Second").AddComponent<CoinManager>();
         h.Ticks(1);
-        Assert.Same(cm, CoinManager.Coinmanager);
+        Assert.Same(cm, CoinManager.Instance);
         Assert.True(second.IsDestroyed);
     }
 }

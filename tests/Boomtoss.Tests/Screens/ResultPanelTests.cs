@@ -14,17 +14,17 @@ public sealed class ResultPanelTests
     private static Scenario WonLevel(float tisocoin = 1f, int stars = 3)
     {
         var h = Scenario.FullGame();
-        h.RunUntil("the level is set up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 60);
+        h.RunUntil("the level is set up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(0.5f);
-        var gc = GameplayControl.gameplaycontrol!;
-        var level = LevelControl.instance!;
+        var gc = GameplayControl.Instance!;
+        var level = LevelControl.Instance!;
         gc.CoinShot = 30;
         gc.IndexCoin = 20;
         gc.Coinbombconlai = 20;
         level.currentboom = 3;
         level.tisocoin = tisocoin;
         level.indexStar = stars;
-        ControlPanel.controlpanel!.ShowpanelVictory();
+        ControlPanel.Instance!.ShowpanelVictory();
         h.Ticks(1);
         return h;
     }
@@ -132,12 +132,12 @@ public sealed class ResultPanelTests
         using var h = WonLevel();
         Win(h).sceneObject.DestroyImmediate();
         Prefs.SetFloat(SaveKeys.Coin, 499);
-        LevelControl.instance!.indexStar = 0;
-        ControlPanel.controlpanel!.ShowpanelLose();
+        LevelControl.Instance!.indexStar = 0;
+        ControlPanel.Instance!.ShowpanelLose();
         h.Seconds(3.2f);
         h.Tap("BtnReviveWithCoin");
         Assert.Equal(499f, CoinManager.Coin);
-        Assert.True(CoinManager.Coinmanager!.shouldShake);
+        Assert.True(CoinManager.Instance!.shouldShake);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>());
         Prefs.SetFloat(SaveKeys.Coin, 500);
         h.Tap("BtnReviveWithCoin");

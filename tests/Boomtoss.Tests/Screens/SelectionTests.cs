@@ -23,7 +23,7 @@ public sealed class SelectionTests
         h.Tap("BtnModePellor");
         h.Seconds(1.2f);
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
-        Assert.False(PanelMenu.panelMenu!.IsShown);
+        Assert.False(PanelMenu.Instance!.IsShown);
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public sealed class SelectionTests
         // two thirds of the first season's stars, whatever it ships (20 for ten levels, 60 for thirty)
         int threshold = 0;
         using var h = Menu(w => w.Settings.SetInt(SaveKeys.IndexStar, 0));
-        threshold = SeasonLengths.SeasonStarThresholds(GameplayControl.gameplaycontrol!.MaxlevelSeason)[1];
+        threshold = SeasonLengths.SeasonStarThresholds(GameplayControl.Instance!.MaxlevelSeason)[1];
         int stars = threshold + fromThreshold;
         Prefs.SetInt(SaveKeys.IndexStar, stars);
         OpenSeasons(h);
@@ -53,12 +53,12 @@ public sealed class SelectionTests
     public void The_next_level_after_a_seasons_last_opens_the_next_season_at_level_one()
     {
         using var h = Scenario.FullGame();
-        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
-        var gc = GameplayControl.gameplaycontrol!;
+        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
+        var gc = GameplayControl.Instance!;
         h.Seconds(0.5f);
         gc.CurrentLevel = gc.MaxlevelSeason[0];
-        LevelControl.instance!.indexStar = 1;
-        ControlPanel.controlpanel!.ShowpanelVictory();
+        LevelControl.Instance!.indexStar = 1;
+        ControlPanel.Instance!.ShowpanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(1.2f);
@@ -72,16 +72,16 @@ public sealed class SelectionTests
     public void The_last_level_of_the_last_season_goes_home()
     {
         using var h = Scenario.FullGame();
-        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
-        var gc = GameplayControl.gameplaycontrol!;
+        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
+        var gc = GameplayControl.Instance!;
         gc.CurrentSeason = 3;
         gc.CurrentLevel = gc.MaxlevelSeason[3];
-        ControlPanel.controlpanel!.ShowpanelVictory();
+        ControlPanel.Instance!.ShowpanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(2f);
-        Assert.True(PanelMenu.panelMenu!.IsShown);
-        Assert.Null(PanelIngame.panelingame);
+        Assert.True(PanelMenu.Instance!.IsShown);
+        Assert.Null(PanelIngame.Instance);
     }
 
     private static PanelChooseLevel OpenLevels(Scenario h)
@@ -89,7 +89,7 @@ public sealed class SelectionTests
         OpenSeasons(h);
         h.Tap("BtnSeason1");
         h.Seconds(1f);
-        return PanelChooseLevel.panelChooseLevel!;
+        return PanelChooseLevel.Instance!;
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class SelectionTests
         using var h = Menu();
         var panel = OpenLevels(h);
         // a page holds ten levels: as many pages as the season ships levels for
-        Assert.Equal((GameplayControl.gameplaycontrol!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
+        Assert.Equal((GameplayControl.Instance!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
         var first = h.World.Find("BtnLevel1")!.GetComponent<ChooseLevel>()!;
         var second = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
         Assert.True(first.Unlocked && first.Currentlevel!.activeSelf && !first.Lock!.activeSelf);
@@ -116,7 +116,7 @@ public sealed class SelectionTests
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(0), 10);
             w.Settings.SetInt(SaveKeys.StarLevel(0, 1), 2);
         });
-        GameplayControl.gameplaycontrol!.MaxlevelSeason[0] = 25;
+        GameplayControl.Instance!.MaxlevelSeason[0] = 25;
         var panel = OpenLevels(h);
         Assert.Equal(3, panel.PageCount); // a part-full last page still shows: levels 21 to 25, nothing after
         h.Seconds(1f);
@@ -141,11 +141,11 @@ public sealed class SelectionTests
         OpenLevels(h);
         h.Tap("BtnLevel1");
         h.Ticks(1);
-        Assert.True(PanelMark.panelmark!.IsShown);
+        Assert.True(PanelMark.Instance!.IsShown);
         h.Seconds(1.7f);
-        Assert.NotNull(PanelIngame.panelingame);
-        Assert.NotNull(LevelControl.instance);
-        Assert.Null(PanelChooseLevel.panelChooseLevel);
+        Assert.NotNull(PanelIngame.Instance);
+        Assert.NotNull(LevelControl.Instance);
+        Assert.Null(PanelChooseLevel.Instance);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class SelectionTests
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
         h.Key(Boomtoss.Engine.Input.Key.Escape);
         h.Seconds(1.2f);
-        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.True(PanelMenu.Instance!.IsShown);
         Assert.Null(h.World.FindObjectOfType<PanelSeason>());
     }
 }

@@ -26,7 +26,7 @@ public sealed class BridgeTests
         services.Advertisement!.SetAdsData("", "ADMOB", "", 1, 0, 0, 0, 1); // the first request may show
         Prefs.SetInt("CompleteLevelFromSeason0", completed);
         int closed = 0;
-        Assert.Equal(goesToMediation, BridgeController.instance!.ShowIntersitialAd(true, () => closed++));
+        Assert.Equal(goesToMediation, BridgeController.Instance!.ShowIntersitialAd(true, () => closed++));
         Assert.Equal(goesToMediation ? 0 : 1, closed);
         Assert.Equal(goesToMediation, w.Display.Current != null);
     }
@@ -52,7 +52,7 @@ public sealed class BridgeTests
         using var w = Scenario.AdServices();
         var services = Start(w);
         int coins = 0;
-        Assert.True(BridgeController.instance!.ShowRewardedAd(() => coins += 5));
+        Assert.True(BridgeController.Instance!.ShowRewardedAd(() => coins += 5));
         Assert.NotNull(w.Display.Current);
         w.Seconds(2.5);
         w.Display.CloseCurrent();
@@ -65,7 +65,7 @@ public sealed class BridgeTests
     {
         using var w = Scenario.AdServices();
         Start(w);
-        var bridge = BridgeController.instance!;
+        var bridge = BridgeController.Instance!;
         var opened = w.World.Services.OpenedUrls;
         bridge.ShowFacebook(() => Assert.Empty(opened));
         bridge.ShowInstagram(() => Assert.Single(opened));
@@ -82,9 +82,9 @@ public sealed class BridgeTests
         Start(w);
         Prefs.SetInt("Rate", rate);
         int rewarded = 0;
-        BridgeController.instance!.RateGame(() => rewarded++);
+        BridgeController.Instance!.RateGame(() => rewarded++);
         Assert.Equal(1, rewarded);
-        Assert.Equal(opens, RateController.instance!.IsPanelShown);
+        Assert.Equal(opens, RateController.Instance!.IsPanelShown);
         Assert.True(w.Log.Contains("=====Rate Success=====" + rate));
     }
 
@@ -96,8 +96,8 @@ public sealed class BridgeTests
         {
             using var w = Scenario.AdServices();
             Start(w, folder);
-            BridgeController.instance!.SendEventLevelComplete("RoridOvadu", 15);
-            BridgeController.instance.SendEventLevelComplete("PellorSeason0", 7);
+            BridgeController.Instance!.SendEventLevelComplete("RoridOvadu", 15);
+            BridgeController.Instance.SendEventLevelComplete("PellorSeason0", 7);
             var mine = AnalyticsLog.Current.Entries.Where(e => e.name != AnalyticsLog.AppOpenEvent).ToList();
             Assert.Equal(new[] { "analytics:RoridOvadu-15", "attribution:RoridOvadu-15", "analytics:PellorSeason0-7", "attribution:PellorSeason0-7" },
                 mine.Select(e => e.service + ":" + e.name));
@@ -120,6 +120,6 @@ public sealed class BridgeTests
         var extra = new SceneObject(w.World, "Bridge2").AddComponent<BridgeController>();
         w.Seconds(0.25);
         Assert.True(extra.IsDestroyed);
-        Assert.NotSame(extra, BridgeController.instance);
+        Assert.NotSame(extra, BridgeController.Instance);
     }
 }

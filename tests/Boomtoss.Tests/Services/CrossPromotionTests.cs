@@ -4,7 +4,6 @@ using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
-[RunsLong]
 public sealed class CrossPromotionTests
 {
     [Theory]
@@ -29,7 +28,7 @@ public sealed class CrossPromotionTests
             server.Answer("v/intro.mp4", "video bytes").Answer("v/broken.mp4", "no", 500);
             using var w = Scenario.AdServices();
             ServicesBootstrap.Create(w.World, new ServiceSettings { DataFolder = folder });
-            var promo = CrossPromotionController.instance!;
+            var promo = CrossPromotionController.Instance!;
             var answers = new List<string>();
             promo.GetVideo(server.Url("v/intro.mp4"), answers.Add);
             w.WaitFor("the video is downloaded", () => answers.Count == 1);
@@ -54,7 +53,7 @@ public sealed class CrossPromotionTests
     {
         using var w = Scenario.AdServices();
         ServicesBootstrap.Create(w.World, new ServiceSettings());
-        var promo = CrossPromotionController.instance!;
+        var promo = CrossPromotionController.Instance!;
         var old = new PromotionImage("earlier", new byte[] { 1 });
         promo.appIcon = old;
         promo.SetUrl("", "", "https://v.example/a.mp4", "", "pkg", "123", 1, 0, 1, 0, 1, 0, 1);

@@ -13,7 +13,7 @@ public sealed class RatingAndLinksTests
     {
         ServicesBootstrap.Create(w.World, new ServiceSettings());
         w.Seconds(0.5);
-        return RateController.instance!;
+        return RateController.Instance!;
     }
 
     [Theory]
@@ -153,7 +153,7 @@ public sealed class RatingAndLinksTests
             using var w = Scenario.AdServices(services: platform);
             ServicesBootstrap.Create(w.World, new ServiceSettings());
             w.Seconds(0.25);
-            BridgeController.instance!.ShareGame();
+            BridgeController.Instance!.ShareGame();
             w.Seconds(0.5);
             var path = Path.Combine(cache, "shared img.png");
             Assert.Equal(hasFrame, File.Exists(path));

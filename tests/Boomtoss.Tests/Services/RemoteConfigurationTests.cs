@@ -6,7 +6,6 @@ using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
-[RunsLong]
 public sealed class RemoteConfigurationTests
 {
     private const string BuiltInInter = "AdMob,AppLovin,ironSource,Audience Network,Vexa";

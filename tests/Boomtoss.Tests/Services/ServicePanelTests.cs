@@ -19,7 +19,7 @@ public sealed class ServicePanelTests
     {
         ServicesBootstrap.Create(w.World, new ServiceSettings());
         w.Seconds(0.5);
-        BridgeController.instance!.RateGame();
+        BridgeController.Instance!.RateGame();
         w.Seconds(4); // the members pop in one after another
         return w.World.FindObjectOfType<RatePanelView>(includeInactive: true)!;
     }
@@ -39,7 +39,7 @@ public sealed class ServicePanelTests
         w.Tap("BtnNoThanks");
         Assert.False(view.RatePanel.activeSelf);
         Prefs.SetInt("Rate", 1);
-        BridgeController.instance!.RateGame();
+        BridgeController.Instance!.RateGame();
         w.Seconds(0.25);
         Assert.False(view.RatePanel.activeSelf);
     }
@@ -55,7 +55,7 @@ public sealed class ServicePanelTests
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
         w.Tap(ScreenPoint.OfUi(At(view.startList[star - 1])));
-        Assert.Equal(star, RateController.instance!.StarCount);
+        Assert.Equal(star, RateController.Instance!.StarCount);
         Assert.Equal(star, view.startList.Count(s => s.activeSelf));
         Assert.Equal(confirm, view.yesRate!.text);
         Assert.Equal(star >= 4 ? RateController.GoodQuestion : RateController.BadQuestion, view.question!.text.Replace('\n', ' '));
@@ -70,10 +70,10 @@ public sealed class ServicePanelTests
         var right = UiCanvas.ToScreen(new Vector2(max.X - 1, (min.Y + max.Y) / 2));
         var left = UiCanvas.ToScreen(new Vector2(min.X - 40, (min.Y + max.Y) / 2));
         w.Press(right);
-        Assert.Equal(5, RateController.instance!.StarCount);
+        Assert.Equal(5, RateController.Instance!.StarCount);
         w.MoveTo(left);
         w.Release();
-        Assert.Equal(0, RateController.instance.StarCount);
+        Assert.Equal(0, RateController.Instance.StarCount);
         Assert.Equal(0, view.startList.Count(s => s.activeSelf));
     }
 
@@ -104,7 +104,7 @@ public sealed class ServicePanelTests
         w.Tap("BtnNoThanks");
         Assert.Equal(0f, view.mainSlider!.value); // the slider went back with the stars
 
-        BridgeController.instance!.RateGame();
+        BridgeController.Instance!.RateGame();
         w.Seconds(4);
         Assert.Null(w.World.Find("BtnNoThanks"));
         w.Tap("BtnDontAgain");
@@ -128,7 +128,7 @@ public sealed class ServicePanelTests
         h.RunUntil("the menu's leaderboard button takes taps", () => h.Reaches("BtnLeaderBoard"), 600);
         h.Tap("BtnLeaderBoard");
         h.Seconds(1f);
-        var panel = ControlPanel.controlpanel!.SlotPanel!;
+        var panel = ControlPanel.Instance!.SlotPanel!;
         Assert.Equal("PanelLeaderBoard(Clone)", panel.name);
         var view = panel.GetComponent<LeaderBoardPanelView>()!;
         var rows = view.board!.users;

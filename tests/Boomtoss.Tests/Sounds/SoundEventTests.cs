@@ -85,7 +85,7 @@ public sealed class SoundEventTests
         var level = LevelFor(type, mechanic);
         using var play = Scenario.OnLevel(level, autoplay: true);
         RunPastTheResult(play);
-        Assert.True(GameplayControl.win, $"{level} is won by its plan");
+        Assert.True(GameplayControl.Won, $"{level} is won by its plan");
         var heard = play.World.Audio.PlayedNames.ToList();
         var missing = clips.Where(c => !heard.Contains(c)).ToList();
         Assert.True(missing.Count == 0, $"{level}: not heard {string.Join(", ", missing)} (heard {string.Join(" ", heard.Distinct().Order())})");
@@ -99,18 +99,18 @@ public sealed class SoundEventTests
         using (var play = Scenario.OnLevel("Pellor/0/1"))
         {
             play.WaitForPlayerReady();
-            Sound.instance!.ChangeSoundBtn();
-            PanelIngame.panelingame!.UseAirstrike();
+            Sound.Instance!.ChangeSoundBtn();
+            PanelIngame.Instance!.UseAirstrike();
             play.Ticks(60 * 6);
             var display = new AdDisplay(false);
             display.Open(new AdOverlay(AdOverlayKind.Interstitial, "Test", 4, 4, null, null));
             for (int i = 0; i < 90; i++) display.Tick(1 / 30f);
             play.Game.CreateEffect(play.Game.ParticleNoGo!, Vector3.Zero);
             play.Level.indexStar = 3;
-            ControlPanel.controlpanel!.ShowpanelVictory();
+            ControlPanel.Instance!.ShowpanelVictory();
             play.Ticks(60 * 5);
             play.Player!.StartAnimLose();
-            ControlPanel.controlpanel!.ShowpanelLose();
+            ControlPanel.Instance!.ShowpanelLose();
             play.Ticks(90);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
@@ -162,8 +162,8 @@ public sealed class SoundEventTests
         var theBoss = boss.World.Resources.Instantiate(boss.World.Resources.Load(MonsterTemplates.Boss)!, Vector3.Zero, 0).GetComponent<EnemyControl>()!;
         Assert.Equal("boss_attack1", theBoss.Audionhonuocbot?.Name);
         Assert.Equal("boss_attack2", theBoss.audiodanhram?.Name);
-        Assert.Equal("coins_burst", Sound.instance!.doublekill?.Name);
-        ControlPanel.controlpanel!.ShowPanelSpin();
+        Assert.Equal("coins_burst", Sound.Instance!.doublekill?.Name);
+        ControlPanel.Instance!.ShowPanelSpin();
         boss.Ticks(90);
         var spin = boss.World.FindObjectsOfType<LuckySpin>(includeInactive: true).First();
         Assert.Equal("reward", spin.RewardClip?.Name);
@@ -183,7 +183,7 @@ public sealed class SoundEventTests
 
     private static void RunPastTheResult(Scenario play)
     {
-        play.RunUntil("the level is decided", () => GameplayControl.winlose, 60 * 60);
+        play.RunUntil("the level is decided", () => GameplayControl.ResultDecided, 60 * 60);
         play.Seconds(8); // long enough for the result panel's show
     }
 }

@@ -74,12 +74,12 @@ public static class ScreenRoots
         var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl._nextSCroll, "chevron_right", new Vector2(300, -345), 100, D + 6).sceneObject;
         var play = UiKit.Button(root, "BtnPlay", "BtnPlay", () => EnterCentred(menu), ButtonColor.Green, new Vector2(0, -345), new Vector2(380, 116), D + 6, "play", "PLAY").sceneObject;
 
-        var cp = ControlPanel.controlpanel;
-        var setting = UiKit.RoundButton(root, "BtnSetting", "BtnSetting", () => ControlPanel.controlpanel?.BtnSetting(), "settings", new Vector2(-860, 460), 110, D + 6).sceneObject;
-        var spin = MenuButton(root, "BtnSpin", () => ControlPanel.controlpanel?.BtnSpin(), "spin", "Spin", new Vector2(-860, -440));
-        var missions = MenuButton(root, "BtnDailyMission", () => ControlPanel.controlpanel?.BtnDailyMission(), "mission", "Missions", new Vector2(-720, -440));
-        var board = MenuButton(root, "BtnLeaderBoard", () => ControlPanel.controlpanel?.BtnLeaderBoard(), "leaderboard", "Ranks", new Vector2(720, -440));
-        var shop = MenuButton(root, "BtnShop", () => ControlPanel.controlpanel?.BtnShop(), "shop", "Shop", new Vector2(860, -440));
+        var cp = ControlPanel.Instance;
+        var setting = UiKit.RoundButton(root, "BtnSetting", "BtnSetting", () => ControlPanel.Instance?.BtnSetting(), "settings", new Vector2(-860, 460), 110, D + 6).sceneObject;
+        var spin = MenuButton(root, "BtnSpin", () => ControlPanel.Instance?.BtnSpin(), "spin", "Spin", new Vector2(-860, -440));
+        var missions = MenuButton(root, "BtnDailyMission", () => ControlPanel.Instance?.BtnDailyMission(), "mission", "Missions", new Vector2(-720, -440));
+        var board = MenuButton(root, "BtnLeaderBoard", () => ControlPanel.Instance?.BtnLeaderBoard(), "leaderboard", "Ranks", new Vector2(720, -440));
+        var shop = MenuButton(root, "BtnShop", () => ControlPanel.Instance?.BtnShop(), "shop", "Shop", new Vector2(860, -440));
 
         var group = root.AddComponent<PositionAnimGroup>();
         group.groupObjects = new SceneObject?[] { logo, setting, spin, missions, board, shop, play };

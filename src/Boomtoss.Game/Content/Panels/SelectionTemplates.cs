@@ -15,7 +15,7 @@ internal static class SelectionTemplates
     private const int D = UiKit.Depth.Slot;
     /// <summary>Stars needed to open each season of the first mode, grown with the seasons that ship.</summary>
     public static int[] SeasonStars()
-        => SeasonLengths.SeasonStarThresholds(GameplayControl.gameplaycontrol?.MaxlevelSeason ?? new[] { 10, 10, 10, 10 });
+        => SeasonLengths.SeasonStarThresholds(GameplayControl.Instance?.MaxlevelSeason ?? new[] { 10, 10, 10, 10 });
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public static SceneObject Season(GameWorld world)

@@ -28,7 +28,7 @@ public static class ExplosionTemplates
     /// <summary>The bomb kind whose blast this index stands for in the game type being played.</summary>
     public static BombKind KindFor(int index)
     {
-        bool cannon = GameplayControl.gameplaycontrol?.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = GameplayControl.Instance?.Type == GameplayControl.GameType.RuffWing;
         return cannon && index < BombTemplates.RuffWing.Length ? BombTemplates.RuffWing[index] : BombTemplates.Pellor[Math.Clamp(index, 0, BombTemplates.Pellor.Length - 1)];
     }
 

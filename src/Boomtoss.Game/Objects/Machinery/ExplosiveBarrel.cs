@@ -58,16 +58,16 @@ public sealed class ExplosiveBarrel : Component
             if (sceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
             SetOff();
         }
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (game != null && game.Type == GameplayControl.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
             SetOff();
     }
 
     /// <summary>Round blast 0.3 s from now.</summary>
-    public void SetOff() => Light(GameplayControl.gameplaycontrol?.ParticleNothungbom);
+    public void SetOff() => Light(GameplayControl.Instance?.ParticleNothungbom);
 
     /// <summary>Sideways blast 0.3 s from now.</summary>
-    public void ExplodeSideways() => Light(GameplayControl.gameplaycontrol?.SidewaysBlastEffect);
+    public void ExplodeSideways() => Light(GameplayControl.Instance?.SidewaysBlastEffect);
 
     private void Light(Template? blast)
     {
@@ -85,7 +85,7 @@ public sealed class ExplosiveBarrel : Component
     {
         yield return Wait.Seconds(FuseDelay);
         PlayRecord.Note(World, Mechanics.Barrel);
-        GameplayControl.gameplaycontrol?.CreateParticle(blastEffect, transform.position);
+        GameplayControl.Instance?.CreateParticle(blastEffect, transform.position);
         SceneObject.Destroy(sceneObject);
     }
 
@@ -135,7 +135,7 @@ public sealed class ExplosiveBarrel : Component
                 if (r == 0)
                 {
                     PlayRecord.Note(World, Mechanics.RocketBarrel);
-                    GameplayControl.gameplaycontrol?.CreateParticle(GameplayControl.gameplaycontrol.ParticleNobomtheohuong, transform.position);
+                    GameplayControl.Instance?.CreateParticle(GameplayControl.Instance.ParticleNobomtheohuong, transform.position);
                     SceneObject.Destroy(sceneObject);
                 }
             }

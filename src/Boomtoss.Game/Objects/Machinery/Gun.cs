@@ -19,7 +19,7 @@ public sealed class Gun : Component
 
     private IEnumerator<Wait> Shot()
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (Bullet != null && muzzle != null)
         {
             var b = World.Resources.Instantiate(Bullet, muzzle.position, 0, game?.EffectsRoot?.transform);

@@ -102,7 +102,7 @@ public sealed class LaserEmitter : Component
         }
         else if (t == Wood)
         {
-            var game = GameplayControl.gameplaycontrol;
+            var game = GameplayControl.Instance;
             if (game?.ParticleNoGo != null) game.CreateEffect(game.ParticleNoGo, other.transform.position);
             MachinerySound.Play("laser_burn");
             PlayRecord.Note(World, Mechanics.Laser);

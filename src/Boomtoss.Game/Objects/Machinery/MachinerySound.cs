@@ -8,7 +8,7 @@ public static class MachinerySound
 {
     public static void Play(string clip)
     {
-        var sound = Sound.instance;
+        var sound = Sound.Instance;
         if (sound == null || Sound.isMute) return;
         sound.ChangeSound(ClipLibrary.Get(clip));
     }

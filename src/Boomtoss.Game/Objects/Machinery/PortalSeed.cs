@@ -16,7 +16,7 @@ public sealed class PortalSeed : Component
 
     public override void Start()
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (game == null) return;
         var at = transform.position;
         (string tag, Vector3 pos, float angle) = face switch

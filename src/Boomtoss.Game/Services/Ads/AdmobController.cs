@@ -201,7 +201,7 @@ public sealed class AdmobController : AdsNetworkController
         Debug.Log("Admob Banner Loaded");
         currentRetryBanner = 0;
         bannerLoaded = true;
-        if (AdsController.instance is { isHideBanner: true }) bannerView?.Hide();
+        if (AdsController.Instance is { isHideBanner: true }) bannerView?.Hide();
     }
 
     private void HandleBannerFailedToLoad(string message)

@@ -17,7 +17,7 @@ public sealed class AdsController : Component
 
     private static BannerState Banner => Singleton.GetOrCreate<BannerState>();
 
-    public static AdsController? instance { get => Singleton<AdsController>.Get(); set => Singleton<AdsController>.Set(value); }
+    public static AdsController? Instance { get => Singleton<AdsController>.Get(); set => Singleton<AdsController>.Set(value); }
 
     public float timeShowAdsFinal;
     public float lastTimeShowAds;
@@ -63,11 +63,11 @@ public sealed class AdsController : Component
     public IronController? IronSource => GetComponentInChildren<IronController>(true);
     public AdColonyController? Adcolony => GetComponentInChildren<AdColonyController>(true);
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Instance = this;
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Applies a configuration: timings (saved at once), the three network lists, then a banner load.</summary>

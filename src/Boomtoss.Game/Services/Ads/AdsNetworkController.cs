@@ -20,7 +20,7 @@ public abstract class AdsNetworkController : Component, ICustomAds
 
     public virtual void InitializeAds() { }
     public virtual void LoadBanner() { }
-    public virtual void BannerLoadError() => AdsController.instance?.BannerLoadFail();
+    public virtual void BannerLoadError() => AdsController.Instance?.BannerLoadFail();
     public virtual bool IsBannerAvailable() => false;
     public virtual bool ShowBanner() => false;
     public virtual void HideBanner() { }
@@ -32,7 +32,7 @@ public abstract class AdsNetworkController : Component, ICustomAds
     /// <summary>A finished rewarded video counts as an ad shown, so the next interstitial waits its gap.</summary>
     protected static void StampRewardedTime()
     {
-        var ads = AdsController.instance;
+        var ads = AdsController.Instance;
         if (ads != null) ads.lastTimeShowAds = Time.time;
     }
 

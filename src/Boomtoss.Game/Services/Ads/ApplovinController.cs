@@ -97,7 +97,7 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
             if (ev.Contains("LOADEDBANNER", StringComparison.Ordinal))
             {
                 ischeckBannerReady = true;
-                if (AdsController.instance is { isHideBanner: true }) Sdk.HideAd();
+                if (AdsController.Instance is { isHideBanner: true }) Sdk.HideAd();
             }
             else if (ev.Contains("LOADBANNERFAILED", StringComparison.Ordinal))
             {

@@ -13,7 +13,7 @@ namespace Boomtoss.Game.Services.Platform;
 /// </summary>
 public sealed class BridgeController : Component
 {
-    public static BridgeController? instance { get => Singleton<BridgeController>.Get(); set => Singleton<BridgeController>.Set(value); }
+    public static BridgeController? Instance { get => Singleton<BridgeController>.Get(); set => Singleton<BridgeController>.Set(value); }
 
     public Action? ACTION_SHOW_NATIVE;
     public Action? ACTION_HIDE_NATIVE;
@@ -21,23 +21,23 @@ public sealed class BridgeController : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         sceneObject.KeepAcrossScenes = true;
     }
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
-    private static AdsController? Ads => ServiceController.instance?.Advertisement;
-    private static CommunityController? Community => ServiceController.instance?.Community;
+    private static AdsController? Ads => ServiceController.Instance?.Advertisement;
+    private static CommunityController? Community => ServiceController.Instance?.Community;
 
     /// <summary>An interstitial through the bridge; without one (a bare test world) <paramref name="onClosed"/> runs at once.</summary>
     public static void ShowInterstitialOrContinue(bool isNext, Action onClosed)
     {
-        if (instance is { IsDestroyed: false } bridge) { bridge.ShowIntersitialAd(isNext, onClosed); return; }
+        if (Instance is { IsDestroyed: false } bridge) { bridge.ShowIntersitialAd(isNext, onClosed); return; }
         Debug.Log("=====Intersitial Show success!=====");
         onClosed();
     }
@@ -45,7 +45,7 @@ public sealed class BridgeController : Component
     /// <summary><paramref name="onRewarded"/> runs only for a video watched to the end; without a bridge nothing is rewarded.</summary>
     public static void ShowRewardedOrClose(Action onRewarded, Action? onClosed)
     {
-        if (instance is { IsDestroyed: false } bridge) { bridge.ShowRewardedAd(onRewarded, onClosed); return; }
+        if (Instance is { IsDestroyed: false } bridge) { bridge.ShowRewardedAd(onRewarded, onClosed); return; }
         Debug.Log("=====Rewarded Show success!=====");
         onClosed?.Invoke();
     }
@@ -53,7 +53,7 @@ public sealed class BridgeController : Component
     /// <summary>The rating offer through the bridge; without one, only its log line.</summary>
     public static void RateOrLog()
     {
-        if (instance is { IsDestroyed: false } bridge) { bridge.RateGame(); return; }
+        if (Instance is { IsDestroyed: false } bridge) { bridge.RateGame(); return; }
         Debug.Log("=====Rate Success=====" + Progression.SaveKeys.GetInt(Progression.SaveKeys.Rate));
     }
 
@@ -61,7 +61,7 @@ public sealed class BridgeController : Component
     public static void ReportLevelComplete(string mode, int level)
     {
         Debug.Log($"level complete: {mode}-{level}");
-        instance?.SendEventLevelComplete(mode, level);
+        Instance?.SendEventLevelComplete(mode, level);
     }
 
     /// <summary>
@@ -71,7 +71,7 @@ public sealed class BridgeController : Component
     public bool ShowIntersitialAd(bool isNext, Action? onClosed)
     {
         Debug.Log("=====Intersitial Show success!=====");
-        var services = ServiceController.instance;
+        var services = ServiceController.Instance;
         var ads = Ads;
         if (services != null && ads != null && Prefs.GetInt("CompleteLevelFromSeason0", 0) > services.levelAllowADS)
             return ads.ShowIntersitial(isNext, onClosed);

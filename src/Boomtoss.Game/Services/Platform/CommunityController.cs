@@ -29,7 +29,7 @@ public sealed class CommunityController : Component
 
     public void RateGame()
     {
-        var rate = RateController.instance;
+        var rate = RateController.Instance;
         if (rate == null)
         {
             Debug.LogWarning("No rating panel in this game; rating request ignored");

@@ -11,7 +11,7 @@ namespace Boomtoss.Game.Services.Platform;
 /// </summary>
 public sealed class CrossPromotionController : Component
 {
-    public static CrossPromotionController? instance { get => Singleton<CrossPromotionController>.Get(); set => Singleton<CrossPromotionController>.Set(value); }
+    public static CrossPromotionController? Instance { get => Singleton<CrossPromotionController>.Get(); set => Singleton<CrossPromotionController>.Set(value); }
 
     public string iconURL = "";
     public string bannerURL = "";
@@ -33,14 +33,14 @@ public sealed class CrossPromotionController : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         sceneObject.KeepAcrossScenes = true;
     }
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public void SetUrl(string icon, string banner, string video, string videoEnd, string android, string ios,

@@ -9,7 +9,7 @@ namespace Boomtoss.Game.Services.Platform;
 public sealed class LeaderBoardMenu : Component
 {
     /// <summary>Never set: the panel is reached through the panel slot, not a singleton.</summary>
-    public static LeaderBoardMenu? instance { get => Singleton<LeaderBoardMenu>.Get(); set => Singleton<LeaderBoardMenu>.Set(value); }
+    public static LeaderBoardMenu? Instance { get => Singleton<LeaderBoardMenu>.Get(); set => Singleton<LeaderBoardMenu>.Set(value); }
 
     public UserLeaderBoard[] users = Array.Empty<UserLeaderBoard>();
 

@@ -19,7 +19,7 @@ public sealed class RateController : Component
     public const string MailSubject = "The Tarnvale";
     public const string MailBody = "Hello guy!\r\nPlease comment so we can improve the game better.\r\nThank you!";
 
-    public static RateController? instance { get => Singleton<RateController>.Get(); set => Singleton<RateController>.Set(value); }
+    public static RateController? Instance { get => Singleton<RateController>.Get(); set => Singleton<RateController>.Set(value); }
 
     /// <summary>The don't-ask-again button has not been offered yet in this run.</summary>
     public static bool isCheckDontAgain
@@ -49,11 +49,11 @@ public sealed class RateController : Component
     /// <summary>Raised after every change the panel should show.</summary>
     public event Action? Changed;
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Instance = this;
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public void EnablePanelRate(bool value)
@@ -124,7 +124,7 @@ public sealed class RateController : Component
         Prefs.SetInt("Rate", 1);
         if (_startCount >= 4)
         {
-            var store = ServiceController.instance?.Community?.url;
+            var store = ServiceController.Instance?.Community?.url;
             LinkGuard.Open(string.IsNullOrEmpty(store) ? CommunityController.urlAndroid : store);
         }
         else

@@ -28,7 +28,7 @@ public sealed class RatePanelView : Component
 
     public override void Start()
     {
-        bound = RateController.instance;
+        bound = RateController.Instance;
         if (bound == null) return;
         bound.Changed += Show;
         Show();

@@ -16,7 +16,7 @@ public sealed class ServiceController : Component
     public const string BuiltInDocumentPath = "jsonData";
     private const int LoggedAnswerLength = 2000;
 
-    public static ServiceController? instance { get => Singleton<ServiceController>.Get(); set => Singleton<ServiceController>.Set(value); }
+    public static ServiceController? Instance { get => Singleton<ServiceController>.Get(); set => Singleton<ServiceController>.Set(value); }
 
     public bool isRemoteFileS3;
     public string countryCode = "";
@@ -50,8 +50,8 @@ public sealed class ServiceController : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         sceneObject.KeepAcrossScenes = true;
         settings = ServiceSettings.Current;
         isRemoteFileS3 = settings.IsRemoteFileS3;
@@ -69,7 +69,7 @@ public sealed class ServiceController : Component
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public override void Update()
@@ -241,11 +241,11 @@ public sealed class ServiceController : Component
         var country = model.Find(countryCode) ?? global;
         string Pick(Func<Country, string> list) => list(country).Length > 0 ? list(country) : list(global);
 
-        var ads = AdsController.instance ?? Advertisement;
+        var ads = AdsController.Instance ?? Advertisement;
         ads?.SetAdsData(Pick(c => c.banner), Pick(c => c.inter), Pick(c => c.reward), model.remoteAds,
             model.timeIntersitialDefault, model.timeIntersitialNext, model.timeIntersitialReplay, model.firstTime);
         levelAllowADS = model.LevelAllowADS;
-        CrossPromotionController.instance?.SetUrl(model.iconUrl, model.bannerUrl, model.videoUrl, model.videoUrlEndGame,
+        CrossPromotionController.Instance?.SetUrl(model.iconUrl, model.bannerUrl, model.videoUrl, model.videoUrlEndGame,
             model.androidApp, model.iosApp, model.startShowVideo, model.endgameShowVideo, model.menuShowIcon,
             model.endgameShowIcon, model.settingShowBanner, model.endgameShowBanner, model.enableCrossPromotion);
     }

@@ -43,7 +43,7 @@ public sealed class UserLeaderBoard : Component
     /// <summary>The player's own entry.</summary>
     public void GetMyInfo()
     {
-        var bridge = BridgeLeaderBoard.instance;
+        var bridge = BridgeLeaderBoard.Instance;
         ID = bridge?.GetMyID() ?? "";
         DisplayName = bridge?.GetMyName() ?? "";
         FlagResource = FlagFolder + (bridge?.GetCountryCode(bridge.MyCountry) ?? "");
