@@ -71,7 +71,7 @@ public sealed class EnemyControl : Component
         if (level != null && !level.ListEnemy.Contains(this)) level.ListEnemy.Add(this);
         if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.isMute) Audio.mute = true;
+        if (Audio != null && Sound.IsMuted) Audio.mute = true;
 
         var game = GameplayControl.Instance;
         if (Boss && Animation?.Skeleton != null)
@@ -194,7 +194,7 @@ public sealed class EnemyControl : Component
 
     private void PlayOwn(AudioClip? clip)
     {
-        if (Sound.isMute || Audio is not { } audio || clip == null) return;
+        if (Sound.IsMuted || Audio is not { } audio || clip == null) return;
         audio.mute = false;
         PitchVariety.Play(audio, clip);
     }

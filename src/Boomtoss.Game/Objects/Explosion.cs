@@ -51,7 +51,7 @@ public sealed class Explosion : Component
 
     public override void Start()
     {
-        if (Audio != null && Sound.isMute) Audio.mute = true;
+        if (Audio != null && Sound.IsMuted) Audio.mute = true;
         var game = GameplayControl.Instance;
         if (game != null && !game.Explosions.Contains(this)) game.Explosions.Add(this);
         var p = transform.localPosition;
@@ -140,7 +140,7 @@ public sealed class Explosion : Component
                     if (game?.TextDoubleKill != null)
                         game.CreateTextCoin(game.TextDoubleKill, new Vector3(c.X, c.Y + 1, 0), 0, 0, 3f);
                     var sound = Sound.Instance;
-                    if (sound != null) sound.ChangeSound(sound.doublekill);
+                    if (sound != null) sound.ChangeSound(sound.DoubleKill);
                 }
             }
             else if (tag == StoneRuffWing)

@@ -70,7 +70,7 @@ public sealed class ThrownBomb : Component
         ownCollider = GetComponent<Collider2D>();
         if (ownCollider != null) ownCollider.enabled = false;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.isMute) Audio.mute = true;
+        if (Audio != null && Sound.IsMuted) Audio.mute = true;
     }
 
     public override void OnEnable()

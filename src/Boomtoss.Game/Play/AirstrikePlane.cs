@@ -46,7 +46,7 @@ public sealed class AirstrikePlane : Component
         Audio = GetComponent<AudioSource>();
         if (Audio != null)
         {
-            Audio.mute = Sound.isMute;
+            Audio.mute = Sound.IsMuted;
             if (!Audio.mute) Audio.Play();
         }
         var p = transform.localPosition;

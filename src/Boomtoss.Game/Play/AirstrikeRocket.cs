@@ -51,7 +51,7 @@ public sealed class AirstrikeRocket : Component
     {
         Audio = GetComponent<AudioSource>();
         if (Audio == null) return;
-        Audio.mute = Sound.isMute;
+        Audio.mute = Sound.IsMuted;
         if (!Audio.mute) Audio.Play();
     }
 

@@ -88,8 +88,8 @@ public sealed class GameplayControl : Component
     /// <summary>Count of level clears that improved a star record.</summary>
     public static int IndexUnlockLevel
     {
-        get => SaveKeys.GetInt(SaveKeys.Clearlevel);
-        set => Engine.Storage.Prefs.SetInt(SaveKeys.Clearlevel, value);
+        get => SaveKeys.GetInt(SaveKeys.LevelsCleared);
+        set => Engine.Storage.Prefs.SetInt(SaveKeys.LevelsCleared, value);
     }
 
     public override void Awake()
@@ -261,7 +261,7 @@ public sealed class GameplayControl : Component
         SceneObject.Destroy(o, 3f);
         var audio = o.GetComponent<AudioSource>();
         if (audio == null) return;
-        if (Sound.isMute) audio.mute = true;
+        if (Sound.IsMuted) audio.mute = true;
         else
         {
             audio.mute = false;

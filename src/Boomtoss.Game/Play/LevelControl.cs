@@ -281,7 +281,7 @@ public sealed class LevelControl : Component
         if (player != null) player.IsThrowing = true;
         var hud = PanelIngame.Instance;
         if (hud?.PanelFinishHim != null && BossKilled) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
-        Sound.Instance?.ChangeSound(Sound.Instance.finishhim);
+        Sound.Instance?.ChangeSound(Sound.Instance.FinishHim);
         yield return Wait.Seconds(3f);
         if (player != null && !player.IsDestroyed) player.IsThrowing = false;
         if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
@@ -431,7 +431,7 @@ public sealed class LevelControl : Component
             if (Gc?.HaveGift == true)
             {
                 ControlPanel.Instance?.ShowPanelTreasureReward();
-                TreasureReward.Instance?.randomTreasure();
+                TreasureReward.Instance?.DrawPrize();
             }
             else if (!pauseUp)
             {
@@ -440,12 +440,12 @@ public sealed class LevelControl : Component
                     Prefs.SetInt(SaveKeys.Tut1, 1);
                     PanelIngame.Instance?.HideTutorialLabel();
                 }
-                ControlPanel.Instance?.ShowpanelVictory();
+                ControlPanel.Instance?.ShowPanelVictory();
             }
         }
         else if (!GameplayControl.Won && !pauseUp)
         {
-            ControlPanel.Instance?.ShowpanelLose();
+            ControlPanel.Instance?.ShowPanelLose();
         }
     }
 

@@ -76,9 +76,9 @@ public sealed class PanelIngame : Component
 
     public override void Start()
     {
-        if (AimDotCount == 0 && AirstrikeCount == 0 && SaveKeys.GetInt(SaveKeys.TangquaNewUser) == 0)
+        if (AimDotCount == 0 && AirstrikeCount == 0 && SaveKeys.GetInt(SaveKeys.NewPlayerGift) == 0)
         {
-            Prefs.SetInt(SaveKeys.TangquaNewUser, 1);
+            Prefs.SetInt(SaveKeys.NewPlayerGift, 1);
             AimDotCount = 2;
             AirstrikeCount = 2;
         }
@@ -224,7 +224,7 @@ public sealed class PanelIngame : Component
             level.BombsLeft++;
             ShowIndexBoom(level.BombsLeft, 0, 0, 0);
         }
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnAimDot()
@@ -257,10 +257,10 @@ public sealed class PanelIngame : Component
                     d.localScale = new Vector3(1.5f, 1.5f, 1.5f);
                 }
         }
-        PanelDailyMission.Useitems += 1;
+        PanelDailyMission.ItemsUsed += 1;
         ShowIndex();
         SetItemButton(AimDotSprite, InactiveAimDot, false);
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnAirstrike()
@@ -281,14 +281,14 @@ public sealed class PanelIngame : Component
             HideTutorialLabel();
         }
         if (Tutorial) DoneTutorialAirstrike();
-        if (Sound.Instance is { } sound) sound.ChangeSound(sound.incoming);
+        if (Sound.Instance is { } sound) sound.ChangeSound(sound.Incoming);
         if (!lesson && LevelControl.Instance is { } level) level.UsedItem = true;
         ShowBanner(0);
-        PanelDailyMission.Useitems += 1;
+        PanelDailyMission.ItemsUsed += 1;
         Gc?.LaunchAirstrike();
         ShowIndex();
         SetItemButton(AirstrikeSprite, InactiveAirstrike, false);
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnAction()
@@ -306,7 +306,7 @@ public sealed class PanelIngame : Component
         else if (!CoinManager.TrySpend(AirstrikePrice, 0.6f)) return;
         bomb.SpecialSkill();
         ShowIndex();
-        PanelDailyMission.Useitems += 1;
+        PanelDailyMission.ItemsUsed += 1;
     }
 
     private void ShowBanner(int kind)
@@ -438,8 +438,8 @@ public sealed class PanelIngame : Component
 
     public void BtnPause()
     {
-        ControlPanel.Instance?.ShowpanePause();
-        Sound.Instance?.ChangeSoundBtn();
+        ControlPanel.Instance?.ShowPanelPause();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void GoHome()
@@ -450,7 +450,7 @@ public sealed class PanelIngame : Component
         {
             PanelMenu.Instance?.ShowMenu();
             PanelDailyMission.Instance?.RefreshProgress();
-            PanelMenu.Instance?.groupPos?.StartTween();
+            PanelMenu.Instance?.SlideGroup?.StartTween();
             LeaveLevel();
         }));
     }
@@ -461,7 +461,7 @@ public sealed class PanelIngame : Component
         GameplayControl.InLevel = false;
         StartRoutine(AfterRealtime(1.3f, () =>
         {
-            ControlPanel.Instance?.ShowpanelChooseLevel(Gc?.CurrentSeason ?? 0);
+            ControlPanel.Instance?.ShowPanelChooseLevel(Gc?.CurrentSeason ?? 0);
             LeaveLevel();
         }));
     }

@@ -133,7 +133,7 @@ public sealed class PlayerControl : Component
         HidePath();
 
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.isMute) Audio.mute = true;
+        if (Audio != null && Sound.IsMuted) Audio.mute = true;
     }
 
     private void CreateLabelCurrentDir()
@@ -707,7 +707,7 @@ public sealed class PlayerControl : Component
 
     public void ChangeSound(AudioClip? clip)
     {
-        if (Sound.isMute || Audio is not { } audio || clip == null) return;
+        if (Sound.IsMuted || Audio is not { } audio || clip == null) return;
         audio.mute = false;
         PitchVariety.Play(audio, clip);
     }

@@ -37,12 +37,12 @@ public sealed class HudTests
     {
         using var h = InLevel(w =>
         {
-            w.Settings.SetInt(SaveKeys.TangquaNewUser, 1);
+            w.Settings.SetInt(SaveKeys.NewPlayerGift, 1);
             w.Settings.SetFloat(SaveKeys.Coin, 99);
         });
         h.Tap("BtnTam");
         Assert.Equal(99f, CoinManager.Coin);
-        Assert.True(CoinManager.Instance!.shouldShake);
+        Assert.True(CoinManager.Instance!.ShouldShake);
         Assert.Equal(14, GameplayControl.Instance!.TrajectoryDotCount);
         Assert.True(h.Button("BtnTam").isEnabled);
     }
@@ -60,7 +60,7 @@ public sealed class HudTests
         });
         Assert.Equal(aimDotsAfter, PanelIngame.AimDotCount);
         Assert.Equal(airstrikesAfter, PanelIngame.AirstrikeCount);
-        Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.TangquaNewUser));
+        Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.NewPlayerGift));
         // stock badges stand for what is owned, price badges for what is not
         Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.activeSelf);
         Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.activeSelf);
@@ -69,7 +69,7 @@ public sealed class HudTests
     [Fact]
     public void The_gift_is_not_given_twice_even_when_the_stocks_run_dry()
     {
-        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.TangquaNewUser, 1));
+        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.NewPlayerGift, 1));
         Assert.Equal(0, PanelIngame.AimDotCount);
         Assert.Equal(0, PanelIngame.AirstrikeCount);
     }
@@ -82,7 +82,7 @@ public sealed class HudTests
         Assert.Equal(1, PanelIngame.AimDotCount);
         Assert.Equal(30, GameplayControl.Instance!.TrajectoryDotCount);
         Assert.False(h.Button("BtnTam").isEnabled);
-        Assert.Equal(1f, PanelDailyMission.Useitems);
+        Assert.Equal(1f, PanelDailyMission.ItemsUsed);
         Assert.NotNull(h.World.FindObjectOfType<ShowSkill>());
     }
 

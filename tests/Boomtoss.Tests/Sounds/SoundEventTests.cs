@@ -99,7 +99,7 @@ public sealed class SoundEventTests
         using (var play = Scenario.OnLevel("Pellor/0/1"))
         {
             play.WaitForPlayerReady();
-            Sound.Instance!.ChangeSoundBtn();
+            Sound.Instance!.PlayButtonClick();
             PanelIngame.Instance!.UseAirstrike();
             play.Ticks(60 * 6);
             var display = new AdDisplay(false);
@@ -107,10 +107,10 @@ public sealed class SoundEventTests
             for (int i = 0; i < 90; i++) display.Tick(1 / 30f);
             play.Game.CreateEffect(play.Game.ParticleNoGo!, Vector3.Zero);
             play.Level.Stars = 3;
-            ControlPanel.Instance!.ShowpanelVictory();
+            ControlPanel.Instance!.ShowPanelVictory();
             play.Ticks(60 * 5);
             play.Player!.StartAnimLose();
-            ControlPanel.Instance!.ShowpanelLose();
+            ControlPanel.Instance!.ShowPanelLose();
             play.Ticks(90);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
@@ -162,7 +162,7 @@ public sealed class SoundEventTests
         var theBoss = boss.World.Resources.Instantiate(boss.World.Resources.Load(MonsterTemplates.Boss)!, Vector3.Zero, 0).GetComponent<EnemyControl>()!;
         Assert.Equal("boss_attack1", theBoss.SpitSound?.Name);
         Assert.Equal("boss_attack2", theBoss.RamSound?.Name);
-        Assert.Equal("coins_burst", Sound.Instance!.doublekill?.Name);
+        Assert.Equal("coins_burst", Sound.Instance!.DoubleKill?.Name);
         ControlPanel.Instance!.ShowPanelSpin();
         boss.Ticks(90);
         var spin = boss.World.FindObjectsOfType<LuckySpin>(includeInactive: true).First();

@@ -90,10 +90,10 @@ internal static class HudTemplate
         hud.LabelTut.sceneObject.SetActive(false);
 
         var group = root.AddComponent<PositionAnimGroup>();
-        group.groupObjects = new SceneObject?[] { topLeft, items, boostCorner, pellor, ruff };
+        group.Members = new SceneObject?[] { topLeft, items, boostCorner, pellor, ruff };
         // the top corners drop in; the bottom ones ("KhungDuoi…") rise from below
-        group.move = new Vector3(0, 260, 0);
-        group.delayTween = 0.06f;
+        group.Offset = new Vector3(0, 260, 0);
+        group.DelayStep = 0.06f;
         hud.SlideGroup = group;
         return root;
     }
