@@ -109,7 +109,7 @@ public sealed class PanelSetting : Component
         Sound.Instance?.PlayButtonClick();
     }
 
-    public void BtnMoreGame() => BridgeController.Instance?.Moregames();
+    public void BtnMoreGame() => BridgeController.Instance?.MoreGames();
     public void BtnFB() => BridgeController.Instance?.ShowFacebook();
     public void BtnInsta() => BridgeController.Instance?.ShowInstagram();
 }
