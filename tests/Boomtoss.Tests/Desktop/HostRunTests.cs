@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Boomtoss.Tests.Desktop;
 
-[RunsLong]
+[RunsLong(4)]
 public sealed class HostRunTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-host-").FullName;

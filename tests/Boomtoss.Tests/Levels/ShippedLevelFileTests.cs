@@ -12,19 +12,19 @@ namespace Boomtoss.Tests.Levels;
 /// <remarks>The files are run in three shares, one class each, so that they run side by side.</remarks>
 public abstract class ShippedLevelFileTests
 {
-    [RunsLong]
+    [RunsLong(3)]
     public sealed class Share1of3 : ShippedLevelFileTests
     {
         public static IEnumerable<object[]> Files => LevelShares.Of(LevelFileTests.ShippedLevels(), 0, 3);
     }
 
-    [RunsLong]
+    [RunsLong(3)]
     public sealed class Share2of3 : ShippedLevelFileTests
     {
         public static IEnumerable<object[]> Files => LevelShares.Of(LevelFileTests.ShippedLevels(), 1, 3);
     }
 
-    [RunsLong]
+    [RunsLong(3)]
     public sealed class Share3of3 : ShippedLevelFileTests
     {
         public static IEnumerable<object[]> Files => LevelShares.Of(LevelFileTests.ShippedLevels(), 2, 3);
@@ -64,7 +64,7 @@ public abstract class ShippedLevelFileTests
 
         var lc = LevelControl.Instance;
         Assert.NotNull(lc);
-        Assert.Equal(level, lc.idLevel);
+        Assert.Equal(level, lc.Level);
         Assert.Equal(resourcePath, lc.sceneObject.TemplatePath);
         Assert.Equal(def.Props.Count, lc.transform.Children.Count(c => c.sceneObject.GetComponent<SpawnPlayer>() == null
             && c.sceneObject.GetComponent<SpawnEnemy>() == null && c.sceneObject.GetComponent<SpawnBoss>() == null));

@@ -33,7 +33,7 @@ public sealed class ServicePanelTests
         var view = OpenRating(w);
         Assert.True(view.RatePanel!.activeSelf);
         Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.sortOrder);
-        Assert.All(view.motion!.groupObjects.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
+        Assert.All(view.motion!.Members.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
         Assert.All(view.startList, s => Assert.False(s.activeSelf));
 
         w.Tap("BtnNoThanks");

@@ -53,14 +53,14 @@ internal static class LeaderBoardTemplate
         rows[RowCount] = me.sceneObject;
 
         var pops = root.AddComponent<ScaleAnimGroup>();
-        pops.groupObjects = new SceneObject?[] { ribbon, close };
+        pops.Members = new SceneObject?[] { ribbon, close };
         var slides = root.AddComponent<PositionAnimGroup>();
-        slides.groupObjects = rows;
-        slides.move = new Vector3(0, -160, 0);
-        slides.delayTween = 0.05f;
+        slides.Members = rows;
+        slides.Offset = new Vector3(0, -160, 0);
+        slides.DelayStep = 0.05f;
         var motion = root.AddComponent<MotionOnShow>();
-        motion.scaleGroup = pops;
-        motion.positionGroup = slides;
+        motion.ScaleGroup = pops;
+        motion.PositionGroup = slides;
         return root;
     }
 

@@ -71,10 +71,10 @@ internal static class RatePanelTemplate
         dontAgain.sceneObject.SetActive(false);
 
         var group = panel.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = new SceneObject?[] { ribbon, badge.sceneObject, view.question.sceneObject }
+        group.Members = new SceneObject?[] { ribbon, badge.sceneObject, view.question.sceneObject }
             .Concat(starSlots)
             .Append(noThanks.sceneObject).Append(dontAgain.sceneObject).Append(rateNow.sceneObject).ToArray();
-        group.delayTween = 0.04f;
+        group.DelayStep = 0.04f;
         view.motion = group;
         panel.SetActive(false);
         return root;
