@@ -176,7 +176,7 @@ public sealed class PanelPause : Component
         if (Singleton.GetOrCreate<GameContext>(World).LeaveLevel is not { } back) return false;
         back();
         SceneObject.Destroy(sceneObject);
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
         return true;
     }
 
