@@ -345,6 +345,8 @@ public sealed class EditorScreen : Component
         ShowPlayHint(true);
         playtest = new EditorPlaytest(World, s);
         playtest.Start(watch ? solver!.Result!.Throws : null);
+        // Home, Levels and Next of the pause and result panels come back here, as Tab does
+        Singleton.GetOrCreate<GameContext>(World).LeaveLevel = StopPlaytest;
     }
 
     private SceneObject? playHint;

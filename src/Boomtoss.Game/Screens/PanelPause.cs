@@ -170,6 +170,16 @@ public sealed class PanelPause : Component
 
     private bool leaving;
 
+    /// <summary>In a play-test the ways out of the level go back to the editor; true when that is where this one went.</summary>
+    private bool LeftForTheEditor()
+    {
+        if (Singleton.GetOrCreate<GameContext>(World).LeaveLevel is not { } back) return false;
+        back();
+        SceneObject.Destroy(sceneObject);
+        Sound.Instance?.PlayButtonClick();
+        return true;
+    }
+
     public void BtnResume()
     {
         if (leaving) return;
@@ -194,6 +204,7 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
+        if (LeftForTheEditor()) return;
         BridgeController.ShowInterstitialOrContinue(true, () =>
         {
             PayWhenLeaving();
@@ -234,6 +245,7 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
+        if (LeftForTheEditor()) return;
         PanelIngame.Instance?.GoChooseLevel();
         ClearPortals();
         SceneObject.Destroy(sceneObject);
@@ -244,6 +256,7 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
+        if (LeftForTheEditor()) return;
         PayWhenLeaving();
         PanelIngame.Instance?.GoHome();
         ClearPortals();
