@@ -54,8 +54,10 @@ public static class PlayRun
         {
             if (measure && frames % 60 == 0 && Moving(world.Physics))
             {
-                // time a second of the bare copy, then the engine's same second
+                // time a second of the bare copy, then the engine's same second; the copy's first step finds every
+                // contact anew (the engine's world keeps them from step to step), so it runs before the clock starts
                 var bare = BareWorldCopy.From(world.Physics);
+                bare.Step(0.02f);
                 long b0 = Stopwatch.GetTimestamp();
                 for (int s = 0; s < 50; s++) bare.Step(0.02f);
                 movingBare += Stopwatch.GetElapsedTime(b0).TotalSeconds;

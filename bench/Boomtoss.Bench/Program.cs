@@ -13,8 +13,23 @@ namespace Boomtoss.Bench;
 /// </summary>
 public static class Program
 {
+    // The runtime optimises a hot method only after a quiet spell with no new code compiled; installing a level for
+    // every play keeps breaking that spell, so the plays would be measured half-compiled, which no long session is.
+    // The benchmark runs itself again with that wait at zero: what it measures is the code a session settles on.
+    private const string OptimiseWait = "DOTNET_TC_CallCountingDelayMs";
+
     public static int Main(string[] args)
     {
+        if (Environment.GetEnvironmentVariable(OptimiseWait) == null && Environment.ProcessPath is { } exe)
+        {
+            var start = new System.Diagnostics.ProcessStartInfo(exe) { UseShellExecute = false };
+            if (Path.GetFileNameWithoutExtension(exe) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
+            foreach (var a in args) start.ArgumentList.Add(a);
+            start.Environment[OptimiseWait] = "0";
+            using var child = System.Diagnostics.Process.Start(start)!;
+            child.WaitForExit();
+            return child.ExitCode;
+        }
         int frames = 30000;
         string only = "";
         bool services = true, markdown = false;

@@ -82,7 +82,7 @@ internal static class Forge
             var lc = LevelControl.Instance!;
             most = Math.Max(most, lc.ListEnemy.Count);
             if (lc.ListEnemy.Count < most) return $"a monster died at {i * Dt:F1} s";
-            if (lc.boss != null && lc.boss.activeSelf) return "the boss stage began";
+            if (lc.Boss != null && lc.Boss.activeSelf) return "the boss stage began";
             if (GameplayControl.Won || GameplayControl.Lost) return "ended";
         }
         foreach (var (body, at) in props)

@@ -96,14 +96,14 @@ public sealed class ControlsPanel : Component
         listening = action;
         Refresh($"Press the new key for \"{KeyBindings.Label(action)}\" (Escape to keep {Describe(KeyBindings.For(World.Settings, action))}).");
         if (keyLabels.TryGetValue(action, out var label)) label.text = "...";
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     private void ToggleContrast()
     {
         StrongContrast.Set(World, !StrongContrast.IsOn(World));
         Refresh(StrongContrast.IsOn(World) ? "Strong contrast on: the backgrounds step back." : "Strong contrast off.");
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     private void ResetKeys()
@@ -111,7 +111,7 @@ public sealed class ControlsPanel : Component
         KeyBindings.ResetAll(World.Settings);
         listening = null;
         Refresh("The default keys are back.");
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     private void EscapeKey()
@@ -149,7 +149,7 @@ public sealed class ControlsPanel : Component
     /// <summary>Back one step: the settings panel this page was opened from takes the slot again.</summary>
     public void Close()
     {
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
         var panels = ControlPanel.Instance;
         if (panels?.PanelSetting != null) panels.ShowPanel(panels.PanelSetting);
         else SceneObject.Destroy(sceneObject);

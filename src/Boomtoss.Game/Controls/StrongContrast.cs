@@ -27,7 +27,7 @@ public static class StrongContrast
         var gc = GameplayControl.Instance;
         if (gc == null) return;
         var tint = IsOn(world) ? Dimmed : Color.White;
-        foreach (var bg in new[] { gc.BGss1, gc.BGss2, gc.BGss3, gc.BGss4, gc.BGRuffwing, gc.BGPuzzle })
+        foreach (var bg in new[] { gc.BackgroundSeason1, gc.BackgroundSeason2, gc.BackgroundSeason3, gc.BackgroundSeason4, gc.BGRuffwing, gc.BGPuzzle })
         {
             if (bg == null) continue;
             foreach (var r in bg.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))

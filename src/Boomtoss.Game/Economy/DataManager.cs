@@ -123,9 +123,9 @@ public sealed class DataManager : Component
     {
         var day = DailyBonusDay.Of(_today);
         if (day.Coins > 0) CoinManager.Add(day.Coins, day.CountSeconds);
-        PanelIngame.indexGrenade += day.Grenades;
-        PanelIngame.aimDotCount += day.AimDots;
-        PanelIngame.airstrikeCount += day.Airstrikes;
+        PanelIngame.GrenadeCount += day.Grenades;
+        PanelIngame.AimDotCount += day.AimDots;
+        PanelIngame.AirstrikeCount += day.Airstrikes;
         _today += 1;
         if (_today > DailyBonusDay.Days - 1) _today = 0;
         Prefs.SetInt(SaveKeys.Today, _today);

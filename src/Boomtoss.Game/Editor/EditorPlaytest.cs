@@ -61,7 +61,9 @@ public sealed class EditorPlaytest
     public void Stop()
     {
         var gc = GameplayControl.Instance;
-        Singleton.GetOrCreate<GameContext>(world).RebuildLevel = null;
+        var context = Singleton.GetOrCreate<GameContext>(world);
+        context.RebuildLevel = null;
+        context.LeaveLevel = null;
         if (tools != null) SceneObject.Destroy(tools);
         if (level != null) SceneObject.Destroy(level);
         if (gc?.Parent != null)

@@ -57,9 +57,9 @@ public sealed class EditorScreen : Component
         gc.CurrentLevel = Session.LevelNumber;
         var bg = Session.Type switch
         {
-            GameplayControl.GameType.Pellor => Session.Season switch { 1 => gc.BGss2, 2 => gc.BGss3, 3 => gc.BGss4, _ => gc.BGss1 },
-            GameplayControl.GameType.RuffWing => gc.BGss3,
-            _ => gc.BGss1,
+            GameplayControl.GameType.Pellor => Session.Season switch { 1 => gc.BackgroundSeason2, 2 => gc.BackgroundSeason3, 3 => gc.BackgroundSeason4, _ => gc.BackgroundSeason1 },
+            GameplayControl.GameType.RuffWing => gc.BackgroundSeason3,
+            _ => gc.BackgroundSeason1,
         };
         if (bg != null) gc.ChangeBG(bg.name);
         for (int s = 0; s < gc.SeasonWalls.Length; s++) gc.SeasonWalls[s]?.SetActive(Session.Type == GameplayControl.GameType.Pellor && s == Session.Season);
@@ -345,6 +345,8 @@ public sealed class EditorScreen : Component
         ShowPlayHint(true);
         playtest = new EditorPlaytest(World, s);
         playtest.Start(watch ? solver!.Result!.Throws : null);
+        // Home, Levels and Next of the pause and result panels come back here, as Tab does
+        Singleton.GetOrCreate<GameContext>(World).LeaveLevel = StopPlaytest;
     }
 
     private SceneObject? playHint;

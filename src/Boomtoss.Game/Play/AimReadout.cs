@@ -41,7 +41,7 @@ public sealed class AimReadout : Component
     {
         var player = PlayerControl.Instance;
         var cam = Camera.main;
-        bool aiming = player != null && cam != null && player.isClicked && !GameplayControl.ResultDecided;
+        bool aiming = player != null && cam != null && player.IsDragging && !GameplayControl.ResultDecided;
         if (group != null) group.alpha = aiming ? 1f : 0f;
         if (!aiming) return;
         var p = player!.transform.position;

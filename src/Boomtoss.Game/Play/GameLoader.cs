@@ -10,7 +10,7 @@ public sealed class GameLoader : Component
     /// <summary>How long the loading screen shows before the game behind it loads.</summary>
     public const float LoadingWaitSeconds = 2f;
 
-    public UiSprite? sprLoad;
+    public UiSprite? LoadingBar;
     public UiLabel? TextPercent;
 
     public override void Start()
@@ -32,7 +32,7 @@ public sealed class GameLoader : Component
             float p = op.progress;
             if (IsDestroyed) yield break;
             if (TextPercent != null) TextPercent.text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
-            if (sprLoad != null) sprLoad.size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), sprLoad.size.Y);
+            if (LoadingBar != null) LoadingBar.size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), LoadingBar.size.Y);
             yield return Wait.NextFrame;
         }
     }

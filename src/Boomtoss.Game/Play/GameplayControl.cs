@@ -38,32 +38,32 @@ public sealed class GameplayControl : Component
     public SceneObject? Smoke;
     public UiLabel? LabelCurrentDir;
     public UiLabel? LabelCurrentForce;
-    public List<ThrownBomb> listBomb = new();
-    public List<Explosion> listexplore = new();
+    public List<ThrownBomb> BombsInPlay = new();
+    public List<Explosion> Explosions = new();
     public SceneObject? CurrentAimFrame;
     public Template?[] ParticleBoom = Array.Empty<Template?>();
     public Template? SidewaysBlastEffect;
-    public Template? ParticleNobomtheohuong;
-    public Template? ParticleNothungbom;
+    public Template? RocketBarrelBlast;
+    public Template? BarrelBlast;
     public Template? ParticleNoGo;
-    public Template? spitParticles;
-    public Template? particleDa;
-    public Template? particleBang;
+    public Template? SpitParticles;
+    public Template? StoneParticles;
+    public Template? IceParticles;
     public SceneObject? Parent;
     public int CurrentLevel = 1;
     public int CurrentSeason;
     public GameType Type = GameType.Pellor;
-    public Template? PortalPrefab;
+    public Template? PortalTemplate;
     public List<PuzzlePortal> Portal = new();
     public PuzzlePortal? PortalIn;
     public SceneObject? EffectsRoot;
     /// <summary>Last level number of each season index (four Pellor seasons, RuffWing, Puzzle): the shipped levels once the game is installed.</summary>
     public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
-    public SceneObject? BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing, BGPuzzle;
+    public SceneObject? BGMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BGRuffwing, BGPuzzle;
     public SceneObject?[] SeasonWalls = Array.Empty<SceneObject?>();
     public int TrajectoryDotCount = 14;
     public SceneObject? HandTutorial;
-    public Template? Maybay;
+    public Template? AirstrikePlaneTemplate;
     public Template? Ashes;
     public Template? Fire;
     public Template? GiftBox;
@@ -72,14 +72,14 @@ public sealed class GameplayControl : Component
     public bool HaveGift;
     public int IndexCoin;
     public string SpriteDotsChange = "fx/dot_gold";
-    public string SpriteDotbt = "fx/dot";
+    public string TrajectoryDotSprite = "fx/dot";
     public int CoinShot;
-    public int Coingietquai = 10;
-    public int Coinbombconlai = 20;
+    public int CoinsPerKill = 10;
+    public int CoinsPerBombLeft = 20;
     public Template?[] ParticleTriggerRuffWing = Array.Empty<Template?>();
-    public int IndexLevelWincount;
+    public int LevelsWon;
     public SceneObject? Gift;
-    public SceneObject? EFXCoin;
+    public SceneObject? CoinEffectsRoot;
     public RoutineHandle? Coro;
     private RoutineHandle? panRoutine;
     /// <summary>Set when the host starts a level directly; the first-run start then stays out of the way.</summary>
@@ -88,8 +88,8 @@ public sealed class GameplayControl : Component
     /// <summary>Count of level clears that improved a star record.</summary>
     public static int IndexUnlockLevel
     {
-        get => SaveKeys.GetInt(SaveKeys.Clearlevel);
-        set => Engine.Storage.Prefs.SetInt(SaveKeys.Clearlevel, value);
+        get => SaveKeys.GetInt(SaveKeys.LevelsCleared);
+        set => Engine.Storage.Prefs.SetInt(SaveKeys.LevelsCleared, value);
     }
 
     public override void Awake()
@@ -175,7 +175,7 @@ public sealed class GameplayControl : Component
 
     public void ChangeBG(string ActiveBG)
     {
-        foreach (var bg in new[] { BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing, BGPuzzle })
+        foreach (var bg in new[] { BGMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BGRuffwing, BGPuzzle })
             bg?.SetActive(bg.name == ActiveBG);
     }
 
@@ -246,7 +246,7 @@ public sealed class GameplayControl : Component
     public void CreateParticle(Template? Particle, Vector3 postition)
     {
         if (SaveKeys.GetInt(SaveKeys.VibrateOff) == 0) World.Services.Vibrate();
-        if (CameraShake.Instance != null) CameraShake.Instance.shouldShake = true;
+        if (CameraShake.Instance != null) CameraShake.Instance.ShouldShake = true;
         var o = Spawn(Particle, postition);
         if (o != null) SceneObject.Destroy(o, 2f);
     }
@@ -261,7 +261,7 @@ public sealed class GameplayControl : Component
         SceneObject.Destroy(o, 3f);
         var audio = o.GetComponent<AudioSource>();
         if (audio == null) return;
-        if (Sound.isMute) audio.mute = true;
+        if (Sound.IsMuted) audio.mute = true;
         else
         {
             audio.mute = false;
@@ -309,12 +309,12 @@ public sealed class GameplayControl : Component
 
     public void CreateAshes(SceneObject pos)
     {
-        StartRoutine(Tritra(pos));
+        StartRoutine(LeaveAshes(pos));
         var fire = Spawn(Fire, pos.transform.position, pos.transform);
         if (fire != null) SceneObject.Destroy(fire, 3f);
     }
 
-    private IEnumerator<Wait> Tritra(SceneObject pos)
+    private IEnumerator<Wait> LeaveAshes(SceneObject pos)
     {
         yield return Wait.Seconds(2f);
         if (!pos.IsAlive || Ashes == null) yield break;
@@ -333,10 +333,10 @@ public sealed class GameplayControl : Component
 
     public void CreatePortal(Vector3 pos, float z, SceneObject? Parent)
     {
-        if (PortalPrefab == null) return;
-        var o = World.Resources.Instantiate(PortalPrefab, pos, z, null);
+        if (PortalTemplate == null) return;
+        var o = World.Resources.Instantiate(PortalTemplate, pos, z, null);
         var portal = o.GetComponent<PuzzlePortal>() ?? o.AddComponent<PuzzlePortal>();
-        portal.typeDir = z switch { -90f => 2, 90f => 1, 0f => 3, _ => 4 };
+        portal.Side = z switch { -90f => 2, 90f => 1, 0f => 3, _ => 4 };
         if (Parent != null) o.transform.SetParent(Parent.transform, worldPositionStays: true);
         // portals of a level that has gone are not live any more and must not count towards the two
         this.Portal.RemoveAll(p => p == null || p.IsDestroyed || !p.sceneObject.IsAlive);
@@ -351,16 +351,16 @@ public sealed class GameplayControl : Component
 
     public void LaunchAirstrike()
     {
-        if (Maybay == null) return;
-        World.Resources.Instantiate(Maybay, new Vector3(-30, 2.3f, 0), 0, EffectsRoot?.transform);
+        if (AirstrikePlaneTemplate == null) return;
+        World.Resources.Instantiate(AirstrikePlaneTemplate, new Vector3(-30, 2.3f, 0), 0, EffectsRoot?.transform);
     }
 
-    public void CreatEfxCoin(Vector3 pos)
+    public void CreateCoinBurst(Vector3 pos)
     {
-        if (EFXCoin == null) return;
-        var efx = EFXCoin.GetComponent<CoinBurstEffect>();
+        if (CoinEffectsRoot == null) return;
+        var efx = CoinEffectsRoot.GetComponent<CoinBurstEffect>();
         if (efx != null) efx.From = pos;
-        EFXCoin.SetActive(true);
+        CoinEffectsRoot.SetActive(true);
     }
 
     public void StopAll() => StopAllRoutines();
@@ -379,7 +379,7 @@ public sealed class GameplayControl : Component
         if (Type != GameType.RuffWing) return;
         // a new pan replaces one under way, as a new zoom does, so two pans never fight over the camera
         if (panRoutine != null) StopRoutine(panRoutine);
-        panRoutine = StartRoutine(IEChangePosCam(indexint, indexout, fromy, toy, time));
+        panRoutine = StartRoutine(PanCamera(indexint, indexout, fromy, toy, time));
     }
 
     private IEnumerator<Wait> ValueCam(float from, float to, float time)
@@ -399,7 +399,7 @@ public sealed class GameplayControl : Component
         }
     }
 
-    private IEnumerator<Wait> IEChangePosCam(float from, float to, float fromy, float toy, float time)
+    private IEnumerator<Wait> PanCamera(float from, float to, float fromy, float toy, float time)
     {
         double start = World.Time.Time;
         float x = from, y = fromy;

@@ -125,7 +125,7 @@ public sealed class LevelBounds : Component
         {
             // a monster that fell out of the level is as dead as one that fell into a kill zone; its remains go
             // on their own a moment later, and the level is told through its usual path
-            if (!enemy.isDie)
+            if (!enemy.IsDead)
             {
                 Removed++;
                 enemy.Die(false, outright: true);

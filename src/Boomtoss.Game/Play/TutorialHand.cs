@@ -13,8 +13,8 @@ public sealed class TutorialHand : Component
 {
     public const float Cycle = 1.8f;
     public const float DragTime = 1.2f;
-    public float pullAngle = 40f;
-    public float pullLength = 2.2f;
+    public float PullAngle = 40f;
+    public float PullLength = 2.2f;
     private float clock;
     private Vector2 start;
 
@@ -35,8 +35,8 @@ public sealed class TutorialHand : Component
 
     private void Place(float t)
     {
-        float rad = pullAngle * MathF.PI / 180f;
-        var end = start - new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * pullLength;
+        float rad = PullAngle * MathF.PI / 180f;
+        var end = start - new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * PullLength;
         var p = Vector2.Lerp(start, end, t);
         transform.position = new Vector3(p, 0);
     }

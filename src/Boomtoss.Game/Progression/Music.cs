@@ -14,7 +14,7 @@ public sealed class Music : Component
         private set => Singleton<Music>.Set(value);
     }
 
-    public bool isMute;
+    public bool IsMuted;
     public AudioSource? Audio;
     public AudioClip? MusicBGMenu = ClipLibrary.Get(ClipNames.MusicMenu);
 
@@ -27,7 +27,7 @@ public sealed class Music : Component
     public override void Start()
     {
         Audio = GetComponent<AudioSource>();
-        ChangeisMute();
+        ToggleMute();
         ChangeMusicBG(MusicBGMenu);
     }
 
@@ -47,8 +47,8 @@ public sealed class Music : Component
         if (clip == null || Audio == null) return;
         Audio.clip = clip;
         // the switch holds even for a track asked for before this player's first frame
-        isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
-        Audio.mute = isMute;
+        IsMuted = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
+        Audio.mute = IsMuted;
         Audio.Play();
     }
 
@@ -56,12 +56,12 @@ public sealed class Music : Component
     /// Applies the saved switch to what is playing, at once: off stops the loop, on starts it again (also when the
     /// game was launched with the music off, so the loop never started).
     /// </summary>
-    public void ChangeisMute()
+    public void ToggleMute()
     {
-        isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
+        IsMuted = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
         if (Audio == null) return;
-        Audio.mute = isMute;
-        if (isMute) { if (Audio.isPlaying) Audio.Stop(); }
+        Audio.mute = IsMuted;
+        if (IsMuted) { if (Audio.isPlaying) Audio.Stop(); }
         else if (Audio.clip != null && !Audio.isPlaying) Audio.Play();
     }
 }

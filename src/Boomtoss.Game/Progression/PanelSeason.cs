@@ -24,7 +24,7 @@ public sealed class PanelSeason : Component
         if (leaving) return;
         ChooseSeason? furthest = null;
         foreach (var s in GetComponentsInChildren<ChooseSeason>())
-            if (s.Unlocked && (furthest == null || s.IdSeason > furthest.IdSeason)) furthest = s;
+            if (s.Unlocked && (furthest == null || s.Season > furthest.Season)) furthest = s;
         furthest?.SelectSeason();
     }
 
@@ -34,6 +34,6 @@ public sealed class PanelSeason : Component
         leaving = true;
         PanelMark.Instance?.ShowMark(1);
         StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 }

@@ -18,14 +18,14 @@ public sealed class Sound : Component
     /// Effects are switched off. Read by every component with its own audio source when it is created; without a
     /// player (a bare test world) the saved switch answers.
     /// </summary>
-    public static bool isMute => Instance is { } live ? live.muted : SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
+    public static bool IsMuted => Instance is { } live ? live.muted : SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
 
     private bool muted;
     public AudioSource? Audio;
-    public AudioClip? AudioBtn = ClipLibrary.Get(ClipNames.Button);
-    public AudioClip? doublekill = ClipLibrary.Get(ClipNames.DoubleKill);
-    public AudioClip? finishhim = ClipLibrary.Get(ClipNames.FinishHim);
-    public AudioClip? incoming = ClipLibrary.Get(ClipNames.Incoming);
+    public AudioClip? ButtonClick = ClipLibrary.Get(ClipNames.Button);
+    public AudioClip? DoubleKill = ClipLibrary.Get(ClipNames.DoubleKill);
+    public AudioClip? FinishHim = ClipLibrary.Get(ClipNames.FinishHim);
+    public AudioClip? Incoming = ClipLibrary.Get(ClipNames.Incoming);
 
     public override void Awake()
     {
@@ -37,7 +37,7 @@ public sealed class Sound : Component
     public override void Start()
     {
         Audio = GetComponent<AudioSource>();
-        ChangeisMute();
+        ToggleMute();
     }
 
     public override void OnDestroy()
@@ -45,7 +45,7 @@ public sealed class Sound : Component
         if (Singleton<Sound>.Get() == this) Instance = null;
     }
 
-    public void ChangeSoundBtn() => ChangeSound(AudioBtn);
+    public void PlayButtonClick() => ChangeSound(ButtonClick);
 
     /// <summary>Plays on the one effects source, so a new effect cuts off the one before it.</summary>
     public void ChangeSound(AudioClip? clip)
@@ -61,7 +61,7 @@ public sealed class Sound : Component
     /// Applies the saved switch to every effect source alive now, not only to those made later: switching off stops
     /// the looping effects that are playing (a saw's whirr), switching on starts them again.
     /// </summary>
-    public void ChangeisMute()
+    public void ToggleMute()
     {
         bool was = muted;
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;

@@ -111,7 +111,7 @@ public sealed class AttemptRecorder : Component
     {
         if (finished || level == null) return;
         if (result == "left" && lossWritten) { Stop(); return; }
-        int stars = result == "won" ? level.indexStar : 0;
+        int stars = result == "won" ? level.Stars : 0;
         var header = new ReplayHeader(levelName, result, stars, randomState, saves);
         LastFile = Write(header.Write() + lines);
         Stop();
@@ -142,7 +142,7 @@ public sealed class AttemptRecorder : Component
         }
     }
 
-    private string ResultName() => GameplayControl.Won ? $"won-{level?.indexStar ?? 0}" : GameplayControl.Lost ? "lost" : "left";
+    private string ResultName() => GameplayControl.Won ? $"won-{level?.Stars ?? 0}" : GameplayControl.Lost ? "lost" : "left";
 
     private static int Number(string file)
         => int.TryParse(Path.GetFileName(file).Split('_')[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;

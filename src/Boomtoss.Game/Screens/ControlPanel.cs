@@ -37,9 +37,9 @@ public sealed class ControlPanel : Component
     public Transform? ParentPanel;
     public Template? PanelLeaderBoard;
     public Template? RewardNoticePanel;
-    public SceneObject? panelOpengameVirus;
-    public SceneObject? panelOpengamePortal;
-    public RoutineHandle? Coro;
+    public SceneObject? VirusModeNotice;
+    public SceneObject? PortalModeNotice;
+    public RoutineHandle? ResultRoutine;
 
     /// <summary>The last screen asked for, by name (for logs and tests).</summary>
     public string LastRequest { get; private set; } = "";
@@ -89,8 +89,8 @@ public sealed class ControlPanel : Component
             return;
         }
         LastRequest = panel.Name;
-        if (Coro != null) StopRoutine(Coro);
-        Coro = StartRoutine(DelayAnim(panel));
+        if (ResultRoutine != null) StopRoutine(ResultRoutine);
+        ResultRoutine = StartRoutine(DelayAnim(panel));
     }
 
     private IEnumerator<Wait> DelayAnim(Template panel)
@@ -111,33 +111,33 @@ public sealed class ControlPanel : Component
         LastRequest = "PanelIngame";
     }
 
-    public void ShowpanelSeason() => ShowPanel(PanelSeason);
+    public void ShowPanelSeason() => ShowPanel(PanelSeason);
 
-    public void ShowpanelChooseLevel(int id)
+    public void ShowPanelChooseLevel(int id)
     {
         ChooseLevelSeason = id;
         ShowPanel(PanelChooseLevel);
     }
 
     /// <summary>Opens the pause overlay and freezes time, unless a pause, victory or defeat panel is already up.</summary>
-    public void ShowpanePause()
+    public void ShowPanelPause()
     {
         if (World.FindObjectOfType<PanelPause>() != null) return;
         if (Overlay(PanelPause) == null) return;
         Time.timeScale = 0;
     }
 
-    public void ShowpanelVictory()
+    public void ShowPanelVictory()
     {
         LastRequest = "PanelVictory";
         Overlay(PanelVictory);
         var gc = GameplayControl.Instance;
         if (gc == null) return;
-        gc.IndexLevelWincount++;
-        if (gc.IndexLevelWincount % 5 == 0) BridgeController.RateOrLog();
+        gc.LevelsWon++;
+        if (gc.LevelsWon % 5 == 0) BridgeController.RateOrLog();
     }
 
-    public void ShowpanelLose()
+    public void ShowPanelLose()
     {
         LastRequest = "PanelLose";
         Overlay(PanelLose);
@@ -150,7 +150,7 @@ public sealed class ControlPanel : Component
         {
             // without the chest the win must still be paid
             Debug.LogWarning("ShowPanelTreasureReward: no treasure panel in this build, showing the victory panel");
-            ShowpanelVictory();
+            ShowPanelVictory();
         }
         LastRequest = "PanelTreasureReward";
     }
@@ -196,7 +196,7 @@ public sealed class ControlPanel : Component
     public void BtnSetting()
     {
         ShowPanel(PanelSetting);
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnShop()
@@ -206,24 +206,24 @@ public sealed class ControlPanel : Component
         var current = SlotPanel;
         if (current != null && PanelShop != null && current.name == PanelShop.Name + "(Clone)") return;
         ShowPanel(PanelShop);
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnSpin()
     {
         ShowPanelSpin();
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnDailyMission()
     {
         ShowPanelDailyMission();
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnLeaderBoard()
     {
         ShowPanel(PanelLeaderBoard);
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 }

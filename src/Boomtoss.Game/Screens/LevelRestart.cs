@@ -44,7 +44,7 @@ public static class LevelRestart
             else gc?.CreateLevel(gc.CurrentLevel);
             Time.timeScale = 1;
             afterRestart?.Invoke();
-            Sound.Instance?.ChangeSoundBtn();
+            Sound.Instance?.PlayButtonClick();
         });
     }
 }

@@ -19,6 +19,6 @@ public sealed class LockedModeNotice : Component
     public void Close()
     {
         sceneObject.SetActive(false);
-        Sound.Instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 }

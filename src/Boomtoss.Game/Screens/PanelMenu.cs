@@ -19,8 +19,8 @@ public sealed class PanelMenu : Component
         set => Singleton<PanelMenu>.Set(value);
     }
 
-    public CenterOnChild? Gridgame;
-    public PositionAnimGroup? groupPos;
+    public CenterOnChild? ModeStrip;
+    public PositionAnimGroup? SlideGroup;
     public SceneObject?[] ObjectInactive = Array.Empty<SceneObject?>();
 
     public bool IsShown => transform.localScale.X > 0 && sceneObject.activeInHierarchy;
@@ -42,7 +42,7 @@ public sealed class PanelMenu : Component
         yield return Wait.Seconds(1f);
         Instance?.ShowMenu();
         Economy.PanelDailyMission.Instance?.RefreshProgress();
-        Instance?.groupPos?.StartTween();
+        Instance?.SlideGroup?.StartTween();
         SceneObject.Destroy(leaving);
     }
 
@@ -52,12 +52,12 @@ public sealed class PanelMenu : Component
         var menu = Instance;
         if (menu == null || menu.IsDestroyed) return;
         menu.ShowMenu();
-        menu.groupPos?.StartTween();
+        menu.SlideGroup?.StartTween();
     }
 
     public override void OnEnable()
     {
-        groupPos?.StartTween();
+        SlideGroup?.StartTween();
         if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
         var gc = GameplayControl.Instance;
         if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
@@ -82,5 +82,5 @@ public sealed class PanelMenu : Component
     }
 
     /// <summary>Centres the mode strip on card <paramref name="t"/>.</summary>
-    public void CenterOnChild(Transform t) => Gridgame?.CenterOn(t);
+    public void CenterOnChild(Transform t) => ModeStrip?.CenterOn(t);
 }

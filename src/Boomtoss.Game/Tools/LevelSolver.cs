@@ -83,8 +83,8 @@ public sealed class LevelSolver
         var level = LevelControl.Instance;
         var record = PlayRecord.Of(world);
         var watch = world.FindObjectOfType<StartWatch>();
-        return new Outcome(GameplayControl.Won && !GameplayControl.Lost, Threat(level), level?.currentboom ?? 0,
-            GameplayControl.Won ? level?.indexStar ?? 0 : 0, level?.maxbom ?? 0, failure, record.Seen.ToList(),
+        return new Outcome(GameplayControl.Won && !GameplayControl.Lost, Threat(level), level?.BombsLeft ?? 0,
+            GameplayControl.Won ? level?.Stars ?? 0 : 0, level?.BombBudget ?? 0, failure, record.Seen.ToList(),
             record.BlastKills, record.ChainKills, ticks, watch?.Problems.ToList() ?? new List<string>());
     }
 
@@ -94,7 +94,7 @@ public sealed class LevelSolver
         if (level == null) return -1;
         int threat = 0;
         foreach (var e in level.ListEnemy) threat += e.Boss ? Math.Max(1, e.Health) : 1;
-        if (level.killBoss && !level.ListEnemy.Exists(e => e.Boss)) threat += 3;
+        if (level.BossKilled && !level.ListEnemy.Exists(e => e.Boss)) threat += 3;
         return threat;
     }
 

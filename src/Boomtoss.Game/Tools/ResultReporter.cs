@@ -22,7 +22,7 @@ public sealed class ResultReporter : Component
         if (++framesSinceEnd < (GameplayControl.Won ? 270 : 150)) return;
         var level = LevelControl.Instance;
         if (GameplayControl.Won && !GameplayControl.Lost)
-            Output.WriteLine($"result: won {level?.indexStar ?? 0} stars, {level?.currentboom ?? 0} bombs left");
+            Output.WriteLine($"result: won {level?.Stars ?? 0} stars, {level?.BombsLeft ?? 0} bombs left");
         else Output.WriteLine("result: lost");
         Output.Flush();
         World.RequestQuit();

@@ -28,8 +28,8 @@ public sealed class ThrowDriver
         var level = LevelControl.Instance;
         bool ruff = GameplayControl.Instance?.Type == GameplayControl.GameType.RuffWing;
         // only the cannon waits for the bomb re-check; in the other modes nothing clears that flag
-        return p != null && level != null && !p.isAtk && (!ruff || !p.isCanAtk) && GameplayControl.InLevel && !GameplayControl.Paused
-               && !GameplayControl.ResultDecided && level.currentboom >= 1 && Camera.main != null
+        return p != null && level != null && !p.IsThrowing && (!ruff || !p.CannonBusy) && GameplayControl.InLevel && !GameplayControl.Paused
+               && !GameplayControl.ResultDecided && level.BombsLeft >= 1 && Camera.main != null
                && (!ruff || MathF.Abs(Camera.main.orthographicSize - 7) < 1e-4f);
     }
 
@@ -39,7 +39,7 @@ public sealed class ThrowDriver
         var gc = GameplayControl.Instance;
         var p = PlayerControl.Instance;
         bool ruff = gc?.Type == GameplayControl.GameType.RuffWing;
-        return gc == null || gc.listBomb.Count > 0 || gc.listexplore.Count > 0 || p == null || p.isAtk || (ruff && p.isCanAtk);
+        return gc == null || gc.BombsInPlay.Count > 0 || gc.Explosions.Count > 0 || p == null || p.IsThrowing || (ruff && p.CannonBusy);
     }
 
     /// <summary>Plays one throw over the next ticks' input; each item is one tick to run before going on.</summary>
@@ -47,7 +47,7 @@ public sealed class ThrowDriver
     {
         if (t.Colour is { } colour && GameplayControl.Instance is { Type: GameplayControl.GameType.RuffWing } gc && gc.IdArrow != colour)
         {
-            var selector = PanelIngame.Instance?.UXRuffWing.FirstOrDefault(s => s != null && s.id == colour);
+            var selector = PanelIngame.Instance?.CannonColours.FirstOrDefault(s => s != null && s.id == colour);
             if (selector?.GetComponent<UiButton>() is { } button)
                 foreach (var tick in Click(button)) yield return tick;
             for (int i = 0; i < ColourWaitTicks && (gc.IdArrow != colour || !PlayerReady()); i++) yield return 1;
@@ -67,7 +67,7 @@ public sealed class ThrowDriver
         var origin = new Vector2(player.transform.position.X + 1.5f, player.transform.position.Y + 1.8f);
         origin.Y = Math.Clamp(origin.Y, -2.8f, 2.8f);
         float rad = t.Angle * MathF.PI / 180f;
-        float pull = Math.Clamp(t.Power, 0.21f, 1f) * player.max_luc;
+        float pull = Math.Clamp(t.Power, 0.21f, 1f) * player.FullPowerPull;
         var end = origin - new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * pull;
         var a = cam.WorldToCanvas(origin);
         var b = cam.WorldToCanvas(end);

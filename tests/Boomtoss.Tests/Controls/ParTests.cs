@@ -26,8 +26,8 @@ public sealed class ParTests
         using var play = Scenario.OnLevel("Pellor/0/3", autoplay: true);
         play.RunUntil("the level is built", () => LevelControl.Instance != null && PanelIngame.Instance != null, 120);
         // three bombs gone, then a revive refills the budget: the one winning throw is the fourth of the attempt
-        for (int i = 0; i < 3; i++) play.Level.UsedBoom();
-        play.Level.revive();
+        for (int i = 0; i < 3; i++) play.Level.SpendBomb();
+        play.Level.Revive();
         play.RunUntil("the level is won", () => GameplayControl.Won, 60 * 30);
         Assert.Equal(4, LevelPar.Best(0, 2));
         play.RunUntil("the victory panel's stars", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.Star.Any(s => s is { activeSelf: true })), 60 * 8);

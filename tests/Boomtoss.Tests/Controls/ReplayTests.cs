@@ -51,7 +51,7 @@ public sealed class ReplayTests : IDisposable
         GameplayControl.Lost = GameplayControl.ResultDecided = true;
         GameplayControl.InLevel = false;
         play.Ticks(2);
-        play.Level.revive();
+        play.Level.Revive();
         play.RunUntil("the plan wins the level after the revive", () => GameplayControl.Won, 60 * 30);
         play.Ticks(2);
 

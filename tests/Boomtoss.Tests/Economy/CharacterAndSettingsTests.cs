@@ -10,7 +10,7 @@ public sealed class CharacterAndSettingsTests
     private static ChooseCharacter[] Entries(Scenario w) => w.World.FindObjectOfType<PanelShop>()!.ChooseChar.Select(c => c!).ToArray();
 
     private static string Shown(ChooseCharacter c) =>
-        string.Join(",", new[] { c.Lock!, c.Equip!, c.Equiped! }.Where(o => o.activeSelf).Select(o => o.name));
+        string.Join(",", new[] { c.Lock!, c.Equip!, c.Equipped! }.Where(o => o.activeSelf).Select(o => o.name));
 
     [Fact]
     public void A_new_store_owns_and_uses_the_first_character_only()
@@ -34,7 +34,7 @@ public sealed class CharacterAndSettingsTests
         using var w = Scenario.Meta();
         var entries = Entries(WithShop(w));
         var blaze = entries[2];
-        w.World.Settings.SetFloat("Coin", blaze.priceUnlock);
+        w.World.Settings.SetFloat("Coin", blaze.UnlockPrice);
         blaze.BtnUnlock();
         Assert.Equal(0f, w.Float("Coin"));
         Assert.Equal(1, w.Int("UnlockCharacter2"));
@@ -51,16 +51,16 @@ public sealed class CharacterAndSettingsTests
     {
         using var w = Scenario.Meta();
         var entries = Entries(WithShop(w));
-        w.World.Settings.SetFloat("Coin", entries[1].priceUnlock - 1);
+        w.World.Settings.SetFloat("Coin", entries[1].UnlockPrice - 1);
         entries[1].BtnUnlock();
         Assert.Equal(0, w.Int("UnlockCharacter1"));
-        Assert.Equal(entries[1].priceUnlock - 1, w.Float("Coin"));
+        Assert.Equal(entries[1].UnlockPrice - 1, w.Float("Coin"));
 
         w.World.Settings.SetInt("UnlockCharacter3", 1);
         entries[3].CheckUnlock();
         entries[3].Choosing();
         Assert.Equal(3, w.Int("ChoosingCharacter"));
-        Assert.Equal(entries[1].priceUnlock - 1, w.Float("Coin"));
+        Assert.Equal(entries[1].UnlockPrice - 1, w.Float("Coin"));
         Assert.Equal("Equiped", Shown(entries[3]));
         Assert.Equal("Equip", Shown(entries[0]));
     }

@@ -73,11 +73,11 @@ public sealed class LuckySpinTests
         Assert.Equal(3 * 8 * 0.15f, run, 3);
         w.Seconds(run - 0.1f);
         Assert.True(spin.Spinning);
-        Assert.False(spin.Panetrathuong!.activeSelf);
+        Assert.False(spin.PrizePanel!.activeSelf);
         w.Seconds(0.4f);
         Assert.False(spin.Spinning);
-        Assert.True(spin.Panetrathuong.activeSelf);
-        Assert.True(spin.Treasure[spin.idTreasure].HighLight!.activeSelf);
+        Assert.True(spin.PrizePanel.activeSelf);
+        Assert.True(spin.Treasure[spin.WonSlot].HighLight!.activeSelf);
         Assert.False(spin.BtnClaim!.activeSelf);
         w.Seconds(2.1f);
         Assert.True(spin.BtnClaim.activeSelf);
@@ -85,18 +85,18 @@ public sealed class LuckySpinTests
     }
 
     [Theory]
-    [InlineData(LuckySpinSlot.Type.gold, 300, 300, 0, 0, 0)]
-    [InlineData(LuckySpinSlot.Type.aimDots, 2, 0, 2, 0, 0)]
-    [InlineData(LuckySpinSlot.Type.airstrikes, 1, 0, 0, 1, 0)]
-    [InlineData(LuckySpinSlot.Type.grenade, 3, 0, 0, 0, 3)]
-    [InlineData(LuckySpinSlot.Type.combo, 2, 0, 2, 2, 0)]
+    [InlineData(LuckySpinSlot.Type.Gold, 300, 300, 0, 0, 0)]
+    [InlineData(LuckySpinSlot.Type.AimDots, 2, 0, 2, 0, 0)]
+    [InlineData(LuckySpinSlot.Type.Airstrikes, 1, 0, 0, 1, 0)]
+    [InlineData(LuckySpinSlot.Type.Grenade, 3, 0, 0, 0, 3)]
+    [InlineData(LuckySpinSlot.Type.Combo, 2, 0, 2, 2, 0)]
     public void A_claim_credits_the_winning_slot_by_its_kind(LuckySpinSlot.Type type, int num, float coins, int aimDots, int airstrikes, int grenades)
     {
         using var w = Scenario.Meta();
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         var slot = spin.Treasure[0];
         slot.Types = type;
-        slot.num = num;
+        slot.Amount = num;
         spin.TreasureReward = slot;
         spin.GroupBtnSpin!.SetActive(false);
         spin.BtnClaimReward();
@@ -106,7 +106,7 @@ public sealed class LuckySpinTests
         Assert.Equal(grenades, w.Int("indexGrenade"));
         w.Ticks(2);
         // a coin prize stays on show a moment longer while the coins fly
-        Assert.Equal(type != LuckySpinSlot.Type.gold, spin.GroupBtnSpin.activeSelf);
+        Assert.Equal(type != LuckySpinSlot.Type.Gold, spin.GroupBtnSpin.activeSelf);
         w.Seconds(2.1f);
         Assert.True(spin.GroupBtnSpin.activeSelf);
     }

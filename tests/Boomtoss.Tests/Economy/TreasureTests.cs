@@ -34,7 +34,7 @@ public sealed class TreasureTests
     {
         using var w = Scenario.Meta();
         var chest = ChestWith(w, TreasurePrize.CoinsSmall, 100);
-        chest.SetactiveBtn("btnx5");
+        chest.ShowMultiplierButton("btnx5");
         chest.BtnClaimX5(); // no video service: never rewarded
         Assert.Equal(0f, w.Float("Coin"));
         Assert.True(chest.ButtonClaim!.activeSelf);
@@ -56,7 +56,7 @@ public sealed class TreasureTests
         Assert.Equal(1f, w.Float("Watchvideo"));
         Assert.False(chest.ButtonClaim!.activeSelf);
         w.Seconds(0.5f);
-        Assert.Equal("+500", chest.LabelSL!.text);
+        Assert.Equal("+500", chest.PrizeAmountLabel!.text);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed partial class Scenario
 
     /// <summary>Runs until the player stands ready to throw and the level's monsters are listed.</summary>
     public void WaitForPlayerReady() =>
-        RunUntil("the player can throw", () => Player is { isAtk: false } && LevelControl.Instance?.ListEnemy.Count > 0, 400);
+        RunUntil("the player can throw", () => Player is { IsThrowing: false } && LevelControl.Instance?.ListEnemy.Count > 0, 400);
 
     /// <summary>Installs the game into this scenario's world the way the hosts do; fails with the game's own message.</summary>
     public void Install(GameOptions options)
@@ -59,8 +59,8 @@ public sealed partial class Scenario
         var level = Current(() => LevelControl.Instance);
         if (level == null) return "no level loaded";
         var player = Player;
-        return $"level {level.idSeason}/{level.idLevel}: {level.ListEnemy.Count} monsters listed, {level.currentboom} bombs, "
-            + $"win {GameplayControl.Won}, lose {GameplayControl.Lost}, player {(player == null ? "none" : player.isAtk ? "throwing" : "ready")}";
+        return $"level {level.Season}/{level.Level}: {level.ListEnemy.Count} monsters listed, {level.BombsLeft} bombs, "
+            + $"win {GameplayControl.Won}, lose {GameplayControl.Lost}, player {(player == null ? "none" : player.IsThrowing ? "throwing" : "ready")}";
     });
 
     private T? Current<T>(Func<T?> read)

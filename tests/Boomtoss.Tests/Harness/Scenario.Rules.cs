@@ -52,7 +52,7 @@ public sealed partial class Scenario
         {
             var selector = hudObject.CreateChild("UXRuffWing" + i).AddComponent<CannonColourSelector>();
             selector.colourId = colourIds[i];
-            s.hud.UXRuffWing[i] = selector;
+            s.hud.CannonColours[i] = selector;
         }
         s.hud.PanelFinishHim = world.Resources.Register("UI/PanelFinishHim", w => new SceneObject(w, "PanelFinishHim"));
         new SceneObject(world, "Player").AddComponent<PlayerControl>();
@@ -98,7 +98,7 @@ public sealed partial class Scenario
     public void WinAfter(LevelControl level, int throws)
     {
         var enemy = AddEnemy(level);
-        for (int i = 0; i < throws; i++) level.UsedBoom();
+        for (int i = 0; i < throws; i++) level.SpendBomb();
         Kill(level, enemy);
     }
 }

@@ -73,11 +73,11 @@ public sealed class LevelFileTests
 
         Assert.Equal("Wall", def.Title);
         Assert.NotNull(root.GetComponent<LevelControl>());
-        Assert.Equal(0.8f, root.GetComponentInChildren<SpawnEnemy>()!.Timedelay);
+        Assert.Equal(0.8f, root.GetComponentInChildren<SpawnEnemy>()!.Delay);
         var boss = root.GetComponentInChildren<SpawnBoss>(includeInactive: true)!;
-        Assert.Equal(2f, boss.Timedelay);
+        Assert.Equal(2f, boss.Delay);
         Assert.False(boss.sceneObject.activeSelf);
-        Assert.Same(boss.sceneObject, root.GetComponent<LevelControl>()!.boss);
+        Assert.Same(boss.sceneObject, root.GetComponent<LevelControl>()!.Boss);
     }
 
     [Fact]

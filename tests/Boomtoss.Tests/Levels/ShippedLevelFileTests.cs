@@ -64,7 +64,7 @@ public abstract class ShippedLevelFileTests
 
         var lc = LevelControl.Instance;
         Assert.NotNull(lc);
-        Assert.Equal(level, lc.idLevel);
+        Assert.Equal(level, lc.Level);
         Assert.Equal(resourcePath, lc.sceneObject.TemplatePath);
         Assert.Equal(def.Props.Count, lc.transform.Children.Count(c => c.sceneObject.GetComponent<SpawnPlayer>() == null
             && c.sceneObject.GetComponent<SpawnEnemy>() == null && c.sceneObject.GetComponent<SpawnBoss>() == null));

@@ -127,19 +127,19 @@ public sealed class NoticeIsModalTests
         play.WaitForPlayerReady();
         var notice = SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
         play.Ticks(2);
-        int bombs = play.Level.currentboom;
+        int bombs = play.Level.BombsLeft;
 
         var player = play.Player!.transform.position;
         play.Drag(ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X, player.Y)), ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X - 2, player.Y - 1)), ticks: 5);
         play.Ticks(30);
-        Assert.Equal(bombs, play.Level.currentboom);
+        Assert.Equal(bombs, play.Level.BombsLeft);
 
         play.Key(Key.Enter);
         play.Ticks(2);
         Assert.True(notice.IsDestroyed);
         play.Drag(ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X, player.Y)), ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X - 2, player.Y - 1)), ticks: 5);
         play.Ticks(30);
-        Assert.Equal(bombs - 1, play.Level.currentboom);
+        Assert.Equal(bombs - 1, play.Level.BombsLeft);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class NoticeIsModalTests
         play.RunUntil("the hand shows the throw", () => play.Game.HandTutorial is { activeInHierarchy: true }, 600);
         SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
         play.Ticks(2);
-        int bombs = play.Level.currentboom;
+        int bombs = play.Level.BombsLeft;
 
         play.Press(new System.Numerics.Vector2(960, 800));
         play.Ticks(1);
@@ -160,6 +160,6 @@ public sealed class NoticeIsModalTests
         play.Release();
         play.Ticks(29);
 
-        Assert.Equal(bombs, play.Level.currentboom);
+        Assert.Equal(bombs, play.Level.BombsLeft);
     }
 }

@@ -24,11 +24,11 @@ public sealed class HudTests
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
         var hud = PanelIngame.Instance!;
-        int before = LevelControl.Instance!.currentboom;
+        int before = LevelControl.Instance!.BombsLeft;
         for (int i = 0; i < 5; i++) h.Tap("BtnBomdutru");
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
         Assert.Equal("126", hud.BombPriceLabel!.text);
-        Assert.Equal(before + 5, LevelControl.Instance.currentboom);
+        Assert.Equal(before + 5, LevelControl.Instance.BombsLeft);
         Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.text);
     }
 
@@ -37,12 +37,12 @@ public sealed class HudTests
     {
         using var h = InLevel(w =>
         {
-            w.Settings.SetInt(SaveKeys.TangquaNewUser, 1);
+            w.Settings.SetInt(SaveKeys.NewPlayerGift, 1);
             w.Settings.SetFloat(SaveKeys.Coin, 99);
         });
         h.Tap("BtnTam");
         Assert.Equal(99f, CoinManager.Coin);
-        Assert.True(CoinManager.Instance!.shouldShake);
+        Assert.True(CoinManager.Instance!.ShouldShake);
         Assert.Equal(14, GameplayControl.Instance!.TrajectoryDotCount);
         Assert.True(h.Button("BtnTam").isEnabled);
     }
@@ -58,9 +58,9 @@ public sealed class HudTests
             w.Settings.SetInt(SaveKeys.AimDotCount, aimDots);
             w.Settings.SetInt(SaveKeys.AirstrikeCount, airstrikes);
         });
-        Assert.Equal(aimDotsAfter, PanelIngame.aimDotCount);
-        Assert.Equal(airstrikesAfter, PanelIngame.airstrikeCount);
-        Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.TangquaNewUser));
+        Assert.Equal(aimDotsAfter, PanelIngame.AimDotCount);
+        Assert.Equal(airstrikesAfter, PanelIngame.AirstrikeCount);
+        Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.NewPlayerGift));
         // stock badges stand for what is owned, price badges for what is not
         Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.activeSelf);
         Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.activeSelf);
@@ -69,9 +69,9 @@ public sealed class HudTests
     [Fact]
     public void The_gift_is_not_given_twice_even_when_the_stocks_run_dry()
     {
-        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.TangquaNewUser, 1));
-        Assert.Equal(0, PanelIngame.aimDotCount);
-        Assert.Equal(0, PanelIngame.airstrikeCount);
+        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.NewPlayerGift, 1));
+        Assert.Equal(0, PanelIngame.AimDotCount);
+        Assert.Equal(0, PanelIngame.AirstrikeCount);
     }
 
     [Fact]
@@ -79,10 +79,10 @@ public sealed class HudTests
     {
         using var h = InLevel();
         h.Tap("BtnTam");
-        Assert.Equal(1, PanelIngame.aimDotCount);
+        Assert.Equal(1, PanelIngame.AimDotCount);
         Assert.Equal(30, GameplayControl.Instance!.TrajectoryDotCount);
         Assert.False(h.Button("BtnTam").isEnabled);
-        Assert.Equal(1f, PanelDailyMission.Useitems);
+        Assert.Equal(1f, PanelDailyMission.ItemsUsed);
         Assert.NotNull(h.World.FindObjectOfType<ShowSkill>());
     }
 
@@ -98,9 +98,9 @@ public sealed class HudTests
             h.Tap("BtnTenlua");
         }
         var level = LevelControl.Instance!;
-        level.currentboom = 8;
+        level.BombsLeft = 8;
         level.CheckStar();
-        Assert.Equal(stars, level.indexStar);
+        Assert.Equal(stars, level.Stars);
     }
 
     /// <summary>Level 3 teaches the airstrike: the one its lesson asks for wins with the stars the bombs left earn.</summary>
@@ -111,8 +111,8 @@ public sealed class HudTests
         h.RunUntil("the lesson points at the airstrike", () => PanelIngame.Instance is { Tutorial: true } && h.Reaches("BtnTenlua"), 400);
         h.Tap("BtnTenlua");
         h.RunUntil("the airstrike wins the level", () => GameplayControl.Won, 1200);
-        Assert.False(h.Level.usedItem);
-        Assert.Equal(3, h.Level.indexStar);
+        Assert.False(h.Level.UsedItem);
+        Assert.Equal(3, h.Level.Stars);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAirstrike));
     }
 
@@ -120,9 +120,9 @@ public sealed class HudTests
     public void The_boost_does_nothing_without_a_bomb_in_flight()
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
-        int stock = PanelIngame.airstrikeCount;
+        int stock = PanelIngame.AirstrikeCount;
         h.Tap("BtnAction");
-        Assert.Equal(stock, PanelIngame.airstrikeCount);
+        Assert.Equal(stock, PanelIngame.AirstrikeCount);
         Assert.Equal(1000f, CoinManager.Coin);
     }
 
@@ -134,7 +134,7 @@ public sealed class HudTests
         h.Tap("BtnBomdutru");
         h.Tap("BtnTenlua");
         Assert.Equal(1000f, CoinManager.Coin);
-        Assert.Equal(2, PanelIngame.airstrikeCount);
+        Assert.Equal(2, PanelIngame.AirstrikeCount);
     }
 
     [Fact]
@@ -143,10 +143,10 @@ public sealed class HudTests
         using var h = InLevel();
         var hud = PanelIngame.Instance!;
         hud.CheckTutorialAimDot();
-        Assert.True(hud.Tutorial && hud.Black!.activeSelf && hud.Taytut!.activeSelf);
+        Assert.True(hud.Tutorial && hud.Black!.activeSelf && hud.TutorialHandImage!.activeSelf);
         Assert.Equal(101, hud.AimDotSprite!.depth);
         h.Tap("BtnTam");
-        Assert.False(hud.Tutorial || hud.Black.activeSelf || hud.Taytut.activeSelf);
+        Assert.False(hud.Tutorial || hud.Black.activeSelf || hud.TutorialHandImage.activeSelf);
         Assert.Equal(3, hud.AimDotSprite.depth);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAimDot));
     }
@@ -176,7 +176,7 @@ public sealed class HudTests
         Assert.Null(PanelIngame.Instance);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
-        Assert.Empty(gc.listBomb);
+        Assert.Empty(gc.BombsInPlay);
         Assert.True(gc.BGMenu!.activeSelf);
         Assert.False(gc.SeasonWalls[0]!.activeSelf);
         Assert.False(GameplayControl.InLevel);

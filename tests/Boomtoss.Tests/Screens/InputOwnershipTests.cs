@@ -145,11 +145,11 @@ public sealed class InputOwnershipTests
         var level = LevelControl.Instance!;
         gc.CoinShot = 30;
         gc.IndexCoin = 20;
-        gc.Coinbombconlai = 20;
-        level.currentboom = 3;
-        level.tisocoin = 1f;
-        level.indexStar = 3;
-        ControlPanel.Instance!.ShowpanelVictory();
+        gc.CoinsPerBombLeft = 20;
+        level.BombsLeft = 3;
+        level.CoinMultiplier = 1f;
+        level.Stars = 3;
+        ControlPanel.Instance!.ShowPanelVictory();
         h.Ticks(1);
         return h;
     }
@@ -184,7 +184,7 @@ public sealed class InputOwnershipTests
     private static void X5VideoClosedWithEscape()
     {
         using var h = Won(adsFill: true);
-        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.demxong, 600);
+        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
         h.Seconds(5f); // the networks load a video meanwhile
         h.Tap("ButtonX5");
         var ad = WaitForAd(h, "the x5 video shows");
@@ -219,7 +219,7 @@ public sealed class InputOwnershipTests
         using var h = InLevel(adsFill: true);
         h.Seconds(5f); // the networks load a video meanwhile
         GameplayControl.Lost = true;
-        ControlPanel.Instance!.ShowpanelLose();
+        ControlPanel.Instance!.ShowPanelLose();
         h.Ticks(1);
         h.RunUntil("the revive offer shows", () => h.World.Find("GroupReviveWithCoin") != null, 400);
         h.Tap("BtnWatchVideoToRevive");
@@ -241,12 +241,12 @@ public sealed class InputOwnershipTests
         gc.HaveGift = true;
         ControlPanel.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
-        TreasureReward.Instance!.randomTreasure();
+        TreasureReward.Instance!.DrawPrize();
         h.Key(Key.Escape);
         h.Tap("BtnPause"); // the HUD's pause button under the chest is out of reach too
         h.Ticks(2);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
-        Assert.True(TreasureReward.Instance.quaboss);
+        Assert.True(TreasureReward.Instance.AfterBoss);
         Assert.False(TreasureReward.Instance.Claiming); // the prize is not shown yet: the key does nothing
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         float coins = Prefs.GetFloat(SaveKeys.Coin);
@@ -254,7 +254,7 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(3f);
         Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade) > items);
-        Assert.DoesNotContain(h.World.FindObjectsOfType<PanelPause>(), p => !p.panelWinlose); // no pause came up over it
+        Assert.DoesNotContain(h.World.FindObjectsOfType<PanelPause>(), p => !p.IsResultPanel); // no pause came up over it
     }
 
     private static void CoinCounterOverARunningSpin()
@@ -303,7 +303,7 @@ public sealed class InputOwnershipTests
         h.Key(Key.Enter);
         h.Ticks(2);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>()); // the count-up is still running: nothing is skipped
-        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.demxong, 600);
+        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
         h.Key(Key.Escape);
         h.Seconds(2f);
         Assert.Equal((float)BaseReward, Prefs.GetFloat(SaveKeys.Coin));
@@ -315,7 +315,7 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel();
         GameplayControl.Lost = true;
-        ControlPanel.Instance!.ShowpanelLose();
+        ControlPanel.Instance!.ShowPanelLose();
         h.Ticks(1);
         h.Key(Key.Escape);
         h.Seconds(1f);
@@ -346,14 +346,14 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel();
         h.Seconds(2f);
-        int bombs = LevelControl.Instance!.currentboom;
+        int bombs = LevelControl.Instance!.BombsLeft;
         h.Key(Key.Escape);
         h.Ticks(2);
         h.Key(Key.Space); // the level's own keys are the pause panel's while it is up
         h.Key(Key.Enter);
         h.Seconds(2f);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(bombs, LevelControl.Instance.currentboom);
+        Assert.Equal(bombs, LevelControl.Instance.BombsLeft);
         Assert.Empty(h.World.FindObjectsOfType<Boomtoss.Game.Objects.ThrownBomb>());
     }
 
@@ -419,7 +419,7 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         h.Tap("BtnModeRuffWing");
         h.Ticks(2);
-        var notice = ControlPanel.Instance!.panelOpengameVirus!;
+        var notice = ControlPanel.Instance!.VirusModeNotice!;
         Assert.True(notice.activeSelf);
         h.Key(Key.Escape);
         h.Ticks(2);
@@ -488,7 +488,7 @@ public sealed class InputOwnershipTests
     {
         using var h = Menu(w =>
         {
-            w.Settings.SetInt(SaveKeys.Clearlevel, 50);
+            w.Settings.SetInt(SaveKeys.LevelsCleared, 50);
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(4), 200);
         });
         int shipped = GameplayControl.Instance!.MaxlevelSeason[4];
@@ -497,7 +497,7 @@ public sealed class InputOwnershipTests
         h.Tap("BtnModeRuffWing");
         h.Seconds(1.5f);
         var panel = PanelChooseLevel.Instance!;
-        Assert.Equal(shipped, panel.SLlevel);
+        Assert.Equal(shipped, panel.LevelCount);
         Assert.Equal((shipped + 9) / 10, panel.PageCount);
         Assert.NotNull(h.World.Find("BtnLevel" + shipped));
         Assert.Null(h.World.Find("BtnLevel" + (shipped + 1)));
@@ -518,8 +518,8 @@ public sealed class InputOwnershipTests
         gc.CreateLevel(level);
         h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
-        LevelControl.Instance!.indexStar = 2;
-        ControlPanel.Instance.ShowpanelVictory();
+        LevelControl.Instance!.Stars = 2;
+        ControlPanel.Instance.ShowPanelVictory();
         h.Seconds(2.4f); // the two stars, then the panel's buttons pop in
         return h;
     }
@@ -535,19 +535,19 @@ public sealed class InputOwnershipTests
         Assert.True(PanelMenu.Instance!.IsShown);
         Assert.Equal(type, gc.Type);
         Assert.Equal(season, gc.CurrentSeason);
-        for (int s = 4; s <= 8; s++) Assert.False(Prefs.HasKey(SaveKeys.UnlockSeasion(s)));
+        for (int s = 4; s <= 8; s++) Assert.False(Prefs.HasKey(SaveKeys.UnlockSeason(s)));
     }
 
     private static void NextInsideRuffWing()
     {
         using var h = WonAt(GameplayControl.GameType.RuffWing, 4, 29, FullSeasonsAssets.Folder);
         var gc = GameplayControl.Instance!;
-        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.demxong, 600);
+        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
         Assert.Equal(30, gc.CurrentLevel);
         Assert.Equal(4, gc.CurrentSeason);
-        Assert.Equal(4, LevelControl.Instance!.idSeason);
+        Assert.Equal(4, LevelControl.Instance!.Season);
         Assert.Equal(GameplayControl.GameType.RuffWing, gc.Type);
         Assert.False(Prefs.HasKey(SaveKeys.StarLevel(5, 28)));
     }
@@ -558,7 +558,7 @@ public sealed class InputOwnershipTests
         var gc = GameplayControl.Instance!;
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(2)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(2)));
         Assert.Equal(2, gc.CurrentSeason);
         Assert.Equal(1, gc.CurrentLevel);
         Assert.NotNull(LevelControl.Instance);
@@ -571,7 +571,7 @@ public sealed class InputOwnershipTests
         h.Seconds(2.5f);
         Assert.True(PanelMenu.Instance!.IsShown);
         Assert.Null(LevelControl.Instance);
-        Assert.False(Prefs.HasKey(SaveKeys.UnlockSeasion(4)));
+        Assert.False(Prefs.HasKey(SaveKeys.UnlockSeason(4)));
     }
 
     private static void OldRouteRowsRemoved()
@@ -579,10 +579,10 @@ public sealed class InputOwnershipTests
         using var h = Menu(w =>
         {
             w.Settings.SetInt(SaveKeys.IndexStar, 57);
-            w.Settings.SetInt(SaveKeys.UnlockSeasion(1), 1);
+            w.Settings.SetInt(SaveKeys.UnlockSeason(1), 1);
             w.Settings.SetInt(SaveKeys.StarLevel(4, 9), 3);
             w.Settings.SetInt(SaveKeys.StarLevel(5, 0), 2); // season 5 is Puzzle's own: read as it is
-            for (int s = 4; s <= 9; s++) w.Settings.SetInt(SaveKeys.UnlockSeasion(s), 1);
+            for (int s = 4; s <= 9; s++) w.Settings.SetInt(SaveKeys.UnlockSeason(s), 1);
             for (int s = 6; s <= 9; s++)
             {
                 w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(s), 10);
@@ -590,12 +590,12 @@ public sealed class InputOwnershipTests
             }
         });
         var keys = h.World.Settings.Keys;
-        Assert.DoesNotContain(keys, k => k.StartsWith("UnlockSeasion", StringComparison.Ordinal) && k != SaveKeys.UnlockSeasion(1));
+        Assert.DoesNotContain(keys, k => k.StartsWith("UnlockSeasion", StringComparison.Ordinal) && k != SaveKeys.UnlockSeason(1));
         Assert.DoesNotContain(keys, k => k.StartsWith("Season6", StringComparison.Ordinal) || k.StartsWith("CompleteLevelFromSeason9", StringComparison.Ordinal));
         Assert.Equal(3, Prefs.GetInt(SaveKeys.StarLevel(4, 9)));
         Assert.Equal(2, Prefs.GetInt(SaveKeys.StarLevel(5, 0)));
         Assert.Equal(57, Prefs.GetInt(SaveKeys.IndexStar));
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
     }
 
     // ---------------------------------------------------------------- switches act on what is playing
@@ -641,7 +641,7 @@ public sealed class InputOwnershipTests
         h.World.Audio.Pending.Clear();
         h.Tap("BtnSound");
         Assert.Contains(h.World.Audio.Pending, p => p.Clip.Name == Boomtoss.Game.Content.Templates.ClipNames.Button && !p.Mute);
-        Assert.False(Sound.isMute);
+        Assert.False(Sound.IsMuted);
     }
 
     // ---------------------------------------------------------------- the ad overlay
@@ -699,7 +699,7 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel();
         var gc = GameplayControl.Instance!;
-        var efx = gc.EFXCoin!.GetComponent<CoinBurstEffect>()!;
+        var efx = gc.CoinEffectsRoot!.GetComponent<CoinBurstEffect>()!;
         efx.From = new System.Numerics.Vector3(123, -321, 0); // where the last victory total stood
         gc.CurrentLevel = 3;
         gc.HaveGift = true;
@@ -710,8 +710,8 @@ public sealed class InputOwnershipTests
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         h.Tap("ButtonClaim");
         Assert.NotEqual(new System.Numerics.Vector3(123, -321, 0), efx.From);
-        var label = chest.LabelSL!.transform.position;
-        var expected = gc.EFXCoin.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
+        var label = chest.PrizeAmountLabel!.transform.position;
+        var expected = gc.CoinEffectsRoot.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
         Assert.Equal(expected.X, efx.From.X, 1);
         Assert.Equal(expected.Y, efx.From.Y, 1);
     }
@@ -733,14 +733,14 @@ public sealed class InputOwnershipTests
         PanelIngame.Instance!.GoHome(); // ... and the level was left before its chest
         h.Seconds(3f);
         var gift = OnlineReward.Instance!;
-        h.RunUntil("the first online gift is due", () => gift.Time == gift.MocTime[0], 1800);
+        h.RunUntil("the first online gift is due", () => gift.Time == gift.MilestoneSeconds[0], 1800);
         gift.RewardOnlineGift();
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         float coins = Prefs.GetFloat(SaveKeys.Coin);
         h.Tap("ButtonClaim");
         h.Seconds(3f);
         Assert.Equal(coins + OnlineReward.Prizes[0], Prefs.GetFloat(SaveKeys.Coin));
-        Assert.True(gift.Time > gift.MocTime[0] + 1, "the clock runs on towards the next gift");
+        Assert.True(gift.Time > gift.MilestoneSeconds[0] + 1, "the clock runs on towards the next gift");
         Assert.True(gift.Collider!.isEnabled, "the chest waits for the next gift");
     }
 
@@ -789,20 +789,20 @@ public sealed class InputOwnershipTests
         using var h = Menu(w =>
         {
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(1), 24);
-            w.Settings.SetInt(SaveKeys.UnlockSeasion(1), 1);
+            w.Settings.SetInt(SaveKeys.UnlockSeason(1), 1);
             for (int i = 0; i < 24; i++) w.Settings.SetInt(SaveKeys.StarLevel(1, i), i % 3 + 1);
         }, assets: FullSeasonsAssets.Folder);
         OpenSeasons(h);
         var card = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
         Assert.Equal("48/90", card.LabelStars!.text); // 8 x (1 + 2 + 3)
-        Assert.Equal(60, card.SLStar); // two thirds of season 1's 90 stars
-        Assert.Equal(135, h.World.Find("BtnSeason3")!.GetComponent<ChooseSeason>()!.SLStar);
-        Assert.Equal(210, h.World.Find("BtnSeason4")!.GetComponent<ChooseSeason>()!.SLStar);
+        Assert.Equal(60, card.StarsToUnlock); // two thirds of season 1's 90 stars
+        Assert.Equal(135, h.World.Find("BtnSeason3")!.GetComponent<ChooseSeason>()!.StarsToUnlock);
+        Assert.Equal(210, h.World.Find("BtnSeason4")!.GetComponent<ChooseSeason>()!.StarsToUnlock);
         h.Tap("BtnSeason2");
         h.Seconds(1.5f);
         var panel = PanelChooseLevel.Instance!;
         Assert.Equal(3, panel.PageCount);
-        Assert.Equal(2, panel.idObjectcenteron); // level 25 is the furthest open one
+        Assert.Equal(2, panel.CenteredPage); // level 25 is the furthest open one
         Assert.Equal("48/90", h.World.Find("LabelSeasonStars")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text);
         foreach (int n in new[] { 10, 20, 30 })
             Assert.NotNull(h.World.Find("BtnLevel" + n)!.GetComponent<ChooseLevel>()!.Treasure);
@@ -813,14 +813,14 @@ public sealed class InputOwnershipTests
         Assert.False(h.World.Find("BtnLevel26")!.GetComponent<ChooseLevel>()!.Unlocked);
         h.Key(Key.Left);
         h.Seconds(1f);
-        Assert.Equal(1, panel.idObjectcenteron);
+        Assert.Equal(1, panel.CenteredPage);
     }
 
     private static void FullRuffWingList()
     {
         using var h = Menu(w =>
         {
-            w.Settings.SetInt(SaveKeys.Clearlevel, 50);
+            w.Settings.SetInt(SaveKeys.LevelsCleared, 50);
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(4), 100);
         }, assets: FullSeasonsAssets.Folder);
         h.Tap("BtnModeRuffWing");
@@ -828,9 +828,9 @@ public sealed class InputOwnershipTests
         h.Tap("BtnModeRuffWing");
         h.Seconds(2f);
         var panel = PanelChooseLevel.Instance!;
-        Assert.Equal(100, panel.SLlevel);
+        Assert.Equal(100, panel.LevelCount);
         Assert.Equal(10, panel.PageCount);
-        Assert.Equal(9, panel.idObjectcenteron);
+        Assert.Equal(9, panel.CenteredPage);
         Assert.NotNull(h.World.Find("BtnLevel100"));
         Assert.Null(h.World.Find("BtnLevel100")!.GetComponent<ChooseLevel>()!.Treasure); // no bosses in this mode
         Assert.Equal(10, panel.PageDots.Count(d => d!.activeSelf));
@@ -840,14 +840,14 @@ public sealed class InputOwnershipTests
     {
         using var h = WonAt(GameplayControl.GameType.Pellor, 2, 20, FullSeasonsAssets.Folder);
         var gc = GameplayControl.Instance!;
-        Assert.True(LevelControl.Instance!.killBoss);
+        Assert.True(LevelControl.Instance!.BossKilled);
         ControlPanel.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         foreach (var (level, boss) in new[] { (10, true), (20, true), (25, false), (30, true) })
         {
             gc.CurrentLevel = level;
-            TreasureReward.Instance!.randomTreasure();
-            Assert.Equal(boss, TreasureReward.Instance.quaboss);
+            TreasureReward.Instance!.DrawPrize();
+            Assert.Equal(boss, TreasureReward.Instance.AfterBoss);
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed class PanelFlowTests
         h.Seconds(1f);
         Assert.True(PanelMenu.Instance!.IsShown);
         Assert.Null(PanelIngame.Instance);
-        Assert.Equal("BtnModePellor", PanelMenu.Instance.Gridgame!.CenteredObject!.name);
+        Assert.Equal("BtnModePellor", PanelMenu.Instance.ModeStrip!.CenteredObject!.name);
         Assert.False(h.World.Find("BtnModePellor")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
         Assert.True(h.World.Find("BtnModeRuffWing")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
     }
@@ -38,13 +38,13 @@ public sealed class PanelFlowTests
     {
         using var h = Menu();
         var cp = ControlPanel.Instance!;
-        cp.ShowpanelSeason();
+        cp.ShowPanelSeason();
         h.Ticks(2);
         var old = cp.SlotPanel!;
         int destroyed = 0;
         old.GetComponent<PanelSeason>()!.sceneObject.AddComponent(new DestroyCounter(() => destroyed++));
-        cp.ShowpanelChooseLevel(0);
-        cp.ShowpanelSeason();
+        cp.ShowPanelChooseLevel(0);
+        cp.ShowPanelSeason();
         h.Ticks(2);
         Assert.Equal(1, destroyed);
         Assert.Equal(1, cp.ParentPanel!.childCount);
@@ -66,15 +66,15 @@ public sealed class PanelFlowTests
         h.Tap("BtnPause");
         Assert.Equal(0f, Time.timeScale);
         Assert.True(GameplayControl.Paused);
-        ControlPanel.Instance!.ShowpanePause();
+        ControlPanel.Instance!.ShowPanelPause();
         h.Key(Key.Escape); // Escape on the pause panel resumes rather than opening another
         h.Ticks(1);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
 
-        ControlPanel.Instance.ShowpanelLose();
+        ControlPanel.Instance.ShowPanelLose();
         h.Ticks(1);
-        ControlPanel.Instance.ShowpanePause();
+        ControlPanel.Instance.ShowPanelPause();
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
@@ -109,13 +109,13 @@ public sealed class PanelFlowTests
         Assert.True(pause.Popup!.transform.localScale.X < 0.7f, $"scale {pause.Popup.transform.localScale.X}");
         Assert.InRange(pause.Popup.transform.localRotation, PanelPause.SpinFromDegrees, PanelPause.SpinFromDegrees * 0.7f);
         h.Ticks(5);
-        Assert.True(pause.spinning);
+        Assert.True(pause.Spinning);
         Assert.NotEqual(0f, pause.Popup.transform.localRotation);
         float earlier = Math.Abs(pause.Popup.transform.localRotation);
         h.Ticks(5);
         Assert.True(Math.Abs(pause.Popup.transform.localRotation) < earlier, "the turn eases towards upright");
         h.Seconds(0.45f);
-        Assert.False(pause.spinning);
+        Assert.False(pause.Spinning);
         Assert.Equal(0f, pause.Popup.transform.localRotation);
         Assert.Equal(1f, pause.Popup.transform.localScale.X);
     }
@@ -150,7 +150,7 @@ public sealed class PanelFlowTests
         Assert.Equal("YOU GET 1500 COINS", notice.Labeltext!.PlainText);
         Assert.False(h.Button("BtnCoinShop").isEnabled);
         notice.sceneObject.transform.parent!.sceneObject.SetActive(false); // closed without its OK button
-        Assert.True(notice.claimed);
+        Assert.True(notice.Claimed);
         notice.sceneObject.transform.parent!.sceneObject.SetActive(true);
         h.Ticks(1);
         Assert.True(h.Button("BtnCoinShop").isEnabled);

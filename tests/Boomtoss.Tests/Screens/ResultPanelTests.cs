@@ -20,11 +20,11 @@ public sealed class ResultPanelTests
         var level = LevelControl.Instance!;
         gc.CoinShot = 30;
         gc.IndexCoin = 20;
-        gc.Coinbombconlai = 20;
-        level.currentboom = 3;
-        level.tisocoin = tisocoin;
-        level.indexStar = stars;
-        ControlPanel.Instance!.ShowpanelVictory();
+        gc.CoinsPerBombLeft = 20;
+        level.BombsLeft = 3;
+        level.CoinMultiplier = tisocoin;
+        level.Stars = stars;
+        ControlPanel.Instance!.ShowPanelVictory();
         h.Ticks(1);
         return h;
     }
@@ -40,10 +40,10 @@ public sealed class ResultPanelTests
         const int baseReward = 30 + 20 + 60;
         if (when == "before") { h.Seconds(1f); Win(h).OnX5Rewarded(); }
         h.Seconds(4.5f);
-        if (when == "after") { Assert.True(Win(h).demxong); Win(h).OnX5Rewarded(); }
+        if (when == "after") { Assert.True(Win(h).CountDone); Win(h).OnX5Rewarded(); }
         h.Seconds(1f);
         Assert.Equal(5f * baseReward, CoinManager.Coin);
-        Assert.Equal(5f * baseReward, PanelDailyMission.Getgold);
+        Assert.Equal(5f * baseReward, PanelDailyMission.GoldEarned);
         Assert.False(h.Button("ButtonX5").isEnabled);
         Win(h).OnX5Rewarded();
         Assert.Equal(5f * baseReward, CoinManager.Coin);
@@ -59,7 +59,7 @@ public sealed class ResultPanelTests
         // one star: its buttons are in by 1.9 s, before the total at 2.2 s
         using var h = WonLevel(stars: 1);
         h.Seconds(1.9f);
-        Assert.False(Win(h).coinsAdded);
+        Assert.False(Win(h).CoinsAdded);
         h.Tap(button);
         h.Seconds(5f);
         Assert.Equal((float)paid, CoinManager.Coin);
@@ -69,7 +69,7 @@ public sealed class ResultPanelTests
     public void Leaving_between_the_total_and_the_payment_pays_nothing_more_than_the_count_up()
     {
         using var h = WonLevel();
-        h.RunUntil("the total shows", () => Win(h).coinsAdded, 400);
+        h.RunUntil("the total shows", () => Win(h).CoinsAdded, 400);
         h.Tap("BtnHomeVictory");
         h.Seconds(3f);
         Assert.Equal(0f, CoinManager.Coin);
@@ -95,7 +95,7 @@ public sealed class ResultPanelTests
         using var h = WonLevel(stars: stars);
         var win = Win(h);
         h.Seconds(1.1f);
-        Assert.True(win.starFrame!.activeSelf);
+        Assert.True(win.StarFrame!.activeSelf);
         for (int i = 0; i < 3; i++)
         {
             h.Seconds(0.3f);
@@ -132,12 +132,12 @@ public sealed class ResultPanelTests
         using var h = WonLevel();
         Win(h).sceneObject.DestroyImmediate();
         Prefs.SetFloat(SaveKeys.Coin, 499);
-        LevelControl.Instance!.indexStar = 0;
-        ControlPanel.Instance!.ShowpanelLose();
+        LevelControl.Instance!.Stars = 0;
+        ControlPanel.Instance!.ShowPanelLose();
         h.Seconds(3.2f);
         h.Tap("BtnReviveWithCoin");
         Assert.Equal(499f, CoinManager.Coin);
-        Assert.True(CoinManager.Instance!.shouldShake);
+        Assert.True(CoinManager.Instance!.ShouldShake);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>());
         Prefs.SetFloat(SaveKeys.Coin, 500);
         h.Tap("BtnReviveWithCoin");

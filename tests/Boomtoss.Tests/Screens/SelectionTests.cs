@@ -39,11 +39,11 @@ public sealed class SelectionTests
         Prefs.SetInt(SaveKeys.IndexStar, stars);
         OpenSeasons(h);
         var season = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
-        Assert.Equal(threshold, season.SLStar);
+        Assert.Equal(threshold, season.StarsToUnlock);
         Assert.True(season.Lock!.activeSelf);
         h.Tap("BtnSeason2");
         Assert.Equal(opens, season.Unlocked);
-        Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
+        Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
         Assert.Equal(!opens, season.AskMeFrame!.activeSelf);
         Assert.Equal(!opens, season.Lock.activeSelf);
         Assert.Equal(stars, Prefs.GetInt(SaveKeys.IndexStar));
@@ -57,12 +57,12 @@ public sealed class SelectionTests
         var gc = GameplayControl.Instance!;
         h.Seconds(0.5f);
         gc.CurrentLevel = gc.MaxlevelSeason[0];
-        LevelControl.Instance!.indexStar = 1;
-        ControlPanel.Instance!.ShowpanelVictory();
+        LevelControl.Instance!.Stars = 1;
+        ControlPanel.Instance!.ShowPanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(1.2f);
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
         Assert.Equal(1, gc.CurrentSeason);
         Assert.Equal(1, gc.CurrentLevel);
         Assert.Equal(0, Prefs.GetInt(SaveKeys.IndexStar));
@@ -76,7 +76,7 @@ public sealed class SelectionTests
         var gc = GameplayControl.Instance!;
         gc.CurrentSeason = 3;
         gc.CurrentLevel = gc.MaxlevelSeason[3];
-        ControlPanel.Instance!.ShowpanelVictory();
+        ControlPanel.Instance!.ShowPanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(2f);
@@ -101,11 +101,11 @@ public sealed class SelectionTests
         Assert.Equal((GameplayControl.Instance!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
         var first = h.World.Find("BtnLevel1")!.GetComponent<ChooseLevel>()!;
         var second = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
-        Assert.True(first.Unlocked && first.Currentlevel!.activeSelf && !first.Lock!.activeSelf);
+        Assert.True(first.Unlocked && first.NextMarker!.activeSelf && !first.Lock!.activeSelf);
         Assert.False(second.Unlocked);
         Assert.True(second.Lock!.activeSelf);
         Assert.False(h.Button("BtnLevel2").isEnabled);
-        Assert.Equal(0, panel.idObjectcenteron);
+        Assert.Equal(0, panel.CenteredPage);
     }
 
     [Fact]
@@ -120,18 +120,18 @@ public sealed class SelectionTests
         var panel = OpenLevels(h);
         Assert.Equal(3, panel.PageCount); // a part-full last page still shows: levels 21 to 25, nothing after
         h.Seconds(1f);
-        Assert.Equal(1, panel.idObjectcenteron);
+        Assert.Equal(1, panel.CenteredPage);
         Assert.NotNull(h.World.Find("BtnLevel25"));
         Assert.Null(h.World.Find("BtnLevel26"));
         var two = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
         Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.activeSelf));
-        Assert.False(two.Currentlevel!.activeSelf);
+        Assert.False(two.NextMarker!.activeSelf);
         var eleven = h.World.Find("BtnLevel11")!.GetComponent<ChooseLevel>()!;
-        Assert.True(eleven.Unlocked && eleven.Currentlevel!.activeSelf);
+        Assert.True(eleven.Unlocked && eleven.NextMarker!.activeSelf);
         Assert.False(h.World.Find("BtnLevel12")!.GetComponent<ChooseLevel>()!.Unlocked);
         h.Tap("BtnPrevious");
         h.Seconds(1f);
-        Assert.Equal(0, panel.idObjectcenteron);
+        Assert.Equal(0, panel.CenteredPage);
     }
 
     [Fact]

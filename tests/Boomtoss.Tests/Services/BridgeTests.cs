@@ -22,11 +22,11 @@ public sealed class BridgeTests
     {
         using var w = Scenario.AdServices();
         var services = Start(w);
-        services.levelAllowADS = 3;
+        services.FirstLevelWithAds = 3;
         services.Advertisement!.SetAdsData("", "ADMOB", "", 1, 0, 0, 0, 1); // the first request may show
         Prefs.SetInt("CompleteLevelFromSeason0", completed);
         int closed = 0;
-        Assert.Equal(goesToMediation, BridgeController.Instance!.ShowIntersitialAd(true, () => closed++));
+        Assert.Equal(goesToMediation, BridgeController.Instance!.ShowInterstitialAd(true, () => closed++));
         Assert.Equal(goesToMediation ? 0 : 1, closed);
         Assert.Equal(goesToMediation, w.Display.Current != null);
     }
@@ -37,7 +37,7 @@ public sealed class BridgeTests
         using var w = Scenario.AdServices();
         var bridge = new SceneObject(w.World, "Bridge").AddComponent<BridgeController>();
         var calls = new CallbackRecorder();
-        Assert.False(bridge.ShowIntersitialAd(false, calls.Named("closed")));
+        Assert.False(bridge.ShowInterstitialAd(false, calls.Named("closed")));
         Assert.False(bridge.ShowRewardedAd(calls.Named("rewarded"), calls.Named("closed")));
         bridge.RateGame(calls.Named("rate"));
         bridge.ShowBanner();
@@ -69,8 +69,8 @@ public sealed class BridgeTests
         var opened = w.World.Services.OpenedUrls;
         bridge.ShowFacebook(() => Assert.Empty(opened));
         bridge.ShowInstagram(() => Assert.Single(opened));
-        bridge.Moregames();
-        Assert.Equal(new[] { CommunityController.urlFacebook, CommunityController.urlInstagram, CommunityController.urlStore }, opened);
+        bridge.MoreGames();
+        Assert.Equal(new[] { CommunityController.FacebookUrl, CommunityController.InstagramUrl, CommunityController.StoreUrl }, opened);
     }
 
     [Theory]

@@ -55,10 +55,10 @@ public sealed class CrossPromotionTests
         ServicesBootstrap.Create(w.World, new ServiceSettings());
         var promo = CrossPromotionController.Instance!;
         var old = new PromotionImage("earlier", new byte[] { 1 });
-        promo.appIcon = old;
+        promo.AppIcon = old;
         promo.SetUrl("", "", "https://v.example/a.mp4", "", "pkg", "123", 1, 0, 1, 0, 1, 0, 1);
         w.Seconds(0.5);
-        Assert.Same(old, promo.appIcon);
+        Assert.Same(old, promo.AppIcon);
         Assert.True(promo.EnableCrossPromotion);
         Assert.Equal((1, 0, 1, 1), (promo.EnableVideoOnStart, promo.EnableVideoOnEndgame, promo.EnableIconOnMenu, promo.EnableBannerOnSetting));
         Assert.Equal("https://v.example/a.mp4", promo.GetVideoURL());

@@ -16,23 +16,23 @@ public sealed class LeaderboardAndOverlayTests
         using var w = Scenario.AdServices();
         var panel = new SceneObject(w.World, "PanelLeaderBoard");
         var menu = panel.AddComponent<LeaderBoardMenu>();
-        menu.users = Enumerable.Range(0, 5).Select(i =>
+        menu.Rows = Enumerable.Range(0, 5).Select(i =>
         {
             var row = panel.CreateChild("Row" + i).AddComponent<UserLeaderBoard>();
-            row.nameLabel = row.sceneObject.CreateChild("Name").AddComponent<UiLabel>();
-            row.country = row.sceneObject.CreateChild("Flag").AddComponent<UiSprite>();
+            row.NameLabel = row.sceneObject.CreateChild("Name").AddComponent<UiLabel>();
+            row.CountryFlag = row.sceneObject.CreateChild("Flag").AddComponent<UiSprite>();
             row.LabelStarcount = row.sceneObject.CreateChild("Stars").AddComponent<UiLabel>();
             return row;
         }).ToArray();
         w.Seconds(0.25);
-        Assert.All(menu.users, row =>
+        Assert.All(menu.Rows, row =>
         {
-            Assert.Equal("bla", row.nameLabel!.text);
+            Assert.Equal("bla", row.NameLabel!.text);
             Assert.Equal("  ", row.ID);
-            Assert.Equal("NationFlags/jo", row.country!.spriteName);
-            Assert.Equal(UserLeaderBoard.FlagSize, row.country.size);
-            Assert.InRange(row.star, 0, 99);
-            Assert.Equal(row.star.ToString(), row.LabelStarcount!.text);
+            Assert.Equal("NationFlags/jo", row.CountryFlag!.spriteName);
+            Assert.Equal(UserLeaderBoard.FlagSize, row.CountryFlag.size);
+            Assert.InRange(row.Stars, 0, 99);
+            Assert.Equal(row.Stars.ToString(), row.LabelStarcount!.text);
         });
         menu.BtnBack();
         w.Seconds(0.25);
@@ -47,7 +47,7 @@ public sealed class LeaderboardAndOverlayTests
         Boomtoss.Engine.Storage.Prefs.SetInt("StarCount", 42);
         var row = new SceneObject(w.World, "Me").AddComponent<UserLeaderBoard>();
         row.GetMyInfo();
-        Assert.Equal((42, "You", "NationFlags/"), (row.star, row.DisplayName, row.FlagResource));
+        Assert.Equal((42, "You", "NationFlags/"), (row.Stars, row.DisplayName, row.FlagResource));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class LeaderboardAndOverlayTests
         using var w = Scenario.AdServices(ads => { ads.InterstitialSeconds = 2; ads.PauseGameDuringAds = true; });
         var ads = w.BuildMediation();
         ads.SetAdsData("", "ADMOB", "", 1, 0, 0, 0, 1);
-        Assert.True(ads.ShowIntersitial(true, null));
+        Assert.True(ads.ShowInterstitial(true, null));
         var overlay = w.Display.Current!;
         Assert.Equal((AdOverlayKind.Interstitial, "AdMob", "Advertisement"), (overlay.Kind, overlay.NetworkName, overlay.Headline));
         Assert.Equal(0f, Time.timeScale);

@@ -41,7 +41,7 @@ public sealed class RatingAndLinksTests
     [Theory]
     [InlineData(0.1f, 0, "")]
     [InlineData(0.5f, 1, "mailto:")]
-    [InlineData(0.9f, 1, CommunityController.urlAndroid)]
+    [InlineData(0.9f, 1, CommunityController.AndroidUrl)]
     public void Confirming_closes_the_panel_and_goes_where_the_stars_say(float slider, int rateSaved, string opened)
     {
         using var w = Scenario.AdServices();
@@ -94,10 +94,10 @@ public sealed class RatingAndLinksTests
         var panel = new SceneObject(w.World, "PanelRate");
         var view = panel.AddComponent<RatePanelView>();
         view.RatePanel = panel.CreateChild("Panel");
-        for (int i = 0; i < 5; i++) view.startList.Add(view.RatePanel.CreateChild("Star" + i));
-        view.question = view.RatePanel.CreateChild("Question").AddComponent<UiLabel>();
-        view.noRate = view.RatePanel.CreateChild("BtnNo").CreateChild("Label").AddComponent<UiLabel>();
-        view.dontAgain = view.RatePanel.CreateChild("BtnDont").CreateChild("Label").AddComponent<UiLabel>();
+        for (int i = 0; i < 5; i++) view.Stars.Add(view.RatePanel.CreateChild("Star" + i));
+        view.QuestionLabel = view.RatePanel.CreateChild("Question").AddComponent<UiLabel>();
+        view.NoLabel = view.RatePanel.CreateChild("BtnNo").CreateChild("Label").AddComponent<UiLabel>();
+        view.DontAskAgainLabel = view.RatePanel.CreateChild("BtnDont").CreateChild("Label").AddComponent<UiLabel>();
         w.Seconds(0.25);
         Assert.False(view.RatePanel.activeSelf);
 
@@ -106,17 +106,17 @@ public sealed class RatingAndLinksTests
         rate.NoThanks();
         rate.EnablePanelRate(true);
         Assert.True(view.RatePanel.activeSelf);
-        Assert.Equal(0, view.startList.Count(s => s.activeSelf));
-        Assert.False(view.noRate.transform.parent!.sceneObject.activeSelf);
-        Assert.True(view.dontAgain.transform.parent!.sceneObject.activeSelf);
+        Assert.Equal(0, view.Stars.Count(s => s.activeSelf));
+        Assert.False(view.NoLabel.transform.parent!.sceneObject.activeSelf);
+        Assert.True(view.DontAskAgainLabel.transform.parent!.sceneObject.activeSelf);
         rate.SetSliderValue(0.65f);
-        Assert.Equal(4, view.startList.Count(s => s.activeSelf));
-        Assert.Equal(RateController.GoodQuestion, view.question.text);
+        Assert.Equal(4, view.Stars.Count(s => s.activeSelf));
+        Assert.Equal(RateController.GoodQuestion, view.QuestionLabel.text);
     }
 
     [Theory]
-    [InlineData(CommunityController.urlFacebook, true)]
-    [InlineData(CommunityController.urlFacebook + "/evil", false)]
+    [InlineData(CommunityController.FacebookUrl, true)]
+    [InlineData(CommunityController.FacebookUrl + "/evil", false)]
     [InlineData("http://www.facebook.com/varnixgames", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("mailto:" + CommunityController.SupportMail + "?subject=Hi", true)]

@@ -36,12 +36,12 @@ public sealed class RemoteConfigurationTests
     {
         using var w = Scenario.AdServices();
         var services = Start(w);
-        services.countryCode = country;
+        services.CountryCode = country;
         services.SetUpAds(Parse(Doc(GlobalAndVietnam)));
         var ads = services.Advertisement!;
-        Assert.Equal(banner, Names(ads.bannerAdsLit));
-        Assert.Equal(inter, Names(ads.intersitialAds));
-        Assert.Equal(reward, Names(ads.rewardedAds));
+        Assert.Equal(banner, Names(ads.BannerNetworks));
+        Assert.Equal(inter, Names(ads.InterstitialNetworks));
+        Assert.Equal(reward, Names(ads.RewardedNetworks));
     }
 
     [Fact]
@@ -50,8 +50,8 @@ public sealed class RemoteConfigurationTests
         using var w = Scenario.AdServices();
         var services = ServicesBootstrap.Create(w.World, new ServiceSettings());
         Assert.True(services.IsConfigured);
-        Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
-        Assert.Equal(2, services.levelAllowADS);
+        Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
+        Assert.Equal(2, services.FirstLevelWithAds);
         Assert.True(w.Log.Contains("Could not look up the country: no address is configured"));
         w.WaitFor("the app-open event is logged", () => AnalyticsLog.Current.Entries.Any(e => e.name == AnalyticsLog.AppOpenEvent));
         Assert.True(w.Log.Contains("No remote configuration address is set"));
@@ -63,8 +63,8 @@ public sealed class RemoteConfigurationTests
         using var w = Scenario.AdServices();
         var services = Start(w);
         services.SetUpAds(Parse(Doc("{\"code\":\"VN\",\"inter\":\"VUNGLE\"}", levelAllow: 9)));
-        Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
-        Assert.Equal(2, services.levelAllowADS);
+        Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
+        Assert.Equal(2, services.FirstLevelWithAds);
         Assert.True(w.Log.Contains("no \"global\" entry"));
     }
 
@@ -76,12 +76,12 @@ public sealed class RemoteConfigurationTests
         w.RunToClock(20);
         services.SetUpAds(Parse(Doc("{\"code\":\"global\",\"banner\":\"\",\"inter\":\"VUNGLE-ADCOLONY\",\"reward\":\"VEXA\"}", levelAllow: 5)));
         var ads = services.Advertisement!;
-        Assert.Equal("Vungle,AdColony", Names(ads.intersitialAds));
-        Assert.Equal("Vexa", Names(ads.rewardedAds));
-        Assert.Empty(ads.bannerAdsLit);
+        Assert.Equal("Vungle,AdColony", Names(ads.InterstitialNetworks));
+        Assert.Equal("Vexa", Names(ads.RewardedNetworks));
+        Assert.Empty(ads.BannerNetworks);
         Assert.Equal(30f, ads.TimeShowAdDefault);
-        Assert.Equal((float)w.Clock, ads.lastTimeShowAds); // now: the second document's time
-        Assert.Equal(5, services.levelAllowADS);
+        Assert.Equal((float)w.Clock, ads.LastAdTime); // now: the second document's time
+        Assert.Equal(5, services.FirstLevelWithAds);
     }
 
     [Fact]
@@ -119,9 +119,9 @@ public sealed class RemoteConfigurationTests
         var services = Start(w, new ServiceSettings { CountryLookupUrl = server.Url("country"), RemoteConfigUrl = server.Url("remote") });
         Assert.False(services.IsConfigured); // the lookup succeeds, so no built-in document
         w.WaitFor("the remote document is applied", () => services.IsConfigured);
-        Assert.Equal("VN", services.countryCode);
-        Assert.Equal("Vexa", Names(services.Advertisement!.intersitialAds));
-        Assert.Equal(7, services.levelAllowADS);
+        Assert.Equal("VN", services.CountryCode);
+        Assert.Equal("Vexa", Names(services.Advertisement!.InterstitialNetworks));
+        Assert.Equal(7, services.FirstLevelWithAds);
         var log = w.Log.Lines.ToList();
         Assert.True(log.IndexOf("Fetch completed successfully!") < log.IndexOf("thanh cong roi"));
     }
@@ -140,7 +140,7 @@ public sealed class RemoteConfigurationTests
         w.WaitFor("the fetch is reported", () => w.Log.Contains(logged));
         w.Seconds(0.75);
         Assert.Equal(builtInApplied, services.IsConfigured);
-        if (builtInApplied) Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
+        if (builtInApplied) Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class RemoteConfigurationTests
         // the log line below proves it was the time-out that cut the lookup, so a loaded machine may take its time here
         w.WaitFor("the built-in document is applied", () => services.IsConfigured, realSeconds: 20);
         Assert.True(w.Log.Contains("Could not look up the country: no answer within 0.3 s"));
-        Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
+        Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
     }
 
     [Theory]
@@ -181,7 +181,7 @@ public sealed class RemoteConfigurationTests
             MaxResponseBytes = 64 * 1024,
         });
         w.WaitFor("a document is applied", () => services.IsConfigured);
-        Assert.Equal(inter, Names(services.Advertisement!.intersitialAds));
+        Assert.Equal(inter, Names(services.Advertisement!.InterstitialNetworks));
         Assert.True(w.Log.Contains(logged), logged);
     }
 

@@ -33,8 +33,8 @@ public sealed class ServicePanelTests
         var view = OpenRating(w);
         Assert.True(view.RatePanel!.activeSelf);
         Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.sortOrder);
-        Assert.All(view.motion!.groupObjects.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
-        Assert.All(view.startList, s => Assert.False(s.activeSelf));
+        Assert.All(view.ShowMotion!.Members.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
+        Assert.All(view.Stars, s => Assert.False(s.activeSelf));
 
         w.Tap("BtnNoThanks");
         Assert.False(view.RatePanel.activeSelf);
@@ -54,11 +54,11 @@ public sealed class ServicePanelTests
     {
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        w.Tap(ScreenPoint.OfUi(At(view.startList[star - 1])));
+        w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
         Assert.Equal(star, RateController.Instance!.StarCount);
-        Assert.Equal(star, view.startList.Count(s => s.activeSelf));
-        Assert.Equal(confirm, view.yesRate!.text);
-        Assert.Equal(star >= 4 ? RateController.GoodQuestion : RateController.BadQuestion, view.question!.text.Replace('\n', ' '));
+        Assert.Equal(star, view.Stars.Count(s => s.activeSelf));
+        Assert.Equal(confirm, view.YesLabel!.text);
+        Assert.Equal(star >= 4 ? RateController.GoodQuestion : RateController.BadQuestion, view.QuestionLabel!.text.Replace('\n', ' '));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class ServicePanelTests
     {
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        var (min, max) = view.mainSlider!.TrackRect;
+        var (min, max) = view.StarSlider!.TrackRect;
         var right = UiCanvas.ToScreen(new Vector2(max.X - 1, (min.Y + max.Y) / 2));
         var left = UiCanvas.ToScreen(new Vector2(min.X - 40, (min.Y + max.Y) / 2));
         w.Press(right);
@@ -74,11 +74,11 @@ public sealed class ServicePanelTests
         w.MoveTo(left);
         w.Release();
         Assert.Equal(0, RateController.Instance.StarCount);
-        Assert.Equal(0, view.startList.Count(s => s.activeSelf));
+        Assert.Equal(0, view.Stars.Count(s => s.activeSelf));
     }
 
     [Theory]
-    [InlineData(5, "BtnRateNow", 1, CommunityController.urlAndroid)]
+    [InlineData(5, "BtnRateNow", 1, CommunityController.AndroidUrl)]
     [InlineData(3, "BtnRateNow", 1, "mailto:")]
     [InlineData(1, "BtnRateNow", 0, "")]
     [InlineData(4, "BtnNoThanks", 0, "")]
@@ -86,7 +86,7 @@ public sealed class ServicePanelTests
     {
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        w.Tap(ScreenPoint.OfUi(At(view.startList[star - 1])));
+        w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
         w.Tap(button);
         Assert.False(view.RatePanel!.activeSelf);
         Assert.Equal(rateSaved, Prefs.GetInt("Rate", 0));
@@ -100,9 +100,9 @@ public sealed class ServicePanelTests
     {
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        w.Tap(ScreenPoint.OfUi(At(view.startList[2])));
+        w.Tap(ScreenPoint.OfUi(At(view.Stars[2])));
         w.Tap("BtnNoThanks");
-        Assert.Equal(0f, view.mainSlider!.value); // the slider went back with the stars
+        Assert.Equal(0f, view.StarSlider!.value); // the slider went back with the stars
 
         BridgeController.Instance!.RateGame();
         w.Seconds(4);
@@ -131,22 +131,22 @@ public sealed class ServicePanelTests
         var panel = ControlPanel.Instance!.SlotPanel!;
         Assert.Equal("PanelLeaderBoard(Clone)", panel.name);
         var view = panel.GetComponent<LeaderBoardPanelView>()!;
-        var rows = view.board!.users;
+        var rows = view.Board!.Rows;
         Assert.Equal(LeaderBoardTemplate.RowCount, rows.Length);
         Assert.All(rows, r =>
         {
-            Assert.Equal("bla", r.nameLabel!.text);
+            Assert.Equal("bla", r.NameLabel!.text);
             Assert.Equal("NationFlags/jo", r.FlagResource);
-            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.country!.spriteName);
-            Assert.StartsWith("ui/avatar", r.avatar!.spriteName);
-            Assert.InRange(r.star, 0, 99);
+            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.CountryFlag!.spriteName);
+            Assert.StartsWith("ui/avatar", r.AvatarImage!.spriteName);
+            Assert.InRange(r.Stars, 0, 99);
             Assert.Equal(r.StarText, r.LabelStarcount!.text);
         });
         // top to bottom by stars, ranked 1 to 6, each row where its rank says
         var shown = rows.OrderByDescending(r => r.transform.localPosition.Y).ToList();
-        Assert.Equal(shown.Select(r => r.star).OrderByDescending(s => s), shown.Select(r => r.star));
-        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.ranks[Array.IndexOf(rows, r)]!.text));
-        Assert.Equal((true, "You", "17"), (view.myRow!.me, view.myRow.nameLabel!.text, view.myRow.LabelStarcount!.text));
+        Assert.Equal(shown.Select(r => r.Stars).OrderByDescending(s => s), shown.Select(r => r.Stars));
+        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.RankLabels[Array.IndexOf(rows, r)]!.text));
+        Assert.Equal((true, "You", "17"), (view.MyRow!.IsMe, view.MyRow.NameLabel!.text, view.MyRow.LabelStarcount!.text));
 
         h.Tap("BtnBack");
         h.Ticks(2);

@@ -25,11 +25,11 @@ internal static class ResultTemplates
         var pause = root.AddComponent<PanelPause>();
         var win = root.AddComponent<PanelWin>();
         UiKit.EscapeAndEnter(root, D, pause.MainKey);
-        pause.panelWinlose = true;
-        pause.panelLose = lose;
+        pause.IsResultPanel = true;
+        pause.IsDefeatPanel = lose;
         var shake = root.AddComponent<CameraShake>();
-        shake.power = 10f;
-        shake.duration = 0.15f;
+        shake.Power = 10f;
+        shake.Duration = 0.15f;
 
         var popup = UiKit.Node(root, "Popup");
         pause.Popup = popup;
@@ -43,7 +43,7 @@ internal static class ResultTemplates
         if (!lose)
         {
             var frameNode = UiKit.Node(popup, "khungStar", new Vector2(0, 215));
-            win.starFrame = frameNode;
+            win.StarFrame = frameNode;
             win.Star[0] = StarWithSound(frameNode, "Star1", new Vector2(-170, -12), 140, 14);
             win.Star[1] = StarWithSound(frameNode, "Star2", new Vector2(0, 18), 180, 0);
             win.Star[2] = StarWithSound(frameNode, "Star3", new Vector2(170, -12), 140, -14);
@@ -110,15 +110,15 @@ internal static class ResultTemplates
         }
 
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = popMembers.ToArray();
-        group.delayTween = 0.07f;
-        root.AddComponent<MotionOnShow>().scaleGroup = group;
+        group.Members = popMembers.ToArray();
+        group.DelayStep = 0.07f;
+        root.AddComponent<MotionOnShow>().ScaleGroup = group;
         if (!lose)
         {
             var buttons = popup.AddComponent<ScaleAnimGroup>();
-            buttons.groupObjects = waysOn.ToArray();
-            buttons.delayTween = 0.05f;
-            win.waysOn = buttons;
+            buttons.Members = waysOn.ToArray();
+            buttons.DelayStep = 0.05f;
+            win.WaysOn = buttons;
         }
         return root;
     }
@@ -143,7 +143,7 @@ internal static class ResultTemplates
         UiKit.Text(o, "Caption", caption, new Vector2(-110, 0), total ? 46 : 38, D + 3, new Vector2(260, 50), align: TextAlignment.Left);
         var value = UiKit.Text(o, "Value", "+0", new Vector2(180, 0), total ? 56 : 42, D + 3, new Vector2(240, 60), UiKit.Gold, TextAlignment.Right);
         counter = value.sceneObject.AddComponent<TextValueCountTo>();
-        counter.text = value;
+        counter.Label = value;
         o.SetActive(false);
         return o;
     }

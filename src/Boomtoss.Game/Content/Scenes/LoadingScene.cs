@@ -42,7 +42,7 @@ public static class LoadingScene
         var tip = SceneKit.UiText(ui, "Tip", "Drag back from your hero, aim, and let go!", new Vector2(0, -470), 40, 12, new Vector2(1400, 60));
         tip.color = Color.FromHex("FFE08A");
         var loader = ui.AddComponent<GameLoader>();
-        loader.sprLoad = fill;
+        loader.LoadingBar = fill;
         loader.TextPercent = pct;
     }
 }

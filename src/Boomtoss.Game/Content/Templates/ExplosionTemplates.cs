@@ -43,9 +43,9 @@ public static class ExplosionTemplates
         var audio = o.AddComponent<AudioSource>();
         audio.clip = ClipLibrary.Get(kind.BlastSound);
         // the template's own sound plays as it appears; a muted game never starts it
-        audio.playOnAwake = !Progression.Sound.isMute;
+        audio.playOnAwake = !Progression.Sound.IsMuted;
         var blast = o.AddComponent<Explosion>();
-        blast.radius = kind.BlastRadius;
+        blast.Radius = kind.BlastRadius;
         blast.Layer_target = GameLayers.BlastTargets;
 
         float d = kind.BlastRadius * 2;

@@ -16,7 +16,7 @@ public sealed class BossSpit : Component
 
     public const float Throw = 20f;
 
-    public Vector2 pos;
+    public Vector2 Target;
     public float Distance;
     public Vector2 Dir;
 
@@ -25,8 +25,8 @@ public sealed class BossSpit : Component
         var player = PlayerControl.Instance;
         var me = new Vector2(transform.position.X, transform.position.Y);
         var anchor = player?.transform.parent?.position ?? player?.transform.position ?? transform.position;
-        pos = new Vector2(anchor.X, anchor.Y) + new Vector2(0, AimRise);
-        var v = pos - me;
+        Target = new Vector2(anchor.X, anchor.Y) + new Vector2(0, AimRise);
+        var v = Target - me;
         Dir = v;
         if (v.LengthSquared() < 1e-8f) return;
         // the angle between v and the leftward direction, turned the other way when the blob is below the player
@@ -44,8 +44,8 @@ public sealed class BossSpit : Component
         Distance = new Vector2(d.X, d.Y).Length();
         if (Distance > HitDistance) return;
         var game = GameplayControl.Instance;
-        game?.CreateParticle(game.spitParticles, transform.position);
+        game?.CreateParticle(game.SpitParticles, transform.position);
         SceneObject.Destroy(sceneObject);
-        player.Behit();
+        player.BeHit();
     }
 }

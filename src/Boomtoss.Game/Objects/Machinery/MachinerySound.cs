@@ -9,7 +9,7 @@ public static class MachinerySound
     public static void Play(string clip)
     {
         var sound = Sound.Instance;
-        if (sound == null || Sound.isMute) return;
+        if (sound == null || Sound.IsMuted) return;
         sound.ChangeSound(ClipLibrary.Get(clip));
     }
 }

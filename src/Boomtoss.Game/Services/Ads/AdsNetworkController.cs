@@ -9,9 +9,9 @@ namespace Boomtoss.Game.Services.Ads;
 public abstract class AdsNetworkController : Component, ICustomAds
 {
     /// <summary>The latest callbacks handed to a show call; a refused call replaces them too.</summary>
-    public Action? onRewardedComplete;
-    public Action? onRewardClose;
-    public Action? onIntersitialClose;
+    public Action? OnRewardedComplete;
+    public Action? OnRewardClosed;
+    public Action? OnInterstitialClosed;
 
     /// <summary>The network's name, for the log and the ad overlay.</summary>
     public abstract string NetworkName { get; }
@@ -25,7 +25,7 @@ public abstract class AdsNetworkController : Component, ICustomAds
     public virtual bool ShowBanner() => false;
     public virtual void HideBanner() { }
     public virtual bool IsInterstitialAvailable() => false;
-    public virtual bool ShowIntersitial(Action? onCloseEvent) => false;
+    public virtual bool ShowInterstitial(Action? onCloseEvent) => false;
     public virtual bool IsRewardVideoAvailable() => false;
     public virtual bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent) => false;
 
@@ -33,7 +33,7 @@ public abstract class AdsNetworkController : Component, ICustomAds
     protected static void StampRewardedTime()
     {
         var ads = AdsController.Instance;
-        if (ads != null) ads.lastTimeShowAds = Time.time;
+        if (ads != null) ads.LastAdTime = Time.time;
     }
 
     /// <summary>Runs an action after seconds of game clock (stopped while the game is frozen).</summary>

@@ -37,7 +37,7 @@ public sealed class BridgeController : Component
     /// <summary>An interstitial through the bridge; without one (a bare test world) <paramref name="onClosed"/> runs at once.</summary>
     public static void ShowInterstitialOrContinue(bool isNext, Action onClosed)
     {
-        if (Instance is { IsDestroyed: false } bridge) { bridge.ShowIntersitialAd(isNext, onClosed); return; }
+        if (Instance is { IsDestroyed: false } bridge) { bridge.ShowInterstitialAd(isNext, onClosed); return; }
         Debug.Log("=====Intersitial Show success!=====");
         onClosed();
     }
@@ -68,13 +68,13 @@ public sealed class BridgeController : Component
     /// An interstitial between screens, once the player is past the configured level. <paramref name="onClosed"/>
     /// (the caller's next step) runs exactly once: at once when no ad shows, else when the ad closes.
     /// </summary>
-    public bool ShowIntersitialAd(bool isNext, Action? onClosed)
+    public bool ShowInterstitialAd(bool isNext, Action? onClosed)
     {
         Debug.Log("=====Intersitial Show success!=====");
         var services = ServiceController.Instance;
         var ads = Ads;
-        if (services != null && ads != null && Prefs.GetInt("CompleteLevelFromSeason0", 0) > services.levelAllowADS)
-            return ads.ShowIntersitial(isNext, onClosed);
+        if (services != null && ads != null && Prefs.GetInt("CompleteLevelFromSeason0", 0) > services.FirstLevelWithAds)
+            return ads.ShowInterstitial(isNext, onClosed);
         onClosed?.Invoke();
         return false;
     }
@@ -109,7 +109,7 @@ public sealed class BridgeController : Component
         Community?.OpenInstagramVarnix();
     }
 
-    public void Moregames()
+    public void MoreGames()
     {
         Debug.Log("=====Show Moregames success!=====");
         Community?.OpenStore();
@@ -129,14 +129,14 @@ public sealed class BridgeController : Component
         Debug.Log("=====Banner Show success!=====");
         var ads = Ads;
         if (ads == null) return;
-        ads.isHideBanner = false;
+        ads.BannerHidden = false;
         ads.CallShowBanner();
     }
 
     public void HideBanner()
     {
         var ads = Ads;
-        if (ads != null) ads.isHideBanner = true;
+        if (ads != null) ads.BannerHidden = true;
         Debug.Log("=====Banner Hide success!=====");
         ads?.HideBanner();
     }

@@ -9,8 +9,8 @@ public sealed class BridgeLeaderBoard : Component
 {
     public static BridgeLeaderBoard? Instance { get => Singleton<BridgeLeaderBoard>.Get(); set => Singleton<BridgeLeaderBoard>.Set(value); }
 
-    public List<Users> user = new();
-    public Users myInfo = new() { name = "You", ID = "local" };
+    public List<Users> Entries = new();
+    public Users MyEntry = new() { Name = "You", ID = "local" };
 
     public override void Awake()
     {
@@ -23,9 +23,9 @@ public sealed class BridgeLeaderBoard : Component
         if (Instance == this) Instance = null;
     }
 
-    public string GetMyName() => myInfo.name;
-    public string GetMyID() => myInfo.ID;
-    public string? GetMyAvatarFB() => myInfo.avatar;
+    public string GetMyName() => MyEntry.Name;
+    public string GetMyID() => MyEntry.ID;
+    public string? GetMyAvatarFB() => MyEntry.Avatar;
     public string MyCountry => Prefs.GetString("myCountry", "");
     public string GetCountryCode(string myCountry) => "";
     public void GetLeaderBoard(Action<List<Users>>? callback) { }

@@ -22,7 +22,7 @@ public sealed class RateController : Component
     public static RateController? Instance { get => Singleton<RateController>.Get(); set => Singleton<RateController>.Set(value); }
 
     /// <summary>The don't-ask-again button has not been offered yet in this run.</summary>
-    public static bool isCheckDontAgain
+    public static bool DontAskAgain
     {
         get => Singleton.GetOrCreate<PromptState>().CheckDontAgain;
         set => Singleton.GetOrCreate<PromptState>().CheckDontAgain = value;
@@ -124,8 +124,8 @@ public sealed class RateController : Component
         Prefs.SetInt("Rate", 1);
         if (_startCount >= 4)
         {
-            var store = ServiceController.Instance?.Community?.url;
-            LinkGuard.Open(string.IsNullOrEmpty(store) ? CommunityController.urlAndroid : store);
+            var store = ServiceController.Instance?.Community?.Url;
+            LinkGuard.Open(string.IsNullOrEmpty(store) ? CommunityController.AndroidUrl : store);
         }
         else
         {
@@ -138,9 +138,9 @@ public sealed class RateController : Component
         Debug.Log("No Thanks");
         SetSliderValue(0);
         _startCount = 0;
-        if (isCheckDontAgain)
+        if (DontAskAgain)
         {
-            isCheckDontAgain = false;
+            DontAskAgain = false;
             IsDontAgainShown = true;
             IsNoThanksShown = false;
         }
