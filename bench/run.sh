@@ -1,13 +1,45 @@
 #!/usr/bin/env bash
 # One command for every figure of the benchmark, each beside its limit measured in the same run:
 #   bench/run.sh [ROUNDS]      (default 5) writes bench/results.md
+#   bench/run.sh --headless    measures the engine alone again and rewrites only that section of bench/results.md
 # Window figures run under Xvfb when there is no display. Rounds alternate the game and its reference, so the
 # machine's load falls on both alike; each figure is the median of the rounds, with its spread.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-ROUNDS=${1:-5}
 HEAVY=${BENCH_HEAVY_LEVEL:-Pellor/2/19}
 LEVELS=(Pellor/0/1 Pellor/0/10 Pellor/2/1 Pellor/2/19 Pellor/3/7)
+BENCH=bench/Boomtoss.Bench/bin/Release/net10.0/Boomtoss.Bench
+
+# the engine against a bare Aether world of the same bodies, as one section of results.md
+headless_section() {
+  local load table
+  load=$(cut -d' ' -f1-3 /proc/loadavg)
+  table=$("$BENCH" --markdown --no-services $(printf -- '--level %s ' "${LEVELS[@]}") 2>/dev/null | grep '^|')
+  echo "## Headless (the engine alone)"
+  echo
+  echo "Measured on $(date -u '+%Y-%m-%d %H:%M UTC'), load average $load at the start and $(cut -d' ' -f1-3 /proc/loadavg) at the end."
+  echo "The benchmark runs with the runtime's wait before optimising set to zero (installing a level for every play would"
+  echo "otherwise keep hot code half-compiled, which no long session is). Each level settles for 10 s; the engine and a bare"
+  echo "Aether world holding copies of the same bodies (\`bench/BareAether\`) each run for at least 1.5 s and until three"
+  echo "batches agree within 10 %, then take turns, 7 rounds, medians. In play the committed plan is thrown until 1.5 s of"
+  echo "play has warmed the code, then five plays are measured and their medians kept (the most bytes: the largest); each"
+  echo "second with a body awake is held against a bare copy of the bodies as they stand, stepped once untimed (a fresh"
+  echo "copy finds every contact anew) and then timed over the same second."
+  echo
+  echo "$table"
+  echo
+  echo "Goals: engine / bare Aether <= 1.2 in motion, <= 2 at rest; 0 bytes per frame at rest; every frame <= 16.7 ms."
+}
+
+if [ "${1:-}" = "--headless" ]; then
+  dotnet build bench/Boomtoss.Bench -c Release -v q -nologo >/dev/null
+  SECTION=$(headless_section)
+  KEPT=$(sed '/^## Headless/,$d' bench/results.md)
+  printf '%s\n\n%s\n' "$KEPT" "$SECTION" > bench/results.md
+  cat bench/results.md
+  exit 0
+fi
+ROUNDS=${1:-5}
 
 if [ -z "${DISPLAY:-}" ]; then
   exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" "$@"
@@ -19,7 +51,6 @@ dotnet build bench/BareWindow -c Release -v q -nologo >/dev/null
 dotnet build bench/Boomtoss.Bench -c Release -v q -nologo >/dev/null
 GAME=src/Boomtoss.Desktop/bin/Release/net10.0/Boomtoss
 BARE=bench/BareWindow/bin/Release/net10.0/BareWindow
-BENCH=bench/Boomtoss.Bench/bin/Release/net10.0/Boomtoss.Bench
 OUT=$(mktemp -d)
 trap 'rm -rf "$OUT"' EXIT
 
@@ -46,7 +77,7 @@ BARE_FIRST=$(med first-frame-ms bare-start); GAME_FIRST=$(med first-frame-ms gam
 GAME_MENU=$(med menu-ready-ms game-start)
 BARE_RSS=$(med rss-mib bare-start); GAME_RSS=$(med rss-menu-mib game-start)
 BARE_FRAME=$(med frame-ms-median bare-frames); GAME_FRAME=$(med frame-ms-median game-play)
-HEADLESS=$("$BENCH" --markdown --no-services $(printf -- '--level %s ' "${LEVELS[@]}") 2>/dev/null | grep '^|')
+HEADLESS=$(headless_section)
 
 {
   echo "# Benchmark results"
@@ -76,16 +107,6 @@ HEADLESS=$("$BENCH" --markdown --no-services $(printf -- '--level %s ' "${LEVELS
   echo "| bytes allocated per frame in the window, median | $(stat bytes-per-frame-median game-play) | 0 | | 0 |"
   echo "| bytes allocated per frame, mean; most in one frame | $(stat bytes-per-frame-mean game-play); $(stat bytes-frame-max game-play) | 0 | | |"
   echo
-  echo "## Headless (the engine alone)"
-  echo
-  echo "Each level settles for 10 s and is warmed up until three batches agree within 10 %; the engine and a bare Aether"
-  echo "world holding copies of the same bodies (\`bench/BareAether\`) then take turns, 7 rounds, medians. In play the"
-  echo "committed plan is thrown twice, the second time measured; each second with a body awake is held against a bare"
-  echo "copy of the bodies as they stand stepping the same second."
-  echo
-  echo "$HEADLESS" | head -2
-  echo "$HEADLESS" | tail -n +3
-  echo
-  echo "Goals: engine / bare Aether <= 1.2 in motion, <= 2 at rest; 0 bytes per frame at rest; every frame <= 16.7 ms."
+  echo "$HEADLESS"
 } > bench/results.md
 cat bench/results.md

@@ -53,12 +53,12 @@ public static class GameApp
         }
         StartServices(world, options);
         world.Scenes.LoadScene(GamePlayScene.Name);
-        var gc = GameplayControl.gameplaycontrol!;
+        var gc = GameplayControl.Instance!;
         gc.Type = type;
         gc.CurrentSeason = season;
         gc.DirectStart = true;
-        ControlPanel.controlpanel?.ShowPanelIngame();
-        PanelMenu.panelMenu?.HideMenu();
+        ControlPanel.Instance?.ShowPanelIngame();
+        PanelMenu.Instance?.HideMenu();
         gc.CreateLevel(level);
         var tools = new SceneObject(world, "Tools");
         if (options.Autoplay) tools.AddComponent<Tools.AutoPlayer>().Plan = AutoplayPlan(world, options, levels, path);

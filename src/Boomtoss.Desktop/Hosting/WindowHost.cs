@@ -18,23 +18,59 @@ public static class WindowHost
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
 
-    public static int Run(GameWorld world, HostOptions options, ScriptPlayer? script, DesktopPlatformServices services,
-        ISpriteSource sprites, ILog log, TextWriter stderr)
+    // when the window first showed the loading screen, to count its wait from there
+    private static long shownAt;
+
+    /// <summary>
+    /// Opens the window and shows the loading screen's backdrop at once, before the store, the game and its
+    /// pictures are loaded. False (with one line on <paramref name="stderr"/>) when no window can be opened.
+    /// </summary>
+    public static bool TryOpen(TextWriter stderr, WindowTimings? timings)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "Boomtoss");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
+            // a display that cannot give a window is refused like a missing one
             stderr.WriteLine("error: no window could be opened (is there a display?); --headless runs without one");
-            return 2; // a display that cannot give a window is refused like a missing one
+            return false;
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's (back, pause), not "close the window"
+        LoadingBackdrop.Draw();
+        shownAt = Stopwatch.GetTimestamp();
+        timings?.EndFrame(menuReady: false, complete: false, settled: false);
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps the backdrop showing, and the window answering, until <paramref name="loading"/> is done; a close
+    /// asked for meanwhile stays asked, so the game closes as soon as it runs.
+    /// </summary>
+    public static void ShowBackdropWhile(Task loading)
+    {
+        Raylib.SetTargetFPS(TickPacer.TicksPerSecond);
+        while (!loading.IsCompleted && !Raylib.WindowShouldClose()) LoadingBackdrop.Draw();
+        loading.GetAwaiter().GetResult(); // what went wrong on the worker is thrown here, as if it had run here
+    }
+
+    /// <summary>Closes the window <see cref="TryOpen"/> opened.</summary>
+    public static void Close()
+    {
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+
+    /// <summary>Runs the game in the window <see cref="TryOpen"/> opened (opening it first if it is not).</summary>
+    public static int Run(GameWorld world, HostOptions options, ScriptPlayer? script, DesktopPlatformServices services,
+        ISpriteSource sprites, ILog log, TextWriter stderr, WindowTimings? timings = null)
+    {
+        timings ??= options.TimingsFile != null ? new WindowTimings() : null;
+        if (!Raylib.IsWindowReady() && !TryOpen(stderr, timings)) return 2;
         // a fixed --display-hz both paces the window and stands for its real time, so a run can be repeated
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         // the benchmark's run is unpaced, so its frame intervals show the work and not the display's rate
-        var timings = options.TimingsFile != null ? new WindowTimings() : null;
         Raylib.SetTargetFPS(timings != null ? 0 : options.DisplayHz ?? (refresh > 0 ? refresh : TickPacer.TicksPerSecond));
 
         var audio = AudioPlayer.TryOpen(log);
@@ -51,6 +87,10 @@ public static class WindowHost
         int exitCode = 0;
         bool collected = false, soundsStarted = false;
         var shots = new List<string>();
+        // the loading screen's wait counts from when the player first saw it; a scripted or fixed-rate run keeps
+        // the whole wait in ticks, so that it repeats exactly
+        if (script == null && options.DisplayHz == null)
+            Singleton.GetOrCreate<Boomtoss.Game.GameContext>(world).LoadingShownSeconds = (float)Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
         Task<(int Methods, double Milliseconds)>? warmup = null;
         try
         {
@@ -64,6 +104,16 @@ public static class WindowHost
                 {
                     focused = nowFocused;
                     world.NotifyApplicationPause(!focused);
+                }
+                if (sprites is PaintedSprites { Done: false } && world.Scenes.ActiveScene != Boomtoss.Game.Content.Scenes.LoadingScene.Name)
+                {
+                    // a start straight into a level (or the editor) shows the loading backdrop until every picture
+                    // is painted, rather than freezing on its first frame; its ticks wait with it
+                    renderer.Textures.UploadAhead(8);
+                    LoadingBackdrop.Draw();
+                    last = clock.Elapsed.TotalSeconds;
+                    timings?.EndFrame(menuReady: false, complete: false, settled: false);
+                    continue;
                 }
                 input.Pump(world.Input);
                 if (input.ToggleFullscreenRequested) Raylib.ToggleBorderlessWindowed();
@@ -97,10 +147,11 @@ public static class WindowHost
                 // a few milliseconds a frame until every picture is on the card (all of it behind the loading screen
                 // when the game starts there)
                 bool uploading = renderer.Textures.UploadAhead(4);
-                if (loading && !uploading && !collected && sprites is PaintedSprites { Done: true })
+                if (!uploading && !collected && sprites is PaintedSprites { Done: true } && (loading || Boomtoss.Game.Play.LevelControl.Instance == null))
                 {
-                    // every picture is on the card: its pixels and painting's scratch go during the loading wait, not in play,
-                    // and the heap hands the freed pages back to the system
+                    // every picture is on the card: its pixels and painting's scratch go during the loading wait (or, on a
+                    // loaded machine where painting outlasted it, on the menu), never in a level, and the heap hands the
+                    // freed pages back to the system
                     collected = true;
                     System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
                     GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -139,7 +190,6 @@ public static class WindowHost
             services.Screenshot = null;
             renderer.Dispose();
             audio?.Dispose();
-            Raylib.CloseWindow();
         }
         return exitCode;
     }

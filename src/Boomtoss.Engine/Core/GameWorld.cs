@@ -382,7 +382,8 @@ public sealed class GameWorld : IDisposable
 
     internal void UnregisterComponent(Component c)
     {
-        components.Remove(c);
+        // the list is in making order, so the component's place is found by halving, not by a walk over the world
+        Remove(components, c);
         LeavePhases(c);
     }
 

@@ -26,7 +26,7 @@ public sealed class ControlsPanel : Component
     public static void Show(GameWorld world)
     {
         if (!world.Resources.Exists(TemplatePath)) world.Resources.Register(TemplatePath, Build);
-        ControlPanel.controlpanel?.ShowPanel(world.Resources.Load(TemplatePath));
+        ControlPanel.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
     }
 
     private static SceneObject Build(GameWorld world)
@@ -67,13 +67,13 @@ public sealed class ControlsPanel : Component
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         listening = null;
         Refresh("Click a key to change it.");
     }
 
     // the panel this one replaced shows the menu again as it goes, at the end of the tick this one came in
-    public override void Start() => PanelMenu.panelMenu?.HideMenu();
+    public override void Start() => PanelMenu.Instance?.HideMenu();
 
     public override void OnDisable() => PanelMenu.ShowWithTween();
 
@@ -96,14 +96,14 @@ public sealed class ControlsPanel : Component
         listening = action;
         Refresh($"Press the new key for \"{KeyBindings.Label(action)}\" (Escape to keep {Describe(KeyBindings.For(World.Settings, action))}).");
         if (keyLabels.TryGetValue(action, out var label)) label.text = "...";
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     private void ToggleContrast()
     {
         StrongContrast.Set(World, !StrongContrast.IsOn(World));
         Refresh(StrongContrast.IsOn(World) ? "Strong contrast on: the backgrounds step back." : "Strong contrast off.");
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     private void ResetKeys()
@@ -111,7 +111,7 @@ public sealed class ControlsPanel : Component
         KeyBindings.ResetAll(World.Settings);
         listening = null;
         Refresh("The default keys are back.");
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     private void EscapeKey()
@@ -149,8 +149,8 @@ public sealed class ControlsPanel : Component
     /// <summary>Back one step: the settings panel this page was opened from takes the slot again.</summary>
     public void Close()
     {
-        Sound.instance?.ChangeSoundBtn();
-        var panels = ControlPanel.controlpanel;
+        Sound.Instance?.PlayButtonClick();
+        var panels = ControlPanel.Instance;
         if (panels?.PanelSetting != null) panels.ShowPanel(panels.PanelSetting);
         else SceneObject.Destroy(sceneObject);
     }

@@ -7,21 +7,21 @@ namespace Boomtoss.Game.Economy;
 /// <summary>One item pack of the shop: a fixed number of grenades, aiming dots and airstrikes for a coin price.</summary>
 public sealed class BuyItem : Component
 {
-    public int price;
-    public int id;
-    public int indexGrenade;
-    public int aimDotCount;
-    public int airstrikeCount;
+    public int Price;
+    public int Id;
+    public int Grenades;
+    public int AimDots;
+    public int Airstrikes;
 
     public void BuyItems()
     {
-        if (!CoinManager.TrySpend(price, 0.6f)) return;
-        PanelIngame.indexGrenade += indexGrenade;
-        PanelIngame.aimDotCount += aimDotCount;
-        PanelIngame.airstrikeCount += airstrikeCount;
-        PanelDailyMission.Buyitems += 1;
-        ControlPanel.controlpanel?.ShowRewardNotice(id, 0, RewardText.Items(indexGrenade, aimDotCount, airstrikeCount));
+        if (!CoinManager.TrySpend(Price, 0.6f)) return;
+        PanelIngame.GrenadeCount += Grenades;
+        PanelIngame.AimDotCount += AimDots;
+        PanelIngame.AirstrikeCount += Airstrikes;
+        PanelDailyMission.ItemsBought += 1;
+        ControlPanel.Instance?.ShowRewardNotice(Id, 0, RewardText.Items(Grenades, AimDots, Airstrikes));
         var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();
-        shop?.ShowSL();
+        shop?.ShowCounts();
     }
 }

@@ -15,7 +15,7 @@ public sealed class DailyBonus : Component
     public SceneObject? TabToday;
     public SceneObject? ButtonClaim;
     public SceneObject? ButtonClaimed;
-    public string Spritebt = "";
+    public string CellSprite = "";
     public string SpriteToday = "";
     public string TodayCountFrame = "";
     public UiSprite? CountFrame;
@@ -26,7 +26,7 @@ public sealed class DailyBonus : Component
     public override void Start()
     {
         Attach();
-        CheckSetactiveButton();
+        ShowClaimState();
     }
 
     /// <summary>Takes the label and the amount frame from the cell's children 0 and 2 when they are not configured.</summary>
@@ -37,7 +37,7 @@ public sealed class DailyBonus : Component
         if (CountFrame == null && transform.childCount > 2) CountFrame = transform.GetChild(2).sceneObject.GetComponent<UiSprite>();
     }
 
-    public void CheckSetactiveButton()
+    public void ShowClaimState()
     {
         int today = DataManager._today;
         if (ID < today)
@@ -61,17 +61,17 @@ public sealed class DailyBonus : Component
             ButtonClaim?.SetActive(false);
             TabToday?.SetActive(false);
             ButtonClaimed?.SetActive(false);
-            if (Cell != null && Spritebt.Length > 0) Cell.spriteName = Spritebt;
+            if (Cell != null && CellSprite.Length > 0) Cell.spriteName = CellSprite;
         }
     }
 
     public void BtnClaim()
     {
-        var dm = DataManager.instance;
+        var dm = DataManager.Instance;
         if (dm == null) return;
         var day = DailyBonusDay.Of(ID);
         dm.ClaimDaily();
         // the notice names what the day gave: its coins, or its items
-        ControlPanel.controlpanel?.ShowRewardNotice(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.AimDots, day.Airstrikes));
+        ControlPanel.Instance?.ShowRewardNotice(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.AimDots, day.Airstrikes));
     }
 }

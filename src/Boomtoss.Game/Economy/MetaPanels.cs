@@ -39,15 +39,15 @@ public static class MetaPanels
     {
         if (!world.Resources.Exists(ShopPath)) RegisterAll(world);
         // during the scene's build the singletons have not woken yet: look the pieces up
-        var cp = ControlPanel.controlpanel ?? world.FindObjectOfType<ControlPanel>(includeInactive: true);
-        var menu = PanelMenu.panelMenu ?? world.FindObjectOfType<PanelMenu>(includeInactive: true);
+        var cp = ControlPanel.Instance ?? world.FindObjectOfType<ControlPanel>(includeInactive: true);
+        var menu = PanelMenu.Instance ?? world.FindObjectOfType<PanelMenu>(includeInactive: true);
         var ui = cp?.transform;
-        if (DataManager.instance == null && world.FindObjectOfType<DataManager>(includeInactive: true) == null)
+        if (DataManager.Instance == null && world.FindObjectOfType<DataManager>(includeInactive: true) == null)
         {
             var dm = new SceneObject(world, "DataManager").AddComponent<DataManager>();
             dm.PanelDailyBonus = world.Resources.Load(DailyBonusPath);
         }
-        if (PanelDailyMission.panelDailyMission == null && world.FindObjectOfType<PanelDailyMission>(includeInactive: true) == null)
+        if (PanelDailyMission.Instance == null && world.FindObjectOfType<PanelDailyMission>(includeInactive: true) == null)
         {
             var missions = world.Resources.Instantiate(world.Resources.Load(DailyMissionPath)!, ui);
             missions.name = "PanelDailyMission";
@@ -56,7 +56,7 @@ public static class MetaPanels
             var badge = missions.GetComponent<PanelDailyMission>()?.Notification;
             if (badge != null && menu != null) badge.transform.SetParent(menu.transform, worldPositionStays: false);
         }
-        if (OnlineReward.onlinereward == null && world.FindObjectOfType<OnlineReward>(includeInactive: true) == null)
+        if (OnlineReward.Instance == null && world.FindObjectOfType<OnlineReward>(includeInactive: true) == null)
         {
             var chest = world.Resources.Instantiate(Load(OnlineRewardPath)!, menu?.transform ?? ui);
             // shown and hidden with the menu, so a hidden chest never takes a press meant for the level
@@ -71,20 +71,20 @@ public static class MetaPanels
     /// <summary>The wheel, behind the transition mark when the panel controller is there.</summary>
     public static void ShowLuckySpin()
     {
-        if (ControlPanel.controlpanel is { PanelLuckySpin: not null } cp) cp.ShowPanelSpin();
+        if (ControlPanel.Instance is { PanelLuckySpin: not null } cp) cp.ShowPanelSpin();
         else ControlPanel.ShowInSlot(Load(LuckySpinPath));
     }
 
     public static void ShowDailyBonus()
     {
-        if (ControlPanel.controlpanel is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
+        if (ControlPanel.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
         else ControlPanel.StackOverShown(Load(DailyBonusPath));
     }
 
     /// <summary>Opens the mission list (it stays in the scene; its first child is the visible panel).</summary>
     public static void ShowDailyMission()
     {
-        var list = PanelDailyMission.panelDailyMission;
+        var list = PanelDailyMission.Instance;
         if (list == null) return;
         // showing the panel refreshes and animates it
         if (list.Component is { activeSelf: false } panel) panel.SetActive(true);
@@ -94,18 +94,18 @@ public static class MetaPanels
     /// <summary>The online-gift chest: the live one, or a new one on the menu.</summary>
     public static OnlineReward? ShowOnlineReward()
     {
-        if (OnlineReward.onlinereward is { } live) return live;
+        if (OnlineReward.Instance is { } live) return live;
         var world = GameWorld.Current;
-        var parent = PanelMenu.panelMenu?.transform ?? ControlPanel.controlpanel?.transform;
+        var parent = PanelMenu.Instance?.transform ?? ControlPanel.Instance?.transform;
         return world.Resources.Instantiate(Load(OnlineRewardPath)!, parent).GetComponent<OnlineReward>();
     }
 
     /// <summary>Opens the treasure chest over the screen; the caller then draws or gives its prize.</summary>
     public static TreasureReward? ShowTreasure()
     {
-        if (ControlPanel.controlpanel is { PaneltreasureReward: not null } cp) cp.ShowPanelTreasureReward();
+        if (ControlPanel.Instance is { PaneltreasureReward: not null } cp) cp.ShowPanelTreasureReward();
         else ControlPanel.StackOverShown(Load(TreasurePath));
-        return TreasureReward.instance;
+        return TreasureReward.Instance;
     }
 
     private static Template? Load(string path)

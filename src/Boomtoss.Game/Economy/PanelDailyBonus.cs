@@ -7,9 +7,9 @@ namespace Boomtoss.Game.Economy;
 /// <summary>The daily bonus panel; closing it without a claim leaves the day unclaimed.</summary>
 public sealed class PanelDailyBonus : Component
 {
-    public ScaleAnimGroup? group;
+    public ScaleAnimGroup? ShowMotion;
 
-    public override void Start() => group?.StartTween();
+    public override void Start() => ShowMotion?.StartTween();
 
     /// <summary>Enter: claims the day on offer, as its claim button would.</summary>
     public void ClaimToday()
@@ -25,6 +25,6 @@ public sealed class PanelDailyBonus : Component
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 }

@@ -12,11 +12,11 @@ namespace Boomtoss.Game.Economy;
 /// </summary>
 public sealed class UiFigurePose : Component
 {
-    public SkeletonAnimation? source;
-    public UiSprite? picture;
+    public SkeletonAnimation? Source;
+    public UiSprite? Picture;
     /// <summary>Picture to show per clip name; clips not listed keep the current one.</summary>
-    public Dictionary<string, string> spriteByClip = new(StringComparer.Ordinal);
-    public float hopHeight = 34f;
+    public Dictionary<string, string> SpriteByClip = new(StringComparer.Ordinal);
+    public float HopHeight = 34f;
     private Vector3 rest;
     private bool restTaken;
     private float clock;
@@ -26,24 +26,24 @@ public sealed class UiFigurePose : Component
 
     private void TakeRest()
     {
-        if (restTaken || picture == null) return;
-        rest = picture.transform.localPosition;
+        if (restTaken || Picture == null) return;
+        rest = Picture.transform.localPosition;
         restTaken = true;
     }
 
     public override void LateUpdate()
     {
-        if (picture == null || source == null) return;
+        if (Picture == null || Source == null) return;
         TakeRest();
-        var clip = source.AnimationName;
+        var clip = Source.AnimationName;
         if (clip != lastClip)
         {
             lastClip = clip;
             clock = 0;
-            if (spriteByClip.TryGetValue(clip, out var sprite)) picture.spriteName = sprite;
+            if (SpriteByClip.TryGetValue(clip, out var sprite)) Picture.spriteName = sprite;
         }
         clock += Time.unscaledDeltaTime;
-        var t = picture.transform;
+        var t = Picture.transform;
         switch (clip)
         {
             case "win":
@@ -52,7 +52,7 @@ public sealed class UiFigurePose : Component
                 float p = clock % 0.8f / 0.8f;
                 float lift = MathF.Max(0, MathF.Sin(p * MathF.PI * 1.25f));
                 float squash = p < 0.12f || p > 0.8f ? 0.08f : -0.05f * lift;
-                t.localPosition = rest + new Vector3(0, lift * hopHeight, 0);
+                t.localPosition = rest + new Vector3(0, lift * HopHeight, 0);
                 t.localScale = new Vector3(1 + squash, 1 - squash, 1);
                 t.localRotation = 0;
                 break;

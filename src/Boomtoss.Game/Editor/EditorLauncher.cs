@@ -21,8 +21,8 @@ public static class EditorLauncher
         }
         world.Scenes.LoadScene(GamePlayScene.Name);
         // no first-run level of the game's own under the editor
-        if (Play.GameplayControl.gameplaycontrol is { } gc) gc.DirectStart = true;
-        PanelMenu.panelMenu?.HideMenu();
+        if (Play.GameplayControl.Instance is { } gc) gc.DirectStart = true;
+        PanelMenu.Instance?.HideMenu();
         Open(world, session!, onLeave: null);
         return true;
     }

@@ -41,7 +41,7 @@ public sealed class EditorScreen : Component
 
     public override void Start()
     {
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         if (Session == null || gc?.Parent == null) return;
         view = new EditorView(World, gc.Parent.transform);
         BuildUi();
@@ -50,23 +50,23 @@ public sealed class EditorScreen : Component
 
     private void EnterEditing()
     {
-        var gc = GameplayControl.gameplaycontrol!;
+        var gc = GameplayControl.Instance!;
         Time.timeScale = 0;
         gc.Type = Session!.Type;
         gc.CurrentSeason = Session.Season;
         gc.CurrentLevel = Session.LevelNumber;
         var bg = Session.Type switch
         {
-            GameplayControl.GameType.Pellor => Session.Season switch { 1 => gc.BGss2, 2 => gc.BGss3, 3 => gc.BGss4, _ => gc.BGss1 },
-            GameplayControl.GameType.RuffWing => gc.BGss3,
-            _ => gc.BGss1,
+            GameplayControl.GameType.Pellor => Session.Season switch { 1 => gc.BackgroundSeason2, 2 => gc.BackgroundSeason3, 3 => gc.BackgroundSeason4, _ => gc.BackgroundSeason1 },
+            GameplayControl.GameType.RuffWing => gc.BackgroundSeason3,
+            _ => gc.BackgroundSeason1,
         };
         if (bg != null) gc.ChangeBG(bg.name);
         for (int s = 0; s < gc.SeasonWalls.Length; s++) gc.SeasonWalls[s]?.SetActive(Session.Type == GameplayControl.GameType.Pellor && s == Session.Season);
         FrameCamera();
         ui?.SetActive(true);
         // the banner would sit on the field's floor; it comes back when the editor closes
-        Services.Platform.BridgeController.instance?.HideBanner();
+        Services.Platform.BridgeController.Instance?.HideBanner();
         builtVersion = panelVersion = -1;
     }
 
@@ -345,6 +345,8 @@ public sealed class EditorScreen : Component
         ShowPlayHint(true);
         playtest = new EditorPlaytest(World, s);
         playtest.Start(watch ? solver!.Result!.Throws : null);
+        // Home, Levels and Next of the pause and result panels come back here, as Tab does
+        Singleton.GetOrCreate<GameContext>(World).LeaveLevel = StopPlaytest;
     }
 
     private SceneObject? playHint;
@@ -417,7 +419,7 @@ public sealed class EditorScreen : Component
         if (ui != null) SceneObject.Destroy(ui);
         Time.timeScale = 1;
         coinBar?.SetActive(true);
-        Services.Platform.BridgeController.instance?.ShowBanner();
+        Services.Platform.BridgeController.Instance?.ShowBanner();
         OnLeave?.Invoke();
         SceneObject.Destroy(sceneObject);
     }

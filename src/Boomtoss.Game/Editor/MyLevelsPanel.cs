@@ -30,7 +30,7 @@ public sealed class MyLevelsPanel : Component
     public static void Show(GameWorld world)
     {
         if (!world.Resources.Exists(TemplatePath)) world.Resources.Register(TemplatePath, Build);
-        ControlPanel.controlpanel?.ShowPanel(world.Resources.Load(TemplatePath));
+        ControlPanel.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
     }
 
     private static MyLevelsFolder? Folder(GameWorld world)
@@ -64,7 +64,7 @@ public sealed class MyLevelsPanel : Component
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         names = Folder(World)?.List() ?? Array.Empty<string>();
         page = 0;
         Fill();
@@ -120,13 +120,13 @@ public sealed class MyLevelsPanel : Component
         var world = World;
         openingEditor = true;
         Close();
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         EditorLauncher.Open(world, session!, () => BackToMenu(world));
     }
 
     private static void BackToMenu(GameWorld world)
     {
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         gc?.ChangeBG("BGMenu");
         if (gc != null) foreach (var walls in gc.SeasonWalls) walls?.SetActive(false);
         if (Camera.main != null)
@@ -134,12 +134,12 @@ public sealed class MyLevelsPanel : Component
             Camera.main.transform.position = Vector3.Zero;
             Camera.main.orthographicSize = 5;
         }
-        PanelMenu.panelMenu?.ShowMenu();
+        PanelMenu.Instance?.ShowMenu();
         Show(world);
     }
 
     // the panel this one replaced shows the menu again as it goes, at the end of the tick this one came in
-    public override void Start() => PanelMenu.panelMenu?.HideMenu();
+    public override void Start() => PanelMenu.Instance?.HideMenu();
 
     public override void OnDisable()
     {
@@ -149,7 +149,7 @@ public sealed class MyLevelsPanel : Component
     /// <summary>Back one step to the settings panel (or away, when the editor opens in its place).</summary>
     public void Close()
     {
-        var panels = ControlPanel.controlpanel;
+        var panels = ControlPanel.Instance;
         if (!openingEditor && panels?.PanelSetting != null) panels.ShowPanel(panels.PanelSetting);
         else SceneObject.Destroy(sceneObject);
     }

@@ -89,15 +89,15 @@ public sealed class LevelLibrary
                 case "enemy":
                 {
                     var o = root.CreateChild("SpawnEnemy" + enemyIndex++, pos);
-                    o.AddComponent<SpawnEnemy>().Timedelay = s.Float("delay", 0.8f);
+                    o.AddComponent<SpawnEnemy>().Delay = s.Float("delay", 0.8f);
                     break;
                 }
                 case "boss":
                 {
                     var o = root.CreateChild("Boss", pos);
-                    o.AddComponent<SpawnBoss>().Timedelay = s.Float("delay", 2f);
+                    o.AddComponent<SpawnBoss>().Delay = s.Float("delay", 2f);
                     o.SetActive(false);
-                    level.boss = o;
+                    level.Boss = o;
                     break;
                 }
             }

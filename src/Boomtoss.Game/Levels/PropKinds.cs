@@ -129,7 +129,7 @@ public static class PropKinds
     }
 
     private static SceneObject BuildChest(GameWorld w, PropEntry p, Transform level)
-        => MakeBox(w, p, level, "Hom", Tags.Hom, "prop/chest", dynamic: true, density: 2.5f);
+        => MakeBox(w, p, level, "Hom", Tags.Chest, "prop/chest", dynamic: true, density: 2.5f);
 
     private static SceneObject BuildMetal(GameWorld w, PropEntry p, Transform level)
     {

@@ -11,7 +11,7 @@ public sealed class BombSquash : Component
     public const float MinSpeed = 1.5f;
     public const float Recovery = 0.18f;
 
-    public SceneObject? visual;
+    public SceneObject? Visual;
     private float squash;
     private float left;
     private float angle;
@@ -19,7 +19,7 @@ public sealed class BombSquash : Component
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         float speed = collision.relativeVelocity.Length();
-        if (speed < MinSpeed || visual == null) return;
+        if (speed < MinSpeed || Visual == null) return;
         squash = Math.Clamp(speed / 25f, 0.08f, 0.35f);
         left = Recovery;
         // squash along the contact normal, in the picture's own frame
@@ -29,10 +29,10 @@ public sealed class BombSquash : Component
 
     public override void LateUpdate()
     {
-        if (visual == null) return;
+        if (Visual == null) return;
         if (left <= 0)
         {
-            visual.transform.localScale = Vector3.One;
+            Visual.transform.localScale = Vector3.One;
             return;
         }
         left -= Time.deltaTime;
@@ -42,6 +42,6 @@ public sealed class BombSquash : Component
         float a = angle * MathF.PI / 180f;
         float along = 1 - s, across = 1 + s * 0.8f;
         float c = MathF.Abs(MathF.Cos(a)), sn = MathF.Abs(MathF.Sin(a));
-        visual.transform.localScale = new Vector3(along * c + across * sn, across * c + along * sn, 1);
+        Visual.transform.localScale = new Vector3(along * c + across * sn, across * c + along * sn, 1);
     }
 }

@@ -33,26 +33,26 @@ public sealed class EnemyControl : Component
     /// <summary>Percent chance that a kill drops the gift box.</summary>
     public const int GiftChancePercent = 5;
 
-    public float radius = 2.5f;
+    public float Radius = 2.5f;
     public int Layer_target = LayerMask.Everything;
-    public SkeletonAnimation? anim;
+    public SkeletonAnimation? Animation;
     public EnemyGameType Type = EnemyGameType.Pellor;
-    public bool doublescary;
+    public bool TwoScaredAnimations;
     public SceneObject? Ragdoll;
     public AudioSource? Audio;
     public AudioClip[] AudioScary = Array.Empty<AudioClip>();
-    public AudioClip? Audionhonuocbot;
-    public AudioClip? audiodanhram;
-    public bool isDie;
+    public AudioClip? SpitSound;
+    public AudioClip? RamSound;
+    public bool IsDead;
     public bool Boss;
     public int Health;
-    public Transform? spitPoint;
-    public Transform? ramPoint;
+    public Transform? SpitPoint;
+    public Transform? RamPoint;
     public Template? SpitSplat;
-    public Template? effectRam;
-    public Collider2D[] objects = Array.Empty<Collider2D>();
-    public bool Atk;
-    public bool isAtk;
+    public Template? RamEffect;
+    public Collider2D[] Overlaps = Array.Empty<Collider2D>();
+    public bool LastStandAttack;
+    public bool IsAttacking;
 
     /// <summary>After a hit the boss blinks this long; a laser cannot burn it again meanwhile.</summary>
     public const float BossRecoverTime = 1f;
@@ -63,38 +63,38 @@ public sealed class EnemyControl : Component
     /// <summary>The bomb the monster is staring at, while it is scared.</summary>
     public ThrownBomb? WatchedBomb { get; private set; }
 
-    public override void Awake() => anim = GetComponent<SkeletonAnimation>();
+    public override void Awake() => Animation = GetComponent<SkeletonAnimation>();
 
     public override void Start()
     {
-        var level = LevelControl.instance;
+        var level = LevelControl.Instance;
         if (level != null && !level.ListEnemy.Contains(this)) level.ListEnemy.Add(this);
-        if (anim?.AnimationState != null) anim.AnimationState.Event += EventControl;
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.isMute) Audio.mute = true;
+        if (Audio != null && Sound.IsMuted) Audio.mute = true;
 
-        var game = GameplayControl.gameplaycontrol;
-        if (Boss && anim?.Skeleton != null)
+        var game = GameplayControl.Instance;
+        if (Boss && Animation?.Skeleton != null)
         {
             // each Pellor season has its own boss
             int season = Math.Clamp((game?.CurrentSeason ?? 0) + 1, 1, MonsterArt.BossLooks.Count);
-            anim.Skeleton.SetSkin(Rigs.BossSkin(season));
-            anim.Skeleton.SetSlotsToSetupPose();
+            Animation.Skeleton.SetSkin(Rigs.BossSkin(season));
+            Animation.Skeleton.SetSlotsToSetupPose();
             UseLook("monster/boss", MonsterArt.BossLooks[season - 1]);
         }
         if (game != null && game.Type == GameplayControl.GameType.RuffWing)
         {
             int n = game.CurrentLevel <= 50 ? World.Random.Range(1, 4) : World.Random.Range(4, 7);
-            anim?.Skeleton?.SetSkin("set" + n);
-            anim?.Skeleton?.SetSlotsToSetupPose();
+            Animation?.Skeleton?.SetSkin("set" + n);
+            Animation?.Skeleton?.SetSlotsToSetupPose();
             UseLook("monster/enm1", "monster/ruff/set" + n);
-            anim?.AnimationState?.SetAnimation(0, "idle" + World.Random.Range(1, 6), true);
+            Animation?.AnimationState?.SetAnimation(0, "idle" + World.Random.Range(1, 6), true);
         }
         else
         {
-            anim?.AnimationState?.SetAnimation(0, "idle", true);
+            Animation?.AnimationState?.SetAnimation(0, "idle", true);
         }
-        StartRoutine(Checkbomb());
+        StartRoutine(WatchBombs());
     }
 
     /// <summary>Points the eyes and the ragdoll pieces drawn from <paramref name="from"/> at the same parts of <paramref name="to"/>.</summary>
@@ -106,35 +106,35 @@ public sealed class EnemyControl : Component
 
     public override void OnDestroy()
     {
-        if (anim?.AnimationState != null) anim.AnimationState.Event -= EventControl;
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event -= EventControl;
     }
 
-    private IEnumerator<Wait> Checkbomb()
+    private IEnumerator<Wait> WatchBombs()
     {
         while (true)
         {
             yield return Wait.Seconds(WatchInterval);
-            CheckBoom();
+            CheckBombsNearby();
         }
     }
 
-    private void CheckBoom()
+    private void CheckBombsNearby()
     {
         var p = transform.position;
-        World.Physics.OverlapCircle(new Vector2(p.X, p.Y), radius, watch, Layer_target);
+        World.Physics.OverlapCircle(new Vector2(p.X, p.Y), Radius, watch, Layer_target);
         // keep the same array while the count holds, so watching an empty sky allocates nothing
-        if (objects.Length != watch.Count) objects = watch.Count == 0 ? Array.Empty<Collider2D>() : new Collider2D[watch.Count];
-        watch.CopyTo(objects);
+        if (Overlaps.Length != watch.Count) Overlaps = watch.Count == 0 ? Array.Empty<Collider2D>() : new Collider2D[watch.Count];
+        watch.CopyTo(Overlaps);
         WatchedBomb = null;
-        if (objects.Length > 0)
+        if (Overlaps.Length > 0)
         {
-            foreach (var c in objects)
+            foreach (var c in Overlaps)
             {
                 if (c.sceneObject.tag == "Boom")
                 {
                     WatchedBomb = c.GetComponent<ThrownBomb>();
-                    if (!anim!.AnimationName.Contains("scary", StringComparison.Ordinal))
-                        Play(doublescary && World.Random.Range(0, 2) == 1 ? "scary2" : "scary", true);
+                    if (!Animation!.AnimationName.Contains("scary", StringComparison.Ordinal))
+                        Play(TwoScaredAnimations && World.Random.Range(0, 2) == 1 ? "scary2" : "scary", true);
                 }
                 else
                 {
@@ -143,7 +143,7 @@ public sealed class EnemyControl : Component
                 }
             }
         }
-        else if (!isAtk)
+        else if (!IsAttacking)
         {
             PlayIdleUnlessIdle();
         }
@@ -151,17 +151,17 @@ public sealed class EnemyControl : Component
 
     private void PlayIdleUnlessIdle()
     {
-        if (anim == null || anim.AnimationName.Contains("idle", StringComparison.Ordinal)) return;
+        if (Animation == null || Animation.AnimationName.Contains("idle", StringComparison.Ordinal)) return;
         Play(IdleName(), true);
     }
 
     private string IdleName()
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         return game != null && game.Type == GameplayControl.GameType.RuffWing ? "idle" + World.Random.Range(1, 6) : "idle";
     }
 
-    private void Play(string clip, bool loop) => anim?.AnimationState?.SetAnimation(0, clip, loop);
+    private void Play(string clip, bool loop) => Animation?.AnimationState?.SetAnimation(0, clip, loop);
 
     private void EventControl(TrackEntry entry, string e)
     {
@@ -171,20 +171,20 @@ public sealed class EnemyControl : Component
                 if (AudioScary.Length > 0) PlayOwn(AudioScary[World.Random.Range(0, AudioScary.Length)]);
                 break;
             case "attack":
-                PlayOwn(Audionhonuocbot);
-                var game = GameplayControl.gameplaycontrol;
-                if (SpitSplat != null && spitPoint != null && game?.EffectsRoot != null)
+                PlayOwn(SpitSound);
+                var game = GameplayControl.Instance;
+                if (SpitSplat != null && SpitPoint != null && game?.EffectsRoot != null)
                 {
-                    var shot = World.Resources.Instantiate(SpitSplat, spitPoint.position, 0, game.EffectsRoot.transform);
+                    var shot = World.Resources.Instantiate(SpitSplat, SpitPoint.position, 0, game.EffectsRoot.transform);
                     shot.transform.localScale = Vector3.One;
                 }
                 break;
             case "attack2":
-                PlayOwn(audiodanhram);
+                PlayOwn(RamSound);
                 break;
             case "end_attack":
                 Play("idle", true);
-                isAtk = false;
+                IsAttacking = false;
                 break;
             case "end_idle_ruffwing":
                 Play("idle" + World.Random.Range(1, 6), true);
@@ -194,7 +194,7 @@ public sealed class EnemyControl : Component
 
     private void PlayOwn(AudioClip? clip)
     {
-        if (Sound.isMute || Audio is not { } audio || clip == null) return;
+        if (Sound.IsMuted || Audio is not { } audio || clip == null) return;
         audio.mute = false;
         PitchVariety.Play(audio, clip);
     }
@@ -205,9 +205,9 @@ public sealed class EnemyControl : Component
     /// </summary>
     public void Die(bool burn, bool outright = false)
     {
-        if (isDie) return;
-        var game = GameplayControl.gameplaycontrol;
-        var level = LevelControl.instance;
+        if (IsDead) return;
+        var game = GameplayControl.Instance;
+        var level = LevelControl.Instance;
         var pos = transform.position;
         if (Boss)
         {
@@ -217,10 +217,10 @@ public sealed class EnemyControl : Component
             if (Health >= 1)
             {
                 StartRoutine(HurtFlash());
-                if (Health == 1 && !Atk)
+                if (Health == 1 && !LastStandAttack)
                 {
-                    Atk = true;
-                    isAtk = true;
+                    LastStandAttack = true;
+                    IsAttacking = true;
                     if (World.Random.Range(0, 2) == 0)
                     {
                         Play("attack", false);
@@ -228,9 +228,9 @@ public sealed class EnemyControl : Component
                     else
                     {
                         Play("attack2", false);
-                        if (effectRam != null && ramPoint != null && game?.EffectsRoot != null)
+                        if (RamEffect != null && RamPoint != null && game?.EffectsRoot != null)
                         {
-                            var fx = World.Resources.Instantiate(effectRam, ramPoint.position, 0, game.EffectsRoot.transform);
+                            var fx = World.Resources.Instantiate(RamEffect, RamPoint.position, 0, game.EffectsRoot.transform);
                             fx.transform.localScale = Vector3.One;
                         }
                     }
@@ -239,17 +239,17 @@ public sealed class EnemyControl : Component
             }
             if (level != null)
             {
-                level.killBoss = false;
+                level.BossKilled = false;
                 level.EndBossCall();
             }
             game?.CreateGiftBox(pos);
         }
         else if (game?.TextCoin != null)
         {
-            game.CreateTextCoin(game.TextCoin, new Vector3(pos.X, pos.Y + 1, 0), 0, game.Coingietquai, 1f);
+            game.CreateTextCoin(game.TextCoin, new Vector3(pos.X, pos.Y + 1, 0), 0, game.CoinsPerKill, 1f);
         }
 
-        if (Health <= 0) isDie = true;
+        if (Health <= 0) IsDead = true;
         EffectSound.Play(ClipNames.MonsterDie, 1f, Boss ? 0.8f : null);
         if (game == null || game.Type != GameplayControl.GameType.Pellor)
         {
@@ -262,7 +262,7 @@ public sealed class EnemyControl : Component
         World.Physics.RefreshLayer(sceneObject);
 
         if (game != null && level != null && game.Type == GameplayControl.GameType.Pellor && game.CurrentLevel % 10 != 0
-            && !game.HaveGift && !level.usedItem && World.Random.Range(1, 101) <= GiftChancePercent)
+            && !game.HaveGift && !level.UsedItem && World.Random.Range(1, 101) <= GiftChancePercent)
             game.CreateGiftBox(pos);
 
         float t;
@@ -274,7 +274,7 @@ public sealed class EnemyControl : Component
         else
         {
             Ragdoll?.SetActive(true);
-            if (anim != null) anim.enabled = false;
+            if (Animation != null) Animation.enabled = false;
             t = 0;
         }
         StartRoutine(DelayCheckEnemy(t));
@@ -287,7 +287,7 @@ public sealed class EnemyControl : Component
     /// <summary>The boss blinks red while it recovers from a hit.</summary>
     private IEnumerator<Wait> HurtFlash()
     {
-        var skeleton = anim?.Skeleton;
+        var skeleton = Animation?.Skeleton;
         if (skeleton == null) yield break;
         var hurt = new Color(1f, 0.45f, 0.45f, 1f);
         for (int i = 0; i < 4; i++)
@@ -301,7 +301,7 @@ public sealed class EnemyControl : Component
     private IEnumerator<Wait> DelayCheckEnemy(float time)
     {
         yield return Wait.Seconds(time);
-        LevelControl.instance?.CheckEnemy();
+        LevelControl.Instance?.CheckEnemy();
     }
 
     private IEnumerator<Wait> DelayDestroy()
@@ -313,14 +313,14 @@ public sealed class EnemyControl : Component
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         InContact(collision);
-        if (isDie || Type != EnemyGameType.RuffWing || collision.rigidbody == null) return;
+        if (IsDead || Type != EnemyGameType.RuffWing || collision.rigidbody == null) return;
         if (collision.relativeVelocity.Length() >= RuffWingKillSpeed)
         {
             PlayRecord.Kill(this, Mechanics.Fall);
             EffectSound.Play(ClipNames.Crush, 0.6f);
             Die(false);
         }
-        collision.sceneObject.GetComponent<ThrownBomb>()?.Nobom();
+        collision.sceneObject.GetComponent<ThrownBomb>()?.Explode();
     }
 
     public override void OnCollisionStay2D(Collision2D collision) => InContact(collision);
@@ -331,7 +331,7 @@ public sealed class EnemyControl : Component
         if (other.tag is "Cuamay" or "Caichong")
         {
             PlayRecord.Kill(this, other.tag == "Cuamay" ? Mechanics.Saw : Mechanics.Spikes);
-            if (!isDie) EffectSound.Play(other.tag == "Cuamay" ? ClipNames.Saw : ClipNames.Spike);
+            if (!IsDead) EffectSound.Play(other.tag == "Cuamay" ? ClipNames.Saw : ClipNames.Spike);
             Die(false);
         }
         if (Type != EnemyGameType.Puzzle) return;
@@ -340,7 +340,7 @@ public sealed class EnemyControl : Component
         else if (collision.rigidbody != null && collision.relativeVelocity.Length() > PuzzleKillSpeed)
         {
             PlayRecord.Kill(this, other.GetComponent<Bullet>() != null ? Mechanics.Gun : Mechanics.Fall);
-            if (!isDie) EffectSound.Play(ClipNames.Crush, 0.6f);
+            if (!IsDead) EffectSound.Play(ClipNames.Crush, 0.6f);
             Die(false);
         }
     }

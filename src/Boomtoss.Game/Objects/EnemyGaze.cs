@@ -9,30 +9,30 @@ public sealed class EnemyGaze : Component
 {
     public const float EyeReach = 0.07f;
 
-    public EnemyControl? enemy;
-    public SceneObject? eyes;
+    public EnemyControl? Enemy;
+    public SceneObject? Eyes;
     private Vector3 rest;
 
     public override void Start()
     {
-        enemy ??= GetComponent<EnemyControl>();
-        if (eyes != null) rest = eyes.transform.localPosition;
+        Enemy ??= GetComponent<EnemyControl>();
+        if (Eyes != null) rest = Eyes.transform.localPosition;
     }
 
     public override void LateUpdate()
     {
-        if (enemy == null || eyes == null) return;
-        var bomb = enemy.WatchedBomb;
-        bool scared = !enemy.isDie && bomb is { IsDestroyed: false } && (enemy.anim?.AnimationName.Contains("scary", StringComparison.Ordinal) ?? false);
+        if (Enemy == null || Eyes == null) return;
+        var bomb = Enemy.WatchedBomb;
+        bool scared = !Enemy.IsDead && bomb is { IsDestroyed: false } && (Enemy.Animation?.AnimationName.Contains("scary", StringComparison.Ordinal) ?? false);
         if (!scared)
         {
-            if (eyes.transform.localPosition != rest) eyes.transform.localPosition = rest; // at rest: left untouched
+            if (Eyes.transform.localPosition != rest) Eyes.transform.localPosition = rest; // at rest: left untouched
             return;
         }
         var to = bomb!.transform.position - transform.position;
         var dir = new Vector2(to.X, to.Y);
         if (dir.LengthSquared() > 1e-6f) dir = Vector2.Normalize(dir);
-        if (enemy.anim?.Skeleton is Skeleton skeleton) skeleton.FlipX = dir.X < 0;
-        eyes.transform.localPosition = rest + new Vector3(dir * EyeReach, 0);
+        if (Enemy.Animation?.Skeleton is Skeleton skeleton) skeleton.FlipX = dir.X < 0;
+        Eyes.transform.localPosition = rest + new Vector3(dir * EyeReach, 0);
     }
 }

@@ -39,9 +39,9 @@ public sealed class AimReadout : Component
 
     public override void LateUpdate()
     {
-        var player = PlayerControl._instance;
+        var player = PlayerControl.Instance;
         var cam = Camera.main;
-        bool aiming = player != null && cam != null && player.isClicked && !GameplayControl.winlose;
+        bool aiming = player != null && cam != null && player.IsDragging && !GameplayControl.ResultDecided;
         if (group != null) group.alpha = aiming ? 1f : 0f;
         if (!aiming) return;
         var p = player!.transform.position;

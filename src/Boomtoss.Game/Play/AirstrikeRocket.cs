@@ -30,15 +30,15 @@ public sealed class AirstrikeRocket : Component
     /// <summary>A rocket that never finds anything goes off after this long rather than linger.</summary>
     public const float MaxLife = 12f;
 
-    public bool fire;
-    public SceneObject? child;
-    public float i = -150f;
-    public float speed1 = 10f;
+    public bool Fired;
+    public SceneObject? Body;
+    public float SlideOffset = -150f;
+    public float TurnSpeed = 10f;
     public int ID;
-    public Vector2 pos;
-    public SceneObject? target;
+    public Vector2 TargetPoint;
+    public SceneObject? Target;
     public AudioSource? Audio;
-    public bool checkexplore;
+    public bool Exploded;
 
     private Vector3 lastAim;
     private bool hasTarget;
@@ -51,7 +51,7 @@ public sealed class AirstrikeRocket : Component
     {
         Audio = GetComponent<AudioSource>();
         if (Audio == null) return;
-        Audio.mute = Sound.isMute;
+        Audio.mute = Sound.IsMuted;
         if (!Audio.mute) Audio.Play();
     }
 
@@ -59,23 +59,23 @@ public sealed class AirstrikeRocket : Component
     {
         var p = transform.localPosition;
         transform.localPosition = new Vector3(p.X, p.Y, 0);
-        if (transform.childCount > 0) child = transform.GetChild(0).sceneObject;
+        if (transform.childCount > 0) Body = transform.GetChild(0).sceneObject;
     }
 
     /// <summary>Takes the monster at <see cref="ID"/> in the level's list as the target.</summary>
     public void SetID()
     {
-        target = PickTarget();
-        hasTarget = target != null;
-        if (target == null) return;
-        var at = target.transform.parent?.position ?? target.transform.position;
-        pos = new Vector2(at.X, at.Y);
-        lastAim = AimAbove(target);
+        Target = PickTarget();
+        hasTarget = Target != null;
+        if (Target == null) return;
+        var at = Target.transform.parent?.position ?? Target.transform.position;
+        TargetPoint = new Vector2(at.X, at.Y);
+        lastAim = AimAbove(Target);
     }
 
     private SceneObject? PickTarget()
     {
-        var list = LevelControl.instance?.ListEnemy;
+        var list = LevelControl.Instance?.ListEnemy;
         if (list == null) return null;
         list.RemoveAll(e => e == null || e.IsDestroyed);
         if (list.Count == 0) return null;
@@ -86,27 +86,27 @@ public sealed class AirstrikeRocket : Component
     {
         age += Engine.Core.Time.deltaTime;
         if (age >= MaxLife) { Explosion(); return; }
-        if (!fire) transform.localRotation += speed1;
+        if (!Fired) transform.localRotation += TurnSpeed;
         if (!hasTarget) return;
         if (transform.position.Y <= UnfoldHeight)
         {
             var rb = GetComponent<Rigidbody2D>();
             if (rb != null) SceneObject.Destroy(rb);
-            if (i < 0)
+            if (SlideOffset < 0)
             {
-                i += Engine.Core.Time.deltaTime * SlideRate;
-                if (child != null) child.transform.localPosition = new Vector3(0, MathF.Min(i, 0) / 150f * SlideDepth, 0);
+                SlideOffset += Engine.Core.Time.deltaTime * SlideRate;
+                if (Body != null) Body.transform.localPosition = new Vector3(0, MathF.Min(SlideOffset, 0) / 150f * SlideDepth, 0);
             }
-            if (i >= 0 && !fire)
+            if (SlideOffset >= 0 && !Fired)
             {
-                fire = true;
+                Fired = true;
                 var me = transform.position;
-                var d = pos - new Vector2(me.X, me.Y);
+                var d = TargetPoint - new Vector2(me.X, me.Y);
                 float a = MathF.Acos(Math.Clamp(d.LengthSquared() > 1e-8f ? Vector2.Normalize(d).X : 1f, -1f, 1f)) * 180f / MathF.PI;
-                transform.rotation = pos.Y < me.Y ? -a : a;
+                transform.rotation = TargetPoint.Y < me.Y ? -a : a;
             }
         }
-        if (!fire) return;
+        if (!Fired) return;
         var aim = Aim();
         var here = transform.position;
         var step = aim - here;
@@ -139,12 +139,12 @@ public sealed class AirstrikeRocket : Component
     /// <summary>Where the rocket flies: over its monster, or over the next monster if it died on the way.</summary>
     private Vector3 Aim()
     {
-        if (target == null || !target.IsAlive || target.GetComponent<EnemyControl>() is { isDie: true })
+        if (Target == null || !Target.IsAlive || Target.GetComponent<EnemyControl>() is { IsDead: true })
         {
             var next = PickTarget();
-            if (next != null) target = next;
+            if (next != null) Target = next;
         }
-        if (target != null && target.IsAlive) lastAim = AimAbove(target);
+        if (Target != null && Target.IsAlive) lastAim = AimAbove(Target);
         return lastAim;
     }
 
@@ -157,9 +157,9 @@ public sealed class AirstrikeRocket : Component
 
     public void Explosion()
     {
-        if (checkexplore) return;
-        checkexplore = true;
-        var game = GameplayControl.gameplaycontrol;
+        if (Exploded) return;
+        Exploded = true;
+        var game = GameplayControl.Instance;
         if (game != null && game.ParticleBoom.Length > 0) game.CreateParticle(game.ParticleBoom[0], transform.position);
         SceneObject.Destroy(sceneObject);
     }

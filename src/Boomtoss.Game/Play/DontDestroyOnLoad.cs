@@ -5,7 +5,7 @@ namespace Boomtoss.Game.Play;
 /// <summary>Keeps its object alive across scene loads; a second copy removes itself.</summary>
 public sealed class DontDestroyOnLoad : Component
 {
-    public static DontDestroyOnLoad? instance
+    public static DontDestroyOnLoad? Instance
     {
         get => Singleton<DontDestroyOnLoad>.Live();
         set => Singleton<DontDestroyOnLoad>.Set(value);
@@ -13,11 +13,11 @@ public sealed class DontDestroyOnLoad : Component
 
     public override void Awake()
     {
-        if (instance == null)
+        if (Instance == null)
         {
-            instance = this;
+            Instance = this;
             sceneObject.KeepAcrossScenes = true;
         }
-        else if (instance != this) SceneObject.Destroy(sceneObject);
+        else if (Instance != this) SceneObject.Destroy(sceneObject);
     }
 }

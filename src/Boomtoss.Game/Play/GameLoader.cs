@@ -7,8 +7,10 @@ namespace Boomtoss.Game.Play;
 public sealed class GameLoader : Component
 {
     public const float BarWidth = 1550f;
+    /// <summary>How long the loading screen shows before the game behind it loads.</summary>
+    public const float LoadingWaitSeconds = 2f;
 
-    public UiSprite? sprLoad;
+    public UiSprite? LoadingBar;
     public UiLabel? TextPercent;
 
     public override void Start()
@@ -21,14 +23,16 @@ public sealed class GameLoader : Component
 
     private IEnumerator<Wait> LoadYourAsyncScene(string scene)
     {
-        yield return Wait.RealSeconds(2f);
+        // the window may have shown this screen's backdrop while the game loaded: that counts toward the wait
+        float shown = Singleton.GetOrCreate<GameContext>(World).LoadingShownSeconds;
+        yield return Wait.RealSeconds(MathF.Max(0, LoadingWaitSeconds - shown));
         var op = World.Scenes.LoadSceneAsync(scene);
         while (!op.isDone)
         {
             float p = op.progress;
             if (IsDestroyed) yield break;
             if (TextPercent != null) TextPercent.text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
-            if (sprLoad != null) sprLoad.size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), sprLoad.size.Y);
+            if (LoadingBar != null) LoadingBar.size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), LoadingBar.size.Y);
             yield return Wait.NextFrame;
         }
     }

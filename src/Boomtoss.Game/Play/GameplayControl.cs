@@ -21,49 +21,49 @@ public sealed class GameplayControl : Component
 {
     public enum GameType { Pellor = 1, RuffWing = 2, Puzzle = 3 }
 
-    public static GameplayControl? gameplaycontrol
+    public static GameplayControl? Instance
     {
         get => Singleton<GameplayControl>.Get();
         set => Singleton<GameplayControl>.Set(value);
     }
 
     private static PlayFlags Flags => Singleton.GetOrCreate<PlayFlags>();
-    public static bool isPlay { get => Flags.isPlay; set => Flags.isPlay = value; }
-    public static bool isPause { get => Flags.isPause; set => Flags.isPause = value; }
-    public static bool winlose { get => Flags.winlose; set => Flags.winlose = value; }
-    public static bool win { get => Flags.win; set => Flags.win = value; }
-    public static bool lose { get => Flags.lose; set => Flags.lose = value; }
+    public static bool InLevel { get => Flags.InLevel; set => Flags.InLevel = value; }
+    public static bool Paused { get => Flags.Paused; set => Flags.Paused = value; }
+    public static bool ResultDecided { get => Flags.ResultDecided; set => Flags.ResultDecided = value; }
+    public static bool Won { get => Flags.Won; set => Flags.Won = value; }
+    public static bool Lost { get => Flags.Lost; set => Flags.Lost = value; }
 
     public int IdArrow;
     public SceneObject? Smoke;
     public UiLabel? LabelCurrentDir;
     public UiLabel? LabelCurrentForce;
-    public List<ThrownBomb> listBomb = new();
-    public List<Explosion> listexplore = new();
+    public List<ThrownBomb> BombsInPlay = new();
+    public List<Explosion> Explosions = new();
     public SceneObject? CurrentAimFrame;
     public Template?[] ParticleBoom = Array.Empty<Template?>();
     public Template? SidewaysBlastEffect;
-    public Template? ParticleNobomtheohuong;
-    public Template? ParticleNothungbom;
+    public Template? RocketBarrelBlast;
+    public Template? BarrelBlast;
     public Template? ParticleNoGo;
-    public Template? spitParticles;
-    public Template? particleDa;
-    public Template? particleBang;
+    public Template? SpitParticles;
+    public Template? StoneParticles;
+    public Template? IceParticles;
     public SceneObject? Parent;
     public int CurrentLevel = 1;
     public int CurrentSeason;
     public GameType Type = GameType.Pellor;
-    public Template? PortalPrefab;
+    public Template? PortalTemplate;
     public List<PuzzlePortal> Portal = new();
     public PuzzlePortal? PortalIn;
     public SceneObject? EffectsRoot;
     /// <summary>Last level number of each season index (four Pellor seasons, RuffWing, Puzzle): the shipped levels once the game is installed.</summary>
     public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
-    public SceneObject? BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing, BGPuzzle;
+    public SceneObject? BGMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BGRuffwing, BGPuzzle;
     public SceneObject?[] SeasonWalls = Array.Empty<SceneObject?>();
     public int TrajectoryDotCount = 14;
     public SceneObject? HandTutorial;
-    public Template? Maybay;
+    public Template? AirstrikePlaneTemplate;
     public Template? Ashes;
     public Template? Fire;
     public Template? GiftBox;
@@ -72,14 +72,14 @@ public sealed class GameplayControl : Component
     public bool HaveGift;
     public int IndexCoin;
     public string SpriteDotsChange = "fx/dot_gold";
-    public string SpriteDotbt = "fx/dot";
+    public string TrajectoryDotSprite = "fx/dot";
     public int CoinShot;
-    public int Coingietquai = 10;
-    public int Coinbombconlai = 20;
+    public int CoinsPerKill = 10;
+    public int CoinsPerBombLeft = 20;
     public Template?[] ParticleTriggerRuffWing = Array.Empty<Template?>();
-    public int IndexLevelWincount;
+    public int LevelsWon;
     public SceneObject? Gift;
-    public SceneObject? EFXCoin;
+    public SceneObject? CoinEffectsRoot;
     public RoutineHandle? Coro;
     private RoutineHandle? panRoutine;
     /// <summary>Set when the host starts a level directly; the first-run start then stays out of the way.</summary>
@@ -88,25 +88,25 @@ public sealed class GameplayControl : Component
     /// <summary>Count of level clears that improved a star record.</summary>
     public static int IndexUnlockLevel
     {
-        get => SaveKeys.GetInt(SaveKeys.Clearlevel);
-        set => Engine.Storage.Prefs.SetInt(SaveKeys.Clearlevel, value);
+        get => SaveKeys.GetInt(SaveKeys.LevelsCleared);
+        set => Engine.Storage.Prefs.SetInt(SaveKeys.LevelsCleared, value);
     }
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, gameplaycontrol)) return;
-        gameplaycontrol = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         if (Singleton.GetOrCreate<GameContext>(World).Levels is { } levels) MaxlevelSeason = SeasonLengths.Shipped(levels);
     }
 
     public override void OnDestroy()
     {
-        if (gameplaycontrol == this) gameplaycontrol = null;
+        if (Instance == this) Instance = null;
     }
 
     public override void Start()
     {
-        if (gameplaycontrol != this) return; // a duplicate on its way out must not start a level of its own
+        if (Instance != this) return; // a duplicate on its way out must not start a level of its own
         ChangeCurrentDir(0, 0);
         Engine.Core.Time.timeScale = 1;
         if (!DirectStart) CheckTut();
@@ -116,9 +116,9 @@ public sealed class GameplayControl : Component
     public void CheckTut()
     {
         if (SaveKeys.GetInt(SaveKeys.Tut1) != 0) return;
-        ControlPanel.controlpanel?.ShowPanelIngame();
+        ControlPanel.Instance?.ShowPanelIngame();
         CreateLevel(1);
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
     }
 
     /// <summary>The resource path of a level of the current type and season.</summary>
@@ -135,7 +135,7 @@ public sealed class GameplayControl : Component
     public void CreateLevel(int Idlevel)
     {
         CurrentLevel = Idlevel;
-        Music.instance?.PlayLevelMusic(Type);
+        Music.Instance?.PlayLevelMusic(Type);
         var path = LevelPath(Idlevel);
         if (path.Length > 0)
         {
@@ -158,7 +158,7 @@ public sealed class GameplayControl : Component
     private IEnumerator<Wait> BackFromMissingLevel(string path)
     {
         yield return Wait.NextFrame; // the HUD asked for with the level registers itself first
-        PanelIngame.panelingame?.GoChooseLevel();
+        PanelIngame.Instance?.GoChooseLevel();
         Content.Panels.SystemNoticeTemplate.ShowNotice(World, "LEVEL",
             $"This level cannot be played: its file has a mistake.\nlevels/{path}.json\nThe game's log says where.");
     }
@@ -175,7 +175,7 @@ public sealed class GameplayControl : Component
 
     public void ChangeBG(string ActiveBG)
     {
-        foreach (var bg in new[] { BGMenu, BGss1, BGss2, BGss3, BGss4, BGRuffwing, BGPuzzle })
+        foreach (var bg in new[] { BGMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BGRuffwing, BGPuzzle })
             bg?.SetActive(bg.name == ActiveBG);
     }
 
@@ -246,7 +246,7 @@ public sealed class GameplayControl : Component
     public void CreateParticle(Template? Particle, Vector3 postition)
     {
         if (SaveKeys.GetInt(SaveKeys.VibrateOff) == 0) World.Services.Vibrate();
-        if (CameraShake.instance != null) CameraShake.instance.shouldShake = true;
+        if (CameraShake.Instance != null) CameraShake.Instance.ShouldShake = true;
         var o = Spawn(Particle, postition);
         if (o != null) SceneObject.Destroy(o, 2f);
     }
@@ -261,7 +261,7 @@ public sealed class GameplayControl : Component
         SceneObject.Destroy(o, 3f);
         var audio = o.GetComponent<AudioSource>();
         if (audio == null) return;
-        if (Sound.isMute) audio.mute = true;
+        if (Sound.IsMuted) audio.mute = true;
         else
         {
             audio.mute = false;
@@ -295,7 +295,7 @@ public sealed class GameplayControl : Component
         if (Gift == null) yield break;
         var tween = Gift.GetComponent<TweenPosition>() ?? Gift.AddComponent<TweenPosition>();
         tween.from = Gift.transform.localPosition;
-        var player = PlayerControl._instance;
+        var player = PlayerControl.Instance;
         var target = player?.transform.parent?.position ?? player?.transform.position ?? Gift.transform.position;
         var parentInv = Gift.transform.parent;
         tween.to = parentInv == null ? target : new Vector3(parentInv.InverseTransformPoint(new Vector2(target.X, target.Y)), 0);
@@ -309,12 +309,12 @@ public sealed class GameplayControl : Component
 
     public void CreateAshes(SceneObject pos)
     {
-        StartRoutine(Tritra(pos));
+        StartRoutine(LeaveAshes(pos));
         var fire = Spawn(Fire, pos.transform.position, pos.transform);
         if (fire != null) SceneObject.Destroy(fire, 3f);
     }
 
-    private IEnumerator<Wait> Tritra(SceneObject pos)
+    private IEnumerator<Wait> LeaveAshes(SceneObject pos)
     {
         yield return Wait.Seconds(2f);
         if (!pos.IsAlive || Ashes == null) yield break;
@@ -333,10 +333,10 @@ public sealed class GameplayControl : Component
 
     public void CreatePortal(Vector3 pos, float z, SceneObject? Parent)
     {
-        if (PortalPrefab == null) return;
-        var o = World.Resources.Instantiate(PortalPrefab, pos, z, null);
+        if (PortalTemplate == null) return;
+        var o = World.Resources.Instantiate(PortalTemplate, pos, z, null);
         var portal = o.GetComponent<PuzzlePortal>() ?? o.AddComponent<PuzzlePortal>();
-        portal.typeDir = z switch { -90f => 2, 90f => 1, 0f => 3, _ => 4 };
+        portal.Side = z switch { -90f => 2, 90f => 1, 0f => 3, _ => 4 };
         if (Parent != null) o.transform.SetParent(Parent.transform, worldPositionStays: true);
         // portals of a level that has gone are not live any more and must not count towards the two
         this.Portal.RemoveAll(p => p == null || p.IsDestroyed || !p.sceneObject.IsAlive);
@@ -351,16 +351,16 @@ public sealed class GameplayControl : Component
 
     public void LaunchAirstrike()
     {
-        if (Maybay == null) return;
-        World.Resources.Instantiate(Maybay, new Vector3(-30, 2.3f, 0), 0, EffectsRoot?.transform);
+        if (AirstrikePlaneTemplate == null) return;
+        World.Resources.Instantiate(AirstrikePlaneTemplate, new Vector3(-30, 2.3f, 0), 0, EffectsRoot?.transform);
     }
 
-    public void CreatEfxCoin(Vector3 pos)
+    public void CreateCoinBurst(Vector3 pos)
     {
-        if (EFXCoin == null) return;
-        var efx = EFXCoin.GetComponent<CoinBurstEffect>();
+        if (CoinEffectsRoot == null) return;
+        var efx = CoinEffectsRoot.GetComponent<CoinBurstEffect>();
         if (efx != null) efx.From = pos;
-        EFXCoin.SetActive(true);
+        CoinEffectsRoot.SetActive(true);
     }
 
     public void StopAll() => StopAllRoutines();
@@ -379,7 +379,7 @@ public sealed class GameplayControl : Component
         if (Type != GameType.RuffWing) return;
         // a new pan replaces one under way, as a new zoom does, so two pans never fight over the camera
         if (panRoutine != null) StopRoutine(panRoutine);
-        panRoutine = StartRoutine(IEChangePosCam(indexint, indexout, fromy, toy, time));
+        panRoutine = StartRoutine(PanCamera(indexint, indexout, fromy, toy, time));
     }
 
     private IEnumerator<Wait> ValueCam(float from, float to, float time)
@@ -399,7 +399,7 @@ public sealed class GameplayControl : Component
         }
     }
 
-    private IEnumerator<Wait> IEChangePosCam(float from, float to, float fromy, float toy, float time)
+    private IEnumerator<Wait> PanCamera(float from, float to, float fromy, float toy, float time)
     {
         double start = World.Time.Time;
         float x = from, y = fromy;

@@ -17,27 +17,27 @@ namespace Boomtoss.Game.Play;
 /// </summary>
 public sealed class LevelControl : Component
 {
-    public static LevelControl? instance
+    public static LevelControl? Instance
     {
         get => Singleton<LevelControl>.Get();
         set => Singleton<LevelControl>.Set(value);
     }
 
     public List<EnemyControl> ListEnemy = new();
-    public int idSeason;
-    public int idLevel;
-    public int indexStar;
-    public int maxbom = 8;
-    public int currentboom = 8;
+    public int Season;
+    public int Level;
+    public int Stars;
+    public int BombBudget = 8;
+    public int BombsLeft = 8;
     /// <summary>Bombs thrown in this attempt, revives and extra bombs included: what par and the best count.</summary>
-    public int throwsMade;
-    public float tisocoin = 1f;
-    public bool killBoss;
-    public SceneObject? boss;
-    public bool usedItem;
-    public int currentRedBombs;
-    public int currentYellowBombs;
-    public int currentBlueBombs;
+    public int ThrowsMade;
+    public float CoinMultiplier = 1f;
+    public bool BossKilled;
+    public SceneObject? Boss;
+    public bool UsedItem;
+    public int RedBombsLeft;
+    public int YellowBombsLeft;
+    public int BlueBombsLeft;
     private SceneObject? finishHimBanner;
     private bool winDeclared;
     private bool bossStageCalled;
@@ -52,26 +52,26 @@ public sealed class LevelControl : Component
     /// <summary>A dynamic body slower than this counts as at rest for the loss test.</summary>
     public const float RestSpeed = 0.15f;
 
-    private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
+    private static GameplayControl? Gc => GameplayControl.Instance;
 
     public override void Awake()
     {
-        var old = instance;
+        var old = Instance;
         if (old != null && old != this && !old.IsDestroyed) SceneObject.Destroy(old.sceneObject);
-        instance = this;
+        Instance = this;
         var gc = Gc;
         if (gc == null) return;
-        idSeason = SeasonLengths.SeasonIndex(gc.Type, gc.CurrentSeason);
-        idLevel = gc.CurrentLevel;
+        Season = SeasonLengths.SeasonIndex(gc.Type, gc.CurrentSeason);
+        Level = gc.CurrentLevel;
         switch (gc.Type)
         {
             case GameplayControl.GameType.Pellor:
             {
                 if (gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(true);
-                var bg = gc.CurrentSeason switch { 0 => gc.BGss1, 1 => gc.BGss2, 2 => gc.BGss3, 3 => gc.BGss4, _ => null };
+                var bg = gc.CurrentSeason switch { 0 => gc.BackgroundSeason1, 1 => gc.BackgroundSeason2, 2 => gc.BackgroundSeason3, 3 => gc.BackgroundSeason4, _ => null };
                 if (bg != null)
                 {
-                    StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, gc.CurrentSeason + 1, idLevel));
+                    StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, gc.CurrentSeason + 1, Level));
                     gc.ChangeBG(bg.name);
                     foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.enabled = true;
                 }
@@ -79,11 +79,11 @@ public sealed class LevelControl : Component
             }
             case GameplayControl.GameType.RuffWing:
             {
-                int season = idLevel <= 25 ? 3 : idLevel <= 50 ? 2 : idLevel <= 75 ? 1 : 4;
-                var bg = season switch { 3 => gc.BGss3, 2 => gc.BGss2, 1 => gc.BGss1, _ => gc.BGss4 };
+                int season = Level <= 25 ? 3 : Level <= 50 ? 2 : Level <= 75 ? 1 : 4;
+                var bg = season switch { 3 => gc.BackgroundSeason3, 2 => gc.BackgroundSeason2, 1 => gc.BackgroundSeason1, _ => gc.BackgroundSeason4 };
                 if (bg != null)
                 {
-                    StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, season, idLevel));
+                    StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, season, Level));
                     gc.ChangeBG(bg.name);
                     foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.enabled = false;
                 }
@@ -94,7 +94,7 @@ public sealed class LevelControl : Component
                 if (gc.BGPuzzle != null) gc.ChangeBG(gc.BGPuzzle.name);
                 break;
         }
-        GameplayControl.isPlay = true;
+        GameplayControl.InLevel = true;
         var pause = World.FindObjectOfType<PanelPause>();
         if (pause != null) SceneObject.Destroy(pause.sceneObject);
     }
@@ -108,15 +108,15 @@ public sealed class LevelControl : Component
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public override void Start()
     {
         var gc = Gc;
-        killBoss = gc?.Type == GameplayControl.GameType.Pellor && idLevel % 10 == 0;
-        SetupSlbomb();
-        tisocoin = SaveKeys.GetInt(SaveKeys.StarLevel(idSeason, idLevel - 1)) < 1 ? 1.0f : 0.3f;
+        BossKilled = gc?.Type == GameplayControl.GameType.Pellor && Level % 10 == 0;
+        SetBombBudget();
+        CoinMultiplier = SaveKeys.GetInt(SaveKeys.StarLevel(Season, Level - 1)) < 1 ? 1.0f : 0.3f;
         if (gc != null)
         {
             gc.HaveGift = false;
@@ -127,7 +127,7 @@ public sealed class LevelControl : Component
         if (GetComponent<LevelBounds>() == null) sceneObject.AddComponent<LevelBounds>();
         if (GetComponent<ResultWatchdog>() == null) sceneObject.AddComponent<ResultWatchdog>();
         StartRoutine(DelayLoading());
-        StartRoutine(Delaytritra());
+        StartRoutine(ShowLevelHud());
         if (gc?.Type == GameplayControl.GameType.RuffWing)
         {
             gc.Smoke?.SetActive(true);
@@ -138,13 +138,13 @@ public sealed class LevelControl : Component
             Camera.main.transform.position = Vector3.Zero;
             Camera.main.orthographicSize = 5;
         }
-        GameplayControl.lose = false;
-        GameplayControl.win = false;
+        GameplayControl.Lost = false;
+        GameplayControl.Won = false;
         winDeclared = false;
         bossStageCalled = false;
     }
 
-    public void SetupSlbomb()
+    public void SetBombBudget()
     {
         switch (SaveKeys.GetInt(SaveKeys.ChoosingCharacter))
         {
@@ -152,36 +152,36 @@ public sealed class LevelControl : Component
             case 1: Budget(10, 3, 3, 4); break;
             case 2: Budget(12, 4, 4, 4); break;
             case 3: Budget(14, 4, 4, 6); break;
-            default: currentboom = maxbom; break;
+            default: BombsLeft = BombBudget; break;
         }
     }
 
     private void Budget(int total, int red, int yellow, int blue)
     {
-        maxbom = currentboom = total;
-        currentRedBombs = red;
-        currentYellowBombs = yellow;
-        currentBlueBombs = blue;
+        BombBudget = BombsLeft = total;
+        RedBombsLeft = red;
+        YellowBombsLeft = yellow;
+        BlueBombsLeft = blue;
     }
 
     private IEnumerator<Wait> DelayLoading()
     {
         yield return Wait.Seconds(0.3f);
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
-        hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
+        hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
         hud.ActivateItemButtons();
         hud.ResetPrice();
     }
 
-    private IEnumerator<Wait> Delaytritra()
+    private IEnumerator<Wait> ShowLevelHud()
     {
         yield return Wait.Seconds(0.4f);
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
-        hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
+        hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 
     private IEnumerator<Wait> CinematicCamera()
@@ -197,54 +197,54 @@ public sealed class LevelControl : Component
         gc.ChangeCam(5, 7, 1);
     }
 
-    public void UsedBoom()
+    public void SpendBomb()
     {
-        currentboom--;
-        throwsMade++;
+        BombsLeft--;
+        ThrowsMade++;
         if (Gc?.Type == GameplayControl.GameType.RuffWing)
         {
             switch (Gc.IdArrow)
             {
-                case 2: currentBlueBombs--; break;
-                case 1: currentYellowBombs--; break;
-                case 0: currentRedBombs--; break;
+                case 2: BlueBombsLeft--; break;
+                case 1: YellowBombsLeft--; break;
+                case 0: RedBombsLeft--; break;
             }
         }
-        PanelIngame.panelingame?.ShowIndexBoom(currentboom, currentRedBombs, currentYellowBombs, currentBlueBombs);
+        PanelIngame.Instance?.ShowIndexBoom(BombsLeft, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 
-    public void DelayCheckbomb(float time) => StartRoutine(Checkbomb(time));
+    public void TestLossAfter(float time) => StartRoutine(TestLossLater(time));
 
-    private IEnumerator<Wait> Checkbomb(float time)
+    private IEnumerator<Wait> TestLossLater(float time)
     {
         yield return Wait.Seconds(time);
         var gc = Gc;
-        var hud = PanelIngame.panelingame;
-        if (gc != null && hud != null && hud.UXRuffWing.Length >= 3)
+        var hud = PanelIngame.Instance;
+        if (gc != null && hud != null && hud.CannonColours.Length >= 3)
         {
             int pick = -1;
             switch (gc.IdArrow)
             {
-                case 0 when currentRedBombs == 0:
-                    pick = currentYellowBombs >= 1 ? 1 : currentBlueBombs >= 1 ? 0 : -1; break;
-                case 1 when currentYellowBombs == 0:
-                    pick = currentRedBombs >= 1 ? 2 : currentBlueBombs >= 1 ? 0 : -1; break;
-                case 2 when currentBlueBombs == 0:
-                    pick = currentRedBombs >= 1 ? 2 : currentYellowBombs >= 1 ? 1 : -1; break;
+                case 0 when RedBombsLeft == 0:
+                    pick = YellowBombsLeft >= 1 ? 1 : BlueBombsLeft >= 1 ? 0 : -1; break;
+                case 1 when YellowBombsLeft == 0:
+                    pick = RedBombsLeft >= 1 ? 2 : BlueBombsLeft >= 1 ? 0 : -1; break;
+                case 2 when BlueBombsLeft == 0:
+                    pick = RedBombsLeft >= 1 ? 2 : YellowBombsLeft >= 1 ? 1 : -1; break;
             }
-            if (pick >= 0) hud.UXRuffWing[pick]?.ChooseColour();
+            if (pick >= 0) hud.CannonColours[pick]?.ChooseColour();
         }
-        StartRoutine(DelayisCanatk());
+        StartRoutine(FreeCannonLater());
     }
 
-    private IEnumerator<Wait> DelayisCanatk()
+    private IEnumerator<Wait> FreeCannonLater()
     {
         yield return Wait.Seconds(0.2f);
-        var player = PlayerControl._instance;
+        var player = PlayerControl.Instance;
         if (player != null)
         {
-            player.isCanAtk = false;
-            player.isAtk = false;
+            player.CannonBusy = false;
+            player.IsThrowing = false;
         }
     }
 
@@ -252,10 +252,10 @@ public sealed class LevelControl : Component
     {
         // two monsters that die in the same tick both ask; the level is won (or the boss called) once
         if (ListEnemy.Count > 0 || winDeclared) return;
-        if (!killBoss)
+        if (!BossKilled)
         {
             winDeclared = true;
-            PlayerControl._instance?.StartAnimWin();
+            PlayerControl.Instance?.StartAnimWin();
             CheckStar();
             StartRoutine(Delay(true, 3));
         }
@@ -275,21 +275,21 @@ public sealed class LevelControl : Component
 
     private IEnumerator<Wait> SpawnBoss()
     {
-        boss?.SetActive(true);
+        Boss?.SetActive(true);
         yield return Wait.Seconds(1f);
-        var player = PlayerControl._instance;
-        if (player != null) player.isAtk = true;
-        var hud = PanelIngame.panelingame;
-        if (hud?.PanelFinishHim != null && killBoss) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
-        Sound.instance?.ChangeSound(Sound.instance.finishhim);
+        var player = PlayerControl.Instance;
+        if (player != null) player.IsThrowing = true;
+        var hud = PanelIngame.Instance;
+        if (hud?.PanelFinishHim != null && BossKilled) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
+        Sound.Instance?.ChangeSound(Sound.Instance.FinishHim);
         yield return Wait.Seconds(3f);
-        if (player != null && !player.IsDestroyed) player.isAtk = false;
+        if (player != null && !player.IsDestroyed) player.IsThrowing = false;
         if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
         finishHimBanner = null;
     }
 
     /// <summary>The level is being played and has no result yet.</summary>
-    public bool IsPlaying => sceneObject.IsAlive && GameplayControl.isPlay && !GameplayControl.winlose;
+    public bool IsPlaying => sceneObject.IsAlive && GameplayControl.InLevel && !GameplayControl.ResultDecided;
 
     /// <summary>A thrown bomb (or a copy of one) still exists.</summary>
     public bool AnyBombInFlight
@@ -298,7 +298,7 @@ public sealed class LevelControl : Component
         {
             var gc = Gc;
             if (gc == null) return false;
-            foreach (var b in gc.listBomb)
+            foreach (var b in gc.BombsInPlay)
                 if (b != null && !b.IsDestroyed && b.sceneObject.IsAlive) return true;
             return false;
         }
@@ -311,7 +311,7 @@ public sealed class LevelControl : Component
         {
             var gc = Gc;
             if (gc != null)
-                foreach (var e in gc.listexplore)
+                foreach (var e in gc.Explosions)
                     if (e != null && !e.IsDestroyed) return true;
             return false;
         }
@@ -322,7 +322,7 @@ public sealed class LevelControl : Component
     {
         get
         {
-            if (AirstrikePlane.flying != null) return true;
+            if (AirstrikePlane.Flying != null) return true;
             var physics = World.Physics;
             for (int i = 0; i < physics.Bodies.Count; i++)
                 if (physics.Bodies[i].GetComponent<ExplosiveBarrel>() is { IsCountingDown: true }) return true;
@@ -364,7 +364,7 @@ public sealed class LevelControl : Component
         while (true)
         {
             yield return Wait.NextFrame;
-            if (!IsPlaying || currentboom > 0 || AnyBombInFlight || AnyBlast) { settleTest = null; yield break; }
+            if (!IsPlaying || BombsLeft > 0 || AnyBombInFlight || AnyBlast) { settleTest = null; yield break; }
             float dt = Engine.Core.Time.deltaTime;
             if (AnythingCountingDown) { still = 0; continue; }
             waited += dt;
@@ -378,9 +378,9 @@ public sealed class LevelControl : Component
     public void CheckLose()
     {
         if (ListEnemy.Count < 1) return;
-        indexStar = 0;
+        Stars = 0;
         StartRoutine(Delay(false, 1));
-        PlayerControl._instance?.StartAnimLose();
+        PlayerControl.Instance?.StartAnimLose();
     }
 
     /// <summary>Stars from bombs left: 0-3 give 1, 4-5 give 2, 6 or more give 3; a rescue caps at 1.</summary>
@@ -393,24 +393,27 @@ public sealed class LevelControl : Component
 
     public void CheckStar()
     {
-        var completeKey = SaveKeys.CompleteLevelFromSeason(idSeason);
-        if (idLevel >= SaveKeys.GetInt(completeKey))
+        var completeKey = SaveKeys.CompleteLevelFromSeason(Season);
+        if (Level >= SaveKeys.GetInt(completeKey))
         {
-            Prefs.SetInt(completeKey, idLevel);
-            if (idLevel <= 10 || idLevel % 5 == 0)
-                BridgeController.ReportLevelComplete(ModeName(idSeason), idLevel);
+            Prefs.SetInt(completeKey, Level);
+            if (Level <= 10 || Level % 5 == 0)
+                BridgeController.ReportLevelComplete(ModeName(Season), Level);
         }
-        indexStar = StarsFor(currentboom, usedItem);
-        Levels.LevelPar.RecordWin(idSeason, idLevel - 1, throwsMade);
-        var starKey = SaveKeys.StarLevel(idSeason, idLevel - 1);
-        if (SaveKeys.GetInt(starKey) >= indexStar) return;
-        PanelDailyMission.TotalStars += indexStar;
-        DataManager.IndexStar += indexStar;
-        Prefs.SetInt(starKey, indexStar);
+        Stars = StarsFor(BombsLeft, UsedItem);
+        Levels.LevelPar.RecordWin(Season, Level - 1, ThrowsMade);
+        var starKey = SaveKeys.StarLevel(Season, Level - 1);
+        if (SaveKeys.GetInt(starKey) >= Stars) return;
+        PanelDailyMission.TotalStars += Stars;
+        DataManager.IndexStar += Stars;
+        Prefs.SetInt(starKey, Stars);
         GameplayControl.IndexUnlockLevel += 1;
     }
 
-    /// <summary>The analytics name of a season's mode.</summary>
+    /// <summary>
+    /// The analytics name of a season's mode: the fixed names the level-completion events have always carried
+    /// ("RoridOvadu-15" is the cannon mode's level 15), not the modes' names on screen, so the reports stay comparable.
+    /// </summary>
     public static string ModeName(int season) => season switch
     {
         >= 0 and <= 3 => "PellorSeason" + season,
@@ -424,39 +427,39 @@ public sealed class LevelControl : Component
         bool pauseUp = World.FindObjectOfType<PanelPause>() != null;
         if (won)
         {
-            if (GameplayControl.lose) yield break;
+            if (GameplayControl.Lost) yield break;
             if (Gc?.HaveGift == true)
             {
-                ControlPanel.controlpanel?.ShowPanelTreasureReward();
-                TreasureReward.instance?.randomTreasure();
+                ControlPanel.Instance?.ShowPanelTreasureReward();
+                TreasureReward.Instance?.DrawPrize();
             }
             else if (!pauseUp)
             {
-                if (idLevel == 1 && SaveKeys.GetInt(SaveKeys.Tut1) == 0)
+                if (Level == 1 && SaveKeys.GetInt(SaveKeys.Tut1) == 0)
                 {
                     Prefs.SetInt(SaveKeys.Tut1, 1);
-                    PanelIngame.panelingame?.HideTutorialLabel();
+                    PanelIngame.Instance?.HideTutorialLabel();
                 }
-                ControlPanel.controlpanel?.ShowpanelVictory();
+                ControlPanel.Instance?.ShowPanelVictory();
             }
         }
-        else if (!GameplayControl.win && !pauseUp)
+        else if (!GameplayControl.Won && !pauseUp)
         {
-            ControlPanel.controlpanel?.ShowpanelLose();
+            ControlPanel.Instance?.ShowPanelLose();
         }
     }
 
-    public void revive()
+    public void Revive()
     {
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (hud == null) return;
-        usedItem = true;
-        PlayerControl._instance?.StartAnimIdle();
-        GameplayControl.isPlay = true;
-        GameplayControl.isPause = false;
-        GameplayControl.winlose = false;
-        GameplayControl.lose = false;
-        SetupSlbomb();
-        hud.ShowIndexBoom(maxbom, currentRedBombs, currentYellowBombs, currentBlueBombs);
+        UsedItem = true;
+        PlayerControl.Instance?.StartAnimIdle();
+        GameplayControl.InLevel = true;
+        GameplayControl.Paused = false;
+        GameplayControl.ResultDecided = false;
+        GameplayControl.Lost = false;
+        SetBombBudget();
+        hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 }

@@ -25,15 +25,15 @@ public sealed class PanelIngame : Component
     public const int AimDotPrice = 100;
     public const int AirstrikePrice = 600;
 
-    public static PanelIngame? panelingame
+    public static PanelIngame? Instance
     {
         get => Singleton<PanelIngame>.Live();
         set => Singleton<PanelIngame>.Set(value);
     }
 
-    public static int indexGrenade { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
-    public static int aimDotCount { get => SaveKeys.GetInt(SaveKeys.AimDotCount); set => Prefs.SetInt(SaveKeys.AimDotCount, value); }
-    public static int airstrikeCount { get => SaveKeys.GetInt(SaveKeys.AirstrikeCount); set => Prefs.SetInt(SaveKeys.AirstrikeCount, value); }
+    public static int GrenadeCount { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
+    public static int AimDotCount { get => SaveKeys.GetInt(SaveKeys.AimDotCount); set => Prefs.SetInt(SaveKeys.AimDotCount, value); }
+    public static int AirstrikeCount { get => SaveKeys.GetInt(SaveKeys.AirstrikeCount); set => Prefs.SetInt(SaveKeys.AirstrikeCount, value); }
 
     public UiLabel? LabelCurrentLevel;
     public UiLabel? LabelindexBoom;
@@ -41,51 +41,51 @@ public sealed class PanelIngame : Component
     public string ActiveAirstrike = "ui/button_red", InactiveAirstrike = "ui/button_grey";
     public UiSprite? AimDotSprite, AirstrikeSprite, SpriteBoost;
     public UiLabel? GrenadeCountLabel, LabelSLTam, AirstrikeCountText, LabelSLBoost;
-    public SceneObject? AimDotCountFrame, AimDotPriceFrame, AirstrikeCountFrame, AirstrikePriceFrame, grenadeCountFrame, GrenadePriceFrame, BoostCountFrame, BoostPriceFrame;
+    public SceneObject? AimDotCountFrame, AimDotPriceFrame, AirstrikeCountFrame, AirstrikePriceFrame, GrenadeCountFrame, GrenadePriceFrame, BoostCountFrame, BoostPriceFrame;
     public SceneObject? Black;
-    public SceneObject?[] UX = new SceneObject?[2];
-    public Template? panelshowSkill;
+    public SceneObject?[] ModeLayouts = new SceneObject?[2];
+    public Template? SkillPopup;
     public UiLabel? LabelTut;
     public Template? PanelFinishHim;
-    public bool isPause;
+    public bool HudPaused;
     public bool Tutorial;
     public SceneObject?[] BtnGametype = new SceneObject?[2];
     public ThrownBomb? CurrentBomb;
     public UiLabel? RedBombCount, YellowBombCount, BlueBombCount;
     public UiLabel? BombPriceLabel;
-    public int currentBombPrice = FirstBombPrice;
+    public int CurrentBombPrice = FirstBombPrice;
     /// <summary>The three colour selectors, in the order blue (id 2), yellow (id 1), red (id 0).</summary>
-    public CannonColourSelector?[] UXRuffWing = new CannonColourSelector?[3];
-    public SceneObject? Taytut;
-    public PositionAnimGroup? groupPos;
+    public CannonColourSelector?[] CannonColours = new CannonColourSelector?[3];
+    public SceneObject? TutorialHandImage;
+    public PositionAnimGroup? SlideGroup;
 
-    private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
+    private static GameplayControl? Gc => GameplayControl.Instance;
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public override void Awake()
     {
         // a HUD that is on its way out (destroyed this frame) does not count
-        if (!SingleInstance.Claim(this, panelingame)) return;
-        panelingame = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelIngame>.Get() == this) panelingame = null;
+        if (Singleton<PanelIngame>.Get() == this) Instance = null;
     }
 
     public override void Start()
     {
-        if (aimDotCount == 0 && airstrikeCount == 0 && SaveKeys.GetInt(SaveKeys.TangquaNewUser) == 0)
+        if (AimDotCount == 0 && AirstrikeCount == 0 && SaveKeys.GetInt(SaveKeys.NewPlayerGift) == 0)
         {
-            Prefs.SetInt(SaveKeys.TangquaNewUser, 1);
-            aimDotCount = 2;
-            airstrikeCount = 2;
+            Prefs.SetInt(SaveKeys.NewPlayerGift, 1);
+            AimDotCount = 2;
+            AirstrikeCount = 2;
         }
         int layout = Gc?.Type == GameplayControl.GameType.RuffWing ? 1 : 0;
-        foreach (var o in UX) o?.SetActive(false);
+        foreach (var o in ModeLayouts) o?.SetActive(false);
         foreach (var o in BtnGametype) o?.SetActive(false);
-        if (layout < UX.Length) UX[layout]?.SetActive(true);
+        if (layout < ModeLayouts.Length) ModeLayouts[layout]?.SetActive(true);
         if (layout < BtnGametype.Length) BtnGametype[layout]?.SetActive(true);
         StartRoutine(SlideIn());
         ShowIndex();
@@ -96,13 +96,13 @@ public sealed class PanelIngame : Component
     private IEnumerator<Wait> SlideIn()
     {
         yield return Wait.Seconds(0.1f);
-        groupPos?.StartTween();
+        SlideGroup?.StartTween();
     }
 
     /// <summary>The restart key starts the level again at once; the boost key presses the boost.</summary>
     public override void Update()
     {
-        if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || LevelControl.instance == null) return;
+        if (!GameplayControl.InLevel || GameplayControl.Paused || GameplayControl.ResultDecided || LevelControl.Instance == null) return;
         if (KeyBindings.Pressed(PlayerAction.Restart)) LevelRestart.Run(World);
         else if (KeyBindings.Pressed(PlayerAction.Boost)) BtnAction();
     }
@@ -113,15 +113,15 @@ public sealed class PanelIngame : Component
     public void EscapePressed()
     {
         // Escape while aiming drops the aim; otherwise it pauses
-        if (PlayerControl._instance?.CancelAim() == true) return;
-        if (GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null) BtnPause();
+        if (PlayerControl.Instance?.CancelAim() == true) return;
+        if (GameplayControl.InLevel && World.FindObjectOfType<PanelPause>() == null) BtnPause();
     }
 
     public override void OnApplicationPause(bool paused)
     {
-        if (!paused || !GameplayControl.isPlay) return;
+        if (!paused || !GameplayControl.InLevel) return;
         BtnPause();
-        isPause = true;
+        HudPaused = true;
     }
 
     // ---------------------------------------------------------------- readouts
@@ -149,12 +149,12 @@ public sealed class PanelIngame : Component
 
     public void ShowIndex()
     {
-        int g = indexGrenade, aimDots = aimDotCount, ten = airstrikeCount;
+        int g = GrenadeCount, aimDots = AimDotCount, ten = AirstrikeCount;
         if (GrenadeCountLabel != null) GrenadeCountLabel.text = Num(g);
         if (LabelSLTam != null) LabelSLTam.text = Num(aimDots);
         if (AirstrikeCountText != null) AirstrikeCountText.text = Num(ten);
         if (LabelSLBoost != null) LabelSLBoost.text = Num(ten);
-        Pair(grenadeCountFrame, GrenadePriceFrame, g);
+        Pair(GrenadeCountFrame, GrenadePriceFrame, g);
         Pair(AimDotCountFrame, AimDotPriceFrame, aimDots);
         Pair(AirstrikeCountFrame, AirstrikePriceFrame, ten);
         Pair(BoostCountFrame, BoostPriceFrame, ten);
@@ -168,8 +168,8 @@ public sealed class PanelIngame : Component
 
     public void ResetPrice()
     {
-        currentBombPrice = FirstBombPrice;
-        if (BombPriceLabel != null) BombPriceLabel.text = Num(currentBombPrice);
+        CurrentBombPrice = FirstBombPrice;
+        if (BombPriceLabel != null) BombPriceLabel.text = Num(CurrentBombPrice);
     }
 
     /// <summary>The aiming-dot and airstrike buttons usable again (one use of each per level).</summary>
@@ -201,36 +201,36 @@ public sealed class PanelIngame : Component
 
     // ---------------------------------------------------------------- items
 
-    private static bool CanUseItems => GameplayControl.isPlay && !GameplayControl.winlose;
+    private static bool CanUseItems => GameplayControl.InLevel && !GameplayControl.ResultDecided;
 
     public void BtnGrenade()
     {
         if (!CanUseItems) return;
-        var level = LevelControl.instance;
-        if (indexGrenade > 0)
+        var level = LevelControl.Instance;
+        if (GrenadeCount > 0)
         {
-            indexGrenade--;
+            GrenadeCount--;
             ShowIndex();
         }
         else
         {
-            int p = currentBombPrice;
+            int p = CurrentBombPrice;
             if (!CoinManager.TrySpend(p, 0.5f)) return;
-            currentBombPrice = p + (int)(p * 0.1f);
-            if (BombPriceLabel != null) BombPriceLabel.text = Num(currentBombPrice);
+            CurrentBombPrice = p + (int)(p * 0.1f);
+            if (BombPriceLabel != null) BombPriceLabel.text = Num(CurrentBombPrice);
         }
         if (level != null)
         {
-            level.currentboom++;
-            ShowIndexBoom(level.currentboom, 0, 0, 0);
+            level.BombsLeft++;
+            ShowIndexBoom(level.BombsLeft, 0, 0, 0);
         }
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnAimDot()
     {
         if (!CanUseItems) return;
-        if (aimDotCount > 0) aimDotCount--;
+        if (AimDotCount > 0) AimDotCount--;
         else if (!CoinManager.TrySpend(AimDotPrice, 0.5f)) return;
         UseAimDot();
     }
@@ -257,60 +257,62 @@ public sealed class PanelIngame : Component
                     d.localScale = new Vector3(1.5f, 1.5f, 1.5f);
                 }
         }
-        PanelDailyMission.Useitems += 1;
+        PanelDailyMission.ItemsUsed += 1;
         ShowIndex();
         SetItemButton(AimDotSprite, InactiveAimDot, false);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnAirstrike()
     {
         if (!CanUseItems) return;
-        if (airstrikeCount > 0) airstrikeCount--;
+        if (AirstrikeCount > 0) AirstrikeCount--;
         else if (!CoinManager.TrySpend(AirstrikePrice, 0.6f)) return;
         UseAirstrike();
     }
 
     public void UseAirstrike()
     {
+        // the airstrike the level-3 lesson asks for is part of the lesson, not a rescue: it costs the win no stars
+        bool lesson = airstrikeLesson;
         if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) == 0)
         {
             Prefs.SetInt(SaveKeys.TutorialAirstrike, 1);
             HideTutorialLabel();
         }
         if (Tutorial) DoneTutorialAirstrike();
-        if (Sound.instance is { } sound) sound.ChangeSound(sound.incoming);
-        if (LevelControl.instance is { } level) level.usedItem = true;
+        if (Sound.Instance is { } sound) sound.ChangeSound(sound.Incoming);
+        if (!lesson && LevelControl.Instance is { } level) level.UsedItem = true;
         ShowBanner(0);
-        PanelDailyMission.Useitems += 1;
+        PanelDailyMission.ItemsUsed += 1;
         Gc?.LaunchAirstrike();
         ShowIndex();
         SetItemButton(AirstrikeSprite, InactiveAirstrike, false);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnAction()
     {
         var bomb = CurrentBomb;
-        if (bomb == null || bomb.IsDestroyed || !CanUseItems || bomb.trigger) return;
+        if (bomb == null || bomb.IsDestroyed || !CanUseItems || bomb.Landed) return;
         // a bomb whose skill is spent takes no boost, so a second press costs nothing
-        if (bomb.phantach) return;
-        if (airstrikeCount > 0)
+        if (bomb.SkillUsed) return;
+        if (AirstrikeCount > 0)
         {
             if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) == 0) Prefs.SetInt(SaveKeys.TutorialAirstrike, 1);
             if (Tutorial) DoneTutorialAirstrike();
-            airstrikeCount--;
+            AirstrikeCount--;
         }
         else if (!CoinManager.TrySpend(AirstrikePrice, 0.6f)) return;
         bomb.SpecialSkill();
         ShowIndex();
-        PanelDailyMission.Useitems += 1;
+        PanelDailyMission.ItemsUsed += 1;
     }
 
     private void ShowBanner(int kind)
     {
-        if (panelshowSkill == null) return;
-        var banner = World.Resources.Instantiate(panelshowSkill, transform);
+        if (SkillPopup == null) return;
+        var banner = World.Resources.Instantiate(SkillPopup, transform);
         banner.GetComponent<ShowSkill>()?.ShowAnim(kind);
     }
 
@@ -326,11 +328,19 @@ public sealed class PanelIngame : Component
     {
         if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) != 0) return;
         StartItemTutorial(AirstrikeSprite, AirstrikeCountText);
+        airstrikeLesson = true;
     }
+
+    /// <summary>Set while the airstrike lesson points at the button, until its airstrike is called or the lesson ends.</summary>
+    private bool airstrikeLesson;
 
     public void DoneTutorialAimDot() => EndItemTutorial(AimDotSprite, LabelSLTam);
 
-    public void DoneTutorialAirstrike() => EndItemTutorial(AirstrikeSprite, AirstrikeCountText);
+    public void DoneTutorialAirstrike()
+    {
+        airstrikeLesson = false;
+        EndItemTutorial(AirstrikeSprite, AirstrikeCountText);
+    }
 
     private void StartItemTutorial(UiSprite? button, UiLabel? stock)
     {
@@ -344,7 +354,7 @@ public sealed class PanelIngame : Component
     {
         Tutorial = false;
         Black?.SetActive(false);
-        Taytut?.SetActive(false);
+        TutorialHandImage?.SetActive(false);
         SetDepths(button, stock, 3, 5, 6);
     }
 
@@ -366,10 +376,10 @@ public sealed class PanelIngame : Component
 
     private void PointHandAt(SceneObject? target, float raise)
     {
-        if (Taytut == null || target == null) return;
-        Taytut.SetActive(true);
+        if (TutorialHandImage == null || target == null) return;
+        TutorialHandImage.SetActive(true);
         var p = target.transform.position;
-        Taytut.transform.position = new Vector3(p.X, p.Y + raise * CanvasPerWorld, 0);
+        TutorialHandImage.transform.position = new Vector3(p.X, p.Y + raise * CanvasPerWorld, 0);
     }
 
     public void PlayTut() => StartRoutine(TutRuffwing());
@@ -379,27 +389,27 @@ public sealed class PanelIngame : Component
         ShowLabelTut("Defeat all monsters to Win");
         yield return Wait.Seconds(2f);
         Black?.SetActive(true);
-        PointHandAt(UXRuffWing[2]?.sceneObject, 0.3f);
+        PointHandAt(CannonColours[2]?.sceneObject, 0.3f);
         yield return Wait.Seconds(1f);
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse) pulse.PlayForward();
         SetDepths(SpriteBoost, LabelSLBoost, 101, 102, 103);
         HideTutorialLabel();
-        UXRuffWing[2]?.ChooseColour();
+        CannonColours[2]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to blow it up");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
-        PointHandAt(UXRuffWing[1]?.sceneObject, 0.3f);
-        UXRuffWing[1]?.ChooseColour();
+        PointHandAt(CannonColours[1]?.sceneObject, 0.3f);
+        CannonColours[1]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to split it");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
-        PointHandAt(UXRuffWing[0]?.sceneObject, 0.3f);
-        UXRuffWing[0]?.ChooseColour();
+        PointHandAt(CannonColours[0]?.sceneObject, 0.3f);
+        CannonColours[0]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to make it swell");
         yield return Wait.Seconds(3f);
         Black?.SetActive(false);
         HideTutorialLabel();
-        UXRuffWing[2]?.ChooseColour();
+        CannonColours[2]?.ChooseColour();
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse2)
         {
             pulse2.Play(true);
@@ -407,52 +417,52 @@ public sealed class PanelIngame : Component
             pulse2.enabled = false;
         }
         SetDepths(SpriteBoost, LabelSLBoost, 3, 5, 6);
-        Taytut?.SetActive(false);
-        if (PlayerControl._instance is { } player) player.isAtk = false;
+        TutorialHandImage?.SetActive(false);
+        if (PlayerControl.Instance is { } player) player.IsThrowing = false;
         Prefs.SetInt(SaveKeys.TutRuff1, 1);
     }
 
     // ---------------------------------------------------------------- selectors
 
-    public void CheckfalseChoosing()
+    public void ClearColourChoice()
     {
-        foreach (var s in UXRuffWing) if (s != null) s.choosing = false;
+        foreach (var s in CannonColours) if (s != null) s.Chosen = false;
     }
 
-    public void CheckUX()
+    public void ShowModeLayout()
     {
-        foreach (var s in UXRuffWing) s?.CheckChoosing();
+        foreach (var s in CannonColours) s?.CheckChoosing();
     }
 
     // ---------------------------------------------------------------- pause and leaving
 
     public void BtnPause()
     {
-        ControlPanel.controlpanel?.ShowpanePause();
-        Sound.instance?.ChangeSoundBtn();
+        ControlPanel.Instance?.ShowPanelPause();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void GoHome()
     {
-        PanelMark.panelmark?.ShowMark(1.5f);
-        GameplayControl.isPlay = false;
+        PanelMark.Instance?.ShowMark(1.5f);
+        GameplayControl.InLevel = false;
         StartRoutine(AfterRealtime(1.49f, () =>
         {
-            PanelMenu.panelMenu?.ShowMenu();
-            PanelDailyMission.panelDailyMission?.RefreshProgress();
-            PanelMenu.panelMenu?.groupPos?.StartTween();
-            Outgame();
+            PanelMenu.Instance?.ShowMenu();
+            PanelDailyMission.Instance?.RefreshProgress();
+            PanelMenu.Instance?.SlideGroup?.StartTween();
+            LeaveLevel();
         }));
     }
 
     public void GoChooseLevel()
     {
-        PanelMark.panelmark?.ShowMark(1.5f);
-        GameplayControl.isPlay = false;
+        PanelMark.Instance?.ShowMark(1.5f);
+        GameplayControl.InLevel = false;
         StartRoutine(AfterRealtime(1.3f, () =>
         {
-            ControlPanel.controlpanel?.ShowpanelChooseLevel(Gc?.CurrentSeason ?? 0);
-            Outgame();
+            ControlPanel.Instance?.ShowPanelChooseLevel(Gc?.CurrentSeason ?? 0);
+            LeaveLevel();
         }));
     }
 
@@ -463,10 +473,10 @@ public sealed class PanelIngame : Component
     }
 
     /// <summary>Tears the level down: background, walls, smoke, pause, level, bombs, blasts, effects and the HUD itself.</summary>
-    public void Outgame()
+    public void LeaveLevel()
     {
         var gc = Gc;
-        Progression.Music.instance?.PlayMenuMusic();
+        Progression.Music.Instance?.PlayMenuMusic();
         if (gc != null)
         {
             gc.ChangeBG("BGMenu");
@@ -477,13 +487,13 @@ public sealed class PanelIngame : Component
             gc.HaveGift = false;
         }
         if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.sceneObject);
-        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
         if (gc != null)
         {
-            foreach (var b in gc.listBomb) if (b != null) SceneObject.Destroy(b.sceneObject);
-            foreach (var e in gc.listexplore) if (e != null) SceneObject.Destroy(e.sceneObject);
-            gc.listBomb.Clear();
-            gc.listexplore.Clear();
+            foreach (var b in gc.BombsInPlay) if (b != null) SceneObject.Destroy(b.sceneObject);
+            foreach (var e in gc.Explosions) if (e != null) SceneObject.Destroy(e.sceneObject);
+            gc.BombsInPlay.Clear();
+            gc.Explosions.Clear();
             if (gc.EffectsRoot != null)
                 foreach (var child in gc.EffectsRoot.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
         }

@@ -23,7 +23,7 @@ public sealed class PlayRecord
     public static PlayRecord Of(GameWorld world)
     {
         var record = Singleton.GetOrCreate<PlayRecord>(world);
-        var current = LevelControl.instance;
+        var current = LevelControl.Instance;
         if (record.level != current)
         {
             record.level = current;
@@ -48,7 +48,7 @@ public sealed class PlayRecord
     /// <summary>A monster is about to die (or the boss to take a hit) by <paramref name="cause"/>; one already dying is not counted again.</summary>
     public static void Kill(Objects.EnemyControl enemy, string cause)
     {
-        if (enemy.isDie) return;
+        if (enemy.IsDead) return;
         var world = enemy.World;
         var record = Of(world);
         long now = world.Time.FrameCount;

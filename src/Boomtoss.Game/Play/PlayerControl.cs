@@ -33,57 +33,57 @@ public sealed class PlayerControl : Component
     private static readonly Color CancelDots = new(0.55f, 0.55f, 0.6f, 0.55f);
 
     /// <summary>The current player.</summary>
-    public static PlayerControl? _instance
+    public static PlayerControl? Instance
     {
         get => Singleton<PlayerControl>.Live();
         private set => Singleton<PlayerControl>.Set(value);
     }
 
-    public SkeletonAnimation? playerAnimation;
-    public SceneObject? bombSpawnPoint;
-    public SceneObject?[] heldBombs = Array.Empty<SceneObject?>();
-    public Template?[] bombTemplatesByKind = Array.Empty<Template?>();
-    public LineRenderer? lineRender;
-    public Vector2 posStart;
-    public Vector2 posEnd;
-    public SceneObject? rotateOb;
-    public bool isClicked;
-    public float max_luc = 5f;
-    public float length;
-    public List<SceneObject> projectilesPath = new();
-    public List<SceneObject> projectilesPathSave = new();
+    public SkeletonAnimation? PlayerAnimation;
+    public SceneObject? BombSpawnPoint;
+    public SceneObject?[] HeldBombs = Array.Empty<SceneObject?>();
+    public Template?[] BombTemplatesByKind = Array.Empty<Template?>();
+    public LineRenderer? AimLine;
+    public Vector2 DragStart;
+    public Vector2 DragEnd;
+    public SceneObject? AimPivot;
+    public bool IsDragging;
+    public float FullPowerPull = 5f;
+    public float PowerFraction;
+    public List<SceneObject> TrajectoryDots = new();
+    public List<SceneObject> SavedTrajectoryDots = new();
     public SceneObject? Dots;
     public SceneObject? DotsSave;
     public SceneObject? Target;
-    public SkeletonAnimation? anim;
-    public bool isAtk = true;
-    public bool isCanAtk;
+    public SkeletonAnimation? Animation;
+    public bool IsThrowing = true;
+    public bool CannonBusy;
     public AudioSource? Audio;
-    public AudioClip? keukhinem;
-    public AudioClip? portalExitSound;
-    public AudioClip? buonkhihetbom;
-    public AudioClip? portalSound;
-    public AudioClip? userchoang;
-    public AudioClip?[] laughSounds = Array.Empty<AudioClip?>();
-    public float y;
-    public float maxlength = 5f;
-    public Vector2 vector11;
+    public AudioClip? ThrowSound;
+    public AudioClip? PortalExitSound;
+    public AudioClip? OutOfBombsSound;
+    public AudioClip? PortalSound;
+    public AudioClip? StunSound;
+    public AudioClip?[] LaughSounds = Array.Empty<AudioClip?>();
+    public float LookHeight;
+    public float TrajectoryReach = 5f;
+    public Vector2 Pull;
 
-    private static GameplayControl? Game => GameplayControl.gameplaycontrol;
+    private static GameplayControl? Game => GameplayControl.Instance;
     private static GameplayControl.GameType TypeNow => Game?.Type ?? GameplayControl.GameType.Pellor;
     private int IdArrow => Game?.IdArrow ?? 0;
-    private int TrajectoryDotCount => Math.Min(Game?.TrajectoryDotCount ?? 14, Math.Min(projectilesPath.Count, projectilesPathSave.Count));
+    private int TrajectoryDotCount => Math.Min(Game?.TrajectoryDotCount ?? 14, Math.Min(TrajectoryDots.Count, SavedTrajectoryDots.Count));
 
     public override void Awake()
     {
-        _instance = this;
-        anim = GetComponent<SkeletonAnimation>();
+        Instance = this;
+        Animation = GetComponent<SkeletonAnimation>();
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PlayerControl>.Get() == this) _instance = null;
-        if (anim?.AnimationState != null) anim.AnimationState.Event -= EventControl;
+        if (Singleton<PlayerControl>.Get() == this) Instance = null;
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event -= EventControl;
     }
 
     public override void Start()
@@ -94,46 +94,46 @@ public sealed class PlayerControl : Component
         if (TypeNow == GameplayControl.GameType.RuffWing)
         {
             CheckSkinRuffwing();
-            if (playerAnimation?.Skeleton != null)
+            if (PlayerAnimation?.Skeleton != null)
             {
-                playerAnimation.Skeleton.SetSkin("set" + (character + 1));
-                playerAnimation.Skeleton.SetSlotsToSetupPose();
+                PlayerAnimation.Skeleton.SetSkin("set" + (character + 1));
+                PlayerAnimation.Skeleton.SetSlotsToSetupPose();
             }
-            playerAnimation?.AnimationState?.SetAnimation(0, "portal_in", false);
-            playerAnimation?.AnimationState?.AddAnimation(0, "idle", true, 1.8f);
-            anim?.AnimationState?.SetAnimation(0, "idle", true);
-            GameplayControl.winlose = false;
-            GameplayControl.win = false;
-            GameplayControl.lose = false;
+            PlayerAnimation?.AnimationState?.SetAnimation(0, "portal_in", false);
+            PlayerAnimation?.AnimationState?.AddAnimation(0, "idle", true, 1.8f);
+            Animation?.AnimationState?.SetAnimation(0, "idle", true);
+            GameplayControl.ResultDecided = false;
+            GameplayControl.Won = false;
+            GameplayControl.Lost = false;
             StartRoutine(DelayDelay());
         }
         else
         {
-            if (anim?.Skeleton != null)
+            if (Animation?.Skeleton != null)
             {
-                anim.Skeleton.SetSkin("set" + (character + 1));
-                anim.Skeleton.SetSlotsToSetupPose();
+                Animation.Skeleton.SetSkin("set" + (character + 1));
+                Animation.Skeleton.SetSlotsToSetupPose();
             }
-            anim?.AnimationState?.SetAnimation(0, "portal_in", false);
+            Animation?.AnimationState?.SetAnimation(0, "portal_in", false);
             if (game != null) game.IdArrow = character;
         }
-        if (anim?.AnimationState != null) anim.AnimationState.Event += EventControl;
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
 
         Dots = World.Find("Dots") ?? DotTrail.Build(World, "Dots", faint: false);
         DotsSave = World.Find("DotsSave") ?? DotTrail.Build(World, "DotsSave", faint: true);
         if (game != null) game.TrajectoryDotCount = 14;
-        projectilesPath = Dots.transform.Children.Select(c => c.sceneObject).ToList();
-        projectilesPathSave = DotsSave.transform.Children.Select(c => c.sceneObject).ToList();
-        for (int i = 0; i < Math.Min(DotCount, projectilesPath.Count); i++)
+        TrajectoryDots = Dots.transform.Children.Select(c => c.sceneObject).ToList();
+        SavedTrajectoryDots = DotsSave.transform.Children.Select(c => c.sceneObject).ToList();
+        for (int i = 0; i < Math.Min(DotCount, TrajectoryDots.Count); i++)
         {
-            var r = projectilesPath[i].GetComponent<SpriteRenderer>();
-            if (r != null && game != null && !string.IsNullOrEmpty(game.SpriteDotbt)) r.sprite = game.SpriteDotbt;
-            projectilesPath[i].transform.localScale = Vector3.One;
+            var r = TrajectoryDots[i].GetComponent<SpriteRenderer>();
+            if (r != null && game != null && !string.IsNullOrEmpty(game.TrajectoryDotSprite)) r.sprite = game.TrajectoryDotSprite;
+            TrajectoryDots[i].transform.localScale = Vector3.One;
         }
         HidePath();
 
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.isMute) Audio.mute = true;
+        if (Audio != null && Sound.IsMuted) Audio.mute = true;
     }
 
     private void CreateLabelCurrentDir()
@@ -147,19 +147,19 @@ public sealed class PlayerControl : Component
 
     public void CheckSkinRuffwing()
     {
-        anim?.AnimationState?.SetAnimation(0, "load_bullet", false);
-        anim?.AnimationState?.AddAnimation(0, "idle", true, 0.3f);
-        if (anim?.Skeleton == null) return;
-        anim.Skeleton.SetSkin("cannon_set" + (Prefs.GetInt("ChangeSkinBomb", 0) + 1));
-        anim.Skeleton.SetSlotsToSetupPose();
+        Animation?.AnimationState?.SetAnimation(0, "load_bullet", false);
+        Animation?.AnimationState?.AddAnimation(0, "idle", true, 0.3f);
+        if (Animation?.Skeleton == null) return;
+        Animation.Skeleton.SetSkin("cannon_set" + (Prefs.GetInt("ChangeSkinBomb", 0) + 1));
+        Animation.Skeleton.SetSlotsToSetupPose();
     }
 
     private IEnumerator<Wait> DelayDelay()
     {
         yield return Wait.Seconds(1.8f);
-        if (Prefs.GetInt("TutRuff1", 0) != 0) isAtk = false;
-        else if (Game?.CurrentLevel == 1) PanelIngame.panelingame?.PlayTut();
-        else isAtk = false; // the cannon tutorial only runs on level 1; elsewhere nothing would ever free the throw
+        if (Prefs.GetInt("TutRuff1", 0) != 0) IsThrowing = false;
+        else if (Game?.CurrentLevel == 1) PanelIngame.Instance?.PlayTut();
+        else IsThrowing = false; // the cannon tutorial only runs on level 1; elsewhere nothing would ever free the throw
     }
 
     // ---------------------------------------------------------------- animation events
@@ -170,16 +170,16 @@ public sealed class PlayerControl : Component
         switch (e)
         {
             case "attack":
-                var level = LevelControl.instance;
-                if (level != null && level.currentboom >= 1)
+                var level = LevelControl.Instance;
+                if (level != null && level.BombsLeft >= 1)
                 {
                     LaunchBomb();
-                    level.UsedBoom();
-                    ChangeSound(keukhinem);
+                    level.SpendBomb();
+                    ChangeSound(ThrowSound);
                 }
                 break;
             case "end_attack":
-                anim?.AnimationState?.SetAnimation(0, TypeNow == GameplayControl.GameType.Puzzle ? "idle_gun" : "idle", true);
+                Animation?.AnimationState?.SetAnimation(0, TypeNow == GameplayControl.GameType.Puzzle ? "idle_gun" : "idle", true);
                 SetTarget(RestTarget());
                 if (TypeNow == GameplayControl.GameType.Pellor) ShowHeldBomb(true);
                 ResetAim();
@@ -187,44 +187,44 @@ public sealed class PlayerControl : Component
             case "end_portal":
                 if (TypeNow == GameplayControl.GameType.Puzzle)
                 {
-                    anim?.AnimationState?.SetAnimation(0, "idle_gun", true);
+                    Animation?.AnimationState?.SetAnimation(0, "idle_gun", true);
                 }
                 else
                 {
-                    anim?.AnimationState?.SetAnimation(0, "idle", true);
+                    Animation?.AnimationState?.SetAnimation(0, "idle", true);
                     ShowHeldBomb(true);
                 }
-                GameplayControl.winlose = false;
-                isAtk = false;
+                GameplayControl.ResultDecided = false;
+                IsThrowing = false;
                 if (game != null && game.CurrentSeason == 0) StartLevelTutorial(game);
                 break;
             case "soundportal":
-                ChangeSound(portalSound);
+                ChangeSound(PortalSound);
                 break;
             case "soundstep":
-                ChangeSound(portalExitSound);
+                ChangeSound(PortalExitSound);
                 break;
             case "hit":
-                anim?.AnimationState?.SetAnimation(0, "stun", true);
-                ChangeSound(userchoang);
-                StartRoutine(DelayisAtk());
+                Animation?.AnimationState?.SetAnimation(0, "stun", true);
+                ChangeSound(StunSound);
+                StartRoutine(AllowThrowLater());
                 break;
         }
     }
 
     private void StartLevelTutorial(GameplayControl game)
     {
-        var hud = PanelIngame.panelingame;
+        var hud = PanelIngame.Instance;
         if (game.CurrentLevel == 1 && Prefs.GetInt("Tut1", 0) == 0)
         {
             if (game.HandTutorial != null)
             {
                 game.HandTutorial.SetActive(true);
                 var h = game.HandTutorial.transform.position;
-                posStart = new Vector2(h.X, h.Y);
+                DragStart = new Vector2(h.X, h.Y);
             }
             game.TrajectoryDotCount = 30;
-            maxlength = 15;
+            TrajectoryReach = 15;
             hud?.ShowLabelTut("Drag back from the hero to aim, let go of the mouse button to throw");
         }
         else if (game.CurrentLevel == 2 && Prefs.GetInt("TutorialTam", 0) == 0)
@@ -239,23 +239,23 @@ public sealed class PlayerControl : Component
         }
     }
 
-    private IEnumerator<Wait> DelayisAtk()
+    private IEnumerator<Wait> AllowThrowLater()
     {
         yield return Wait.Seconds(StunTime);
-        isAtk = false;
-        anim?.AnimationState?.SetAnimation(0, "idle", true);
+        IsThrowing = false;
+        Animation?.AnimationState?.SetAnimation(0, "idle", true);
         SetTarget(new Vector3(5, 4, 0));
         ShowHeldBomb(true);
         ResetAim();
     }
 
     /// <summary>A prop hit the player: the gesture ends and the player is stunned.</summary>
-    public void Behit()
+    public void BeHit()
     {
-        isClicked = false;
+        IsDragging = false;
         HidePath();
-        isAtk = true;
-        anim?.AnimationState?.SetAnimation(0, "hit", false);
+        IsThrowing = true;
+        Animation?.AnimationState?.SetAnimation(0, "hit", false);
         ShowHeldBomb(false);
     }
 
@@ -265,7 +265,7 @@ public sealed class PlayerControl : Component
     {
         var game = Game;
         bool handActive = game?.HandTutorial is { activeInHierarchy: true };
-        if (handActive) isClicked = true;
+        if (handActive) IsDragging = true;
         else if (HandleKeyboardAim(game)) return;
 
         if (Pointer.GetButtonDown())
@@ -275,16 +275,16 @@ public sealed class PlayerControl : Component
         }
         // while the hand shows the gesture any release throws, but not one that ends a press on the interface
         // (a popup over the field, the pause button): that click was never meant for the field
-        if (Pointer.GetButtonUp() && isClicked && !(handActive && World.Input.PointerOverUi)) FinishThrow();
-        else if (isClicked) Drag(game);
+        if (Pointer.GetButtonUp() && IsDragging && !(handActive && World.Input.PointerOverUi)) FinishThrow();
+        else if (IsDragging) Drag(game);
     }
 
     private void FinishThrow()
     {
         Release();
-        lineRender?.SetPosition(0, Vector3.Zero);
-        lineRender?.SetPosition(1, Vector3.Zero);
-        isClicked = false;
+        AimLine?.SetPosition(0, Vector3.Zero);
+        AimLine?.SetPosition(1, Vector3.Zero);
+        IsDragging = false;
         keyboardAim = false;
     }
 
@@ -296,10 +296,10 @@ public sealed class PlayerControl : Component
     /// <summary>The aim readout's percent per unit of pull; the keys step and show power in the same percent.</summary>
     public const float ReadoutPerPull = 15f;
 
-    private float ReadoutPercent(float power) => power * max_luc * ReadoutPerPull;
+    private float ReadoutPercent(float power) => power * FullPowerPull * ReadoutPerPull;
 
     /// <summary>The aim is being set from the keys (the readout then shows tenths).</summary>
-    public bool KeyboardAiming => keyboardAim && isClicked;
+    public bool KeyboardAiming => keyboardAim && IsDragging;
 
     /// <summary>
     /// Space takes the previous throw's aim; the arrows nudge angle and power by 1 (0.1 with Shift), also during a
@@ -308,15 +308,15 @@ public sealed class PlayerControl : Component
     /// </summary>
     private bool HandleKeyboardAim(GameplayControl? game)
     {
-        if (!isClicked)
+        if (!IsDragging)
         {
             if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim()) return false;
-            posStart = KeyAimOrigin();
+            DragStart = KeyAimOrigin();
             SetPreviewReach(game);
             // the last throw's aim, kept by the game across levels and restarts
             keyAngle = ClampPull(TypeNow, Game?.LastAimAngle ?? 30f);
             keyPower = Game?.LastAimPower ?? 0.6f;
-            keyboardAim = isClicked = true;
+            keyboardAim = IsDragging = true;
             Drag(game);
             return true;
         }
@@ -329,8 +329,8 @@ public sealed class PlayerControl : Component
             if (!keyboardAim)
             {
                 // nudging a mouse drag starts from where the drag is
-                keyAngle = ClampPull(TypeNow, AngleOf(posStart - posEnd));
-                keyPower = MathF.Min(1, Vector2.Distance(posStart, posEnd) / max_luc);
+                keyAngle = ClampPull(TypeNow, AngleOf(DragStart - DragEnd));
+                keyPower = MathF.Min(1, Vector2.Distance(DragStart, DragEnd) / FullPowerPull);
                 keyboardAim = true;
             }
             keyAngle = ClampPull(TypeNow, MathF.Round((keyAngle + dAngle) * 10) / 10);
@@ -355,11 +355,11 @@ public sealed class PlayerControl : Component
     /// <summary>Escape while aiming: the aim is dropped, nothing is thrown.</summary>
     public bool CancelAim()
     {
-        if (!isClicked || Game?.HandTutorial is { activeInHierarchy: true }) return false;
-        isClicked = false;
+        if (!IsDragging || Game?.HandTutorial is { activeInHierarchy: true }) return false;
+        IsDragging = false;
         keyboardAim = false;
-        lineRender?.SetPosition(0, Vector3.Zero);
-        lineRender?.SetPosition(1, Vector3.Zero);
+        AimLine?.SetPosition(0, Vector3.Zero);
+        AimLine?.SetPosition(1, Vector3.Zero);
         SetTarget(RestTarget());
         HidePath();
         return true;
@@ -374,20 +374,20 @@ public sealed class PlayerControl : Component
     private Vector2 KeyAimEnd()
     {
         float rad = keyAngle * MathF.PI / 180f;
-        return posStart - new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (keyPower * max_luc);
+        return DragStart - new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (keyPower * FullPowerPull);
     }
 
     /// <summary>Whether a throw may begin now: the level runs, a bomb is left, the player is not busy.</summary>
     private bool CanStartAim()
     {
-        if (PanelIngame.panelingame is { Tutorial: true } || isAtk) return false;
-        var level = LevelControl.instance;
-        if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || level == null || level.currentboom < 1) return false;
+        if (PanelIngame.Instance is { Tutorial: true } || IsThrowing) return false;
+        var level = LevelControl.Instance;
+        if (!GameplayControl.InLevel || GameplayControl.Paused || GameplayControl.ResultDecided || level == null || level.BombsLeft < 1) return false;
         if (TypeNow == GameplayControl.GameType.RuffWing)
         {
-            if (isCanAtk) return false;
+            if (CannonBusy) return false;
             if (World.MainCamera == null || World.MainCamera.orthographicSize != 7) return false;
-            int left = IdArrow switch { 0 => level.currentRedBombs, 1 => level.currentYellowBombs, _ => level.currentBlueBombs };
+            int left = IdArrow switch { 0 => level.RedBombsLeft, 1 => level.YellowBombsLeft, _ => level.BlueBombsLeft };
             if (left < 1) return false;
         }
         return true;
@@ -400,18 +400,18 @@ public sealed class PlayerControl : Component
         // a press on the interface (a popup over the field) is not the player's first throw: the hand stays
         if (World.Input.PointerOverUi || World.Physics.OverlapPoint(world, 1 << GameLayers.Ui) != null) return;
         if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
-        posStart = world;
-        if (InExcludedCorner(posStart)) return;
+        DragStart = world;
+        if (InExcludedCorner(DragStart)) return;
         SetPreviewReach(game);
-        isClicked = true;
+        IsDragging = true;
     }
 
     /// <summary>The preview reaches further once the sight is used, whichever way the aim began.</summary>
     private void SetPreviewReach(GameplayControl? game)
     {
         if (game == null) return;
-        if (game.TrajectoryDotCount == 14) maxlength = 5;
-        else if (game.TrajectoryDotCount == 30) maxlength = 15;
+        if (game.TrajectoryDotCount == 14) TrajectoryReach = 5;
+        else if (game.TrajectoryDotCount == 30) TrajectoryReach = 15;
     }
 
     /// <summary>The HUD buttons sit in the four corners of the view.</summary>
@@ -432,59 +432,68 @@ public sealed class PlayerControl : Component
     {
         var type = TypeNow;
         if (type == GameplayControl.GameType.Pellor) ShowHeldBomb(true);
-        posEnd = game?.HandTutorial is { activeInHierarchy: true } hand
+        DragEnd = game?.HandTutorial is { activeInHierarchy: true } hand
             ? new Vector2(hand.transform.position.X, hand.transform.position.Y)
             : keyboardAim ? KeyAimEnd() : Pointer.worldPosition;
-        lineRender?.SetPosition(0, new Vector3(posStart, 0));
-        lineRender?.SetPosition(1, new Vector3(posEnd, 0));
+        AimLine?.SetPosition(0, new Vector3(DragStart, 0));
+        AimLine?.SetPosition(1, new Vector3(DragEnd, 0));
 
         float d;
         var s = transform.localScale;
-        if (posStart.X >= posEnd.X)
+        if (DragStart.X >= DragEnd.X)
         {
             transform.localScale = new Vector3(MathF.Abs(s.X), s.Y, s.Z);
-            float a = ClampPull(type, AngleOf(posStart - posEnd));
-            y = a * 0.25f;
+            float a = ClampPull(type, AngleOf(DragStart - DragEnd));
+            LookHeight = a * 0.25f;
             SetTarget(type switch
             {
-                GameplayControl.GameType.RuffWing => new Vector3(10, y + 6, 0),
-                GameplayControl.GameType.Puzzle => new Vector3(5, y + 5, 0),
-                _ => new Vector3(5, y, 0),
+                GameplayControl.GameType.RuffWing => new Vector3(10, LookHeight + 6, 0),
+                GameplayControl.GameType.Puzzle => new Vector3(5, LookHeight + 5, 0),
+                _ => new Vector3(5, LookHeight, 0),
             });
             SetAim(a);
             if (keyboardAim) game?.ChangeCurrentDirTenths(keyAngle, ReadoutPercent(keyPower));
-            else game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(posStart, posEnd) * ReadoutPerPull, MidpointRounding.ToEven));
-            vector11 = posEnd - posStart;
-            d = vector11.Length();
+            else game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(DragStart, DragEnd) * ReadoutPerPull, MidpointRounding.ToEven));
+            Pull = DragEnd - DragStart;
+            d = Pull.Length();
         }
         else if (type == GameplayControl.GameType.Puzzle)
         {
             transform.localScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
-            float b = Math.Clamp(AngleOf(posEnd - posStart), -90f, 90f);
+            float b = Math.Clamp(AngleOf(DragEnd - DragStart), -90f, 90f);
             SetAim(b + 180);
-            y = b * 0.25f;
-            SetTarget(new Vector3(5, 5 - y, 0));
-            d = Vector2.Distance(posStart, posEnd);
+            LookHeight = b * 0.25f;
+            SetTarget(new Vector3(5, 5 - LookHeight, 0));
+            d = Vector2.Distance(DragStart, DragEnd);
         }
         else
         {
             return;
         }
 
-        length = MathF.Min(1, d / max_luc);
-        bool cancels = length <= MinPower;
+        PowerFraction = MathF.Min(1, d / FullPowerPull);
+        bool cancels = PowerFraction <= MinPower;
         int n = TrajectoryDotCount;
         var renderers = PathRenderers(n);
         // shown here and made white or grey below: one pass over the dots
         for (int i = 0; i < n; i++)
             if (SaveRenderer(i) is { } saved) saved.enabled = true;
-        var v = GetForceAngel() / BombMass;
+        var v = ThrowForce() / BombMass;
         var start = SpawnPoint();
         var gravity = World.Physics.Gravity;
         var first = PathPoint(start, v, gravity, 0);
+        // the dots share one parent: its world-to-local is worked out once, not once a dot
+        var frame = Dots?.transform;
+        var toFrame = Matrix3x2.Identity;
+        float frameZ = 0;
+        if (frame != null)
+        {
+            Matrix3x2.Invert(frame.WorldMatrix, out toFrame);
+            frameZ = frame.position.Z;
+        }
         for (int i = 0; i < n; i++)
         {
-            var dot = projectilesPath[i];
+            var dot = TrajectoryDots[i];
             var r = renderers[i];
             if (r != null)
             {
@@ -493,8 +502,9 @@ public sealed class PlayerControl : Component
                 r.color = cancels ? CancelDots : Color.White;
             }
             var p = PathPoint(start, v, gravity, i * DotSpacing);
-            dot.transform.position = new Vector3(p, 1);
-            dot.SetActive(Vector2.Distance(p, first) <= maxlength);
+            if (frame != null && dot.transform.parent == frame) dot.transform.localPosition = new Vector3(Vector2.Transform(p, toFrame), 1 - frameZ);
+            else dot.transform.position = new Vector3(p, 1);
+            dot.SetActive(Vector2.Distance(p, first) <= TrajectoryReach);
         }
     }
 
@@ -504,74 +514,74 @@ public sealed class PlayerControl : Component
 
     private SpriteRenderer?[] PathRenderers(int n)
     {
-        if (pathRenderers.Length != projectilesPath.Count) pathRenderers = new SpriteRenderer?[projectilesPath.Count];
+        if (pathRenderers.Length != TrajectoryDots.Count) pathRenderers = new SpriteRenderer?[TrajectoryDots.Count];
         for (int i = 0; i < n; i++)
-            if (pathRenderers[i] is not { IsDestroyed: false } r || r.sceneObject != projectilesPath[i])
-                pathRenderers[i] = projectilesPath[i].GetComponent<SpriteRenderer>();
+            if (pathRenderers[i] is not { IsDestroyed: false } r || r.sceneObject != TrajectoryDots[i])
+                pathRenderers[i] = TrajectoryDots[i].GetComponent<SpriteRenderer>();
         return pathRenderers;
     }
 
     private SpriteRenderer? SaveRenderer(int i)
     {
-        if (saveRenderers.Length != projectilesPathSave.Count) saveRenderers = new SpriteRenderer?[projectilesPathSave.Count];
-        if (saveRenderers[i] is not { IsDestroyed: false } r || r.sceneObject != projectilesPathSave[i])
-            saveRenderers[i] = projectilesPathSave[i].GetComponent<SpriteRenderer>();
+        if (saveRenderers.Length != SavedTrajectoryDots.Count) saveRenderers = new SpriteRenderer?[SavedTrajectoryDots.Count];
+        if (saveRenderers[i] is not { IsDestroyed: false } r || r.sceneObject != SavedTrajectoryDots[i])
+            saveRenderers[i] = SavedTrajectoryDots[i].GetComponent<SpriteRenderer>();
         return saveRenderers[i];
     }
 
     private void Release()
     {
         var type = TypeNow;
-        if (length > MinPower)
+        if (PowerFraction > MinPower)
         {
-            if (posStart.X > posEnd.X)
+            if (DragStart.X > DragEnd.X)
             {
-                float a = AngleOf(posStart - posEnd);
+                float a = AngleOf(DragStart - DragEnd);
                 a = type == GameplayControl.GameType.RuffWing ? Math.Clamp(a, -20f, 70f) : Math.Clamp(a, -90f, 90f);
                 SetAim(a);
                 switch (type)
                 {
                     case GameplayControl.GameType.RuffWing:
-                        playerAnimation?.AnimationState?.SetAnimation(0, "start_cannon", false);
-                        playerAnimation?.AnimationState?.AddAnimation(0, "idle", true, 0.6f);
-                        anim?.AnimationState?.SetAnimation(0, "idle", true);
-                        anim?.AnimationState?.AddAnimation(0, "attack", false, 0.1f);
+                        PlayerAnimation?.AnimationState?.SetAnimation(0, "start_cannon", false);
+                        PlayerAnimation?.AnimationState?.AddAnimation(0, "idle", true, 0.6f);
+                        Animation?.AnimationState?.SetAnimation(0, "idle", true);
+                        Animation?.AnimationState?.AddAnimation(0, "attack", false, 0.1f);
                         break;
                     case GameplayControl.GameType.Puzzle:
-                        anim?.AnimationState?.SetAnimation(0, "idle_gun", true);
-                        anim?.AnimationState?.AddAnimation(0, "attack_gun", false, 0.1f);
+                        Animation?.AnimationState?.SetAnimation(0, "idle_gun", true);
+                        Animation?.AnimationState?.AddAnimation(0, "attack_gun", false, 0.1f);
                         break;
                     default:
-                        anim?.AnimationState?.SetAnimation(0, "attack", false);
+                        Animation?.AnimationState?.SetAnimation(0, "attack", false);
                         break;
                 }
-                isAtk = true;
-                isCanAtk = true;
+                IsThrowing = true;
+                CannonBusy = true;
                 if (Game is { } g)
                 {
                     g.LastAimAngle = a;
-                    g.LastAimPower = length;
+                    g.LastAimPower = PowerFraction;
                 }
                 HidePath();
                 StartRoutine(DelayCam());
-                var v = GetForceAngel() / BombMass;
+                var v = ThrowForce() / BombMass;
                 var start = SpawnPoint();
                 int n = TrajectoryDotCount;
                 for (int i = 0; i < n; i++)
-                    projectilesPathSave[i].transform.position = new Vector3(PathPoint(start, v, i * DotSpacing), 1);
+                    SavedTrajectoryDots[i].transform.position = new Vector3(PathPoint(start, v, i * DotSpacing), 1);
             }
             else
             {
                 float a = type switch
                 {
-                    GameplayControl.GameType.RuffWing => posEnd.Y < posStart.Y ? 70 : -20,
-                    GameplayControl.GameType.Puzzle => AngleOf(posEnd - posStart),
-                    _ => posEnd.Y < posStart.Y ? 90 : -90,
+                    GameplayControl.GameType.RuffWing => DragEnd.Y < DragStart.Y ? 70 : -20,
+                    GameplayControl.GameType.Puzzle => AngleOf(DragEnd - DragStart),
+                    _ => DragEnd.Y < DragStart.Y ? 90 : -90,
                 };
                 SetAim(a);
-                anim?.AnimationState?.SetAnimation(0, type == GameplayControl.GameType.Puzzle ? "attack_gun" : "attack", false);
-                isAtk = true;
-                isCanAtk = true;
+                Animation?.AnimationState?.SetAnimation(0, type == GameplayControl.GameType.Puzzle ? "attack_gun" : "attack", false);
+                IsThrowing = true;
+                CannonBusy = true;
                 HidePath();
             }
         }
@@ -587,7 +597,7 @@ public sealed class PlayerControl : Component
         yield return Wait.Seconds(1.4f);
         var game = Game;
         var cam = World.MainCamera;
-        if (PanelIngame.panelingame?.CurrentBomb != null && game != null && cam != null)
+        if (PanelIngame.Instance?.CurrentBomb != null && game != null && cam != null)
         {
             game.ChangeCam(7, 5, 1);
             game.ChangePosCam(cam.transform.position.X, 5, cam.transform.position.Y, 0, 1);
@@ -597,10 +607,10 @@ public sealed class PlayerControl : Component
     // ---------------------------------------------------------------- the throw
 
     /// <summary>The impulse the current aim gives: power x 350 along the aim pivot.</summary>
-    public Vector2 GetForceAngel()
+    public Vector2 ThrowForce()
     {
         float r = (AimDegrees + 180f) * MathF.PI / 180f;
-        float s = -MathF.Abs(length * MaxImpulse);
+        float s = -MathF.Abs(PowerFraction * MaxImpulse);
         return new Vector2(s * MathF.Cos(r), s * MathF.Sin(r));
     }
 
@@ -610,13 +620,13 @@ public sealed class PlayerControl : Component
     private static Vector2 PathPoint(Vector2 p, Vector2 v, Vector2 gravity, float t) => p + v * t + 0.5f * gravity * t * t;
 
     /// <summary>The aim pivot's rotation, degrees about z.</summary>
-    public float AimDegrees => rotateOb?.transform.localRotation ?? 0;
+    public float AimDegrees => AimPivot?.transform.localRotation ?? 0;
 
     private void LaunchBomb()
     {
         ShowHeldBomb(false);
         int id = IdArrow;
-        if (id < 0 || id >= bombTemplatesByKind.Length || bombTemplatesByKind[id] is not { } template)
+        if (id < 0 || id >= BombTemplatesByKind.Length || BombTemplatesByKind[id] is not { } template)
         {
             World.Log.Warn($"PlayerControl: no bomb template for kind {id}");
             return;
@@ -630,15 +640,15 @@ public sealed class PlayerControl : Component
         body.simulated = true;
         body.velocity = Vector2.Zero;
         body.angularVelocity = 0;
-        float s = length * MaxImpulse;
-        if (TypeNow == GameplayControl.GameType.Puzzle && posStart.X < posEnd.X) s = -MathF.Abs(length * MaxImpulse);
+        float s = PowerFraction * MaxImpulse;
+        if (TypeNow == GameplayControl.GameType.Puzzle && DragStart.X < DragEnd.X) s = -MathF.Abs(PowerFraction * MaxImpulse);
         float r = AimDegrees * MathF.PI / 180f;
         ThrownBomb.ApplyImpulse(body, new Vector2(s * MathF.Cos(r), s * MathF.Sin(r)));
     }
 
     private Vector2 SpawnPoint()
     {
-        var p = (bombSpawnPoint ?? sceneObject).transform.position;
+        var p = (BombSpawnPoint ?? sceneObject).transform.position;
         return new Vector2(p.X, p.Y);
     }
 
@@ -646,58 +656,58 @@ public sealed class PlayerControl : Component
 
     public void StartAnimWin()
     {
-        isClicked = false;
+        IsDragging = false;
         HidePath();
-        anim?.AnimationState?.SetAnimation(0, "win", true);
+        Animation?.AnimationState?.SetAnimation(0, "win", true);
         if (TypeNow == GameplayControl.GameType.RuffWing)
         {
             SetTarget(new Vector3(10, 8, 0));
-            playerAnimation?.AnimationState?.SetAnimation(0, "win", true);
-            playerAnimation?.AnimationState?.AddAnimation(0, "portal_out", false, 3f);
+            PlayerAnimation?.AnimationState?.SetAnimation(0, "win", true);
+            PlayerAnimation?.AnimationState?.AddAnimation(0, "portal_out", false, 3f);
         }
         else
         {
             SetTarget(new Vector3(5, 4, 0));
-            anim?.AnimationState?.AddAnimation(0, "portal_out", false, 2f);
+            Animation?.AnimationState?.AddAnimation(0, "portal_out", false, 2f);
         }
         ResetAim();
-        if (!GameplayControl.lose) GameplayControl.win = true;
-        GameplayControl.winlose = true;
+        if (!GameplayControl.Lost) GameplayControl.Won = true;
+        GameplayControl.ResultDecided = true;
         int character = Prefs.GetInt("ChoosingCharacter", 0);
-        if (character >= 0 && character < laughSounds.Length) ChangeSound(laughSounds[character]);
+        if (character >= 0 && character < LaughSounds.Length) ChangeSound(LaughSounds[character]);
         ShowHeldBomb(false);
     }
 
     public void StartAnimLose()
     {
-        isClicked = false;
+        IsDragging = false;
         HidePath();
         if (TypeNow == GameplayControl.GameType.RuffWing)
         {
             SetTarget(new Vector3(-10, 8, 0));
-            playerAnimation?.AnimationState?.SetAnimation(0, "lose", true);
+            PlayerAnimation?.AnimationState?.SetAnimation(0, "lose", true);
         }
         else if (TypeNow == GameplayControl.GameType.Pellor)
         {
             SetTarget(new Vector3(5, 4, 0));
         }
-        anim?.AnimationState?.SetAnimation(0, "lose", true);
+        Animation?.AnimationState?.SetAnimation(0, "lose", true);
         ResetAim();
-        if (!GameplayControl.win) GameplayControl.lose = true;
-        GameplayControl.winlose = true;
-        ChangeSound(buonkhihetbom);
+        if (!GameplayControl.Won) GameplayControl.Lost = true;
+        GameplayControl.ResultDecided = true;
+        ChangeSound(OutOfBombsSound);
     }
 
     public void StartAnimIdle()
     {
-        isAtk = false;
-        anim?.AnimationState?.SetAnimation(0, TypeNow == GameplayControl.GameType.Puzzle ? "idle_gun" : "idle", true);
-        if (TypeNow == GameplayControl.GameType.RuffWing) playerAnimation?.AnimationState?.SetAnimation(0, "idle", true);
+        IsThrowing = false;
+        Animation?.AnimationState?.SetAnimation(0, TypeNow == GameplayControl.GameType.Puzzle ? "idle_gun" : "idle", true);
+        if (TypeNow == GameplayControl.GameType.RuffWing) PlayerAnimation?.AnimationState?.SetAnimation(0, "idle", true);
     }
 
     public void ChangeSound(AudioClip? clip)
     {
-        if (Sound.isMute || Audio is not { } audio || clip == null) return;
+        if (Sound.IsMuted || Audio is not { } audio || clip == null) return;
         audio.mute = false;
         PitchVariety.Play(audio, clip);
     }
@@ -718,19 +728,19 @@ public sealed class PlayerControl : Component
 
     private void SetAim(float degrees)
     {
-        if (rotateOb != null) rotateOb.transform.localRotation = degrees;
+        if (AimPivot != null) AimPivot.transform.localRotation = degrees;
     }
 
     private void ResetAim()
     {
         SetAim(0);
-        length = 0;
+        PowerFraction = 0;
     }
 
     private void ShowHeldBomb(bool show)
     {
         int id = IdArrow;
-        if (id >= 0 && id < heldBombs.Length) heldBombs[id]?.SetActive(show);
+        if (id >= 0 && id < HeldBombs.Length) HeldBombs[id]?.SetActive(show);
     }
 
     private void HidePath() => SetPathVisible(false);
@@ -753,6 +763,6 @@ public sealed class PlayerControl : Component
         HidePath();
         int n = TrajectoryDotCount;
         for (int i = 0; i < n; i++)
-            if (projectilesPathSave[i].IsAlive) projectilesPathSave[i].transform.localPosition = new Vector3(0, 1000, 0);
+            if (SavedTrajectoryDots[i].IsAlive) SavedTrajectoryDots[i].transform.localPosition = new Vector3(0, 1000, 0);
     }
 }

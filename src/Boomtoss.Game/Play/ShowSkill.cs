@@ -11,7 +11,7 @@ public sealed class ShowSkill : Component
 {
     public const float Life = 2.5f;
 
-    public SkeletonAnimation? anim;
+    public SkeletonAnimation? Animation;
     /// <summary>The banner's faces by item: 0 the airstrike, 1 the aiming dot.</summary>
     public SceneObject?[] Items = Array.Empty<SceneObject?>();
 
@@ -24,7 +24,7 @@ public sealed class ShowSkill : Component
             pop.ResetToBeginning();
         }
         else transform.localScale = Vector3.One;
-        var skeleton = anim?.Skeleton;
+        var skeleton = Animation?.Skeleton;
         if (skeleton == null) return;
         if (idSkill == 1) skeleton.SetSkin("set" + (Prefs.GetInt("ChoosingCharacter", 0) + 1));
         else if (idSkill == 0) skeleton.SetSkin("may_bay");
@@ -34,9 +34,9 @@ public sealed class ShowSkill : Component
 
     public override void Start()
     {
-        GameplayControl.isPause = true;
+        GameplayControl.Paused = true;
         SceneObject.Destroy(sceneObject, Life);
     }
 
-    public override void OnDisable() => GameplayControl.isPause = false;
+    public override void OnDisable() => GameplayControl.Paused = false;
 }

@@ -7,19 +7,19 @@ public sealed class SpawnBoss : Component
 {
     public const string BossPath = "Player/Boss1RuffWing";
 
-    public Template? EnemyPref;
-    public float Timedelay = 2f;
+    public Template? BossTemplate;
+    public float Delay = 2f;
 
     public override void OnEnable()
     {
-        EnemyPref = World.Resources.Load(BossPath);
-        if (EnemyPref == null) World.Log.Warn($"SpawnBoss: no template at '{BossPath}'");
+        BossTemplate = World.Resources.Load(BossPath);
+        if (BossTemplate == null) World.Log.Warn($"SpawnBoss: no template at '{BossPath}'");
         StartRoutine(DelaySpawnEnemy());
     }
 
     private IEnumerator<Wait> DelaySpawnEnemy()
     {
-        yield return Wait.Seconds(Timedelay);
-        if (EnemyPref != null) World.Resources.Instantiate(EnemyPref, transform);
+        yield return Wait.Seconds(Delay);
+        if (BossTemplate != null) World.Resources.Instantiate(BossTemplate, transform);
     }
 }

@@ -5,8 +5,8 @@ namespace Boomtoss.Game.Play;
 /// <summary>Places one monster of the current game type (and season) after its delay.</summary>
 public sealed class SpawnEnemy : Component
 {
-    public Template? EnemyPref;
-    public float Timedelay;
+    public Template? EnemyTemplate;
+    public float Delay;
 
     public static string? PathFor(GameplayControl.GameType type, int season) => type switch
     {
@@ -18,16 +18,16 @@ public sealed class SpawnEnemy : Component
 
     public override void OnEnable()
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         var path = PathFor(game?.Type ?? GameplayControl.GameType.Pellor, game?.CurrentSeason ?? 0);
-        EnemyPref = path != null ? World.Resources.Load(path) : null;
-        if (path != null && EnemyPref == null) World.Log.Warn($"SpawnEnemy: no template at '{path}'");
+        EnemyTemplate = path != null ? World.Resources.Load(path) : null;
+        if (path != null && EnemyTemplate == null) World.Log.Warn($"SpawnEnemy: no template at '{path}'");
         StartRoutine(DelaySpawnEnemy());
     }
 
     private IEnumerator<Wait> DelaySpawnEnemy()
     {
-        yield return Wait.Seconds(Timedelay);
-        if (EnemyPref != null) World.Resources.Instantiate(EnemyPref, transform);
+        yield return Wait.Seconds(Delay);
+        if (EnemyTemplate != null) World.Resources.Instantiate(EnemyTemplate, transform);
     }
 }

@@ -9,7 +9,7 @@ public sealed class SpawnPlayer : Component
     public const float RuffWingDelay = 3f;
     public const float Delay = 0.5f;
 
-    public Template? PlayerPref;
+    public Template? PlayerTemplate;
 
     public static string? PathFor(GameplayControl.GameType type) => type switch
     {
@@ -21,16 +21,16 @@ public sealed class SpawnPlayer : Component
 
     public override void OnEnable()
     {
-        var type = GameplayControl.gameplaycontrol?.Type ?? GameplayControl.GameType.Pellor;
+        var type = GameplayControl.Instance?.Type ?? GameplayControl.GameType.Pellor;
         var path = PathFor(type);
-        PlayerPref = path != null ? World.Resources.Load(path) : null;
-        if (path != null && PlayerPref == null) World.Log.Warn($"SpawnPlayer: no template at '{path}'");
+        PlayerTemplate = path != null ? World.Resources.Load(path) : null;
+        if (path != null && PlayerTemplate == null) World.Log.Warn($"SpawnPlayer: no template at '{path}'");
         StartRoutine(SpawnPlayerAfterDelay(type));
     }
 
     private IEnumerator<Wait> SpawnPlayerAfterDelay(GameplayControl.GameType type)
     {
         yield return Wait.Seconds(type == GameplayControl.GameType.RuffWing ? RuffWingDelay : Delay);
-        if (PlayerPref != null) World.Resources.Instantiate(PlayerPref, transform);
+        if (PlayerTemplate != null) World.Resources.Instantiate(PlayerTemplate, transform);
     }
 }

@@ -8,18 +8,18 @@ namespace Boomtoss.Game.Progression;
 
 /// <summary>
 /// One character entry of the shop: its figure and exactly one of the buy button (<see cref="Lock"/>), the select
-/// button (<see cref="Equip"/>) and the in-use marker (<see cref="Equiped"/>), all read from the saved state.
+/// button (<see cref="Equip"/>) and the in-use marker (<see cref="Equipped"/>), all read from the saved state.
 /// </summary>
 public sealed class ChooseCharacter : Component
 {
     public bool Unlocked;
     public int ID;
-    public int noticeId;
+    public int NoticeId;
     public SkeletonAnimation? Anim;
     public SceneObject? Lock;
     public SceneObject? Equip;
-    public SceneObject? Equiped;
-    public int priceUnlock;
+    public SceneObject? Equipped;
+    public int UnlockPrice;
 
     public override void Start()
     {
@@ -40,7 +40,7 @@ public sealed class ChooseCharacter : Component
         string clip;
         if (SaveKeys.GetInt(SaveKeys.ChoosingCharacter) == ID)
         {
-            if (Equiped != null) CheckActiveButton(Equiped.name);
+            if (Equipped != null) CheckActiveButton(Equipped.name);
             clip = "win";
         }
         else
@@ -54,14 +54,14 @@ public sealed class ChooseCharacter : Component
     /// <summary>Shows exactly the one of the three whose name is <paramref name="activeButton"/>.</summary>
     public void CheckActiveButton(string activeButton)
     {
-        foreach (var o in new[] { Lock, Equip, Equiped })
+        foreach (var o in new[] { Lock, Equip, Equipped })
             o?.SetActive(o.name == activeButton);
     }
 
     public void BtnUnlock()
     {
-        if (!CoinManager.TrySpend(priceUnlock, 1f)) return;
-        ControlPanel.controlpanel?.ShowRewardNotice(noticeId, 0, "a new hero");
+        if (!CoinManager.TrySpend(UnlockPrice, 1f)) return;
+        ControlPanel.Instance?.ShowRewardNotice(NoticeId, 0, "a new hero");
         Prefs.SetInt(SaveKeys.UnlockCharacter(ID), 1);
         Prefs.SetInt(SaveKeys.ChoosingCharacter, ID);
         CheckUnlock();

@@ -10,19 +10,19 @@ namespace Boomtoss.Game.Progression;
 /// <summary>One level button: number, lock, stars and the marker of the level to play next.</summary>
 public sealed class ChooseLevel : Component
 {
-    public int IDSeason;
-    public int IDLevel;
+    public int Season;
+    public int Level;
     public SceneObject? StarFrame;
     public SceneObject?[] Star = new SceneObject?[3];
-    public int Sostar;
+    public int Stars;
     public UiLabel? LabelTextLevel;
     /// <summary>"best 2 · par 1" under the stars, once the level is won.</summary>
     public UiLabel? LabelPar;
     public SceneObject? Lock;
     public bool Unlocked;
-    public string choixong = "ui/button_orange";
-    public string dangchoi = "ui/button_grey";
-    public SceneObject? Currentlevel;
+    public string OpenSprite = "ui/button_orange";
+    public string LockedSprite = "ui/button_grey";
+    public SceneObject? NextMarker;
     /// <summary>The boss chest of a tenth level: closed until the level is won.</summary>
     public UiSprite? Treasure;
     private bool chosen;
@@ -40,29 +40,29 @@ public sealed class ChooseLevel : Component
         var page = GetComponentInParent<LayoutGroup>();
         if (page != null)
         {
-            IDLevel += 10 * page.idLayout;
-            IDSeason = page.idSeason;
+            Level += 10 * page.Page;
+            Season = page.Season;
         }
-        sceneObject.name = "BtnLevel" + (IDLevel + 1).ToString(CultureInfo.InvariantCulture);
+        sceneObject.name = "BtnLevel" + (Level + 1).ToString(CultureInfo.InvariantCulture);
         // the last page of a season may be part full: a level that does not ship has no button
         var list = GetComponentInParent<PanelChooseLevel>();
-        if (list != null && IDLevel >= list.SLlevel)
+        if (list != null && Level >= list.LevelCount)
         {
             sceneObject.SetActive(false);
             return;
         }
         CreateLevel();
         // the list opens on the furthest open level's page; with every level won, on the last page
-        int furthest = SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(IDSeason));
-        if (list != null && list.SLlevel > 0) furthest = Math.Min(furthest, list.SLlevel - 1);
-        if (IDLevel == furthest) CenterOnchild();
+        int furthest = SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(Season));
+        if (list != null && list.LevelCount > 0) furthest = Math.Min(furthest, list.LevelCount - 1);
+        if (Level == furthest) CenterOnThis();
     }
 
     public void CreateLevel()
     {
-        if (LabelTextLevel != null) LabelTextLevel.text = (IDLevel + 1).ToString(CultureInfo.InvariantCulture);
-        if (SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(IDSeason)) >= IDLevel) Unlocked = true;
-        Sostar = SaveKeys.GetInt(SaveKeys.StarLevel(IDSeason, IDLevel));
+        if (LabelTextLevel != null) LabelTextLevel.text = (Level + 1).ToString(CultureInfo.InvariantCulture);
+        if (SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(Season)) >= Level) Unlocked = true;
+        Stars = SaveKeys.GetInt(SaveKeys.StarLevel(Season, Level));
         CheckUnlock();
         CheckStar();
     }
@@ -70,11 +70,11 @@ public sealed class ChooseLevel : Component
     private void ShowPar()
     {
         if (LabelPar == null) return;
-        int best = Levels.LevelPar.Best(IDSeason, IDLevel);
-        var gc = GameplayControl.gameplaycontrol;
-        int par = gc == null ? 0 : Levels.LevelPar.Of(World, gc.Type, IDSeason, IDLevel + 1);
-        LabelPar.sceneObject.SetActive(Sostar > 0 && best > 0);
-        if (Sostar > 0 && best > 0)
+        int best = Levels.LevelPar.Best(Season, Level);
+        var gc = GameplayControl.Instance;
+        int par = gc == null ? 0 : Levels.LevelPar.Of(World, gc.Type, Season, Level + 1);
+        LabelPar.sceneObject.SetActive(Stars > 0 && best > 0);
+        if (Stars > 0 && best > 0)
             LabelPar.text = par > 0 ? $"best {best} · par {par}" : $"best {best}";
         LabelPar.color = par > 0 && best <= par ? Ui.UiKit.Gold : Ui.UiKit.Cream;
     }
@@ -89,26 +89,26 @@ public sealed class ChooseLevel : Component
         if (button != null)
         {
             button.isEnabled = Unlocked;
-            button.normalSprite = Unlocked ? choixong : dangchoi;
+            button.normalSprite = Unlocked ? OpenSprite : LockedSprite;
             button.pressedSprite = button.normalSprite + "_pressed";
         }
-        Currentlevel?.SetActive(Unlocked && Sostar == 0);
-        if (sprite != null) sprite.spriteName = Unlocked ? choixong : dangchoi;
+        NextMarker?.SetActive(Unlocked && Stars == 0);
+        if (sprite != null) sprite.spriteName = Unlocked ? OpenSprite : LockedSprite;
     }
 
     public void CheckStar()
     {
-        for (int i = 0; i < Star.Length; i++) Star[i]?.SetActive(i < Sostar);
+        for (int i = 0; i < Star.Length; i++) Star[i]?.SetActive(i < Stars);
         ShowPar();
-        if (Treasure != null) Treasure.spriteName = Sostar > 0 ? "ui/chest_open" : "ui/chest_closed";
+        if (Treasure != null) Treasure.spriteName = Stars > 0 ? "ui/chest_open" : "ui/chest_closed";
     }
 
-    public void CenterOnchild()
+    public void CenterOnThis()
     {
-        var panel = PanelChooseLevel.panelChooseLevel;
+        var panel = PanelChooseLevel.Instance;
         var page = GetComponentInParent<LayoutGroup>();
-        if (panel?.Gridlevel == null || page == null || panel.Gridlevel.CenteredObject == page.sceneObject) return;
-        panel.SetCenterOnchild(page.transform);
+        if (panel?.LevelPages == null || page == null || panel.LevelPages.CenteredObject == page.sceneObject) return;
+        panel.CenterOn(page.transform);
     }
 
     public void SelectLevel()
@@ -119,13 +119,13 @@ public sealed class ChooseLevel : Component
         owner?.MarkStarting();
         BridgeController.ShowInterstitialOrContinue(true, () =>
         {
-            PanelMark.panelmark?.ShowMark(1.5f);
+            PanelMark.Instance?.ShowMark(1.5f);
             var panel = GetComponentInParent<PanelChooseLevel>();
-            panel?.StartRoutine(StartLevel(panel, IDLevel + 1));
-            Sound.instance?.ChangeSoundBtn();
+            panel?.StartRoutine(StartLevel(panel, Level + 1));
+            Sound.Instance?.PlayButtonClick();
             foreach (var pause in World.FindObjectsOfType<PanelPause>())
             {
-                if (pause.panelWinlose) continue;
+                if (pause.IsResultPanel) continue;
                 Time.timeScale = 1;
                 SceneObject.Destroy(pause.sceneObject);
             }
@@ -136,8 +136,8 @@ public sealed class ChooseLevel : Component
     private static IEnumerator<Wait> StartLevel(PanelChooseLevel panel, int level)
     {
         yield return Wait.Seconds(1.5f);
-        ControlPanel.controlpanel?.ShowPanelIngame();
-        GameplayControl.gameplaycontrol?.CreateLevel(level);
+        ControlPanel.Instance?.ShowPanelIngame();
+        GameplayControl.Instance?.CreateLevel(level);
         SceneObject.Destroy(panel.sceneObject);
     }
 }

@@ -5,6 +5,6 @@ namespace Boomtoss.Game.Progression;
 /// <summary>One page of ten level buttons: which page and which season.</summary>
 public sealed class LayoutGroup : Component
 {
-    public int idLayout;
-    public int idSeason;
+    public int Page;
+    public int Season;
 }

@@ -12,21 +12,21 @@ namespace Boomtoss.Game.Progression;
 /// </summary>
 public sealed class ChooseMap : Component
 {
-    public int idChapter;
-    public int scaleDistance = 500;
-    public int scaleUp = 400;
+    public int Mode;
+    public int ScaleDistance = 500;
+    public int ScaleUp = 400;
     public SceneObject? Lock;
-    public bool unlocked;
-    public SkeletonAnimation? anim;
-    public int SLunlockLevel;
+    public bool Unlocked;
+    public SkeletonAnimation? Animation;
+    public int LevelsToUnlock;
 
     private const float CanvasPerWorld = 108f;
 
-    public override void Awake() => anim ??= GetComponent<SkeletonAnimation>();
+    public override void Awake() => Animation ??= GetComponent<SkeletonAnimation>();
 
     public override void OnEnable()
     {
-        unlocked = SaveKeys.GetInt(SaveKeys.Clearlevel) >= SLunlockLevel || idChapter == 0;
+        Unlocked = SaveKeys.GetInt(SaveKeys.LevelsCleared) >= LevelsToUnlock || Mode == 0;
         CheckUnlock();
         StartRoutine(DelayCenter());
     }
@@ -34,12 +34,12 @@ public sealed class ChooseMap : Component
     private IEnumerator<Wait> DelayCenter()
     {
         yield return Wait.Seconds(0.1f);
-        CheckCenterOnchild();
+        ScaleByDistance();
     }
 
     public override void Start()
     {
-        var state = anim?.AnimationState;
+        var state = Animation?.AnimationState;
         if (state == null) return;
         state.SetAnimation(0, "idle0", true);
         state.Event += (_, e) => EventControl(e);
@@ -47,7 +47,7 @@ public sealed class ChooseMap : Component
 
     public void EventControl(string e)
     {
-        if (e == "end") anim?.AnimationState?.SetAnimation(0, "idle", true);
+        if (e == "end") Animation?.AnimationState?.SetAnimation(0, "idle", true);
     }
 
     /// <summary>The card's size for its distance from the centre, in world units.</summary>
@@ -56,62 +56,62 @@ public sealed class ChooseMap : Component
 
     public override void Update()
     {
-        float k = ScaleFor(transform.position.X / CanvasPerWorld, scaleDistance, scaleUp);
+        float k = ScaleFor(transform.position.X / CanvasPerWorld, ScaleDistance, ScaleUp);
         transform.localScale = new Vector3(k, k, 1);
-        var state = anim?.AnimationState;
+        var state = Animation?.AnimationState;
         if (state == null) return;
-        string current = anim!.AnimationName;
+        string current = Animation!.AnimationName;
         if (k < 0.85f)
         {
             if (current != "idle0") state.SetAnimation(0, "idle0", true);
         }
-        else if (unlocked && current != "idle" && current != "begin")
+        else if (Unlocked && current != "idle" && current != "begin")
         {
             state.SetAnimation(0, "begin", false);
         }
     }
 
-    public void CheckUnlock() => Lock?.SetActive(!unlocked);
+    public void CheckUnlock() => Lock?.SetActive(!Unlocked);
 
-    public void CheckCenterOnchild()
+    public void ScaleByDistance()
     {
-        if (idChapter == 0) PanelMenu.panelMenu?.CenterOnChild(transform);
+        if (Mode == 0) PanelMenu.Instance?.CenterOnChild(transform);
     }
 
     public void ChooseGame()
     {
-        var menu = PanelMenu.panelMenu;
-        if (menu?.Gridgame != null && menu.Gridgame.CenteredObject != sceneObject)
+        var menu = PanelMenu.Instance;
+        if (menu?.ModeStrip != null && menu.ModeStrip.CenteredObject != sceneObject)
         {
             menu.CenterOnChild(transform);
-            Sound.instance?.ChangeSoundBtn();
+            Sound.Instance?.PlayButtonClick();
             return;
         }
-        var gc = GameplayControl.gameplaycontrol;
-        var panels = ControlPanel.controlpanel;
-        if (unlocked)
+        var gc = GameplayControl.Instance;
+        var panels = ControlPanel.Instance;
+        if (Unlocked)
         {
-            PanelMark.panelmark?.ShowMark(1);
-            switch (idChapter)
+            PanelMark.Instance?.ShowMark(1);
+            switch (Mode)
             {
                 case 0:
                     if (gc != null) gc.Type = GameplayControl.GameType.Pellor;
-                    panels?.ShowpanelSeason();
+                    panels?.ShowPanelSeason();
                     break;
                 case 1:
                     if (gc != null) { gc.Type = GameplayControl.GameType.RuffWing; gc.CurrentSeason = 4; }
                     menu?.HideMenu();
-                    panels?.ShowpanelChooseLevel(4);
+                    panels?.ShowPanelChooseLevel(4);
                     break;
                 case 2:
                     if (gc != null) { gc.Type = GameplayControl.GameType.Puzzle; gc.CurrentSeason = 5; }
                     menu?.HideMenu();
-                    panels?.ShowpanelChooseLevel(5);
+                    panels?.ShowPanelChooseLevel(5);
                     break;
             }
         }
-        else if (idChapter == 1) panels?.panelOpengameVirus?.SetActive(true);
-        else panels?.panelOpengamePortal?.SetActive(true);
-        Sound.instance?.ChangeSoundBtn();
+        else if (Mode == 1) panels?.VirusModeNotice?.SetActive(true);
+        else panels?.PortalModeNotice?.SetActive(true);
+        Sound.Instance?.PlayButtonClick();
     }
 }

@@ -11,21 +11,21 @@ namespace Boomtoss.Game.Progression;
 /// <summary>A season button: open seasons go to their levels; a locked one opens with enough stars (a threshold, not a price).</summary>
 public sealed class ChooseSeason : Component
 {
-    public int IdSeason;
+    public int Season;
     public bool Unlocked;
     public SceneObject? Lock;
     public SceneObject? BtnPlay;
-    public int SLStar;
+    public int StarsToUnlock;
     public SceneObject? AskMeFrame;
     /// <summary>The stars won in this season out of those it offers.</summary>
     public UiLabel? LabelStars;
 
     public override void OnEnable()
     {
-        Unlocked = IdSeason == 0 || SaveKeys.GetInt(SaveKeys.UnlockSeasion(IdSeason)) == 1;
+        Unlocked = Season == 0 || SaveKeys.GetInt(SaveKeys.UnlockSeason(Season)) == 1;
         CheckUnlock();
-        if (LabelStars != null && GameplayControl.gameplaycontrol is { } gc && IdSeason < gc.MaxlevelSeason.Length)
-            LabelStars.text = SeasonLengths.StarsText(IdSeason, gc.MaxlevelSeason[IdSeason]);
+        if (LabelStars != null && GameplayControl.Instance is { } gc && Season < gc.MaxlevelSeason.Length)
+            LabelStars.text = SeasonLengths.StarsText(Season, gc.MaxlevelSeason[Season]);
     }
 
     public void CheckUnlock()
@@ -37,22 +37,22 @@ public sealed class ChooseSeason : Component
 
     public void SelectSeason()
     {
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
         if (!Unlocked)
         {
             Unlock();
             return;
         }
-        ControlPanel.controlpanel?.ShowpanelChooseLevel(IdSeason);
-        var gc = GameplayControl.gameplaycontrol;
-        if (gc != null) gc.CurrentSeason = IdSeason;
+        ControlPanel.Instance?.ShowPanelChooseLevel(Season);
+        var gc = GameplayControl.Instance;
+        if (gc != null) gc.CurrentSeason = Season;
         var panel = GetComponentInParent<PanelSeason>();
         if (panel != null) SceneObject.Destroy(panel.sceneObject);
     }
 
     public void Unlock()
     {
-        if (DataManager.IndexStar < SLStar)
+        if (DataManager.IndexStar < StarsToUnlock)
         {
             if (AskMeFrame == null) return;
             AskMeFrame.SetActive(true);
@@ -65,7 +65,7 @@ public sealed class ChooseSeason : Component
             return;
         }
         Unlocked = true;
-        Prefs.SetInt(SaveKeys.UnlockSeasion(IdSeason), 1);
+        Prefs.SetInt(SaveKeys.UnlockSeason(Season), 1);
         CheckUnlock();
     }
 
@@ -73,6 +73,6 @@ public sealed class ChooseSeason : Component
     public void BtnBack()
     {
         AskMeFrame?.SetActive(false);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 }

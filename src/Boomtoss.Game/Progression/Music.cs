@@ -8,32 +8,32 @@ namespace Boomtoss.Game.Progression;
 /// <summary>The background-music player.</summary>
 public sealed class Music : Component
 {
-    public static Music? instance
+    public static Music? Instance
     {
         get => Singleton<Music>.Live();
         private set => Singleton<Music>.Set(value);
     }
 
-    public bool isMute;
+    public bool IsMuted;
     public AudioSource? Audio;
     public AudioClip? MusicBGMenu = ClipLibrary.Get(ClipNames.MusicMenu);
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void Start()
     {
         Audio = GetComponent<AudioSource>();
-        ChangeisMute();
+        ToggleMute();
         ChangeMusicBG(MusicBGMenu);
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<Music>.Get() == this) instance = null;
+        if (Singleton<Music>.Get() == this) Instance = null;
     }
 
     /// <summary>The track of a level's game type; replaying or going on in the same type keeps it playing.</summary>
@@ -47,8 +47,8 @@ public sealed class Music : Component
         if (clip == null || Audio == null) return;
         Audio.clip = clip;
         // the switch holds even for a track asked for before this player's first frame
-        isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
-        Audio.mute = isMute;
+        IsMuted = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
+        Audio.mute = IsMuted;
         Audio.Play();
     }
 
@@ -56,12 +56,12 @@ public sealed class Music : Component
     /// Applies the saved switch to what is playing, at once: off stops the loop, on starts it again (also when the
     /// game was launched with the music off, so the loop never started).
     /// </summary>
-    public void ChangeisMute()
+    public void ToggleMute()
     {
-        isMute = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
+        IsMuted = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
         if (Audio == null) return;
-        Audio.mute = isMute;
-        if (isMute) { if (Audio.isPlaying) Audio.Stop(); }
+        Audio.mute = IsMuted;
+        if (IsMuted) { if (Audio.isPlaying) Audio.Stop(); }
         else if (Audio.clip != null && !Audio.isPlaying) Audio.Play();
     }
 }

@@ -14,7 +14,7 @@ public sealed class PanelSeason : Component
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         if (LabelStar != null) LabelStar.text = DataManager.IndexStar.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -24,7 +24,7 @@ public sealed class PanelSeason : Component
         if (leaving) return;
         ChooseSeason? furthest = null;
         foreach (var s in GetComponentsInChildren<ChooseSeason>())
-            if (s.Unlocked && (furthest == null || s.IdSeason > furthest.IdSeason)) furthest = s;
+            if (s.Unlocked && (furthest == null || s.Season > furthest.Season)) furthest = s;
         furthest?.SelectSeason();
     }
 
@@ -32,8 +32,8 @@ public sealed class PanelSeason : Component
     {
         if (leaving) return;
         leaving = true;
-        PanelMark.panelmark?.ShowMark(1);
+        PanelMark.Instance?.ShowMark(1);
         StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 }

@@ -8,7 +8,7 @@ namespace Boomtoss.Game.Progression;
 /// <summary>The sound-effects player, and the mute flag every other audio source reads when it is created.</summary>
 public sealed class Sound : Component
 {
-    public static Sound? instance
+    public static Sound? Instance
     {
         get => Singleton<Sound>.Live();
         private set => Singleton<Sound>.Set(value);
@@ -18,34 +18,34 @@ public sealed class Sound : Component
     /// Effects are switched off. Read by every component with its own audio source when it is created; without a
     /// player (a bare test world) the saved switch answers.
     /// </summary>
-    public static bool isMute => instance is { } live ? live.muted : SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
+    public static bool IsMuted => Instance is { } live ? live.muted : SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
 
     private bool muted;
     public AudioSource? Audio;
-    public AudioClip? AudioBtn = ClipLibrary.Get(ClipNames.Button);
-    public AudioClip? doublekill = ClipLibrary.Get(ClipNames.DoubleKill);
-    public AudioClip? finishhim = ClipLibrary.Get(ClipNames.FinishHim);
-    public AudioClip? incoming = ClipLibrary.Get(ClipNames.Incoming);
+    public AudioClip? ButtonClick = ClipLibrary.Get(ClipNames.Button);
+    public AudioClip? DoubleKill = ClipLibrary.Get(ClipNames.DoubleKill);
+    public AudioClip? FinishHim = ClipLibrary.Get(ClipNames.FinishHim);
+    public AudioClip? Incoming = ClipLibrary.Get(ClipNames.Incoming);
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
     }
 
     public override void Start()
     {
         Audio = GetComponent<AudioSource>();
-        ChangeisMute();
+        ToggleMute();
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<Sound>.Get() == this) instance = null;
+        if (Singleton<Sound>.Get() == this) Instance = null;
     }
 
-    public void ChangeSoundBtn() => ChangeSound(AudioBtn);
+    public void PlayButtonClick() => ChangeSound(ButtonClick);
 
     /// <summary>Plays on the one effects source, so a new effect cuts off the one before it.</summary>
     public void ChangeSound(AudioClip? clip)
@@ -61,13 +61,13 @@ public sealed class Sound : Component
     /// Applies the saved switch to every effect source alive now, not only to those made later: switching off stops
     /// the looping effects that are playing (a saw's whirr), switching on starts them again.
     /// </summary>
-    public void ChangeisMute()
+    public void ToggleMute()
     {
         bool was = muted;
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
         if (Audio != null) Audio.mute = muted;
         if (was == muted) return;
-        var music = Music.instance?.Audio;
+        var music = Music.Instance?.Audio;
         foreach (var source in World.FindObjectsOfType<AudioSource>())
         {
             if (source == music || source == Audio) continue;

@@ -48,7 +48,7 @@ public sealed class AttemptRecorder : Component
     private void Begin(GameplayControl game)
     {
         Finish("left");
-        level = LevelControl.instance;
+        level = LevelControl.Instance;
         levelName = $"{game.Type}/{game.CurrentSeason}/{game.CurrentLevel}";
         startFrame = Time.frameCount;
         randomState = World.Random.State;
@@ -85,19 +85,19 @@ public sealed class AttemptRecorder : Component
     public override void Update()
     {
         if (finished || level == null) return;
-        if (level.IsDestroyed || LevelControl.instance != level)
+        if (level.IsDestroyed || LevelControl.Instance != level)
         {
             // left after a loss already written: that file is the attempt
             if (lossWritten) Stop();
             else Finish("left");
         }
-        else if (GameplayControl.win) Finish("won");
-        else if (GameplayControl.lose && !lossWritten)
+        else if (GameplayControl.Won) Finish("won");
+        else if (GameplayControl.Lost && !lossWritten)
         {
             lossWritten = true;
             LastFile = Write(new ReplayHeader(levelName, "lost", 0, randomState, saves).Write() + lines);
         }
-        else if (!GameplayControl.lose) lossWritten = false;
+        else if (!GameplayControl.Lost) lossWritten = false;
     }
 
     private void Stop()
@@ -111,7 +111,7 @@ public sealed class AttemptRecorder : Component
     {
         if (finished || level == null) return;
         if (result == "left" && lossWritten) { Stop(); return; }
-        int stars = result == "won" ? level.indexStar : 0;
+        int stars = result == "won" ? level.Stars : 0;
         var header = new ReplayHeader(levelName, result, stars, randomState, saves);
         LastFile = Write(header.Write() + lines);
         Stop();
@@ -142,7 +142,7 @@ public sealed class AttemptRecorder : Component
         }
     }
 
-    private string ResultName() => GameplayControl.win ? $"won-{level?.indexStar ?? 0}" : GameplayControl.lose ? "lost" : "left";
+    private string ResultName() => GameplayControl.Won ? $"won-{level?.Stars ?? 0}" : GameplayControl.Lost ? "lost" : "left";
 
     private static int Number(string file)
         => int.TryParse(Path.GetFileName(file).Split('_')[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;

@@ -15,7 +15,7 @@ namespace Boomtoss.Game.Screens;
 /// </summary>
 public sealed class ControlPanel : Component
 {
-    public static ControlPanel? controlpanel
+    public static ControlPanel? Instance
     {
         get => Singleton<ControlPanel>.Live();
         set => Singleton<ControlPanel>.Set(value);
@@ -37,9 +37,9 @@ public sealed class ControlPanel : Component
     public Transform? ParentPanel;
     public Template? PanelLeaderBoard;
     public Template? RewardNoticePanel;
-    public SceneObject? panelOpengameVirus;
-    public SceneObject? panelOpengamePortal;
-    public RoutineHandle? Coro;
+    public SceneObject? VirusModeNotice;
+    public SceneObject? PortalModeNotice;
+    public RoutineHandle? ResultRoutine;
 
     /// <summary>The last screen asked for, by name (for logs and tests).</summary>
     public string LastRequest { get; private set; } = "";
@@ -49,13 +49,13 @@ public sealed class ControlPanel : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, controlpanel)) return;
-        controlpanel = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<ControlPanel>.Get() == this) controlpanel = null;
+        if (Singleton<ControlPanel>.Get() == this) Instance = null;
     }
 
     private Transform OverlayParent => ParentPanel?.parent ?? transform;
@@ -63,7 +63,7 @@ public sealed class ControlPanel : Component
     /// <summary>Puts a panel into the full-screen slot, replacing what is there; without a panel controller, stacks it.</summary>
     public static void ShowInSlot(Template? panel)
     {
-        if (controlpanel is { } cp) cp.ShowPanel(panel);
+        if (Instance is { } cp) cp.ShowPanel(panel);
         else StackOverShown(panel);
     }
 
@@ -76,7 +76,7 @@ public sealed class ControlPanel : Component
             return null;
         }
         var world = GameWorld.Current;
-        var parent = controlpanel?.ParentPanel?.parent ?? world.FindObjectOfType<UiCanvas>()?.transform;
+        var parent = Instance?.ParentPanel?.parent ?? world.FindObjectOfType<UiCanvas>()?.transform;
         return world.Resources.Instantiate(panel, parent);
     }
 
@@ -89,8 +89,8 @@ public sealed class ControlPanel : Component
             return;
         }
         LastRequest = panel.Name;
-        if (Coro != null) StopRoutine(Coro);
-        Coro = StartRoutine(DelayAnim(panel));
+        if (ResultRoutine != null) StopRoutine(ResultRoutine);
+        ResultRoutine = StartRoutine(DelayAnim(panel));
     }
 
     private IEnumerator<Wait> DelayAnim(Template panel)
@@ -111,33 +111,33 @@ public sealed class ControlPanel : Component
         LastRequest = "PanelIngame";
     }
 
-    public void ShowpanelSeason() => ShowPanel(PanelSeason);
+    public void ShowPanelSeason() => ShowPanel(PanelSeason);
 
-    public void ShowpanelChooseLevel(int id)
+    public void ShowPanelChooseLevel(int id)
     {
         ChooseLevelSeason = id;
         ShowPanel(PanelChooseLevel);
     }
 
     /// <summary>Opens the pause overlay and freezes time, unless a pause, victory or defeat panel is already up.</summary>
-    public void ShowpanePause()
+    public void ShowPanelPause()
     {
         if (World.FindObjectOfType<PanelPause>() != null) return;
         if (Overlay(PanelPause) == null) return;
         Time.timeScale = 0;
     }
 
-    public void ShowpanelVictory()
+    public void ShowPanelVictory()
     {
         LastRequest = "PanelVictory";
         Overlay(PanelVictory);
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayControl.Instance;
         if (gc == null) return;
-        gc.IndexLevelWincount++;
-        if (gc.IndexLevelWincount % 5 == 0) BridgeController.RateOrLog();
+        gc.LevelsWon++;
+        if (gc.LevelsWon % 5 == 0) BridgeController.RateOrLog();
     }
 
-    public void ShowpanelLose()
+    public void ShowPanelLose()
     {
         LastRequest = "PanelLose";
         Overlay(PanelLose);
@@ -150,7 +150,7 @@ public sealed class ControlPanel : Component
         {
             // without the chest the win must still be paid
             Debug.LogWarning("ShowPanelTreasureReward: no treasure panel in this build, showing the victory panel");
-            ShowpanelVictory();
+            ShowPanelVictory();
         }
         LastRequest = "PanelTreasureReward";
     }
@@ -165,7 +165,7 @@ public sealed class ControlPanel : Component
 
     public void ShowPanelSpin()
     {
-        PanelMark.panelmark?.ShowMark(1);
+        PanelMark.Instance?.ShowMark(1);
         StartRoutine(DelayShowPanelSpin());
     }
 
@@ -196,34 +196,34 @@ public sealed class ControlPanel : Component
     public void BtnSetting()
     {
         ShowPanel(PanelSetting);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnShop()
     {
-        if (GameplayControl.isPlay) return;
+        if (GameplayControl.InLevel) return;
         if (PanelDailyBonus != null && World.Find(PanelDailyBonus.Name + "(Clone)") != null) return;
         var current = SlotPanel;
         if (current != null && PanelShop != null && current.name == PanelShop.Name + "(Clone)") return;
         ShowPanel(PanelShop);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnSpin()
     {
         ShowPanelSpin();
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnDailyMission()
     {
         ShowPanelDailyMission();
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 
     public void BtnLeaderBoard()
     {
         ShowPanel(PanelLeaderBoard);
-        Sound.instance?.ChangeSoundBtn();
+        Sound.Instance?.PlayButtonClick();
     }
 }

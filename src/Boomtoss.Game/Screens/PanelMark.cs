@@ -10,65 +10,65 @@ namespace Boomtoss.Game.Screens;
 /// </summary>
 public sealed class PanelMark : Component
 {
-    public static PanelMark? panelmark
+    public static PanelMark? Instance
     {
         get => Singleton<PanelMark>.Live();
         set => Singleton<PanelMark>.Set(value);
     }
 
-    public UiSprite? Quabom;
-    public SceneObject? Rangcua;
-    public TweenScale? scale;
-    public TweenRotation? rotation;
-    public RoutineHandle? Coro2;
-    public RoutineHandle? Coro;
+    public UiSprite? BombIcon;
+    public SceneObject? Frame;
+    public TweenScale? ScaleTween;
+    public TweenRotation? RotationTween;
+    public RoutineHandle? MarkRoutine;
+    public RoutineHandle? FillRoutine;
     /// <summary>Swallows all input from the moment the mark is asked for until it has gone again.</summary>
-    public UiInputLayer? inputLayer;
+    public UiInputLayer? InputLayer;
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, panelmark)) return;
-        panelmark = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelMark>.Get() == this) panelmark = null;
+        if (Singleton<PanelMark>.Get() == this) Instance = null;
     }
 
     /// <summary>Covers the screen for <paramref name="time"/> seconds of game time; a new call restarts the cover.</summary>
     public void ShowMark(float time)
     {
-        if (Coro2 != null) StopRoutine(Coro2);
-        Coro2 = StartRoutine(ControlMark(time));
+        if (MarkRoutine != null) StopRoutine(MarkRoutine);
+        MarkRoutine = StartRoutine(ControlMark(time));
     }
 
     /// <summary>True while any part of the mark is on screen.</summary>
-    public bool IsShown => scale != null && scale.sceneObject.activeSelf;
+    public bool IsShown => ScaleTween != null && ScaleTween.sceneObject.activeSelf;
 
     private IEnumerator<Wait> ControlMark(float time)
     {
-        OnPlayforward();
+        PlayForward();
         yield return Wait.Seconds(time);
         OnPlayReverse();
     }
 
-    public void OnPlayforward()
+    public void PlayForward()
     {
-        if (inputLayer != null) inputLayer.enabled = true;
-        if (scale != null) { scale.duration = 0.3f; scale.PlayForward(); }
-        if (rotation != null) { rotation.duration = 0.3f; rotation.PlayForward(); }
-        if (Coro != null) StopRoutine(Coro);
-        Coro = StartRoutine(changeFill(0, 1, 0.3f));
+        if (InputLayer != null) InputLayer.enabled = true;
+        if (ScaleTween != null) { ScaleTween.duration = 0.3f; ScaleTween.PlayForward(); }
+        if (RotationTween != null) { RotationTween.duration = 0.3f; RotationTween.PlayForward(); }
+        if (FillRoutine != null) StopRoutine(FillRoutine);
+        FillRoutine = StartRoutine(ChangeFill(0, 1, 0.3f));
         StartRoutine(ActiveMark(0, true));
     }
 
     public void OnPlayReverse()
     {
-        if (scale != null) { scale.duration = 0.2f; scale.PlayReverse(); }
-        if (rotation != null) { rotation.duration = 0.2f; rotation.PlayReverse(); }
-        if (Coro != null) StopRoutine(Coro);
-        Coro = StartRoutine(changeFill(1, 0, 0.1f));
+        if (ScaleTween != null) { ScaleTween.duration = 0.2f; ScaleTween.PlayReverse(); }
+        if (RotationTween != null) { RotationTween.duration = 0.2f; RotationTween.PlayReverse(); }
+        if (FillRoutine != null) StopRoutine(FillRoutine);
+        FillRoutine = StartRoutine(ChangeFill(1, 0, 0.1f));
         StartRoutine(ActiveMark(0.2f, false));
     }
 
@@ -76,12 +76,12 @@ public sealed class PanelMark : Component
     {
         if (time > 0) yield return Wait.Seconds(time);
         else yield return Wait.NextFrame;
-        scale?.sceneObject.SetActive(check);
-        Rangcua?.SetActive(check);
-        if (!check && inputLayer != null) inputLayer.enabled = false;
+        ScaleTween?.sceneObject.SetActive(check);
+        Frame?.SetActive(check);
+        if (!check && InputLayer != null) InputLayer.enabled = false;
     }
 
-    private IEnumerator<Wait> changeFill(float from, float to, float time)
+    private IEnumerator<Wait> ChangeFill(float from, float to, float time)
     {
         double start = World.Time.RealTime;
         float f = 0;
@@ -94,7 +94,7 @@ public sealed class PanelMark : Component
                 f = from + (to - from) * k;
             }
             else f = to;
-            if (Quabom != null) Quabom.fillAmount = f;
+            if (BombIcon != null) BombIcon.fillAmount = f;
         }
     }
 }

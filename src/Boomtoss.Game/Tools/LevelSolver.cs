@@ -62,7 +62,7 @@ public sealed class LevelSolver
         long tick = 0;
         for (; ; tick++)
         {
-            if (GameplayControl.win || GameplayControl.lose) break;
+            if (GameplayControl.Won || GameplayControl.Lost) break;
             if (auto.ThrowsMade != made) { made = auto.ThrowsMade; sinceThrow = 0; }
             if (++sinceThrow > TicksPerThrow)
                 return Finish(world, auto.Done ? "the field never came to rest" : $"the player was not ready for throw {made + 1}", tick);
@@ -74,17 +74,17 @@ public sealed class LevelSolver
             world.Frame(Dt);
         }
         // let delayed deaths and the win play out
-        for (int i = 0; i < EndTicks && !GameplayControl.win && !GameplayControl.lose; i++, tick++) world.Frame(Dt);
+        for (int i = 0; i < EndTicks && !GameplayControl.Won && !GameplayControl.Lost; i++, tick++) world.Frame(Dt);
         return Finish(world, null, tick);
     }
 
     private static Outcome Finish(GameWorld world, string? failure, long ticks)
     {
-        var level = LevelControl.instance;
+        var level = LevelControl.Instance;
         var record = PlayRecord.Of(world);
         var watch = world.FindObjectOfType<StartWatch>();
-        return new Outcome(GameplayControl.win && !GameplayControl.lose, Threat(level), level?.currentboom ?? 0,
-            GameplayControl.win ? level?.indexStar ?? 0 : 0, level?.maxbom ?? 0, failure, record.Seen.ToList(),
+        return new Outcome(GameplayControl.Won && !GameplayControl.Lost, Threat(level), level?.BombsLeft ?? 0,
+            GameplayControl.Won ? level?.Stars ?? 0 : 0, level?.BombBudget ?? 0, failure, record.Seen.ToList(),
             record.BlastKills, record.ChainKills, ticks, watch?.Problems.ToList() ?? new List<string>());
     }
 
@@ -94,7 +94,7 @@ public sealed class LevelSolver
         if (level == null) return -1;
         int threat = 0;
         foreach (var e in level.ListEnemy) threat += e.Boss ? Math.Max(1, e.Health) : 1;
-        if (level.killBoss && !level.ListEnemy.Exists(e => e.Boss)) threat += 3;
+        if (level.BossKilled && !level.ListEnemy.Exists(e => e.Boss)) threat += 3;
         return threat;
     }
 

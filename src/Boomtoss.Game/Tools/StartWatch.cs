@@ -31,9 +31,9 @@ public sealed class StartWatch : Component
         if (World.FindObjectOfType<AutoPlayer>() is { ThrowsMade: > 0 }) { End(); return; }
         long tick = World.Time.FrameCount;
         foreach (var enemy in World.FindObjectsOfType<EnemyControl>())
-            if (enemy.isDie && reported.Add(enemy.sceneObject))
+            if (enemy.IsDead && reported.Add(enemy.sceneObject))
                 Problems.Add(string.Create(CultureInfo.InvariantCulture, $"monster '{enemy.name}' died at tick {tick}, before the first throw"));
-        if (!bossReported && LevelControl.instance?.boss is { activeSelf: true })
+        if (!bossReported && LevelControl.Instance?.Boss is { activeSelf: true })
         {
             bossReported = true;
             Problems.Add(string.Create(CultureInfo.InvariantCulture, $"the boss stage started at tick {tick}, before the first throw"));
@@ -43,7 +43,7 @@ public sealed class StartWatch : Component
             if (body.bodyType != RigidbodyType2D.Dynamic || !body.simulated || !body.sceneObject.activeInHierarchy) continue;
             // what a level fires on purpose (a gun's bullets), the player himself and a dead monster's parts are not the stage
             if (body.GetComponent<Bullet>() != null || body.GetComponentInParent<PlayerControl>() != null || body.GetComponent<ThrownBomb>() != null
-                || body.GetComponentInParent<EnemyControl>() is { isDie: true }) continue;
+                || body.GetComponentInParent<EnemyControl>() is { IsDead: true }) continue;
             var at = body.position;
             if (!travel.TryGetValue(body, out var t)) { travel[body] = (at, 0f, at); continue; }
             float moved = Vector2.Distance(at, t.from);

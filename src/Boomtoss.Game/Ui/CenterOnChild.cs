@@ -10,10 +10,10 @@ namespace Boomtoss.Game.Ui;
 public sealed class CenterOnChild : Component
 {
     /// <summary>World x that the centred child is brought to.</summary>
-    public float referenceX;
+    public float ReferenceX;
     /// <summary>Approach rate per second.</summary>
-    public float springStrength = 12f;
-    public List<Action> onFinished { get; } = new();
+    public float SpringStrength = 12f;
+    public List<Action> OnFinished { get; } = new();
     public SceneObject? CenteredObject { get; private set; }
     private Vector3 target;
     private bool springing;
@@ -30,7 +30,7 @@ public sealed class CenterOnChild : Component
         CenteredObject = child.sceneObject;
         float scale = transform.parent?.lossyScale.X ?? 1f;
         if (MathF.Abs(scale) < 1e-6f) scale = 1;
-        float offset = (referenceX - child.position.X) / scale;
+        float offset = (ReferenceX - child.position.X) / scale;
         target = transform.localPosition + new Vector3(offset, 0, 0);
         springing = true;
     }
@@ -48,7 +48,7 @@ public sealed class CenterOnChild : Component
         if (!springing) return;
         float dt = Time.unscaledDeltaTime;
         var p = transform.localPosition;
-        var next = p + (target - p) * MathF.Min(1f, springStrength * dt);
+        var next = p + (target - p) * MathF.Min(1f, SpringStrength * dt);
         if (Vector3.Distance(next, target) < 0.5f) next = target;
         transform.localPosition = next;
         if (next == target) Arrive();
@@ -57,6 +57,6 @@ public sealed class CenterOnChild : Component
     private void Arrive()
     {
         springing = false;
-        foreach (var a in onFinished.ToArray()) a();
+        foreach (var a in OnFinished.ToArray()) a();
     }
 }

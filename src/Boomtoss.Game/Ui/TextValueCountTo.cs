@@ -10,21 +10,21 @@ namespace Boomtoss.Game.Ui;
 /// <summary>Counts a "+N" label up to a won amount on real time, so it runs on frozen panels too.</summary>
 public sealed class TextValueCountTo : Component
 {
-    public UiLabel? text;
-    public float countDeltaTime = 0.025f;
-    public float currentCountTime;
-    public float currentValue;
-    public float duration;
-    public int valueTo;
-    public float time;
+    public UiLabel? Label;
+    public float StepSeconds = 0.025f;
+    public float StepTimer;
+    public float CurrentValue;
+    public float Duration;
+    public int Target;
+    public float Elapsed;
     /// <summary>Ticks while the number climbs, rising in pitch towards the total; null counts in silence.</summary>
-    public AudioClip? tick = ClipLibrary.Get(ClipNames.Coin);
+    public AudioClip? TickSound = ClipLibrary.Get(ClipNames.Coin);
     private const float TickEvery = 0.075f;
     private float sinceTick = TickEvery;
 
-    public override void Awake() => text ??= GetComponent<UiLabel>();
+    public override void Awake() => Label ??= GetComponent<UiLabel>();
 
-    public void newValueTo(int valueTo, float duration, float delay)
+    public void CountTo(int valueTo, float duration, float delay)
     {
         if (valueTo <= 0) return;
         StartRoutine(Begin(valueTo, duration, delay));
@@ -33,42 +33,42 @@ public sealed class TextValueCountTo : Component
     private IEnumerator<Wait> Begin(int to, float seconds, float delay)
     {
         yield return Wait.RealSeconds(delay);
-        duration = seconds;
-        time = 0;
-        currentCountTime = 0;
-        valueTo = to;
-        currentValue = ParseShown();
+        Duration = seconds;
+        Elapsed = 0;
+        StepTimer = 0;
+        Target = to;
+        CurrentValue = ParseShown();
     }
 
     private float ParseShown()
     {
-        var shown = (text?.text ?? "").Trim().TrimStart('+');
+        var shown = (Label?.text ?? "").Trim().TrimStart('+');
         return int.TryParse(shown, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
     }
 
     public override void Update()
     {
-        if (time >= duration) return;
+        if (Elapsed >= Duration) return;
         float dt = Time.unscaledDeltaTime;
-        time += dt;
-        if (time >= duration)
+        Elapsed += dt;
+        if (Elapsed >= Duration)
         {
-            currentValue = valueTo;
-            if (text != null) text.text = "+" + valueTo.ToString(CultureInfo.InvariantCulture);
+            CurrentValue = Target;
+            if (Label != null) Label.text = "+" + Target.ToString(CultureInfo.InvariantCulture);
             return;
         }
-        currentValue += (valueTo - currentValue) * MathF.Min(1f, dt / (duration - time));
-        currentCountTime += dt;
-        if (currentCountTime > countDeltaTime)
+        CurrentValue += (Target - CurrentValue) * MathF.Min(1f, dt / (Duration - Elapsed));
+        StepTimer += dt;
+        if (StepTimer > StepSeconds)
         {
-            currentCountTime -= countDeltaTime;
-            if (text != null) text.text = "+" + ((int)currentValue).ToString(CultureInfo.InvariantCulture);
+            StepTimer -= StepSeconds;
+            if (Label != null) Label.text = "+" + ((int)CurrentValue).ToString(CultureInfo.InvariantCulture);
         }
         sinceTick += dt;
-        if (tick != null && sinceTick >= TickEvery)
+        if (TickSound != null && sinceTick >= TickEvery)
         {
             sinceTick = 0;
-            EffectSound.Play(tick, 0.7f, 1f + 0.3f * Math.Clamp(time / Math.Max(1e-3f, duration), 0f, 1f));
+            EffectSound.Play(TickSound, 0.7f, 1f + 0.3f * Math.Clamp(Elapsed / Math.Max(1e-3f, Duration), 0f, 1f));
         }
     }
 }

@@ -81,7 +81,7 @@ public sealed class PlayfieldClearTests
     {
         using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
         play.Ticks(240);
-        var hud = PanelIngame.panelingame!;
+        var hud = PanelIngame.Instance!;
         return play.World.FindObjectsOfType<UiButton>()
             .Where(b => b.IsActiveAndEnabled && IsInside(b, hud.sceneObject) && b.handlerName != "Blocker")
             .Select(b => (b.sceneObject.name, b.HitRect.min, b.HitRect.max)).ToList();

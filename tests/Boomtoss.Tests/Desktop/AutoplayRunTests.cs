@@ -21,7 +21,8 @@ public sealed class AutoplayRunTests : IDisposable
         var level = library.Shipped().FirstOrDefault(l => LevelPlan.ReadBeside(library.FileFor(l.Path)) is { } p
             && p.Throws.Any(t => t.Boost) && p.Throws.Any(t => t.Colour is 1 or 2));
         Assert.NotNull(level);
-        var replay = ShippedLevelsAreWinnableTests.Proofs.Single(p => p.Level == level).Outcome!;
+        // this one level's replay, rather than waiting for the proofs of all of them
+        var replay = LevelProof.Run(TestAssets.Folder, level).Outcome!;
 
         var (code, stdout, stderr) = HostProcess.Run(underXvfb: false, "--headless", "--level", level.Name, "--autoplay",
             "--exit-on-result", "--frames", "6000", "--data-dir", Path.Combine(temp, "data"));

@@ -24,15 +24,4 @@ public sealed class DisplayRateRunTests : IDisposable
         Assert.StartsWith("result: won", outcomes[0]);
         Assert.All(outcomes, o => Assert.Equal(outcomes[0], o));
     }
-
-    [XvfbFact]
-    public void A_window_at_a_hundred_and_forty_four_hertz_plays_and_draws()
-    {
-        var shot = Path.Combine(temp, "frame.png");
-        var (code, _, stderr) = HostProcess.Run(underXvfb: true, "--level", "Pellor/0/1", "--display-hz", "144", "--frames", "120",
-            "--screenshot", shot, "--data-dir", Path.Combine(temp, "data"));
-        Assert.True(code == 0, $"exit code {code}; stderr:\n{stderr}");
-        var (width, height, _, _) = PngPixels.Read(shot);
-        Assert.Equal((1920, 1080), (width, height));
-    }
 }

@@ -54,7 +54,7 @@ public class InputScriptParserTests
     [Fact]
     public void The_player_queues_a_frames_events_and_returns_its_shots()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        using var scenario = new Scenario();
         var world = scenario.World;
         var player = new ScriptPlayer(InputScriptParser.Parse("2 down 100 200\n2 shot a.png\n3 up 120 220\n3 key Space"));
         Assert.Empty(player.Feed(1, world.Input));

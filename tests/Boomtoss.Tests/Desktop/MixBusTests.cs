@@ -102,7 +102,7 @@ public sealed class MixBusTests
     [Fact]
     public void A_loop_fades_in_and_fades_out_on_stop_without_a_click()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        using var scenario = new Scenario();
         var world = scenario.World;
         var source = new SceneObject(world, "Bomb").AddComponent<AudioSource>();
         // a loop that does not start or end at rest, like a steady whoosh
@@ -124,7 +124,7 @@ public sealed class MixBusTests
     [Fact]
     public void A_frozen_world_holds_its_loops_but_not_the_music_and_lets_them_go_on_resume()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        using var scenario = new Scenario();
         var world = scenario.World;
         var bomb = new SceneObject(world, "Bomb").AddComponent<AudioSource>();
         var player = new SceneObject(world, "Music").AddComponent<AudioSource>();
@@ -152,7 +152,7 @@ public sealed class MixBusTests
     [Fact]
     public void Music_ducks_under_a_blast_and_comes_back_after_it()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        using var scenario = new Scenario();
         var world = scenario.World;
         var source = new SceneObject(world, "Music").AddComponent<AudioSource>();
         var bus = new MixBus();
@@ -177,13 +177,13 @@ public sealed class MixBusTests
         using var play = Scenario.OnLevel("Pellor/0/10", autoplay: true);
         var bus = new MixBus(metering: true);
         var tick = new float[Tick];
-        for (int f = 0; f < 60 * 40 && !Boomtoss.Game.Play.GameplayControl.winlose; f++)
+        for (int f = 0; f < 60 * 40 && !Boomtoss.Game.Play.GameplayControl.ResultDecided; f++)
         {
             play.Ticks(1);
             bus.Submit(play.World.Audio);
             bus.Render(tick);
         }
-        Assert.True(Boomtoss.Game.Play.GameplayControl.win);
+        Assert.True(Boomtoss.Game.Play.GameplayControl.Won);
         Assert.Equal(0, bus.Output!.Overs);
         Assert.True(bus.Output.Peak <= bus.Limiter.Ceiling + 1e-6f);
         double Loudest(MixGroup g) => bus.GroupMeters![(int)g].LoudestLufs;

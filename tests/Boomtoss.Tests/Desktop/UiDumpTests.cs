@@ -11,7 +11,7 @@ public class UiDumpTests
 {
     private static (Scenario scenario, SceneObject canvas) Scene()
     {
-        var scenario = Scenario.Ui(new ScenarioOptions { ThrowOnComponentError = false });
+        var scenario = Scenario.Ui();
         return (scenario, scenario.Canvas);
     }
 

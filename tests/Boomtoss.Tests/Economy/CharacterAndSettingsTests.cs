@@ -1,20 +1,21 @@
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Progression;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Economy;
 
 public sealed class CharacterAndSettingsTests
 {
-    private static ChooseCharacter[] Entries(MetaWorld w) => w.World.FindObjectOfType<PanelShop>()!.ChooseChar.Select(c => c!).ToArray();
+    private static ChooseCharacter[] Entries(Scenario w) => w.World.FindObjectOfType<PanelShop>()!.ChooseChar.Select(c => c!).ToArray();
 
     private static string Shown(ChooseCharacter c) =>
-        string.Join(",", new[] { c.Lock!, c.Equip!, c.Equiped! }.Where(o => o.activeSelf).Select(o => o.name));
+        string.Join(",", new[] { c.Lock!, c.Equip!, c.Equipped! }.Where(o => o.activeSelf).Select(o => o.name));
 
     [Fact]
     public void A_new_store_owns_and_uses_the_first_character_only()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.Open(MetaPanels.ShopPath);
         var entries = Entries(w);
         Assert.Equal(1, w.Int("UnlockCharacter0"));
@@ -30,17 +31,17 @@ public sealed class CharacterAndSettingsTests
     [Fact]
     public void Buying_with_the_exact_price_leaves_nothing_and_puts_the_character_in_use()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var entries = Entries(WithShop(w));
         var blaze = entries[2];
-        w.World.Settings.SetFloat("Coin", blaze.priceUnlock);
+        w.World.Settings.SetFloat("Coin", blaze.UnlockPrice);
         blaze.BtnUnlock();
         Assert.Equal(0f, w.Float("Coin"));
         Assert.Equal(1, w.Int("UnlockCharacter2"));
         Assert.Equal(2, w.Int("ChoosingCharacter"));
         Assert.Equal("Equiped", Shown(blaze));
         Assert.Equal("Equip", Shown(entries[0]));
-        w.Frames(1);
+        w.Ticks(1);
         Assert.Equal("idle", entries[0].Anim!.AnimationName);
         Assert.Equal("win", blaze.Anim!.AnimationName);
     }
@@ -48,23 +49,23 @@ public sealed class CharacterAndSettingsTests
     [Fact]
     public void Short_of_coins_nothing_is_bought_and_selecting_an_owned_character_is_free()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var entries = Entries(WithShop(w));
-        w.World.Settings.SetFloat("Coin", entries[1].priceUnlock - 1);
+        w.World.Settings.SetFloat("Coin", entries[1].UnlockPrice - 1);
         entries[1].BtnUnlock();
         Assert.Equal(0, w.Int("UnlockCharacter1"));
-        Assert.Equal(entries[1].priceUnlock - 1, w.Float("Coin"));
+        Assert.Equal(entries[1].UnlockPrice - 1, w.Float("Coin"));
 
         w.World.Settings.SetInt("UnlockCharacter3", 1);
         entries[3].CheckUnlock();
         entries[3].Choosing();
         Assert.Equal(3, w.Int("ChoosingCharacter"));
-        Assert.Equal(entries[1].priceUnlock - 1, w.Float("Coin"));
+        Assert.Equal(entries[1].UnlockPrice - 1, w.Float("Coin"));
         Assert.Equal("Equiped", Shown(entries[3]));
         Assert.Equal("Equip", Shown(entries[0]));
     }
 
-    private static MetaWorld WithShop(MetaWorld w)
+    private static Scenario WithShop(Scenario w)
     {
         w.Open(MetaPanels.ShopPath);
         return w;
@@ -73,7 +74,7 @@ public sealed class CharacterAndSettingsTests
     [Fact]
     public void Settings_show_the_on_pictures_on_a_new_store_and_flip_each_switch()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var s = w.Open(MetaPanels.SettingsPath).GetComponent<PanelSetting>()!;
         Assert.True(s.ImageSoundOn!.activeSelf && s.ImageMusicOn!.activeSelf && s.ImageVibrateOn!.activeSelf);
         Assert.False(s.ImageSoundOff!.activeSelf || s.ImageMusicOff!.activeSelf || s.ImageVibrateOff!.activeSelf);
@@ -93,7 +94,7 @@ public sealed class CharacterAndSettingsTests
     [Fact]
     public void An_odd_stored_music_value_counts_as_off_and_the_next_tap_turns_it_on()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetInt("music", 7);
         var s = w.Open(MetaPanels.SettingsPath).GetComponent<PanelSetting>()!;
         Assert.True(s.ImageMusicOff!.activeSelf);

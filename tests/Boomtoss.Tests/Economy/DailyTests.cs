@@ -1,29 +1,30 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Game.Economy;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Economy;
 
 public sealed class DailyTests
 {
-    private static DataManager Keeper(MetaWorld w)
+    private static DataManager Keeper(Scenario w)
     {
         var dm = new SceneObject(w.World, "DataManager").AddComponent<DataManager>();
-        w.Frames(1);
+        w.Ticks(1);
         return dm;
     }
 
-    private static void ClaimToday(MetaWorld w)
+    private static void ClaimToday(Scenario w)
     {
         var today = DataManager._today;
         w.World.FindObjectsOfType<DailyBonus>().Single(c => c.ID == today).BtnClaim();
-        w.Frames(1);
+        w.Ticks(1);
     }
 
     [Fact]
     public void Nothing_is_offered_before_the_first_level_is_won()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("KillEnemy", 4);
         Keeper(w);
         Assert.Null(w.World.FindObjectOfType<PanelDailyBonus>());
@@ -33,7 +34,7 @@ public sealed class DailyTests
     [Fact]
     public void After_the_first_win_a_fresh_store_offers_day_0_and_the_claim_pays_it()
     {
-        using var w = new MetaWorld(new DateOnly(2026, 3, 5));
+        using var w = Scenario.Meta(new DateOnly(2026, 3, 5));
         w.World.Settings.SetInt("Tut1", 1);
         Keeper(w);
         var cells = w.World.FindObjectsOfType<DailyBonus>();
@@ -47,15 +48,15 @@ public sealed class DailyTests
         Assert.Null(w.World.FindObjectOfType<PanelDailyBonus>());
 
         // a second test on the same day asks for a later date
-        DataManager.instance!.CheckShowDailyBonus();
-        w.Frames(1);
+        DataManager.Instance!.CheckShowDailyBonus();
+        w.Ticks(1);
         Assert.Null(w.World.FindObjectOfType<PanelDailyBonus>());
     }
 
     [Fact]
     public void Day_9_gives_its_items_and_wraps_to_0_and_a_missed_day_keeps_the_cycle()
     {
-        using var w = new MetaWorld(new DateOnly(2026, 3, 5));
+        using var w = Scenario.Meta(new DateOnly(2026, 3, 5));
         w.World.Settings.SetInt("Tut1", 1);
         w.World.Settings.SetInt("today", 9);
         w.World.Settings.SetString("DailyBonus", "4:3:2026:9");
@@ -67,7 +68,7 @@ public sealed class DailyTests
 
         w.Date.Today = new DateOnly(2026, 3, 9); // three days away
         dm.CheckShowDailyBonus();
-        w.Frames(1);
+        w.Ticks(1);
         Assert.Equal(0, DataManager._today);
         Assert.True(w.World.FindObjectsOfType<DailyBonus>().Single(c => c.ID == 0).ButtonClaim!.activeSelf);
     }
@@ -75,7 +76,7 @@ public sealed class DailyTests
     [Fact]
     public void The_daily_reset_clears_the_day_s_progress_and_nothing_else()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var s = w.World.Settings;
         foreach (var key in new[] { "Login", "KillEnemy", "Tongsao", "TimeOnlineMission", "Useitems", "Buyitems", "Getgold", "Watchvideo" }) s.SetFloat(key, 9);
         s.SetInt("GiatienquaySpin", 4);
@@ -101,7 +102,7 @@ public sealed class DailyTests
     [InlineData("", 1111, 11, 11)]
     public void The_stored_date_reads_robustly(string stored, int year, int month, int day)
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         Assert.Equal(new DateOnly(year, month, day), DataManager.ReadClaimDate(stored));
         Assert.Equal(year == 1111, w.Log.Contains("does not read as day:month:year"));
     }

@@ -1,5 +1,6 @@
 using Boomtoss.Game.Economy;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Economy;
 
@@ -8,7 +9,7 @@ public sealed class LuckySpinTests
     [Fact]
     public void Coin_spins_cost_100_to_500_through_a_day_then_stay_at_500()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("Coin", 5000);
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         Assert.Equal("100", spin.PriceLabel!.text);
@@ -31,7 +32,7 @@ public sealed class LuckySpinTests
     [Fact]
     public void A_coin_spin_the_player_cannot_afford_changes_nothing()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("Coin", 99);
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         spin.SpinWithCoin();
@@ -62,7 +63,7 @@ public sealed class LuckySpinTests
     [Fact]
     public void The_highlight_runs_three_times_over_every_slot_then_shows_the_prize()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         w.World.Settings.SetFloat("Coin", 100);
         spin.SpinWithCoin();
@@ -72,11 +73,11 @@ public sealed class LuckySpinTests
         Assert.Equal(3 * 8 * 0.15f, run, 3);
         w.Seconds(run - 0.1f);
         Assert.True(spin.Spinning);
-        Assert.False(spin.Panetrathuong!.activeSelf);
+        Assert.False(spin.PrizePanel!.activeSelf);
         w.Seconds(0.4f);
         Assert.False(spin.Spinning);
-        Assert.True(spin.Panetrathuong.activeSelf);
-        Assert.True(spin.Treasure[spin.idTreasure].HighLight!.activeSelf);
+        Assert.True(spin.PrizePanel.activeSelf);
+        Assert.True(spin.Treasure[spin.WonSlot].HighLight!.activeSelf);
         Assert.False(spin.BtnClaim!.activeSelf);
         w.Seconds(2.1f);
         Assert.True(spin.BtnClaim.activeSelf);
@@ -84,18 +85,18 @@ public sealed class LuckySpinTests
     }
 
     [Theory]
-    [InlineData(LuckySpinSlot.Type.gold, 300, 300, 0, 0, 0)]
-    [InlineData(LuckySpinSlot.Type.aimDots, 2, 0, 2, 0, 0)]
-    [InlineData(LuckySpinSlot.Type.airstrikes, 1, 0, 0, 1, 0)]
-    [InlineData(LuckySpinSlot.Type.grenade, 3, 0, 0, 0, 3)]
-    [InlineData(LuckySpinSlot.Type.combo, 2, 0, 2, 2, 0)]
+    [InlineData(LuckySpinSlot.Type.Gold, 300, 300, 0, 0, 0)]
+    [InlineData(LuckySpinSlot.Type.AimDots, 2, 0, 2, 0, 0)]
+    [InlineData(LuckySpinSlot.Type.Airstrikes, 1, 0, 0, 1, 0)]
+    [InlineData(LuckySpinSlot.Type.Grenade, 3, 0, 0, 0, 3)]
+    [InlineData(LuckySpinSlot.Type.Combo, 2, 0, 2, 2, 0)]
     public void A_claim_credits_the_winning_slot_by_its_kind(LuckySpinSlot.Type type, int num, float coins, int aimDots, int airstrikes, int grenades)
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         var slot = spin.Treasure[0];
         slot.Types = type;
-        slot.num = num;
+        slot.Amount = num;
         spin.TreasureReward = slot;
         spin.GroupBtnSpin!.SetActive(false);
         spin.BtnClaimReward();
@@ -103,9 +104,9 @@ public sealed class LuckySpinTests
         Assert.Equal(aimDots, w.Int("indexTam"));
         Assert.Equal(airstrikes, w.Int("indexTenlua"));
         Assert.Equal(grenades, w.Int("indexGrenade"));
-        w.Frames(2);
+        w.Ticks(2);
         // a coin prize stays on show a moment longer while the coins fly
-        Assert.Equal(type != LuckySpinSlot.Type.gold, spin.GroupBtnSpin.activeSelf);
+        Assert.Equal(type != LuckySpinSlot.Type.Gold, spin.GroupBtnSpin.activeSelf);
         w.Seconds(2.1f);
         Assert.True(spin.GroupBtnSpin.activeSelf);
     }

@@ -1,47 +1,48 @@
 using Boomtoss.Game.Economy;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Economy;
 
 public sealed class MissionAndOnlineTests
 {
-    private static PanelDailyMission Missions(MetaWorld w) => w.Open(MetaPanels.DailyMissionPath).GetComponent<PanelDailyMission>()!;
+    private static PanelDailyMission Missions(Scenario w) => w.Open(MetaPanels.DailyMissionPath).GetComponent<PanelDailyMission>()!;
 
     [Fact]
     public void Missions_fill_from_their_counters()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("KillEnemy", 7);
         w.World.Settings.SetFloat("Tongsao", 99);
         var list = Missions(w);
-        var kill = list.slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.killenemy);
-        kill.indexTarget = 20;
+        var kill = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.KillEnemies);
+        kill.Target = 20;
         list.RefreshProgress();
         Assert.Equal("7/20", kill.LabelCurrentIndex!.text);
-        Assert.Equal(200f, kill.StatusCurrentIndex!.size.X);
+        Assert.Equal(200f, kill.ProgressIcon!.size.X);
 
-        var stars = list.slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.tongsao);
+        var stars = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.TotalStars);
         Assert.Equal("COMPLETE", stars.LabelCurrentIndex!.text);
-        Assert.Equal(DailyMission.BarWidth, stars.StatusCurrentIndex!.size.X);
+        Assert.Equal(DailyMission.BarWidth, stars.ProgressIcon!.size.X);
         Assert.True(stars.ButtonReward!.activeSelf);
         Assert.Equal(1f, w.Float("Login")); // the first refresh of the day logs in
         Assert.True(list.Notification!.activeSelf);
 
-        var video = list.slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.watchvideo);
-        Assert.False(video.StatusCurrentIndex!.sceneObject.activeSelf);
+        var video = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.WatchVideo);
+        Assert.False(video.ProgressIcon!.sceneObject.activeSelf);
     }
 
     [Fact]
     public void A_mission_pays_once_a_day_and_again_after_the_reset()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("Tongsao", 99);
         var list = Missions(w);
-        var stars = list.slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.tongsao);
-        list.BtnReward(list.mission[stars.ID]!);
+        var stars = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.TotalStars);
+        list.BtnReward(list.MissionRows[stars.ID]!);
         Assert.Equal((float)stars.IndexReward, w.Float("Coin"));
         Assert.Equal(1, w.Int("RewardMission" + stars.ID));
-        Assert.False(list.mission[stars.ID]!.activeSelf);
+        Assert.False(list.MissionRows[stars.ID]!.activeSelf);
         list.RefreshProgress();
         Assert.False(stars.ButtonReward!.activeSelf);
 
@@ -55,55 +56,55 @@ public sealed class MissionAndOnlineTests
     [Fact]
     public void The_online_mission_counter_stops_at_30_in_a_run_that_starts_below_it()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetFloat("TimeOnlineMission", 25);
         Missions(w);
         w.Seconds(10);
         Assert.Equal(30f, w.Float("TimeOnlineMission"));
     }
 
-    private static OnlineReward Chest(MetaWorld w) => w.Open(MetaPanels.OnlineRewardPath).GetComponent<OnlineReward>()!;
+    private static OnlineReward Chest(Scenario w) => w.Open(MetaPanels.OnlineRewardPath).GetComponent<OnlineReward>()!;
 
     [Fact]
     public void The_online_clock_carries_over_and_stops_at_a_milestone_until_its_gift_is_claimed()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetInt("TimeOnline", 297);
         var chest = Chest(w);
         Assert.Equal(297, chest.Time);
         w.Seconds(1.05f);
-        Assert.Equal("[b]00:03", chest.lbTimeLeft!.text);
+        Assert.Equal("[b]00:03", chest.TimeLeftLabel!.text);
         w.Seconds(5);
         Assert.Equal(300, w.Int("TimeOnline"));
-        Assert.Equal("Get now!", chest.lbTimeLeft.text);
+        Assert.Equal("Get now!", chest.TimeLeftLabel.text);
         Assert.True(chest.Notification!.activeSelf);
 
         chest.RewardOnlineGift();
-        w.Frames(1);
-        var treasure = TreasureReward.instance!;
+        w.Ticks(1);
+        var treasure = TreasureReward.Instance!;
         w.Seconds(2.8f);
         Assert.Equal(50, treasure.IndexReward);
         treasure.BtnClaim();
         Assert.Equal(50f, w.Float("Coin"));
-        Assert.Equal(1, chest.currentMoctime);
+        Assert.Equal(1, chest.CurrentMilestone);
         w.Seconds(1.05f);
-        Assert.StartsWith("[b]09:5", chest.lbTimeLeft.text);
+        Assert.StartsWith("[b]09:5", chest.TimeLeftLabel.text);
     }
 
     [Fact]
     public void After_the_last_gift_the_chest_is_done_until_the_reset_starts_again()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         w.World.Settings.SetInt("TimeOnline", 3601);
         var chest = Chest(w);
-        Assert.Equal("Done !", chest.lbTimeLeft!.text);
+        Assert.Equal("Done !", chest.TimeLeftLabel!.text);
         Assert.False(chest.Collider!.isEnabled);
         w.Seconds(2);
         Assert.Equal(3601, w.Int("TimeOnline"));
 
         new Boomtoss.Engine.Core.SceneObject(w.World, "DataManager").AddComponent<DataManager>().ClearDataDailyMission();
-        Assert.Equal((0, 0), (chest.Time, chest.currentMoctime));
+        Assert.Equal((0, 0), (chest.Time, chest.CurrentMilestone));
         w.Seconds(1.05f);
-        Assert.Equal("[b]05:00", chest.lbTimeLeft.text);
+        Assert.Equal("[b]05:00", chest.TimeLeftLabel.text);
     }
 }

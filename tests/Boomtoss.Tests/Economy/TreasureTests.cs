@@ -1,5 +1,6 @@
 using Boomtoss.Game.Economy;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Economy;
 
@@ -19,7 +20,7 @@ public sealed class TreasureTests
         Assert.Equal((id, amount, multiplier), (p.Id, p.Amount, p.Multiplier));
     }
 
-    private static TreasureReward ChestWith(MetaWorld w, int id, int amount)
+    private static TreasureReward ChestWith(Scenario w, int id, int amount)
     {
         var chest = w.Open(MetaPanels.TreasurePath).GetComponent<TreasureReward>()!;
         chest.ShowTreasureOnlineGift(id, amount);
@@ -31,9 +32,9 @@ public sealed class TreasureTests
     [Fact]
     public void An_unwatched_video_changes_nothing_and_the_plain_claim_stays()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var chest = ChestWith(w, TreasurePrize.CoinsSmall, 100);
-        chest.SetactiveBtn("btnx5");
+        chest.ShowMultiplierButton("btnx5");
         chest.BtnClaimX5(); // no video service: never rewarded
         Assert.Equal(0f, w.Float("Coin"));
         Assert.True(chest.ButtonClaim!.activeSelf);
@@ -46,7 +47,7 @@ public sealed class TreasureTests
     [Fact]
     public void A_watched_video_multiplies_the_prize_once()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         var chest = ChestWith(w, TreasurePrize.CoinsSmall, 100);
         chest.ClaimAfterVideo(5);
         chest.BtnClaim();
@@ -55,13 +56,13 @@ public sealed class TreasureTests
         Assert.Equal(1f, w.Float("Watchvideo"));
         Assert.False(chest.ButtonClaim!.activeSelf);
         w.Seconds(0.5f);
-        Assert.Equal("+500", chest.LabelSL!.text);
+        Assert.Equal("+500", chest.PrizeAmountLabel!.text);
     }
 
     [Fact]
     public void An_item_prize_gives_what_it_shows_and_the_video_multiplies_it()
     {
-        using var w = new MetaWorld();
+        using var w = Scenario.Meta();
         ChestWith(w, TreasurePrize.AimingDots, 3).BtnClaim();
         Assert.Equal(3, w.Int("indexTam"));
         w.Seconds(1.1f);

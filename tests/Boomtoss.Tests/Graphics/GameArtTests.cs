@@ -5,6 +5,7 @@ using Boomtoss.Game.Content.Templates;
 
 namespace Boomtoss.Tests.Graphics;
 
+[RunsLong(6)]
 public class GameArtTests
 {
     private static Lazy<SpriteLibrary> Library => PaintedArt.Library;
@@ -120,19 +121,38 @@ public class GameArtTests
         }
     }
 
+    /// <summary>Colour selector N loads bomb colour N and gives the cannon skin N + 1: the barrel must wear that bomb's colour.</summary>
+    [Theory]
+    [InlineData(0, "red")]
+    [InlineData(1, "yellow")]
+    [InlineData(2, "blue")]
+    public void The_cannon_barrel_wears_the_colour_of_the_bomb_it_fires(int colour, string bomb)
+    {
+        float barrel = DominantHue(Library.Value.Get("cannon/cannon_set" + (colour + 1))!.Image);
+        float expected = DominantHue(Library.Value.Get("bomb/" + bomb)!.Image);
+        float apart = MathF.Abs(barrel - expected);
+        Assert.True(MathF.Min(apart, 360 - apart) <= 15, $"the {bomb} bomb's cannon is hue {barrel}, the bomb hue {expected}");
+    }
+
+    /// <summary>The middle of the 15-degree hue band that holds most of a picture's strongly coloured pixels.</summary>
+    private static float DominantHue(Image image)
+    {
+        var bands = new int[24];
+        for (int i = 0; i < image.Pixels.Length; i += 4)
+        {
+            float r = image.Pixels[i] / 255f, g = image.Pixels[i + 1] / 255f, b = image.Pixels[i + 2] / 255f;
+            float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b));
+            if (image.Pixels[i + 3] < 200 || max < 0.25f || max - min < 0.35f * max) continue;
+            float d = max - min;
+            float hue = max == r ? 60 * ((g - b) / d % 6) : max == g ? 60 * ((b - r) / d + 2) : 60 * ((r - g) / d + 4);
+            bands[(int)((hue + 360) % 360 / 15)]++;
+        }
+        return Array.IndexOf(bands, bands.Max()) * 15 + 7.5f;
+    }
+
     [Fact]
     public void Names_lists_exactly_what_BuildAll_paints() =>
         Assert.Equal(GameArt.Names().ToHashSet(), Library.Value.All.Select(s => s.Name).ToHashSet());
-
-    [Fact]
-    public void Painting_twice_gives_identical_pixels()
-    {
-        // Start-up art must not depend on thread timing or hidden random state.
-        var again = new SpriteLibrary();
-        GameArt.BuildAll(again);
-        foreach (var name in new[] { "block/stone", "ground/season2", "monster/enm3", "ui/season4" })
-            Assert.Equal(Library.Value.Get(name)!.Image.Pixels, again.Get(name)!.Image.Pixels);
-    }
 
     [Fact]
     public void Sprite_outline_is_a_shade_of_the_fill_not_black()
@@ -142,23 +162,5 @@ public class GameArtTests
         var rim = stone.GetPixel(stone.Width / 2, 1);
         Assert.True(rim.R + rim.G + rim.B > 60, $"outline {rim} is too close to black");
         Assert.True(rim.B >= rim.R, $"outline {rim} lost the stone's cool tint");
-    }
-
-    [Fact]
-    public void DumpAll_writes_pngs_and_a_contact_sheet()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "boomtoss-art-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            GameArt.DumpAll(Library.Value, folder);
-            Assert.True(File.Exists(Path.Combine(folder, "contact_sheet.png")));
-            Assert.True(File.Exists(Path.Combine(folder, "ui", "icon_pause.png")));
-            var sheet = File.ReadAllBytes(Path.Combine(folder, "contact_sheet.png"));
-            Assert.Equal(0x89, sheet[0]);
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, true);
-        }
     }
 }

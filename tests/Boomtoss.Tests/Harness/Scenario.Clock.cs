@@ -28,7 +28,7 @@ public sealed partial class Scenario
     public void RunToClock(double seconds)
     {
         using var entered = World.Enter();
-        while (Clock + 1e-6 < seconds)
+        while (Clock < seconds)
         {
             if (World.Time.TimeScale <= 0) throw Failure($"the clock cannot reach {seconds} s: the game is paused");
             World.Frame(TickSeconds);

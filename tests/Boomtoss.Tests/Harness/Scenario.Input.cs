@@ -71,10 +71,10 @@ public sealed partial class Scenario
         Ticks(1);
     }
 
-    /// <summary>Presses a key and keeps it down, then one tick.</summary>
-    public void KeyDown(Key key)
+    /// <summary>Presses keys (all in the same tick) and keeps them down, then one tick.</summary>
+    public void KeyDown(params Key[] keys)
     {
-        World.Input.QueueKey(key);
+        foreach (var key in keys) World.Input.QueueKey(key);
         Ticks(1);
     }
 
@@ -93,17 +93,6 @@ public sealed partial class Scenario
         if (button is not { isEnabled: true, IsActiveAndEnabled: true }) return false;
         var (min, max) = button.HitRect;
         return World.UiInput.TopmostAt((min + max) / 2) == button;
-    }
-
-    /// <summary>
-    /// Runs the handler of the button named <paramref name="buttonName"/> as a tap on it would, whatever covers it,
-    /// then one tick: for tests of what a handler does itself (its own guards), not of which screen hears a tap.
-    /// </summary>
-    public void Click(string buttonName)
-    {
-        var button = Button(buttonName);
-        using (World.Enter()) button.Click();
-        Ticks(1);
     }
 
     /// <summary>The button of the active object named <paramref name="objectName"/>; fails if there is none.</summary>

@@ -43,7 +43,7 @@ public sealed partial class Scenario
     {
         using (World.Enter()) Game.CreateParticle(World.Resources.Load(ExplosionTemplates.Path(kind)), new Vector3(at, 0));
         Ticks(1);
-        return Game.listexplore[^1];
+        return Game.Explosions[^1];
     }
 
     /// <summary>The level's own monsters out of the way, so only the test's count.</summary>

@@ -30,7 +30,7 @@ public sealed partial class Scenario
     public PanelIngame Hud => hud ?? throw new InvalidOperationException("start the scenario with Scenario.GameplayScene");
 
     /// <summary>The panel the game asked for last.</summary>
-    public string LastPanelRequest => Current(() => ControlPanel.controlpanel)!.LastRequest;
+    public string LastPanelRequest => Current(() => ControlPanel.Instance)!.LastRequest;
 
     /// <summary>
     /// The gameplay scene loaded by hand, with a stand-in HUD (three cannon selectors, a finish-him banner) and a
@@ -52,7 +52,7 @@ public sealed partial class Scenario
         {
             var selector = hudObject.CreateChild("UXRuffWing" + i).AddComponent<CannonColourSelector>();
             selector.colourId = colourIds[i];
-            s.hud.UXRuffWing[i] = selector;
+            s.hud.CannonColours[i] = selector;
         }
         s.hud.PanelFinishHim = world.Resources.Register("UI/PanelFinishHim", w => new SceneObject(w, "PanelFinishHim"));
         new SceneObject(world, "Player").AddComponent<PlayerControl>();
@@ -98,7 +98,7 @@ public sealed partial class Scenario
     public void WinAfter(LevelControl level, int throws)
     {
         var enemy = AddEnemy(level);
-        for (int i = 0; i < throws; i++) level.UsedBoom();
+        for (int i = 0; i < throws; i++) level.SpendBomb();
         Kill(level, enemy);
     }
 }

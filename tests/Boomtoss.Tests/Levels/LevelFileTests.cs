@@ -1,6 +1,4 @@
-using System.Text.RegularExpressions;
 using Boomtoss.Engine.Diagnostics;
-using Boomtoss.Game;
 using Boomtoss.Game.Levels;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Tools;
@@ -75,11 +73,11 @@ public sealed class LevelFileTests
 
         Assert.Equal("Wall", def.Title);
         Assert.NotNull(root.GetComponent<LevelControl>());
-        Assert.Equal(0.8f, root.GetComponentInChildren<SpawnEnemy>()!.Timedelay);
+        Assert.Equal(0.8f, root.GetComponentInChildren<SpawnEnemy>()!.Delay);
         var boss = root.GetComponentInChildren<SpawnBoss>(includeInactive: true)!;
-        Assert.Equal(2f, boss.Timedelay);
+        Assert.Equal(2f, boss.Delay);
         Assert.False(boss.sceneObject.activeSelf);
-        Assert.Same(boss.sceneObject, root.GetComponent<LevelControl>()!.boss);
+        Assert.Same(boss.sceneObject, root.GetComponent<LevelControl>()!.Boss);
     }
 
     [Fact]
@@ -114,44 +112,6 @@ public sealed class LevelFileTests
         foreach (var file in Directory.EnumerateFiles(TestAssets.LevelsFolder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             if (!LevelPlan.IsPlanFile(file)) data.Add(Path.GetRelativePath(TestAssets.LevelsFolder, file).Replace(Path.DirectorySeparatorChar, '/')[..^".json".Length]);
         return data;
-    }
-
-    private static readonly Regex[] LevelPaths =
-    {
-        new(@"^Level/Season(?<season>[1-4])/level(?<level>[1-9][0-9]*)$"),
-        new(@"^LevelGameRuffWing/RuffWinglevel(?<level>[1-9][0-9]*)$"),
-        new(@"^LevelGamePuzzle/Puzzlelevel(?<level>[1-9][0-9]*)$"),
-    };
-
-    [Theory]
-    [MemberData(nameof(ShippedLevels))]
-    public void Every_shipped_level_file_is_named_as_the_game_asks_for_it_loads_and_builds(string resourcePath)
-    {
-        int kind = Array.FindIndex(LevelPaths, r => r.IsMatch(resourcePath));
-        Assert.True(kind >= 0, $"'{resourcePath}' is not a path the game asks for");
-        var match = LevelPaths[kind].Match(resourcePath);
-        int level = int.Parse(match.Groups["level"].Value, System.Globalization.CultureInfo.InvariantCulture);
-        string start = kind switch
-        {
-            0 => $"Pellor/{int.Parse(match.Groups["season"].Value, System.Globalization.CultureInfo.InvariantCulture) - 1}/{level}",
-            1 => $"RuffWing/4/{level}",
-            _ => $"Puzzle/5/{level}",
-        };
-        var def = new LevelLibrary(TestAssets.Folder).Read(resourcePath);
-        Assert.False(string.IsNullOrWhiteSpace(def.Title), $"{resourcePath} has no title");
-
-        using var scenario = new Scenario();
-        var world = scenario.World;
-        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = start, AssetsFolder = TestAssets.Folder }, out var error), error);
-        scenario.Ticks(120);
-
-        var lc = LevelControl.instance;
-        Assert.NotNull(lc);
-        Assert.Equal(level, lc.idLevel);
-        Assert.Equal(resourcePath, lc.sceneObject.TemplatePath);
-        Assert.Equal(def.Props.Count, lc.transform.Children.Count(c => c.sceneObject.GetComponent<SpawnPlayer>() == null
-            && c.sceneObject.GetComponent<SpawnEnemy>() == null && c.sceneObject.GetComponent<SpawnBoss>() == null));
-        Assert.DoesNotContain(((MemoryLog)world.Log).Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class ShippedLevelDeterminismTests
             hash = Mix(hash, count);
             most = Math.Max(most, count);
         }
-        return (hash, most, play.Level.maxbom - play.Level.currentboom);
+        return (hash, most, play.Level.BombBudget - play.Level.BombsLeft);
     }
 
     private static ulong Mix(ulong hash, float value)

@@ -72,17 +72,17 @@ public sealed class BarrelTests
         barrel.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Static;
         var b = barrel.GetComponent<ExplosiveBarrel>()!;
         m.Ticks(1);
-        Assert.Equal("300", b.texttimecoundown!.text);
-        Assert.False(b.texttimecoundown.sceneObject.activeSelf);
-        b.addForceBoomcohuong();
-        b.Nobomtheohuong();
-        b.Nobomtheohuong();
+        Assert.Equal("300", b.CountdownText!.text);
+        Assert.False(b.CountdownText.sceneObject.activeSelf);
+        b.LaunchTowardsMarker();
+        b.SetOffTowardsMarker();
+        b.SetOffTowardsMarker();
         m.Ticks(60);
-        int left = int.Parse(b.texttimecoundown.text, System.Globalization.CultureInfo.InvariantCulture);
+        int left = int.Parse(b.CountdownText.text, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(left, 190, 210);
-        Assert.False(b.boomsapno!.activeSelf);
+        Assert.False(b.FuseWarning!.activeSelf);
         m.Ticks(105);
-        Assert.True(b.boomsapno.activeSelf);
+        Assert.True(b.FuseWarning.activeSelf);
         Assert.True(barrel.IsAlive);
         m.RunUntil("the barrel blows", () => !barrel.IsAlive, 60);
         m.Ticks(2);
@@ -95,8 +95,8 @@ public sealed class BarrelTests
         using var m = Scenario.WithProps();
         var b = m.Build("{ \"kind\": \"barrel\", \"type\": \"rocket\", \"x\": 0, \"y\": 3, \"toX\": 0, \"toY\": 3, \"countdown\": 0.5 }")[0].GetComponent<ExplosiveBarrel>()!;
         m.Ticks(1);
-        b.Nobomtheohuong();
+        b.SetOffTowardsMarker();
         m.Ticks(2);
-        Assert.True(b.boomsapno!.activeSelf);
+        Assert.True(b.FuseWarning!.activeSelf);
     }
 }

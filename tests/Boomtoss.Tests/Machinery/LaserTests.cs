@@ -38,11 +38,11 @@ public sealed class LaserTests
             """);
         var laser = built[0].GetComponent<LaserEmitter>()!;
         m.Ticks(2);
-        Assert.False(laser.checkdame);
+        Assert.False(laser.BeamOn);
         built[1].GetComponent<LevelSwitch>()!.On();
         m.Ticks(600);
-        Assert.True(laser.checkdame);
-        Assert.True(laser.EFX[0].activeSelf);
+        Assert.True(laser.BeamOn);
+        Assert.True(laser.BeamEffects[0].activeSelf);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class LaserTests
         m.Ticks(3);
         var bomb = m.World.Resources.Instantiate(m.World.Resources.Load(Boomtoss.Game.Content.Templates.BombTemplates.PellorPath(0))!, new Vector3(0, 3, 0));
         m.RunUntil("the bomb falls into the beam and goes off", () => !bomb.IsAlive, 90);
-        Assert.True(m.Game.listexplore.Count > 0 || m.Blasts("Explosion") > 0);
+        Assert.True(m.Game.Explosions.Count > 0 || m.Blasts("Explosion") > 0);
         Assert.True(laser.IsAlive);
     }
 

@@ -40,9 +40,9 @@ public class SoundPlayerTests
         var (scenario, fx, bg) = Players(sound, music);
         using (scenario)
         {
-            Assert.Equal(soundMuted, Sound.isMute);
+            Assert.Equal(soundMuted, Sound.IsMuted);
             Assert.Equal(soundMuted, fx.Audio!.mute);
-            Assert.Equal(musicMuted, bg.isMute);
+            Assert.Equal(musicMuted, bg.IsMuted);
             Assert.Equal(!musicMuted, scenario.World.Audio.PlayedNames.Contains(ClipNames.MusicMenu));
         }
     }
@@ -56,11 +56,11 @@ public class SoundPlayerTests
             var extra = new SceneObject(scenario.World, "Sound2");
             extra.AddComponent<Sound>();
             scenario.Ticks(1);
-            Assert.Same(fx, Sound.instance);
+            Assert.Same(fx, Sound.Instance);
             Assert.True(extra.IsDestroyed);
 
-            fx.ChangeSoundBtn();
-            fx.ChangeSoundBtn();
+            fx.PlayButtonClick();
+            fx.PlayButtonClick();
             var plays = scenario.World.Audio.History.Where(h => h.Clip.Name == ClipNames.Button).ToList();
             Assert.Equal(1f, plays[0].Pitch);
             Assert.NotEqual(1f, plays[1].Pitch);
@@ -79,12 +79,12 @@ public class SoundPlayerTests
             saw.loop = true;
             saw.Play();
             Prefs.SetInt("sound", 1);
-            fx.ChangeisMute();
-            Assert.True(Sound.isMute);
+            fx.ToggleMute();
+            Assert.True(Sound.IsMuted);
             Assert.True(monsterSource.mute);
             Assert.False(saw.isPlaying);
             Prefs.SetInt("sound", 0);
-            fx.ChangeisMute();
+            fx.ToggleMute();
             Assert.False(monsterSource.mute);
             Assert.True(saw.isPlaying);
         }

@@ -48,22 +48,22 @@ public class ThrowEndTests
 
         ThrowAndLeave(play, driver, way, cannon);
         play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
-        Assert.False(GameplayControl.winlose);
+        Assert.False(GameplayControl.ResultDecided);
 
-        play.Level.currentboom = 1;
-        play.Step("the HUD shows the one bomb left", () => PanelIngame.panelingame!.ShowIndexBoom(1, 1, 1, 1));
+        play.Level.BombsLeft = 1;
+        play.Step("the HUD shows the one bomb left", () => PanelIngame.Instance!.ShowIndexBoom(1, 1, 1, 1));
         ThrowAndLeave(play, driver, way, cannon);
-        play.RunUntil("the level is lost", () => GameplayControl.lose, 6 * 60);
+        play.RunUntil("the level is lost", () => GameplayControl.Lost, 6 * 60);
         play.RunUntil("the defeat panel offers the revive", () =>
             play.World.FindObjectOfType<PanelWin>() is { GroupReviveWithCoin.activeSelf: true }, 5 * 60);
-        Assert.False(GameplayControl.win);
+        Assert.False(GameplayControl.Won);
     }
 
     private static void ThrowAndLeave(Scenario play, ThrowDriver driver, Leaving way, bool cannon)
     {
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
         foreach (var _ in driver.Perform(new Throw(45, 0.6f))) play.Ticks(1);
-        play.RunUntil("the bomb is armed", () => LiveBomb(play) is { cotheno: true }, 60);
+        play.RunUntil("the bomb is armed", () => LiveBomb(play) is { Armed: true }, 60);
         var bomb = LiveBomb(play)!;
         var body = bomb.Body!;
         body.gravityScale = 0;
@@ -77,7 +77,7 @@ public class ThrowEndTests
         switch (way)
         {
             case Leaving.Blast:
-                play.Step("the bomb goes off in the air", bomb.Nobom);
+                play.Step("the bomb goes off in the air", bomb.Explode);
                 break;
             case Leaving.Wall:
                 Block(play.World, at - new Vector2(0, 1), "Wall");
@@ -100,7 +100,7 @@ public class ThrowEndTests
     }
 
     private static ThrownBomb? LiveBomb(Scenario play) =>
-        play.Game.listBomb.Find(b => b != null && !b.IsDestroyed && b.sceneObject.activeInHierarchy);
+        play.Game.BombsInPlay.Find(b => b != null && !b.IsDestroyed && b.sceneObject.activeInHierarchy);
 
     private static SceneObject Block(GameWorld world, Vector2 at, string tag)
     {

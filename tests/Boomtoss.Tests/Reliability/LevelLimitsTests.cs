@@ -87,7 +87,7 @@ public sealed class LevelLimitsTests
                 }
                 using var scenario = new Scenario();
                 var world = scenario.World;
-                Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder, WithServices = false }, out var error), error);
+                scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder, WithServices = false });
                 LevelLibrary.Build(world, def);
                 scenario.Ticks(60);
                 played++;

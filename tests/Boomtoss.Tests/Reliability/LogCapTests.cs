@@ -13,8 +13,7 @@ public sealed class LogCapTests : IDisposable
     [Fact]
     public void Analytics_keep_one_old_file_and_the_latest_events_in_memory()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
-        var world = scenario.World;
+        using var scenario = new Scenario();
         var analytics = new AnalyticsLog(folder);
         var name = new string('e', 200);
         for (int i = 0; i < 12_000; i++) analytics.LogEvent(name); // about 2.7 MB of lines

@@ -102,12 +102,12 @@ public sealed class MissingLevelTests
     {
         using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
         SystemNoticeTemplate.Create(h.World);
-        Boomtoss.Game.Screens.ControlPanel.controlpanel!.ShowPanelIngame();
-        Boomtoss.Game.Play.GameplayControl.gameplaycontrol!.CreateLevel(999);
+        Boomtoss.Game.Screens.ControlPanel.Instance!.ShowPanelIngame();
+        Boomtoss.Game.Play.GameplayControl.Instance!.CreateLevel(999);
 
         h.RunUntil("the level list is back", () => h.World.FindObjectOfType<Boomtoss.Game.Progression.PanelChooseLevel>() != null, 300);
         h.Ticks(10);
-        Assert.Null(Boomtoss.Game.Play.PanelIngame.panelingame);
+        Assert.Null(Boomtoss.Game.Play.PanelIngame.Instance);
         var notice = h.World.Find("Notice");
         Assert.NotNull(notice);
         Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
@@ -127,19 +127,19 @@ public sealed class NoticeIsModalTests
         play.WaitForPlayerReady();
         var notice = SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
         play.Ticks(2);
-        int bombs = play.Level.currentboom;
+        int bombs = play.Level.BombsLeft;
 
         var player = play.Player!.transform.position;
         play.Drag(ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X, player.Y)), ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X - 2, player.Y - 1)), ticks: 5);
         play.Ticks(30);
-        Assert.Equal(bombs, play.Level.currentboom);
+        Assert.Equal(bombs, play.Level.BombsLeft);
 
         play.Key(Key.Enter);
         play.Ticks(2);
         Assert.True(notice.IsDestroyed);
         play.Drag(ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X, player.Y)), ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X - 2, player.Y - 1)), ticks: 5);
         play.Ticks(30);
-        Assert.Equal(bombs - 1, play.Level.currentboom);
+        Assert.Equal(bombs - 1, play.Level.BombsLeft);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class NoticeIsModalTests
         play.RunUntil("the hand shows the throw", () => play.Game.HandTutorial is { activeInHierarchy: true }, 600);
         SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
         play.Ticks(2);
-        int bombs = play.Level.currentboom;
+        int bombs = play.Level.BombsLeft;
 
         play.Press(new System.Numerics.Vector2(960, 800));
         play.Ticks(1);
@@ -160,6 +160,6 @@ public sealed class NoticeIsModalTests
         play.Release();
         play.Ticks(29);
 
-        Assert.Equal(bombs, play.Level.currentboom);
+        Assert.Equal(bombs, play.Level.BombsLeft);
     }
 }

@@ -25,6 +25,6 @@ public sealed class DontDestroyOnLoadTests
         Assert.True(kept.IsAlive);
         Assert.True(plain.IsDestroyed);
         Assert.True(copy.IsDestroyed);
-        Assert.Same(kept.GetComponent<DontDestroyOnLoad>(), DontDestroyOnLoad.instance);
+        Assert.Same(kept.GetComponent<DontDestroyOnLoad>(), DontDestroyOnLoad.Instance);
     }
 }

@@ -62,7 +62,7 @@ public sealed class GameplayControlTests
 
         play.Ticks(1);
 
-        Assert.Same(play.Game, GameplayControl.gameplaycontrol);
+        Assert.Same(play.Game, GameplayControl.Instance);
         Assert.True(second.IsDestroyed);
         Assert.DoesNotContain(world.EnumerateObjects(), o => o.name == "level1(Clone)");
         Assert.Equal("", play.LastPanelRequest);
@@ -89,7 +89,7 @@ public sealed class GameplayControlTests
     {
         using var play = Scenario.GameplayScene();
         var world = play.World;
-        play.Game.PortalPrefab = world.Resources.Register("Objects/Portal", w => new SceneObject(w, "Portal"));
+        play.Game.PortalTemplate = world.Resources.Register("Objects/Portal", w => new SceneObject(w, "Portal"));
         var box = new SceneObject(world, "Box");
         box.transform.position = new Vector3(1, 1, 0);
 
@@ -122,7 +122,7 @@ public sealed class GameplayControlTests
         using var play = Scenario.GameplayScene();
         var world = play.World;
         // the template carries its own portal component, as the real one will
-        play.Game.PortalPrefab = world.Resources.Register("Objects/Portal", w =>
+        play.Game.PortalTemplate = world.Resources.Register("Objects/Portal", w =>
         {
             var o = new SceneObject(w, "Portal");
             o.AddComponent<PuzzlePortal>();
@@ -132,7 +132,7 @@ public sealed class GameplayControlTests
         play.Game.CreatePortal(Vector3.Zero, z, null);
 
         var portal = Assert.Single(play.Game.Portal);
-        Assert.Equal(typeDir, portal.typeDir);
+        Assert.Equal(typeDir, portal.Side);
         Assert.Single(portal.sceneObject.GetComponents<PuzzlePortal>());
     }
 
@@ -229,7 +229,7 @@ public sealed class GameplayControlTests
         play.Ticks(1);
 
         Assert.Equal(vibrations, world.Services.Vibrations);
-        Assert.True(CameraShake.instance!.shouldShake);
+        Assert.True(CameraShake.Instance!.ShouldShake);
         var effect = Assert.Single(play.Game.EffectsRoot!.transform.Children).sceneObject;
         Assert.Equal(new Vector3(1, 2, 0), effect.transform.position);
         play.Seconds(2.05f);

@@ -41,18 +41,17 @@ public sealed class StartupTests
     public void A_level_option_starts_that_level_with_the_hud_and_no_menu()
     {
         using var scenario = new Scenario();
-        var world = scenario.World;
 
-        Assert.True(GameApp.TryInstall(world, new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder }, out var error), error);
+        scenario.Install(new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder });
         scenario.Ticks(30);
 
-        var gc = GameplayControl.gameplaycontrol!;
+        var gc = GameplayControl.Instance!;
         Assert.Equal((GameplayControl.GameType.Pellor, 0, 1), (gc.Type, gc.CurrentSeason, gc.CurrentLevel));
         var level = Assert.Single(gc.Parent!.transform.Children); // the first-run start stays out of the way
         Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
-        Assert.Same(LevelControl.instance, level.sceneObject.GetComponent<LevelControl>());
-        Assert.Equal("PanelIngame", ControlPanel.controlpanel!.LastRequest);
-        Assert.False(PanelMenu.panelMenu!.IsShown); // a hidden menu stays active at scale zero
+        Assert.Same(LevelControl.Instance, level.sceneObject.GetComponent<LevelControl>());
+        Assert.Equal("PanelIngame", ControlPanel.Instance!.LastRequest);
+        Assert.False(PanelMenu.Instance!.IsShown); // a hidden menu stays active at scale zero
     }
 
     [Fact]
@@ -60,7 +59,7 @@ public sealed class StartupTests
     {
         using var scenario = new Scenario();
         var world = scenario.World;
-        Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);
+        scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder });
         var percent = world.FindObjectOfType<GameLoader>()!.TextPercent!;
         var shown = new List<string>();
 
@@ -75,11 +74,11 @@ public sealed class StartupTests
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
         Assert.Contains("45%", shown);
-        Assert.Equal("PanelIngame", ControlPanel.controlpanel!.LastRequest);
-        var level = LevelControl.instance;
+        Assert.Equal("PanelIngame", ControlPanel.Instance!.LastRequest);
+        var level = LevelControl.Instance;
         Assert.NotNull(level);
         Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
-        Assert.False(PanelMenu.panelMenu!.IsShown);
+        Assert.False(PanelMenu.Instance!.IsShown);
     }
 
     [Fact]
@@ -88,15 +87,15 @@ public sealed class StartupTests
         using var scenario = new Scenario();
         var world = scenario.World;
         Prefs.SetInt("Tut1", 1);
-        Assert.True(GameApp.TryInstall(world, new GameOptions { AssetsFolder = TestAssets.Folder }, out var error), error);
+        scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder });
 
         scenario.Ticks(200);
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
-        Assert.Null(LevelControl.instance);
-        Assert.Empty(GameplayControl.gameplaycontrol!.Parent!.transform.Children);
-        Assert.Equal("", ControlPanel.controlpanel!.LastRequest);
+        Assert.Null(LevelControl.Instance);
+        Assert.Empty(GameplayControl.Instance!.Parent!.transform.Children);
+        Assert.Equal("", ControlPanel.Instance!.LastRequest);
         Assert.True(world.FindObjectOfType<PanelMenu>()!.sceneObject.activeInHierarchy);
-        Assert.True(GameplayControl.gameplaycontrol.BGMenu!.activeSelf);
+        Assert.True(GameplayControl.Instance.BGMenu!.activeSelf);
     }
 }

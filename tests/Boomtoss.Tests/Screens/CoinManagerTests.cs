@@ -20,7 +20,7 @@ public sealed class CoinManagerTests
         var label = counter.AddComponent<UiLabel>();
         var cm = new SceneObject(h.World, "CoinManager").AddComponent<CoinManager>();
         cm.LabelCurrentCoin = label;
-        cm.camera = counter;
+        cm.ShakenCamera = counter;
         h.Ticks(1);
         return (h, cm, label, counter);
     }
@@ -62,12 +62,12 @@ public sealed class CoinManagerTests
         Assert.Equal(bought, CoinManager.TrySpend(price, 0.5f));
         Assert.Equal(bought ? balance - price : balance, CoinManager.Coin);
         Assert.True(CoinManager.Coin >= 0);
-        Assert.Equal(!bought, cm.shouldShake);
+        Assert.Equal(!bought, cm.ShouldShake);
         if (bought) return;
         h.Ticks(2);
         Assert.NotEqual(new Vector3(800, 500, 0), counter.transform.localPosition);
         h.Seconds(0.3f);
-        Assert.False(cm.shouldShake);
+        Assert.False(cm.ShouldShake);
         Assert.Equal(new Vector3(800, 500, 0), counter.transform.localPosition);
     }
 
@@ -78,7 +78,7 @@ public sealed class CoinManagerTests
         using var _h = h;
         var second = new SceneObject(h.World, "Second").AddComponent<CoinManager>();
         h.Ticks(1);
-        Assert.Same(cm, CoinManager.Coinmanager);
+        Assert.Same(cm, CoinManager.Instance);
         Assert.True(second.IsDestroyed);
     }
 }

@@ -132,7 +132,7 @@ public sealed class InputOwnershipTests
     private static Scenario InLevel(Action<GameWorld>? more = null, bool adsFill = false)
     {
         var h = Scenario.FullGame(more, adsFill: adsFill);
-        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null && LevelControl.instance != null, 60);
+        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null && LevelControl.Instance != null, 60);
         h.Seconds(1f);
         return h;
     }
@@ -141,15 +141,15 @@ public sealed class InputOwnershipTests
     private static Scenario Won(Action<GameWorld>? more = null, bool adsFill = false)
     {
         var h = InLevel(more, adsFill);
-        var gc = GameplayControl.gameplaycontrol!;
-        var level = LevelControl.instance!;
+        var gc = GameplayControl.Instance!;
+        var level = LevelControl.Instance!;
         gc.CoinShot = 30;
         gc.IndexCoin = 20;
-        gc.Coinbombconlai = 20;
-        level.currentboom = 3;
-        level.tisocoin = 1f;
-        level.indexStar = 3;
-        ControlPanel.controlpanel!.ShowpanelVictory();
+        gc.CoinsPerBombLeft = 20;
+        level.BombsLeft = 3;
+        level.CoinMultiplier = 1f;
+        level.Stars = 3;
+        ControlPanel.Instance!.ShowPanelVictory();
         h.Ticks(1);
         return h;
     }
@@ -176,7 +176,7 @@ public sealed class InputOwnershipTests
         OpenSeasons(h);
         h.Tap(seasonButton);
         h.Seconds(1f);
-        Assert.NotNull(PanelChooseLevel.panelChooseLevel);
+        Assert.NotNull(PanelChooseLevel.Instance);
     }
 
     // ---------------------------------------------------------------- overlays own the keys
@@ -184,7 +184,7 @@ public sealed class InputOwnershipTests
     private static void X5VideoClosedWithEscape()
     {
         using var h = Won(adsFill: true);
-        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.demxong, 600);
+        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
         h.Seconds(5f); // the networks load a video meanwhile
         h.Tap("ButtonX5");
         var ad = WaitForAd(h, "the x5 video shows");
@@ -193,7 +193,7 @@ public sealed class InputOwnershipTests
         h.Seconds(1.5f);
         Assert.Null(AdSimulation.Current.Display.Current);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>()); // the victory panel is still up
-        Assert.Null(PanelChooseLevel.panelChooseLevel);
+        Assert.Null(PanelChooseLevel.Instance);
         Assert.Equal(5f * BaseReward, Prefs.GetFloat(SaveKeys.Coin));
     }
 
@@ -209,8 +209,8 @@ public sealed class InputOwnershipTests
         var ad = WaitForAd(h, "the interstitial shows");
         h.RunUntil("the interstitial may be closed", () => ad.CanClose, 1200);
         h.Key(Key.Escape);
-        h.RunUntil("the level is up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 300);
-        Assert.Equal(3, GameplayControl.gameplaycontrol!.CurrentLevel);
+        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 300);
+        Assert.Equal(3, GameplayControl.Instance!.CurrentLevel);
         Assert.Null(h.World.FindObjectOfType<PanelSeason>());
     }
 
@@ -218,8 +218,8 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel(adsFill: true);
         h.Seconds(5f); // the networks load a video meanwhile
-        GameplayControl.lose = true;
-        ControlPanel.controlpanel!.ShowpanelLose();
+        GameplayControl.Lost = true;
+        ControlPanel.Instance!.ShowPanelLose();
         h.Ticks(1);
         h.RunUntil("the revive offer shows", () => h.World.Find("GroupReviveWithCoin") != null, 400);
         h.Tap("BtnWatchVideoToRevive");
@@ -228,33 +228,33 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(2f);
         Assert.Null(h.World.FindObjectOfType<PanelWin>());
-        Assert.Null(PanelChooseLevel.panelChooseLevel);
-        Assert.NotNull(LevelControl.instance);
-        Assert.NotNull(PanelIngame.panelingame);
+        Assert.Null(PanelChooseLevel.Instance);
+        Assert.NotNull(LevelControl.Instance);
+        Assert.NotNull(PanelIngame.Instance);
     }
 
     private static void EscapeOverTheBossChest()
     {
         using var h = InLevel();
-        var gc = GameplayControl.gameplaycontrol!;
+        var gc = GameplayControl.Instance!;
         gc.CurrentLevel = 10;
         gc.HaveGift = true;
-        ControlPanel.controlpanel!.ShowPanelTreasureReward();
+        ControlPanel.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
-        TreasureReward.instance!.randomTreasure();
+        TreasureReward.Instance!.DrawPrize();
         h.Key(Key.Escape);
         h.Tap("BtnPause"); // the HUD's pause button under the chest is out of reach too
         h.Ticks(2);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
-        Assert.True(TreasureReward.instance.quaboss);
-        Assert.False(TreasureReward.instance.Claiming); // the prize is not shown yet: the key does nothing
+        Assert.True(TreasureReward.Instance.AfterBoss);
+        Assert.False(TreasureReward.Instance.Claiming); // the prize is not shown yet: the key does nothing
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         float coins = Prefs.GetFloat(SaveKeys.Coin);
         int items = Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade);
         h.Key(Key.Escape);
         h.Seconds(3f);
         Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade) > items);
-        Assert.DoesNotContain(h.World.FindObjectsOfType<PanelPause>(), p => !p.panelWinlose); // no pause came up over it
+        Assert.DoesNotContain(h.World.FindObjectsOfType<PanelPause>(), p => !p.IsResultPanel); // no pause came up over it
     }
 
     private static void CoinCounterOverARunningSpin()
@@ -287,7 +287,7 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(0.5f);
         h.Key(Key.Escape);
-        h.RunUntil("the level is up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 300);
+        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 300);
         h.Seconds(1f);
         Assert.Null(h.World.FindObjectOfType<PanelSeason>());
         Assert.Null(h.World.FindObjectOfType<PanelPause>()); // the keys were the mark's, not the new level's
@@ -303,19 +303,19 @@ public sealed class InputOwnershipTests
         h.Key(Key.Enter);
         h.Ticks(2);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>()); // the count-up is still running: nothing is skipped
-        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.demxong, 600);
+        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
         h.Key(Key.Escape);
         h.Seconds(2f);
         Assert.Equal((float)BaseReward, Prefs.GetFloat(SaveKeys.Coin));
-        Assert.Equal(2, GameplayControl.gameplaycontrol!.CurrentLevel);
+        Assert.Equal(2, GameplayControl.Instance!.CurrentLevel);
         Assert.Null(h.World.FindObjectOfType<PanelWin>());
     }
 
     private static void EscapeOnDefeat()
     {
         using var h = InLevel();
-        GameplayControl.lose = true;
-        ControlPanel.controlpanel!.ShowpanelLose();
+        GameplayControl.Lost = true;
+        ControlPanel.Instance!.ShowPanelLose();
         h.Ticks(1);
         h.Key(Key.Escape);
         h.Seconds(1f);
@@ -324,9 +324,9 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(1f);
         Assert.Null(h.World.FindObjectOfType<PanelWin>());
-        Assert.NotNull(LevelControl.instance);
-        Assert.Equal(1, GameplayControl.gameplaycontrol!.CurrentLevel);
-        Assert.Null(PanelChooseLevel.panelChooseLevel);
+        Assert.NotNull(LevelControl.Instance);
+        Assert.Equal(1, GameplayControl.Instance!.CurrentLevel);
+        Assert.Null(PanelChooseLevel.Instance);
     }
 
     private static void EscapePausesAndResumes()
@@ -346,14 +346,14 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel();
         h.Seconds(2f);
-        int bombs = LevelControl.instance!.currentboom;
+        int bombs = LevelControl.Instance!.BombsLeft;
         h.Key(Key.Escape);
         h.Ticks(2);
         h.Key(Key.Space); // the level's own keys are the pause panel's while it is up
         h.Key(Key.Enter);
         h.Seconds(2f);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(bombs, LevelControl.instance.currentboom);
+        Assert.Equal(bombs, LevelControl.Instance.BombsLeft);
         Assert.Empty(h.World.FindObjectsOfType<Boomtoss.Game.Objects.ThrownBomb>());
     }
 
@@ -368,7 +368,7 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(2f);
         Assert.Null(h.World.Find(screen));
-        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.True(PanelMenu.Instance!.IsShown);
     }
 
     private static void EscapeClosesMissions()
@@ -380,7 +380,7 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(0.5f);
         Assert.Null(h.World.Find("BtnBackMission"));
-        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.True(PanelMenu.Instance!.IsShown);
     }
 
     private static void DailyBonusKeys()
@@ -393,7 +393,7 @@ public sealed class InputOwnershipTests
         Assert.Null(h.World.Find("PanelDailyBonus(Clone)"));
         Assert.Equal(0, Prefs.GetInt(SaveKeys.Today));
 
-        ControlPanel.controlpanel!.ShowPanelDailyBonus();
+        ControlPanel.Instance!.ShowPanelDailyBonus();
         h.Seconds(1f);
         h.Key(Key.Enter);
         h.Ticks(2);
@@ -403,13 +403,13 @@ public sealed class InputOwnershipTests
     private static void EscapeClosesNotice()
     {
         using var h = Menu();
-        ControlPanel.controlpanel!.ShowRewardNotice(0, 100);
+        ControlPanel.Instance!.ShowRewardNotice(0, 100);
         h.Ticks(2);
         Assert.NotNull(h.World.FindObjectOfType<RewardNotice>());
         h.Key(Key.Escape);
         h.Ticks(2);
         Assert.Null(h.World.FindObjectOfType<RewardNotice>());
-        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.True(PanelMenu.Instance!.IsShown);
     }
 
     private static void EscapeClosesLockedMode()
@@ -419,12 +419,12 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         h.Tap("BtnModeRuffWing");
         h.Ticks(2);
-        var notice = ControlPanel.controlpanel!.panelOpengameVirus!;
+        var notice = ControlPanel.Instance!.VirusModeNotice!;
         Assert.True(notice.activeSelf);
         h.Key(Key.Escape);
         h.Ticks(2);
         Assert.False(notice.activeSelf);
-        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.True(PanelMenu.Instance!.IsShown);
     }
 
     private static void EscapeClosesMyLevels()
@@ -455,7 +455,7 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(1.5f);
         Assert.Null(h.World.FindObjectOfType<PanelSeason>());
-        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.True(PanelMenu.Instance!.IsShown);
     }
 
     private static void EscapeBackFromLevels()
@@ -464,7 +464,7 @@ public sealed class InputOwnershipTests
         OpenLevelsOf(h, "BtnSeason1");
         h.Key(Key.Escape);
         h.Seconds(0.5f);
-        Assert.Null(PanelChooseLevel.panelChooseLevel);
+        Assert.Null(PanelChooseLevel.Instance);
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
     }
 
@@ -476,10 +476,10 @@ public sealed class InputOwnershipTests
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
         h.Key(Key.Enter);
         h.Seconds(1f);
-        Assert.NotNull(PanelChooseLevel.panelChooseLevel);
+        Assert.NotNull(PanelChooseLevel.Instance);
         h.Key(Key.Enter);
-        h.RunUntil("the level is up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 300);
-        Assert.Equal(5, GameplayControl.gameplaycontrol!.CurrentLevel);
+        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 300);
+        Assert.Equal(5, GameplayControl.Instance!.CurrentLevel);
     }
 
     // ---------------------------------------------------------------- modes keep to their own levels and keys
@@ -488,66 +488,66 @@ public sealed class InputOwnershipTests
     {
         using var h = Menu(w =>
         {
-            w.Settings.SetInt(SaveKeys.Clearlevel, 50);
+            w.Settings.SetInt(SaveKeys.LevelsCleared, 50);
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(4), 200);
         });
-        int shipped = GameplayControl.gameplaycontrol!.MaxlevelSeason[4];
+        int shipped = GameplayControl.Instance!.MaxlevelSeason[4];
         h.Tap("BtnModeRuffWing");
         h.Seconds(1f);
         h.Tap("BtnModeRuffWing");
         h.Seconds(1.5f);
-        var panel = PanelChooseLevel.panelChooseLevel!;
-        Assert.Equal(shipped, panel.SLlevel);
+        var panel = PanelChooseLevel.Instance!;
+        Assert.Equal(shipped, panel.LevelCount);
         Assert.Equal((shipped + 9) / 10, panel.PageCount);
         Assert.NotNull(h.World.Find("BtnLevel" + shipped));
         Assert.Null(h.World.Find("BtnLevel" + (shipped + 1)));
         h.Key(Key.Enter); // every level is open: Enter plays the last one that ships
-        h.RunUntil("the level is up", () => LevelControl.instance != null, 300);
-        Assert.Equal(shipped, GameplayControl.gameplaycontrol.CurrentLevel);
+        h.RunUntil("the level is up", () => LevelControl.Instance != null, 300);
+        Assert.Equal(shipped, GameplayControl.Instance.CurrentLevel);
     }
 
     private static Scenario WonAt(GameplayControl.GameType type, int season, int level, string? assets = null)
     {
         var h = Scenario.FullGame(w => ReturningPlayer(w), assets);
-        var gc = GameplayControl.gameplaycontrol!;
+        var gc = GameplayControl.Instance!;
         gc.Type = type;
         gc.CurrentSeason = season;
         gc.DirectStart = true;
-        ControlPanel.controlpanel!.ShowPanelIngame();
-        PanelMenu.panelMenu!.HideMenu();
+        ControlPanel.Instance!.ShowPanelIngame();
+        PanelMenu.Instance!.HideMenu();
         gc.CreateLevel(level);
-        h.RunUntil("the level is up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 60);
+        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
-        LevelControl.instance!.indexStar = 2;
-        ControlPanel.controlpanel.ShowpanelVictory();
-        h.Seconds(1f); // the panel's buttons pop in
+        LevelControl.Instance!.Stars = 2;
+        ControlPanel.Instance.ShowPanelVictory();
+        h.Seconds(2.4f); // the two stars, then the panel's buttons pop in
         return h;
     }
 
     private static void NextAfterLastOfMode(GameplayControl.GameType type, int season)
     {
         using var h = WonAt(type, season, 1, FullSeasonsAssets.Folder);
-        var gc = GameplayControl.gameplaycontrol!;
+        var gc = GameplayControl.Instance!;
         Assert.Equal(SeasonLengths.Designed[season], gc.MaxlevelSeason[season]);
         gc.CurrentLevel = gc.MaxlevelSeason[season];
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
-        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.True(PanelMenu.Instance!.IsShown);
         Assert.Equal(type, gc.Type);
         Assert.Equal(season, gc.CurrentSeason);
-        for (int s = 4; s <= 8; s++) Assert.False(Prefs.HasKey(SaveKeys.UnlockSeasion(s)));
+        for (int s = 4; s <= 8; s++) Assert.False(Prefs.HasKey(SaveKeys.UnlockSeason(s)));
     }
 
     private static void NextInsideRuffWing()
     {
         using var h = WonAt(GameplayControl.GameType.RuffWing, 4, 29, FullSeasonsAssets.Folder);
-        var gc = GameplayControl.gameplaycontrol!;
-        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.demxong, 600);
+        var gc = GameplayControl.Instance!;
+        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
         Assert.Equal(30, gc.CurrentLevel);
         Assert.Equal(4, gc.CurrentSeason);
-        Assert.Equal(4, LevelControl.instance!.idSeason);
+        Assert.Equal(4, LevelControl.Instance!.Season);
         Assert.Equal(GameplayControl.GameType.RuffWing, gc.Type);
         Assert.False(Prefs.HasKey(SaveKeys.StarLevel(5, 28)));
     }
@@ -555,13 +555,13 @@ public sealed class InputOwnershipTests
     private static void NextAfterPellorSeason()
     {
         using var h = WonAt(GameplayControl.GameType.Pellor, 1, 30, FullSeasonsAssets.Folder);
-        var gc = GameplayControl.gameplaycontrol!;
+        var gc = GameplayControl.Instance!;
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(2)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(2)));
         Assert.Equal(2, gc.CurrentSeason);
         Assert.Equal(1, gc.CurrentLevel);
-        Assert.NotNull(LevelControl.instance);
+        Assert.NotNull(LevelControl.Instance);
     }
 
     private static void NextAfterLastPellorSeason()
@@ -569,9 +569,9 @@ public sealed class InputOwnershipTests
         using var h = WonAt(GameplayControl.GameType.Pellor, 3, 30, FullSeasonsAssets.Folder);
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
-        Assert.True(PanelMenu.panelMenu!.IsShown);
-        Assert.Null(LevelControl.instance);
-        Assert.False(Prefs.HasKey(SaveKeys.UnlockSeasion(4)));
+        Assert.True(PanelMenu.Instance!.IsShown);
+        Assert.Null(LevelControl.Instance);
+        Assert.False(Prefs.HasKey(SaveKeys.UnlockSeason(4)));
     }
 
     private static void OldRouteRowsRemoved()
@@ -579,10 +579,10 @@ public sealed class InputOwnershipTests
         using var h = Menu(w =>
         {
             w.Settings.SetInt(SaveKeys.IndexStar, 57);
-            w.Settings.SetInt(SaveKeys.UnlockSeasion(1), 1);
+            w.Settings.SetInt(SaveKeys.UnlockSeason(1), 1);
             w.Settings.SetInt(SaveKeys.StarLevel(4, 9), 3);
             w.Settings.SetInt(SaveKeys.StarLevel(5, 0), 2); // season 5 is Puzzle's own: read as it is
-            for (int s = 4; s <= 9; s++) w.Settings.SetInt(SaveKeys.UnlockSeasion(s), 1);
+            for (int s = 4; s <= 9; s++) w.Settings.SetInt(SaveKeys.UnlockSeason(s), 1);
             for (int s = 6; s <= 9; s++)
             {
                 w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(s), 10);
@@ -590,18 +590,18 @@ public sealed class InputOwnershipTests
             }
         });
         var keys = h.World.Settings.Keys;
-        Assert.DoesNotContain(keys, k => k.StartsWith("UnlockSeasion", StringComparison.Ordinal) && k != SaveKeys.UnlockSeasion(1));
+        Assert.DoesNotContain(keys, k => k.StartsWith("UnlockSeasion", StringComparison.Ordinal) && k != SaveKeys.UnlockSeason(1));
         Assert.DoesNotContain(keys, k => k.StartsWith("Season6", StringComparison.Ordinal) || k.StartsWith("CompleteLevelFromSeason9", StringComparison.Ordinal));
         Assert.Equal(3, Prefs.GetInt(SaveKeys.StarLevel(4, 9)));
         Assert.Equal(2, Prefs.GetInt(SaveKeys.StarLevel(5, 0)));
         Assert.Equal(57, Prefs.GetInt(SaveKeys.IndexStar));
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
     }
 
     // ---------------------------------------------------------------- switches act on what is playing
     // What the desktop audio host receives each tick: the log's starts (Pending) and stops (Stopped).
 
-    private static Boomtoss.Engine.Audio.AudioSource MusicSource() => Music.instance!.Audio!;
+    private static Boomtoss.Engine.Audio.AudioSource MusicSource() => Music.Instance!.Audio!;
 
     private static bool MusicLoopStarted(Scenario h)
         => h.World.Audio.Pending.Any(p => p.Source == MusicSource() && p.Loop && !p.Mute);
@@ -641,7 +641,7 @@ public sealed class InputOwnershipTests
         h.World.Audio.Pending.Clear();
         h.Tap("BtnSound");
         Assert.Contains(h.World.Audio.Pending, p => p.Clip.Name == Boomtoss.Game.Content.Templates.ClipNames.Button && !p.Mute);
-        Assert.False(Sound.isMute);
+        Assert.False(Sound.IsMuted);
     }
 
     // ---------------------------------------------------------------- the ad overlay
@@ -698,20 +698,20 @@ public sealed class InputOwnershipTests
     private static void ChestCoinsFlyFromTheChest()
     {
         using var h = InLevel();
-        var gc = GameplayControl.gameplaycontrol!;
-        var efx = gc.EFXCoin!.GetComponent<CoinBurstEffect>()!;
+        var gc = GameplayControl.Instance!;
+        var efx = gc.CoinEffectsRoot!.GetComponent<CoinBurstEffect>()!;
         efx.From = new System.Numerics.Vector3(123, -321, 0); // where the last victory total stood
         gc.CurrentLevel = 3;
         gc.HaveGift = true;
-        ControlPanel.controlpanel!.ShowPanelTreasureReward();
+        ControlPanel.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
-        var chest = TreasureReward.instance!;
+        var chest = TreasureReward.Instance!;
         chest.ShowTreasureOnlineGift(TreasurePrize.CoinsSmall, 40); // a coin prize
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         h.Tap("ButtonClaim");
         Assert.NotEqual(new System.Numerics.Vector3(123, -321, 0), efx.From);
-        var label = chest.LabelSL!.transform.position;
-        var expected = gc.EFXCoin.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
+        var label = chest.PrizeAmountLabel!.transform.position;
+        var expected = gc.CoinEffectsRoot.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
         Assert.Equal(expected.X, efx.From.X, 1);
         Assert.Equal(expected.Y, efx.From.Y, 1);
     }
@@ -723,24 +723,24 @@ public sealed class InputOwnershipTests
             ReturningPlayer(w);
             w.Settings.SetInt(SaveKeys.TimeOnline, 280);
         });
-        var gc = GameplayControl.gameplaycontrol!;
-        ControlPanel.controlpanel!.ShowPanelIngame();
-        PanelMenu.panelMenu!.HideMenu();
+        var gc = GameplayControl.Instance!;
+        ControlPanel.Instance!.ShowPanelIngame();
+        PanelMenu.Instance!.HideMenu();
         gc.CreateLevel(2);
-        h.RunUntil("the level is up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 60);
+        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
         gc.HaveGift = true; // a gift box dropped ...
-        PanelIngame.panelingame!.GoHome(); // ... and the level was left before its chest
+        PanelIngame.Instance!.GoHome(); // ... and the level was left before its chest
         h.Seconds(3f);
-        var gift = OnlineReward.onlinereward!;
-        h.RunUntil("the first online gift is due", () => gift.Time == gift.MocTime[0], 1800);
+        var gift = OnlineReward.Instance!;
+        h.RunUntil("the first online gift is due", () => gift.Time == gift.MilestoneSeconds[0], 1800);
         gift.RewardOnlineGift();
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         float coins = Prefs.GetFloat(SaveKeys.Coin);
         h.Tap("ButtonClaim");
         h.Seconds(3f);
         Assert.Equal(coins + OnlineReward.Prizes[0], Prefs.GetFloat(SaveKeys.Coin));
-        Assert.True(gift.Time > gift.MocTime[0] + 1, "the clock runs on towards the next gift");
+        Assert.True(gift.Time > gift.MilestoneSeconds[0] + 1, "the clock runs on towards the next gift");
         Assert.True(gift.Collider!.isEnabled, "the chest waits for the next gift");
     }
 
@@ -752,7 +752,7 @@ public sealed class InputOwnershipTests
         PanelDailyMission.KillEnemy += 3;
         PanelDailyMission.TotalStars += 3;
         Prefs.SetInt(SaveKeys.Tut1, 1);
-        PanelIngame.panelingame!.GoHome();
+        PanelIngame.Instance!.GoHome();
         h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
         Assert.Equal(3f, PanelDailyMission.KillEnemy);
         Assert.Equal(3f, PanelDailyMission.TotalStars);
@@ -789,20 +789,20 @@ public sealed class InputOwnershipTests
         using var h = Menu(w =>
         {
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(1), 24);
-            w.Settings.SetInt(SaveKeys.UnlockSeasion(1), 1);
+            w.Settings.SetInt(SaveKeys.UnlockSeason(1), 1);
             for (int i = 0; i < 24; i++) w.Settings.SetInt(SaveKeys.StarLevel(1, i), i % 3 + 1);
         }, assets: FullSeasonsAssets.Folder);
         OpenSeasons(h);
         var card = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
         Assert.Equal("48/90", card.LabelStars!.text); // 8 x (1 + 2 + 3)
-        Assert.Equal(60, card.SLStar); // two thirds of season 1's 90 stars
-        Assert.Equal(135, h.World.Find("BtnSeason3")!.GetComponent<ChooseSeason>()!.SLStar);
-        Assert.Equal(210, h.World.Find("BtnSeason4")!.GetComponent<ChooseSeason>()!.SLStar);
+        Assert.Equal(60, card.StarsToUnlock); // two thirds of season 1's 90 stars
+        Assert.Equal(135, h.World.Find("BtnSeason3")!.GetComponent<ChooseSeason>()!.StarsToUnlock);
+        Assert.Equal(210, h.World.Find("BtnSeason4")!.GetComponent<ChooseSeason>()!.StarsToUnlock);
         h.Tap("BtnSeason2");
         h.Seconds(1.5f);
-        var panel = PanelChooseLevel.panelChooseLevel!;
+        var panel = PanelChooseLevel.Instance!;
         Assert.Equal(3, panel.PageCount);
-        Assert.Equal(2, panel.idObjectcenteron); // level 25 is the furthest open one
+        Assert.Equal(2, panel.CenteredPage); // level 25 is the furthest open one
         Assert.Equal("48/90", h.World.Find("LabelSeasonStars")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text);
         foreach (int n in new[] { 10, 20, 30 })
             Assert.NotNull(h.World.Find("BtnLevel" + n)!.GetComponent<ChooseLevel>()!.Treasure);
@@ -813,24 +813,24 @@ public sealed class InputOwnershipTests
         Assert.False(h.World.Find("BtnLevel26")!.GetComponent<ChooseLevel>()!.Unlocked);
         h.Key(Key.Left);
         h.Seconds(1f);
-        Assert.Equal(1, panel.idObjectcenteron);
+        Assert.Equal(1, panel.CenteredPage);
     }
 
     private static void FullRuffWingList()
     {
         using var h = Menu(w =>
         {
-            w.Settings.SetInt(SaveKeys.Clearlevel, 50);
+            w.Settings.SetInt(SaveKeys.LevelsCleared, 50);
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(4), 100);
         }, assets: FullSeasonsAssets.Folder);
         h.Tap("BtnModeRuffWing");
         h.Seconds(1f);
         h.Tap("BtnModeRuffWing");
         h.Seconds(2f);
-        var panel = PanelChooseLevel.panelChooseLevel!;
-        Assert.Equal(100, panel.SLlevel);
+        var panel = PanelChooseLevel.Instance!;
+        Assert.Equal(100, panel.LevelCount);
         Assert.Equal(10, panel.PageCount);
-        Assert.Equal(9, panel.idObjectcenteron);
+        Assert.Equal(9, panel.CenteredPage);
         Assert.NotNull(h.World.Find("BtnLevel100"));
         Assert.Null(h.World.Find("BtnLevel100")!.GetComponent<ChooseLevel>()!.Treasure); // no bosses in this mode
         Assert.Equal(10, panel.PageDots.Count(d => d!.activeSelf));
@@ -839,15 +839,15 @@ public sealed class InputOwnershipTests
     private static void BossChestEveryTenth()
     {
         using var h = WonAt(GameplayControl.GameType.Pellor, 2, 20, FullSeasonsAssets.Folder);
-        var gc = GameplayControl.gameplaycontrol!;
-        Assert.True(LevelControl.instance!.killBoss);
-        ControlPanel.controlpanel!.ShowPanelTreasureReward();
+        var gc = GameplayControl.Instance!;
+        Assert.True(LevelControl.Instance!.BossKilled);
+        ControlPanel.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         foreach (var (level, boss) in new[] { (10, true), (20, true), (25, false), (30, true) })
         {
             gc.CurrentLevel = level;
-            TreasureReward.instance!.randomTreasure();
-            Assert.Equal(boss, TreasureReward.instance.quaboss);
+            TreasureReward.Instance!.DrawPrize();
+            Assert.Equal(boss, TreasureReward.Instance.AfterBoss);
         }
     }
 }

@@ -16,13 +16,13 @@ public sealed class MarkAndMotionTests
         var root = new SceneObject(h.World, "PanelMark");
         var mark = root.AddComponent<PanelMark>();
         var grow = root.CreateChild("Scale");
-        mark.scale = grow.AddComponent<TweenScale>();
-        mark.rotation = grow.AddComponent<TweenRotation>();
-        mark.Quabom = grow.CreateChild("Quabom").AddComponent<UiSprite>();
-        mark.Quabom.fillAmount = 0;
-        mark.Rangcua = root.CreateChild("Rangcua");
+        mark.ScaleTween = grow.AddComponent<TweenScale>();
+        mark.RotationTween = grow.AddComponent<TweenRotation>();
+        mark.BombIcon = grow.CreateChild("Quabom").AddComponent<UiSprite>();
+        mark.BombIcon.fillAmount = 0;
+        mark.Frame = root.CreateChild("Rangcua");
         grow.SetActive(false);
-        mark.Rangcua.SetActive(false);
+        mark.Frame.SetActive(false);
         h.Ticks(1);
         return (h, mark);
     }
@@ -34,15 +34,15 @@ public sealed class MarkAndMotionTests
         using var _ = h;
         mark.ShowMark(1);
         h.Seconds(0.35f);
-        Assert.True(mark.Rangcua!.activeSelf);
-        Assert.Equal(1f, mark.Quabom!.fillAmount);
+        Assert.True(mark.Frame!.activeSelf);
+        Assert.Equal(1f, mark.BombIcon!.fillAmount);
         h.Seconds(0.6f);
         Assert.True(mark.IsShown);
         h.Seconds(0.2f);
-        Assert.True(mark.Quabom.fillAmount < 1f);
+        Assert.True(mark.BombIcon.fillAmount < 1f);
         h.Seconds(0.1f);
         Assert.False(mark.IsShown);
-        Assert.False(mark.Rangcua.activeSelf);
+        Assert.False(mark.Frame.activeSelf);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class MarkAndMotionTests
         Time.timeScale = 0;
         mark.ShowMark(1);
         h.Seconds(0.5f);
-        Assert.Equal(1f, mark.Quabom!.fillAmount);
+        Assert.Equal(1f, mark.BombIcon!.fillAmount);
         Assert.True(mark.IsShown);
         h.Seconds(3f);
         Assert.True(mark.IsShown);
@@ -85,9 +85,9 @@ public sealed class MarkAndMotionTests
         var frame = root.CreateChild("KhungDuoiFrame", new Vector3(0, -300, 0));
         var longer = root.CreateChild("KhungToBig", new Vector3(0, 0, 0));
         var group = root.AddComponent<PositionAnimGroup>();
-        group.groupObjects = new SceneObject?[] { a, frame, longer };
-        group.move = new Vector3(0, 200, 0);
-        group.delayTween = 0;
+        group.Members = new SceneObject?[] { a, frame, longer };
+        group.Offset = new Vector3(0, 200, 0);
+        group.DelayStep = 0;
         h.Ticks(1);
         Assert.Equal(new Vector3(100, 200, 0), a.transform.localPosition);
         Assert.Equal(new Vector3(0, -1300, 0), frame.transform.localPosition);
@@ -106,8 +106,8 @@ public sealed class MarkAndMotionTests
         var root = new SceneObject(h.World, "Panel");
         var members = Enumerable.Range(0, 4).Select(i => root.CreateChild("M" + i)).ToArray();
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = members;
-        group.delayTween = 0.1f;
+        group.Members = members;
+        group.DelayStep = 0.1f;
         h.Ticks(1);
         Assert.All(members, m => Assert.Equal(Vector3.Zero, m.transform.localScale));
         group.StartTween();

@@ -16,7 +16,7 @@ public sealed class PanelFlowTests
     private static Scenario InLevel()
     {
         var h = Scenario.FullGame();
-        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
+        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
         h.Seconds(0.5f);
         return h;
     }
@@ -26,9 +26,9 @@ public sealed class PanelFlowTests
     {
         using var h = Menu();
         h.Seconds(1f);
-        Assert.True(PanelMenu.panelMenu!.IsShown);
-        Assert.Null(PanelIngame.panelingame);
-        Assert.Equal("BtnModePellor", PanelMenu.panelMenu.Gridgame!.CenteredObject!.name);
+        Assert.True(PanelMenu.Instance!.IsShown);
+        Assert.Null(PanelIngame.Instance);
+        Assert.Equal("BtnModePellor", PanelMenu.Instance.ModeStrip!.CenteredObject!.name);
         Assert.False(h.World.Find("BtnModePellor")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
         Assert.True(h.World.Find("BtnModeRuffWing")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
     }
@@ -37,14 +37,14 @@ public sealed class PanelFlowTests
     public void Two_panels_asked_for_in_one_frame_show_only_the_second_and_replace_the_old_one_once()
     {
         using var h = Menu();
-        var cp = ControlPanel.controlpanel!;
-        cp.ShowpanelSeason();
+        var cp = ControlPanel.Instance!;
+        cp.ShowPanelSeason();
         h.Ticks(2);
         var old = cp.SlotPanel!;
         int destroyed = 0;
         old.GetComponent<PanelSeason>()!.sceneObject.AddComponent(new DestroyCounter(() => destroyed++));
-        cp.ShowpanelChooseLevel(0);
-        cp.ShowpanelSeason();
+        cp.ShowPanelChooseLevel(0);
+        cp.ShowPanelSeason();
         h.Ticks(2);
         Assert.Equal(1, destroyed);
         Assert.Equal(1, cp.ParentPanel!.childCount);
@@ -65,16 +65,16 @@ public sealed class PanelFlowTests
         using var h = InLevel();
         h.Tap("BtnPause");
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(GameplayControl.isPause);
-        ControlPanel.controlpanel!.ShowpanePause();
+        Assert.True(GameplayControl.Paused);
+        ControlPanel.Instance!.ShowPanelPause();
         h.Key(Key.Escape); // Escape on the pause panel resumes rather than opening another
         h.Ticks(1);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
 
-        ControlPanel.controlpanel.ShowpanelLose();
+        ControlPanel.Instance.ShowPanelLose();
         h.Ticks(1);
-        ControlPanel.controlpanel.ShowpanePause();
+        ControlPanel.Instance.ShowPanelPause();
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
@@ -95,7 +95,7 @@ public sealed class PanelFlowTests
         h.Tap(button);
         h.Seconds(2.5f);
         Assert.Equal(1f, Time.timeScale);
-        Assert.False(GameplayControl.isPause);
+        Assert.False(GameplayControl.Paused);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
     }
 
@@ -109,13 +109,13 @@ public sealed class PanelFlowTests
         Assert.True(pause.Popup!.transform.localScale.X < 0.7f, $"scale {pause.Popup.transform.localScale.X}");
         Assert.InRange(pause.Popup.transform.localRotation, PanelPause.SpinFromDegrees, PanelPause.SpinFromDegrees * 0.7f);
         h.Ticks(5);
-        Assert.True(pause.spinning);
+        Assert.True(pause.Spinning);
         Assert.NotEqual(0f, pause.Popup.transform.localRotation);
         float earlier = Math.Abs(pause.Popup.transform.localRotation);
         h.Ticks(5);
         Assert.True(Math.Abs(pause.Popup.transform.localRotation) < earlier, "the turn eases towards upright");
         h.Seconds(0.45f);
-        Assert.False(pause.spinning);
+        Assert.False(pause.Spinning);
         Assert.Equal(0f, pause.Popup.transform.localRotation);
         Assert.Equal(1f, pause.Popup.transform.localScale.X);
     }
@@ -145,17 +145,17 @@ public sealed class PanelFlowTests
     public void The_reward_notice_says_what_was_won()
     {
         using var h = Menu();
-        ControlPanel.controlpanel!.ShowRewardNotice(5, 1500);
+        ControlPanel.Instance!.ShowRewardNotice(5, 1500);
         var notice = h.World.FindObjectOfType<RewardNotice>()!;
         Assert.Equal("YOU GET 1500 COINS", notice.Labeltext!.PlainText);
         Assert.False(h.Button("BtnCoinShop").isEnabled);
         notice.sceneObject.transform.parent!.sceneObject.SetActive(false); // closed without its OK button
-        Assert.True(notice.claimed);
+        Assert.True(notice.Claimed);
         notice.sceneObject.transform.parent!.sceneObject.SetActive(true);
         h.Ticks(1);
         Assert.True(h.Button("BtnCoinShop").isEnabled);
         // an item reward names its items, in the words the HUD and the shop use
-        ControlPanel.controlpanel.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
+        ControlPanel.Instance.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
         Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<RewardNotice>().Last().Labeltext!.PlainText);
     }
 }

@@ -11,7 +11,7 @@ public sealed class AdNetworkSettingsTests
     [Fact]
     public void The_networks_take_their_identifiers_from_the_settings_file_and_none_are_in_the_code()
     {
-        using var scenario = new Scenario(new ScenarioOptions { ThrowOnComponentError = false });
+        using var scenario = new Scenario();
         var world = scenario.World;
         ServicesBootstrap.Create(world, new ServiceSettings { AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets") });
         var admob = world.FindObjectOfType<AdmobController>(includeInactive: true)!;

@@ -2,15 +2,16 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game.Services.Platform;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
 public sealed class BridgeTests
 {
-    private static ServiceController Start(ServiceWorld w, string? dataFolder = null)
+    private static ServiceController Start(Scenario w, string? dataFolder = null)
     {
         var services = ServicesBootstrap.Create(w.World, new ServiceSettings { DataFolder = dataFolder ?? "" });
-        w.Frames(3);
+        w.Seconds(0.75);
         return services;
     }
 
@@ -19,13 +20,13 @@ public sealed class BridgeTests
     [InlineData(4, true)]
     public void Interstitials_start_only_past_the_configured_level(int completed, bool goesToMediation)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w);
-        services.levelAllowADS = 3;
+        services.FirstLevelWithAds = 3;
         services.Advertisement!.SetAdsData("", "ADMOB", "", 1, 0, 0, 0, 1); // the first request may show
         Prefs.SetInt("CompleteLevelFromSeason0", completed);
         int closed = 0;
-        Assert.Equal(goesToMediation, BridgeController.instance!.ShowIntersitialAd(true, () => closed++));
+        Assert.Equal(goesToMediation, BridgeController.Instance!.ShowInterstitialAd(true, () => closed++));
         Assert.Equal(goesToMediation ? 0 : 1, closed);
         Assert.Equal(goesToMediation, w.Display.Current != null);
     }
@@ -33,10 +34,10 @@ public sealed class BridgeTests
     [Fact]
     public void With_no_services_at_all_the_bridge_closes_interstitials_and_ignores_rewarded_requests()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var bridge = new SceneObject(w.World, "Bridge").AddComponent<BridgeController>();
         var calls = new CallbackRecorder();
-        Assert.False(bridge.ShowIntersitialAd(false, calls.Named("closed")));
+        Assert.False(bridge.ShowInterstitialAd(false, calls.Named("closed")));
         Assert.False(bridge.ShowRewardedAd(calls.Named("rewarded"), calls.Named("closed")));
         bridge.RateGame(calls.Named("rate"));
         bridge.ShowBanner();
@@ -48,28 +49,28 @@ public sealed class BridgeTests
     [Fact]
     public void A_rewarded_feature_gets_its_reward_through_a_watched_video()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w);
         int coins = 0;
-        Assert.True(BridgeController.instance!.ShowRewardedAd(() => coins += 5));
+        Assert.True(BridgeController.Instance!.ShowRewardedAd(() => coins += 5));
         Assert.NotNull(w.Display.Current);
-        w.Frames(10);
+        w.Seconds(2.5);
         w.Display.CloseCurrent();
-        w.Frames(1);
+        w.Seconds(0.25);
         Assert.Equal(5, coins);
     }
 
     [Fact]
     public void Link_callbacks_run_before_the_link_opens()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         Start(w);
-        var bridge = BridgeController.instance!;
+        var bridge = BridgeController.Instance!;
         var opened = w.World.Services.OpenedUrls;
         bridge.ShowFacebook(() => Assert.Empty(opened));
         bridge.ShowInstagram(() => Assert.Single(opened));
-        bridge.Moregames();
-        Assert.Equal(new[] { CommunityController.urlFacebook, CommunityController.urlInstagram, CommunityController.urlStore }, opened);
+        bridge.MoreGames();
+        Assert.Equal(new[] { CommunityController.FacebookUrl, CommunityController.InstagramUrl, CommunityController.StoreUrl }, opened);
     }
 
     [Theory]
@@ -77,13 +78,13 @@ public sealed class BridgeTests
     [InlineData(0, true)]
     public void The_rating_panel_opens_until_the_player_has_rated(int rate, bool opens)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         Start(w);
         Prefs.SetInt("Rate", rate);
         int rewarded = 0;
-        BridgeController.instance!.RateGame(() => rewarded++);
+        BridgeController.Instance!.RateGame(() => rewarded++);
         Assert.Equal(1, rewarded);
-        Assert.Equal(opens, RateController.instance!.IsPanelShown);
+        Assert.Equal(opens, RateController.Instance!.IsPanelShown);
         Assert.True(w.Log.Contains("=====Rate Success=====" + rate));
     }
 
@@ -93,10 +94,10 @@ public sealed class BridgeTests
         var folder = Directory.CreateTempSubdirectory("boomtoss-analytics-").FullName;
         try
         {
-            using var w = new ServiceWorld();
+            using var w = Scenario.AdServices();
             Start(w, folder);
-            BridgeController.instance!.SendEventLevelComplete("RoridOvadu", 15);
-            BridgeController.instance.SendEventLevelComplete("PellorSeason0", 7);
+            BridgeController.Instance!.SendEventLevelComplete("RoridOvadu", 15);
+            BridgeController.Instance.SendEventLevelComplete("PellorSeason0", 7);
             var mine = AnalyticsLog.Current.Entries.Where(e => e.name != AnalyticsLog.AppOpenEvent).ToList();
             Assert.Equal(new[] { "analytics:RoridOvadu-15", "attribution:RoridOvadu-15", "analytics:PellorSeason0-7", "attribution:PellorSeason0-7" },
                 mine.Select(e => e.service + ":" + e.name));
@@ -113,12 +114,12 @@ public sealed class BridgeTests
     [Fact]
     public void Creating_the_services_twice_keeps_one_of_each()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var first = Start(w);
         Assert.Same(first, ServicesBootstrap.Create(w.World, new ServiceSettings()));
         var extra = new SceneObject(w.World, "Bridge2").AddComponent<BridgeController>();
-        w.Frames(1);
+        w.Seconds(0.25);
         Assert.True(extra.IsDestroyed);
-        Assert.NotSame(extra, BridgeController.instance);
+        Assert.NotSame(extra, BridgeController.Instance);
     }
 }

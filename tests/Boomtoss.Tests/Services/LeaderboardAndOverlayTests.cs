@@ -4,6 +4,7 @@ using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Services.Ads.Simulation;
 using Boomtoss.Game.Services.Platform;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
@@ -12,62 +13,62 @@ public sealed class LeaderboardAndOverlayTests
     [Fact]
     public void A_leaderboard_of_five_rows_fills_placeholders_and_the_back_button_closes_it()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var panel = new SceneObject(w.World, "PanelLeaderBoard");
         var menu = panel.AddComponent<LeaderBoardMenu>();
-        menu.users = Enumerable.Range(0, 5).Select(i =>
+        menu.Rows = Enumerable.Range(0, 5).Select(i =>
         {
             var row = panel.CreateChild("Row" + i).AddComponent<UserLeaderBoard>();
-            row.nameLabel = row.sceneObject.CreateChild("Name").AddComponent<UiLabel>();
-            row.country = row.sceneObject.CreateChild("Flag").AddComponent<UiSprite>();
+            row.NameLabel = row.sceneObject.CreateChild("Name").AddComponent<UiLabel>();
+            row.CountryFlag = row.sceneObject.CreateChild("Flag").AddComponent<UiSprite>();
             row.LabelStarcount = row.sceneObject.CreateChild("Stars").AddComponent<UiLabel>();
             return row;
         }).ToArray();
-        w.Frames(1);
-        Assert.All(menu.users, row =>
+        w.Seconds(0.25);
+        Assert.All(menu.Rows, row =>
         {
-            Assert.Equal("bla", row.nameLabel!.text);
+            Assert.Equal("bla", row.NameLabel!.text);
             Assert.Equal("  ", row.ID);
-            Assert.Equal("NationFlags/jo", row.country!.spriteName);
-            Assert.Equal(UserLeaderBoard.FlagSize, row.country.size);
-            Assert.InRange(row.star, 0, 99);
-            Assert.Equal(row.star.ToString(), row.LabelStarcount!.text);
+            Assert.Equal("NationFlags/jo", row.CountryFlag!.spriteName);
+            Assert.Equal(UserLeaderBoard.FlagSize, row.CountryFlag.size);
+            Assert.InRange(row.Stars, 0, 99);
+            Assert.Equal(row.Stars.ToString(), row.LabelStarcount!.text);
         });
         menu.BtnBack();
-        w.Frames(1);
+        w.Seconds(0.25);
         Assert.True(panel.IsDestroyed);
     }
 
     [Fact]
     public void The_players_own_row_reads_the_saved_star_count()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         ServicesBootstrap.Create(w.World, new ServiceSettings());
         Boomtoss.Engine.Storage.Prefs.SetInt("StarCount", 42);
         var row = new SceneObject(w.World, "Me").AddComponent<UserLeaderBoard>();
         row.GetMyInfo();
-        Assert.Equal((42, "You", "NationFlags/"), (row.star, row.DisplayName, row.FlagResource));
+        Assert.Equal((42, "You", "NationFlags/"), (row.Stars, row.DisplayName, row.FlagResource));
     }
 
     [Fact]
     public void An_interstitial_closes_only_after_its_countdown_and_holds_the_game_still_meanwhile()
     {
-        using var w = new ServiceWorld(ads => { ads.InterstitialSeconds = 2; ads.PauseGameDuringAds = true; });
+        using var w = Scenario.AdServices(ads => { ads.InterstitialSeconds = 2; ads.PauseGameDuringAds = true; });
         var ads = w.BuildMediation();
         ads.SetAdsData("", "ADMOB", "", 1, 0, 0, 0, 1);
-        Assert.True(ads.ShowIntersitial(true, null));
+        Assert.True(ads.ShowInterstitial(true, null));
         var overlay = w.Display.Current!;
         Assert.Equal((AdOverlayKind.Interstitial, "AdMob", "Advertisement"), (overlay.Kind, overlay.NetworkName, overlay.Headline));
         Assert.Equal(0f, Time.timeScale);
         double clock = w.World.Time.Time;
-        w.Frames(4);
+        w.Seconds(1);
         Assert.Equal(1f, overlay.SecondsLeft, 3);
         Assert.False(overlay.Close());
-        w.Frames(4);
+        // 60 ticks of 1/60 s in float add up to a hair under a second: the countdown may need one tick more
+        w.RunUntil("the countdown ends", () => overlay.CanClose, Scenario.TicksIn(1) + 1);
         Assert.Equal(clock, w.World.Time.Time); // the game clock stood still behind the ad
-        Assert.True(overlay.CanClose);
-        w.World.Input.QueueKey(Key.Escape);
-        w.Frames(1);
+        w.Key(Key.Escape);
+        w.Seconds(0.25);
         Assert.Null(w.Display.Current);
         Assert.Equal(1f, Time.timeScale);
     }
@@ -75,7 +76,7 @@ public sealed class LeaderboardAndOverlayTests
     [Fact]
     public void The_overlay_view_blocks_the_game_and_its_close_button_closes_the_ad()
     {
-        using var w = new ServiceWorld(ads => ads.RewardedSeconds = 10);
+        using var w = Scenario.AdServices(ads => ads.RewardedSeconds = 10);
         var ads = w.BuildMediation();
         ads.SetAdsData("", "", "ADMOB", 1, 0, 0, 0, 1);
         int clicksBehind = 0;
@@ -84,13 +85,12 @@ public sealed class LeaderboardAndOverlayTests
         gameButton.AddListener(() => clicksBehind++);
         var calls = new CallbackRecorder();
         ads.ShowRewarded(calls.Named("rewarded"), calls.Named("closed"));
-        w.Frames(1);
+        w.Seconds(0.25);
 
         var close = w.World.Find("Close")!.GetComponent<UiButton>()!;
         var at = UiCanvas.ToScreen(new System.Numerics.Vector2(close.transform.position.X, close.transform.position.Y));
-        w.World.Input.QueuePress(at);
-        w.World.Input.QueueRelease(at);
-        w.Frames(3);
+        w.Tap(at);
+        w.Seconds(0.75);
         Assert.Equal(0, clicksBehind);
         Assert.Null(w.Display.Current);
         Assert.Equal(new[] { "closed" }, calls.Calls); // closed before the end: no reward

@@ -3,16 +3,17 @@ using Boomtoss.Engine.Storage;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Services.Platform;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
 public sealed class RatingAndLinksTests
 {
-    private static RateController StartRating(ServiceWorld w)
+    private static RateController StartRating(Scenario w)
     {
         ServicesBootstrap.Create(w.World, new ServiceSettings());
-        w.Frames(2);
-        return RateController.instance!;
+        w.Seconds(0.5);
+        return RateController.Instance!;
     }
 
     [Theory]
@@ -40,10 +41,10 @@ public sealed class RatingAndLinksTests
     [Theory]
     [InlineData(0.1f, 0, "")]
     [InlineData(0.5f, 1, "mailto:")]
-    [InlineData(0.9f, 1, CommunityController.urlAndroid)]
+    [InlineData(0.9f, 1, CommunityController.AndroidUrl)]
     public void Confirming_closes_the_panel_and_goes_where_the_stars_say(float slider, int rateSaved, string opened)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var rate = StartRating(w);
         rate.EnablePanelRate(true);
         rate.SetSliderValue(slider);
@@ -58,7 +59,7 @@ public sealed class RatingAndLinksTests
     [Fact]
     public void Texts_follow_the_stars()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var rate = StartRating(w);
         rate.SetSliderValue(0.7f);
         Assert.Equal((RateController.GoodQuestion, RateController.RateButton), (rate.QuestionText, rate.ConfirmText));
@@ -69,7 +70,7 @@ public sealed class RatingAndLinksTests
     [Fact]
     public void The_first_no_thanks_of_a_run_offers_dont_ask_again_and_later_ones_change_nothing()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var rate = StartRating(w);
         rate.SetSliderValue(0.5f);
         rate.NoThanks();
@@ -88,16 +89,16 @@ public sealed class RatingAndLinksTests
     [Fact]
     public void The_panel_view_shows_the_state_on_its_widgets()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var rate = StartRating(w);
         var panel = new SceneObject(w.World, "PanelRate");
         var view = panel.AddComponent<RatePanelView>();
         view.RatePanel = panel.CreateChild("Panel");
-        for (int i = 0; i < 5; i++) view.startList.Add(view.RatePanel.CreateChild("Star" + i));
-        view.question = view.RatePanel.CreateChild("Question").AddComponent<UiLabel>();
-        view.noRate = view.RatePanel.CreateChild("BtnNo").CreateChild("Label").AddComponent<UiLabel>();
-        view.dontAgain = view.RatePanel.CreateChild("BtnDont").CreateChild("Label").AddComponent<UiLabel>();
-        w.Frames(1);
+        for (int i = 0; i < 5; i++) view.Stars.Add(view.RatePanel.CreateChild("Star" + i));
+        view.QuestionLabel = view.RatePanel.CreateChild("Question").AddComponent<UiLabel>();
+        view.NoLabel = view.RatePanel.CreateChild("BtnNo").CreateChild("Label").AddComponent<UiLabel>();
+        view.DontAskAgainLabel = view.RatePanel.CreateChild("BtnDont").CreateChild("Label").AddComponent<UiLabel>();
+        w.Seconds(0.25);
         Assert.False(view.RatePanel.activeSelf);
 
         rate.EnablePanelRate(true);
@@ -105,17 +106,17 @@ public sealed class RatingAndLinksTests
         rate.NoThanks();
         rate.EnablePanelRate(true);
         Assert.True(view.RatePanel.activeSelf);
-        Assert.Equal(0, view.startList.Count(s => s.activeSelf));
-        Assert.False(view.noRate.transform.parent!.sceneObject.activeSelf);
-        Assert.True(view.dontAgain.transform.parent!.sceneObject.activeSelf);
+        Assert.Equal(0, view.Stars.Count(s => s.activeSelf));
+        Assert.False(view.NoLabel.transform.parent!.sceneObject.activeSelf);
+        Assert.True(view.DontAskAgainLabel.transform.parent!.sceneObject.activeSelf);
         rate.SetSliderValue(0.65f);
-        Assert.Equal(4, view.startList.Count(s => s.activeSelf));
-        Assert.Equal(RateController.GoodQuestion, view.question.text);
+        Assert.Equal(4, view.Stars.Count(s => s.activeSelf));
+        Assert.Equal(RateController.GoodQuestion, view.QuestionLabel.text);
     }
 
     [Theory]
-    [InlineData(CommunityController.urlFacebook, true)]
-    [InlineData(CommunityController.urlFacebook + "/evil", false)]
+    [InlineData(CommunityController.FacebookUrl, true)]
+    [InlineData(CommunityController.FacebookUrl + "/evil", false)]
     [InlineData("http://www.facebook.com/varnixgames", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("mailto:" + CommunityController.SupportMail + "?subject=Hi", true)]
@@ -124,7 +125,7 @@ public sealed class RatingAndLinksTests
     [InlineData("https://apps.apple.com/app/id", false)]
     public void Only_the_games_own_https_and_mailto_addresses_open(string url, bool allowed)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         Assert.Equal(allowed, LinkGuard.Open(url));
         Assert.Equal(allowed ? 1 : 0, w.World.Services.OpenedUrls.Count);
     }
@@ -149,11 +150,11 @@ public sealed class RatingAndLinksTests
         try
         {
             var platform = new ScreenshotServices { CacheFolder = cache, HasFrame = hasFrame };
-            using var w = new ServiceWorld(services: platform);
+            using var w = Scenario.AdServices(services: platform);
             ServicesBootstrap.Create(w.World, new ServiceSettings());
-            w.Frames(1);
-            BridgeController.instance!.ShareGame();
-            w.Frames(2);
+            w.Seconds(0.25);
+            BridgeController.Instance!.ShareGame();
+            w.Seconds(0.5);
             var path = Path.Combine(cache, "shared img.png");
             Assert.Equal(hasFrame, File.Exists(path));
             Assert.Equal(hasFrame ? new[] { path } : Array.Empty<string>(), platform.SharedFiles);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Boomtoss.Game.Services.Ads;
 using Boomtoss.Game.Services.Platform;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
@@ -21,10 +22,10 @@ public sealed class RemoteConfigurationTests
 
     private static FileData Parse(string text) => FileData.Parse(text, out var error) ?? throw new InvalidOperationException(error);
 
-    private static ServiceController Start(ServiceWorld w, ServiceSettings? settings = null)
+    private static ServiceController Start(Scenario w, ServiceSettings? settings = null)
     {
         var services = ServicesBootstrap.Create(w.World, settings ?? new ServiceSettings());
-        w.Frames(2);
+        w.Seconds(0.5);
         return services;
     }
 
@@ -33,54 +34,54 @@ public sealed class RemoteConfigurationTests
     [InlineData("FR", "AdMob,ironSource", "AdMob", "AdMob,Audience Network")]
     public void Each_list_comes_from_the_country_entry_unless_it_is_empty_or_missing(string country, string banner, string inter, string reward)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w);
-        services.countryCode = country;
+        services.CountryCode = country;
         services.SetUpAds(Parse(Doc(GlobalAndVietnam)));
         var ads = services.Advertisement!;
-        Assert.Equal(banner, Names(ads.bannerAdsLit));
-        Assert.Equal(inter, Names(ads.intersitialAds));
-        Assert.Equal(reward, Names(ads.rewardedAds));
+        Assert.Equal(banner, Names(ads.BannerNetworks));
+        Assert.Equal(inter, Names(ads.InterstitialNetworks));
+        Assert.Equal(reward, Names(ads.RewardedNetworks));
     }
 
     [Fact]
     public void A_fresh_game_applies_the_built_in_document_at_once_and_reports_the_app_open()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = ServicesBootstrap.Create(w.World, new ServiceSettings());
         Assert.True(services.IsConfigured);
-        Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
-        Assert.Equal(2, services.levelAllowADS);
+        Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
+        Assert.Equal(2, services.FirstLevelWithAds);
         Assert.True(w.Log.Contains("Could not look up the country: no address is configured"));
-        w.RunUntil("the app-open event is logged", () => AnalyticsLog.Current.Entries.Any(e => e.name == AnalyticsLog.AppOpenEvent));
+        w.WaitFor("the app-open event is logged", () => AnalyticsLog.Current.Entries.Any(e => e.name == AnalyticsLog.AppOpenEvent));
         Assert.True(w.Log.Contains("No remote configuration address is set"));
     }
 
     [Fact]
     public void A_document_without_a_global_entry_is_refused_and_the_previous_configuration_stays()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w);
         services.SetUpAds(Parse(Doc("{\"code\":\"VN\",\"inter\":\"VUNGLE\"}", levelAllow: 9)));
-        Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
-        Assert.Equal(2, services.levelAllowADS);
+        Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
+        Assert.Equal(2, services.FirstLevelWithAds);
         Assert.True(w.Log.Contains("no \"global\" entry"));
     }
 
     [Fact]
     public void A_second_document_replaces_the_lists_the_timings_and_the_gap_start()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w);
-        w.RunUntilClock(20);
+        w.RunToClock(20);
         services.SetUpAds(Parse(Doc("{\"code\":\"global\",\"banner\":\"\",\"inter\":\"VUNGLE-ADCOLONY\",\"reward\":\"VEXA\"}", levelAllow: 5)));
         var ads = services.Advertisement!;
-        Assert.Equal("Vungle,AdColony", Names(ads.intersitialAds));
-        Assert.Equal("Vexa", Names(ads.rewardedAds));
-        Assert.Empty(ads.bannerAdsLit);
+        Assert.Equal("Vungle,AdColony", Names(ads.InterstitialNetworks));
+        Assert.Equal("Vexa", Names(ads.RewardedNetworks));
+        Assert.Empty(ads.BannerNetworks);
         Assert.Equal(30f, ads.TimeShowAdDefault);
-        Assert.Equal(20f, ads.lastTimeShowAds);
-        Assert.Equal(5, services.levelAllowADS);
+        Assert.Equal((float)w.Clock, ads.LastAdTime); // now: the second document's time
+        Assert.Equal(5, services.FirstLevelWithAds);
     }
 
     [Fact]
@@ -114,13 +115,13 @@ public sealed class RemoteConfigurationTests
         server.Answer("country", "{\"countryCode\":\"VN\",\"lat\":10.8,\"status\":\"success\"}");
         server.Answer("remote", JsonSerializer.Serialize(new Dictionary<string, string> { ["mobile_ads"] = Doc(GlobalAndVietnam, 7) }),
             delay: TimeSpan.FromMilliseconds(300));
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w, new ServiceSettings { CountryLookupUrl = server.Url("country"), RemoteConfigUrl = server.Url("remote") });
         Assert.False(services.IsConfigured); // the lookup succeeds, so no built-in document
-        w.RunUntil("the remote document is applied", () => services.IsConfigured);
-        Assert.Equal("VN", services.countryCode);
-        Assert.Equal("Vexa", Names(services.Advertisement!.intersitialAds));
-        Assert.Equal(7, services.levelAllowADS);
+        w.WaitFor("the remote document is applied", () => services.IsConfigured);
+        Assert.Equal("VN", services.CountryCode);
+        Assert.Equal("Vexa", Names(services.Advertisement!.InterstitialNetworks));
+        Assert.Equal(7, services.FirstLevelWithAds);
         var log = w.Log.Lines.ToList();
         Assert.True(log.IndexOf("Fetch completed successfully!") < log.IndexOf("thanh cong roi"));
     }
@@ -134,12 +135,12 @@ public sealed class RemoteConfigurationTests
     {
         using var server = new LoopbackServer();
         server.Answer("country", "{\"countryCode\":\"VN\"}").Answer("remote", body, status);
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w, new ServiceSettings { CountryLookupUrl = server.Url("country"), RemoteConfigUrl = server.Url("remote") });
-        w.RunUntil("the fetch is reported", () => w.Log.Contains(logged));
-        w.Frames(3);
+        w.WaitFor("the fetch is reported", () => w.Log.Contains(logged));
+        w.Seconds(0.75);
         Assert.Equal(builtInApplied, services.IsConfigured);
-        if (builtInApplied) Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
+        if (builtInApplied) Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
     }
 
     [Fact]
@@ -147,13 +148,13 @@ public sealed class RemoteConfigurationTests
     {
         using var server = new LoopbackServer();
         server.Answer("country", "{\"countryCode\":\"VN\"}", delay: TimeSpan.FromSeconds(5));
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var settings = new ServiceSettings { CountryLookupUrl = server.Url("country"), RequestTimeout = TimeSpan.FromMilliseconds(300) };
         var services = Start(w, settings);
         // the log line below proves it was the time-out that cut the lookup, so a loaded machine may take its time here
-        w.RunUntil("the built-in document is applied", () => services.IsConfigured, timeoutSeconds: 20);
+        w.WaitFor("the built-in document is applied", () => services.IsConfigured, realSeconds: 20);
         Assert.True(w.Log.Contains("Could not look up the country: no answer within 0.3 s"));
-        Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
+        Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
     }
 
     [Theory]
@@ -171,7 +172,7 @@ public sealed class RemoteConfigurationTests
         };
         using var server = new LoopbackServer();
         server.Answer("country", "{\"countryCode\":\"VN\"}").Answer("config", body, status);
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var services = Start(w, new ServiceSettings
         {
             CountryLookupUrl = server.Url("country"),
@@ -179,8 +180,8 @@ public sealed class RemoteConfigurationTests
             IsRemoteFileS3 = true,
             MaxResponseBytes = 64 * 1024,
         });
-        w.RunUntil("a document is applied", () => services.IsConfigured);
-        Assert.Equal(inter, Names(services.Advertisement!.intersitialAds));
+        w.WaitFor("a document is applied", () => services.IsConfigured);
+        Assert.Equal(inter, Names(services.Advertisement!.InterstitialNetworks));
         Assert.True(w.Log.Contains(logged), logged);
     }
 

@@ -15,29 +15,13 @@ namespace Boomtoss.Tests.Services;
 public sealed class ServicePanelTests
 {
     /// <summary>The services with their rating panel, opened by the bridge as every fifth win does.</summary>
-    private static RatePanelView OpenRating(ServiceWorld w)
+    private static RatePanelView OpenRating(Scenario w)
     {
         ServicesBootstrap.Create(w.World, new ServiceSettings());
-        w.Frames(2);
-        BridgeController.instance!.RateGame();
-        w.Frames(16); // the members pop in one a frame at this coarse step
+        w.Seconds(0.5);
+        BridgeController.Instance!.RateGame();
+        w.Seconds(4); // the members pop in one after another
         return w.World.FindObjectOfType<RatePanelView>(includeInactive: true)!;
-    }
-
-    /// <summary>A press and a release at a canvas point (centre origin), through the input router as a player would.</summary>
-    private static void TapAt(ServiceWorld w, Vector2 canvas)
-    {
-        var at = UiCanvas.ToScreen(canvas);
-        w.World.Input.QueuePress(at);
-        w.Frames(1);
-        w.World.Input.QueueRelease(at);
-        w.Frames(1);
-    }
-
-    private static void Tap(ServiceWorld w, string button)
-    {
-        var (min, max) = w.World.Find(button)!.GetComponent<UiButton>()!.HitRect;
-        TapAt(w, (min + max) / 2);
     }
 
     private static Vector2 At(SceneObject o) => new(o.transform.position.X, o.transform.position.Y);
@@ -45,18 +29,18 @@ public sealed class ServicePanelTests
     [Fact]
     public void The_bridge_opens_the_rating_panel_over_the_game_until_the_player_has_rated()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
         Assert.True(view.RatePanel!.activeSelf);
         Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.sortOrder);
-        Assert.All(view.motion!.groupObjects.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
-        Assert.All(view.startList, s => Assert.False(s.activeSelf));
+        Assert.All(view.ShowMotion!.Members.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
+        Assert.All(view.Stars, s => Assert.False(s.activeSelf));
 
-        Tap(w, "BtnNoThanks");
+        w.Tap("BtnNoThanks");
         Assert.False(view.RatePanel.activeSelf);
         Prefs.SetInt("Rate", 1);
-        BridgeController.instance!.RateGame();
-        w.Frames(1);
+        BridgeController.Instance!.RateGame();
+        w.Seconds(0.25);
         Assert.False(view.RatePanel.activeSelf);
     }
 
@@ -68,45 +52,42 @@ public sealed class ServicePanelTests
     [InlineData(5, RateController.RateButton)]
     public void Tapping_a_star_on_the_slider_lights_that_many_and_sets_the_texts(int star, string confirm)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        TapAt(w, At(view.startList[star - 1]));
-        Assert.Equal(star, RateController.instance!.StarCount);
-        Assert.Equal(star, view.startList.Count(s => s.activeSelf));
-        Assert.Equal(confirm, view.yesRate!.text);
-        Assert.Equal(star >= 4 ? RateController.GoodQuestion : RateController.BadQuestion, view.question!.text.Replace('\n', ' '));
+        w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
+        Assert.Equal(star, RateController.Instance!.StarCount);
+        Assert.Equal(star, view.Stars.Count(s => s.activeSelf));
+        Assert.Equal(confirm, view.YesLabel!.text);
+        Assert.Equal(star >= 4 ? RateController.GoodQuestion : RateController.BadQuestion, view.QuestionLabel!.text.Replace('\n', ' '));
     }
 
     [Fact]
     public void Dragging_back_to_the_left_edge_clears_the_stars()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        var (min, max) = view.mainSlider!.TrackRect;
+        var (min, max) = view.StarSlider!.TrackRect;
         var right = UiCanvas.ToScreen(new Vector2(max.X - 1, (min.Y + max.Y) / 2));
         var left = UiCanvas.ToScreen(new Vector2(min.X - 40, (min.Y + max.Y) / 2));
-        w.World.Input.QueuePress(right);
-        w.Frames(1);
-        Assert.Equal(5, RateController.instance!.StarCount);
-        w.World.Input.QueueMove(left);
-        w.Frames(1);
-        w.World.Input.QueueRelease(left);
-        w.Frames(1);
-        Assert.Equal(0, RateController.instance.StarCount);
-        Assert.Equal(0, view.startList.Count(s => s.activeSelf));
+        w.Press(right);
+        Assert.Equal(5, RateController.Instance!.StarCount);
+        w.MoveTo(left);
+        w.Release();
+        Assert.Equal(0, RateController.Instance.StarCount);
+        Assert.Equal(0, view.Stars.Count(s => s.activeSelf));
     }
 
     [Theory]
-    [InlineData(5, "BtnRateNow", 1, CommunityController.urlAndroid)]
+    [InlineData(5, "BtnRateNow", 1, CommunityController.AndroidUrl)]
     [InlineData(3, "BtnRateNow", 1, "mailto:")]
     [InlineData(1, "BtnRateNow", 0, "")]
     [InlineData(4, "BtnNoThanks", 0, "")]
     public void The_buttons_reach_their_handlers(int star, string button, int rateSaved, string opened)
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        TapAt(w, At(view.startList[star - 1]));
-        Tap(w, button);
+        w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
+        w.Tap(button);
         Assert.False(view.RatePanel!.activeSelf);
         Assert.Equal(rateSaved, Prefs.GetInt("Rate", 0));
         var urls = w.World.Services.OpenedUrls;
@@ -117,16 +98,16 @@ public sealed class ServicePanelTests
     [Fact]
     public void After_a_refusal_the_panel_comes_back_with_dont_ask_again_in_place_of_no_thanks()
     {
-        using var w = new ServiceWorld();
+        using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        TapAt(w, At(view.startList[2]));
-        Tap(w, "BtnNoThanks");
-        Assert.Equal(0f, view.mainSlider!.value); // the slider went back with the stars
+        w.Tap(ScreenPoint.OfUi(At(view.Stars[2])));
+        w.Tap("BtnNoThanks");
+        Assert.Equal(0f, view.StarSlider!.value); // the slider went back with the stars
 
-        BridgeController.instance!.RateGame();
-        w.Frames(16);
+        BridgeController.Instance!.RateGame();
+        w.Seconds(4);
         Assert.Null(w.World.Find("BtnNoThanks"));
-        Tap(w, "BtnDontAgain");
+        w.Tap("BtnDontAgain");
         Assert.False(view.RatePanel!.activeSelf);
         Assert.Equal(1, Prefs.GetInt("Rate", 0));
     }
@@ -147,25 +128,25 @@ public sealed class ServicePanelTests
         h.RunUntil("the menu's leaderboard button takes taps", () => h.Reaches("BtnLeaderBoard"), 600);
         h.Tap("BtnLeaderBoard");
         h.Seconds(1f);
-        var panel = ControlPanel.controlpanel!.SlotPanel!;
+        var panel = ControlPanel.Instance!.SlotPanel!;
         Assert.Equal("PanelLeaderBoard(Clone)", panel.name);
         var view = panel.GetComponent<LeaderBoardPanelView>()!;
-        var rows = view.board!.users;
+        var rows = view.Board!.Rows;
         Assert.Equal(LeaderBoardTemplate.RowCount, rows.Length);
         Assert.All(rows, r =>
         {
-            Assert.Equal("bla", r.nameLabel!.text);
+            Assert.Equal("bla", r.NameLabel!.text);
             Assert.Equal("NationFlags/jo", r.FlagResource);
-            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.country!.spriteName);
-            Assert.StartsWith("ui/avatar", r.avatar!.spriteName);
-            Assert.InRange(r.star, 0, 99);
+            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.CountryFlag!.spriteName);
+            Assert.StartsWith("ui/avatar", r.AvatarImage!.spriteName);
+            Assert.InRange(r.Stars, 0, 99);
             Assert.Equal(r.StarText, r.LabelStarcount!.text);
         });
         // top to bottom by stars, ranked 1 to 6, each row where its rank says
         var shown = rows.OrderByDescending(r => r.transform.localPosition.Y).ToList();
-        Assert.Equal(shown.Select(r => r.star).OrderByDescending(s => s), shown.Select(r => r.star));
-        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.ranks[Array.IndexOf(rows, r)]!.text));
-        Assert.Equal((true, "You", "17"), (view.myRow!.me, view.myRow.nameLabel!.text, view.myRow.LabelStarcount!.text));
+        Assert.Equal(shown.Select(r => r.Stars).OrderByDescending(s => s), shown.Select(r => r.Stars));
+        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.RankLabels[Array.IndexOf(rows, r)]!.text));
+        Assert.Equal((true, "You", "17"), (view.MyRow!.IsMe, view.MyRow.NameLabel!.text, view.MyRow.LabelStarcount!.text));
 
         h.Tap("BtnBack");
         h.Ticks(2);

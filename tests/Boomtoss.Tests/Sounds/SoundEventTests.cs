@@ -85,7 +85,7 @@ public sealed class SoundEventTests
         var level = LevelFor(type, mechanic);
         using var play = Scenario.OnLevel(level, autoplay: true);
         RunPastTheResult(play);
-        Assert.True(GameplayControl.win, $"{level} is won by its plan");
+        Assert.True(GameplayControl.Won, $"{level} is won by its plan");
         var heard = play.World.Audio.PlayedNames.ToList();
         var missing = clips.Where(c => !heard.Contains(c)).ToList();
         Assert.True(missing.Count == 0, $"{level}: not heard {string.Join(", ", missing)} (heard {string.Join(" ", heard.Distinct().Order())})");
@@ -99,18 +99,18 @@ public sealed class SoundEventTests
         using (var play = Scenario.OnLevel("Pellor/0/1"))
         {
             play.WaitForPlayerReady();
-            Sound.instance!.ChangeSoundBtn();
-            PanelIngame.panelingame!.UseAirstrike();
+            Sound.Instance!.PlayButtonClick();
+            PanelIngame.Instance!.UseAirstrike();
             play.Ticks(60 * 6);
             var display = new AdDisplay(false);
             display.Open(new AdOverlay(AdOverlayKind.Interstitial, "Test", 4, 4, null, null));
             for (int i = 0; i < 90; i++) display.Tick(1 / 30f);
             play.Game.CreateEffect(play.Game.ParticleNoGo!, Vector3.Zero);
-            play.Level.indexStar = 3;
-            ControlPanel.controlpanel!.ShowpanelVictory();
+            play.Level.Stars = 3;
+            ControlPanel.Instance!.ShowPanelVictory();
             play.Ticks(60 * 5);
             play.Player!.StartAnimLose();
-            ControlPanel.controlpanel!.ShowpanelLose();
+            ControlPanel.Instance!.ShowPanelLose();
             play.Ticks(90);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
@@ -118,8 +118,8 @@ public sealed class SoundEventTests
         {
             play.WaitForPlayerReady();
             play.Drag(ScreenPoint.OfWorld(new Vector2(-6, -2)), ScreenPoint.OfWorld(new Vector2(-8, -3)), ticks: 5);
-            play.RunUntil("a bomb flies", () => play.Game.listBomb.Count > 0, 120);
-            play.Game.listBomb[0].SpecialSkill();
+            play.RunUntil("a bomb flies", () => play.Game.BombsInPlay.Count > 0, 120);
+            play.Game.BombsInPlay[0].SpecialSkill();
             play.Ticks(2);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
@@ -145,7 +145,7 @@ public sealed class SoundEventTests
             // a block of ice that takes more than one hit cracks before it breaks
             var ice = play.World.FindObjectsOfType<Stone>().First(s => s.tag == "Freeze");
             ice.Health = 3;
-            ice.beHit(1);
+            ice.TakeHit(1);
             play.Ticks(1);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
@@ -160,10 +160,10 @@ public sealed class SoundEventTests
         using var boss = Scenario.OnLevel(LevelFor("Pellor", "boss"));
         boss.Ticks(5);
         var theBoss = boss.World.Resources.Instantiate(boss.World.Resources.Load(MonsterTemplates.Boss)!, Vector3.Zero, 0).GetComponent<EnemyControl>()!;
-        Assert.Equal("boss_attack1", theBoss.Audionhonuocbot?.Name);
-        Assert.Equal("boss_attack2", theBoss.audiodanhram?.Name);
-        Assert.Equal("coins_burst", Sound.instance!.doublekill?.Name);
-        ControlPanel.controlpanel!.ShowPanelSpin();
+        Assert.Equal("boss_attack1", theBoss.SpitSound?.Name);
+        Assert.Equal("boss_attack2", theBoss.RamSound?.Name);
+        Assert.Equal("coins_burst", Sound.Instance!.DoubleKill?.Name);
+        ControlPanel.Instance!.ShowPanelSpin();
         boss.Ticks(90);
         var spin = boss.World.FindObjectsOfType<LuckySpin>(includeInactive: true).First();
         Assert.Equal("reward", spin.RewardClip?.Name);
@@ -183,12 +183,7 @@ public sealed class SoundEventTests
 
     private static void RunPastTheResult(Scenario play)
     {
-        // until the level is decided, then long enough for the result panel's show
-        int decided = -1;
-        for (int f = 0; f < 60 * 60 && (decided < 0 || f - decided < 60 * 8); f++)
-        {
-            play.Ticks(1);
-            if (decided < 0 && GameplayControl.winlose) decided = f;
-        }
+        play.RunUntil("the level is decided", () => GameplayControl.ResultDecided, 60 * 60);
+        play.Seconds(8); // long enough for the result panel's show
     }
 }

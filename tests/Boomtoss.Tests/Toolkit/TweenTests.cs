@@ -2,6 +2,7 @@ using System.Numerics;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Toolkit;
 
@@ -10,7 +11,7 @@ public class TweenTests
     [Fact]
     public void A_back_out_pop_overshoots_then_lands_exactly_and_reports_once()
     {
-        using var scene = new UiScene();
+        using var scene = Scenario.Ui();
         var tween = scene.Canvas.CreateChild("Pop").AddComponent<TweenScale>();
         tween.from = Vector3.Zero;
         tween.to = Vector3.One;
@@ -22,7 +23,7 @@ public class TweenTests
         float peak = 0;
         for (int i = 0; i < 40; i++)
         {
-            scene.Frame();
+            scene.Ticks(1);
             peak = MathF.Max(peak, tween.transform.localScale.X);
         }
         Assert.True(peak > 1.05f, $"peak {peak}");
@@ -31,7 +32,7 @@ public class TweenTests
         Assert.False(tween.enabled);
 
         tween.PlayReverse();
-        scene.Frame(40);
+        scene.Ticks(40);
         Assert.Equal(Vector3.Zero, tween.transform.localScale);
         Assert.Equal(2, finished);
     }
@@ -39,16 +40,16 @@ public class TweenTests
     [Fact]
     public void Ping_pong_turns_at_each_end_and_never_finishes()
     {
-        using var scene = new UiScene();
+        using var scene = Scenario.Ui();
         var tween = scene.Canvas.CreateChild("Bob").AddComponent<TweenPosition>();
         tween.to = new Vector3(100, 0, 0);
         tween.duration = 1f;
         tween.method = EaseMethod.Linear;
         tween.style = TweenStyle.PingPong;
-        scene.Frame(90);
+        scene.Ticks(90);
         Assert.Equal(50, tween.transform.localPosition.X, 0);
         Assert.False(tween.IsForward);
-        scene.Frame(60);
+        scene.Ticks(60);
         Assert.Equal(50, tween.transform.localPosition.X, 0);
         Assert.True(tween.IsForward);
         Assert.True(tween.enabled);
@@ -59,21 +60,21 @@ public class TweenTests
     [InlineData(false, 0f)]
     public void Time_scale_zero_stops_only_tweens_on_game_time(bool ignoreTimeScale, float expectedAlpha)
     {
-        using var scene = new UiScene();
+        using var scene = Scenario.Ui();
         var w = scene.Canvas.CreateChild("Fade").AddComponent<UiSprite>();
         var tween = w.sceneObject.AddComponent<TweenAlpha>();
         tween.from = 0;
         tween.to = 1;
         tween.ignoreTimeScale = ignoreTimeScale;
         scene.World.Time.TimeScale = 0;
-        scene.Frame(60);
+        scene.Ticks(60);
         Assert.Equal(expectedAlpha, w.alpha, 3);
     }
 
     [Fact]
     public void A_colour_tween_blends_a_widget_and_a_group_fades_its_own_widget()
     {
-        using var scene = new UiScene();
+        using var scene = Scenario.Ui();
         var o = scene.Canvas.CreateChild("Flash");
         var sprite = o.AddComponent<UiSprite>();
         var group = o.AddComponent<UiGroup>();
@@ -87,7 +88,7 @@ public class TweenTests
         Assert.Equal(0.5f, sprite.FinalAlpha, 3);
     }
 
-    private static (UiStaggeredTweens group, List<TweenScale> tweens) Group(UiScene scene, int members, float step)
+    private static (UiStaggeredTweens group, List<TweenScale> tweens) Group(Scenario scene, int members, float step)
     {
         var group = scene.Canvas.CreateChild("Panel").AddComponent<UiStaggeredTweens>();
         group.delayStep = step;
@@ -101,14 +102,14 @@ public class TweenTests
             tweens.Add(t);
             group.members.Add(m);
         }
-        scene.Frame();
+        scene.Ticks(1);
         return (group, tweens);
     }
 
     [Fact]
     public void A_staggered_group_starts_members_in_order_a_step_apart_on_real_time_and_reports_once()
     {
-        using var scene = new UiScene();
+        using var scene = Scenario.Ui();
         var (group, tweens) = Group(scene, 3, step: 0.1f);
         scene.World.Time.TimeScale = 0; // panels animate under the pause screen
         var started = new long[3];
@@ -118,7 +119,7 @@ public class TweenTests
         {
             for (int i = 0; i < 3; i++)
                 if (started[i] == 0 && tweens[i].enabled) started[i] = scene.World.Time.FrameCount;
-            scene.Frame();
+            scene.Ticks(1);
         }
         Assert.True(started[0] < started[1] && started[1] < started[2], string.Join(",", started));
         Assert.InRange(started[2] - started[1], 5, 7); // 0.1 s at 60 frames a second
@@ -129,15 +130,15 @@ public class TweenTests
     [Fact]
     public void Reversing_mid_run_stops_the_forward_run_and_plays_every_member_back_from_where_it_is()
     {
-        using var scene = new UiScene();
+        using var scene = Scenario.Ui();
         var (group, tweens) = Group(scene, 3, step: 0.1f);
         int forwardDone = 0, reverseDone = 0;
         group.Play(true, () => forwardDone++, resetFirst: true);
-        scene.Frame(3); // only the first member has started
+        scene.Ticks(3); // only the first member has started
         float firstScale = tweens[0].transform.localScale.X;
         Assert.InRange(firstScale, 0.01f, 0.99f);
         group.Play(false, () => reverseDone++);
-        scene.Frame(60);
+        scene.Ticks(60);
         Assert.Equal(0, forwardDone);
         Assert.Equal(1, reverseDone);
         Assert.All(tweens, t => Assert.Equal(Vector3.Zero, t.transform.localScale));
@@ -146,7 +147,7 @@ public class TweenTests
     [Fact]
     public void With_no_delay_every_member_starts_in_the_same_frame()
     {
-        using var scene = new UiScene();
+        using var scene = Scenario.Ui();
         var (group, tweens) = Group(scene, 4, step: 0);
         group.Play(true, resetFirst: true, lastFirst: true);
         Assert.All(tweens, t => Assert.True(t.enabled));

@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Xunit;
+using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Toolkit;
 
@@ -36,7 +37,7 @@ public class UiLabelMarkupTests
     [Fact]
     public void Runs_are_reparsed_only_when_the_words_change()
     {
-        using var scene = new UiScene();
+        using var scene = Scenario.Ui();
         var label = scene.Canvas.AddComponent<UiLabel>();
         label.text = "[FF0000]a[-]b";
         var first = label.Runs;

@@ -9,9 +9,10 @@ internal static class CannonArt
 {
     public static void Register(ArtBatch batch)
     {
-        batch.Add("cannon/cannon_set1", () => Barrel("cannon/cannon_set1", Hex("4A5270"), Palettes.Gold, 0));
-        batch.Add("cannon/cannon_set2", () => Barrel("cannon/cannon_set2", Hex("C0392B"), Hex("F4F4F4"), 1));
-        batch.Add("cannon/cannon_set3", () => Barrel("cannon/cannon_set3", Hex("2E9E6A"), Hex("FFD23F"), 2));
+        // the barrel wears the colour of the bomb it is loaded with: skin N + 1 is bomb colour N (red, yellow, blue)
+        batch.Add("cannon/cannon_set1", () => Barrel("cannon/cannon_set1", Hex("C0392B"), Palettes.Gold, 0));
+        batch.Add("cannon/cannon_set2", () => Barrel("cannon/cannon_set2", Hex("E8A81E"), Hex("5A3412"), 1));
+        batch.Add("cannon/cannon_set3", () => Barrel("cannon/cannon_set3", Hex("2F72C8"), Hex("FFD23F"), 2));
         batch.Add("cannon/base", Base);
     }
 

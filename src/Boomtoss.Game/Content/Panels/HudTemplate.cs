@@ -19,7 +19,7 @@ internal static class HudTemplate
         var root = new SceneObject(world, "PanelIngame");
         var hud = root.AddComponent<PanelIngame>();
         UiKit.InputLayer(root, UiKit.Depth.Hud, modal: false).Bind(Engine.Input.Key.Escape, hud.EscapePressed);
-        hud.panelshowSkill = world.Resources.Load(PanelTemplates.ShowSkill);
+        hud.SkillPopup = world.Resources.Load(PanelTemplates.ShowSkill);
         hud.PanelFinishHim = world.Resources.Load(PanelTemplates.PanelFinishHim);
 
         // top-left: pause and the level
@@ -32,7 +32,7 @@ internal static class HudTemplate
         var grenadeGroup = UiKit.Node(items, "GroupGrenade");
         var grenade = ItemButton(grenadeGroup, "BtnBomdutru", hud.BtnGrenade, "ui/button_orange", "grenade", new Vector2(-120, 0));
         hud.GrenadeCountLabel = StockBadge(grenade, "khungSLGrenade", out var kg);
-        hud.grenadeCountFrame = kg;
+        hud.GrenadeCountFrame = kg;
         hud.BombPriceLabel = UiKit.PriceBadge(grenade.sceneObject, "KhungCoinGrenade", new Vector2(0, -64), 104, D + 4, "80");
         hud.GrenadePriceFrame = hud.BombPriceLabel.transform.parent!.sceneObject;
 
@@ -65,14 +65,14 @@ internal static class HudTemplate
         hud.LabelindexBoom = UiKit.Text(pellor, "LabelindexBoom", "8", new Vector2(72, 0), 72, D + 1, new Vector2(110, 90), UiKit.Gold);
         // the colour selectors sit on the ground strip right of the cannon, clear of the cannon and the hero
         var ruff = UiKit.Node(root, "KhungDuoiRuffWing", new Vector2(-540, -478));
-        hud.UXRuffWing[0] = Selector(world, ruff, 2, "SLbomxanh", new Vector2(80, 0), out var blue);
-        hud.UXRuffWing[1] = Selector(world, ruff, 1, "SLbombvang", new Vector2(0, 0), out var yellow);
-        hud.UXRuffWing[2] = Selector(world, ruff, 0, "SLbombdom", new Vector2(-80, 0), out var red);
+        hud.CannonColours[0] = Selector(world, ruff, 2, "SLbomxanh", new Vector2(80, 0), out var blue);
+        hud.CannonColours[1] = Selector(world, ruff, 1, "SLbombvang", new Vector2(0, 0), out var yellow);
+        hud.CannonColours[2] = Selector(world, ruff, 0, "SLbombdom", new Vector2(-80, 0), out var red);
         hud.BlueBombCount = blue;
         hud.YellowBombCount = yellow;
         hud.RedBombCount = red;
-        hud.UX[0] = pellor;
-        hud.UX[1] = ruff;
+        hud.ModeLayouts[0] = pellor;
+        hud.ModeLayouts[1] = ruff;
         hud.BtnGametype[0] = grenadeGroup;
         hud.BtnGametype[1] = UiKit.Node(items, "GroupRuffWing");
 
@@ -85,16 +85,16 @@ internal static class HudTemplate
         var hand = UiKit.Image(root, "Taytut", "ui/hand", Vector2.Zero, new Vector2(120, 140), 104);
         hand.pivot = new Vector2(0.3f, 1f);
         hand.sceneObject.SetActive(false);
-        hud.Taytut = hand.sceneObject;
+        hud.TutorialHandImage = hand.sceneObject;
         hud.LabelTut = UiKit.Text(root, "LabelTut", "", new Vector2(0, 400), 50, 104, new Vector2(1050, 70));
         hud.LabelTut.sceneObject.SetActive(false);
 
         var group = root.AddComponent<PositionAnimGroup>();
-        group.groupObjects = new SceneObject?[] { topLeft, items, boostCorner, pellor, ruff };
+        group.Members = new SceneObject?[] { topLeft, items, boostCorner, pellor, ruff };
         // the top corners drop in; the bottom ones ("KhungDuoi…") rise from below
-        group.move = new Vector3(0, 260, 0);
-        group.delayTween = 0.06f;
-        hud.groupPos = group;
+        group.Offset = new Vector3(0, 260, 0);
+        group.DelayStep = 0.06f;
+        hud.SlideGroup = group;
         return root;
     }
 
@@ -134,10 +134,10 @@ internal static class HudTemplate
         b.normalSprite = ColourSprites[id];
         b.pressedSprite = ColourSprites[id] + "_pressed";
         sel.id = id;
-        sel.posbt = new Vector3(pos, 0);
-        sel.poschoosing = new Vector3(pos.X, pos.Y + 14, 0);
-        sel.spritebt = ColourSprites[id];
-        sel.spritechoosing = ColourSprites[id];
+        sel.RestPosition = new Vector3(pos, 0);
+        sel.ChosenPosition = new Vector3(pos.X, pos.Y + 14, 0);
+        sel.RestSprite = ColourSprites[id];
+        sel.ChosenSprite = ColourSprites[id];
         sel.EffectChoosing = world.Resources.Load(PanelTemplates.EffectChoosing);
         // the selector shows the bomb itself: its shape and mark say the colour even in grey
         if (b.sceneObject.transform.Find("Icon")?.sceneObject.GetComponent<UiSprite>() is { } icon)

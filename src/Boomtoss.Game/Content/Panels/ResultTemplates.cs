@@ -25,11 +25,11 @@ internal static class ResultTemplates
         var pause = root.AddComponent<PanelPause>();
         var win = root.AddComponent<PanelWin>();
         UiKit.EscapeAndEnter(root, D, pause.MainKey);
-        pause.panelWinlose = true;
-        pause.panelLose = lose;
+        pause.IsResultPanel = true;
+        pause.IsDefeatPanel = lose;
         var shake = root.AddComponent<CameraShake>();
-        shake.power = 10f;
-        shake.duration = 0.15f;
+        shake.Power = 10f;
+        shake.Duration = 0.15f;
 
         var popup = UiKit.Node(root, "Popup");
         pause.Popup = popup;
@@ -38,10 +38,12 @@ internal static class ResultTemplates
         var ribbon = title.transform.parent!.sceneObject;
 
         var popMembers = new List<SceneObject?> { ribbon };
+        // on a victory the ways on pop in after the last star (PanelWin starts them); on a defeat with the title
+        var waysOn = lose ? popMembers : new List<SceneObject?>();
         if (!lose)
         {
             var frameNode = UiKit.Node(popup, "khungStar", new Vector2(0, 215));
-            win.starFrame = frameNode;
+            win.StarFrame = frameNode;
             win.Star[0] = StarWithSound(frameNode, "Star1", new Vector2(-170, -12), 140, 14);
             win.Star[1] = StarWithSound(frameNode, "Star2", new Vector2(0, 18), 180, 0);
             win.Star[2] = StarWithSound(frameNode, "Star3", new Vector2(170, -12), 140, -14);
@@ -69,14 +71,14 @@ internal static class ResultTemplates
             UiKit.Image(used.sceneObject, "Check", "ui/icon_check", Vector2.Zero, new Vector2(64, 64), D + 8);
             used.sceneObject.SetActive(false);
             win.InactiveBtnx5 = used.sceneObject;
-            popMembers.Add(x5.sceneObject);
+            waysOn.Add(x5.sceneObject);
 
             // the attempt just won can be kept for good (every attempt is recorded; only the newest 50 stay)
             var keep = UiKit.Button(popup, "BtnKeepReplay", "KeepReplay", () => { }, ButtonColor.Blue, new Vector2(330, -228), new Vector2(200, 72), D + 4, caption: "KEEP REPLAY");
             var keeper = keep.sceneObject.AddComponent<Replays.KeepReplayButton>();
             keeper.Caption = keep.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>();
             keep.AddListener(keeper.Keep);
-            popMembers.Add(keep.sceneObject);
+            waysOn.Add(keep.sceneObject);
         }
         else
         {
@@ -94,11 +96,11 @@ internal static class ResultTemplates
         var home = UiKit.RoundButton(popup, "BtnHome" + suffix, "BtnHome", pause.BtnHome, "home", new Vector2(-300, y), 120, D + 4);
         var levels = UiKit.RoundButton(popup, "BtnBackToLevel" + suffix, "BtnBackToLevel", pause.BtnBackToLevel, "levels", new Vector2(-150, y), 120, D + 4);
         var replay = UiKit.RoundButton(popup, "BtnReplay" + suffix, "BtnReplay", pause.BtnReplay, "replay", new Vector2(lose ? 0 : 0, y), 120, D + 4);
-        popMembers.AddRange(new SceneObject?[] { home.sceneObject, levels.sceneObject, replay.sceneObject });
+        waysOn.AddRange(new SceneObject?[] { home.sceneObject, levels.sceneObject, replay.sceneObject });
         if (!lose)
         {
             var next = UiKit.Button(popup, "BtnNext" + suffix, "BtnNext", pause.BtnNext, ButtonColor.Green, new Vector2(240, y), new Vector2(300, 116), D + 4, "next", "NEXT");
-            popMembers.Add(next.sceneObject);
+            waysOn.Add(next.sceneObject);
         }
         else
         {
@@ -108,9 +110,16 @@ internal static class ResultTemplates
         }
 
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = popMembers.ToArray();
-        group.delayTween = 0.07f;
-        root.AddComponent<MotionOnShow>().scaleGroup = group;
+        group.Members = popMembers.ToArray();
+        group.DelayStep = 0.07f;
+        root.AddComponent<MotionOnShow>().ScaleGroup = group;
+        if (!lose)
+        {
+            var buttons = popup.AddComponent<ScaleAnimGroup>();
+            buttons.Members = waysOn.ToArray();
+            buttons.DelayStep = 0.05f;
+            win.WaysOn = buttons;
+        }
         return root;
     }
 
@@ -134,7 +143,7 @@ internal static class ResultTemplates
         UiKit.Text(o, "Caption", caption, new Vector2(-110, 0), total ? 46 : 38, D + 3, new Vector2(260, 50), align: TextAlignment.Left);
         var value = UiKit.Text(o, "Value", "+0", new Vector2(180, 0), total ? 56 : 42, D + 3, new Vector2(240, 60), UiKit.Gold, TextAlignment.Right);
         counter = value.sceneObject.AddComponent<TextValueCountTo>();
-        counter.text = value;
+        counter.Label = value;
         o.SetActive(false);
         return o;
     }

@@ -44,8 +44,8 @@ public static class ScreenRoots
         var menu = Menu(ui);
         cp.PanelMenu = menu.sceneObject;
         cp.ParentPanel = UiKit.Node(ui, "ParentPanel").transform;
-        cp.panelOpengameVirus = LockedNotice(ui, "panelOpengameVirus", "RUFFWING", ModeUnlock[1]);
-        cp.panelOpengamePortal = LockedNotice(ui, "panelOpengamePortal", "PUZZLE", ModeUnlock[2]);
+        cp.VirusModeNotice = LockedNotice(ui, "panelOpengameVirus", "RUFFWING", ModeUnlock[1]);
+        cp.PortalModeNotice = LockedNotice(ui, "panelOpengamePortal", "PUZZLE", ModeUnlock[2]);
         var coinBar = CoinBar(ui, cp);
         if (gc != null) CoinBurst(ui, gc, coinBar);
         Mark(ui);
@@ -58,34 +58,34 @@ public static class ScreenRoots
         var logo = UiKit.Image(root, "Logo", "ui/logo", new Vector2(0, 395), new Vector2(620, 248), D).sceneObject;
 
         var strip = UiKit.Node(root, "Gridgame", new Vector2(0, 0));
-        menu.Gridgame = strip.AddComponent<CenterOnChild>();
+        menu.ModeStrip = strip.AddComponent<CenterOnChild>();
         for (int i = 0; i < ModeNames.Length; i++) ModeCard(strip, i);
         var ctl = root.AddComponent<PageStepper>();
-        ctl._getchild = menu.Gridgame;
-        ctl._tranDis = root.transform;
-        menu.Gridgame.onFinished.Add(ctl.DoneSpring);
+        ctl.Pages = menu.ModeStrip;
+        ctl.Content = root.transform;
+        menu.ModeStrip.OnFinished.Add(ctl.DoneSpring);
         // on the strip, which is active only while the menu shows
         UiKit.InputLayer(strip, D, modal: false)
             .Bind(Engine.Input.Key.Enter, () => EnterCentred(menu))
-            .Bind(Engine.Input.Key.Left, ctl._preSCroll).Bind(Engine.Input.Key.Right, ctl._nextSCroll);
+            .Bind(Engine.Input.Key.Left, ctl.Previous).Bind(Engine.Input.Key.Right, ctl.Next);
 
         // the map arrows flank the play button, clear of every card however the strip lies
-        var prev = UiKit.RoundButton(root, "BtnPrevMode", "_preSCroll", ctl._preSCroll, "chevron_left", new Vector2(-300, -345), 100, D + 6).sceneObject;
-        var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl._nextSCroll, "chevron_right", new Vector2(300, -345), 100, D + 6).sceneObject;
+        var prev = UiKit.RoundButton(root, "BtnPrevMode", "_preSCroll", ctl.Previous, "chevron_left", new Vector2(-300, -345), 100, D + 6).sceneObject;
+        var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl.Next, "chevron_right", new Vector2(300, -345), 100, D + 6).sceneObject;
         var play = UiKit.Button(root, "BtnPlay", "BtnPlay", () => EnterCentred(menu), ButtonColor.Green, new Vector2(0, -345), new Vector2(380, 116), D + 6, "play", "PLAY").sceneObject;
 
-        var cp = ControlPanel.controlpanel;
-        var setting = UiKit.RoundButton(root, "BtnSetting", "BtnSetting", () => ControlPanel.controlpanel?.BtnSetting(), "settings", new Vector2(-860, 460), 110, D + 6).sceneObject;
-        var spin = MenuButton(root, "BtnSpin", () => ControlPanel.controlpanel?.BtnSpin(), "spin", "Spin", new Vector2(-860, -440));
-        var missions = MenuButton(root, "BtnDailyMission", () => ControlPanel.controlpanel?.BtnDailyMission(), "mission", "Missions", new Vector2(-720, -440));
-        var board = MenuButton(root, "BtnLeaderBoard", () => ControlPanel.controlpanel?.BtnLeaderBoard(), "leaderboard", "Ranks", new Vector2(720, -440));
-        var shop = MenuButton(root, "BtnShop", () => ControlPanel.controlpanel?.BtnShop(), "shop", "Shop", new Vector2(860, -440));
+        var cp = ControlPanel.Instance;
+        var setting = UiKit.RoundButton(root, "BtnSetting", "BtnSetting", () => ControlPanel.Instance?.BtnSetting(), "settings", new Vector2(-860, 460), 110, D + 6).sceneObject;
+        var spin = MenuButton(root, "BtnSpin", () => ControlPanel.Instance?.BtnSpin(), "spin", "Spin", new Vector2(-860, -440));
+        var missions = MenuButton(root, "BtnDailyMission", () => ControlPanel.Instance?.BtnDailyMission(), "mission", "Missions", new Vector2(-720, -440));
+        var board = MenuButton(root, "BtnLeaderBoard", () => ControlPanel.Instance?.BtnLeaderBoard(), "leaderboard", "Ranks", new Vector2(720, -440));
+        var shop = MenuButton(root, "BtnShop", () => ControlPanel.Instance?.BtnShop(), "shop", "Shop", new Vector2(860, -440));
 
         var group = root.AddComponent<PositionAnimGroup>();
-        group.groupObjects = new SceneObject?[] { logo, setting, spin, missions, board, shop, play };
-        group.move = new Vector3(0, 420, 0);
-        group.delayTween = 0.05f;
-        menu.groupPos = group;
+        group.Members = new SceneObject?[] { logo, setting, spin, missions, board, shop, play };
+        group.Offset = new Vector3(0, 420, 0);
+        group.DelayStep = 0.05f;
+        menu.SlideGroup = group;
         menu.ObjectInactive = new SceneObject?[] { logo, strip, prev, next, play, setting, spin, missions, board, shop };
         return menu;
     }
@@ -99,7 +99,7 @@ public static class ScreenRoots
 
     private static void EnterCentred(PanelMenu menu)
     {
-        var card = menu.Gridgame?.CenteredObject?.GetComponent<ChooseMap>();
+        var card = menu.ModeStrip?.CenteredObject?.GetComponent<ChooseMap>();
         card?.ChooseGame();
     }
 
@@ -108,8 +108,8 @@ public static class ScreenRoots
         var art = UiKit.Image(strip, "BtnMode" + ModeNames[id], "ui/mode_" + ModeNames[id].ToLowerInvariant(), new Vector2(id * CardSpacing, 0), new Vector2(460, 530), D + 2);
         var card = art.sceneObject;
         var map = card.AddComponent<ChooseMap>();
-        map.idChapter = id;
-        map.SLunlockLevel = ModeUnlock[id];
+        map.Mode = id;
+        map.LevelsToUnlock = ModeUnlock[id];
         var b = card.AddComponent<UiButton>();
         b.handlerName = "ChooseGame";
         b.pressedScale = 0.96f;
@@ -157,18 +157,18 @@ public static class ScreenRoots
         var label = UiKit.Text(bar.sceneObject, "LabelCurrentCoin", "0", new Vector2(20, 1), 46, UiKit.Depth.CoinBar + 2, new Vector2(210, 56), UiKit.Gold);
         var cm = UiKit.Node(ui, "CoinManager").AddComponent<CoinManager>();
         cm.LabelCurrentCoin = label;
-        cm.camera = bar.sceneObject;
+        cm.ShakenCamera = bar.sceneObject;
         return bar.sceneObject;
     }
 
     private static void CoinBurst(SceneObject ui, GameplayControl gc, SceneObject coinBar)
     {
-        var efxObject = gc.EFXCoin ?? new SceneObject(ui.World, "EFXCoin");
+        var efxObject = gc.CoinEffectsRoot ?? new SceneObject(ui.World, "EFXCoin");
         efxObject.transform.SetParent(ui.transform, worldPositionStays: false);
         efxObject.transform.localPosition = Vector3.Zero;
         var efx = efxObject.GetComponent<CoinBurstEffect>() ?? efxObject.AddComponent<CoinBurstEffect>();
         var target = UiKit.Node(efxObject, "Target", new Vector2(coinBar.transform.localPosition.X - 130, coinBar.transform.localPosition.Y));
-        efx.target = target;
+        efx.Target = target;
         efx.IconCoin = new SceneObject?[10];
         for (int i = 0; i < efx.IconCoin.Length; i++)
         {
@@ -181,20 +181,20 @@ public static class ScreenRoots
             efx.IconCoin[i] = icon;
         }
         efxObject.SetActive(false);
-        gc.EFXCoin = efxObject;
+        gc.CoinEffectsRoot = efxObject;
     }
 
     private static void Mark(SceneObject ui)
     {
         var root = UiKit.Node(ui, "PanelMark");
         var mark = root.AddComponent<PanelMark>();
-        mark.inputLayer = UiKit.InputLayer(root, UiKit.Depth.Mark);
-        mark.inputLayer.enabled = false;
+        mark.InputLayer = UiKit.InputLayer(root, UiKit.Depth.Mark);
+        mark.InputLayer.enabled = false;
         var frame = UiKit.Image(root, "Rangcua", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), UiKit.Depth.Mark);
         frame.type = UiSpriteType.Sliced;
         frame.color = Engine.Rendering.Color.FromHex("2B1B4A");
         frame.sceneObject.SetActive(false);
-        mark.Rangcua = frame.sceneObject;
+        mark.Frame = frame.sceneObject;
         var grow = UiKit.Node(root, "Scale");
         var scale = grow.AddComponent<TweenScale>();
         scale.from = Vector3.Zero;
@@ -206,14 +206,14 @@ public static class ScreenRoots
         spin.from = -200;
         spin.to = 0;
         spin.enabled = false;
-        mark.scale = scale;
-        mark.rotation = spin;
+        mark.ScaleTween = scale;
+        mark.RotationTween = spin;
         UiKit.Image(grow, "Shadow", "ui/icon_bomb", new Vector2(0, 0), new Vector2(520, 520), UiKit.Depth.Mark + 1).color = new Engine.Rendering.Color(0, 0, 0, 0.35f);
         var bomb = UiKit.Image(grow, "Quabom", "ui/icon_bomb", Vector2.Zero, new Vector2(520, 520), UiKit.Depth.Mark + 2);
         bomb.type = UiSpriteType.Filled;
         bomb.fillDirection = FillDirection.Radial360;
         bomb.fillAmount = 0;
-        mark.Quabom = bomb;
+        mark.BombIcon = bomb;
         grow.SetActive(false);
         // clicks never reach what the mark covers
         var blocker = UiKit.Blocker(frame.sceneObject, UiKit.Depth.Mark, dim: false);

@@ -15,7 +15,7 @@ internal static class SelectionTemplates
     private const int D = UiKit.Depth.Slot;
     /// <summary>Stars needed to open each season of the first mode, grown with the seasons that ship.</summary>
     public static int[] SeasonStars()
-        => SeasonLengths.SeasonStarThresholds(GameplayControl.gameplaycontrol?.MaxlevelSeason ?? new[] { 10, 10, 10, 10 });
+        => SeasonLengths.SeasonStarThresholds(GameplayControl.Instance?.MaxlevelSeason ?? new[] { 10, 10, 10, 10 });
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public static SceneObject Season(GameWorld world)
@@ -41,10 +41,10 @@ internal static class SelectionTemplates
         members.Add(back.sceneObject);
         members.Add(stars);
         var group = root.AddComponent<PositionAnimGroup>();
-        group.groupObjects = members.ToArray();
-        group.move = new Vector3(0, 600, 0);
-        group.delayTween = 0.05f;
-        root.AddComponent<MotionOnShow>().positionGroup = group;
+        group.Members = members.ToArray();
+        group.Offset = new Vector3(0, 600, 0);
+        group.DelayStep = 0.05f;
+        root.AddComponent<MotionOnShow>().PositionGroup = group;
         return root;
     }
 
@@ -53,8 +53,8 @@ internal static class SelectionTemplates
         var cardSprite = UiKit.Image(parent, "BtnSeason" + (season + 1), "ui/season" + (season + 1), pos, new Vector2(330, 500), D + 2);
         var card = cardSprite.sceneObject;
         var choose = card.AddComponent<ChooseSeason>();
-        choose.IdSeason = season;
-        choose.SLStar = starsNeeded;
+        choose.Season = season;
+        choose.StarsToUnlock = starsNeeded;
         var button = card.AddComponent<UiButton>();
         button.handlerName = "SelectSeason";
         button.AddListener(choose.SelectSeason);
@@ -107,17 +107,17 @@ internal static class SelectionTemplates
         var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -25), new Vector2(1500, 850), D).sceneObject;
         var title = UiKit.Ribbon(root, "LEVELS", new Vector2(0, 395), 700, D + 2);
         var heading = root.AddComponent<LevelPanelTitle>();
-        heading.title = title;
+        heading.Title = title;
         var stars = UiKit.Node(root, "SeasonStars", new Vector2(470, 450));
         UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(300, 76), D + 1).type = UiSpriteType.Sliced;
         UiKit.Image(stars, "Star", "ui/star_full", new Vector2(-112, 2), new Vector2(72, 72), D + 2);
-        heading.starTotal = UiKit.Text(stars, "LabelSeasonStars", "0/0", new Vector2(28, 2), 46, D + 3, new Vector2(210, 60), UiKit.Gold);
+        heading.StarTotal = UiKit.Text(stars, "LabelSeasonStars", "0/0", new Vector2(28, 2), 46, D + 3, new Vector2(210, 60), UiKit.Gold);
         var strip = UiKit.Node(root, "Gridlevel", new Vector2(0, 10));
-        panel.Gridlevel = strip.AddComponent<CenterOnChild>();
+        panel.LevelPages = strip.AddComponent<CenterOnChild>();
         var ctl = root.AddComponent<PageStepper>();
-        ctl._getchild = panel.Gridlevel;
-        ctl._tranDis = root.transform;
-        panel.Gridlevel.onFinished.Add(ctl.DoneSpring);
+        ctl.Pages = panel.LevelPages;
+        ctl.Content = root.transform;
+        panel.LevelPages.OnFinished.Add(ctl.DoneSpring);
         var prev = UiKit.RoundButton(root, "BtnPrevious", "BtnPrevious", panel.BtnPrevious, "chevron_left", new Vector2(-800, 10), 110, D + 4);
         var next = UiKit.RoundButton(root, "BtnNextPage", "BtnNext", panel.BtnNext, "chevron_right", new Vector2(800, 10), 110, D + 4);
         var back = UiKit.RoundButton(root, "BtnBackLevel", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 4);
@@ -125,16 +125,16 @@ internal static class SelectionTemplates
         panel.PageDots = new SceneObject?[10];
         for (int i = 0; i < 10; i++)
         {
-            var d = UiKit.Image(dots, "Posdot" + i, "ui/page_dot_off", new Vector2((i - 4.5f) * 56, panel.dotRowY), new Vector2(34, 34), D + 2).sceneObject;
+            var d = UiKit.Image(dots, "Posdot" + i, "ui/page_dot_off", new Vector2((i - 4.5f) * 56, panel.DotRowY), new Vector2(34, 34), D + 2).sceneObject;
             d.SetActive(false);
             panel.PageDots[i] = d;
         }
-        panel.Dot = UiKit.Image(dots, "Dot", "ui/page_dot_on", new Vector2(0, panel.dotRowY), new Vector2(42, 42), D + 3).sceneObject;
+        panel.Dot = UiKit.Image(dots, "Dot", "ui/page_dot_on", new Vector2(0, panel.DotRowY), new Vector2(42, 42), D + 3).sceneObject;
         var group = root.AddComponent<PositionAnimGroup>();
-        group.groupObjects = new SceneObject?[] { frame, title.transform.parent!.sceneObject, prev.sceneObject, next.sceneObject, back.sceneObject };
-        group.move = new Vector3(0, 600, 0);
-        group.delayTween = 0.05f;
-        root.AddComponent<MotionOnShow>().positionGroup = group;
+        group.Members = new SceneObject?[] { frame, title.transform.parent!.sceneObject, prev.sceneObject, next.sceneObject, back.sceneObject };
+        group.Offset = new Vector3(0, 600, 0);
+        group.DelayStep = 0.05f;
+        root.AddComponent<MotionOnShow>().PositionGroup = group;
         return root;
     }
 
@@ -155,8 +155,8 @@ internal static class SelectionTemplates
             var level = b.sceneObject.AddComponent<ChooseLevel>();
             b.onClick.Clear();
             b.AddListener(level.SelectLevel);
-            level.IDLevel = i;
-            level.choixong = open;
+            level.Level = i;
+            level.OpenSprite = open;
             level.LabelTextLevel = UiKit.Text(b.sceneObject, "LabelTextLevel", Num(i + 1), new Vector2(0, 10), 76, D + 6, new Vector2(150, 96));
             var padlock = UiKit.Image(b.sceneObject, "Lock", "ui/padlock", new Vector2(0, 8), new Vector2(92, 104), D + 6);
             level.Lock = padlock.sceneObject;
@@ -170,7 +170,7 @@ internal static class SelectionTemplates
             UiKit.Image(marker.sceneObject, "Icon", "ui/icon_play", Vector2.Zero, new Vector2(38, 38), D + 9);
             TweenScale.Pulse(marker.sceneObject, 1f, 1.2f, 0.5f, EaseMethod.EaseInOut, gameTime: false);
             marker.sceneObject.SetActive(false);
-            level.Currentlevel = marker.sceneObject;
+            level.NextMarker = marker.sceneObject;
             if (bossChest && i == 9)
             {
                 // every tenth level of the first mode ends with a boss that guards a chest
@@ -180,9 +180,9 @@ internal static class SelectionTemplates
             pops.Add(b.sceneObject);
         }
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = pops.ToArray();
-        group.delayTween = 0.03f;
-        root.AddComponent<MotionOnShow>().scaleGroup = group;
+        group.Members = pops.ToArray();
+        group.DelayStep = 0.03f;
+        root.AddComponent<MotionOnShow>().ScaleGroup = group;
         return root;
     }
 }

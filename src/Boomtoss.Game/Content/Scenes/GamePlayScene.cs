@@ -28,17 +28,17 @@ public static class GamePlayScene
         var camObj = new SceneObject(world, "Camera");
         var cam = camObj.AddComponent<Camera>();
         cam.backgroundColor = Color.FromHex("9ED8F0");
-        camObj.AddComponent<CameraShake>().camera = camObj;
+        camObj.AddComponent<CameraShake>().ShakenCamera = camObj;
 
         var gcObj = new SceneObject(world, "GameplayControl");
         var gc = gcObj.AddComponent<GameplayControl>();
         Templates.Templates.ConfigureGameplay(gc);
 
         gc.BGMenu = Background(world, "BGMenu", "bg/menu", floor: false);
-        gc.BGss1 = Background(world, "BGss1", "bg/ss1", floor: true, ground: "ground/season1");
-        gc.BGss2 = Background(world, "BGss2", "bg/ss2", floor: true, ground: "ground/season2");
-        gc.BGss3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
-        gc.BGss4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
+        gc.BackgroundSeason1 = Background(world, "BGss1", "bg/ss1", floor: true, ground: "ground/season1");
+        gc.BackgroundSeason2 = Background(world, "BGss2", "bg/ss2", floor: true, ground: "ground/season2");
+        gc.BackgroundSeason3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
+        gc.BackgroundSeason4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
         gc.BGRuffwing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
         gc.BGPuzzle = Background(world, "BGPuzzle", "bg/puzzle", floor: false);
         gc.ChangeBG("BGMenu");
@@ -58,7 +58,7 @@ public static class GamePlayScene
         var efx = new SceneObject(world, "EFXCoin");
         efx.AddComponent<CoinBurstEffect>();
         efx.SetActive(false);
-        gc.EFXCoin = efx;
+        gc.CoinEffectsRoot = efx;
 
         var audio = new SceneObject(world, "Sound");
         audio.AddComponent<AudioSource>();

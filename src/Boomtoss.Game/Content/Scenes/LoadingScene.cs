@@ -11,6 +11,9 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
 
+    /// <summary>The screen's colour behind its pictures; the window shows it from its first frame, before the game is loaded.</summary>
+    public const string BackgroundColour = "2B1B4A";
+
     /// <summary>The pictures this screen shows, painted before all others so that it can show at once.</summary>
     public static readonly IReadOnlySet<string> Sprites = new HashSet<string>(StringComparer.Ordinal)
     {
@@ -20,7 +23,7 @@ public static class LoadingScene
     public static void Build(GameWorld world)
     {
         var cam = new SceneObject(world, "Camera");
-        cam.AddComponent<Camera>().backgroundColor = Color.FromHex("2B1B4A");
+        cam.AddComponent<Camera>().backgroundColor = Color.FromHex(BackgroundColour);
         var bg = new SceneObject(world, "BGLoading");
         SceneKit.Sprite(bg, "sky", "bg/menu/sky", Vector2.Zero, new Vector2(18, 10.2f), -100);
         SceneKit.Sprite(bg, "far", "bg/menu/far", new Vector2(0, -1.5f), new Vector2(18, 7), -90);
@@ -39,7 +42,7 @@ public static class LoadingScene
         var tip = SceneKit.UiText(ui, "Tip", "Drag back from your hero, aim, and let go!", new Vector2(0, -470), 40, 12, new Vector2(1400, 60));
         tip.color = Color.FromHex("FFE08A");
         var loader = ui.AddComponent<GameLoader>();
-        loader.sprLoad = fill;
+        loader.LoadingBar = fill;
         loader.TextPercent = pct;
     }
 }

@@ -47,11 +47,11 @@ public static class MonsterTemplates
         var enemy = o.GetComponent<EnemyControl>()!;
         enemy.Boss = true;
         enemy.Health = BossHealth;
-        enemy.radius = 3.5f;
-        enemy.Audionhonuocbot = ClipLibrary.Get(ClipNames.BossAttack1);
-        enemy.audiodanhram = ClipLibrary.Get(ClipNames.BossAttack2);
-        enemy.spitPoint = o.CreateChild("Possinh", new Vector3(-0.9f, 0.4f, 0)).transform;
-        enemy.ramPoint = o.CreateChild("posSinh2", new Vector3(-1.2f, -0.8f, 0)).transform;
+        enemy.Radius = 3.5f;
+        enemy.SpitSound = ClipLibrary.Get(ClipNames.BossAttack1);
+        enemy.RamSound = ClipLibrary.Get(ClipNames.BossAttack2);
+        enemy.SpitPoint = o.CreateChild("Possinh", new Vector3(-0.9f, 0.4f, 0)).transform;
+        enemy.RamPoint = o.CreateChild("posSinh2", new Vector3(-1.2f, -0.8f, 0)).transform;
         enemy.SpitSplat = w.Resources.Load(Machinery.MachineryTemplates.SpitBlob);
         enemy.Ragdoll = Ragdoll(o, new[] { ("monster/boss/body", 1.4f, Vector2.Zero), ("monster/boss/horn", 0.8f, new Vector2(0, 0.9f)), ("monster/boss/arm", 0.5f, new Vector2(-0.9f, 0)), ("monster/boss/arm_r", 0.5f, new Vector2(0.9f, 0)), ("monster/boss/eye", 0.6f, new Vector2(0, 0.4f)) });
         return o;
@@ -75,8 +75,8 @@ public static class MonsterTemplates
         o.AddComponent<AudioSource>().volume = 0.7f;
         var enemy = o.AddComponent<EnemyControl>();
         enemy.Type = type;
-        enemy.doublescary = doublescary;
-        enemy.radius = 2.6f;
+        enemy.TwoScaredAnimations = doublescary;
+        enemy.Radius = 2.6f;
         enemy.Layer_target = 1 << GameLayers.Bomb;
         enemy.AudioScary = new[] { ClipLibrary.Get(ClipNames.MonsterScared) };
         return o;
@@ -90,7 +90,7 @@ public static class MonsterTemplates
         r.size = new Vector2(size, size * 0.55f);
         r.sortingOrder = 26;
         var gaze = monster.AddComponent<EnemyGaze>();
-        gaze.eyes = eyes;
+        gaze.Eyes = eyes;
     }
 
     /// <summary>The pieces that fly apart when the monster dies without burning; hidden until then.</summary>

@@ -51,7 +51,7 @@ public static class Templates
         anim.startingLoop = false;
         anim.unscaledTime = true;
         anim.sortingOrder = 90;
-        o.AddComponent<ShowSkill>().anim = anim;
+        o.AddComponent<ShowSkill>().Animation = anim;
         return o;
     }
 }

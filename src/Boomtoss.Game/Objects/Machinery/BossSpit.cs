@@ -16,17 +16,17 @@ public sealed class BossSpit : Component
 
     public const float Throw = 20f;
 
-    public Vector2 pos;
+    public Vector2 Target;
     public float Distance;
     public Vector2 Dir;
 
     public override void Start()
     {
-        var player = PlayerControl._instance;
+        var player = PlayerControl.Instance;
         var me = new Vector2(transform.position.X, transform.position.Y);
         var anchor = player?.transform.parent?.position ?? player?.transform.position ?? transform.position;
-        pos = new Vector2(anchor.X, anchor.Y) + new Vector2(0, AimRise);
-        var v = pos - me;
+        Target = new Vector2(anchor.X, anchor.Y) + new Vector2(0, AimRise);
+        var v = Target - me;
         Dir = v;
         if (v.LengthSquared() < 1e-8f) return;
         // the angle between v and the leftward direction, turned the other way when the blob is below the player
@@ -38,14 +38,14 @@ public sealed class BossSpit : Component
 
     public override void FixedUpdate()
     {
-        var player = PlayerControl._instance;
+        var player = PlayerControl.Instance;
         if (player == null || !sceneObject.IsAlive) return;
         var d = player.transform.position - transform.position;
         Distance = new Vector2(d.X, d.Y).Length();
         if (Distance > HitDistance) return;
-        var game = GameplayControl.gameplaycontrol;
-        game?.CreateParticle(game.spitParticles, transform.position);
+        var game = GameplayControl.Instance;
+        game?.CreateParticle(game.SpitParticles, transform.position);
         SceneObject.Destroy(sceneObject);
-        player.Behit();
+        player.BeHit();
     }
 }

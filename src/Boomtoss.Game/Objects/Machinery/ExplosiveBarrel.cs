@@ -23,12 +23,12 @@ public sealed class ExplosiveBarrel : Component
     /// <summary>On cannon levels a barrel that touches anything this fast goes off.</summary>
     public const float KnockSpeed = 2f;
 
-    public float TimeCoundown = 3f;
+    public float CountdownSeconds = 3f;
     public float Force = 1f;
     public SceneObject? Dir;
-    public bool checknoboom;
-    public SceneObject? boomsapno;
-    public WorldText? texttimecoundown;
+    public bool Exploding;
+    public SceneObject? FuseWarning;
+    public WorldText? CountdownText;
 
     private Rigidbody2D? body;
     private long litFrame = -1;
@@ -38,7 +38,7 @@ public sealed class ExplosiveBarrel : Component
     public int FusesLit { get; private set; }
 
     /// <summary>A fuse is lit or the rocket countdown runs: this barrel is about to go off.</summary>
-    public bool IsCountingDown => (FusesLit > 0 || checknoboom) && sceneObject.IsAlive;
+    public bool IsCountingDown => (FusesLit > 0 || Exploding) && sceneObject.IsAlive;
 
     public override void Awake() => body = GetComponent<Rigidbody2D>();
 
@@ -46,28 +46,28 @@ public sealed class ExplosiveBarrel : Component
     {
         // a mark built under the barrel rides with it, so the throw aims at where the mark stood at the start
         if (Dir != null) markAt = Dir.transform.position;
-        if (texttimecoundown == null) return;
-        texttimecoundown.sceneObject.SetActive(false);
-        texttimecoundown.text = ((int)MathF.Round(TimeCoundown * 100)).ToString(CultureInfo.InvariantCulture);
+        if (CountdownText == null) return;
+        CountdownText.sceneObject.SetActive(false);
+        CountdownText.text = ((int)MathF.Round(CountdownSeconds * 100)).ToString(CultureInfo.InvariantCulture);
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.sceneObject.tag == Common.Tags.Caichong)
+        if (collision.sceneObject.tag == Common.Tags.Spikes)
         {
             if (sceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
             SetOff();
         }
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (game != null && game.Type == GameplayControl.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
             SetOff();
     }
 
     /// <summary>Round blast 0.3 s from now.</summary>
-    public void SetOff() => Light(GameplayControl.gameplaycontrol?.ParticleNothungbom);
+    public void SetOff() => Light(GameplayControl.Instance?.BarrelBlast);
 
     /// <summary>Sideways blast 0.3 s from now.</summary>
-    public void ExplodeSideways() => Light(GameplayControl.gameplaycontrol?.SidewaysBlastEffect);
+    public void ExplodeSideways() => Light(GameplayControl.Instance?.SidewaysBlastEffect);
 
     private void Light(Template? blast)
     {
@@ -85,12 +85,12 @@ public sealed class ExplosiveBarrel : Component
     {
         yield return Wait.Seconds(FuseDelay);
         PlayRecord.Note(World, Mechanics.Barrel);
-        GameplayControl.gameplaycontrol?.CreateParticle(blastEffect, transform.position);
+        GameplayControl.Instance?.CreateParticle(blastEffect, transform.position);
         SceneObject.Destroy(sceneObject);
     }
 
     /// <summary>Rocket barrel: thrown towards <see cref="Dir"/>.</summary>
-    public void addForceBoomcohuong()
+    public void LaunchTowardsMarker()
     {
         if (body == null || Dir == null || !sceneObject.IsAlive) return;
         var d = (markAt ?? Dir.transform.position) - transform.position;
@@ -99,16 +99,16 @@ public sealed class ExplosiveBarrel : Component
     }
 
     /// <summary>Rocket barrel: starts its countdown, once.</summary>
-    public void Nobomtheohuong()
+    public void SetOffTowardsMarker()
     {
-        if (checknoboom || !sceneObject.IsAlive) return;
-        checknoboom = true;
+        if (Exploding || !sceneObject.IsAlive) return;
+        Exploding = true;
         // the read-out is what makes the countdown readable, so it shows while the countdown runs
-        texttimecoundown?.sceneObject.SetActive(true);
-        StartRoutine(DelayNobomtheohuong(TimeCoundown, 0, TimeCoundown));
+        CountdownText?.sceneObject.SetActive(true);
+        StartRoutine(FlyTowardsMarker(CountdownSeconds, 0, CountdownSeconds));
     }
 
-    private IEnumerator<Wait> DelayNobomtheohuong(float from, float to, float time)
+    private IEnumerator<Wait> FlyTowardsMarker(float from, float to, float time)
     {
         double start = World.Time.Time;
         float r = 0;
@@ -121,9 +121,9 @@ public sealed class ExplosiveBarrel : Component
                 yield return Wait.Seconds(time / 100f);
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 r = from + (to - from) * f;
-                if (r <= WarningTime && boomsapno != null && !boomsapno.activeSelf)
+                if (r <= WarningTime && FuseWarning != null && !FuseWarning.activeSelf)
                 {
-                    boomsapno.SetActive(true);
+                    FuseWarning.SetActive(true);
                     MachinerySound.Play("warning");
                 }
                 int whole = (int)MathF.Ceiling(r * 2);
@@ -135,11 +135,11 @@ public sealed class ExplosiveBarrel : Component
                 if (r == 0)
                 {
                     PlayRecord.Note(World, Mechanics.RocketBarrel);
-                    GameplayControl.gameplaycontrol?.CreateParticle(GameplayControl.gameplaycontrol.ParticleNobomtheohuong, transform.position);
+                    GameplayControl.Instance?.CreateParticle(GameplayControl.Instance.RocketBarrelBlast, transform.position);
                     SceneObject.Destroy(sceneObject);
                 }
             }
-            if (texttimecoundown != null) texttimecoundown.text = ((int)(r * 100)).ToString(CultureInfo.InvariantCulture);
+            if (CountdownText != null) CountdownText.text = ((int)(r * 100)).ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed class KillZone : Component
             enemy.Die(false, outright: true);
             return;
         }
-        if (other.tag != Tags.Boom)
+        if (other.tag != Tags.Bomb)
         {
             SceneObject.Destroy(other);
             return;

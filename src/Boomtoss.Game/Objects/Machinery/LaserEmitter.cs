@@ -22,20 +22,20 @@ public sealed class LaserEmitter : Component
     /// <summary>How far the beam body reaches into what the first ray met.</summary>
     public const float BodyOverlap = 0.15f;
 
-    public SceneObject[] EFX = Array.Empty<SceneObject>();
+    public SceneObject[] BeamEffects = Array.Empty<SceneObject>();
     public SceneObject[] Target = Array.Empty<SceneObject>();
-    public bool turning;
+    public bool Turning;
     public bool Loop;
     public float TimeDelay = 1f;
-    public float TimeEFX = 1f;
+    public float EffectSeconds = 1f;
     public float SpeedRotate = 1f;
-    public bool checkdame;
-    public int mask = (1 << GameLayers.Default) | (1 << GameLayers.Enemy) | (1 << GameLayers.Background);
+    public bool BeamOn;
+    public int Mask = (1 << GameLayers.Default) | (1 << GameLayers.Enemy) | (1 << GameLayers.Background);
     public string Enemy = "Enemy";
     public string Wood = "Wood";
 
     /// <summary>The beam body: a trigger laid along the first ray up to what it meets.</summary>
-    public BoxCollider2D? beamBody;
+    public BoxCollider2D? BeamBody;
 
     private readonly List<Collider2D> lastHits = new();
     private float[] reach = Array.Empty<float>();
@@ -45,9 +45,9 @@ public sealed class LaserEmitter : Component
 
     public override void Start()
     {
-        if (beamBody == null) beamBody = GetComponent<BoxCollider2D>();
-        if (beamBody != null) beamBody.enabled = checkdame;
-        foreach (var e in EFX) e.SetActive(checkdame);
+        if (BeamBody == null) BeamBody = GetComponent<BoxCollider2D>();
+        if (BeamBody != null) BeamBody.enabled = BeamOn;
+        foreach (var e in BeamEffects) e.SetActive(BeamOn);
         reach = new float[Target.Length];
         Array.Fill(reach, RayLength);
         LayBeams();
@@ -55,17 +55,17 @@ public sealed class LaserEmitter : Component
 
     public override void Update()
     {
-        if (turning) transform.localRotation += SpeedRotate;
+        if (Turning) transform.localRotation += SpeedRotate;
     }
 
     public override void LateUpdate()
     {
-        if (checkdame) LayBeams();
+        if (BeamOn) LayBeams();
     }
 
     public override void FixedUpdate()
     {
-        if (!checkdame) return;
+        if (!BeamOn) return;
         lastHits.Clear();
         var from = Origin;
         for (int i = 0; i < Target.Length; i++)
@@ -73,9 +73,9 @@ public sealed class LaserEmitter : Component
             var t = Target[i];
             if (t == null || !t.IsAlive) continue;
             var to = new Vector2(t.transform.position.X, t.transform.position.Y);
-            var hit = World.Physics.Raycast(from, to - from, RayLength, mask, includeTriggers: false);
+            var hit = World.Physics.Raycast(from, to - from, RayLength, Mask, includeTriggers: false);
             if (i < reach.Length) reach[i] = hit.collider != null ? hit.distance : RayLength;
-            if (hit.collider == null || hit.collider == beamBody) continue;
+            if (hit.collider == null || hit.collider == BeamBody) continue;
             lastHits.Add(hit.collider);
             Burn(hit.collider.sceneObject);
         }
@@ -93,7 +93,7 @@ public sealed class LaserEmitter : Component
         {
             var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
             // a boss in the beam burns one point at a time, not one a tick
-            if (enemy != null && !enemy.isDie && !(enemy.Boss && enemy.Recovering))
+            if (enemy != null && !enemy.IsDead && !(enemy.Boss && enemy.Recovering))
             {
                 MachinerySound.Play("laser_burn");
                 PlayRecord.Kill(enemy, Mechanics.Laser);
@@ -102,7 +102,7 @@ public sealed class LaserEmitter : Component
         }
         else if (t == Wood)
         {
-            var game = GameplayControl.gameplaycontrol;
+            var game = GameplayControl.Instance;
             if (game?.ParticleNoGo != null) game.CreateEffect(game.ParticleNoGo, other.transform.position);
             MachinerySound.Play("laser_burn");
             PlayRecord.Note(World, Mechanics.Laser);
@@ -124,23 +124,23 @@ public sealed class LaserEmitter : Component
             PlayRecord.Note(World, Mechanics.Laser);
             other.GetComponent<ExplosiveBarrel>()?.SetOff();
         }
-        else if (t == Tags.BoomBaylen)
+        else if (t == Tags.RocketBarrel)
         {
             PlayRecord.Note(World, Mechanics.Laser);
             var barrel = other.GetComponent<ExplosiveBarrel>();
-            barrel?.addForceBoomcohuong();
-            barrel?.Nobomtheohuong();
+            barrel?.LaunchTowardsMarker();
+            barrel?.SetOffTowardsMarker();
         }
     }
 
     /// <summary>What touching the beam body does.</summary>
     private void Touch(SceneObject other)
     {
-        if (!checkdame || !other.IsAlive) return;
-        if (other.tag == Tags.Boom)
+        if (!BeamOn || !other.IsAlive) return;
+        if (other.tag == Tags.Bomb)
         {
             PlayRecord.Note(World, Mechanics.Laser);
-            other.GetComponent<ThrownBomb>()?.Nobom();
+            other.GetComponent<ThrownBomb>()?.Explode();
             return;
         }
         if (other.tag == Tags.Balloon)
@@ -185,7 +185,7 @@ public sealed class LaserEmitter : Component
     {
         SetOn(true);
         if (!Loop) yield break;
-        yield return Wait.Seconds(TimeEFX);
+        yield return Wait.Seconds(EffectSeconds);
         SetOn(false);
         yield return Wait.Seconds(TimeDelay);
         StartRoutine(RunLaser());
@@ -199,11 +199,11 @@ public sealed class LaserEmitter : Component
         if (on)
         {
             CyclesStarted++;
-            if (!checkdame) MachinerySound.Play("laser");
+            if (!BeamOn) MachinerySound.Play("laser");
         }
-        foreach (var e in EFX) e?.SetActive(on);
-        if (beamBody != null) beamBody.enabled = on;
-        checkdame = on;
+        foreach (var e in BeamEffects) e?.SetActive(on);
+        if (BeamBody != null) BeamBody.enabled = on;
+        BeamOn = on;
         if (on) LayBeams();
     }
 
@@ -211,9 +211,9 @@ public sealed class LaserEmitter : Component
     private void LayBeams()
     {
         var from = Origin;
-        for (int i = 0; i < EFX.Length && i < Target.Length; i++)
+        for (int i = 0; i < BeamEffects.Length && i < Target.Length; i++)
         {
-            var beam = EFX[i];
+            var beam = BeamEffects[i];
             var t = Target[i];
             if (beam == null || t == null) continue;
             var aim = new Vector2(t.transform.position.X, t.transform.position.Y) - from;
@@ -222,7 +222,7 @@ public sealed class LaserEmitter : Component
             float len = i < reach.Length ? reach[i] : RayLength;
             if (len >= RayLength)
             {
-                var probe = World.Physics.Raycast(from, dir, RayLength, mask, includeTriggers: false);
+                var probe = World.Physics.Raycast(from, dir, RayLength, Mask, includeTriggers: false);
                 len = probe.collider != null ? probe.distance : 30f;
             }
             var mid = from + dir * (len / 2);
@@ -236,11 +236,11 @@ public sealed class LaserEmitter : Component
     /// <summary>The beam body follows the first ray (the template lays it along local x), so it ends where the beam is seen to end.</summary>
     private void FitBeamBody()
     {
-        if (beamBody == null || reach.Length == 0) return;
+        if (BeamBody == null || reach.Length == 0) return;
         // a little past the first thing met, so what the beam stops at is also touched by it (balloons)
         float len = MathF.Min(reach[0], 30f) + BodyOverlap;
-        if (MathF.Abs(beamBody.size.X - len) <= 0.05f) return;
-        beamBody.offset = new Vector2(len / 2, 0);
-        beamBody.size = new Vector2(len, BeamWidth);
+        if (MathF.Abs(BeamBody.size.X - len) <= 0.05f) return;
+        BeamBody.offset = new Vector2(len / 2, 0);
+        BeamBody.size = new Vector2(len, BeamWidth);
     }
 }

@@ -29,7 +29,7 @@ public sealed class PuzzlePortal : Component
     /// The face the portal sits on, as the gameplay controller sets it: 1 top (out is up), 2 bottom (down),
     /// 3 the right face (0°, out is +x), 4 the left face (180°, out is -x).
     /// </summary>
-    public int typeDir;
+    public int Side;
 
     private readonly HashSet<Rigidbody2D> arrived = new();
 
@@ -37,7 +37,7 @@ public sealed class PuzzlePortal : Component
     public int Sent { get; private set; }
 
     /// <summary>The way a body leaves through this portal.</summary>
-    public Vector2 OutDirection => typeDir switch
+    public Vector2 OutDirection => Side switch
     {
         1 => Vector2.UnitY,
         2 => -Vector2.UnitY,
@@ -66,7 +66,7 @@ public sealed class PuzzlePortal : Component
     public override void OnTriggerStay2D(Collider2D other)
     {
         var body = other.attachedRigidbody;
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         if (body == null || game == null) return;
         // a body resting in a portal asks every physics step: count and walk the live portals in place
         int live = 0;

@@ -16,33 +16,33 @@ public sealed class Stone : Component
     public const float TumbleSpeed = 2.5f;
 
     public int Health = 3;
-    public string break1 = "block/stone_crack2";
-    public string break2 = "block/stone_crack1";
+    public string FirstCrackSprite = "block/stone_crack2";
+    public string SecondCrackSprite = "block/stone_crack1";
 
     /// <summary>Where the crack picture is drawn: an overlay on the block's image.</summary>
-    public SpriteRenderer? crackImage;
+    public SpriteRenderer? CrackImage;
 
     private Rigidbody2D? body;
 
     public override void Awake() => body = GetComponent<Rigidbody2D>();
 
-    public void beHit(int dame)
+    public void TakeHit(int dame)
     {
         if (!sceneObject.IsAlive) return;
         if (Health > 0) Health -= dame;
         bool ice = tag == Tags.Freeze;
-        if (Health == 1) ShowCrack(break1);
-        else if (Health == 2) ShowCrack(break2);
+        if (Health == 1) ShowCrack(FirstCrackSprite);
+        else if (Health == 2) ShowCrack(SecondCrackSprite);
         if (Health > 0)
         {
             MachinerySound.Play(ice ? "ice_crack" : "stone_crack");
             return;
         }
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         var effect = tag switch
         {
-            Tags.StoneRuffWing => game?.particleDa,
-            Tags.Freeze => game?.particleBang,
+            Tags.StoneRuffWing => game?.StoneParticles,
+            Tags.Freeze => game?.IceParticles,
             Tags.Wood => game?.ParticleNoGo,
             _ => null,
         };
@@ -55,14 +55,14 @@ public sealed class Stone : Component
 
     private void ShowCrack(string sprite)
     {
-        if (crackImage == null) return;
-        crackImage.sprite = sprite;
-        crackImage.enabled = true;
+        if (CrackImage == null) return;
+        CrackImage.sprite = sprite;
+        CrackImage.enabled = true;
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayControl.Instance;
         bool cannon = game != null && game.Type == GameplayControl.GameType.RuffWing;
         var other = collision.sceneObject;
         if (collision.relativeVelocity.Length() >= StrikeSpeed)
@@ -70,11 +70,11 @@ public sealed class Stone : Component
             var bomb = other.GetComponent<ThrownBomb>();
             if (bomb != null)
             {
-                if (bomb.Bombto) beHit(2);
+                if (bomb.Big) TakeHit(2);
             }
-            else if (cannon) beHit(1);
-            other.GetComponent<Stone>()?.beHit(1);
+            else if (cannon) TakeHit(1);
+            other.GetComponent<Stone>()?.TakeHit(1);
         }
-        if (body != null && cannon && body.velocity.Length() >= TumbleSpeed) beHit(1);
+        if (body != null && cannon && body.velocity.Length() >= TumbleSpeed) TakeHit(1);
     }
 }

@@ -13,7 +13,7 @@ namespace Boomtoss.Game.Services.Platform;
 /// </summary>
 public sealed class BridgeController : Component
 {
-    public static BridgeController? instance { get => Singleton<BridgeController>.Get(); set => Singleton<BridgeController>.Set(value); }
+    public static BridgeController? Instance { get => Singleton<BridgeController>.Get(); set => Singleton<BridgeController>.Set(value); }
 
     public Action? ACTION_SHOW_NATIVE;
     public Action? ACTION_HIDE_NATIVE;
@@ -21,23 +21,23 @@ public sealed class BridgeController : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         sceneObject.KeepAcrossScenes = true;
     }
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
-    private static AdsController? Ads => ServiceController.instance?.Advertisement;
-    private static CommunityController? Community => ServiceController.instance?.Community;
+    private static AdsController? Ads => ServiceController.Instance?.Advertisement;
+    private static CommunityController? Community => ServiceController.Instance?.Community;
 
     /// <summary>An interstitial through the bridge; without one (a bare test world) <paramref name="onClosed"/> runs at once.</summary>
     public static void ShowInterstitialOrContinue(bool isNext, Action onClosed)
     {
-        if (instance is { IsDestroyed: false } bridge) { bridge.ShowIntersitialAd(isNext, onClosed); return; }
+        if (Instance is { IsDestroyed: false } bridge) { bridge.ShowInterstitialAd(isNext, onClosed); return; }
         Debug.Log("=====Intersitial Show success!=====");
         onClosed();
     }
@@ -45,7 +45,7 @@ public sealed class BridgeController : Component
     /// <summary><paramref name="onRewarded"/> runs only for a video watched to the end; without a bridge nothing is rewarded.</summary>
     public static void ShowRewardedOrClose(Action onRewarded, Action? onClosed)
     {
-        if (instance is { IsDestroyed: false } bridge) { bridge.ShowRewardedAd(onRewarded, onClosed); return; }
+        if (Instance is { IsDestroyed: false } bridge) { bridge.ShowRewardedAd(onRewarded, onClosed); return; }
         Debug.Log("=====Rewarded Show success!=====");
         onClosed?.Invoke();
     }
@@ -53,7 +53,7 @@ public sealed class BridgeController : Component
     /// <summary>The rating offer through the bridge; without one, only its log line.</summary>
     public static void RateOrLog()
     {
-        if (instance is { IsDestroyed: false } bridge) { bridge.RateGame(); return; }
+        if (Instance is { IsDestroyed: false } bridge) { bridge.RateGame(); return; }
         Debug.Log("=====Rate Success=====" + Progression.SaveKeys.GetInt(Progression.SaveKeys.Rate));
     }
 
@@ -61,20 +61,20 @@ public sealed class BridgeController : Component
     public static void ReportLevelComplete(string mode, int level)
     {
         Debug.Log($"level complete: {mode}-{level}");
-        instance?.SendEventLevelComplete(mode, level);
+        Instance?.SendEventLevelComplete(mode, level);
     }
 
     /// <summary>
     /// An interstitial between screens, once the player is past the configured level. <paramref name="onClosed"/>
     /// (the caller's next step) runs exactly once: at once when no ad shows, else when the ad closes.
     /// </summary>
-    public bool ShowIntersitialAd(bool isNext, Action? onClosed)
+    public bool ShowInterstitialAd(bool isNext, Action? onClosed)
     {
         Debug.Log("=====Intersitial Show success!=====");
-        var services = ServiceController.instance;
+        var services = ServiceController.Instance;
         var ads = Ads;
-        if (services != null && ads != null && Prefs.GetInt("CompleteLevelFromSeason0", 0) > services.levelAllowADS)
-            return ads.ShowIntersitial(isNext, onClosed);
+        if (services != null && ads != null && Prefs.GetInt("CompleteLevelFromSeason0", 0) > services.FirstLevelWithAds)
+            return ads.ShowInterstitial(isNext, onClosed);
         onClosed?.Invoke();
         return false;
     }
@@ -109,7 +109,7 @@ public sealed class BridgeController : Component
         Community?.OpenInstagramVarnix();
     }
 
-    public void Moregames()
+    public void MoreGames()
     {
         Debug.Log("=====Show Moregames success!=====");
         Community?.OpenStore();
@@ -129,14 +129,14 @@ public sealed class BridgeController : Component
         Debug.Log("=====Banner Show success!=====");
         var ads = Ads;
         if (ads == null) return;
-        ads.isHideBanner = false;
+        ads.BannerHidden = false;
         ads.CallShowBanner();
     }
 
     public void HideBanner()
     {
         var ads = Ads;
-        if (ads != null) ads.isHideBanner = true;
+        if (ads != null) ads.BannerHidden = true;
         Debug.Log("=====Banner Hide success!=====");
         ads?.HideBanner();
     }

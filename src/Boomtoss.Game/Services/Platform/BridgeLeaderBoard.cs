@@ -7,25 +7,25 @@ namespace Boomtoss.Game.Services.Platform;
 /// <summary>Where the leaderboard's players would come from. There is no online source: the list and score operations do nothing.</summary>
 public sealed class BridgeLeaderBoard : Component
 {
-    public static BridgeLeaderBoard? instance { get => Singleton<BridgeLeaderBoard>.Get(); set => Singleton<BridgeLeaderBoard>.Set(value); }
+    public static BridgeLeaderBoard? Instance { get => Singleton<BridgeLeaderBoard>.Get(); set => Singleton<BridgeLeaderBoard>.Set(value); }
 
-    public List<Users> user = new();
-    public Users myInfo = new() { name = "You", ID = "local" };
+    public List<Users> Entries = new();
+    public Users MyEntry = new() { Name = "You", ID = "local" };
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
-    public string GetMyName() => myInfo.name;
-    public string GetMyID() => myInfo.ID;
-    public string? GetMyAvatarFB() => myInfo.avatar;
+    public string GetMyName() => MyEntry.Name;
+    public string GetMyID() => MyEntry.ID;
+    public string? GetMyAvatarFB() => MyEntry.Avatar;
     public string MyCountry => Prefs.GetString("myCountry", "");
     public string GetCountryCode(string myCountry) => "";
     public void GetLeaderBoard(Action<List<Users>>? callback) { }

@@ -6,30 +6,30 @@ namespace Boomtoss.Game.Services.Platform;
 /// <summary>The game's links to the outside: store page, the maker's social pages, the rating panel and the screenshot share.</summary>
 public sealed class CommunityController : Component
 {
-    public const string urlIOS = "https://apps.apple.com/app/id";
-    public const string urlAndroid = "https://play.google.com/store/apps/details?id=games.varnix.boomtoss";
-    public const string urlFacebook = "https://www.facebook.com/varnixgames";
-    public const string urlInstagram = "https://www.instagram.com/varnixgames";
-    public const string urlStore = "https://play.google.com/store/apps/dev?id=5312640870182394117";
+    public const string IosUrl = "https://apps.apple.com/app/id";
+    public const string AndroidUrl = "https://play.google.com/store/apps/details?id=games.varnix.boomtoss";
+    public const string FacebookUrl = "https://www.facebook.com/varnixgames";
+    public const string InstagramUrl = "https://www.instagram.com/varnixgames";
+    public const string StoreUrl = "https://play.google.com/store/apps/dev?id=5312640870182394117";
     public const string SupportMail = "support@varnix.games";
     public const string ShareFileName = "shared img.png";
     public const string ShareText = "GameName";
 
     /// <summary>Every web address the game may open.</summary>
-    public static readonly string[] OwnAddresses = { urlAndroid, urlFacebook, urlInstagram, urlStore };
+    public static readonly string[] OwnAddresses = { AndroidUrl, FacebookUrl, InstagramUrl, StoreUrl };
 
-    public string url = "";
+    public string Url = "";
 
-    public override void Start() => url = urlAndroid;
+    public override void Start() => Url = AndroidUrl;
 
-    public void OpenFacebookVarnix() => LinkGuard.Open(urlFacebook);
-    public void OpenInstagramVarnix() => LinkGuard.Open(urlInstagram);
-    public void OpenStore() => LinkGuard.Open(urlStore);
-    public void OpenRateGame() => LinkGuard.Open(url.Length > 0 ? url : urlAndroid);
+    public void OpenFacebookVarnix() => LinkGuard.Open(FacebookUrl);
+    public void OpenInstagramVarnix() => LinkGuard.Open(InstagramUrl);
+    public void OpenStore() => LinkGuard.Open(StoreUrl);
+    public void OpenRateGame() => LinkGuard.Open(Url.Length > 0 ? Url : AndroidUrl);
 
     public void RateGame()
     {
-        var rate = RateController.instance;
+        var rate = RateController.Instance;
         if (rate == null)
         {
             Debug.LogWarning("No rating panel in this game; rating request ignored");
@@ -67,7 +67,7 @@ public sealed class CommunityController : Component
             yield break;
         }
         // On the desktop the share goes to the file's opener; where there is none the player finds it here.
-        Debug.Log($"Screenshot saved to {path} (subject {(url.Length > 0 ? url : urlAndroid)}, text {ShareText})");
+        Debug.Log($"Screenshot saved to {path} (subject {(Url.Length > 0 ? Url : AndroidUrl)}, text {ShareText})");
         services.ShareFile(path);
     }
 }

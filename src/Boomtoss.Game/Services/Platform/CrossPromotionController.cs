@@ -11,18 +11,18 @@ namespace Boomtoss.Game.Services.Platform;
 /// </summary>
 public sealed class CrossPromotionController : Component
 {
-    public static CrossPromotionController? instance { get => Singleton<CrossPromotionController>.Get(); set => Singleton<CrossPromotionController>.Set(value); }
+    public static CrossPromotionController? Instance { get => Singleton<CrossPromotionController>.Get(); set => Singleton<CrossPromotionController>.Set(value); }
 
-    public string iconURL = "";
-    public string bannerURL = "";
-    public string videoURL = "";
-    public string videoURLEndgame = "";
+    public string IconUrl = "";
+    public string BannerUrl = "";
+    public string VideoUrl = "";
+    public string EndGameVideoUrl = "";
     public string AndroidAppPackage = "";
     public string IOSAppID = "";
-    public PromotionImage? appIcon;
-    public PromotionImage? appBanner;
+    public PromotionImage? AppIcon;
+    public PromotionImage? AppBanner;
     public bool EnableCrossPromotion;
-    internal int isReadyVideo;
+    internal int VideoState;
 
     public int EnableVideoOnStart { get => Prefs.GetInt("EnableVideoOnStart", 0); set => Prefs.SetInt("EnableVideoOnStart", value); }
     public int EnableVideoOnEndgame { get => Prefs.GetInt("EnableVideoOnEndgame", 0); set => Prefs.SetInt("EnableVideoOnEndgame", value); }
@@ -33,23 +33,23 @@ public sealed class CrossPromotionController : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         sceneObject.KeepAcrossScenes = true;
     }
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public void SetUrl(string icon, string banner, string video, string videoEnd, string android, string ios,
         int startVideo, int endVideo, int menuIcon, int endIcon, int settingBanner, int endgameBanner, int enable)
     {
-        iconURL = icon;
-        bannerURL = banner;
-        videoURL = video;
-        videoURLEndgame = videoEnd;
+        IconUrl = icon;
+        BannerUrl = banner;
+        VideoUrl = video;
+        EndGameVideoUrl = videoEnd;
         AndroidAppPackage = android;
         IOSAppID = ios;
         EnableVideoOnStart = startVideo;
@@ -58,17 +58,17 @@ public sealed class CrossPromotionController : Component
         EnableIconOnEndgame = endIcon;
         EnableBannerOnSetting = settingBanner;
         EnableBannerOnEndGame = endgameBanner;
-        GetImage(iconURL, image => appIcon = image);
-        GetImage(bannerURL, image => appBanner = image);
+        GetImage(IconUrl, image => AppIcon = image);
+        GetImage(BannerUrl, image => AppBanner = image);
         EnableCrossPromotion = enable == 1;
     }
 
-    public string GetVideoURL() => videoURL;
-    public string GetVideoURLEndGame() => videoURLEndgame;
+    public string GetVideoURL() => VideoUrl;
+    public string GetVideoURLEndGame() => EndGameVideoUrl;
 
     /// <summary>Downloads a picture; a failed download keeps the previous one (no callback).</summary>
     public void GetImage(string url, Action<PromotionImage> callback) =>
-        StartRoutine(loadFileFromURL(url, MaxMedia, result =>
+        StartRoutine(LoadFileFromUrl(url, MaxMedia, result =>
         {
             if (result.Ok) callback(new PromotionImage(url, result.Body));
             else Debug.Log($"Promotion image {url} not downloaded: {result.Error}");
@@ -76,7 +76,7 @@ public sealed class CrossPromotionController : Component
 
     /// <summary>Downloads a text; a failed download answers the empty text.</summary>
     public void GetText(string url, Action<string> callback) =>
-        StartRoutine(loadFileFromURL(url, ServiceSettings.Current.MaxResponseBytes, result => callback(result.Ok ? result.Text : "")));
+        StartRoutine(LoadFileFromUrl(url, ServiceSettings.Current.MaxResponseBytes, result => callback(result.Ok ? result.Text : "")));
 
     /// <summary>
     /// A promotion video, cached in the data folder under the last part of its address. Answers the local
@@ -96,7 +96,7 @@ public sealed class CrossPromotionController : Component
             callback(path);
             return;
         }
-        StartRoutine(loadFileFromURL(url, MaxMedia, result =>
+        StartRoutine(LoadFileFromUrl(url, MaxMedia, result =>
         {
             if (!result.Ok)
             {
@@ -134,7 +134,7 @@ public sealed class CrossPromotionController : Component
     public bool CheckAppInstallation(string bundleId) => false;
 
     /// <summary>The download behind the fetch operations: nothing for an empty address.</summary>
-    public IEnumerator<Wait> loadFileFromURL(string url, int maxBytes, Action<HttpResult> callback)
+    public IEnumerator<Wait> LoadFileFromUrl(string url, int maxBytes, Action<HttpResult> callback)
     {
         if (string.IsNullOrEmpty(url)) yield break;
         var settings = ServiceSettings.Current;

@@ -19,10 +19,10 @@ public sealed class RateController : Component
     public const string MailSubject = "The Tarnvale";
     public const string MailBody = "Hello guy!\r\nPlease comment so we can improve the game better.\r\nThank you!";
 
-    public static RateController? instance { get => Singleton<RateController>.Get(); set => Singleton<RateController>.Set(value); }
+    public static RateController? Instance { get => Singleton<RateController>.Get(); set => Singleton<RateController>.Set(value); }
 
     /// <summary>The don't-ask-again button has not been offered yet in this run.</summary>
-    public static bool isCheckDontAgain
+    public static bool DontAskAgain
     {
         get => Singleton.GetOrCreate<PromptState>().CheckDontAgain;
         set => Singleton.GetOrCreate<PromptState>().CheckDontAgain = value;
@@ -49,11 +49,11 @@ public sealed class RateController : Component
     /// <summary>Raised after every change the panel should show.</summary>
     public event Action? Changed;
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Instance = this;
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public void EnablePanelRate(bool value)
@@ -124,8 +124,8 @@ public sealed class RateController : Component
         Prefs.SetInt("Rate", 1);
         if (_startCount >= 4)
         {
-            var store = ServiceController.instance?.Community?.url;
-            LinkGuard.Open(string.IsNullOrEmpty(store) ? CommunityController.urlAndroid : store);
+            var store = ServiceController.Instance?.Community?.Url;
+            LinkGuard.Open(string.IsNullOrEmpty(store) ? CommunityController.AndroidUrl : store);
         }
         else
         {
@@ -138,9 +138,9 @@ public sealed class RateController : Component
         Debug.Log("No Thanks");
         SetSliderValue(0);
         _startCount = 0;
-        if (isCheckDontAgain)
+        if (DontAskAgain)
         {
-            isCheckDontAgain = false;
+            DontAskAgain = false;
             IsDontAgainShown = true;
             IsNoThanksShown = false;
         }

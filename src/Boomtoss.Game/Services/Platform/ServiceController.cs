@@ -16,17 +16,17 @@ public sealed class ServiceController : Component
     public const string BuiltInDocumentPath = "jsonData";
     private const int LoggedAnswerLength = 2000;
 
-    public static ServiceController? instance { get => Singleton<ServiceController>.Get(); set => Singleton<ServiceController>.Set(value); }
+    public static ServiceController? Instance { get => Singleton<ServiceController>.Get(); set => Singleton<ServiceController>.Set(value); }
 
-    public bool isRemoteFileS3;
-    public string countryCode = "";
+    public bool RemoteConfigEnabled;
+    public string CountryCode = "";
     /// <summary>The document last read (written by the fetch's worker before it raises the flag).</summary>
-    public FileData? s3Data;
-    private bool ischeckS3;
+    public FileData? RemoteConfig;
+    private bool remoteConfigChecked;
     private DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
     private int loadDataComplete;
-    public int levelAllowADS;
-    private string getURL = "";
+    public int FirstLevelWithAds;
+    private string configUrl = "";
 
     private int dependencyChecked;
     private int fallbackRequested;
@@ -34,14 +34,14 @@ public sealed class ServiceController : Component
     private ServiceSettings settings = new();
 
     /// <summary>A document read off the main thread waits to be applied.</summary>
-    public bool isloadDataComplete
+    public bool ConfigLoaded
     {
         get => Volatile.Read(ref loadDataComplete) != 0;
         set => Volatile.Write(ref loadDataComplete, value ? 1 : 0);
     }
 
     /// <summary>A document has been applied.</summary>
-    public bool IsConfigured => ischeckS3;
+    public bool IsConfigured => remoteConfigChecked;
     public DependencyStatus Dependencies => dependencyStatus;
 
     public AdsController? Advertisement => GetComponentInChildren<AdsController>(true);
@@ -50,13 +50,13 @@ public sealed class ServiceController : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         sceneObject.KeepAcrossScenes = true;
         settings = ServiceSettings.Current;
-        isRemoteFileS3 = settings.IsRemoteFileS3;
-        getURL = settings.ConfigFileUrl;
-        if (settings.CountryCode.Length > 0) countryCode = settings.CountryCode;
+        RemoteConfigEnabled = settings.IsRemoteFileS3;
+        configUrl = settings.ConfigFileUrl;
+        if (settings.CountryCode.Length > 0) CountryCode = settings.CountryCode;
 
         StartRoutine(GetNetworkInfo());
         CheckDependencies();
@@ -69,7 +69,7 @@ public sealed class ServiceController : Component
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public override void Update()
@@ -89,11 +89,11 @@ public sealed class ServiceController : Component
             }
         }
 
-        if (isloadDataComplete)
+        if (ConfigLoaded)
         {
-            isloadDataComplete = false;
+            ConfigLoaded = false;
             Debug.Log("thanh cong roi");
-            if (s3Data != null) SetUpAds(s3Data);
+            if (RemoteConfig != null) SetUpAds(RemoteConfig);
         }
 
         if (Interlocked.Exchange(ref fallbackRequested, 0) != 0) ApplyBuiltInDocument();
@@ -124,21 +124,21 @@ public sealed class ServiceController : Component
             ApplyBuiltInDocument();
             yield break;
         }
-        countryCode = info.countryCode;
+        CountryCode = info.CountryCode;
         Debug.Log("load file s3");
-        if (isRemoteFileS3) StartRoutine(LoadJsonFromURL());
+        if (RemoteConfigEnabled) StartRoutine(LoadJsonFromURL());
     }
 
     // ------------------------------------------------------------ configuration file
 
     private IEnumerator<Wait> LoadJsonFromURL()
     {
-        if (string.IsNullOrEmpty(getURL))
+        if (string.IsNullOrEmpty(configUrl))
         {
             ApplyBuiltInDocument();
             yield break;
         }
-        var request = ServiceHttp.GetAsync(getURL, settings.RequestTimeout, settings.MaxResponseBytes);
+        var request = ServiceHttp.GetAsync(configUrl, settings.RequestTimeout, settings.MaxResponseBytes);
         yield return Wait.Until(() => request.IsCompleted);
         var answer = request.Result;
         if (!answer.Ok)
@@ -155,7 +155,7 @@ public sealed class ServiceController : Component
             ApplyBuiltInDocument();
             yield break;
         }
-        s3Data = doc;
+        RemoteConfig = doc;
         SetUpAds(doc);
     }
 
@@ -204,7 +204,7 @@ public sealed class ServiceController : Component
         }
 
         service.ActivateFetched();
-        if (isRemoteFileS3) return;
+        if (RemoteConfigEnabled) return;
         try
         {
             var text = service.GetString("mobile_ads");
@@ -216,8 +216,8 @@ public sealed class ServiceController : Component
                 Interlocked.Exchange(ref fallbackRequested, 1);
                 return;
             }
-            s3Data = doc;
-            isloadDataComplete = true;
+            RemoteConfig = doc;
+            ConfigLoaded = true;
         }
         catch (KeyNotFoundException e)
         {
@@ -237,15 +237,15 @@ public sealed class ServiceController : Component
             Debug.LogWarning("The configuration document has no \"global\" entry; the current configuration stays");
             return;
         }
-        ischeckS3 = true;
-        var country = model.Find(countryCode) ?? global;
+        remoteConfigChecked = true;
+        var country = model.Find(CountryCode) ?? global;
         string Pick(Func<Country, string> list) => list(country).Length > 0 ? list(country) : list(global);
 
-        var ads = AdsController.instance ?? Advertisement;
+        var ads = AdsController.Instance ?? Advertisement;
         ads?.SetAdsData(Pick(c => c.banner), Pick(c => c.inter), Pick(c => c.reward), model.remoteAds,
             model.timeIntersitialDefault, model.timeIntersitialNext, model.timeIntersitialReplay, model.firstTime);
-        levelAllowADS = model.LevelAllowADS;
-        CrossPromotionController.instance?.SetUrl(model.iconUrl, model.bannerUrl, model.videoUrl, model.videoUrlEndGame,
+        FirstLevelWithAds = model.LevelAllowADS;
+        CrossPromotionController.Instance?.SetUrl(model.iconUrl, model.bannerUrl, model.videoUrl, model.videoUrlEndGame,
             model.androidApp, model.iosApp, model.startShowVideo, model.endgameShowVideo, model.menuShowIcon,
             model.endgameShowIcon, model.settingShowBanner, model.endgameShowBanner, model.enableCrossPromotion);
     }
@@ -270,7 +270,7 @@ public sealed class ServiceController : Component
             Debug.LogError($"{path}: {error}; ads stay unconfigured");
             return;
         }
-        s3Data = doc;
+        RemoteConfig = doc;
         SetUpAds(doc);
     }
 

@@ -14,7 +14,7 @@ public static class ServicesBootstrap
     public static ServiceController Create(GameWorld world, ServiceSettings settings)
     {
         using var scope = world.Enter();
-        if (ServiceController.instance is { IsDestroyed: false } existing) return existing;
+        if (ServiceController.Instance is { IsDestroyed: false } existing) return existing;
 
         ServiceSettings.Current = settings;
         if (settings.Reachability != null) NetworkReachability.Current = settings.Reachability;

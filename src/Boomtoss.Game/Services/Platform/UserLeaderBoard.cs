@@ -17,18 +17,18 @@ public sealed class UserLeaderBoard : Component
     public static readonly Vector2 FlagSize = new(109, 73);
 
     /// <summary>The name label (called "name" on the panel; a component already has a name).</summary>
-    public UiLabel? nameLabel;
+    public UiLabel? NameLabel;
     public string ID = "";
-    public UiSprite? country;
-    public UiSprite? avatar;
-    public int star;
-    public bool me;
+    public UiSprite? CountryFlag;
+    public UiSprite? AvatarImage;
+    public int Stars;
+    public bool IsMe;
     public UiLabel? LabelStarcount;
 
     public string DisplayName { get; private set; } = "";
     public string FlagResource { get; private set; } = "";
     public string? AvatarSprite { get; private set; }
-    public string StarText => star.ToString(CultureInfo.InvariantCulture);
+    public string StarText => Stars.ToString(CultureInfo.InvariantCulture);
 
     public void GetInfo(string Id, string Name, string? sprite, string Country, int Star)
     {
@@ -36,32 +36,32 @@ public sealed class UserLeaderBoard : Component
         DisplayName = Name;
         FlagResource = FlagFolder + Country;
         AvatarSprite = sprite;
-        star = Star;
+        Stars = Star;
         Refresh();
     }
 
     /// <summary>The player's own entry.</summary>
     public void GetMyInfo()
     {
-        var bridge = BridgeLeaderBoard.instance;
+        var bridge = BridgeLeaderBoard.Instance;
         ID = bridge?.GetMyID() ?? "";
         DisplayName = bridge?.GetMyName() ?? "";
         FlagResource = FlagFolder + (bridge?.GetCountryCode(bridge.MyCountry) ?? "");
         AvatarSprite = bridge?.GetMyAvatarFB();
-        star = Prefs.GetInt("StarCount", 0);
+        Stars = Prefs.GetInt("StarCount", 0);
         Refresh();
     }
 
     private void Refresh()
     {
-        if (nameLabel != null) nameLabel.text = DisplayName;
-        if (country != null)
+        if (NameLabel != null) NameLabel.text = DisplayName;
+        if (CountryFlag != null)
         {
-            country.spriteName = FlagResource;
-            country.size = FlagSize;
-            country.pivot = new Vector2(0.5f, 0.5f);
+            CountryFlag.spriteName = FlagResource;
+            CountryFlag.size = FlagSize;
+            CountryFlag.pivot = new Vector2(0.5f, 0.5f);
         }
-        if (avatar != null) avatar.spriteName = AvatarSprite ?? "";
+        if (AvatarImage != null) AvatarImage.spriteName = AvatarSprite ?? "";
         if (LabelStarcount != null) LabelStarcount.text = StarText;
     }
 }

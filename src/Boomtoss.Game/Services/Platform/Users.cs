@@ -3,9 +3,9 @@ namespace Boomtoss.Game.Services.Platform;
 /// <summary>One leaderboard entry; the avatar is a sprite name.</summary>
 public sealed class Users
 {
-    public string name = "";
+    public string Name = "";
     public string ID = "";
-    public string country = "";
-    public string? avatar;
-    public int star;
+    public string Country = "";
+    public string? Avatar;
+    public int Stars;
 }

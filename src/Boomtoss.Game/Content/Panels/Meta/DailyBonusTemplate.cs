@@ -35,9 +35,9 @@ internal static class DailyBonusTemplate
             members.Add(Cell(popup, i, new Vector2(-560 + col * 280, 105 - row * 330)));
         }
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = members.ToArray();
-        group.delayTween = 0.03f;
-        panel.group = group;
+        group.Members = members.ToArray();
+        group.DelayStep = 0.03f;
+        panel.ShowMotion = group;
         return root;
     }
 
@@ -50,7 +50,7 @@ internal static class DailyBonusTemplate
         var day = cell.AddComponent<DailyBonus>();
         day.ID = id;
         day.Cell = sprite;
-        day.Spritebt = CellSprite;
+        day.CellSprite = CellSprite;
         day.SpriteToday = TodaySprite;
         day.TodayCountFrame = "ui/ribbon";
 

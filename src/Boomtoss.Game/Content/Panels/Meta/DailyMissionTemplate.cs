@@ -52,20 +52,20 @@ internal static class DailyMissionTemplate
         list.Grid = grid;
 
         var missions = MissionCatalog.All;
-        list.slots = new DailyMission[missions.Length];
-        list.mission = new SceneObject?[missions.Length];
+        list.Slots = new DailyMission[missions.Length];
+        list.MissionRows = new SceneObject?[missions.Length];
         for (int id = 0; id < missions.Length; id++)
         {
-            var m = new DailyMission { Slot = missions[id].Slot, ID = id, indexTarget = missions[id].Target, IndexReward = missions[id].Reward };
-            list.mission[id] = Row(gridObject, list, m, missions[id].Text, id);
-            list.slots[id] = m;
+            var m = new DailyMission { Slot = missions[id].Slot, ID = id, Target = missions[id].Target, IndexReward = missions[id].Reward };
+            list.MissionRows[id] = Row(gridObject, list, m, missions[id].Text, id);
+            list.Slots[id] = m;
         }
         UiKit.Text(frameNode, "Footer", "New missions every day", new Vector2(0, -375), 34, D + 3, new Vector2(800, 44), UiKit.Ink).outlineWidth = 0;
 
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = list.mission;
-        group.delayTween = 0.04f;
-        list.group = group;
+        group.Members = list.MissionRows;
+        group.DelayStep = 0.04f;
+        list.ShowMotion = group;
 
         var badge = UiKit.Image(root, "Notification", "ui/badge", new Vector2(-670, -390), new Vector2(54, 54), UiKit.Depth.Menu + 9);
         badge.color = new Color(0.93f, 0.29f, 0.24f, 1);
@@ -73,7 +73,7 @@ internal static class DailyMissionTemplate
         badge.sceneObject.SetActive(false);
         list.Notification = badge.sceneObject;
 
-        component.AddComponent<DailyMissionOpener>().list = list;
+        component.AddComponent<DailyMissionOpener>().Panel = list;
         component.SetActive(false);
         return root;
     }
@@ -84,7 +84,7 @@ internal static class DailyMissionTemplate
         var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(1360, 78), D + 2);
         back.type = UiSpriteType.Sliced;
         back.sliceBorder = 36;
-        UiKit.Text(row, "Text", text, new Vector2(-450, 2), 36, D + 3, new Vector2(420, 48), align: TextAlignment.Left);
+        UiKit.Text(row, "Text", text, new Vector2(-430, 2), 36, D + 3, new Vector2(420, 48), align: TextAlignment.Left);
 
         var barBack = UiKit.Image(row, "BarBack", "ui/progress_bg", new Vector2(60, 0), new Vector2(DailyMission.BarWidth + 16, 54), D + 3);
         barBack.type = UiSpriteType.Sliced;
@@ -93,8 +93,8 @@ internal static class DailyMissionTemplate
         bar.type = UiSpriteType.Sliced;
         bar.sliceBorder = 20;
         bar.pivot = new Vector2(0, 0.5f);
-        m.StatusCurrentIndex = bar;
-        m.LabelCurrentIndex = UiKit.Text(row, "LabelCurrentIndex", "0/" + DailyMission.Number(m.indexTarget), new Vector2(60, 2), 34, D + 5, new Vector2(400, 44));
+        m.ProgressIcon = bar;
+        m.LabelCurrentIndex = UiKit.Text(row, "LabelCurrentIndex", "0/" + DailyMission.Number(m.Target), new Vector2(60, 2), 34, D + 5, new Vector2(400, 44));
 
         UiKit.Image(row, "Coin", "ui/coin", new Vector2(400, 0), new Vector2(52, 52), D + 3);
         UiKit.Text(row, "Reward", N(m.IndexReward), new Vector2(465, 2), 38, D + 3, new Vector2(100, 46), UiKit.Gold);

@@ -25,7 +25,7 @@ internal static class LuckySpinTemplate
         UiKit.Blocker(root, D);
         root.AddComponent<AudioSource>();
         var spin = root.AddComponent<LuckySpin>();
-        spin.inputLayer = UiKit.InputLayer(root, D, modal: false)
+        spin.InputLayer = UiKit.InputLayer(root, D, modal: false)
             .Bind(Engine.Input.Key.Escape, spin.BackKey).Bind(Engine.Input.Key.Enter, spin.SpinKey);
         spin.RewardClip = ClipLibrary.Get("reward");
 
@@ -59,9 +59,9 @@ internal static class LuckySpinTemplate
         BuildPrize(root, spin);
 
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = new SceneObject?[] { wheel, side, ribbon };
-        group.delayTween = 0.08f;
-        spin.group = group;
+        group.Members = new SceneObject?[] { wheel, side, ribbon };
+        group.DelayStep = 0.08f;
+        spin.ShowMotion = group;
         return root;
     }
 
@@ -71,8 +71,8 @@ internal static class LuckySpinTemplate
         o.AddComponent<AudioSource>();
         var slot = o.AddComponent<LuckySpinSlot>();
         slot.Types = c.Type;
-        slot.num = c.Amount;
-        slot.Winrate = c.Weight;
+        slot.Amount = c.Amount;
+        slot.Weight = c.Weight;
         slot.Tick = tick;
         var glow = UiKit.Image(o, "HighLight", "ui/star_full", Vector2.Zero, new Vector2(230, 230), D + 2);
         glow.color = new Color(1, 0.95f, 0.6f, 0.9f);
@@ -81,9 +81,9 @@ internal static class LuckySpinTemplate
         var frame = UiKit.Image(o, "Equip", "ui/button_round", Vector2.Zero, new Vector2(170, 170), D + 3);
         frame.sceneObject.SetActive(false);
         slot.Equip = frame.sceneObject;
-        float size = c.Type == LuckySpinSlot.Type.gold ? 84 : 100;
+        float size = c.Type == LuckySpinSlot.Type.Gold ? 84 : 100;
         UiKit.Image(o, "Icon", SpinCatalog.Icon(c.Type), new Vector2(0, 14), new Vector2(size, size), D + 4);
-        var text = c.Type == LuckySpinSlot.Type.gold ? N(c.Amount) : "x" + N(c.Amount);
+        var text = c.Type == LuckySpinSlot.Type.Gold ? N(c.Amount) : "x" + N(c.Amount);
         UiKit.Text(o, "Amount", text, new Vector2(0, -46), 40, D + 5, new Vector2(140, 48));
         return slot;
     }
@@ -98,7 +98,7 @@ internal static class LuckySpinTemplate
         spin.Particle = Rays(panel, P + 2);
         spin.PanelClaimreward = UiKit.Node(panel, "PanelClaimreward");
         UiKit.Ribbon(spin.PanelClaimreward, "YOU WIN!", new Vector2(0, 300), 600, P + 3);
-        spin.ItemPanelTrathuong = new SceneObject?[SpinCatalog.All.Length];
+        spin.PrizeIcons = new SceneObject?[SpinCatalog.All.Length];
         for (int i = 0; i < SpinCatalog.All.Length; i++)
         {
             var c = SpinCatalog.All[i];
@@ -116,15 +116,15 @@ internal static class LuckySpinTemplate
             rise.enabled = false;
             item.transform.localScale = Vector3.Zero;
             item.SetActive(false);
-            spin.ItemPanelTrathuong[i] = item;
+            spin.PrizeIcons[i] = item;
         }
-        spin.LabelSL = UiKit.Text(panel, "LabelSL", "", new Vector2(0, -130), 96, P + 5, new Vector2(600, 110), UiKit.Gold);
+        spin.PrizeAmountLabel = UiKit.Text(panel, "LabelSL", "", new Vector2(0, -130), 96, P + 5, new Vector2(600, 110), UiKit.Gold);
         spin.BtnClaim = UiKit.Button(panel, "BtnClaim", "BtnClaimReward", spin.BtnClaimReward, ButtonColor.Green, new Vector2(0, -290), new Vector2(360, 124), P + 5, "check", "CLAIM").sceneObject;
         spin.BtnClaim.SetActive(false);
         spin.PanelClaimreward.SetActive(false);
         spin.Particle.SetActive(false);
         panel.SetActive(false);
-        spin.Panetrathuong = panel;
+        spin.PrizePanel = panel;
     }
 
     /// <summary>Slowly turning rays of stars behind the prize.</summary>

@@ -30,17 +30,17 @@ internal static class OnlineRewardTemplate
         anim.skeletonData = ChestRig.Chest;
         anim.startingAnimation = "idle";
         anim.unscaledTime = true;
-        online.anim = anim;
+        online.Animation = anim;
         var pose = root.AddComponent<UiFigurePose>();
-        pose.source = anim;
-        pose.picture = picture;
-        pose.spriteByClip["idle"] = "ui/chest_closed";
-        pose.spriteByClip["gift2"] = "ui/chest_open";
+        pose.Source = anim;
+        pose.Picture = picture;
+        pose.SpriteByClip["idle"] = "ui/chest_closed";
+        pose.SpriteByClip["gift2"] = "ui/chest_open";
 
         var frame = UiKit.Image(root, "TimeFrame", "ui/badge", new Vector2(0, -100), new Vector2(200, 56), D + 2);
         frame.type = UiSpriteType.Sliced;
         frame.sliceBorder = 26;
-        online.lbTimeLeft = UiKit.Text(frame.sceneObject, "lbTimeLeft", "", new Vector2(0, 2), 34, D + 3, new Vector2(185, 44), UiKit.Gold);
+        online.TimeLeftLabel = UiKit.Text(frame.sceneObject, "lbTimeLeft", "", new Vector2(0, 2), 34, D + 3, new Vector2(185, 44), UiKit.Gold);
 
         var badge = UiKit.Image(root, "Notification", "ui/badge", new Vector2(62, 62), new Vector2(54, 54), D + 4);
         badge.color = new Color(0.93f, 0.29f, 0.24f, 1);

@@ -35,9 +35,9 @@ internal static class SettingsTemplate
         var insta = UiKit.Button(popup, "BtnInsta", "BtnInsta", setting.BtnInsta, ButtonColor.Red, new Vector2(345, -315), new Vector2(216, 100), D + 4, "share", "PHOTOS").sceneObject;
 
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = new SceneObject?[] { ribbon, close, sound, music, vibrate, editor, controls, more, fb, insta };
-        group.delayTween = 0.05f;
-        setting.group = group;
+        group.Members = new SceneObject?[] { ribbon, close, sound, music, vibrate, editor, controls, more, fb, insta };
+        group.DelayStep = 0.05f;
+        setting.ShowMotion = group;
         return root;
     }
 

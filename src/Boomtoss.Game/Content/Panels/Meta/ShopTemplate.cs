@@ -29,8 +29,8 @@ internal static class ShopTemplate
         var back = UiKit.RoundButton(root, "BtnBack", "BtnBack", shop.BtnBack, "back", new Vector2(-730, 360), 110, D + 6).sceneObject;
 
         // tabs: the lit one sits behind the button of the page on show
-        var tabChar = UiKit.Button(root, "BtnTabCharacter", "BtntabCharacter", shop.BtntabCharacter, ButtonColor.Blue, new Vector2(-470, 270), new Vector2(380, 100), D + 4, "star", "CHARACTERS").sceneObject;
-        var tabItem = UiKit.Button(root, "BtnTabItem", "BtntabItem", shop.BtntabItem, ButtonColor.Blue, new Vector2(-70, 270), new Vector2(380, 100), D + 4, "bomb", "ITEMS").sceneObject;
+        var tabChar = UiKit.Button(root, "BtnTabCharacter", "BtntabCharacter", shop.BtnTabCharacter, ButtonColor.Blue, new Vector2(-470, 270), new Vector2(380, 100), D + 4, "star", "CHARACTERS").sceneObject;
+        var tabItem = UiKit.Button(root, "BtnTabItem", "BtntabItem", shop.BtnTabItem, ButtonColor.Blue, new Vector2(-70, 270), new Vector2(380, 100), D + 4, "bomb", "ITEMS").sceneObject;
         shop.TabCharacter = TabLight(root, "TabCharacter", new Vector2(-470, 270));
         shop.TabItem = TabLight(root, "TabItem", new Vector2(-70, 270));
 
@@ -39,7 +39,7 @@ internal static class ShopTemplate
         var ownedBack = UiKit.Image(owned, "Back", "ui/badge", Vector2.Zero, new Vector2(520, 96), D + 2);
         ownedBack.type = UiSpriteType.Sliced;
         ownedBack.sliceBorder = 40;
-        shop.SLBomb = Count(owned, "SLBomb", "grenade", -170);
+        shop.GrenadeCountLabel = Count(owned, "SLBomb", "grenade", -170);
         shop.AimDotCountLabel = Count(owned, "SLTam", "aimdot", 0);
         shop.AirstrikeCountLabel = Count(owned, "SLTenlua", "airstrike", 170);
 
@@ -59,10 +59,10 @@ internal static class ShopTemplate
         shop.ShopItem.SetActive(false);
 
         var group = root.AddComponent<PositionAnimGroup>();
-        group.groupObjects = new[] { frame, ribbon, back, tabChar, tabItem, owned }.Concat(cards).ToArray()!;
-        group.move = new Vector3(0, 260, 0);
-        group.delayTween = 0.03f;
-        shop.group = group;
+        group.Members = new[] { frame, ribbon, back, tabChar, tabItem, owned }.Concat(cards).ToArray()!;
+        group.Offset = new Vector3(0, 260, 0);
+        group.DelayStep = 0.03f;
+        shop.ShowMotion = group;
         return root;
     }
 
@@ -98,8 +98,8 @@ internal static class ShopTemplate
         var card = Card(parent, "Character" + N(c.Id), pos, c.Name);
         var entry = card.AddComponent<ChooseCharacter>();
         entry.ID = c.Id;
-        entry.priceUnlock = c.Price;
-        entry.noticeId = c.NoticeId;
+        entry.UnlockPrice = c.Price;
+        entry.NoticeId = c.NoticeId;
 
         var stage = UiKit.Image(card, "Stage", "ui/badge", new Vector2(0, -10), new Vector2(250, 60), D + 3);
         stage.color = new Color(0.2f, 0.12f, 0.3f, 0.25f);
@@ -118,8 +118,8 @@ internal static class ShopTemplate
         anim.Skeleton!.Tint = new Color(1, 1, 1, 0);
         entry.Anim = anim;
         var pose = card.AddComponent<UiFigurePose>();
-        pose.source = anim;
-        pose.picture = figure;
+        pose.Source = anim;
+        pose.Picture = figure;
 
         UiKit.Image(card, "BombIcon", "ui/icon_bomb", new Vector2(-50, -130), new Vector2(56, 56), D + 4);
         UiKit.Text(card, "Bombs", N(c.Bombs) + " bombs", new Vector2(30, -130), 34, D + 4, new Vector2(170, 44), UiKit.Ink).outlineWidth = 0;
@@ -134,9 +134,9 @@ internal static class ShopTemplate
         inUse.sliceBorder = 36;
         UiKit.Image(inUse.sceneObject, "Check", "ui/icon_check", new Vector2(-90, 4), new Vector2(56, 56), D + 6);
         UiKit.Text(inUse.sceneObject, "Text", "IN USE", new Vector2(25, 4), 40, D + 7, new Vector2(170, 52));
-        entry.Equiped = inUse.sceneObject;
+        entry.Equipped = inUse.sceneObject;
         entry.Equip.SetActive(false);
-        entry.Equiped.SetActive(false);
+        entry.Equipped.SetActive(false);
         return entry;
     }
 
@@ -144,11 +144,11 @@ internal static class ShopTemplate
     {
         var card = Card(parent, "Pack" + p.Name.Replace(" ", "", StringComparison.Ordinal), pos, p.Name);
         var buy = card.AddComponent<BuyItem>();
-        buy.price = p.Price;
-        buy.id = p.NoticeId;
-        buy.indexGrenade = p.Grenades;
-        buy.aimDotCount = p.AimDots;
-        buy.airstrikeCount = p.Airstrikes;
+        buy.Price = p.Price;
+        buy.Id = p.NoticeId;
+        buy.Grenades = p.Grenades;
+        buy.AimDots = p.AimDots;
+        buy.Airstrikes = p.Airstrikes;
 
         var contents = new List<(string Icon, int Count)>();
         if (p.Grenades > 0) contents.Add(("grenade", p.Grenades));

@@ -23,8 +23,8 @@ internal static class TreasureTemplate
         UiKit.Ribbon(root, "TREASURE!", new Vector2(0, 420), 640, D + 3);
 
         UiKit.Frame(root, "Frame", new Vector2(0, -10), new Vector2(940, 880), D + 1);
-        chest.EFX = Shine(root, new Vector2(0, 150), D + 2);
-        chest.EFX.SetActive(false);
+        chest.Glow = Shine(root, new Vector2(0, 150), D + 2);
+        chest.Glow.SetActive(false);
 
         var chestObject = UiKit.Node(root, "Chest", new Vector2(0, 0));
         var picture = UiKit.Image(chestObject, "Picture", "ui/chest_closed", Vector2.Zero, new Vector2(360, 318), D + 4);
@@ -32,7 +32,7 @@ internal static class TreasureTemplate
         anim.skeletonData = ChestRig.Chest;
         anim.startingAnimation = "idle";
         anim.unscaledTime = true;
-        chest.anim = anim;
+        chest.Animation = anim;
         // once open the chest settles back a little to give the prize the stage
         var settle = chestObject.AddComponent<TweenScale>();
         settle.from = Vector3.One;
@@ -40,11 +40,11 @@ internal static class TreasureTemplate
         settle.duration = 0.3f;
         settle.enabled = false;
         var pose = chestObject.AddComponent<UiFigurePose>();
-        pose.source = anim;
-        pose.picture = picture;
-        pose.spriteByClip["idle"] = "ui/chest_closed";
-        pose.spriteByClip["gift"] = "ui/chest_closed";
-        pose.spriteByClip["gift2"] = "ui/chest_open";
+        pose.Source = anim;
+        pose.Picture = picture;
+        pose.SpriteByClip["idle"] = "ui/chest_closed";
+        pose.SpriteByClip["gift"] = "ui/chest_closed";
+        pose.SpriteByClip["gift2"] = "ui/chest_open";
 
         var prizes = new (string Sprite, float Size)[] { ("ui/coin", 170), ("ui/coin", 230), ("ui/icon_aimdot", 200), ("ui/icon_airstrike", 200) };
         for (int id = 0; id < prizes.Length; id++)
@@ -58,20 +58,20 @@ internal static class TreasureTemplate
             rise.method = EaseMethod.EaseIn; // reversed, this eases out
             rise.enabled = false;
             icon.SetActive(false);
-            chest.Icontreasure[id] = icon;
+            chest.PrizeIcons[id] = icon;
         }
-        chest.LabelSL = UiKit.Text(root, "LabelSL", "", new Vector2(0, -200), 88, D + 7, new Vector2(500, 100), UiKit.Gold);
-        chest.LabelSL.sceneObject.AddComponent<TextValueCountTo>();
+        chest.PrizeAmountLabel = UiKit.Text(root, "LabelSL", "", new Vector2(0, -200), 88, D + 7, new Vector2(500, 100), UiKit.Gold);
+        chest.PrizeAmountLabel.sceneObject.AddComponent<TextValueCountTo>();
 
         var group = UiKit.Node(root, "GroupBtnClaim", new Vector2(0, -340));
         chest.GroupBtnClaim = group;
         chest.ButtonClaim = UiKit.Button(group, "ButtonClaim", "BtnClaim", chest.BtnClaim, ButtonColor.Green, new Vector2(-210, 0), new Vector2(340, 124), D + 8, "check", "CLAIM").sceneObject;
-        chest.btnx2 = Multiplier(group, "btnx2", "x2", chest.BtnClaimX2);
-        chest.btnx3 = Multiplier(group, "btnx3", "x3", chest.BtnClaimX3);
-        chest.btnx5 = Multiplier(group, "btnx5", "x5", chest.BtnClaimX5);
-        chest.btnx10 = Multiplier(group, "btnx10", "x10", chest.BtnClaimX10);
+        chest.BtnX2 = Multiplier(group, "btnx2", "x2", chest.BtnClaimX2);
+        chest.BtnX3 = Multiplier(group, "btnx3", "x3", chest.BtnClaimX3);
+        chest.BtnX5 = Multiplier(group, "btnx5", "x5", chest.BtnClaimX5);
+        chest.BtnX10 = Multiplier(group, "btnx10", "x10", chest.BtnClaimX10);
         // the online gift keeps this choice
-        chest.SetactiveBtn("btnx2");
+        chest.ShowMultiplierButton("btnx2");
         group.SetActive(false);
 
         var pop = UiKit.Pop(root, 0.35f);

@@ -26,7 +26,7 @@ internal static class LeaderBoardTemplate
         var board = root.AddComponent<LeaderBoardMenu>();
         var view = root.AddComponent<LeaderBoardPanelView>();
         UiKit.EscapeAndEnter(root, D, board.BtnBack);
-        view.board = board;
+        view.Board = board;
 
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -10));
         UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(1120, 820), D + 1);
@@ -35,32 +35,32 @@ internal static class LeaderBoardTemplate
         var heading = UiKit.Text(popup, "Heading", "Top players this week", new Vector2(0, 316), 34, D + 3, new Vector2(700, 44), UiKit.Ink);
         heading.outlineWidth = 0;
 
-        board.users = new UserLeaderBoard[RowCount];
-        view.ranks = new UiLabel?[RowCount];
-        view.slotHeights = new float[RowCount];
+        board.Rows = new UserLeaderBoard[RowCount];
+        view.RankLabels = new UiLabel?[RowCount];
+        view.SlotHeights = new float[RowCount];
         var rows = new SceneObject?[RowCount + 1];
         for (int i = 0; i < RowCount; i++)
         {
             float y = FirstRowY - i * RowHeight;
-            view.slotHeights[i] = y;
-            board.users[i] = Row(popup, "Row" + (i + 1), y, Color.White, out view.ranks[i]);
-            rows[i] = board.users[i].sceneObject;
+            view.SlotHeights[i] = y;
+            board.Rows[i] = Row(popup, "Row" + (i + 1), y, Color.White, out view.RankLabels[i]);
+            rows[i] = board.Rows[i].sceneObject;
         }
         var me = Row(popup, "MyRow", MyRowY, MyRowTint, out var myRank);
-        me.me = true;
+        me.IsMe = true;
         myRank!.text = "-";
-        view.myRow = me;
+        view.MyRow = me;
         rows[RowCount] = me.sceneObject;
 
         var pops = root.AddComponent<ScaleAnimGroup>();
-        pops.groupObjects = new SceneObject?[] { ribbon, close };
+        pops.Members = new SceneObject?[] { ribbon, close };
         var slides = root.AddComponent<PositionAnimGroup>();
-        slides.groupObjects = rows;
-        slides.move = new Vector3(0, -160, 0);
-        slides.delayTween = 0.05f;
+        slides.Members = rows;
+        slides.Offset = new Vector3(0, -160, 0);
+        slides.DelayStep = 0.05f;
         var motion = root.AddComponent<MotionOnShow>();
-        motion.scaleGroup = pops;
-        motion.positionGroup = slides;
+        motion.ScaleGroup = pops;
+        motion.PositionGroup = slides;
         return root;
     }
 
@@ -75,12 +75,12 @@ internal static class LeaderBoardTemplate
 
         rank = UiKit.Badge(row, "Rank", new Vector2(-420, 0), 70, D + 3, "");
         var face = UiKit.Image(row, "AvatarFrame", "ui/button_round", new Vector2(-328, 0), new Vector2(80, 80), D + 3);
-        user.avatar = UiKit.Image(face.sceneObject, "Avatar", "", new Vector2(0, 2), new Vector2(64, 64), D + 4);
+        user.AvatarImage = UiKit.Image(face.sceneObject, "Avatar", "", new Vector2(0, 2), new Vector2(64, 64), D + 4);
         // the flag keeps its picture's proportions; the row shows it a little smaller
         var flagHolder = UiKit.Node(row, "FlagHolder", new Vector2(-228, 0));
         flagHolder.transform.localScale = new Vector3(0.62f, 0.62f, 1);
-        user.country = UiKit.Image(flagHolder, "Flag", "", Vector2.Zero, UserLeaderBoard.FlagSize, D + 3);
-        user.nameLabel = UiKit.Text(row, "Name", "", new Vector2(-10, 2), 40, D + 3, new Vector2(340, 54), align: TextAlignment.Left);
+        user.CountryFlag = UiKit.Image(flagHolder, "Flag", "", Vector2.Zero, UserLeaderBoard.FlagSize, D + 3);
+        user.NameLabel = UiKit.Text(row, "Name", "", new Vector2(-10, 2), 40, D + 3, new Vector2(340, 54), align: TextAlignment.Left);
 
         UiKit.Image(row, "Star", "ui/star_full", new Vector2(290, 2), new Vector2(62, 62), D + 3);
         user.LabelStarcount = UiKit.Text(row, "LabelStarcount", "0", new Vector2(392, 2), 44, D + 3, new Vector2(120, 54), UiKit.Gold, TextAlignment.Left);

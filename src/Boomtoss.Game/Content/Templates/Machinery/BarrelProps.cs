@@ -37,7 +37,7 @@ public static class BarrelProps
         var (tag, sprite, size) = type switch
         {
             "horizontal" => (Tags.ExplosiveBarrel, "barrel/horizontal", LyingSize),
-            "rocket" => (Tags.BoomBaylen, "barrel/rocket", RocketSize),
+            "rocket" => (Tags.RocketBarrel, "barrel/rocket", RocketSize),
             _ => (Tags.RoundBarrel, "barrel/round", RoundSize),
         };
         var o = Place(w, p, level, "Barrel", tag);
@@ -54,7 +54,7 @@ public static class BarrelProps
         var barrel = o.AddComponent<ExplosiveBarrel>();
         if (type != "rocket") return o;
 
-        barrel.TimeCoundown = p.Float("countdown", 3f);
+        barrel.CountdownSeconds = p.Float("countdown", 3f);
         barrel.Force = p.Float("force", 1f);
         var marker = o.CreateChild("BarrelTarget");
         marker.transform.position = new Vector3(level.TransformPoint(new Vector2(p.Float("toX"), p.Float("toY"))), 0);
@@ -68,7 +68,7 @@ public static class BarrelProps
         ring.sortingOrder = 13;
         TweenScale.Pulse(warn, 0.7f, 1.15f, 0.12f);
         warn.SetActive(false);
-        barrel.boomsapno = warn;
+        barrel.FuseWarning = warn;
 
         var readout = o.CreateChild("Countdown", new Vector3(0, size.Y * 0.5f + 0.35f, 0));
         var text = readout.AddComponent<WorldText>();
@@ -77,7 +77,7 @@ public static class BarrelProps
         text.outlineColor = Color.FromHex("5A1A0E");
         text.outlineWidth = 0.05f;
         text.sortingOrder = 60;
-        barrel.texttimecoundown = text;
+        barrel.CountdownText = text;
         return o;
     }
 
@@ -103,9 +103,9 @@ public static class BarrelProps
         cr.enabled = false;
         var stone = o.AddComponent<Stone>();
         stone.Health = p.Int("health", 3);
-        stone.break1 = $"block/{material}_crack2";
-        stone.break2 = $"block/{material}_crack1";
-        stone.crackImage = cr;
+        stone.FirstCrackSprite = $"block/{material}_crack2";
+        stone.SecondCrackSprite = $"block/{material}_crack1";
+        stone.CrackImage = cr;
         return o;
     }
 

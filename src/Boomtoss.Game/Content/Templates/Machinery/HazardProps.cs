@@ -43,7 +43,7 @@ public static class HazardProps
 
     public static SceneObject Spike(GameWorld w, PropEntry p, Transform level)
     {
-        var o = PropKinds.MakeBox(w, p, level, "Spike", Tags.Caichong, "prop/spike", dynamic: false, density: 0);
+        var o = PropKinds.MakeBox(w, p, level, "Spike", Tags.Spikes, "prop/spike", dynamic: false, density: 0);
         o.GetComponent<SpriteRenderer>()!.sortingOrder = 14;
         var size = new Vector2(p.Float("w"), p.Float("h"));
         var image = o.GetComponent<SpriteRenderer>()!;

@@ -45,7 +45,7 @@ public static class LaserProps
         beamBody.isTrigger = true;
         beamBody.size = new Vector2(1f, LaserEmitter.BeamWidth);
         beamBody.offset = new Vector2(0.5f, 0);
-        laser.beamBody = beamBody;
+        laser.BeamBody = beamBody;
 
         var housing = o.CreateChild("Emitter");
         housing.transform.localRotation = -angles[0];
@@ -68,13 +68,13 @@ public static class LaserProps
             beams.Add(beam);
         }
         laser.Target = targets.ToArray();
-        laser.EFX = beams.ToArray();
-        laser.checkdame = p.Bool("on", false);
+        laser.BeamEffects = beams.ToArray();
+        laser.BeamOn = p.Bool("on", false);
         laser.Loop = p.Bool("blink", false);
-        laser.TimeEFX = p.Float("onTime", 1.5f);
+        laser.EffectSeconds = p.Float("onTime", 1.5f);
         laser.TimeDelay = p.Float("offTime", 1.5f);
         float turn = p.Float("turn", 0);
-        laser.turning = turn != 0;
+        laser.Turning = turn != 0;
         laser.SpeedRotate = turn;
         return o;
     }
@@ -87,7 +87,7 @@ public static class LaserProps
 
     public static SceneObject Switch(GameWorld w, PropEntry p, Transform level)
     {
-        var o = BarrelProps.Place(w, p, level, "Switch", Tags.Cangat);
+        var o = BarrelProps.Place(w, p, level, "Switch", Tags.Switch);
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = "prop/switch_off";
         r.size = new Vector2(0.75f, 0.75f);
@@ -98,8 +98,8 @@ public static class LaserProps
         anim.AddState("Off", 1f, loop: true, sprite: "prop/switch_off");
         anim.AddState("On", 1f, loop: true, sprite: "prop/switch_on");
         var sw = o.AddComponent<LevelSwitch>();
-        sw.anim = anim;
-        sw.link = p.String("target");
+        sw.Animator = anim;
+        sw.Link = p.String("target");
         return o;
     }
 }

@@ -26,7 +26,7 @@ public static class MachineryEffects
     public static SceneObject BarrelBlast(GameWorld w, BlastShape shape)
     {
         float radius = shape switch { BlastShape.Rocket => RocketRadius, BlastShape.Sideways => 2.1f, _ => RoundRadius };
-        var kind = new BombKind("Barrel" + shape, "barrel/round", BombSkill.kichno, false, 0, 0, false, radius, "explode_barrel", BarrelFire, "fx/debris_wood");
+        var kind = new BombKind("Barrel" + shape, "barrel/round", BombSkill.Detonate, false, 0, 0, false, radius, "explode_barrel", BarrelFire, "fx/debris_wood");
         var o = ExplosionTemplates.Build(w, kind);
         o.name = "BarrelBlast" + shape;
         if (shape == BlastShape.Sideways)
@@ -36,13 +36,13 @@ public static class MachineryEffects
                 var lobe = o.CreateChild(side < 0 ? "LobeLeft" : "LobeRight", new Vector3(side * SideLobeOffset, 0, 0));
                 lobe.layer = GameLayers.Effect;
                 var blast = lobe.AddComponent<Explosion>();
-                blast.radius = SideLobeRadius;
+                blast.Radius = SideLobeRadius;
                 blast.Layer_target = GameLayers.BlastTargets;
             }
             var streak = EffectParts.Pulse(o, "Streak", "fx/flash", 0.4f, 1f, 0.35f, BarrelFire, 71);
             var m = streak.GetComponent<EffectMotion>()!;
-            m.startScale = new Vector3(2f, 0.5f, 1);
-            m.endScale = new Vector3((SideLobeOffset + SideLobeRadius) * 2.2f, 1.2f, 1);
+            m.StartScale = new Vector3(2f, 0.5f, 1);
+            m.EndScale = new Vector3((SideLobeOffset + SideLobeRadius) * 2.2f, 1.2f, 1);
         }
         return o;
     }
@@ -82,7 +82,7 @@ public static class MachineryEffects
         c.radius = 0.2f;
         c.isTrigger = true;
         o.AddComponent<BossSpit>();
-        o.AddComponent<TimedLife>().seconds = 5f;
+        o.AddComponent<TimedLife>().Seconds = 5f;
         return o;
     }
 
@@ -119,7 +119,7 @@ public static class MachineryEffects
         var c = o.AddComponent<CircleCollider2D>();
         c.radius = 0.09f;
         o.AddComponent<Objects.Bullet>().Rig = body;
-        o.AddComponent<TimedLife>().seconds = 6f;
+        o.AddComponent<TimedLife>().Seconds = 6f;
         return o;
     }
 }

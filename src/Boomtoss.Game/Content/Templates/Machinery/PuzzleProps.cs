@@ -31,7 +31,7 @@ public static class PuzzleProps
         Face(o, Tags.BoxRight, new Vector2(h, 0), new Vector2(FaceDepth, BoxSide - 2 * FaceDepth));
         var core = o.AddComponent<BoxCollider2D>();
         core.size = new Vector2(BoxSide - 2 * FaceDepth, BoxSide - 2 * FaceDepth);
-        if (p.Has("portal")) o.AddComponent<PortalSeed>().face = p.String("portal");
+        if (p.Has("portal")) o.AddComponent<PortalSeed>().Face = p.String("portal");
         return o;
     }
 
@@ -64,7 +64,7 @@ public static class PuzzleProps
         box.size = new Vector2(0.8f, 0.5f);
         var gun = o.AddComponent<Gun>();
         gun.Bullet = w.Resources.Load(MachineryTemplates.Bullet);
-        gun.muzzle = o.CreateChild("vitrisinh", new Vector3(0.62f, 0.08f, 0)).transform;
+        gun.Muzzle = o.CreateChild("vitrisinh", new Vector3(0.62f, 0.08f, 0)).transform;
         return o;
     }
 
@@ -89,9 +89,9 @@ public static class PuzzleProps
         lr.startWidth = lr.endWidth = 0.1f;
         lr.sortingOrder = 11;
         var line = o.AddComponent<FasteningLine>();
-        line.lr = lr;
-        line.tfToShow = pts.Select((q, i) => o.CreateChild("Point" + i, new Vector3(q, 0)).transform).ToArray();
-        line.tfToShow[0].sceneObject.transform.localPosition = new Vector3(pts[0], 0);
+        line.Line = lr;
+        line.Ends = pts.Select((q, i) => o.CreateChild("Point" + i, new Vector3(q, 0)).transform).ToArray();
+        line.Ends[0].sceneObject.transform.localPosition = new Vector3(pts[0], 0);
         return o;
     }
 }
