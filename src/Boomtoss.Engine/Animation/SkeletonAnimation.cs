@@ -74,7 +74,7 @@ public sealed class SkeletonAnimation : Component
     public override void Update()
     {
         if (AnimationState == null || Skeleton == null) return;
-        float dt = unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
+        float dt = unscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         AnimationState.Update(dt);
         var cur = AnimationState.Current;
         float t = cur == null ? 0 : MathF.Min(cur.TrackTime, cur.Animation.Duration);

@@ -47,7 +47,7 @@ public sealed class SpriteAnimator : Component
     public override void Update()
     {
         if (!IsPlaying || frames.Length == 0 || framesPerSecond <= 0) return;
-        time += Time.deltaTime;
+        time += Time.DeltaTime;
         int index = (int)(time * framesPerSecond);
         if (index >= frames.Length)
         {
@@ -58,7 +58,7 @@ public sealed class SpriteAnimator : Component
                 Show();
                 IsPlaying = false;
                 for (int i = 0; i < onFinished.Count; i++) onFinished[i]();
-                if (destroyWhenDone) SceneObject.Destroy(sceneObject);
+                if (destroyWhenDone) SceneObject.Destroy(SceneObject);
                 return;
             }
         }

@@ -60,7 +60,7 @@ public sealed class StateAnimator : Component
     {
         if (!states.TryGetValue(stateName, out var s))
         {
-            Debug.LogWarning($"StateAnimator on '{(IsDestroyed ? "?" : name)}' has no state '{stateName}'");
+            Debug.LogWarning($"StateAnimator on '{(IsDestroyed ? "?" : Name)}' has no state '{stateName}'");
             return;
         }
         Enter(s);
@@ -78,7 +78,7 @@ public sealed class StateAnimator : Component
     public override void Update()
     {
         if (current == null) return;
-        stateTime += Time.deltaTime;
+        stateTime += Time.DeltaTime;
         for (int i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];

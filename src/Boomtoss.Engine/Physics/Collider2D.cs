@@ -60,7 +60,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>World-space centre of the shape's bounds.</summary>
-    public Vector2 WorldCenter => transform.TransformPoint(offsetValue);
+    public Vector2 WorldCenter => Transform.TransformPoint(offsetValue);
 
     /// <summary>Adds the shape to the physics world: to its rigidbody, or to a static body of its own.</summary>
     public override void OnEnable() => World.Physics.EnableCollider(this);

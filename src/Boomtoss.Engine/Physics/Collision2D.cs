@@ -30,9 +30,9 @@ public readonly struct Collision2D
     /// <summary>Points from this side towards the other.</summary>
     public Vector2 normal { get; }
     /// <summary>The other object (the one that owns <see cref="collider"/>).</summary>
-    public SceneObject sceneObject => collider.sceneObject;
+    public SceneObject sceneObject => collider.SceneObject;
     /// <summary>The other object's transform.</summary>
-    public Transform transform => collider.transform;
+    public Transform transform => collider.Transform;
     /// <summary>The other side's rigidbody; null when the other collider is static.</summary>
     public Rigidbody2D? rigidbody => collider.attachedRigidbody;
 }

@@ -43,7 +43,7 @@ internal sealed class PhysicsQueries
     {
         collider = null!;
         if (f.Tag is not Collider2D c || !c.IsActiveAndEnabled) return false;
-        if ((queryMask & (1 << (c.sceneObject.layer & 31))) == 0) return false;
+        if ((queryMask & (1 << (c.SceneObject.Layer & 31))) == 0) return false;
         if (!queryTriggers && f.IsSensor) return false;
         collider = c;
         return true;

@@ -180,7 +180,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             constraintsValue = value;
-            FrozenPosition = new Vector2(transform.position.X, transform.position.Y);
+            FrozenPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
             if (Body != null) Body.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
         }
     }
@@ -208,7 +208,7 @@ public sealed class Rigidbody2D : Component
     public Vector2 position
     {
         // a transform moved by code since the last step wins: the body takes it at the next step
-        get => Body != null && SyncedVersion == transform.Version ? PhysicsWorld.ToNumerics(Body.Position) : new Vector2(transform.position.X, transform.position.Y);
+        get => Body != null && SyncedVersion == Transform.Version ? PhysicsWorld.ToNumerics(Body.Position) : new Vector2(Transform.Position.X, Transform.Position.Y);
         set => MovePosition(value);
     }
 
@@ -252,12 +252,12 @@ public sealed class Rigidbody2D : Component
     /// <summary>Teleports the body (and its transform) now.</summary>
     public void MovePosition(Vector2 p)
     {
-        var pos = transform.position;
-        transform.position = new Vector3(p, pos.Z);
+        var pos = Transform.Position;
+        Transform.Position = new Vector3(p, pos.Z);
         if (Body != null)
         {
             Body.SetTransform(PhysicsWorld.ToAether(p), Body.Rotation);
-            SyncedVersion = transform.Version;
+            SyncedVersion = Transform.Version;
         }
         FrozenPosition = p;
     }
@@ -284,7 +284,7 @@ public sealed class Rigidbody2D : Component
         Body.AngularDamping = angularDragValue;
         Body.FixedRotation = freezeRotation;
         Body.IsBullet = detectionValue == CollisionDetectionMode2D.Continuous;
-        FrozenPosition = new Vector2(transform.position.X, transform.position.Y);
+        FrozenPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
     }
 
     /// <summary>

@@ -73,7 +73,7 @@ public sealed class DrawList
             float k = 1f / cam.WorldPerCanvasUnit;
             WorldToScreen = Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(k, -k)
                             * Matrix3x2.CreateTranslation(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
-            Background = cam.backgroundColor;
+            Background = cam.BackgroundColor;
         }
         else
         {
@@ -104,20 +104,20 @@ public sealed class DrawList
     // parentTrue is where the parent is; parentMatrix where it is drawn (they differ between ticks, for bodies)
     private void Walk(SceneObject o, Matrix3x2 parentTrue, Matrix3x2 parentMatrix, WalkContext ctx)
     {
-        if (!o.activeSelf || o.IsDestroyed) return;
-        var t = o.transform;
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var t = o.Transform;
         var local = t.LocalMatrix;
         var matrix = local * parentMatrix;
         var trueMatrix = matrix;
         if (blend is { } b)
         {
             trueMatrix = local * parentTrue;
-            if (o.GetComponent<Rigidbody2D>() is { enabled: true } rb && PhysicsWorld.TryGetDrawnPose(rb, b, out var drawnAt, out var drawnAngle))
+            if (o.GetComponent<Rigidbody2D>() is { Enabled: true } rb && PhysicsWorld.TryGetDrawnPose(rb, b, out var drawnAt, out var drawnAngle))
             {
                 // from where the body is to where it is drawn: turn about its own origin, then move
                 var at = new Vector2(trueMatrix.M31, trueMatrix.M32);
                 matrix = trueMatrix * Matrix3x2.CreateTranslation(-at)
-                         * Matrix3x2.CreateRotation(PhysicsWorld.DeltaAngle(t.rotation, drawnAngle) * MathF.PI / 180f)
+                         * Matrix3x2.CreateRotation(PhysicsWorld.DeltaAngle(t.Rotation, drawnAngle) * MathF.PI / 180f)
                          * Matrix3x2.CreateTranslation(drawnAt);
                 ctx.DrawOffset = drawnAt - at;
             }
@@ -130,14 +130,14 @@ public sealed class DrawList
         {
             var c = comps[i];
             if (c.IsDestroyed) continue;
-            if (c is UiGroup g && c.enabled) ctx.GroupAlpha *= g.alpha;
+            if (c is UiGroup g && c.Enabled) ctx.GroupAlpha *= g.alpha;
             else if (c is UiCanvas uc) ctx.CanvasOrder = uc.sortOrder;
         }
 
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.IsDestroyed || !c.enabled) continue;
+            if (c.IsDestroyed || !c.Enabled) continue;
             switch (c)
             {
                 case SpriteRenderer s: AddSprite(s, matrix, order); break;
@@ -154,7 +154,7 @@ public sealed class DrawList
         // a scroll view clips what is below it, not its own frame
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not UiScrollView { enabled: true, clipContent: true } view || view.IsDestroyed) continue;
+            if (comps[i] is not UiScrollView { Enabled: true, clipContent: true } view || view.IsDestroyed) continue;
             var (min, max) = view.ClipRect;
             if (ctx.Clipped)
             {
@@ -167,7 +167,7 @@ public sealed class DrawList
         }
 
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i].sceneObject, trueMatrix, matrix, ctx);
+        for (int i = 0; i < children.Count; i++) Walk(children[i].SceneObject, trueMatrix, matrix, ctx);
     }
 
     private ref WorldDrawItem NextWorld(WorldDrawKind kind, Component source, int sortingOrder, int order, int sub)

@@ -123,8 +123,8 @@ public sealed class ParticleEmitter : Component
     {
         if (n <= 0) return;
         var random = World.Random;
-        var origin = simulateInWorldSpace ? new Vector2(transform.position.X, transform.position.Y) : Vector2.Zero;
-        float baseAngle = direction + (simulateInWorldSpace ? transform.rotation : 0);
+        var origin = simulateInWorldSpace ? new Vector2(Transform.Position.X, Transform.Position.Y) : Vector2.Zero;
+        float baseAngle = direction + (simulateInWorldSpace ? Transform.Rotation : 0);
         for (int i = 0; i < n && count < particles.Length; i++)
         {
             ref var p = ref particles[count++];
@@ -142,7 +142,7 @@ public sealed class ParticleEmitter : Component
     }
 
     /// <summary>Advances the particles by the frame's game time (see <see cref="Simulate"/>).</summary>
-    public override void Update() => Simulate(Time.deltaTime);
+    public override void Update() => Simulate(Time.DeltaTime);
 
     /// <summary>Advances by <paramref name="dt"/> seconds (the frame calls this with game time).</summary>
     public void Simulate(float dt)
@@ -173,7 +173,7 @@ public sealed class ParticleEmitter : Component
         }
         count = alive;
 
-        if (destroyWhenDone && !IsAlive) SceneObject.Destroy(sceneObject);
+        if (destroyWhenDone && !IsAlive) SceneObject.Destroy(SceneObject);
     }
 
     /// <summary>Size of a particle now, world units.</summary>

@@ -10,5 +10,5 @@ public sealed class TweenPosition : UiTweener
     /// <summary>Local position at the end of the run.</summary>
     public Vector3 to { get; set; }
     /// <summary>Sets the object's local position.</summary>
-    protected override void Sample(float t) => transform.localPosition = from + (to - from) * t;
+    protected override void Sample(float t) => Transform.LocalPosition = from + (to - from) * t;
 }

@@ -10,5 +10,5 @@ public sealed class TweenRotation : UiTweener
     /// </summary>
     public float to { get; set; }
     /// <summary>Sets the object's local rotation.</summary>
-    protected override void Sample(float t) => transform.localRotation = from + (to - from) * t;
+    protected override void Sample(float t) => Transform.LocalRotation = from + (to - from) * t;
 }

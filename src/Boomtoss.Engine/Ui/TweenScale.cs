@@ -11,7 +11,7 @@ public sealed class TweenScale : UiTweener
     /// <summary>Local scale at the end of the run.</summary>
     public Vector3 to { get; set; } = Vector3.One;
     /// <summary>Sets the object's local scale.</summary>
-    protected override void Sample(float t) => transform.localScale = from + (to - from) * t;
+    protected override void Sample(float t) => Transform.LocalScale = from + (to - from) * t;
 
     /// <summary>
     /// A scale that swells and shrinks forever between two sizes (fuses, warnings, markers). Game-time

@@ -22,10 +22,10 @@ public sealed class UiBlocker : Component
     /// <summary>Finds or adds the sprite and the button and sizes the sprite to the whole canvas.</summary>
     public override void Awake()
     {
-        Sprite = GetComponent<UiSprite>() ?? sceneObject.AddComponent<UiSprite>();
+        Sprite = GetComponent<UiSprite>() ?? SceneObject.AddComponent<UiSprite>();
         Sprite.size = new Vector2(UiCanvas.Width, UiCanvas.Height);
         Sprite.color = Color.Clear;
-        Button = GetComponent<UiButton>() ?? sceneObject.AddComponent<UiButton>();
+        Button = GetComponent<UiButton>() ?? SceneObject.AddComponent<UiButton>();
         Button.pressedScale = 1f;
         Button.handlerName = "Blocker";
     }

@@ -40,7 +40,7 @@ public sealed class UiButton : Component
     /// <summary>Puts the object on <see cref="UiLayer"/>.</summary>
     public override void Awake()
     {
-        sceneObject.layer = UiLayer;
+        SceneObject.Layer = UiLayer;
     }
 
     /// <summary>Registers with the world's input router, so the button can be pressed.</summary>
@@ -68,8 +68,8 @@ public sealed class UiButton : Component
         {
             var w = GetComponent<UiWidget>();
             if (hitSize == Vector2.Zero && w != null) return w.CanvasRect;
-            var p = transform.position;
-            var s = transform.lossyScale;
+            var p = Transform.Position;
+            var s = Transform.LossyScale;
             var half = (hitSize == Vector2.Zero ? new Vector2(100, 100) : hitSize) * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)) / 2;
             return (new Vector2(p.X, p.Y) - half, new Vector2(p.X, p.Y) + half);
         }
@@ -81,10 +81,10 @@ public sealed class UiButton : Component
         IsPressed = pressed;
         if (pressed)
         {
-            restScale = transform.localScale;
-            transform.localScale = restScale * pressedScale;
+            restScale = Transform.LocalScale;
+            Transform.LocalScale = restScale * pressedScale;
         }
-        else transform.localScale = restScale;
+        else Transform.LocalScale = restScale;
         if (pressedSprite.Length > 0 && GetComponent<UiSprite>() is { } sprite)
         {
             if (pressed) { if (normalSprite.Length == 0) normalSprite = sprite.spriteName; sprite.spriteName = pressedSprite; }

@@ -49,8 +49,8 @@ public sealed class UiGrid : Component
     public void Reposition()
     {
         int count = 0;
-        for (int i = 0; i < transform.childCount; i++)
-            if (Takes(transform.GetChild(i))) count++;
+        for (int i = 0; i < Transform.ChildCount; i++)
+            if (Takes(Transform.GetChild(i))) count++;
         if (count == 0) return;
         int perLine = maxPerLine > 0 ? maxPerLine : count;
         int lines = (count + perLine - 1) / perLine;
@@ -60,16 +60,16 @@ public sealed class UiGrid : Component
         var shift = centerContent ? new Vector2((cols - 1) * cellWidth / 2, -(rows - 1) * cellHeight / 2) : Vector2.Zero;
 
         int n = 0;
-        for (int i = 0; i < transform.childCount; i++)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var ch = transform.GetChild(i);
+            var ch = Transform.GetChild(i);
             if (!Takes(ch)) continue;
             int col = arrangement == GridArrangement.Horizontal ? n % perLine : n / perLine;
             int row = arrangement == GridArrangement.Horizontal ? n / perLine : n % perLine;
             n++;
-            ch.localPosition = new Vector3(col * cellWidth - shift.X, -row * cellHeight - shift.Y, ch.localPosition.Z);
+            ch.LocalPosition = new Vector3(col * cellWidth - shift.X, -row * cellHeight - shift.Y, ch.LocalPosition.Z);
         }
     }
 
-    private bool Takes(Transform t) => !hideInactive || t.sceneObject.activeSelf;
+    private bool Takes(Transform t) => !hideInactive || t.SceneObject.ActiveSelf;
 }

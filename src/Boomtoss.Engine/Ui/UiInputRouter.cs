@@ -61,16 +61,16 @@ public sealed class UiInputRouter
 
     private bool IsLayerAbove(UiInputLayer a, UiInputLayer b)
     {
-        int ca = CanvasOrder(a.sceneObject), cb = CanvasOrder(b.sceneObject);
+        int ca = CanvasOrder(a.SceneObject), cb = CanvasOrder(b.SceneObject);
         if (ca != cb) return ca > cb;
         if (a.depth != b.depth) return a.depth > b.depth;
-        return IsInFront(a.sceneObject, b.sceneObject);
+        return IsInFront(a.SceneObject, b.SceneObject);
     }
 
     private static bool IsInside(SceneObject o, SceneObject root)
     {
-        for (var t = o.transform; t != null; t = t.parent)
-            if (t.sceneObject == root) return true;
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == root) return true;
         return false;
     }
 
@@ -78,7 +78,7 @@ public sealed class UiInputRouter
     internal bool Reaches(SceneObject o)
     {
         var owner = Owner;
-        return owner == null || !owner.modal || IsInside(o, owner.sceneObject);
+        return owner == null || !owner.modal || IsInside(o, owner.SceneObject);
     }
 
     /// <summary>The button held down now, if the press landed on one.</summary>
@@ -154,7 +154,7 @@ public sealed class UiInputRouter
     internal UiButton? TopmostAt(Vector2 canvasPoint)
     {
         var owner = Owner;
-        var modalRoot = owner is { modal: true } ? owner.sceneObject : null;
+        var modalRoot = owner is { modal: true } ? owner.SceneObject : null;
         UiButton? best = null;
         (int, int, int) bestKey = default;
         int order = 0;
@@ -196,16 +196,16 @@ public sealed class UiInputRouter
         if (!Reaches(owner)) return false;
         var top = pressed ?? TopmostAt(canvasPoint);
         if (top == null) return true;
-        for (var t = top.transform; t != null; t = t.parent)
-            if (t.sceneObject == owner) return true;
-        return !IsInFront(top.sceneObject, owner);
+        for (var t = top.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == owner) return true;
+        return !IsInFront(top.SceneObject, owner);
     }
 
     internal static int CanvasOrder(SceneObject o)
     {
-        for (var t = o.transform; t != null; t = t.parent)
+        for (var t = o.Transform; t != null; t = t.Parent)
         {
-            var c = t.sceneObject.GetComponent<UiCanvas>();
+            var c = t.SceneObject.GetComponent<UiCanvas>();
             if (c != null) return c.sortOrder;
         }
         return 0;

@@ -70,22 +70,22 @@ public sealed class UiScrollView : Component
     /// <summary>
     /// The dragged object: <see cref="content"/>, or else the first child; null when there is neither.
     /// </summary>
-    public Transform? Content => content ?? (transform.childCount > 0 ? transform.GetChild(0) : null);
+    public Transform? Content => content ?? (Transform.ChildCount > 0 ? Transform.GetChild(0) : null);
 
     /// <summary>The clipping rectangle in canvas units (centre origin, y up).</summary>
     public (Vector2 min, Vector2 max) ClipRect
     {
         get
         {
-            var p = transform.position;
-            var s = transform.lossyScale;
+            var p = Transform.Position;
+            var s = Transform.LossyScale;
             var half = viewSize * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)) / 2;
             return (new Vector2(p.X, p.Y) - half, new Vector2(p.X, p.Y) + half);
         }
     }
 
     /// <summary>The centre of the view along the scroll axis, in canvas units.</summary>
-    public float ViewCentre => Axis(new Vector2(transform.position.X, transform.position.Y));
+    public float ViewCentre => Axis(new Vector2(Transform.Position.X, Transform.Position.Y));
 
     internal float Axis(Vector2 v) => movement == ScrollMovement.Horizontal ? v.X : v.Y;
 
@@ -104,9 +104,9 @@ public sealed class UiScrollView : Component
         if (c == null) return;
         var input = World.Input;
         var point = UiCanvas.FromScreen(input.PointerPosition);
-        float dt = Time.unscaledDeltaTime;
+        float dt = Time.UnscaledDeltaTime;
 
-        if (input.PointerPressedThisFrame && Inside(point) && World.UiInput.PressReaches(sceneObject, point))
+        if (input.PointerPressedThisFrame && Inside(point) && World.UiInput.PressReaches(SceneObject, point))
         {
             held = true;
             IsDragging = false;
@@ -145,7 +145,7 @@ public sealed class UiScrollView : Component
                 {
                     IsDragging = false;
                     Notify(onDragFinished);
-                    var centre = c.sceneObject.GetComponent<UiCenterOnChild>();
+                    var centre = c.SceneObject.GetComponent<UiCenterOnChild>();
                     if (centre is { IsActiveAndEnabled: true }) centre.Recenter(velocity);
                 }
             }
@@ -155,18 +155,18 @@ public sealed class UiScrollView : Component
         if (springing)
         {
             moving = true;
-            var p = c.localPosition;
+            var p = c.LocalPosition;
             var next = p + (springTarget - p) * MathF.Min(1, springRate * dt);
             if (Vector3.Distance(next, springTarget) < 0.5f)
             {
-                c.localPosition = springTarget;
+                c.LocalPosition = springTarget;
                 springing = false;
                 var done = springDone;
                 springDone = null;
                 done?.Invoke();
                 StopMoving();
             }
-            else c.localPosition = next;
+            else c.LocalPosition = next;
             return;
         }
 
@@ -218,11 +218,11 @@ public sealed class UiScrollView : Component
     {
         var c = Content;
         if (c == null || canvasDelta == 0) return;
-        var s = transform.lossyScale;
+        var s = Transform.LossyScale;
         if (movement == ScrollMovement.Horizontal)
-            c.localPosition += new Vector3(canvasDelta / NonZero(s.X), 0, 0);
+            c.LocalPosition += new Vector3(canvasDelta / NonZero(s.X), 0, 0);
         else
-            c.localPosition += new Vector3(0, canvasDelta / NonZero(s.Y), 0);
+            c.LocalPosition += new Vector3(0, canvasDelta / NonZero(s.Y), 0);
     }
 
     /// <summary>Glides the content to a local position, then calls <paramref name="onArrived"/>. A press cancels it.</summary>
@@ -254,15 +254,15 @@ public sealed class UiScrollView : Component
         if (c == null) return 0;
         var (vmin, vmax) = ClipRect;
         float viewMin = Axis(vmin), viewMax = Axis(vmax), centre = ViewCentre;
-        if (c.sceneObject.GetComponent<UiCenterOnChild>() is { IsActiveAndEnabled: true })
+        if (c.SceneObject.GetComponent<UiCenterOnChild>() is { IsActiveAndEnabled: true })
         {
             bool any = false;
             float lo = 0, hi = 0;
-            for (int i = 0; i < c.childCount; i++)
+            for (int i = 0; i < c.ChildCount; i++)
             {
                 var ch = c.GetChild(i);
-                if (!ch.sceneObject.activeSelf) continue;
-                float a = Axis(new Vector2(ch.position.X, ch.position.Y));
+                if (!ch.SceneObject.ActiveSelf) continue;
+                float a = Axis(new Vector2(ch.Position.X, ch.Position.Y));
                 if (!any) { lo = hi = a; any = true; }
                 else { lo = MathF.Min(lo, a); hi = MathF.Max(hi, a); }
             }
@@ -283,16 +283,16 @@ public sealed class UiScrollView : Component
 
     private void Extent(Transform t, ref float min, ref float max)
     {
-        if (!t.sceneObject.activeSelf) return;
-        var comps = t.sceneObject.Components;
+        if (!t.SceneObject.ActiveSelf) return;
+        var comps = t.SceneObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not UiWidget w || !w.enabled) continue;
+            if (comps[i] is not UiWidget w || !w.Enabled) continue;
             var (a, b) = w.CanvasRect;
             min = MathF.Min(min, Axis(a));
             max = MathF.Max(max, Axis(b));
         }
-        for (int i = 0; i < t.childCount; i++) Extent(t.GetChild(i), ref min, ref max);
+        for (int i = 0; i < t.ChildCount; i++) Extent(t.GetChild(i), ref min, ref max);
     }
 
     private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1 : v;

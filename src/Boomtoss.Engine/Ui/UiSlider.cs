@@ -60,9 +60,9 @@ public sealed class UiSlider : Component
         if (foreground != null) foreground.fillAmount = valueField;
         if (thumb != null)
         {
-            var p = thumb.localPosition;
+            var p = thumb.LocalPosition;
             float along = (valueField - 0.5f);
-            thumb.localPosition = direction == ScrollMovement.Horizontal
+            thumb.LocalPosition = direction == ScrollMovement.Horizontal
                 ? new Vector3(along * trackSize.X, p.Y, p.Z)
                 : new Vector3(p.X, along * trackSize.Y, p.Z);
         }
@@ -73,8 +73,8 @@ public sealed class UiSlider : Component
     {
         get
         {
-            var p = transform.position;
-            var s = transform.lossyScale;
+            var p = Transform.Position;
+            var s = Transform.LossyScale;
             var half = trackSize * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)) / 2;
             return (new Vector2(p.X, p.Y) - half, new Vector2(p.X, p.Y) + half);
         }
@@ -92,7 +92,7 @@ public sealed class UiSlider : Component
         var point = UiCanvas.FromScreen(input.PointerPosition);
         var (min, max) = TrackRect;
         if (input.PointerPressedThisFrame && point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y
-            && World.UiInput.PressReaches(sceneObject, point))
+            && World.UiInput.PressReaches(SceneObject, point))
             IsDragging = true;
         if (!IsDragging) return;
         input.PointerOverUi = true;

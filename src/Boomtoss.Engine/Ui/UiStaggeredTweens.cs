@@ -36,7 +36,7 @@ public sealed class UiStaggeredTweens : Component
         if (StartRoutine(Run(forward, onFinished, resetFirst, lastFirst)) == null)
         {
             // an inactive owner cannot wait: play everything now so the panel is not left half-shown
-            Debug.LogWarning($"UiStaggeredTweens on '{name}' played while inactive; members start together");
+            Debug.LogWarning($"UiStaggeredTweens on '{Name}' played while inactive; members start together");
             for (int i = 0; i < members.Count; i++) StartMember(Pick(i, lastFirst), forward, resetFirst);
             IsRunning = false;
             onFinished?.Invoke();
@@ -83,7 +83,7 @@ public sealed class UiStaggeredTweens : Component
     private bool AnyRunning()
     {
         foreach (var t in running)
-            if (!t.IsDestroyed && t.enabled && t.sceneObject.activeInHierarchy) return true;
+            if (!t.IsDestroyed && t.Enabled && t.SceneObject.ActiveInHierarchy) return true;
         return false;
     }
 }

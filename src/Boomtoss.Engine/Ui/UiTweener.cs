@@ -68,7 +68,7 @@ public abstract class UiTweener : Component
     {
         forward = playForward;
         delayLeft = delay;
-        enabled = true;
+        Enabled = true;
     }
 
     /// <summary>Puts the tween back to the start of its current direction without playing it.</summary>
@@ -83,7 +83,7 @@ public abstract class UiTweener : Component
     /// </summary>
     public override void Update()
     {
-        float dt = ignoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime;
+        float dt = ignoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (delayLeft > 0)
         {
             delayLeft -= dt;
@@ -111,7 +111,7 @@ public abstract class UiTweener : Component
         Sample(Ease.Apply(method, factor));
         if (finished)
         {
-            enabled = false;
+            Enabled = false;
             foreach (var a in onFinished.ToArray()) a();
         }
     }

@@ -24,9 +24,9 @@ public abstract class UiWidget : Component
         get
         {
             float a = alpha * color.a;
-            for (Transform? t = transform; t != null; t = t.parent)
+            for (Transform? t = Transform; t != null; t = t.Parent)
             {
-                var g = t.sceneObject.GetComponent<UiGroup>();
+                var g = t.SceneObject.GetComponent<UiGroup>();
                 if (g != null) a *= g.alpha;
             }
             return a;
@@ -38,8 +38,8 @@ public abstract class UiWidget : Component
     {
         get
         {
-            var p = transform.position;
-            var s = transform.lossyScale;
+            var p = Transform.Position;
+            var s = Transform.LossyScale;
             var w = size * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
             var min = new Vector2(p.X, p.Y) - w * pivot;
             return (min, min + w);

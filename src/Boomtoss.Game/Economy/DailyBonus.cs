@@ -33,8 +33,8 @@ public sealed class DailyBonus : Component
     public void Attach()
     {
         Cell ??= GetComponent<UiSprite>();
-        if (LabelToday == null && transform.childCount > 0) LabelToday = transform.GetChild(0).sceneObject.GetComponent<UiLabel>();
-        if (CountFrame == null && transform.childCount > 2) CountFrame = transform.GetChild(2).sceneObject.GetComponent<UiSprite>();
+        if (LabelToday == null && Transform.ChildCount > 0) LabelToday = Transform.GetChild(0).SceneObject.GetComponent<UiLabel>();
+        if (CountFrame == null && Transform.ChildCount > 2) CountFrame = Transform.GetChild(2).SceneObject.GetComponent<UiSprite>();
     }
 
     public void ShowClaimState()

@@ -34,7 +34,7 @@ public sealed class DailyMission
 
     public void CheckCurrentIndex()
     {
-        ProgressIcon?.sceneObject.SetActive(CurrentIndex != 0);
+        ProgressIcon?.SceneObject.SetActive(CurrentIndex != 0);
         if (Target > CurrentIndex)
         {
             SetBar(MathF.Round(CurrentIndex / Target * BarWidth, MidpointRounding.AwayFromZero));

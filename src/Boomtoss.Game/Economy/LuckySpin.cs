@@ -58,19 +58,19 @@ public sealed class LuckySpin : Component
     /// <summary>Escape: leaves as the close button would, when it is on show.</summary>
     public void BackKey()
     {
-        if (!Spinning && BtnBack is { activeInHierarchy: true }) HideSpin();
+        if (!Spinning && BtnBack is { ActiveInHierarchy: true }) HideSpin();
     }
 
     /// <summary>Enter: the coin spin, the panel's main button, when the spin buttons are on show.</summary>
     public void SpinKey()
     {
-        if (!Spinning && GroupBtnSpin is { activeInHierarchy: true }) SpinWithCoin();
+        if (!Spinning && GroupBtnSpin is { ActiveInHierarchy: true }) SpinWithCoin();
     }
 
     /// <summary>Escape and Enter on the prize: claim it once the claim button is up.</summary>
     public void ClaimKey()
     {
-        if (BtnClaim is { activeInHierarchy: true }) BtnClaimReward();
+        if (BtnClaim is { ActiveInHierarchy: true }) BtnClaimReward();
     }
 
     public override void Awake()
@@ -193,7 +193,7 @@ public sealed class LuckySpin : Component
         winner.Highlight(true);
         winner.ShowHighLight(true);
         TreasureReward = winner;
-        winner.transform.localScale = Vector3.One;
+        winner.Transform.LocalScale = Vector3.One;
         StartRoutine(ShowGroupBtnSpin(id));
     }
 
@@ -249,7 +249,7 @@ public sealed class LuckySpin : Component
     {
         if (t == null) return;
         t.Play(true);
-        t.enabled = false;
+        t.Enabled = false;
         t.ResetToBeginning();
     }
 
@@ -264,6 +264,6 @@ public sealed class LuckySpin : Component
     public IEnumerator<Wait> DelayHidePanelSpin()
     {
         yield return Wait.Seconds(1f);
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

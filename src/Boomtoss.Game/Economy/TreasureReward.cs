@@ -59,7 +59,7 @@ public sealed class TreasureReward : Component
         AfterBoss = (GameplayDirector.Instance?.CurrentLevel ?? 1) % 10 == 0;
         var prize = TreasurePrize.Pick(AfterBoss, World.Random.Range(1, 101));
         StartRoutine(DelayShowGift(prize.Id, prize.Amount));
-        ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.name ?? "");
+        ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.Name ?? "");
         Multiplier = prize.Multiplier;
     }
 
@@ -104,13 +104,13 @@ public sealed class TreasureReward : Component
 
     public void ShowMultiplierButton(string activebutton)
     {
-        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.name == activebutton);
+        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.Name == activebutton);
     }
 
     /// <summary>Escape and Enter: the plain claim once its button is up (the chest has no way out without its prize).</summary>
     public void ClaimKey()
     {
-        if (GroupBtnClaim is { activeInHierarchy: true } && ButtonClaim is { activeInHierarchy: true }) BtnClaim();
+        if (GroupBtnClaim is { ActiveInHierarchy: true } && ButtonClaim is { ActiveInHierarchy: true }) BtnClaim();
     }
 
     public void BtnClaim()
@@ -121,7 +121,7 @@ public sealed class TreasureReward : Component
         bool fromLevel = !OnlineGift && LevelGift;
         if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(PrizeAmountLabel?.sceneObject);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
             CoinManager.Add(IndexReward, 0.5f);
             StartRoutine(ShowVictoryLater(2));
         }
@@ -130,7 +130,7 @@ public sealed class TreasureReward : Component
             // an item prize gives what it showed
             GiveItems(IndexReward);
             StartRoutine(ShowVictoryLater(1));
-            transform.localScale = Vector3.Zero;
+            Transform.LocalScale = Vector3.Zero;
         }
         if (!fromLevel) OnlineReward.Instance?.Claimed();
     }
@@ -158,7 +158,7 @@ public sealed class TreasureReward : Component
         int total = IndexReward * k;
         if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(PrizeAmountLabel?.sceneObject);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
             CoinManager.Add(total, 0.5f);
             if (PrizeAmountLabel != null)
             {
@@ -197,6 +197,6 @@ public sealed class TreasureReward : Component
             gc.HaveGift = false;
             ScreenNavigator.Instance?.ShowPanelVictory();
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

@@ -72,11 +72,11 @@ public static class PropKinds
     /// <summary>A box-shaped prop: object, sprite and collider; dynamic unless static.</summary>
     public static SceneObject MakeBox(GameWorld world, PropEntry p, Transform level, string name, string tag, string sprite, bool dynamic, float density)
     {
-        var o = new SceneObject(world, name) { tag = tag, layer = GameLayers.Default };
-        o.transform.SetParent(level, worldPositionStays: false);
+        var o = new SceneObject(world, name) { Tag = tag, Layer = GameLayers.Default };
+        o.Transform.SetParent(level, worldPositionStays: false);
         var pos = p.Position;
-        o.transform.localPosition = new Vector3(pos, 0);
-        o.transform.localRotation = p.Float("rot", 0);
+        o.Transform.LocalPosition = new Vector3(pos, 0);
+        o.Transform.LocalRotation = p.Float("rot", 0);
         var size = new Vector2(p.Float("w"), p.Float("h"));
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = p.String("sprite", sprite);

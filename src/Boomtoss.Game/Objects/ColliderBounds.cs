@@ -8,7 +8,7 @@ public static class ColliderBounds
 {
     public static (Vector2 Min, Vector2 Max) Of(Collider2D collider)
     {
-        var t = collider.transform;
+        var t = collider.Transform;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         void Add(Vector2 local)
@@ -28,7 +28,7 @@ public static class ColliderBounds
                 Add(box.offset + new Vector2(-h.X, h.Y));
                 break;
             case CircleCollider2D circle:
-                var s = t.lossyScale;
+                var s = t.LossyScale;
                 float r = circle.radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
                 var c = t.TransformPoint(circle.offset);
                 return (c - new Vector2(r), c + new Vector2(r));
@@ -42,7 +42,7 @@ public static class ColliderBounds
 
         if (min.X > max.X)
         {
-            var at = new Vector2(t.position.X, t.position.Y);
+            var at = new Vector2(t.Position.X, t.Position.Y);
             return (at, at);
         }
         return (min, max);

@@ -11,9 +11,9 @@ public sealed class RagdollBurst : Component
 
     public override void OnEnable()
     {
-        foreach (var body in sceneObject.GetComponentsInChildren<Rigidbody2D>())
+        foreach (var body in SceneObject.GetComponentsInChildren<Rigidbody2D>())
         {
-            var offset = body.transform.localPosition;
+            var offset = body.Transform.LocalPosition;
             var dir = new Vector2(offset.X, offset.Y + 0.6f);
             if (dir.LengthSquared() < 1e-4f) dir = Vector2.UnitY;
             dir = Vector2.Normalize(dir) + new Vector2(World.Random.Range(-0.3f, 0.3f), 0);

@@ -8,7 +8,7 @@ public sealed class StickyBomb : Component
 {
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.sceneObject.tag == Common.Tags.Wall) return;
+        if (collision.sceneObject.Tag == Common.Tags.Wall) return;
         var body = GetComponent<Rigidbody2D>();
         if (body == null) return;
         body.velocity = System.Numerics.Vector2.Zero;

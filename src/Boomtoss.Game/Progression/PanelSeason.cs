@@ -33,7 +33,7 @@ public sealed class PanelSeason : Component
         if (leaving) return;
         leaving = true;
         TransitionMark.Instance?.ShowMark(1);
-        StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
+        StartRoutine(PanelMenu.ReturnAfterMark(SceneObject));
         SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -43,7 +43,7 @@ public sealed class PanelWin : Component
 
     public override void Start()
     {
-        if (PanelIngame.Instance == null) SceneObject.Destroy(sceneObject);
+        if (PanelIngame.Instance == null) SceneObject.Destroy(SceneObject);
         StartRoutine(Delayed(0.4f, BeginAnimation));
         int s = LevelReferee.Instance?.Stars ?? 0;
         if (s > 0)
@@ -219,11 +219,11 @@ public sealed class PanelWin : Component
         var gc = GameplayDirector.Instance;
         if (gc == null || LabelTotal == null) return;
         // the burst flies inside the interface root, so the start point is taken local to it
-        CoinMarkerParent = gc.CoinEffectsRoot?.transform.parent ?? World.Find("Camera")?.transform;
+        CoinMarkerParent = gc.CoinEffectsRoot?.Transform.Parent ?? World.Find("Camera")?.Transform;
         var marker = new SceneObject(World, "CoinFrom");
-        marker.transform.position = LabelTotal.transform.position;
-        if (CoinMarkerParent != null) marker.transform.SetParent(CoinMarkerParent, worldPositionStays: true);
-        gc.CreateCoinBurst(marker.transform.localPosition);
+        marker.Transform.Position = LabelTotal.Transform.Position;
+        if (CoinMarkerParent != null) marker.Transform.SetParent(CoinMarkerParent, worldPositionStays: true);
+        gc.CreateCoinBurst(marker.Transform.LocalPosition);
         marker.DestroyImmediate();
     }
 
@@ -253,6 +253,6 @@ public sealed class PanelWin : Component
     public void Revive()
     {
         LevelReferee.Instance?.Revive();
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

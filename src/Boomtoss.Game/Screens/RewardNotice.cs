@@ -42,6 +42,6 @@ public sealed class RewardNotice : Component
     public void BtnOK()
     {
         Claimed = true;
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

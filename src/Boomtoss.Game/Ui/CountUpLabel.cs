@@ -49,7 +49,7 @@ public sealed class CountUpLabel : Component
     public override void Update()
     {
         if (Elapsed >= Duration) return;
-        float dt = Time.unscaledDeltaTime;
+        float dt = Time.UnscaledDeltaTime;
         Elapsed += dt;
         if (Elapsed >= Duration)
         {

@@ -71,7 +71,7 @@ public static class UiKit
         var r = Image(parent, "Ribbon", "ui/ribbon", pos, new Vector2(width, 130), depth);
         r.type = UiSpriteType.Sliced;
         r.sliceBorder = 70;
-        return Text(r.sceneObject, "Title", title, new Vector2(0, 8), 58, depth + 1, new Vector2(width - 160, 76));
+        return Text(r.SceneObject, "Title", title, new Vector2(0, 8), 58, depth + 1, new Vector2(width - 160, 76));
     }
 
     /// <summary>
@@ -97,11 +97,11 @@ public static class UiKit
         var s = Image(parent, "Blocker", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), depth);
         s.type = UiSpriteType.Sliced;
         s.color = dim ? Shade : Color.Clear;
-        var b = s.sceneObject.AddComponent<UiButton>();
+        var b = s.SceneObject.AddComponent<UiButton>();
         b.handlerName = "Blocker";
         b.pressedScale = 1f;
         b.hitSize = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        return s.sceneObject;
+        return s.SceneObject;
     }
 
     public static string ButtonSprite(ButtonColor c) => "ui/button_" + c.ToString().ToLowerInvariant();
@@ -112,7 +112,7 @@ public static class UiKit
         var body = Image(parent, name, ButtonSprite(color), pos, size, depth);
         body.type = UiSpriteType.Sliced;
         body.sliceBorder = 36;
-        var b = body.sceneObject.AddComponent<UiButton>();
+        var b = body.SceneObject.AddComponent<UiButton>();
         b.handlerName = handler;
         b.normalSprite = body.spriteName;
         b.pressedSprite = body.spriteName + "_pressed";
@@ -121,12 +121,12 @@ public static class UiKit
         if (icon != null)
         {
             var at = caption == null ? new Vector2(0, 4) : new Vector2(-size.X / 2 + size.Y * 0.5f, 4);
-            Image(body.sceneObject, "Icon", "ui/icon_" + icon, at, new Vector2(iconSize, iconSize), depth + 1);
+            Image(body.SceneObject, "Icon", "ui/icon_" + icon, at, new Vector2(iconSize, iconSize), depth + 1);
         }
         if (caption != null)
         {
             float left = icon == null ? 0 : size.Y * 0.35f;
-            Text(body.sceneObject, "Caption", caption, new Vector2(left, 4), MathF.Min(54, size.Y * 0.42f), depth + 2, new Vector2(size.X - 40 - left * 2, size.Y * 0.6f));
+            Text(body.SceneObject, "Caption", caption, new Vector2(left, 4), MathF.Min(54, size.Y * 0.42f), depth + 2, new Vector2(size.X - 40 - left * 2, size.Y * 0.6f));
         }
         return b;
     }
@@ -135,12 +135,12 @@ public static class UiKit
     public static UiButton RoundButton(SceneObject parent, string name, string handler, Action onClick, string icon, Vector2 pos, float diameter, int depth)
     {
         var body = Image(parent, name, "ui/button_round", pos, new Vector2(diameter, diameter), depth);
-        var b = body.sceneObject.AddComponent<UiButton>();
+        var b = body.SceneObject.AddComponent<UiButton>();
         b.handlerName = handler;
         b.normalSprite = "ui/button_round";
         b.pressedSprite = "ui/button_round_pressed";
         b.AddListener(onClick);
-        Image(body.sceneObject, "Icon", "ui/icon_" + icon, new Vector2(0, 3), new Vector2(diameter * 0.56f, diameter * 0.56f), depth + 1);
+        Image(body.SceneObject, "Icon", "ui/icon_" + icon, new Vector2(0, 3), new Vector2(diameter * 0.56f, diameter * 0.56f), depth + 1);
         return b;
     }
 
@@ -148,7 +148,7 @@ public static class UiKit
     public static UiLabel Badge(SceneObject parent, string name, Vector2 pos, float diameter, int depth, string text)
     {
         var s = Image(parent, name, "ui/badge", pos, new Vector2(diameter, diameter), depth);
-        return Text(s.sceneObject, "Label", text, new Vector2(0, 2), diameter * 0.52f, depth + 1, new Vector2(diameter * 0.9f, diameter * 0.6f));
+        return Text(s.SceneObject, "Label", text, new Vector2(0, 2), diameter * 0.52f, depth + 1, new Vector2(diameter * 0.9f, diameter * 0.6f));
     }
 
     /// <summary>A pill with a coin and a price.</summary>
@@ -157,17 +157,17 @@ public static class UiKit
         var s = Image(parent, name, "ui/badge", pos, new Vector2(width, 42), depth);
         s.type = UiSpriteType.Sliced;
         s.sliceBorder = 20;
-        Image(s.sceneObject, "Coin", "ui/coin", new Vector2(-width / 2 + 22, 0), new Vector2(34, 34), depth + 1);
-        return Text(s.sceneObject, "Price", price, new Vector2(14, 1), 30, depth + 2, new Vector2(width - 50, 34), Gold);
+        Image(s.SceneObject, "Coin", "ui/coin", new Vector2(-width / 2 + 22, 0), new Vector2(34, 34), depth + 1);
+        return Text(s.SceneObject, "Price", price, new Vector2(14, 1), 30, depth + 2, new Vector2(width - 50, 34), Gold);
     }
 
     /// <summary>A star: the empty one behind, the full one on top (so a hidden full star still reads as a slot).</summary>
     public static SceneObject Star(SceneObject parent, string name, Vector2 pos, float size, int depth, float rotation = 0)
     {
         var slot = Image(parent, name + "Empty", "ui/star_empty", pos, new Vector2(size, size), depth);
-        slot.transform.localRotation = rotation;
-        var full = Image(slot.sceneObject, name, "ui/star_full", Vector2.Zero, new Vector2(size, size), depth + 1);
-        return full.sceneObject;
+        slot.Transform.LocalRotation = rotation;
+        var full = Image(slot.SceneObject, name, "ui/star_full", Vector2.Zero, new Vector2(size, size), depth + 1);
+        return full.SceneObject;
     }
 
     public static TweenScale Pop(SceneObject o, float duration = 0.35f)
@@ -177,7 +177,7 @@ public static class UiKit
         t.to = Vector3.One;
         t.duration = duration;
         t.method = EaseMethod.BackOut;
-        t.enabled = false;
+        t.Enabled = false;
         return t;
     }
 }

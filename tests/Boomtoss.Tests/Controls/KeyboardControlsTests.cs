@@ -58,8 +58,8 @@ public sealed class KeyboardControlsTests
     {
         using var play = Scenario.OnLevel("Pellor/1/1");
         play.WaitForPlayerReady();
-        int Shown() => play.World.Find("Dots")!.transform.Children
-            .Count(c => c.sceneObject.activeSelf && c.sceneObject.GetComponent<SpriteRenderer>() is { enabled: true });
+        int Shown() => play.World.Find("Dots")!.Transform.Children
+            .Count(c => c.SceneObject.ActiveSelf && c.SceneObject.GetComponent<SpriteRenderer>() is { Enabled: true });
         play.Key(Key.Space);
         int plain = Shown();
         play.Key(Key.Escape);
@@ -191,7 +191,7 @@ public sealed class KeyboardControlsTests
             return play.Player is { IsDragging: true };
         }, 600);
         play.Ticks(2);
-        var at = new Vector2(play.Game.CurrentAimFrame!.transform.localPosition.X, play.Game.CurrentAimFrame.transform.localPosition.Y);
+        var at = new Vector2(play.Game.CurrentAimFrame!.Transform.LocalPosition.X, play.Game.CurrentAimFrame.Transform.LocalPosition.Y);
         var half = new Vector2(90, 62);
         Assert.InRange(at.X, -960 + half.X, 960 - half.X);
         Assert.InRange(at.Y, -540 + half.Y, 540 - half.Y);

@@ -32,7 +32,7 @@ public class UiDumpTests
         var world = scenario.World;
         Button(canvas, "BtnPlay", new Vector2(-760, 390), new Vector2(200, 100), "OnPlay"); // near the top-left corner
         Button(canvas, "BtnShop", Vector2.Zero, new Vector2(100, 50), "OnShop").isEnabled = false;
-        Button(canvas, "BtnHidden", Vector2.Zero, new Vector2(10, 10), "OnHidden").sceneObject.SetActive(false);
+        Button(canvas, "BtnHidden", Vector2.Zero, new Vector2(10, 10), "OnHidden").SceneObject.SetActive(false);
 
         var list = UiDump.Collect(world);
 

@@ -24,12 +24,12 @@ public sealed class MissionAndOnlineTests
         var stars = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.TotalStars);
         Assert.Equal("COMPLETE", stars.LabelCurrentIndex!.text);
         Assert.Equal(DailyMission.BarWidth, stars.ProgressIcon!.size.X);
-        Assert.True(stars.ButtonReward!.activeSelf);
+        Assert.True(stars.ButtonReward!.ActiveSelf);
         Assert.Equal(1f, w.Float("Login")); // the first refresh of the day logs in
-        Assert.True(list.Notification!.activeSelf);
+        Assert.True(list.Notification!.ActiveSelf);
 
         var video = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.WatchVideo);
-        Assert.False(video.ProgressIcon!.sceneObject.activeSelf);
+        Assert.False(video.ProgressIcon!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -42,15 +42,15 @@ public sealed class MissionAndOnlineTests
         list.BtnReward(list.MissionRows[stars.ID]!);
         Assert.Equal((float)stars.IndexReward, w.Float("Coin"));
         Assert.Equal(1, w.Int("RewardMission" + stars.ID));
-        Assert.False(list.MissionRows[stars.ID]!.activeSelf);
+        Assert.False(list.MissionRows[stars.ID]!.ActiveSelf);
         list.RefreshProgress();
-        Assert.False(stars.ButtonReward!.activeSelf);
+        Assert.False(stars.ButtonReward!.ActiveSelf);
 
         var dm = new Boomtoss.Engine.Core.SceneObject(w.World, "DataManager").AddComponent<DataManager>();
         dm.ClearDataDailyMission();
         w.World.Settings.SetFloat("Tongsao", 99);
         list.RefreshProgress();
-        Assert.True(stars.ButtonReward.activeSelf);
+        Assert.True(stars.ButtonReward.ActiveSelf);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class MissionAndOnlineTests
         w.Seconds(5);
         Assert.Equal(300, w.Int("TimeOnline"));
         Assert.Equal("Get now!", chest.TimeLeftLabel.text);
-        Assert.True(chest.Notification!.activeSelf);
+        Assert.True(chest.Notification!.ActiveSelf);
 
         chest.RewardOnlineGift();
         w.Ticks(1);

@@ -50,7 +50,7 @@ public class BodyTests
         scenario.Ticks(1);
         crate.AddForceAtPosition(new Vector2(0, 2), new Vector2(0.5f, 0), ForceMode2D.Impulse);
         scenario.Ticks(30);
-        Assert.Equal(freeze, MathF.Abs(crate.transform.rotation) < 1e-3f);
+        Assert.Equal(freeze, MathF.Abs(crate.Transform.Rotation) < 1e-3f);
         Assert.Equal(freeze, crate.angularVelocity == 0);
         Assert.True(crate.Position().Y > 0.5f, "the push still moves it");
     }
@@ -82,7 +82,7 @@ public class BodyTests
         ball.gravityScale = 0;
         for (int i = 0; i < 60; i++)
         {
-            pusher.transform.position += new Vector3(0.05f, 0, 0); // 3 units over a second
+            pusher.Transform.Position += new Vector3(0.05f, 0, 0); // 3 units over a second
             scenario.Ticks(1);
         }
         Assert.Equal(1, pusher.Position().X, 3);
@@ -98,13 +98,13 @@ public class BodyTests
         scenario.Ticks(120);
         Assert.False(ball.IsAwake);
 
-        ball.transform.position = new Vector3(5, 4, 0);
-        ball.transform.rotation = 90;
+        ball.Transform.Position = new Vector3(5, 4, 0);
+        ball.Transform.Rotation = 90;
         Assert.Equal(new Vector2(5, 4), ball.position); // the body follows before any step
         scenario.Ticks(6); // 5 steps of free fall
         Assert.Equal(5, ball.Position().X, 4);
         Assert.Equal(4 - 9.81f * 0.02f * 0.02f * 15, ball.Position().Y, 3);
-        Assert.Equal(90, ball.transform.rotation, 3);
+        Assert.Equal(90, ball.Transform.Rotation, 3);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public class BodyTests
         scenario.Ticks(120);
         Assert.False(crate.IsAwake);
 
-        shelf.transform.position = new Vector3(10, -0.5f, 0);
+        shelf.Transform.Position = new Vector3(10, -0.5f, 0);
         scenario.Ticks(30);
         Assert.True(crate.Position().Y < 0, $"crate at {crate.Position().Y}");
     }
@@ -128,7 +128,7 @@ public class BodyTests
         var shelf = scenario.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(4, 1));
         var crate = scenario.DynamicBox("crate", new Vector2(0, 0.5f), Vector2.One);
         scenario.Ticks(120);
-        shelf.GetComponent<BoxCollider2D>()!.enabled = false;
+        shelf.GetComponent<BoxCollider2D>()!.Enabled = false;
         scenario.Ticks(30);
         Assert.True(crate.Position().Y < 0, $"crate at {crate.Position().Y}");
     }
@@ -167,7 +167,7 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var wall = new SceneObject(scenario.World, "wall");
-        wall.transform.position = new Vector3(5, 0, 0);
+        wall.Transform.Position = new Vector3(5, 0, 0);
         wall.AddComponent<BoxCollider2D>().size = new Vector2(0.1f, 4);
         var bullet = scenario.Ball("bullet", Vector2.Zero, 0.05f);
         bullet.gravityScale = 0;
@@ -182,7 +182,7 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var box = scenario.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
-        var hinge = box.sceneObject.AddComponent<HingeJoint2D>();
+        var hinge = box.SceneObject.AddComponent<HingeJoint2D>();
         hinge.anchor = new Vector2(0, 0.5f); // the top edge
         var pivot = new Vector2(0, 2.5f);
         scenario.Ticks(1);
@@ -191,9 +191,9 @@ public class BodyTests
         for (int i = 0; i < 180; i++)
         {
             scenario.Ticks(1);
-            var top = box.transform.TransformPoint(new Vector2(0, 0.5f));
+            var top = box.Transform.TransformPoint(new Vector2(0, 0.5f));
             Assert.True(Vector2.Distance(top, pivot) < 0.02f, $"frame {i}: top at {top}");
-            maxSwing = MathF.Max(maxSwing, MathF.Abs(box.transform.rotation));
+            maxSwing = MathF.Max(maxSwing, MathF.Abs(box.Transform.Rotation));
         }
         Assert.True(maxSwing > 20, $"it swung {maxSwing} degrees");
         Assert.True(box.Position().Y < 2.5f);
@@ -205,12 +205,12 @@ public class BodyTests
         using var scenario = new Scenario();
         var crate = scenario.DynamicBox("crate", new Vector2(0, 5), Vector2.One);
         var bomb = scenario.Ball("bomb", new Vector2(0.75f, 5), 0.25f);
-        var glue = bomb.sceneObject.AddComponent<FixedJoint2D>();
+        var glue = bomb.SceneObject.AddComponent<FixedJoint2D>();
         glue.connectedBody = crate;
         scenario.Ticks(1);
         crate.AddForceAtPosition(new Vector2(0, 3), new Vector2(-0.5f, 5), ForceMode2D.Impulse);
         scenario.Ticks(60);
-        var local = crate.transform.InverseTransformPoint(bomb.Position());
+        var local = crate.Transform.InverseTransformPoint(bomb.Position());
         Assert.Equal(0.75f, local.X, 2);
         Assert.Equal(0, local.Y, 2);
     }

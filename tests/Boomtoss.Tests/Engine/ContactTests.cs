@@ -15,7 +15,7 @@ public class ContactTests
         var ground = scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
         var groundEars = ground.AddComponent<ContactRecorder>();
         var ball = scenario.Ball("ball", new Vector2(0, 3), 0.25f);
-        var ballEars = ball.sceneObject.AddComponent<ContactRecorder>();
+        var ballEars = ball.SceneObject.AddComponent<ContactRecorder>();
 
         scenario.Ticks(120);
 
@@ -42,7 +42,7 @@ public class ContactTests
         Assert.Equal(staysAsleep, ballEars.Stays);
         Assert.Equal(1, ballEars.Enters);
 
-        ball.transform.position = new Vector3(0, 5, 0);
+        ball.Transform.Position = new Vector3(0, 5, 0);
         scenario.Ticks(2);
         Assert.Equal(1, ballEars.Exits);
         Assert.Equal(1, groundEars.Exits);
@@ -56,7 +56,7 @@ public class ContactTests
         region.GetComponent<BoxCollider2D>()!.isTrigger = true;
         var regionEars = region.AddComponent<ContactRecorder>();
         var ball = scenario.Ball("ball", new Vector2(0, 2), 0.25f);
-        var ballEars = ball.sceneObject.AddComponent<ContactRecorder>();
+        var ballEars = ball.SceneObject.AddComponent<ContactRecorder>();
 
         scenario.Ticks(90);
 
@@ -75,7 +75,7 @@ public class ContactTests
         using var scenario = new Scenario();
         scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
         var body = new SceneObject(scenario.World, "cart");
-        body.transform.position = new Vector3(0, 1, 0);
+        body.Transform.Position = new Vector3(0, 1, 0);
         body.AddComponent<Rigidbody2D>();
         var ears = body.AddComponent<ContactRecorder>();
         var wheel = body.CreateChild("wheel", new Vector3(0, -0.5f, 0));
@@ -86,7 +86,7 @@ public class ContactTests
 
         Assert.Equal(1, ears.Enters);
         Assert.Equal(1, wheelEars.Enters);
-        Assert.InRange(body.transform.position.Y, 0.65f, 0.71f);
+        Assert.InRange(body.Transform.Position.Y, 0.65f, 0.71f);
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public class ContactTests
         scenario.World.Physics.SetLayerCollision(8, 9, collide);
         scenario.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(10, 1), layer: 9);
         var ball = scenario.Ball("ball", new Vector2(0, 1), 0.25f, layer: 8);
-        var ears = ball.sceneObject.AddComponent<ContactRecorder>();
+        var ears = ball.SceneObject.AddComponent<ContactRecorder>();
         scenario.Ticks(60);
         Assert.Equal(collide ? 1 : 0, ears.Enters);
         Assert.Equal(collide, ball.Position().Y > 0);

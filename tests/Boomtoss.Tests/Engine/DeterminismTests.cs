@@ -36,10 +36,10 @@ public class DeterminismTests
         ulong hash = 14695981039346656037UL;
         foreach (var rb in bodies)
         {
-            var p = rb.transform.position;
+            var p = rb.Transform.Position;
             hash = Mix(hash, p.X);
             hash = Mix(hash, p.Y);
-            hash = Mix(hash, rb.transform.rotation);
+            hash = Mix(hash, rb.Transform.Rotation);
         }
         var top = bodies[4].Position();
         return (hash, Vector2.Distance(top, new Vector2(3.2f, 4.5f)));

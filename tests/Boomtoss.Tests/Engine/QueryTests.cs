@@ -18,8 +18,8 @@ public class QueryTests
         scenario.StaticBox("near", new Vector2(2, 0), Vector2.One);
         scenario.StaticBox("far", new Vector2(5, 0), Vector2.One, layer: 3);
         scenario.StaticBox("region", new Vector2(8, 0), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
-        var disc = new SceneObject(scenario.World, "disc") { layer = 4 };
-        disc.transform.position = new Vector3(11, 0, 0);
+        var disc = new SceneObject(scenario.World, "disc") { Layer = 4 };
+        disc.Transform.Position = new Vector3(11, 0, 0);
         disc.AddComponent<CircleCollider2D>();
         return scenario;
     }
@@ -37,7 +37,7 @@ public class QueryTests
     {
         using var scenario = Row();
         var hit = scenario.World.Physics.Raycast(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
-        Assert.Equal(expected, hit.collider?.name);
+        Assert.Equal(expected, hit.collider?.Name);
         Assert.Equal(expected != null, hit.hit);
         if (expected == null) return;
         Assert.Equal(distance, hit.distance, 3);
@@ -64,7 +64,7 @@ public class QueryTests
     {
         using var scenario = Row();
         var hits = scenario.World.Physics.RaycastAll(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
-        Assert.Equal(expected, hits.Select(h => h.collider!.name));
+        Assert.Equal(expected, hits.Select(h => h.collider!.Name));
         Assert.Equal(hits.OrderBy(h => h.distance).Select(h => h.distance), hits.Select(h => h.distance));
     }
 
@@ -81,7 +81,7 @@ public class QueryTests
         using var scenario = Row();
         var found = new List<Collider2D>();
         scenario.World.Physics.OverlapCircle(new Vector2(x, 0), radius, found, mask, triggers);
-        Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), found.Select(c => c.name).OrderBy(n => n, StringComparer.Ordinal));
+        Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), found.Select(c => c.Name).OrderBy(n => n, StringComparer.Ordinal));
     }
 
     [Fact]
@@ -89,15 +89,15 @@ public class QueryTests
     {
         using var scenario = Row();
         var near = scenario.World.Find("near")!;
-        near.GetComponent<BoxCollider2D>()!.enabled = false;
-        Assert.Equal("far", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
-        near.GetComponent<BoxCollider2D>()!.enabled = true;
+        near.GetComponent<BoxCollider2D>()!.Enabled = false;
+        Assert.Equal("far", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.Name);
+        near.GetComponent<BoxCollider2D>()!.Enabled = true;
         scenario.World.Find("far")!.SetActive(false);
         Assert.Null(scenario.World.Physics.OverlapPoint(new Vector2(5, 0)));
-        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(2.2f, 0.3f))?.name);
+        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(2.2f, 0.3f))?.Name);
 
-        near.transform.position = new Vector3(0, 4, 0); // moved by code between frames
-        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(0, 4))?.name);
-        Assert.Equal("region", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
+        near.Transform.Position = new Vector3(0, 4, 0); // moved by code between frames
+        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(0, 4))?.Name);
+        Assert.Equal("region", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.Name);
     }
 }

@@ -73,16 +73,16 @@ public sealed class BarrelTests
         var b = barrel.GetComponent<ExplosiveBarrel>()!;
         m.Ticks(1);
         Assert.Equal("300", b.CountdownText!.text);
-        Assert.False(b.CountdownText.sceneObject.activeSelf);
+        Assert.False(b.CountdownText.SceneObject.ActiveSelf);
         b.LaunchTowardsMarker();
         b.SetOffTowardsMarker();
         b.SetOffTowardsMarker();
         m.Ticks(60);
         int left = int.Parse(b.CountdownText.text, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(left, 190, 210);
-        Assert.False(b.FuseWarning!.activeSelf);
+        Assert.False(b.FuseWarning!.ActiveSelf);
         m.Ticks(105);
-        Assert.True(b.FuseWarning.activeSelf);
+        Assert.True(b.FuseWarning.ActiveSelf);
         Assert.True(barrel.IsAlive);
         m.RunUntil("the barrel blows", () => !barrel.IsAlive, 60);
         m.Ticks(2);
@@ -97,6 +97,6 @@ public sealed class BarrelTests
         m.Ticks(1);
         b.SetOffTowardsMarker();
         m.Ticks(2);
-        Assert.True(b.FuseWarning!.activeSelf);
+        Assert.True(b.FuseWarning!.ActiveSelf);
     }
 }

@@ -24,7 +24,7 @@ public sealed class PortalTests
         using var m = Scenario.WithProps();
         var (left, _) = Boxes(m);
         var game = m.Game;
-        game.CreatePortal(new Vector3(-3, 2.48f, 0), 90, left.transform.Find("Boxtren")!.sceneObject);
+        game.CreatePortal(new Vector3(-3, 2.48f, 0), 90, left.Transform.Find("Boxtren")!.SceneObject);
         var ball = m.Body("Ball", -3, 2.75f, 0.3f);
         m.Ticks(5);
         Assert.Null(game.PortalIn);
@@ -37,8 +37,8 @@ public sealed class PortalTests
         using var m = Scenario.WithProps();
         var (left, right) = Boxes(m);
         var game = m.Game;
-        game.CreatePortal(new Vector3(-3, 2.48f, 0), 90, left.transform.Find("Boxtren")!.sceneObject);
-        game.CreatePortal(new Vector3(3.48f, 2, 0), 0, right.transform.Find("BoxPhai")!.sceneObject);
+        game.CreatePortal(new Vector3(-3, 2.48f, 0), 90, left.Transform.Find("Boxtren")!.SceneObject);
+        game.CreatePortal(new Vector3(3.48f, 2, 0), 0, right.Transform.Find("BoxPhai")!.SceneObject);
         m.Ticks(1);
         var top = game.Portal[0];
         var side = game.Portal[1];
@@ -50,8 +50,8 @@ public sealed class PortalTests
         m.RunUntil("the body is sent", () => side.Sent > 0, 30);
         Assert.Same(side, game.PortalIn);
         Assert.True(side.In);
-        Assert.Same(top.transform, side.PortalOut);
-        var p = ball.transform.position;
+        Assert.Same(top.Transform, side.PortalOut);
+        var p = ball.Transform.Position;
         Assert.InRange(p.X, -3.3f, -2.7f);
         Assert.True(p.Y > 2.48f, "it comes out above the top face");
         Assert.True(rb.velocity.Y > 2.9f && MathF.Abs(rb.velocity.X) < 0.1f, "moving up at the speed it went in");

@@ -19,7 +19,7 @@ public sealed class StoneTests
         var block = m.Build($"{{ \"kind\": \"{kind}\", \"x\": 0, \"y\": 3, \"w\": 0.6, \"h\": 0.6, \"static\": true }}")[0];
         var stone = block.GetComponent<Stone>()!;
         m.Ticks(1);
-        Assert.False(stone.CrackImage!.enabled);
+        Assert.False(stone.CrackImage!.Enabled);
         stone.TakeHit(1);
         Assert.Equal(first, stone.CrackImage.sprite);
         stone.TakeHit(1);

@@ -15,11 +15,11 @@ public class BombTests
         bomb.Body!.gravityScale = 0;
         play.Ticks(2);
         Assert.False(bomb.Armed);
-        Assert.True(bomb.sceneObject.IsAlive, "an unarmed bomb does not explode at rest");
+        Assert.True(bomb.SceneObject.IsAlive, "an unarmed bomb does not explode at rest");
         play.Ticks(3);
         Assert.True(bomb.Armed);
         play.Ticks(2);
-        Assert.False(bomb.sceneObject.IsAlive);
+        Assert.False(bomb.SceneObject.IsAlive);
         Assert.Single(play.Game.Explosions);
     }
 
@@ -28,7 +28,7 @@ public class BombTests
     {
         using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(8, 0), new Vector2(10, 0));
-        play.RunUntil("the bomb is put away", () => !bomb.sceneObject.activeSelf, 60);
+        play.RunUntil("the bomb is put away", () => !bomb.SceneObject.ActiveSelf, 60);
         Assert.Empty(play.Game.Explosions);
         Assert.DoesNotContain(bomb, play.Game.BombsInPlay);
         Assert.Equal(1, play.World.Pools.FreeCount(BombTemplates.PellorPath(0)));
@@ -69,9 +69,9 @@ public class BombTests
         play.Ticks(60);
         bomb.Explode();
         play.Ticks(60);
-        Assert.True(bomb.sceneObject.IsAlive);
+        Assert.True(bomb.SceneObject.IsAlive);
         play.Ticks(65);
-        Assert.False(bomb.sceneObject.IsAlive);
+        Assert.False(bomb.SceneObject.IsAlive);
         Assert.Empty(play.Game.Explosions);
     }
 
@@ -82,7 +82,7 @@ public class BombTests
     {
         using var play = Scenario.PlayerReady();
         var monster = play.Level.ListEnemy[0];
-        var at = monster.transform.position;
+        var at = monster.Transform.Position;
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(at.X - 1.2f, at.Y + 0.1f), new Vector2(speed, 0));
         bomb.Body!.gravityScale = 0;
         play.RunUntil("the bomb strikes the monster", () => bomb.HitEnemy, 60);

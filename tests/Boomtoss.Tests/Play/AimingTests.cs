@@ -15,7 +15,7 @@ public class AimingTests
         play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-3, -3)), ticks: 5, release: false);
         var player = play.Player!;
         Assert.Equal(45f, player.AimDegrees, 3);
-        Assert.Equal(new Vector3(5, 11.25f, 0), player.Target!.transform.localPosition);
+        Assert.Equal(new Vector3(5, 11.25f, 0), player.Target!.Transform.LocalPosition);
         Assert.Equal("45", play.Game.LabelCurrentDir!.text);
         Assert.Equal("64%", play.Game.LabelCurrentForce!.text);
     }

@@ -62,8 +62,8 @@ public sealed class HudTests
         Assert.Equal(airstrikesAfter, PanelIngame.AirstrikeCount);
         Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.NewPlayerGift));
         // stock badges stand for what is owned, price badges for what is not
-        Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.activeSelf);
-        Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.activeSelf);
+        Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.ActiveSelf);
+        Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.ActiveSelf);
     }
 
     [Fact]
@@ -143,10 +143,10 @@ public sealed class HudTests
         using var h = InLevel();
         var hud = PanelIngame.Instance!;
         hud.CheckTutorialAimDot();
-        Assert.True(hud.Tutorial && hud.Black!.activeSelf && hud.TutorialHandImage!.activeSelf);
+        Assert.True(hud.Tutorial && hud.Black!.ActiveSelf && hud.TutorialHandImage!.ActiveSelf);
         Assert.Equal(101, hud.AimDotSprite!.depth);
         h.Tap("BtnTam");
-        Assert.False(hud.Tutorial || hud.Black.activeSelf || hud.TutorialHandImage.activeSelf);
+        Assert.False(hud.Tutorial || hud.Black.ActiveSelf || hud.TutorialHandImage.ActiveSelf);
         Assert.Equal(3, hud.AimDotSprite.depth);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAimDot));
     }
@@ -155,7 +155,7 @@ public sealed class HudTests
     public void A_hidden_hud_still_runs_the_level()
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.Hide, 1));
-        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.Instance!.transform.localScale);
+        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.Instance!.Transform.LocalScale);
         Assert.True(GameplayDirector.InLevel);
     }
 
@@ -177,10 +177,10 @@ public sealed class HudTests
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
         Assert.Empty(gc.BombsInPlay);
-        Assert.True(gc.BGMenu!.activeSelf);
-        Assert.False(gc.SeasonWalls[0]!.activeSelf);
+        Assert.True(gc.BGMenu!.ActiveSelf);
+        Assert.False(gc.SeasonWalls[0]!.ActiveSelf);
         Assert.False(GameplayDirector.InLevel);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Time.Scale);
         if (way == "home") Assert.True(PanelMenu.Instance!.IsShown);
         else Assert.NotNull(PanelChooseLevel.Instance);
     }
@@ -192,6 +192,6 @@ public sealed class HudTests
         h.Key(Boomtoss.Engine.Input.Key.Escape);
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
     }
 }

@@ -335,11 +335,11 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Ticks(1);
         Assert.NotNull(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
         h.Key(Key.Escape);
         h.Ticks(1);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Time.Scale);
     }
 
     private static void EnterResumesWithoutThrowing()
@@ -420,10 +420,10 @@ public sealed class InputOwnershipTests
         h.Tap("BtnModeRuffWing");
         h.Ticks(2);
         var notice = ScreenNavigator.Instance!.VirusModeNotice!;
-        Assert.True(notice.activeSelf);
+        Assert.True(notice.ActiveSelf);
         h.Key(Key.Escape);
         h.Ticks(2);
-        Assert.False(notice.activeSelf);
+        Assert.False(notice.ActiveSelf);
         Assert.True(PanelMenu.Instance!.IsShown);
     }
 
@@ -447,10 +447,10 @@ public sealed class InputOwnershipTests
         OpenSeasons(h);
         h.Tap("BtnSeason2");
         var ask = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!.AskMeFrame!;
-        Assert.True(ask.activeSelf);
+        Assert.True(ask.ActiveSelf);
         h.Key(Key.Escape);
         h.Seconds(1.5f);
-        Assert.False(ask.activeSelf);
+        Assert.False(ask.ActiveSelf);
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
         h.Key(Key.Escape);
         h.Seconds(1.5f);
@@ -688,10 +688,10 @@ public sealed class InputOwnershipTests
         foreach (var (button, caption) in new[] { ("BtnHome", "Home"), ("BtnBackToLevel", "Levels"), ("BtnReplay", "Replay"), ("BtnNext", "Next") })
         {
             var b = h.World.Find(button)!;
-            var label = b.transform.Find("Caption")!.sceneObject.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!;
+            var label = b.Transform.Find("Caption")!.SceneObject.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!;
             Assert.Equal(caption, label.text);
-            Assert.Equal(b.transform.position.X, label.transform.position.X, 1);
-            Assert.True(label.transform.position.Y < b.transform.position.Y - 60, button + "'s caption is below it");
+            Assert.Equal(b.Transform.Position.X, label.Transform.Position.X, 1);
+            Assert.True(label.Transform.Position.Y < b.Transform.Position.Y - 60, button + "'s caption is below it");
         }
     }
 
@@ -710,8 +710,8 @@ public sealed class InputOwnershipTests
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         h.Tap("ButtonClaim");
         Assert.NotEqual(new System.Numerics.Vector3(123, -321, 0), efx.From);
-        var label = chest.PrizeAmountLabel!.transform.position;
-        var expected = gc.CoinEffectsRoot.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
+        var label = chest.PrizeAmountLabel!.Transform.Position;
+        var expected = gc.CoinEffectsRoot.Transform.Parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
         Assert.Equal(expected.X, efx.From.X, 1);
         Assert.Equal(expected.Y, efx.From.Y, 1);
     }
@@ -833,7 +833,7 @@ public sealed class InputOwnershipTests
         Assert.Equal(9, panel.CenteredPage);
         Assert.NotNull(h.World.Find("BtnLevel100"));
         Assert.Null(h.World.Find("BtnLevel100")!.GetComponent<LevelButton>()!.Treasure); // no bosses in this mode
-        Assert.Equal(10, panel.PageDots.Count(d => d!.activeSelf));
+        Assert.Equal(10, panel.PageDots.Count(d => d!.ActiveSelf));
     }
 
     private static void BossChestEveryTenth()

@@ -19,9 +19,9 @@ public sealed class LeaderboardAndOverlayTests
         menu.Rows = Enumerable.Range(0, 5).Select(i =>
         {
             var row = panel.CreateChild("Row" + i).AddComponent<LeaderBoardRow>();
-            row.NameLabel = row.sceneObject.CreateChild("Name").AddComponent<UiLabel>();
-            row.CountryFlag = row.sceneObject.CreateChild("Flag").AddComponent<UiSprite>();
-            row.LabelStarcount = row.sceneObject.CreateChild("Stars").AddComponent<UiLabel>();
+            row.NameLabel = row.SceneObject.CreateChild("Name").AddComponent<UiLabel>();
+            row.CountryFlag = row.SceneObject.CreateChild("Flag").AddComponent<UiSprite>();
+            row.LabelStarcount = row.SceneObject.CreateChild("Stars").AddComponent<UiLabel>();
             return row;
         }).ToArray();
         w.Seconds(0.25);
@@ -59,7 +59,7 @@ public sealed class LeaderboardAndOverlayTests
         Assert.True(ads.ShowInterstitial(true, null));
         var overlay = w.Display.Current!;
         Assert.Equal((AdOverlayKind.Interstitial, "AdMob", "Advertisement"), (overlay.Kind, overlay.NetworkName, overlay.Headline));
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
         double clock = w.World.Time.Time;
         w.Seconds(1);
         Assert.Equal(1f, overlay.SecondsLeft, 3);
@@ -70,7 +70,7 @@ public sealed class LeaderboardAndOverlayTests
         w.Key(Key.Escape);
         w.Seconds(0.25);
         Assert.Null(w.Display.Current);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Time.Scale);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class LeaderboardAndOverlayTests
         w.Seconds(0.25);
 
         var close = w.World.Find("Close")!.GetComponent<UiButton>()!;
-        var at = UiCanvas.ToScreen(new System.Numerics.Vector2(close.transform.position.X, close.transform.position.Y));
+        var at = UiCanvas.ToScreen(new System.Numerics.Vector2(close.Transform.Position.X, close.Transform.Position.Y));
         w.Tap(at);
         w.Seconds(0.75);
         Assert.Equal(0, clicksBehind);

@@ -26,19 +26,19 @@ public class DrawListTests
         var world = scenario.World;
         var back = Sprite(world, "back", 0);
         Sprite(world, "front", 5);
-        Sprite(world, "child", 0, back.sceneObject);
+        Sprite(world, "child", 0, back.SceneObject);
         Sprite(world, "mid", 0);
         var hidden = Sprite(world, "hidden", 9);
-        Sprite(world, "hiddenChild", 9, hidden.sceneObject);
-        hidden.sceneObject.SetActive(false);
-        Sprite(world, "disabled", 1).enabled = false;
+        Sprite(world, "hiddenChild", 9, hidden.SceneObject);
+        hidden.SceneObject.SetActive(false);
+        Sprite(world, "disabled", 1).Enabled = false;
         Sprite(world, "", 1); // no picture
 
         var list = new DrawList();
         list.Build(world);
         Assert.Equal(new[] { "back", "child", "mid", "front" }, Names(list));
 
-        hidden.sceneObject.SetActive(true);
+        hidden.SceneObject.SetActive(true);
         list.Build(world);
         Assert.Equal(new[] { "back", "child", "mid", "front", "hidden", "hiddenChild" }, Names(list));
     }
@@ -56,11 +56,11 @@ public class DrawListTests
         using var scenario = new Scenario();
         var world = scenario.World;
         var parent = new SceneObject(world, "parent");
-        parent.transform.localPosition = new Vector3(1, 2, 0);
-        parent.transform.localRotation = 90;
+        parent.Transform.LocalPosition = new Vector3(1, 2, 0);
+        parent.Transform.LocalRotation = 90;
         var s = Sprite(world, "bomb", 0, parent);
-        s.transform.localPosition = new Vector3(1, 0, 0);
-        s.transform.localScale = new Vector3(2, 3, 1);
+        s.Transform.LocalPosition = new Vector3(1, 0, 0);
+        s.Transform.LocalScale = new Vector3(2, 3, 1);
         s.flipX = true;
         s.size = new Vector2(0.5f, 1);
 
@@ -134,7 +134,7 @@ public class DrawListTests
         inGroup.alpha = 0.5f;
         Add(faded, "invisible", 2).alpha = 0;
         var scroll = menu.CreateChild("Scroll");
-        scroll.transform.localPosition = new Vector3(100, 0, 0);
+        scroll.Transform.LocalPosition = new Vector3(100, 0, 0);
         scroll.AddComponent<UiScrollView>().viewSize = new Vector2(200, 100);
         var frame = scroll.AddComponent<UiSprite>();
         frame.spriteName = "frame";
@@ -171,7 +171,7 @@ public class DrawListTests
         using var scenario = new Scenario();
         var world = scenario.World;
         var o = new SceneObject(world, "Rope");
-        o.transform.position = new Vector3(1, 0, 0);
+        o.Transform.Position = new Vector3(1, 0, 0);
         var line = o.AddComponent<LineRenderer>();
         line.useWorldSpace = false;
         line.SetPosition(0, Vector3.Zero);

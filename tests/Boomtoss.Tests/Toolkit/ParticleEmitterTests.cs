@@ -12,7 +12,7 @@ public class ParticleEmitterTests
     private static ParticleEmitter Smoke(GameWorld world)
     {
         var o = new SceneObject(world, "Smoke");
-        o.transform.position = new Vector3(2, 1, 0);
+        o.Transform.Position = new Vector3(2, 1, 0);
         var e = o.AddComponent<ParticleEmitter>();
         e.maxParticles = 200;
         e.burstCount = 20;
@@ -88,7 +88,7 @@ public class ParticleEmitterTests
         scenario.Ticks(1);
         Assert.Equal(8, e.ParticleCount);
         scenario.Ticks(120);
-        Assert.True(e.sceneObject.IsDestroyed);
+        Assert.True(e.SceneObject.IsDestroyed);
     }
 
     [Fact]

@@ -24,16 +24,16 @@ public class TweenTests
         for (int i = 0; i < 40; i++)
         {
             scene.Ticks(1);
-            peak = MathF.Max(peak, tween.transform.localScale.X);
+            peak = MathF.Max(peak, tween.Transform.LocalScale.X);
         }
         Assert.True(peak > 1.05f, $"peak {peak}");
-        Assert.Equal(Vector3.One, tween.transform.localScale);
+        Assert.Equal(Vector3.One, tween.Transform.LocalScale);
         Assert.Equal(1, finished);
-        Assert.False(tween.enabled);
+        Assert.False(tween.Enabled);
 
         tween.PlayReverse();
         scene.Ticks(40);
-        Assert.Equal(Vector3.Zero, tween.transform.localScale);
+        Assert.Equal(Vector3.Zero, tween.Transform.LocalScale);
         Assert.Equal(2, finished);
     }
 
@@ -47,12 +47,12 @@ public class TweenTests
         tween.method = EaseMethod.Linear;
         tween.style = TweenStyle.PingPong;
         scene.Ticks(90);
-        Assert.Equal(50, tween.transform.localPosition.X, 0);
+        Assert.Equal(50, tween.Transform.LocalPosition.X, 0);
         Assert.False(tween.IsForward);
         scene.Ticks(60);
-        Assert.Equal(50, tween.transform.localPosition.X, 0);
+        Assert.Equal(50, tween.Transform.LocalPosition.X, 0);
         Assert.True(tween.IsForward);
-        Assert.True(tween.enabled);
+        Assert.True(tween.Enabled);
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class TweenTests
     {
         using var scene = Scenario.Ui();
         var w = scene.Canvas.CreateChild("Fade").AddComponent<UiSprite>();
-        var tween = w.sceneObject.AddComponent<TweenAlpha>();
+        var tween = w.SceneObject.AddComponent<TweenAlpha>();
         tween.from = 0;
         tween.to = 1;
         tween.ignoreTimeScale = ignoreTimeScale;
@@ -95,10 +95,10 @@ public class TweenTests
         var tweens = new List<TweenScale>();
         for (int i = 0; i < members; i++)
         {
-            var m = group.sceneObject.CreateChild("m" + i);
+            var m = group.SceneObject.CreateChild("m" + i);
             var t = m.AddComponent<TweenScale>();
             t.duration = 0.2f;
-            t.enabled = false;
+            t.Enabled = false;
             tweens.Add(t);
             group.members.Add(m);
         }
@@ -118,13 +118,13 @@ public class TweenTests
         for (int f = 0; f < 60; f++)
         {
             for (int i = 0; i < 3; i++)
-                if (started[i] == 0 && tweens[i].enabled) started[i] = scene.World.Time.FrameCount;
+                if (started[i] == 0 && tweens[i].Enabled) started[i] = scene.World.Time.FrameCount;
             scene.Ticks(1);
         }
         Assert.True(started[0] < started[1] && started[1] < started[2], string.Join(",", started));
         Assert.InRange(started[2] - started[1], 5, 7); // 0.1 s at 60 frames a second
         Assert.Equal(1, done);
-        Assert.All(tweens, t => Assert.Equal(Vector3.One, t.transform.localScale));
+        Assert.All(tweens, t => Assert.Equal(Vector3.One, t.Transform.LocalScale));
     }
 
     [Fact]
@@ -135,13 +135,13 @@ public class TweenTests
         int forwardDone = 0, reverseDone = 0;
         group.Play(true, () => forwardDone++, resetFirst: true);
         scene.Ticks(3); // only the first member has started
-        float firstScale = tweens[0].transform.localScale.X;
+        float firstScale = tweens[0].Transform.LocalScale.X;
         Assert.InRange(firstScale, 0.01f, 0.99f);
         group.Play(false, () => reverseDone++);
         scene.Ticks(60);
         Assert.Equal(0, forwardDone);
         Assert.Equal(1, reverseDone);
-        Assert.All(tweens, t => Assert.Equal(Vector3.Zero, t.transform.localScale));
+        Assert.All(tweens, t => Assert.Equal(Vector3.Zero, t.Transform.LocalScale));
     }
 
     [Fact]
@@ -150,6 +150,6 @@ public class TweenTests
         using var scene = Scenario.Ui();
         var (group, tweens) = Group(scene, 4, step: 0);
         group.Play(true, resetFirst: true, lastFirst: true);
-        Assert.All(tweens, t => Assert.True(t.enabled));
+        Assert.All(tweens, t => Assert.True(t.Enabled));
     }
 }

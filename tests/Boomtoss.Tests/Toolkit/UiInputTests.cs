@@ -36,7 +36,7 @@ public class UiInputTests
         scene.Release();
         Assert.Equal(new[] { "low", "ok" }, clicks);
         Assert.Same(blocker.Button, scene.World.UiInput.TopmostAt(new Vector2(-700, 400)));
-        Assert.Equal(Vector3.One, blocker.transform.localScale); // a blocker does not squash
+        Assert.Equal(Vector3.One, blocker.Transform.LocalScale); // a blocker does not squash
     }
 
     [Fact]
@@ -66,11 +66,11 @@ public class UiInputTests
 
         scene.Press(ScreenPoint.OfUi(Vector2.Zero));
         Assert.True(button.IsPressed);
-        Assert.Equal(0.92f, obj.transform.localScale.X, 3);
+        Assert.Equal(0.92f, obj.Transform.LocalScale.X, 3);
         scene.MoveTo(ScreenPoint.OfUi(new Vector2(400, 0)));
         scene.Release();
         Assert.Equal(0, clicks);
-        Assert.Equal(1f, obj.transform.localScale.X, 3);
+        Assert.Equal(1f, obj.Transform.LocalScale.X, 3);
 
         scene.Press(ScreenPoint.OfUi(new Vector2(400, 0))); // pressed outside, released inside
         scene.MoveTo(ScreenPoint.OfUi(Vector2.Zero));
@@ -115,17 +115,17 @@ public class UiInputTests
         scene.MoveTo(ScreenPoint.OfUi(new Vector2(-6, 0))); // below the threshold: still a click
         scene.Release();
         Assert.Equal(1, clicks);
-        Assert.Equal(0, content.transform.localPosition.X, 3);
+        Assert.Equal(0, content.Transform.LocalPosition.X, 3);
 
         scene.Drag(ScreenPoint.OfUi(new Vector2(100, 0)), ScreenPoint.OfUi(new Vector2(-200, 0)), ticks: 10, holdTicks: 6);
         Assert.Equal(1, clicks);
-        Assert.Equal(-300, content.transform.localPosition.X, 0);
+        Assert.Equal(-300, content.Transform.LocalPosition.X, 0);
         Assert.False(pages[0].GetComponent<UiButton>()!.IsPressed);
 
         // dragging past the start springs back inside the bounds
         scene.Drag(ScreenPoint.OfUi(new Vector2(-200, 0)), ScreenPoint.OfUi(new Vector2(200, 0)), ticks: 10, holdTicks: 0);
         scene.Ticks(120);
-        Assert.Equal(0, content.transform.localPosition.X, 0);
+        Assert.Equal(0, content.Transform.LocalPosition.X, 0);
         Assert.False(view.IsDragging);
     }
 
@@ -136,14 +136,14 @@ public class UiInputTests
         var behind = scene.Canvas.CreateChild("Behind").AddComponent<UiBlocker>();
         var (_, content, _) = Pages(scene, 3, centre: false);
         scene.Drag(ScreenPoint.OfUi(new Vector2(100, 0)), ScreenPoint.OfUi(new Vector2(-100, 0)), ticks: 10, holdTicks: 6);
-        Assert.Equal(-200, content.transform.localPosition.X, 0);
+        Assert.Equal(-200, content.Transform.LocalPosition.X, 0);
         scene.Ticks(60);
 
-        content.transform.localPosition = Vector3.Zero;
+        content.Transform.LocalPosition = Vector3.Zero;
         scene.Canvas.CreateChild("Front").AddComponent<UiBlocker>();
         scene.Ticks(1);
         scene.Drag(ScreenPoint.OfUi(new Vector2(100, 0)), ScreenPoint.OfUi(new Vector2(-100, 0)), ticks: 10, holdTicks: 6);
-        Assert.Equal(0, content.transform.localPosition.X, 0);
+        Assert.Equal(0, content.Transform.LocalPosition.X, 0);
         Assert.NotNull(behind);
     }
 
@@ -166,7 +166,7 @@ public class UiInputTests
 
         Assert.Same(pages[expectedPage], heard);
         Assert.Equal(1, finished);
-        Assert.Equal(0, pages[expectedPage].transform.position.X, 0);
+        Assert.Equal(0, pages[expectedPage].Transform.Position.X, 0);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public class UiInputTests
         var (_, _, pages) = Pages(scene, 3, centre: true);
         scene.Drag(ScreenPoint.OfUi(new Vector2(200, 0)), ScreenPoint.OfUi(new Vector2(50, 0)), ticks: 3, holdTicks: 0);
         scene.Ticks(120);
-        Assert.Equal(0, pages[1].transform.position.X, 0);
+        Assert.Equal(0, pages[1].Transform.Position.X, 0);
     }
 
     [Fact]
@@ -184,22 +184,22 @@ public class UiInputTests
     {
         using var scene = Scenario.Ui();
         var (_, _, pages) = Pages(scene, 3, centre: true);
-        var centring = pages[0].transform.parent!.sceneObject.GetComponent<UiCenterOnChild>()!;
+        var centring = pages[0].Transform.Parent!.SceneObject.GetComponent<UiCenterOnChild>()!;
 
         Assert.False(centring.PrevPage());
         Assert.True(centring.NextPage());
         scene.Ticks(90);
-        Assert.Equal(0, pages[1].transform.position.X, 0);
+        Assert.Equal(0, pages[1].Transform.Position.X, 0);
         Assert.True(centring.NextPage());
         scene.Ticks(90);
         Assert.False(centring.NextPage());
         Assert.Equal(2, centring.NearestIndex());
 
         // a switched-off helper still centres from code
-        centring.enabled = false;
-        centring.CenterOn(pages[0].transform);
+        centring.Enabled = false;
+        centring.CenterOn(pages[0].Transform);
         scene.Ticks(90);
-        Assert.Equal(0, pages[0].transform.position.X, 0);
+        Assert.Equal(0, pages[0].Transform.Position.X, 0);
     }
 
     [Fact]
@@ -236,19 +236,19 @@ public class UiInputTests
         grid.cellWidth = 100;
         grid.cellHeight = 50;
         grid.maxPerLine = 2;
-        var kids = Enumerable.Range(0, 4).Select(i => grid.sceneObject.CreateChild("c" + i)).ToList();
+        var kids = Enumerable.Range(0, 4).Select(i => grid.SceneObject.CreateChild("c" + i)).ToList();
         kids[1].SetActive(false);
         grid.Reposition();
-        Assert.Equal(new Vector3(0, 0, 0), kids[0].transform.localPosition);
-        Assert.Equal(new Vector3(100, 0, 0), kids[2].transform.localPosition);
-        Assert.Equal(new Vector3(0, -50, 0), kids[3].transform.localPosition);
+        Assert.Equal(new Vector3(0, 0, 0), kids[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(100, 0, 0), kids[2].Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, -50, 0), kids[3].Transform.LocalPosition);
 
         grid.centerContent = true;
         grid.arrangement = GridArrangement.Vertical;
         grid.Reposition();
-        Assert.Equal(new Vector3(-50, 25, 0), kids[0].transform.localPosition);
-        Assert.Equal(new Vector3(-50, -25, 0), kids[2].transform.localPosition);
-        Assert.Equal(new Vector3(50, 25, 0), kids[3].transform.localPosition);
+        Assert.Equal(new Vector3(-50, 25, 0), kids[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(-50, -25, 0), kids[2].Transform.LocalPosition);
+        Assert.Equal(new Vector3(50, 25, 0), kids[3].Transform.LocalPosition);
     }
 
     [Fact]
@@ -290,7 +290,7 @@ public class UiInputTests
         // one Escape closes the popup alone; the press that began under it stays the interface's until it ends
         scene.Press(ScreenPoint.OfUi(new Vector2(0, 300)));
         scene.KeyDown(Key.Escape);
-        Assert.False(popup.activeSelf);
+        Assert.False(popup.ActiveSelf);
         scene.MoveTo(ScreenPoint.OfUi(new Vector2(0, 200)));
         Assert.True(playfield.SawUi);
         scene.Release();

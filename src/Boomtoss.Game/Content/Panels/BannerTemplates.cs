@@ -12,7 +12,7 @@ internal static class BannerTemplates
     public static SceneObject ShowSkill(GameWorld world)
     {
         var root = new SceneObject(world, "ShowSkill");
-        root.transform.localPosition = new Vector3(0, 170, 0);
+        root.Transform.LocalPosition = new Vector3(0, 170, 0);
         var skill = root.AddComponent<ItemBanner>();
         UiKit.Pop(root, 0.3f);
         skill.Items = new SceneObject?[]
@@ -20,7 +20,7 @@ internal static class BannerTemplates
             Banner(root, "CallDown", "airstrike", "CALL DOWN!"),
             Banner(root, "RedDot", "aimdot", "RED DOT!"),
         };
-        root.transform.localScale = Vector3.Zero;
+        root.Transform.LocalScale = Vector3.Zero;
         return root;
     }
 
@@ -39,15 +39,15 @@ internal static class BannerTemplates
     public static SceneObject FinishHim(GameWorld world)
     {
         var root = new SceneObject(world, "PanelFinishHim");
-        root.transform.localPosition = new Vector3(0, 150, 0);
+        root.Transform.LocalPosition = new Vector3(0, 150, 0);
         var ribbon = UiKit.Image(root, "Ribbon", "ui/ribbon", Vector2.Zero, new Vector2(900, 170), 150);
         ribbon.type = UiSpriteType.Sliced;
         ribbon.sliceBorder = 70;
         ribbon.color = Engine.Rendering.Color.FromHex("FF8A7A");
         UiKit.Text(root, "Text", "FINISH HIM!", new Vector2(0, 14), 84, 151, new Vector2(700, 100));
         var pop = UiKit.Pop(root, 0.4f);
-        pop.enabled = true;
-        root.transform.localScale = Vector3.Zero;
+        pop.Enabled = true;
+        root.Transform.LocalScale = Vector3.Zero;
         return root;
     }
 
@@ -55,11 +55,11 @@ internal static class BannerTemplates
     {
         var root = new SceneObject(world, "EffectChoosing");
         var flash = UiKit.Image(root, "Flash", "fx/flash", Vector2.Zero, new Vector2(150, 150), 2);
-        var grow = flash.sceneObject.AddComponent<TweenScale>();
+        var grow = flash.SceneObject.AddComponent<TweenScale>();
         grow.from = new Vector3(0.4f, 0.4f, 1);
         grow.to = new Vector3(1.3f, 1.3f, 1);
         grow.duration = 0.35f;
-        var fade = flash.sceneObject.AddComponent<TweenAlpha>();
+        var fade = flash.SceneObject.AddComponent<TweenAlpha>();
         fade.from = 1;
         fade.to = 0;
         fade.duration = 0.4f;

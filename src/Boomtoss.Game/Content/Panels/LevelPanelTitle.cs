@@ -28,7 +28,7 @@ public sealed class LevelPanelTitle : Component
         }
         int n = Math.Min(panel.PageCount, panel.PageDots.Length);
         for (int i = 0; i < n; i++)
-            if (panel.PageDots[i] is { } d) d.transform.localPosition = new System.Numerics.Vector3((i - (n - 1) / 2f) * 56, panel.DotRowY, 0);
+            if (panel.PageDots[i] is { } d) d.Transform.LocalPosition = new System.Numerics.Vector3((i - (n - 1) / 2f) * 56, panel.DotRowY, 0);
         panel.Dot?.SetActive(n > 0);
     }
 

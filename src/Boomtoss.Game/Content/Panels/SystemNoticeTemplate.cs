@@ -55,7 +55,7 @@ public static class SystemNoticeTemplate
         var watch = world.FindObjectOfType<SaveWatch>();
         if (watch == null) return false;
         SceneObject? root = null;
-        root = Popup(watch.sceneObject, "Notice", title, message, "OK", ButtonColor.Green, () => SceneObject.Destroy(root!));
+        root = Popup(watch.SceneObject, "Notice", title, message, "OK", ButtonColor.Green, () => SceneObject.Destroy(root!));
         return true;
     }
 
@@ -67,7 +67,7 @@ public static class SystemNoticeTemplate
     {
         using var scope = world.Enter();
         var cam = new SceneObject(world, "Camera");
-        cam.AddComponent<Camera>().backgroundColor = Color.FromHex("2B1B4A");
+        cam.AddComponent<Camera>().BackgroundColor = Color.FromHex("2B1B4A");
         var ui = new SceneObject(world, "UIRoot");
         ui.AddComponent<UiCanvas>().sortOrder = CanvasOrder;
         UiKit.Image(ui, "Logo", "ui/logo", new Vector2(0, 330), new Vector2(600, 240), 10);

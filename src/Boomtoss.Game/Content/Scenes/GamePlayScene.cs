@@ -27,7 +27,7 @@ public static class GamePlayScene
     {
         var camObj = new SceneObject(world, "Camera");
         var cam = camObj.AddComponent<Camera>();
-        cam.backgroundColor = Color.FromHex("9ED8F0");
+        cam.BackgroundColor = Color.FromHex("9ED8F0");
         camObj.AddComponent<CameraShake>().ShakenCamera = camObj;
 
         var gcObj = new SceneObject(world, "GameplayControl");
@@ -93,7 +93,7 @@ public static class GamePlayScene
         // the demonstration hand moves in the world, where the aim reads it like a pointer
         var hand = new SceneObject(world, "HandTutorial");
         var handArt = SceneKit.Sprite(hand, "Hand", "ui/hand", new Vector2(0.35f, -0.45f), new Vector2(1.0f, 1.15f), 200);
-        handArt.transform.localRotation = 20;
+        handArt.Transform.LocalRotation = 20;
         hand.AddComponent<TutorialHand>();
         hand.SetActive(false);
         gc.HandTutorial = hand;

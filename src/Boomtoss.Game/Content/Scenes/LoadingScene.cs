@@ -23,7 +23,7 @@ public static class LoadingScene
     public static void Build(GameWorld world)
     {
         var cam = new SceneObject(world, "Camera");
-        cam.AddComponent<Camera>().backgroundColor = Color.FromHex(BackgroundColour);
+        cam.AddComponent<Camera>().BackgroundColor = Color.FromHex(BackgroundColour);
         var bg = new SceneObject(world, "BGLoading");
         SceneKit.Sprite(bg, "sky", "bg/menu/sky", Vector2.Zero, new Vector2(18, 10.2f), -100);
         SceneKit.Sprite(bg, "far", "bg/menu/far", new Vector2(0, -1.5f), new Vector2(18, 7), -90);

@@ -22,8 +22,8 @@ public static class SceneKit
     public static SceneObject StaticBox(SceneObject parent, string name, string tag, Vector2 position, Vector2 size, int layer = 0)
     {
         var o = parent.CreateChild(name, new Vector3(position, 0));
-        o.tag = tag;
-        o.layer = layer;
+        o.Tag = tag;
+        o.Layer = layer;
         o.AddComponent<BoxCollider2D>().size = size;
         return o;
     }

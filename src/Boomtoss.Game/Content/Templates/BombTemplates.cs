@@ -57,8 +57,8 @@ public static class BombTemplates
     public static SceneObject Build(GameWorld w, BombKind kind, BoomGameType type, int triggerId)
     {
         var o = new SceneObject(w, kind.Name);
-        o.tag = Tags.Bomb;
-        o.layer = GameLayers.Bomb;
+        o.Tag = Tags.Bomb;
+        o.Layer = GameLayers.Bomb;
         var body = o.AddComponent<Rigidbody2D>();
         body.mass = Play.PlayerCharacter.BombMass;
         body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
@@ -109,7 +109,7 @@ public static class BombTemplates
             swell.duration = 0.35f;
             swell.method = EaseMethod.BackOut;
             swell.ignoreTimeScale = false;
-            swell.enabled = false;
+            swell.Enabled = false;
         }
         if (kind.Sticky) o.AddComponent<StickyBomb>();
         o.AddComponent<BombSquash>().Visual = visual;

@@ -23,7 +23,7 @@ public static class DotTrail
             r.size = new Vector2(size, size);
             r.color = faint ? new Color(1, 1, 1, 0.35f) : Color.White;
             r.sortingOrder = faint ? 39 : 40;
-            r.enabled = false;
+            r.Enabled = false;
         }
         return root;
     }

@@ -76,7 +76,7 @@ public static class EffectTemplates
     private static SceneObject BuildGiftBox(GameWorld w)
     {
         var o = new SceneObject(w, "Homqua");
-        o.layer = GameLayers.Effect;
+        o.Layer = GameLayers.Effect;
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = "prop/giftbox";
         r.size = new Vector2(0.7f, 0.7f);
@@ -97,7 +97,7 @@ public static class EffectTemplates
         for (int i = 0; i < 3; i++)
         {
             var flame = EffectParts.Pulse(o, "Flame" + i, "fx/fire", 0.6f + 0.15f * i, 1.1f, 3f, Color.White, 50 + i, delay: 0.12f * i, rise: 0.05f);
-            flame.transform.localPosition = new Vector3(-0.2f + 0.2f * i, 0.1f * i, 0);
+            flame.Transform.LocalPosition = new Vector3(-0.2f + 0.2f * i, 0.1f * i, 0);
         }
         EffectParts.AddBurst(w, o, new Burst("fx/spark", 6, 0.5f, 1.5f, 1.2f, 0.12f, Gold, Gravity: -1.5f, Grow: 0.2f, Order: 53));
         return o;

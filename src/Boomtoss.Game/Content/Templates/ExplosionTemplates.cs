@@ -35,8 +35,8 @@ public static class ExplosionTemplates
     public static SceneObject Build(GameWorld w, BombKind kind)
     {
         var o = new SceneObject(w, "Explosion" + kind.Name);
-        o.tag = Tags.Explosion;
-        o.layer = GameLayers.Effect;
+        o.Tag = Tags.Explosion;
+        o.Layer = GameLayers.Effect;
         var region = o.AddComponent<CircleCollider2D>();
         region.isTrigger = true;
         region.radius = kind.BlastRadius * 0.8f;

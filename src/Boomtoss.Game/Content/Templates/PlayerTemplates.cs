@@ -64,7 +64,7 @@ public static class PlayerTemplates
     private static SceneObject Root(GameWorld w, string name, SkeletonData rig, string skin)
     {
         var o = new SceneObject(w, name);
-        o.layer = GameLayers.Player;
+        o.Layer = GameLayers.Player;
         var anim = o.AddComponent<SkeletonAnimation>();
         anim.skeletonData = rig;
         anim.initialSkin = skin;

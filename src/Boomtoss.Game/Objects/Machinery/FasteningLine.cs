@@ -25,13 +25,13 @@ public sealed class FasteningLine : Component
     {
         if (Line == null) return;
         for (int i = 0; i < Ends.Length && i < Line.positionCount; i++)
-            if (Ends[i] != null) Line.SetPosition(i, Ends[i].position);
+            if (Ends[i] != null) Line.SetPosition(i, Ends[i].Position);
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.sceneObject.tag != Tags.Player || other.attachedRigidbody == null) return;
-        var joint = sceneObject.AddComponent<FixedJoint2D>();
+        if (other.SceneObject.Tag != Tags.Player || other.attachedRigidbody == null) return;
+        var joint = SceneObject.AddComponent<FixedJoint2D>();
         joint.connectedBody = other.attachedRigidbody;
         Caught = joint;
         PlayRecord.Note(World, Mechanics.Line);

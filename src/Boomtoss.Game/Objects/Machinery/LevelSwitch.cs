@@ -38,22 +38,22 @@ public sealed class LevelSwitch : Component
 
     private void Wire()
     {
-        var target = transform.parent?.Find(Link)?.sceneObject;
+        var target = Transform.Parent?.Find(Link)?.SceneObject;
         if (target == null)
         {
-            Engine.Diagnostics.Debug.LogWarning($"switch '{name}' finds nothing called '{Link}' in its level");
+            Engine.Diagnostics.Debug.LogWarning($"switch '{Name}' finds nothing called '{Link}' in its level");
             return;
         }
         Laser = target.GetComponent<LaserEmitter>();
         if (Laser != null) return;
         var slide = target.GetComponent<TweenPosition>();
         if (slide != null) SlideTween = slide;
-        else Container = target.GetComponentInChildren<HingeJoint2D>()?.sceneObject ?? target;
+        else Container = target.GetComponentInChildren<HingeJoint2D>()?.SceneObject ?? target;
     }
 
     public void On()
     {
-        if (!sceneObject.IsAlive) return;
+        if (!SceneObject.IsAlive) return;
         TimesOn++;
         MachinerySound.Play("switch");
         PlayRecord.Note(World, Mechanics.Switch);
@@ -66,8 +66,8 @@ public sealed class LevelSwitch : Component
         {
             Animator?.Play("On");
             var hinge = Container.GetComponent<HingeJoint2D>();
-            if (hinge != null && hinge.enabled) PlayRecord.Note(World, Mechanics.Container);
-            if (hinge != null) hinge.enabled = false;
+            if (hinge != null && hinge.Enabled) PlayRecord.Note(World, Mechanics.Container);
+            if (hinge != null) hinge.Enabled = false;
             var rb = Container.GetComponent<Rigidbody2D>();
             if (rb != null)
             {

@@ -34,8 +34,8 @@ public sealed class LeaderBoardPanelView : Component
             var row = rows[i];
             if (place < SlotHeights.Length)
             {
-                var p = row.transform.localPosition;
-                row.transform.localPosition = new Vector3(p.X, SlotHeights[place], p.Z);
+                var p = row.Transform.LocalPosition;
+                row.Transform.LocalPosition = new Vector3(p.X, SlotHeights[place], p.Z);
             }
             if (i < RankLabels.Length && RankLabels[i] != null) RankLabels[i]!.text = (place + 1).ToString(CultureInfo.InvariantCulture);
             Dress(row, i);

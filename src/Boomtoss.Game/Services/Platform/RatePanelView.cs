@@ -43,7 +43,7 @@ public sealed class RatePanelView : Component
     {
         var rate = bound;
         if (rate == null) return;
-        bool appearing = rate.IsPanelShown && RatePanel is { activeSelf: false };
+        bool appearing = rate.IsPanelShown && RatePanel is { ActiveSelf: false };
         RatePanel?.SetActive(rate.IsPanelShown);
         if (appearing) ShowMotion?.StartTween();
         // a refusal puts the value back to 0; the slider follows (its report of an unchanged value does nothing)
@@ -54,12 +54,12 @@ public sealed class RatePanelView : Component
         if (NoLabel != null)
         {
             NoLabel.text = rate.NoThanksText;
-            NoLabel.transform.parent?.sceneObject.SetActive(rate.IsNoThanksShown);
+            NoLabel.Transform.Parent?.SceneObject.SetActive(rate.IsNoThanksShown);
         }
         if (DontAskAgainLabel != null)
         {
             DontAskAgainLabel.text = rate.DontAgainText;
-            DontAskAgainLabel.transform.parent?.sceneObject.SetActive(rate.IsDontAgainShown);
+            DontAskAgainLabel.Transform.Parent?.SceneObject.SetActive(rate.IsDontAgainShown);
         }
     }
 

@@ -24,8 +24,8 @@ internal static class DailyBonusTemplate
         UiKit.InputLayer(root, D).Bind(Engine.Input.Key.Escape, panel.BtnBack).Bind(Engine.Input.Key.Enter, panel.ClaimToday);
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
         UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(1500, 860), D + 1);
-        var ribbon = UiKit.Ribbon(popup, "DAILY BONUS", new Vector2(0, 410), 680, D + 3).transform.parent!.sceneObject;
-        var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", panel.BtnBack, "close", new Vector2(690, 380), 110, D + 6).sceneObject;
+        var ribbon = UiKit.Ribbon(popup, "DAILY BONUS", new Vector2(0, 410), 680, D + 3).Transform.Parent!.SceneObject;
+        var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", panel.BtnBack, "close", new Vector2(690, 380), 110, D + 6).SceneObject;
         UiKit.Text(popup, "Hint", "Come back every day for a bigger gift!", new Vector2(0, 300), 40, D + 3, new Vector2(1100, 50), UiKit.Ink).outlineWidth = 0;
 
         var members = new List<SceneObject?> { ribbon, close };
@@ -46,7 +46,7 @@ internal static class DailyBonusTemplate
         var sprite = UiKit.Image(parent, "Day" + N(id), CellSprite, pos, new Vector2(250, 300), D + 2);
         sprite.type = UiSpriteType.Sliced;
         sprite.sliceBorder = 50;
-        var cell = sprite.sceneObject;
+        var cell = sprite.SceneObject;
         var day = cell.AddComponent<DailyBonus>();
         day.ID = id;
         day.Cell = sprite;
@@ -70,20 +70,20 @@ internal static class DailyBonusTemplate
         string amount = reward.Coins > 0 ? N(reward.Coins)
             : reward.AimDots > 0 && reward.Airstrikes > 0 ? "x" + N(reward.AimDots) + " + x" + N(reward.Airstrikes)
             : "x" + N(reward.Grenades + reward.AimDots + reward.Airstrikes);
-        UiKit.Text(frame.sceneObject, "Amount", amount, new Vector2(0, 2), 36, D + 5, new Vector2(180, 44), UiKit.Gold);
+        UiKit.Text(frame.SceneObject, "Amount", amount, new Vector2(0, 2), 36, D + 5, new Vector2(180, 44), UiKit.Gold);
 
         var tab = UiKit.Image(cell, "TabToday", "ui/ribbon", new Vector2(0, 158), new Vector2(230, 70), D + 6);
         tab.type = UiSpriteType.Sliced;
         tab.sliceBorder = 34;
-        UiKit.Text(tab.sceneObject, "Text", "TODAY", new Vector2(0, 5), 32, D + 7, new Vector2(150, 40));
-        tab.sceneObject.SetActive(false);
-        day.TabToday = tab.sceneObject;
+        UiKit.Text(tab.SceneObject, "Text", "TODAY", new Vector2(0, 5), 32, D + 7, new Vector2(150, 40));
+        tab.SceneObject.SetActive(false);
+        day.TabToday = tab.SceneObject;
 
-        day.ButtonClaim = UiKit.Button(cell, "ButtonClaim", "BtnClaim", day.BtnClaim, ButtonColor.Green, new Vector2(0, -150), new Vector2(210, 84), D + 6, null, "CLAIM").sceneObject;
+        day.ButtonClaim = UiKit.Button(cell, "ButtonClaim", "BtnClaim", day.BtnClaim, ButtonColor.Green, new Vector2(0, -150), new Vector2(210, 84), D + 6, null, "CLAIM").SceneObject;
         day.ButtonClaim.SetActive(false);
         var done = UiKit.Image(cell, "ButtonClaimed", "ui/icon_check", new Vector2(70, 80), new Vector2(90, 90), D + 7);
-        done.sceneObject.SetActive(false);
-        day.ButtonClaimed = done.sceneObject;
+        done.SceneObject.SetActive(false);
+        day.ButtonClaimed = done.SceneObject;
         return cell;
     }
 }

@@ -33,13 +33,13 @@ internal static class DailyMissionTemplate
         grow.to = Vector3.One;
         grow.method = EaseMethod.BackOut;
         grow.duration = 0.3f;
-        grow.enabled = false;
+        grow.Enabled = false;
         var rise = frameNode.AddComponent<TweenPosition>();
         rise.from = new Vector3(0, -210, 0);
         rise.to = new Vector3(0, -10, 0);
         rise.method = EaseMethod.EaseOut;
         rise.duration = 0.3f;
-        rise.enabled = false;
+        rise.Enabled = false;
         UiKit.Frame(frameNode, "Frame", Vector2.Zero, new Vector2(1480, 860), D + 1);
         UiKit.Ribbon(frameNode, "DAILY MISSIONS", new Vector2(0, 430), 720, D + 3);
         UiKit.RoundButton(frameNode, "BtnBackMission", "BtnBack", list.BtnBack, "close", new Vector2(680, 400), 110, D + 6);
@@ -69,9 +69,9 @@ internal static class DailyMissionTemplate
 
         var badge = UiKit.Image(root, "Notification", "ui/badge", new Vector2(-670, -390), new Vector2(54, 54), UiKit.Depth.Menu + 9);
         badge.color = new Color(0.93f, 0.29f, 0.24f, 1);
-        UiKit.Text(badge.sceneObject, "Mark", "!", new Vector2(0, 2), 40, UiKit.Depth.Menu + 10, new Vector2(40, 46));
-        badge.sceneObject.SetActive(false);
-        list.Notification = badge.sceneObject;
+        UiKit.Text(badge.SceneObject, "Mark", "!", new Vector2(0, 2), 40, UiKit.Depth.Menu + 10, new Vector2(40, 46));
+        badge.SceneObject.SetActive(false);
+        list.Notification = badge.SceneObject;
 
         component.AddComponent<DailyMissionOpener>().Panel = list;
         component.SetActive(false);
@@ -98,11 +98,11 @@ internal static class DailyMissionTemplate
 
         UiKit.Image(row, "Coin", "ui/coin", new Vector2(400, 0), new Vector2(52, 52), D + 3);
         UiKit.Text(row, "Reward", N(m.IndexReward), new Vector2(465, 2), 38, D + 3, new Vector2(100, 46), UiKit.Gold);
-        m.ButtonReward = UiKit.Button(row, "ButtonReward", "BtnReward", () => list.BtnReward(row), ButtonColor.Green, new Vector2(600, 0), new Vector2(170, 70), D + 4, null, "CLAIM").sceneObject;
+        m.ButtonReward = UiKit.Button(row, "ButtonReward", "BtnReward", () => list.BtnReward(row), ButtonColor.Green, new Vector2(600, 0), new Vector2(170, 70), D + 4, null, "CLAIM").SceneObject;
         m.ButtonReward.SetActive(false);
         var done = UiKit.Image(row, "ButtonRewarded", "ui/icon_check", new Vector2(600, 0), new Vector2(70, 70), D + 4);
-        done.sceneObject.SetActive(false);
-        m.ButtonRewarded = done.sceneObject;
+        done.SceneObject.SetActive(false);
+        m.ButtonRewarded = done.SceneObject;
         m.Panel = list;
         return row;
     }

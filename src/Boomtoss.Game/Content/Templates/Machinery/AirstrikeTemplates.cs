@@ -37,7 +37,7 @@ public static class AirstrikeTemplates
 
     public static SceneObject Plane(GameWorld w)
     {
-        var o = new SceneObject(w, "Maybay") { layer = GameLayers.Effect };
+        var o = new SceneObject(w, "Maybay") { Layer = GameLayers.Effect };
         var anim = o.AddComponent<SkeletonAnimation>();
         anim.skeletonData = PlaneSkeleton;
         anim.initialSkin = "default";
@@ -54,7 +54,7 @@ public static class AirstrikeTemplates
 
     public static SceneObject Rocket(GameWorld w)
     {
-        var o = new SceneObject(w, "Tenluahatnhan") { layer = GameLayers.Effect };
+        var o = new SceneObject(w, "Tenluahatnhan") { Layer = GameLayers.Effect };
         var visual = o.CreateChild("Visual", new Vector3(0, -AirstrikeRocket.SlideDepth, 0));
         var r = visual.AddComponent<SpriteRenderer>();
         r.sprite = "bomb/rocket";

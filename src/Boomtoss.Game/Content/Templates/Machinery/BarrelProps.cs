@@ -57,7 +57,7 @@ public static class BarrelProps
         barrel.CountdownSeconds = p.Float("countdown", 3f);
         barrel.Force = p.Float("force", 1f);
         var marker = o.CreateChild("BarrelTarget");
-        marker.transform.position = new Vector3(level.TransformPoint(new Vector2(p.Float("toX"), p.Float("toY"))), 0);
+        marker.Transform.Position = new Vector3(level.TransformPoint(new Vector2(p.Float("toX"), p.Float("toY"))), 0);
         barrel.Dir = marker;
 
         var warn = o.CreateChild("Warning");
@@ -100,7 +100,7 @@ public static class BarrelProps
         var cr = crack.AddComponent<SpriteRenderer>();
         cr.size = size;
         cr.sortingOrder = 11;
-        cr.enabled = false;
+        cr.Enabled = false;
         var stone = o.AddComponent<Stone>();
         stone.Health = p.Int("health", 3);
         stone.FirstCrackSprite = $"block/{material}_crack2";
@@ -112,10 +112,10 @@ public static class BarrelProps
     /// <summary>An object under the level at the prop's place, named by its id when it has one (switches find their targets so).</summary>
     public static SceneObject Place(GameWorld w, PropEntry p, Transform level, string name, string tag, int layer = GameLayers.Default)
     {
-        var o = new SceneObject(w, p.String("id", name)) { tag = tag, layer = layer };
-        o.transform.SetParent(level, worldPositionStays: false);
-        o.transform.localPosition = new Vector3(p.Position, 0);
-        o.transform.localRotation = p.Float("rot", 0);
+        var o = new SceneObject(w, p.String("id", name)) { Tag = tag, Layer = layer };
+        o.Transform.SetParent(level, worldPositionStays: false);
+        o.Transform.LocalPosition = new Vector3(p.Position, 0);
+        o.Transform.LocalRotation = p.Float("rot", 0);
         return o;
     }
 }

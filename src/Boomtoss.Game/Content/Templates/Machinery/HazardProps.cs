@@ -34,7 +34,7 @@ public static class HazardProps
         spin.from = 0;
         spin.to = -360;
         spin.duration = turn == 0 ? 1 : 360f / MathF.Abs(turn);
-        spin.enabled = turn != 0;
+        spin.Enabled = turn != 0;
         spin.method = EaseMethod.Linear;
         spin.style = TweenStyle.Loop;
         spin.ignoreTimeScale = false;

@@ -39,7 +39,7 @@ public static class LaserProps
         var angles = Angles(p);
         var o = BarrelProps.Place(w, p, level, "Laser", Tags.Untagged);
         // the first ray runs along the laser's own x, so its beam body lies along it
-        o.transform.localRotation = p.Float("rot", 0) + angles[0];
+        o.Transform.LocalRotation = p.Float("rot", 0) + angles[0];
         var laser = o.AddComponent<LaserEmitter>();
         var beamBody = o.AddComponent<BoxCollider2D>();
         beamBody.isTrigger = true;
@@ -48,7 +48,7 @@ public static class LaserProps
         laser.BeamBody = beamBody;
 
         var housing = o.CreateChild("Emitter");
-        housing.transform.localRotation = -angles[0];
+        housing.Transform.LocalRotation = -angles[0];
         var hr = housing.AddComponent<SpriteRenderer>();
         hr.sprite = p.String("sprite", "prop/laser_emitter");
         hr.size = new Vector2(0.7f, 0.7f);

@@ -28,13 +28,13 @@ public static class MachineryEffects
         float radius = shape switch { BlastShape.Rocket => RocketRadius, BlastShape.Sideways => 2.1f, _ => RoundRadius };
         var kind = new BombKind("Barrel" + shape, "barrel/round", BombSkill.Detonate, false, 0, 0, false, radius, "explode_barrel", BarrelFire, "fx/debris_wood");
         var o = ExplosionTemplates.Build(w, kind);
-        o.name = "BarrelBlast" + shape;
+        o.Name = "BarrelBlast" + shape;
         if (shape == BlastShape.Sideways)
         {
             foreach (var side in new[] { -1f, 1f })
             {
                 var lobe = o.CreateChild(side < 0 ? "LobeLeft" : "LobeRight", new Vector3(side * SideLobeOffset, 0, 0));
-                lobe.layer = GameLayers.Effect;
+                lobe.Layer = GameLayers.Effect;
                 var blast = lobe.AddComponent<Explosion>();
                 blast.Radius = SideLobeRadius;
                 blast.Layer_target = GameLayers.BlastTargets;
@@ -69,7 +69,7 @@ public static class MachineryEffects
 
     public static SceneObject SpitBlob(GameWorld w)
     {
-        var o = new SceneObject(w, "Cucdom") { layer = GameLayers.Effect };
+        var o = new SceneObject(w, "Cucdom") { Layer = GameLayers.Effect };
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = "fx/smoke";
         r.color = Spit;
@@ -89,7 +89,7 @@ public static class MachineryEffects
     /// <summary>A portal: a thin trigger in front of a box face, its local x pointing out of the face.</summary>
     public static SceneObject Portal(GameWorld w)
     {
-        var o = new SceneObject(w, "Portal") { layer = GameLayers.Effect };
+        var o = new SceneObject(w, "Portal") { Layer = GameLayers.Effect };
         var region = o.AddComponent<BoxCollider2D>();
         region.isTrigger = true;
         region.size = new Vector2(0.4f, 0.8f);
@@ -106,7 +106,7 @@ public static class MachineryEffects
 
     public static SceneObject Bullet(GameWorld w)
     {
-        var o = new SceneObject(w, "Bullet") { layer = GameLayers.Default, tag = "Bullet" };
+        var o = new SceneObject(w, "Bullet") { Layer = GameLayers.Default, Tag = "Bullet" };
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = "prop/bullet";
         r.size = new Vector2(0.34f, 0.18f);

@@ -18,7 +18,7 @@ public static class PuzzleProps
     public static SceneObject Box(GameWorld w, PropEntry p, Transform level)
     {
         var o = BarrelProps.Place(w, p, level, "PuzzleBox", Tags.Ground);
-        o.transform.localRotation = 0;
+        o.Transform.LocalRotation = 0;
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = p.String("sprite", "prop/box");
         r.size = new Vector2(BoxSide, BoxSide);
@@ -45,7 +45,7 @@ public static class PuzzleProps
     private static void Face(SceneObject box, string tag, Vector2 offset, Vector2 size)
     {
         var f = box.CreateChild(tag);
-        f.tag = tag;
+        f.Tag = tag;
         var c = f.AddComponent<BoxCollider2D>();
         c.offset = offset;
         c.size = size;
@@ -55,7 +55,7 @@ public static class PuzzleProps
     public static SceneObject Gun(GameWorld w, PropEntry p, Transform level)
     {
         var o = BarrelProps.Place(w, p, level, "Gun", Tags.Ground);
-        o.transform.localRotation = 0;
+        o.Transform.LocalRotation = 0;
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = "prop/gun";
         r.size = new Vector2(1.0f, 0.7f);
@@ -64,7 +64,7 @@ public static class PuzzleProps
         box.size = new Vector2(0.8f, 0.5f);
         var gun = o.AddComponent<Gun>();
         gun.Bullet = w.Resources.Load(MachineryTemplates.Bullet);
-        gun.Muzzle = o.CreateChild("vitrisinh", new Vector3(0.62f, 0.08f, 0)).transform;
+        gun.Muzzle = o.CreateChild("vitrisinh", new Vector3(0.62f, 0.08f, 0)).Transform;
         return o;
     }
 
@@ -78,7 +78,7 @@ public static class PuzzleProps
     {
         var pts = p.Points("points");
         var o = new SceneObject(w, p.String("id", "Line"));
-        o.transform.SetParent(level, worldPositionStays: false);
+        o.Transform.SetParent(level, worldPositionStays: false);
         var rb = o.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Static;
         var edge = o.AddComponent<EdgeCollider2D>();
@@ -90,8 +90,8 @@ public static class PuzzleProps
         lr.sortingOrder = 11;
         var line = o.AddComponent<FasteningLine>();
         line.Line = lr;
-        line.Ends = pts.Select((q, i) => o.CreateChild("Point" + i, new Vector3(q, 0)).transform).ToArray();
-        line.Ends[0].sceneObject.transform.localPosition = new Vector3(pts[0], 0);
+        line.Ends = pts.Select((q, i) => o.CreateChild("Point" + i, new Vector3(q, 0)).Transform).ToArray();
+        line.Ends[0].SceneObject.Transform.LocalPosition = new Vector3(pts[0], 0);
         return o;
     }
 }

@@ -60,8 +60,8 @@ public static class RigProps
         c.radius = 0.36f;
         c.offset = new Vector2(0, 0.1f);
         var bob = o.AddComponent<TweenPosition>();
-        bob.from = o.transform.localPosition;
-        bob.to = o.transform.localPosition + new Vector3(0, 0.06f, 0);
+        bob.from = o.Transform.LocalPosition;
+        bob.to = o.Transform.LocalPosition + new Vector3(0, 0.06f, 0);
         bob.duration = 1.4f;
         bob.style = TweenStyle.PingPong;
         bob.method = EaseMethod.EaseInOut;
@@ -71,7 +71,7 @@ public static class RigProps
         var kind = p.String("load", "stone");
         var size = kind == "barrel" ? BarrelProps.RoundSize : new Vector2(0.6f, 0.6f);
         var load = o.CreateChild("Load", new Vector3(0, -0.45f - rope - size.Y / 2, 0));
-        load.tag = kind switch { "barrel" => Tags.RoundBarrel, "stone" => Tags.StoneRuffWing, _ => Tags.Untagged };
+        load.Tag = kind switch { "barrel" => Tags.RoundBarrel, "stone" => Tags.StoneRuffWing, _ => Tags.Untagged };
         var lr = load.AddComponent<SpriteRenderer>();
         lr.sprite = kind switch { "barrel" => "barrel/round", "stone" => "block/stone", _ => "prop/box" };
         lr.size = kind == "barrel" ? size * 1.12f : size;
@@ -136,12 +136,12 @@ public static class RigProps
     {
         var o = PropKinds.MakeBox(w, p, level, p.String("id", "Slider"), Tags.Ground, "block/metal", dynamic: false, density: 0);
         var slide = o.AddComponent<TweenPosition>();
-        slide.from = o.transform.localPosition;
-        slide.to = o.transform.localPosition + new Vector3(p.Float("dx", 0), p.Float("dy", 0), 0);
+        slide.from = o.Transform.LocalPosition;
+        slide.to = o.Transform.LocalPosition + new Vector3(p.Float("dx", 0), p.Float("dy", 0), 0);
         slide.duration = p.Float("time", 1f);
         slide.method = EaseMethod.EaseInOut;
         slide.ignoreTimeScale = false;
-        slide.enabled = false;
+        slide.Enabled = false;
         return o;
     }
 }

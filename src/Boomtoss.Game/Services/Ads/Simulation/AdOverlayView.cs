@@ -37,7 +37,7 @@ public sealed class AdOverlayView : Component
 
     public override void Awake()
     {
-        var canvasObject = sceneObject.CreateChild("AdCanvas");
+        var canvasObject = SceneObject.CreateChild("AdCanvas");
         canvasObject.AddComponent<UiCanvas>().sortOrder = CanvasOrder;
 
         // the strip first and lower: a full-screen ad covers the banner, as it does on a phone
@@ -50,8 +50,8 @@ public sealed class AdOverlayView : Component
         var tag = UiKit.Image(strip, "AdTag", UiKit.ButtonSprite(ButtonColor.Orange), Vector2.Zero, new Vector2(84, 48), 1);
         tag.type = UiSpriteType.Sliced;
         tag.sliceBorder = 20;
-        UiKit.Text(tag.sceneObject, "Label", "AD", new Vector2(0, 2), 30, 2, new Vector2(64, 36));
-        stripTag = tag.sceneObject;
+        UiKit.Text(tag.SceneObject, "Label", "AD", new Vector2(0, 2), 30, 2, new Vector2(64, 36));
+        stripTag = tag.SceneObject;
         stripLabel = UiKit.Text(strip, "Label", "", Vector2.Zero, 34, 1, null, UiKit.Cream);
 
         screen = canvasObject.CreateChild("AdScreen");
@@ -74,7 +74,7 @@ public sealed class AdOverlayView : Component
         var tagSprite = UiKit.Image(card, "AdTag", UiKit.ButtonSprite(ButtonColor.Orange), new Vector2(-440, 230), new Vector2(120, 64), 12);
         tagSprite.type = UiSpriteType.Sliced;
         tagSprite.sliceBorder = 26;
-        UiKit.Text(tagSprite.sceneObject, "Label", "AD", new Vector2(0, 3), 40, 13, new Vector2(90, 46));
+        UiKit.Text(tagSprite.SceneObject, "Label", "AD", new Vector2(0, 3), 40, 13, new Vector2(90, 46));
         headline = UiKit.Text(card, "Headline", "", new Vector2(-20, 230), 40, 12, new Vector2(680, 56), UiKit.Gold, TextAlignment.Left);
 
         UiKit.Text(card, "From", "brought to you by", new Vector2(0, 120), 34, 12, new Vector2(600, 44), Dim).outlineWidth = 0;
@@ -88,13 +88,13 @@ public sealed class AdOverlayView : Component
         ring.fillDirection = FillDirection.Radial360;
         UiKit.Image(dial, "Face", "ui/button_round", new Vector2(0, 2), new Vector2(118, 118), 14).color = CardTint;
         countdown = UiKit.Text(dial, "Countdown", "", new Vector2(0, 2), 66, 15, new Vector2(110, 80));
-        done = UiKit.Image(dial, "Done", "ui/icon_check", new Vector2(0, 4), new Vector2(84, 84), 15).sceneObject;
+        done = UiKit.Image(dial, "Done", "ui/icon_check", new Vector2(0, 4), new Vector2(84, 84), 15).SceneObject;
 
         hint = UiKit.Text(card, "Hint", "", new Vector2(0, -275), 36, 12, new Vector2(900, 48), Dim);
 
         // outside the card, so it never moves under a finger while the card pops
         var close = UiKit.RoundButton(screen, "Close", "BtnCloseAd", () => AdSimulation.Current.Display.CloseCurrent(), "close", new Vector2(CardSize.X / 2 - 50, CardSize.Y / 2 - 50), 110, 16);
-        closeButton = close.sceneObject;
+        closeButton = close.SceneObject;
 
         screen.SetActive(false);
         strip.SetActive(false);
@@ -123,7 +123,7 @@ public sealed class AdOverlayView : Component
             network!.text = ad.NetworkName;
             bool running = !ad.IsComplete;
             ring!.fillAmount = ad.Duration > 0 ? ad.SecondsLeft / ad.Duration : 0;
-            ring.sceneObject.SetActive(running);
+            ring.SceneObject.SetActive(running);
             countdown!.text = running ? Math.Ceiling(ad.SecondsLeft).ToString(CultureInfo.InvariantCulture) : "";
             done!.SetActive(!running);
             hint!.text = ad.ClosingForfeitsReward ? "Closing now gives no reward" : ad.IsRewardEarned ? "[FFC600]Reward earned![-]" : "";
@@ -137,10 +137,10 @@ public sealed class AdOverlayView : Component
         {
             stripSprite!.size = new Vector2(banner.Width, banner.Height);
             // flush with the bottom edge, over the floor strip and clear of the field above it
-            strip.transform.localPosition = new Vector3(0, -UiCanvas.Height / 2 + banner.Height / 2 + 1, 0);
-            stripTag!.transform.localPosition = new Vector3(-banner.Width / 2 + 24 + 39, 0, 0);
+            strip.Transform.LocalPosition = new Vector3(0, -UiCanvas.Height / 2 + banner.Height / 2 + 1, 0);
+            stripTag!.Transform.LocalPosition = new Vector3(-banner.Width / 2 + 24 + 39, 0, 0);
             stripLabel!.size = new Vector2(banner.Width - 200, banner.Height * 0.5f);
-            stripLabel.transform.localPosition = new Vector3(36, 2, 0);
+            stripLabel.Transform.LocalPosition = new Vector3(36, 2, 0);
             stripLabel.text = banner.Text;
         }
     }
