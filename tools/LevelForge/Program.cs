@@ -79,16 +79,16 @@ internal static class Forge
         for (int i = 0; i < 60 * 8; i++)
         {
             world.Frame(Dt);
-            var lc = LevelControl.Instance!;
+            var lc = LevelReferee.Instance!;
             most = Math.Max(most, lc.ListEnemy.Count);
             if (lc.ListEnemy.Count < most) return $"a monster died at {i * Dt:F1} s";
             if (lc.Boss != null && lc.Boss.activeSelf) return "the boss stage began";
-            if (GameplayControl.Won || GameplayControl.Lost) return "ended";
+            if (GameplayDirector.Won || GameplayDirector.Lost) return "ended";
         }
         foreach (var (body, at) in props)
             if (body.sceneObject.IsAlive && Vector3.Distance(body.transform.position, at) > 0.15f)
                 return $"'{body.name}' moved from {at.X:F1},{at.Y:F1} to {body.transform.position.X:F1},{body.transform.position.Y:F1}";
-        foreach (var e in LevelControl.Instance!.ListEnemy)
+        foreach (var e in LevelReferee.Instance!.ListEnemy)
             if (e.GetComponent<Rigidbody2D>() is { } rb && rb.velocity.Length() > 0.05f) return $"monster at {e.transform.position.X:F1},{e.transform.position.Y:F1} still moves";
         return "ok";
     }

@@ -147,7 +147,7 @@ public static class WindowHost
                 // a few milliseconds a frame until every picture is on the card (all of it behind the loading screen
                 // when the game starts there)
                 bool uploading = renderer.Textures.UploadAhead(4);
-                if (!uploading && !collected && sprites is PaintedSprites { Done: true } && (loading || Boomtoss.Game.Play.LevelControl.Instance == null))
+                if (!uploading && !collected && sprites is PaintedSprites { Done: true } && (loading || Boomtoss.Game.Play.LevelReferee.Instance == null))
                 {
                     // every picture is on the card: its pixels and painting's scratch go during the loading wait (or, on a
                     // loaded machine where painting outlasted it, on the menu), never in a level, and the heap hands the

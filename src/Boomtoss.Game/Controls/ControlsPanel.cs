@@ -26,7 +26,7 @@ public sealed class ControlsPanel : Component
     public static void Show(GameWorld world)
     {
         if (!world.Resources.Exists(TemplatePath)) world.Resources.Register(TemplatePath, Build);
-        ControlPanel.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
+        ScreenNavigator.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
     }
 
     private static SceneObject Build(GameWorld world)
@@ -96,14 +96,14 @@ public sealed class ControlsPanel : Component
         listening = action;
         Refresh($"Press the new key for \"{KeyBindings.Label(action)}\" (Escape to keep {Describe(KeyBindings.For(World.Settings, action))}).");
         if (keyLabels.TryGetValue(action, out var label)) label.text = "...";
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     private void ToggleContrast()
     {
         StrongContrast.Set(World, !StrongContrast.IsOn(World));
         Refresh(StrongContrast.IsOn(World) ? "Strong contrast on: the backgrounds step back." : "Strong contrast off.");
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     private void ResetKeys()
@@ -111,7 +111,7 @@ public sealed class ControlsPanel : Component
         KeyBindings.ResetAll(World.Settings);
         listening = null;
         Refresh("The default keys are back.");
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     private void EscapeKey()
@@ -149,8 +149,8 @@ public sealed class ControlsPanel : Component
     /// <summary>Back one step: the settings panel this page was opened from takes the slot again.</summary>
     public void Close()
     {
-        Sound.Instance?.PlayButtonClick();
-        var panels = ControlPanel.Instance;
+        SoundEffects.Instance?.PlayButtonClick();
+        var panels = ScreenNavigator.Instance;
         if (panels?.PanelSetting != null) panels.ShowPanel(panels.PanelSetting);
         else SceneObject.Destroy(sceneObject);
     }

@@ -92,7 +92,7 @@ public sealed class CoinManager : Component
     /// </summary>
     public static void Burst(SceneObject? from = null)
     {
-        var gc = GameplayControl.Instance;
+        var gc = GameplayDirector.Instance;
         if (gc?.CoinEffectsRoot == null) return;
         var root = gc.CoinEffectsRoot.transform.parent;
         var start = System.Numerics.Vector3.Zero;

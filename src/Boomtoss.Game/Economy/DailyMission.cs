@@ -72,7 +72,7 @@ public sealed class DailyMission
         ButtonRewarded?.SetActive(true);
         Prefs.SetInt(SaveKeys.RewardMission(id), 1);
         HideRow();
-        ControlPanel.Instance?.ShowRewardNotice(1, IndexReward);
+        ScreenNavigator.Instance?.ShowRewardNotice(1, IndexReward);
     }
 
     private void HideRow()

@@ -60,7 +60,7 @@ public sealed class DataManager : Component
     public override void Start()
     {
         // a game started straight into a level offers the bonus when the menu first shows, not over the level
-        if (GameplayControl.InLevel || LevelControl.Instance != null) return;
+        if (GameplayDirector.InLevel || LevelReferee.Instance != null) return;
         CheckShowDailyBonus();
     }
 
@@ -114,8 +114,8 @@ public sealed class DataManager : Component
     {
         if (!bla) return;
         var template = PanelDailyBonus ?? World.Resources.Load(MetaPanels.DailyBonusPath);
-        if (ControlPanel.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
-        else ControlPanel.StackOverShown(template);
+        if (ScreenNavigator.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
+        else ScreenNavigator.StackOverShown(template);
     }
 
     /// <summary>Credits the bonus of day <see cref="_today"/>, moves the index on and stores today as claimed.</summary>

@@ -76,7 +76,7 @@ public sealed class LuckySpin : Component
     public override void Awake()
     {
         Audio ??= GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
     }
 
     public override void OnEnable()
@@ -108,7 +108,7 @@ public sealed class LuckySpin : Component
 
     public void WatchVideoToSpin()
     {
-        BridgeController.ShowRewardedOrClose(() =>
+        ServicesGateway.ShowRewardedOrClose(() =>
         {
             PanelDailyMission.VideosWatched += 1;
             StartSpin();
@@ -120,7 +120,7 @@ public sealed class LuckySpin : Component
     {
         Ticket = 0;
         StartSpin();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>No game feature hands out tickets, so the video button is the usual one.</summary>
@@ -255,10 +255,10 @@ public sealed class LuckySpin : Component
 
     public void HideSpin()
     {
-        PanelMark.Instance?.ShowMark(1);
+        TransitionMark.Instance?.ShowMark(1);
         StartRoutine(DelayHidePanelSpin());
         PanelDailyMission.Instance?.RefreshProgress();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public IEnumerator<Wait> DelayHidePanelSpin()

@@ -39,7 +39,7 @@ public static class MetaPanels
     {
         if (!world.Resources.Exists(ShopPath)) RegisterAll(world);
         // during the scene's build the singletons have not woken yet: look the pieces up
-        var cp = ControlPanel.Instance ?? world.FindObjectOfType<ControlPanel>(includeInactive: true);
+        var cp = ScreenNavigator.Instance ?? world.FindObjectOfType<ScreenNavigator>(includeInactive: true);
         var menu = PanelMenu.Instance ?? world.FindObjectOfType<PanelMenu>(includeInactive: true);
         var ui = cp?.transform;
         if (DataManager.Instance == null && world.FindObjectOfType<DataManager>(includeInactive: true) == null)
@@ -64,21 +64,21 @@ public static class MetaPanels
         }
     }
 
-    public static void ShowShop() => ControlPanel.ShowInSlot(Load(ShopPath));
+    public static void ShowShop() => ScreenNavigator.ShowInSlot(Load(ShopPath));
 
-    public static void ShowSettings() => ControlPanel.ShowInSlot(Load(SettingsPath));
+    public static void ShowSettings() => ScreenNavigator.ShowInSlot(Load(SettingsPath));
 
     /// <summary>The wheel, behind the transition mark when the panel controller is there.</summary>
     public static void ShowLuckySpin()
     {
-        if (ControlPanel.Instance is { PanelLuckySpin: not null } cp) cp.ShowPanelSpin();
-        else ControlPanel.ShowInSlot(Load(LuckySpinPath));
+        if (ScreenNavigator.Instance is { PanelLuckySpin: not null } cp) cp.ShowPanelSpin();
+        else ScreenNavigator.ShowInSlot(Load(LuckySpinPath));
     }
 
     public static void ShowDailyBonus()
     {
-        if (ControlPanel.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
-        else ControlPanel.StackOverShown(Load(DailyBonusPath));
+        if (ScreenNavigator.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
+        else ScreenNavigator.StackOverShown(Load(DailyBonusPath));
     }
 
     /// <summary>Opens the mission list (it stays in the scene; its first child is the visible panel).</summary>
@@ -96,15 +96,15 @@ public static class MetaPanels
     {
         if (OnlineReward.Instance is { } live) return live;
         var world = GameWorld.Current;
-        var parent = PanelMenu.Instance?.transform ?? ControlPanel.Instance?.transform;
+        var parent = PanelMenu.Instance?.transform ?? ScreenNavigator.Instance?.transform;
         return world.Resources.Instantiate(Load(OnlineRewardPath)!, parent).GetComponent<OnlineReward>();
     }
 
     /// <summary>Opens the treasure chest over the screen; the caller then draws or gives its prize.</summary>
     public static TreasureReward? ShowTreasure()
     {
-        if (ControlPanel.Instance is { PaneltreasureReward: not null } cp) cp.ShowPanelTreasureReward();
-        else ControlPanel.StackOverShown(Load(TreasurePath));
+        if (ScreenNavigator.Instance is { PaneltreasureReward: not null } cp) cp.ShowPanelTreasureReward();
+        else ScreenNavigator.StackOverShown(Load(TreasurePath));
         return TreasureReward.Instance;
     }
 

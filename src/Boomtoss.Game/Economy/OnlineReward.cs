@@ -142,7 +142,7 @@ public sealed class OnlineReward : Component
         Time += 1;
         Prefs.SetInt(SaveKeys.TimeOnline, Time);
         if (TimeLeftLabel != null) TimeLeftLabel.text = "Open Gift";
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>The treasure panel paid the gift out.</summary>

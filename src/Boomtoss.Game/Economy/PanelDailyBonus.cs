@@ -25,6 +25,6 @@ public sealed class PanelDailyBonus : Component
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

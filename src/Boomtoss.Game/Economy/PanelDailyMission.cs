@@ -134,6 +134,6 @@ public sealed class PanelDailyMission : Component
     {
         ShowMotion?.ResetToFrom();
         Component?.SetActive(false);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

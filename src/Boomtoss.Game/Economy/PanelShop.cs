@@ -14,7 +14,7 @@ public sealed class PanelShop : Component
     public SceneObject? TabCharacter, TabItem;
     public SceneObject? ShopCharacter, ShopItem;
     public UiLabel? GrenadeCountLabel, AimDotCountLabel, AirstrikeCountLabel;
-    public ChooseCharacter?[] ChooseChar = Array.Empty<ChooseCharacter?>();
+    public CharacterShopEntry?[] ChooseChar = Array.Empty<CharacterShopEntry?>();
     public PositionAnimGroup? ShowMotion;
 
     public override void OnEnable()
@@ -54,19 +54,19 @@ public sealed class PanelShop : Component
     {
         if (TabCharacter != null) ShowTab(TabCharacter.name);
         if (ShopCharacter != null) ShowPage(ShopCharacter.name);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnTabItem()
     {
         if (TabItem != null) ShowTab(TabItem.name);
         if (ShopItem != null) ShowPage(ShopItem.name);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnBack()
     {
         SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

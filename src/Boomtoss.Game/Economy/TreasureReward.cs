@@ -52,11 +52,11 @@ public sealed class TreasureReward : Component
 
     public override void Start() => Animation?.AnimationState?.SetAnimation(0, "idle", true);
 
-    private static bool LevelGift => GameplayControl.Instance?.HaveGift == true;
+    private static bool LevelGift => GameplayDirector.Instance?.HaveGift == true;
 
     public void DrawPrize()
     {
-        AfterBoss = (GameplayControl.Instance?.CurrentLevel ?? 1) % 10 == 0;
+        AfterBoss = (GameplayDirector.Instance?.CurrentLevel ?? 1) % 10 == 0;
         var prize = TreasurePrize.Pick(AfterBoss, World.Random.Range(1, 101));
         StartRoutine(DelayShowGift(prize.Id, prize.Amount));
         ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.name ?? "");
@@ -143,7 +143,7 @@ public sealed class TreasureReward : Component
     private void ClaimMultiplied(int k)
     {
         if (Claiming) return;
-        BridgeController.ShowRewardedOrClose(() => ClaimAfterVideo(k), null);
+        ServicesGateway.ShowRewardedOrClose(() => ClaimAfterVideo(k), null);
     }
 
     /// <summary>The multiplied claim, once the video was watched to the end.</summary>
@@ -163,7 +163,7 @@ public sealed class TreasureReward : Component
             if (PrizeAmountLabel != null)
             {
                 PrizeAmountLabel.text = total.ToString(CultureInfo.InvariantCulture);
-                PrizeAmountLabel.GetComponent<TextValueCountTo>()?.CountTo(total, 0.4f, 0);
+                PrizeAmountLabel.GetComponent<CountUpLabel>()?.CountTo(total, 0.4f, 0);
             }
             StartRoutine(ShowVictoryLater(2));
         }
@@ -191,11 +191,11 @@ public sealed class TreasureReward : Component
     public IEnumerator<Wait> ShowVictoryLater(float Time)
     {
         yield return Wait.Seconds(Time);
-        var gc = GameplayControl.Instance;
+        var gc = GameplayDirector.Instance;
         if (gc != null && gc.HaveGift)
         {
             gc.HaveGift = false;
-            ControlPanel.Instance?.ShowPanelVictory();
+            ScreenNavigator.Instance?.ShowPanelVictory();
         }
         SceneObject.Destroy(sceneObject);
     }

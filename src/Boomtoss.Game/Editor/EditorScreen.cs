@@ -41,7 +41,7 @@ public sealed class EditorScreen : Component
 
     public override void Start()
     {
-        var gc = GameplayControl.Instance;
+        var gc = GameplayDirector.Instance;
         if (Session == null || gc?.Parent == null) return;
         view = new EditorView(World, gc.Parent.transform);
         BuildUi();
@@ -50,23 +50,23 @@ public sealed class EditorScreen : Component
 
     private void EnterEditing()
     {
-        var gc = GameplayControl.Instance!;
+        var gc = GameplayDirector.Instance!;
         Time.timeScale = 0;
         gc.Type = Session!.Type;
         gc.CurrentSeason = Session.Season;
         gc.CurrentLevel = Session.LevelNumber;
         var bg = Session.Type switch
         {
-            GameplayControl.GameType.Pellor => Session.Season switch { 1 => gc.BackgroundSeason2, 2 => gc.BackgroundSeason3, 3 => gc.BackgroundSeason4, _ => gc.BackgroundSeason1 },
-            GameplayControl.GameType.RuffWing => gc.BackgroundSeason3,
+            GameplayDirector.GameType.Pellor => Session.Season switch { 1 => gc.BackgroundSeason2, 2 => gc.BackgroundSeason3, 3 => gc.BackgroundSeason4, _ => gc.BackgroundSeason1 },
+            GameplayDirector.GameType.RuffWing => gc.BackgroundSeason3,
             _ => gc.BackgroundSeason1,
         };
         if (bg != null) gc.ChangeBG(bg.name);
-        for (int s = 0; s < gc.SeasonWalls.Length; s++) gc.SeasonWalls[s]?.SetActive(Session.Type == GameplayControl.GameType.Pellor && s == Session.Season);
+        for (int s = 0; s < gc.SeasonWalls.Length; s++) gc.SeasonWalls[s]?.SetActive(Session.Type == GameplayDirector.GameType.Pellor && s == Session.Season);
         FrameCamera();
         ui?.SetActive(true);
         // the banner would sit on the field's floor; it comes back when the editor closes
-        Services.Platform.BridgeController.Instance?.HideBanner();
+        Services.Platform.ServicesGateway.Instance?.HideBanner();
         builtVersion = panelVersion = -1;
     }
 
@@ -75,13 +75,13 @@ public sealed class EditorScreen : Component
     {
         var cam = Camera.main;
         if (cam == null) return;
-        bool cannon = Session!.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = Session!.Type == GameplayDirector.GameType.RuffWing;
         cam.orthographicSize = cannon ? 9.2f : 6.6f;
         cam.transform.position = new Vector3(0, cannon ? 1.9f : 0.55f, cam.transform.position.Z);
     }
 
     private (float Half, float Bottom, float Top) FieldExtent()
-        => Session!.Type == GameplayControl.GameType.RuffWing ? (12.4f, -5.8f, 8.2f) : (8.8f, -4.2f, 5f);
+        => Session!.Type == GameplayDirector.GameType.RuffWing ? (12.4f, -5.8f, 8.2f) : (8.8f, -4.2f, 5f);
 
     public override void Update()
     {
@@ -419,7 +419,7 @@ public sealed class EditorScreen : Component
         if (ui != null) SceneObject.Destroy(ui);
         Time.timeScale = 1;
         coinBar?.SetActive(true);
-        Services.Platform.BridgeController.Instance?.ShowBanner();
+        Services.Platform.ServicesGateway.Instance?.ShowBanner();
         OnLeave?.Invoke();
         SceneObject.Destroy(sceneObject);
     }

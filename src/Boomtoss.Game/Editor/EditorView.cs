@@ -57,9 +57,9 @@ public sealed class EditorView
     {
         var path = kind switch
         {
-            "player" => SpawnPlayer.PathFor(session.Type),
-            "enemy" => SpawnEnemy.PathFor(session.Type, session.Season),
-            _ => SpawnBoss.BossPath,
+            "player" => PlayerSpawner.PathFor(session.Type),
+            "enemy" => MonsterSpawner.PathFor(session.Type, session.Season),
+            _ => BossSpawner.BossPath,
         };
         var template = path != null ? world.Resources.Load(path) : null;
         if (template == null) return;

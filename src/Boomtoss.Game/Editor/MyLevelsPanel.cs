@@ -30,7 +30,7 @@ public sealed class MyLevelsPanel : Component
     public static void Show(GameWorld world)
     {
         if (!world.Resources.Exists(TemplatePath)) world.Resources.Register(TemplatePath, Build);
-        ControlPanel.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
+        ScreenNavigator.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
     }
 
     private static MyLevelsFolder? Folder(GameWorld world)
@@ -126,7 +126,7 @@ public sealed class MyLevelsPanel : Component
 
     private static void BackToMenu(GameWorld world)
     {
-        var gc = GameplayControl.Instance;
+        var gc = GameplayDirector.Instance;
         gc?.ChangeBG("BGMenu");
         if (gc != null) foreach (var walls in gc.SeasonWalls) walls?.SetActive(false);
         if (Camera.main != null)
@@ -149,7 +149,7 @@ public sealed class MyLevelsPanel : Component
     /// <summary>Back one step to the settings panel (or away, when the editor opens in its place).</summary>
     public void Close()
     {
-        var panels = ControlPanel.Instance;
+        var panels = ScreenNavigator.Instance;
         if (!openingEditor && panels?.PanelSetting != null) panels.ShowPanel(panels.PanelSetting);
         else SceneObject.Destroy(sceneObject);
     }

@@ -21,7 +21,7 @@ public static class LedgeSupport
 
     public static void Add(SceneObject ledge, PropEntry p)
     {
-        if (GameplayControl.Instance?.Type != GameplayControl.GameType.Pellor) return;
+        if (GameplayDirector.Instance?.Type != GameplayDirector.GameType.Pellor) return;
         float w = p.Float("w"), h = p.Float("h"), rot = p.Float("rot", 0);
         // only level, lying ledges: a post under a pillar or a slope would read wrong
         if (w < h * 1.5f || MathF.Abs(rot % 180) > 5) return;

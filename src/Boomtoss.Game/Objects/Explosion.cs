@@ -45,14 +45,14 @@ public sealed class Explosion : Component
         Audio = GetComponent<AudioSource>();
         // listed from its creation: a bomb that goes off outside a physics step is gone before this blast's first
         // frame, and the bomb's end must already see that a blast is on its way
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (game != null && !game.Explosions.Contains(this)) game.Explosions.Add(this);
     }
 
     public override void Start()
     {
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
-        var game = GameplayControl.Instance;
+        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        var game = GameplayDirector.Instance;
         if (game != null && !game.Explosions.Contains(this)) game.Explosions.Add(this);
         var p = transform.localPosition;
         transform.localPosition = new Vector3(p.X, p.Y, 0);
@@ -88,7 +88,7 @@ public sealed class Explosion : Component
             }
         }
 
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         foreach (var collider in reached.ToArray())
         {
             if (collider.IsDestroyed) continue;
@@ -124,7 +124,7 @@ public sealed class Explosion : Component
             }
             else if (tag == "Enemy")
             {
-                var enemy = target.GetComponent<EnemyControl>() ?? target.GetComponentInParent<EnemyControl>();
+                var enemy = target.GetComponent<Monster>() ?? target.GetComponentInParent<Monster>();
                 if (enemy == null) continue;
                 if (enemy.Boss)
                 {
@@ -139,7 +139,7 @@ public sealed class Explosion : Component
                 {
                     if (game?.TextDoubleKill != null)
                         game.CreateTextCoin(game.TextDoubleKill, new Vector3(c.X, c.Y + 1, 0), 0, 0, 3f);
-                    var sound = Sound.Instance;
+                    var sound = SoundEffects.Instance;
                     if (sound != null) sound.ChangeSound(sound.DoubleKill);
                 }
             }
@@ -176,9 +176,9 @@ public sealed class Explosion : Component
         if (spin != null) spin.enabled = false;
     }
 
-    private static void RuffWingPushes(GameplayControl? game, Vector2 c, List<Collider2D> overlap)
+    private static void RuffWingPushes(GameplayDirector? game, Vector2 c, List<Collider2D> overlap)
     {
-        if (game == null || game.Type != GameplayControl.GameType.RuffWing) return;
+        if (game == null || game.Type != GameplayDirector.GameType.RuffWing) return;
         foreach (var collider in overlap)
         {
             if (collider.IsDestroyed) continue;
@@ -193,12 +193,12 @@ public sealed class Explosion : Component
 
     public override void OnDisable()
     {
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         game?.Explosions.Remove(this);
-        var level = LevelControl.Instance;
+        var level = LevelReferee.Instance;
         float t = 0;
         var cam = World.MainCamera;
-        if (game != null && game.Type == GameplayControl.GameType.RuffWing)
+        if (game != null && game.Type == GameplayDirector.GameType.RuffWing)
         {
             if (cam != null && cam.orthographicSize == 5)
             {

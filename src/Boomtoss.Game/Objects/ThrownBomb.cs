@@ -70,7 +70,7 @@ public sealed class ThrownBomb : Component
         ownCollider = GetComponent<Collider2D>();
         if (ownCollider != null) ownCollider.enabled = false;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
     }
 
     public override void OnEnable()
@@ -100,7 +100,7 @@ public sealed class ThrownBomb : Component
             Audio.clip = FlightSound;
             Audio.Play();
         }
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (game != null && !game.BombsInPlay.Contains(this)) game.BombsInPlay.Add(this);
         Animation?.AnimationState?.SetAnimation(0, "attack", true);
         if (PanelIngame.Instance != null) PanelIngame.Instance.CurrentBomb = this;
@@ -140,7 +140,7 @@ public sealed class ThrownBomb : Component
         LandSound(collision.relativeVelocity.Length());
         if (Animation != null && Animation.AnimationName != "stun") Animation.AnimationState?.SetAnimation(0, "stun", true);
 
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (other.tag == Wall)
         {
             World.Pools.Recycle(sceneObject);
@@ -191,7 +191,7 @@ public sealed class ThrownBomb : Component
         Audio.PlayOneShot(BounceClip, loudness);
     }
 
-    private void OpenPortal(Collision2D collision, GameplayControl? game)
+    private void OpenPortal(Collision2D collision, GameplayDirector? game)
     {
         if (game == null) return;
         var box = collision.sceneObject;
@@ -269,7 +269,7 @@ public sealed class ThrownBomb : Component
             DestroyLater();
             return;
         }
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (game != null && game.IdArrow >= 0 && game.IdArrow < game.ParticleBoom.Length && game.ParticleBoom[game.IdArrow] is { } blast)
             game.CreateParticle(blast, transform.position);
         SceneObject.Destroy(sceneObject);
@@ -279,11 +279,11 @@ public sealed class ThrownBomb : Component
 
     public override void OnDisable()
     {
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         bool wasLive = game != null && game.BombsInPlay.Remove(this);
-        if (wasLive && PlayerControl.Instance != null) PlayerControl.Instance.IsThrowing = false;
+        if (wasLive && PlayerCharacter.Instance != null) PlayerCharacter.Instance.IsThrowing = false;
         if (PanelIngame.Instance is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
-        var level = LevelControl.Instance;
+        var level = LevelReferee.Instance;
         if (TypeSkill == BombSkill.Swell)
         {
             if (level != null && level.BombsLeft <= 0 && (game == null || game.BombsInPlay.Count == 0 && game.Explosions.Count == 0) && AirstrikePlane.Flying == null)
@@ -298,12 +298,12 @@ public sealed class ThrownBomb : Component
             ReturnCamera(game);
             // the cannon waits for the bomb re-check to load again; elsewhere the throw is free already, and a
             // late re-check would free it a second time in the middle of the next throw
-            if (game.Type == GameplayControl.GameType.RuffWing) level.TestLossAfter(1);
+            if (game.Type == GameplayDirector.GameType.RuffWing) level.TestLossAfter(1);
             level.LossTestWhenSettled();
         }
     }
 
-    private void ReturnCamera(GameplayControl? game)
+    private void ReturnCamera(GameplayDirector? game)
     {
         var cam = World.MainCamera;
         if (game != null && cam != null && cam.orthographicSize < 7)

@@ -39,9 +39,9 @@ public sealed class AimReadout : Component
 
     public override void LateUpdate()
     {
-        var player = PlayerControl.Instance;
+        var player = PlayerCharacter.Instance;
         var cam = Camera.main;
-        bool aiming = player != null && cam != null && player.IsDragging && !GameplayControl.ResultDecided;
+        bool aiming = player != null && cam != null && player.IsDragging && !GameplayDirector.ResultDecided;
         if (group != null) group.alpha = aiming ? 1f : 0f;
         if (!aiming) return;
         var p = player!.transform.position;

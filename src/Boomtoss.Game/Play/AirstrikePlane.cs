@@ -46,7 +46,7 @@ public sealed class AirstrikePlane : Component
         Audio = GetComponent<AudioSource>();
         if (Audio != null)
         {
-            Audio.mute = Sound.IsMuted;
+            Audio.mute = SoundEffects.IsMuted;
             if (!Audio.mute) Audio.Play();
         }
         var p = transform.localPosition;
@@ -59,14 +59,14 @@ public sealed class AirstrikePlane : Component
         Animation?.AnimationState?.SetAnimation(0, "bay", true);
         if (Animation?.AnimationState != null) Animation.AnimationState.Event += OnEvent;
         SceneObject.Destroy(sceneObject, Life);
-        int level = GameplayControl.Instance?.CurrentLevel ?? 1;
+        int level = GameplayDirector.Instance?.CurrentLevel ?? 1;
         DropDelay = level % 5 == 0 ? 2f : 3f;
     }
 
     public override void Update()
     {
         if (Flying != this) return;
-        EnemyCount = LevelControl.Instance?.ListEnemy.Count ?? 0;
+        EnemyCount = LevelReferee.Instance?.ListEnemy.Count ?? 0;
         var r = transform.right;
         transform.position += new Vector3(r * Speed * Engine.Core.Time.deltaTime, 0);
         float x = transform.position.X;
@@ -92,7 +92,7 @@ public sealed class AirstrikePlane : Component
         Dropping = false;
         if (RocketTemplate == null) return;
         var p = transform.position;
-        var parent = GameplayControl.Instance?.EffectsRoot?.transform;
+        var parent = GameplayDirector.Instance?.EffectsRoot?.transform;
         var rocket = World.Resources.Instantiate(RocketTemplate, new Vector3(p.X, p.Y + 1, 0), 0, parent);
         var homing = rocket.GetComponent<AirstrikeRocket>();
         if (homing == null) return;

@@ -51,7 +51,7 @@ public sealed class AirstrikeRocket : Component
     {
         Audio = GetComponent<AudioSource>();
         if (Audio == null) return;
-        Audio.mute = Sound.IsMuted;
+        Audio.mute = SoundEffects.IsMuted;
         if (!Audio.mute) Audio.Play();
     }
 
@@ -75,7 +75,7 @@ public sealed class AirstrikeRocket : Component
 
     private SceneObject? PickTarget()
     {
-        var list = LevelControl.Instance?.ListEnemy;
+        var list = LevelReferee.Instance?.ListEnemy;
         if (list == null) return null;
         list.RemoveAll(e => e == null || e.IsDestroyed);
         if (list.Count == 0) return null;
@@ -139,7 +139,7 @@ public sealed class AirstrikeRocket : Component
     /// <summary>Where the rocket flies: over its monster, or over the next monster if it died on the way.</summary>
     private Vector3 Aim()
     {
-        if (Target == null || !Target.IsAlive || Target.GetComponent<EnemyControl>() is { IsDead: true })
+        if (Target == null || !Target.IsAlive || Target.GetComponent<Monster>() is { IsDead: true })
         {
             var next = PickTarget();
             if (next != null) Target = next;
@@ -159,7 +159,7 @@ public sealed class AirstrikeRocket : Component
     {
         if (Exploded) return;
         Exploded = true;
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (game != null && game.ParticleBoom.Length > 0) game.CreateParticle(game.ParticleBoom[0], transform.position);
         SceneObject.Destroy(sceneObject);
     }

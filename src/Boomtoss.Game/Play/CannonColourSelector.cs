@@ -42,9 +42,9 @@ public sealed class CannonColourSelector : Component
             transform.localPosition = ChosenPosition;
             transform.localScale = new Vector3(1.2f, 1.2f, 1);
             Prefs.SetInt(SaveKeys.ChangeSkinBomb, id);
-            var gc = GameplayControl.Instance;
+            var gc = GameplayDirector.Instance;
             if (gc != null) gc.IdArrow = id;
-            if (PlayerControl.Instance is { } player) player.CheckSkinRuffwing();
+            if (PlayerCharacter.Instance is { } player) player.CheckSkinRuffwing();
         }
         else
         {
@@ -57,10 +57,10 @@ public sealed class CannonColourSelector : Component
 
     public void ChooseColour()
     {
-        var player = PlayerControl.Instance;
+        var player = PlayerCharacter.Instance;
         if (player == null) return;
         if (SaveKeys.GetInt(SaveKeys.TutRuff1) != 0 && player.IsThrowing) return;
-        var level = LevelControl.Instance;
+        var level = LevelReferee.Instance;
         int left = id switch { 0 => level?.RedBombsLeft ?? 0, 1 => level?.YellowBombsLeft ?? 0, _ => level?.BlueBombsLeft ?? 0 };
         if (left <= 0) return;
         var hud = PanelIngame.Instance;

@@ -38,7 +38,7 @@ public sealed class LevelBounds : Component
         }
 
         // the view: a plain level is seen at size 5 around the origin, a cannon level zoomed out to 7 over (0, 1.2)
-        bool cannon = GameplayControl.Instance?.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = GameplayDirector.Instance?.Type == GameplayDirector.GameType.RuffWing;
         float size = cannon ? 7f : 5f;
         var centre = cannon ? new Vector2(0, 1.2f) : Vector2.Zero;
         var half = new Vector2(size * Camera.CanvasWidth / Camera.CanvasHeight, size);
@@ -113,14 +113,14 @@ public sealed class LevelBounds : Component
 
     private void Remove(SceneObject o)
     {
-        if (o.GetComponent<PlayerControl>() != null || o.GetComponentInParent<PlayerControl>() != null) return;
+        if (o.GetComponent<PlayerCharacter>() != null || o.GetComponentInParent<PlayerCharacter>() != null) return;
         if (o.GetComponent<ThrownBomb>() != null)
         {
             Removed++;
             World.Pools.Recycle(o); // the bomb's own end frees the next throw and tests for the loss
             return;
         }
-        var enemy = o.GetComponent<EnemyControl>() ?? o.GetComponentInParent<EnemyControl>();
+        var enemy = o.GetComponent<Monster>() ?? o.GetComponentInParent<Monster>();
         if (enemy != null)
         {
             // a monster that fell out of the level is as dead as one that fell into a kill zone; its remains go

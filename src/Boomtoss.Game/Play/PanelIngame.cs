@@ -59,7 +59,7 @@ public sealed class PanelIngame : Component
     public SceneObject? TutorialHandImage;
     public PositionAnimGroup? SlideGroup;
 
-    private static GameplayControl? Gc => GameplayControl.Instance;
+    private static GameplayDirector? Gc => GameplayDirector.Instance;
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public override void Awake()
@@ -82,7 +82,7 @@ public sealed class PanelIngame : Component
             AimDotCount = 2;
             AirstrikeCount = 2;
         }
-        int layout = Gc?.Type == GameplayControl.GameType.RuffWing ? 1 : 0;
+        int layout = Gc?.Type == GameplayDirector.GameType.RuffWing ? 1 : 0;
         foreach (var o in ModeLayouts) o?.SetActive(false);
         foreach (var o in BtnGametype) o?.SetActive(false);
         if (layout < ModeLayouts.Length) ModeLayouts[layout]?.SetActive(true);
@@ -102,7 +102,7 @@ public sealed class PanelIngame : Component
     /// <summary>The restart key starts the level again at once; the boost key presses the boost.</summary>
     public override void Update()
     {
-        if (!GameplayControl.InLevel || GameplayControl.Paused || GameplayControl.ResultDecided || LevelControl.Instance == null) return;
+        if (!GameplayDirector.InLevel || GameplayDirector.Paused || GameplayDirector.ResultDecided || LevelReferee.Instance == null) return;
         if (KeyBindings.Pressed(PlayerAction.Restart)) LevelRestart.Run(World);
         else if (KeyBindings.Pressed(PlayerAction.Boost)) BtnAction();
     }
@@ -113,13 +113,13 @@ public sealed class PanelIngame : Component
     public void EscapePressed()
     {
         // Escape while aiming drops the aim; otherwise it pauses
-        if (PlayerControl.Instance?.CancelAim() == true) return;
-        if (GameplayControl.InLevel && World.FindObjectOfType<PanelPause>() == null) BtnPause();
+        if (PlayerCharacter.Instance?.CancelAim() == true) return;
+        if (GameplayDirector.InLevel && World.FindObjectOfType<PanelPause>() == null) BtnPause();
     }
 
     public override void OnApplicationPause(bool paused)
     {
-        if (!paused || !GameplayControl.InLevel) return;
+        if (!paused || !GameplayDirector.InLevel) return;
         BtnPause();
         HudPaused = true;
     }
@@ -135,11 +135,11 @@ public sealed class PanelIngame : Component
     {
         switch (Gc?.Type)
         {
-            case GameplayControl.GameType.Pellor:
-            case GameplayControl.GameType.Puzzle: // the puzzle HUD shows the same single count
+            case GameplayDirector.GameType.Pellor:
+            case GameplayDirector.GameType.Puzzle: // the puzzle HUD shows the same single count
                 if (LabelindexBoom != null) LabelindexBoom.text = Num(Slbom);
                 break;
-            case GameplayControl.GameType.RuffWing:
+            case GameplayDirector.GameType.RuffWing:
                 if (RedBombCount != null) RedBombCount.text = Num(redBombs);
                 if (YellowBombCount != null) YellowBombCount.text = Num(yellowBombs);
                 if (BlueBombCount != null) BlueBombCount.text = Num(blueBombs);
@@ -201,12 +201,12 @@ public sealed class PanelIngame : Component
 
     // ---------------------------------------------------------------- items
 
-    private static bool CanUseItems => GameplayControl.InLevel && !GameplayControl.ResultDecided;
+    private static bool CanUseItems => GameplayDirector.InLevel && !GameplayDirector.ResultDecided;
 
     public void BtnGrenade()
     {
         if (!CanUseItems) return;
-        var level = LevelControl.Instance;
+        var level = LevelReferee.Instance;
         if (GrenadeCount > 0)
         {
             GrenadeCount--;
@@ -224,7 +224,7 @@ public sealed class PanelIngame : Component
             level.BombsLeft++;
             ShowIndexBoom(level.BombsLeft, 0, 0, 0);
         }
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnAimDot()
@@ -260,7 +260,7 @@ public sealed class PanelIngame : Component
         PanelDailyMission.ItemsUsed += 1;
         ShowIndex();
         SetItemButton(AimDotSprite, InactiveAimDot, false);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnAirstrike()
@@ -281,14 +281,14 @@ public sealed class PanelIngame : Component
             HideTutorialLabel();
         }
         if (Tutorial) DoneTutorialAirstrike();
-        if (Sound.Instance is { } sound) sound.ChangeSound(sound.Incoming);
-        if (!lesson && LevelControl.Instance is { } level) level.UsedItem = true;
+        if (SoundEffects.Instance is { } sound) sound.ChangeSound(sound.Incoming);
+        if (!lesson && LevelReferee.Instance is { } level) level.UsedItem = true;
         ShowBanner(0);
         PanelDailyMission.ItemsUsed += 1;
         Gc?.LaunchAirstrike();
         ShowIndex();
         SetItemButton(AirstrikeSprite, InactiveAirstrike, false);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnAction()
@@ -313,7 +313,7 @@ public sealed class PanelIngame : Component
     {
         if (SkillPopup == null) return;
         var banner = World.Resources.Instantiate(SkillPopup, transform);
-        banner.GetComponent<ShowSkill>()?.ShowAnim(kind);
+        banner.GetComponent<ItemBanner>()?.ShowAnim(kind);
     }
 
     // ---------------------------------------------------------------- tutorials
@@ -418,7 +418,7 @@ public sealed class PanelIngame : Component
         }
         SetDepths(SpriteBoost, LabelSLBoost, 3, 5, 6);
         TutorialHandImage?.SetActive(false);
-        if (PlayerControl.Instance is { } player) player.IsThrowing = false;
+        if (PlayerCharacter.Instance is { } player) player.IsThrowing = false;
         Prefs.SetInt(SaveKeys.TutRuff1, 1);
     }
 
@@ -438,14 +438,14 @@ public sealed class PanelIngame : Component
 
     public void BtnPause()
     {
-        ControlPanel.Instance?.ShowPanelPause();
-        Sound.Instance?.PlayButtonClick();
+        ScreenNavigator.Instance?.ShowPanelPause();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void GoHome()
     {
-        PanelMark.Instance?.ShowMark(1.5f);
-        GameplayControl.InLevel = false;
+        TransitionMark.Instance?.ShowMark(1.5f);
+        GameplayDirector.InLevel = false;
         StartRoutine(AfterRealtime(1.49f, () =>
         {
             PanelMenu.Instance?.ShowMenu();
@@ -457,11 +457,11 @@ public sealed class PanelIngame : Component
 
     public void GoChooseLevel()
     {
-        PanelMark.Instance?.ShowMark(1.5f);
-        GameplayControl.InLevel = false;
+        TransitionMark.Instance?.ShowMark(1.5f);
+        GameplayDirector.InLevel = false;
         StartRoutine(AfterRealtime(1.3f, () =>
         {
-            ControlPanel.Instance?.ShowPanelChooseLevel(Gc?.CurrentSeason ?? 0);
+            ScreenNavigator.Instance?.ShowPanelChooseLevel(Gc?.CurrentSeason ?? 0);
             LeaveLevel();
         }));
     }
@@ -476,18 +476,18 @@ public sealed class PanelIngame : Component
     public void LeaveLevel()
     {
         var gc = Gc;
-        Progression.Music.Instance?.PlayMenuMusic();
+        Progression.MusicPlayer.Instance?.PlayMenuMusic();
         if (gc != null)
         {
             gc.ChangeBG("BGMenu");
-            if (gc.Type == GameplayControl.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length)
+            if (gc.Type == GameplayDirector.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length)
                 gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
             gc.Smoke?.SetActive(false);
             // a gift box dropped in a level left before its chest opened belongs to that level only
             gc.HaveGift = false;
         }
         if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.sceneObject);
-        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.sceneObject);
         if (gc != null)
         {
             foreach (var b in gc.BombsInPlay) if (b != null) SceneObject.Destroy(b.sceneObject);

@@ -31,8 +31,8 @@ public sealed class ResultWatchdog : Component
     public override void Update()
     {
         EndEndlessFlights();
-        var level = LevelControl.Instance;
-        if (level == null || level.sceneObject != sceneObject || !level.IsPlaying || GameplayControl.Paused
+        var level = LevelReferee.Instance;
+        if (level == null || level.sceneObject != sceneObject || !level.IsPlaying || GameplayDirector.Paused
             || level.BombsLeft > 0 || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown
             || level.ListEnemy.Count == 0 && level.BossKilled) // the boss is on its way: it will be a monster left
         {
@@ -48,7 +48,7 @@ public sealed class ResultWatchdog : Component
         steppedIn = true;
         SteppedIn++;
         int left = level.ListEnemy.Count;
-        World.Log.Warn($"watchdog: level {GameplayControl.Instance?.LevelPath(level.Level) ?? level.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)} had no bombs, nothing pending and no result; "
+        World.Log.Warn($"watchdog: level {GameplayDirector.Instance?.LevelPath(level.Level) ?? level.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)} had no bombs, nothing pending and no result; "
                        + (left > 0 ? $"running the loss test ({left} monsters left)" : "running the win test"));
         if (left > 0) level.CheckLose();
         else level.CheckEnemy();
@@ -56,8 +56,8 @@ public sealed class ResultWatchdog : Component
 
     private void EndEndlessFlights()
     {
-        var game = GameplayControl.Instance;
-        if (game == null || LevelControl.Instance is not { IsPlaying: true } level || level.sceneObject != sceneObject) return;
+        var game = GameplayDirector.Instance;
+        if (game == null || LevelReferee.Instance is not { IsPlaying: true } level || level.sceneObject != sceneObject) return;
         // one a tick: ending a bomb takes it out of the list
         foreach (var bomb in game.BombsInPlay)
         {

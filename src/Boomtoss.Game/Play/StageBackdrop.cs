@@ -13,9 +13,9 @@ public static class StageBackdrop
     public const int LevelsPerStage = 5;
 
     /// <summary>The art prefix (e.g. "bg/ss2b") of a level; <paramref name="season"/> is the 1-based season picture.</summary>
-    public static string Art(GameplayControl.GameType type, int season, int level)
+    public static string Art(GameplayDirector.GameType type, int season, int level)
     {
-        if (type == GameplayControl.GameType.Puzzle) return "bg/puzzle";
+        if (type == GameplayDirector.GameType.Puzzle) return "bg/puzzle";
         var second = (Math.Max(level, 1) - 1) / LevelsPerStage % 2 == 1;
         return "bg/ss" + Math.Clamp(season, 1, 4) + (second ? "b" : "");
     }

@@ -20,7 +20,7 @@ public sealed class TutorialHand : Component
 
     public override void OnEnable()
     {
-        var player = PlayerControl.Instance;
+        var player = PlayerCharacter.Instance;
         var anchor = player != null ? new Vector2(player.transform.position.X, player.transform.position.Y) : new Vector2(-6, -3.4f);
         start = anchor + new Vector2(2.4f, 1.4f);
         clock = 0;

@@ -42,7 +42,7 @@ public sealed class PanelChooseLevel : Component
     {
         if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
-        if (ControlPanel.Instance is { } cp) Season = cp.ChooseLevelSeason;
+        if (ScreenNavigator.Instance is { } cp) Season = cp.ChooseLevelSeason;
     }
 
     public override void OnDestroy()
@@ -53,37 +53,37 @@ public sealed class PanelChooseLevel : Component
     public override void OnEnable()
     {
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
-        var gc = GameplayControl.Instance;
-        var type = gc?.Type ?? GameplayControl.GameType.Pellor;
+        var gc = GameplayDirector.Instance;
+        var type = gc?.Type ?? GameplayDirector.GameType.Pellor;
         // only levels that ship: a mode's list follows its own season index, whatever season the route left behind
         int index = SeasonLengths.SeasonIndex(type, Season);
         Season = index;
         LevelCount = gc != null && index < gc.MaxlevelSeason.Length ? Math.Min(gc.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
         for (int i = 0; i < PageCount && i < PageDots.Length; i++) PageDots[i]?.SetActive(true);
         CreateLevel();
-        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
-        if (type == GameplayControl.GameType.Pellor && gc != null)
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (type == GameplayDirector.GameType.Pellor && gc != null)
         {
             foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
-            foreach (var other in World.FindObjectsOfType<LevelControl>()) SceneObject.Destroy(other.sceneObject);
+            foreach (var other in World.FindObjectsOfType<LevelReferee>()) SceneObject.Destroy(other.sceneObject);
         }
     }
 
     public void CreateLevel()
     {
         if (LevelPages == null) return;
-        var type = GameplayControl.Instance?.Type ?? GameplayControl.GameType.Pellor;
-        var template = type == GameplayControl.GameType.Pellor ? TemplateLayout : TemplateLayoutRuffwing;
+        var type = GameplayDirector.Instance?.Type ?? GameplayDirector.GameType.Pellor;
+        var template = type == GameplayDirector.GameType.Pellor ? TemplateLayout : TemplateLayoutRuffwing;
         if (template == null) return;
         for (int i = 0; i < PageCount; i++)
         {
             var page = World.Resources.Instantiate(template, LevelPages.transform);
             page.name = "Page" + i;
             page.transform.localPosition = new Vector3(i * PageSpacing, 0, 0);
-            var layout = page.GetComponent<LayoutGroup>() ?? page.AddComponent<LayoutGroup>();
+            var layout = page.GetComponent<LevelPage>() ?? page.AddComponent<LevelPage>();
             layout.Page = i;
             layout.Season = Season;
-            foreach (var slot in page.GetComponentsInChildren<ChooseLevel>())
+            foreach (var slot in page.GetComponentsInChildren<LevelButton>())
                 if (i * SeasonLengths.PageSize + slot.Level >= LevelCount) slot.sceneObject.SetActive(false);
         }
     }
@@ -106,8 +106,8 @@ public sealed class PanelChooseLevel : Component
     public void PlayFurthestLevel()
     {
         if (leaving || starting) return;
-        ChooseLevel? furthest = null;
-        foreach (var b in GetComponentsInChildren<ChooseLevel>())
+        LevelButton? furthest = null;
+        foreach (var b in GetComponentsInChildren<LevelButton>())
             if (b.Unlocked && b.sceneObject.activeSelf && (furthest == null || b.Level > furthest.Level)) furthest = b;
         furthest?.SelectLevel();
     }
@@ -128,16 +128,16 @@ public sealed class PanelChooseLevel : Component
     {
         if (leaving || starting) return;
         leaving = true;
-        if (GameplayControl.Instance?.Type is null or GameplayControl.GameType.Pellor)
+        if (GameplayDirector.Instance?.Type is null or GameplayDirector.GameType.Pellor)
         {
-            ControlPanel.Instance?.ShowPanelSeason();
+            ScreenNavigator.Instance?.ShowPanelSeason();
             SceneObject.Destroy(sceneObject);
         }
         else
         {
-            PanelMark.Instance?.ShowMark(1);
+            TransitionMark.Instance?.ShowMark(1);
             StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
         }
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -22,8 +22,8 @@ public sealed class PanelSeason : Component
     public void PlayFurthestSeason()
     {
         if (leaving) return;
-        ChooseSeason? furthest = null;
-        foreach (var s in GetComponentsInChildren<ChooseSeason>())
+        SeasonButton? furthest = null;
+        foreach (var s in GetComponentsInChildren<SeasonButton>())
             if (s.Unlocked && (furthest == null || s.Season > furthest.Season)) furthest = s;
         furthest?.SelectSeason();
     }
@@ -32,8 +32,8 @@ public sealed class PanelSeason : Component
     {
         if (leaving) return;
         leaving = true;
-        PanelMark.Instance?.ShowMark(1);
+        TransitionMark.Instance?.ShowMark(1);
         StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

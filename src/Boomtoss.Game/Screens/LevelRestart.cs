@@ -15,14 +15,14 @@ public static class LevelRestart
     /// <summary>Takes down the level, its bombs and its portals.</summary>
     public static void ClearLevel(GameWorld world)
     {
-        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.sceneObject);
         foreach (var bomb in world.FindObjectsOfType<ThrownBomb>(includeInactive: true)) SceneObject.Destroy(bomb.sceneObject);
         ClearPortals(world);
     }
 
     public static void ClearPortals(GameWorld world)
     {
-        var gc = GameplayControl.Instance;
+        var gc = GameplayDirector.Instance;
         foreach (var p in world.FindObjectsOfType<PuzzlePortal>(includeInactive: true))
         {
             gc?.Portal.Remove(p);
@@ -34,9 +34,9 @@ public static class LevelRestart
     public static void Run(GameWorld world, Action? beforeRestart = null, Action? afterRestart = null)
     {
         // a second press cannot come while an interstitial is up: the ad takes every key
-        BridgeController.ShowInterstitialOrContinue(false, () =>
+        ServicesGateway.ShowInterstitialOrContinue(false, () =>
         {
-            var gc = GameplayControl.Instance;
+            var gc = GameplayDirector.Instance;
             gc?.StopAll();
             beforeRestart?.Invoke();
             ClearLevel(world);
@@ -44,7 +44,7 @@ public static class LevelRestart
             else gc?.CreateLevel(gc.CurrentLevel);
             Time.timeScale = 1;
             afterRestart?.Invoke();
-            Sound.Instance?.PlayButtonClick();
+            SoundEffects.Instance?.PlayButtonClick();
         });
     }
 }

@@ -19,6 +19,6 @@ public sealed class LockedModeNotice : Component
     public void Close()
     {
         sceneObject.SetActive(false);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

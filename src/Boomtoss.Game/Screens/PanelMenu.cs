@@ -58,17 +58,17 @@ public sealed class PanelMenu : Component
     public override void OnEnable()
     {
         SlideGroup?.StartTween();
-        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
-        var gc = GameplayControl.Instance;
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.sceneObject);
+        var gc = GameplayDirector.Instance;
         if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
     }
 
     public void ShowMenu()
     {
-        var gc = GameplayControl.Instance;
-        if (gc != null && gc.Type == GameplayControl.GameType.Pellor)
+        var gc = GameplayDirector.Instance;
+        if (gc != null && gc.Type == GameplayDirector.GameType.Pellor)
             foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
-        if (World.FindObjectOfType<LevelControl>() is { } level) SceneObject.Destroy(level.sceneObject);
+        if (World.FindObjectOfType<LevelReferee>() is { } level) SceneObject.Destroy(level.sceneObject);
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
         transform.localScale = Vector3.One;
         foreach (var o in ObjectInactive) o?.SetActive(true);

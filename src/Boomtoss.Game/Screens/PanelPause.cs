@@ -38,7 +38,7 @@ public sealed class PanelPause : Component
     public SceneObject? ImageVibrateOn, ImageVibrateOff;
 
     private PanelWin? Win => GetComponent<PanelWin>();
-    private static GameplayControl? Gc => GameplayControl.Instance;
+    private static GameplayDirector? Gc => GameplayDirector.Instance;
 
     public override void OnEnable()
     {
@@ -56,13 +56,13 @@ public sealed class PanelPause : Component
             PoseSpin(0);
             StartRoutine(StopSpinning());
         }
-        GameplayControl.Paused = true;
+        GameplayDirector.Paused = true;
     }
 
     public override void OnDisable()
     {
         Time.timeScale = 1;
-        GameplayControl.Paused = false;
+        GameplayDirector.Paused = false;
     }
 
     public override void Update()
@@ -137,9 +137,9 @@ public sealed class PanelPause : Component
         bool wasOff = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
         Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
-        Sound.Instance?.ToggleMute();
+        SoundEffects.Instance?.ToggleMute();
         // the click is heard only when the effects come back on, so it follows the unmute
-        if (wasOff) Sound.Instance?.PlayButtonClick();
+        if (wasOff) SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnMusic()
@@ -147,15 +147,15 @@ public sealed class PanelPause : Component
         int value = SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? 0 : 1;
         Prefs.SetInt(SaveKeys.MusicOff, value);
         ChangeImageMusic();
-        Music.Instance?.ToggleMute();
-        Sound.Instance?.PlayButtonClick();
+        MusicPlayer.Instance?.ToggleMute();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnVibrate()
     {
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     // ---------------------------------------------------------------- ways out
@@ -176,7 +176,7 @@ public sealed class PanelPause : Component
         if (Singleton.GetOrCreate<GameContext>(World).LeaveLevel is not { } back) return false;
         back();
         SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
         return true;
     }
 
@@ -184,12 +184,12 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
-        BridgeController.ShowInterstitialOrContinue(false, () =>
+        ServicesGateway.ShowInterstitialOrContinue(false, () =>
         {
             if (PanelIngame.Instance is { HudPaused: true } hud) hud.HudPaused = false;
             Time.timeScale = 1;
             SceneObject.Destroy(sceneObject);
-            Sound.Instance?.PlayButtonClick();
+            SoundEffects.Instance?.PlayButtonClick();
         });
     }
 
@@ -205,7 +205,7 @@ public sealed class PanelPause : Component
         if (leaving) return;
         leaving = true;
         if (LeftForTheEditor()) return;
-        BridgeController.ShowInterstitialOrContinue(true, () =>
+        ServicesGateway.ShowInterstitialOrContinue(true, () =>
         {
             PayWhenLeaving();
             Time.timeScale = 1;
@@ -217,12 +217,12 @@ public sealed class PanelPause : Component
             }
             else
             {
-                PanelMark.Instance?.ShowMark(1);
+                TransitionMark.Instance?.ShowMark(1);
                 StartRoutine(DelayNextLevel());
                 transform.localScale = System.Numerics.Vector3.Zero;
                 Win?.StopAllRoutines();
             }
-            Sound.Instance?.PlayButtonClick();
+            SoundEffects.Instance?.PlayButtonClick();
         });
     }
 
@@ -249,7 +249,7 @@ public sealed class PanelPause : Component
         PanelIngame.Instance?.GoChooseLevel();
         ClearPortals();
         SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnHome()
@@ -261,6 +261,6 @@ public sealed class PanelPause : Component
         PanelIngame.Instance?.GoHome();
         ClearPortals();
         SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

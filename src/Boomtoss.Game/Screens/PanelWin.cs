@@ -20,10 +20,10 @@ public sealed class PanelWin : Component
     public SceneObject? StarFrame;
     public SceneObject? GroupReviveWithCoin;
     public SceneObject?[] Star = new SceneObject?[3];
-    public TextValueCountTo? LabelIndexShot;
-    public TextValueCountTo? LabelIndexCoin;
-    public TextValueCountTo? LabelIndexCoinBoom;
-    public TextValueCountTo? LabelTotal;
+    public CountUpLabel? LabelIndexShot;
+    public CountUpLabel? LabelIndexCoin;
+    public CountUpLabel? LabelIndexCoinBoom;
+    public CountUpLabel? LabelTotal;
     public SceneObject? GroupIndexShot, GroupIndexCoin, GroupIndexCoinBoom, GroupIndexTotal;
     public SceneObject? InactiveBtnx5;
     public bool CoinsAdded;
@@ -45,7 +45,7 @@ public sealed class PanelWin : Component
     {
         if (PanelIngame.Instance == null) SceneObject.Destroy(sceneObject);
         StartRoutine(Delayed(0.4f, BeginAnimation));
-        int s = LevelControl.Instance?.Stars ?? 0;
+        int s = LevelReferee.Instance?.Stars ?? 0;
         if (s > 0)
         {
             StartRoutine(AnimStar(s));
@@ -56,7 +56,7 @@ public sealed class PanelWin : Component
         foreach (var star in Star)
         {
             var audio = star?.GetComponent<AudioSource>();
-            if (audio != null) audio.mute = Sound.IsMuted;
+            if (audio != null) audio.mute = SoundEffects.IsMuted;
         }
         if (Pause?.IsDefeatPanel == true) StartRoutine(ShowBtnRevive(3));
     }
@@ -89,8 +89,8 @@ public sealed class PanelWin : Component
 
     private bool MatchedPar()
     {
-        var level = LevelControl.Instance;
-        var gc = GameplayControl.Instance;
+        var level = LevelReferee.Instance;
+        var gc = GameplayDirector.Instance;
         if (level == null || gc == null) return false;
         int par = Levels.LevelPar.Of(World, gc.Type, level.Season, level.Level);
         int used = level.ThrowsMade;
@@ -147,8 +147,8 @@ public sealed class PanelWin : Component
 
     private IEnumerator<Wait> CountUpCoins()
     {
-        var gc = GameplayControl.Instance;
-        var level = LevelControl.Instance;
+        var gc = GameplayDirector.Instance;
+        var level = LevelReferee.Instance;
         yield return Wait.Seconds(1f);
         var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
         GroupIndexShot?.SetActive(true);
@@ -175,8 +175,8 @@ public sealed class PanelWin : Component
     {
         if (!CountDone)
         {
-            var gc = GameplayControl.Instance;
-            var level = LevelControl.Instance;
+            var gc = GameplayDirector.Instance;
+            var level = LevelReferee.Instance;
             CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
         }
         int amount = checkX5 ? CoinTotal * (CountDone ? 4 : 5) : CoinTotal;
@@ -193,8 +193,8 @@ public sealed class PanelWin : Component
 
     public void BtnX5()
     {
-        BridgeController.ShowRewardedOrClose(OnX5Rewarded, null);
-        Sound.Instance?.PlayButtonClick();
+        ServicesGateway.ShowRewardedOrClose(OnX5Rewarded, null);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>The x5 reward, once the video has been watched.</summary>
@@ -216,7 +216,7 @@ public sealed class PanelWin : Component
 
     private void CoinsFly()
     {
-        var gc = GameplayControl.Instance;
+        var gc = GameplayDirector.Instance;
         if (gc == null || LabelTotal == null) return;
         // the burst flies inside the interface root, so the start point is taken local to it
         CoinMarkerParent = gc.CoinEffectsRoot?.transform.parent ?? World.Find("Camera")?.transform;
@@ -235,15 +235,15 @@ public sealed class PanelWin : Component
 
     public void ReviveWithCoin()
     {
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
         if (!CoinManager.TrySpend(RevivePrice, 0.5f)) return;
         Revive();
     }
 
     public void WatchVideoToRevive()
     {
-        Sound.Instance?.PlayButtonClick();
-        BridgeController.ShowRewardedOrClose(() =>
+        SoundEffects.Instance?.PlayButtonClick();
+        ServicesGateway.ShowRewardedOrClose(() =>
         {
             PanelDailyMission.VideosWatched += 1;
             Revive();
@@ -252,7 +252,7 @@ public sealed class PanelWin : Component
 
     public void Revive()
     {
-        LevelControl.Instance?.Revive();
+        LevelReferee.Instance?.Revive();
         SceneObject.Destroy(sceneObject);
     }
 }

@@ -30,10 +30,10 @@ public sealed class StartWatch : Component
         if (Ended) return;
         if (World.FindObjectOfType<AutoPlayer>() is { ThrowsMade: > 0 }) { End(); return; }
         long tick = World.Time.FrameCount;
-        foreach (var enemy in World.FindObjectsOfType<EnemyControl>())
+        foreach (var enemy in World.FindObjectsOfType<Monster>())
             if (enemy.IsDead && reported.Add(enemy.sceneObject))
                 Problems.Add(string.Create(CultureInfo.InvariantCulture, $"monster '{enemy.name}' died at tick {tick}, before the first throw"));
-        if (!bossReported && LevelControl.Instance?.Boss is { activeSelf: true })
+        if (!bossReported && LevelReferee.Instance?.Boss is { activeSelf: true })
         {
             bossReported = true;
             Problems.Add(string.Create(CultureInfo.InvariantCulture, $"the boss stage started at tick {tick}, before the first throw"));
@@ -42,8 +42,8 @@ public sealed class StartWatch : Component
         {
             if (body.bodyType != RigidbodyType2D.Dynamic || !body.simulated || !body.sceneObject.activeInHierarchy) continue;
             // what a level fires on purpose (a gun's bullets), the player himself and a dead monster's parts are not the stage
-            if (body.GetComponent<Bullet>() != null || body.GetComponentInParent<PlayerControl>() != null || body.GetComponent<ThrownBomb>() != null
-                || body.GetComponentInParent<EnemyControl>() is { IsDead: true }) continue;
+            if (body.GetComponent<Bullet>() != null || body.GetComponentInParent<PlayerCharacter>() != null || body.GetComponent<ThrownBomb>() != null
+                || body.GetComponentInParent<Monster>() is { IsDead: true }) continue;
             var at = body.position;
             if (!travel.TryGetValue(body, out var t)) { travel[body] = (at, 0f, at); continue; }
             float moved = Vector2.Distance(at, t.from);

@@ -36,7 +36,7 @@ public sealed class KeyboardControlsTests
         Assert.True(player.IsThrowing);
         play.RunUntil("the bomb leaves the hand", () => play.Level.BombsLeft == before - 1, 120);
         float rad = 33f * MathF.PI / 180f;
-        Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (45.1f / 75f) * PlayerControl.MaxImpulse, expected, new Vector2Comparer(0.5f));
+        Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (45.1f / 75f) * PlayerCharacter.MaxImpulse, expected, new Vector2Comparer(0.5f));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class KeyboardControlsTests
         PanelIngame.Instance!.UseAimDot();
         // the item's banner holds play for a moment
         play.Ticks(2);
-        play.RunUntil("the banner goes", () => !GameplayControl.Paused, (int)(ShowSkill.Life * 60) + 30);
+        play.RunUntil("the banner goes", () => !GameplayDirector.Paused, (int)(ItemBanner.Life * 60) + 30);
         play.Key(Key.Space);
         int keys = Shown();
         play.Key(Key.Escape);
@@ -88,10 +88,10 @@ public sealed class KeyboardControlsTests
         play.Key(Key.Escape);
         Assert.False(play.Player!.IsDragging);
         Assert.Equal(before, play.Level.BombsLeft);
-        Assert.False(GameplayControl.Paused);
+        Assert.False(GameplayDirector.Paused);
         play.Key(Key.Escape);
         play.Ticks(2);
-        Assert.True(GameplayControl.Paused);
+        Assert.True(GameplayDirector.Paused);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class KeyboardControlsTests
         var first = play.Level;
         play.Key(Key.R);
         play.Ticks(2);
-        Assert.NotSame(first, LevelControl.Instance);
+        Assert.NotSame(first, LevelReferee.Instance);
         Assert.Equal(8, play.Level.BombsLeft);
         play.WaitForPlayerReady();
     }
@@ -152,10 +152,10 @@ public sealed class KeyboardControlsTests
         var first = play.Level;
         play.Key(Key.R);
         play.Ticks(2);
-        Assert.Same(first, LevelControl.Instance);
+        Assert.Same(first, LevelReferee.Instance);
         play.Key(Key.T);
         play.Ticks(2);
-        Assert.NotSame(first, LevelControl.Instance);
+        Assert.NotSame(first, LevelReferee.Instance);
     }
 
     [Theory]

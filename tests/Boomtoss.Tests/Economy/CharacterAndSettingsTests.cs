@@ -7,9 +7,9 @@ namespace Boomtoss.Tests.Economy;
 
 public sealed class CharacterAndSettingsTests
 {
-    private static ChooseCharacter[] Entries(Scenario w) => w.World.FindObjectOfType<PanelShop>()!.ChooseChar.Select(c => c!).ToArray();
+    private static CharacterShopEntry[] Entries(Scenario w) => w.World.FindObjectOfType<PanelShop>()!.ChooseChar.Select(c => c!).ToArray();
 
-    private static string Shown(ChooseCharacter c) =>
+    private static string Shown(CharacterShopEntry c) =>
         string.Join(",", new[] { c.Lock!, c.Equip!, c.Equipped! }.Where(o => o.activeSelf).Select(o => o.name));
 
     [Fact]

@@ -19,14 +19,14 @@ public sealed class EditorLeaveTests : IDisposable
         var world = scenario.World;
         var options = new GameOptions { DataFolder = temp };
         scenario.Install(options);
-        scenario.RunUntil("past the loading scene, to the menu", () => Boomtoss.Game.Play.GameplayControl.Instance?.Parent != null, 600);
+        scenario.RunUntil("past the loading scene, to the menu", () => Boomtoss.Game.Play.GameplayDirector.Instance?.Parent != null, 600);
         scenario.Ticks(30);
         Assert.True(EditorLauncher.TryCreateSession(options, "my/level-1", out var session, out var error), error);
         bool left = false;
         var screen = EditorLauncher.Open(world, session!, () => left = true);
         scenario.Ticks(60);
         Assert.True(screen.sceneObject.IsAlive, "the editor is up");
-        Assert.True(Time.timeScale == 0, $"the editor holds time, scale {Time.timeScale}, gc {Boomtoss.Game.Play.GameplayControl.Instance?.Parent != null}");
+        Assert.True(Time.timeScale == 0, $"the editor holds time, scale {Time.timeScale}, gc {Boomtoss.Game.Play.GameplayDirector.Instance?.Parent != null}");
 
         world.FindObjectsOfType<UiButton>().Single(b => b.handlerName == "EditorBack").Click();
         scenario.Ticks(3);
@@ -51,7 +51,7 @@ public sealed class EditorLeaveTests : IDisposable
         var world = scenario.World;
         var options = new GameOptions { DataFolder = temp };
         scenario.Install(options);
-        scenario.RunUntil("past the loading scene, to the menu", () => Boomtoss.Game.Play.GameplayControl.Instance?.Parent != null, 600);
+        scenario.RunUntil("past the loading scene, to the menu", () => Boomtoss.Game.Play.GameplayDirector.Instance?.Parent != null, 600);
         scenario.Ticks(30);
         var playerStore = world.Settings;
         Assert.True(EditorLauncher.TryCreateSession(options, "Pellor/0/1", out var session, out var error), error);

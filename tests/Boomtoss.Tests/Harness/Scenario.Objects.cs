@@ -21,12 +21,12 @@ public sealed partial class Scenario
     }
 
     /// <summary>A monster of the template at <paramref name="path"/>, at a level point, after its first tick.</summary>
-    public EnemyControl Monster(string path, Vector2 at)
+    public Monster Monster(string path, Vector2 at)
     {
         SceneObject o;
         using (World.Enter()) o = World.Resources.Instantiate(World.Resources.Load(path)!, new Vector3(at, 0));
         Ticks(1);
-        return o.GetComponent<EnemyControl>()!;
+        return o.GetComponent<Monster>()!;
     }
 
     /// <summary>A still block with <paramref name="tag"/> (its name too).</summary>

@@ -48,19 +48,19 @@ public abstract class ShippedLevelsStartAtRestTests
         // the props are built with the level; where they stand now is where they must still stand
         var props = world.FindObjectsOfType<Rigidbody2D>().Select(b => (body: b, at: b.transform.position)).ToList();
         scenario.Seconds(5);
-        int spawned = world.FindObjectsOfType<Boomtoss.Game.Objects.EnemyControl>().Count;
+        int spawned = world.FindObjectsOfType<Boomtoss.Game.Objects.Monster>().Count;
 
         scenario.Seconds(3);
 
-        Assert.False(GameplayControl.Won || GameplayControl.Lost, $"{level} ended without a throw");
-        Assert.Equal(spawned, LevelControl.Instance!.ListEnemy.Count);
+        Assert.False(GameplayDirector.Won || GameplayDirector.Lost, $"{level} ended without a throw");
+        Assert.Equal(spawned, LevelReferee.Instance!.ListEnemy.Count);
         foreach (var (body, at) in props)
             if (body.sceneObject.IsAlive)
                 Assert.True(System.Numerics.Vector3.Distance(body.transform.position, at) < 0.15f, $"{level}: '{body.name}' moved by itself from {at} to {body.transform.position}");
         // a monster squeezed into a block is pushed out step after step and never settles
         // (one beside a spinning saw is kept awake by the saw, which is fine)
         var saws = world.FindAllWithTag("Cuamay").Select(o => o.transform.position).ToList();
-        foreach (var enemy in LevelControl.Instance.ListEnemy)
+        foreach (var enemy in LevelReferee.Instance.ListEnemy)
             if (enemy.GetComponent<Rigidbody2D>() is { bodyType: RigidbodyType2D.Dynamic } rb
                 && !saws.Exists(p => System.Numerics.Vector3.Distance(p, enemy.transform.position) < 2.0f))
                 Assert.False(rb.IsAwake, $"{level}: monster '{enemy.name}' at {enemy.transform.position} never comes to rest (is it inside a block?)");

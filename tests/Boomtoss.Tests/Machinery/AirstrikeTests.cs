@@ -73,7 +73,7 @@ public sealed class AirstrikeTests
         }, 900);
         m.Ticks(120);
         Assert.InRange(blasts, 1, monsters);
-        Assert.True(GameplayControl.Won);
+        Assert.True(GameplayDirector.Won);
     }
 
     [Fact]

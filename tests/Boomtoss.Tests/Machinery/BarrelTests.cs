@@ -44,7 +44,7 @@ public sealed class BarrelTests
     public void A_cannon_level_barrel_knocked_hard_goes_off_with_the_round_blast_whatever_its_kind()
     {
         using var m = Scenario.WithProps();
-        m.Game.Type = GameplayControl.GameType.RuffWing;
+        m.Game.Type = GameplayDirector.GameType.RuffWing;
         var barrel = m.Build("{ \"kind\": \"barrel\", \"type\": \"horizontal\", \"x\": 0, \"y\": -2.5 }")[0];
         m.Ticks(1);
         barrel.GetComponent<Rigidbody2D>()!.velocity = new Vector2(7, -1);
@@ -58,7 +58,7 @@ public sealed class BarrelTests
     public void A_resting_cannon_level_barrel_is_not_set_off_by_a_slow_touch()
     {
         using var m = Scenario.WithProps();
-        m.Game.Type = GameplayControl.GameType.RuffWing;
+        m.Game.Type = GameplayDirector.GameType.RuffWing;
         var barrel = m.Build("{ \"kind\": \"barrel\", \"x\": 0, \"y\": -3.75 }")[0];
         m.Ticks(60);
         Assert.Equal(0, barrel.GetComponent<ExplosiveBarrel>()!.FusesLit);

@@ -62,7 +62,7 @@ public sealed class StoneTests
     public void On_cannon_levels_a_tumbling_stone_damages_itself_on_contact()
     {
         using var m = Scenario.WithProps();
-        m.Game.Type = GameplayControl.GameType.RuffWing;
+        m.Game.Type = GameplayDirector.GameType.RuffWing;
         var block = m.Build("{ \"kind\": \"stone\", \"x\": 0, \"y\": 3, \"w\": 0.6, \"h\": 0.6 }")[0];
         var stone = block.GetComponent<Stone>()!;
         var wall = m.Body("Shelf", 0, 2, 1, dynamic: false);

@@ -34,9 +34,9 @@ public class EnemyTests
         using var play = Scenario.PlayerReady();
         var monster = play.Level.ListEnemy[0];
         monster.Die(false);
-        Assert.False(GameplayControl.Won);
+        Assert.False(GameplayDirector.Won);
         play.Ticks(2);
-        Assert.True(GameplayControl.Won);
+        Assert.True(GameplayDirector.Won);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class EnemyTests
     {
         using var play = Scenario.PlayerReady();
         play.ClearMonsters();
-        play.Game.Type = GameplayControl.GameType.Puzzle;
+        play.Game.Type = GameplayDirector.GameType.Puzzle;
         var monster = play.Monster(MonsterTemplates.Puzzle, new Vector2(2, -3.6f));
         var box = new Boomtoss.Engine.Core.SceneObject(play.World, "Crate");
         box.transform.position = new Vector3(0.5f, -3.5f, 0);

@@ -21,13 +21,13 @@ public class AimingTests
     }
 
     [Theory]
-    [InlineData(GameplayControl.GameType.RuffWing, -60f, -20f)]
-    [InlineData(GameplayControl.GameType.RuffWing, 80f, 70f)]
-    [InlineData(GameplayControl.GameType.Puzzle, -60f, -20f)]
-    [InlineData(GameplayControl.GameType.Pellor, -60f, -60f)]
-    [InlineData(GameplayControl.GameType.Pellor, 120f, 90f)]
-    public void Pull_angles_are_held_within_the_limits_of_the_game_type(GameplayControl.GameType type, float angle, float held) =>
-        Assert.Equal(held, PlayerControl.ClampPull(type, angle));
+    [InlineData(GameplayDirector.GameType.RuffWing, -60f, -20f)]
+    [InlineData(GameplayDirector.GameType.RuffWing, 80f, 70f)]
+    [InlineData(GameplayDirector.GameType.Puzzle, -60f, -20f)]
+    [InlineData(GameplayDirector.GameType.Pellor, -60f, -60f)]
+    [InlineData(GameplayDirector.GameType.Pellor, 120f, 90f)]
+    public void Pull_angles_are_held_within_the_limits_of_the_game_type(GameplayDirector.GameType type, float angle, float held) =>
+        Assert.Equal(held, PlayerCharacter.ClampPull(type, angle));
 
     [Theory]
     [InlineData(6f, 4f, true)]
@@ -38,7 +38,7 @@ public class AimingTests
     [InlineData(-7f, 2.9f, false)]
     [InlineData(0f, 4.5f, false)]
     public void Presses_in_the_corners_of_the_view_are_refused(float x, float y, bool refused) =>
-        Assert.Equal(refused, PlayerControl.InExcludedCorner(new Vector2(x, y)));
+        Assert.Equal(refused, PlayerCharacter.InExcludedCorner(new Vector2(x, y)));
 
     [Fact]
     public void A_press_in_the_top_right_corner_starts_no_gesture()

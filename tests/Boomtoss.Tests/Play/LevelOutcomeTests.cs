@@ -83,7 +83,7 @@ public class LevelOutcomeTests
         });
         play.Ticks(1);
         Assert.False(crate.IsAlive); // anything else that fell out is simply gone
-        play.RunUntil("the level is won", () => GameplayControl.Won, 6 * 60);
+        play.RunUntil("the level is won", () => GameplayDirector.Won, 6 * 60);
         Assert.True(monster.IsDead);
     }
 
@@ -94,7 +94,7 @@ public class LevelOutcomeTests
         play.WaitForPlayerReady();
         // no throw ended: nothing in the game would run the loss test
         play.Step("the bombs are gone", () => play.Level.BombsLeft = 0);
-        play.RunUntil("the level is lost", () => GameplayControl.Lost, (int)((ResultWatchdog.GraceSeconds + 1) * 60));
+        play.RunUntil("the level is lost", () => GameplayDirector.Lost, (int)((ResultWatchdog.GraceSeconds + 1) * 60));
         play.RunUntil("the defeat panel", () => play.World.FindObjectOfType<PanelWin>() != null, 120);
         Assert.True(((MemoryLog)play.World.Log).Contains("watchdog"));
     }
@@ -110,9 +110,9 @@ public class LevelOutcomeTests
             foreach (var e in play.Level.ListEnemy.ToArray()) e.Die(false);
         });
         play.RunUntil("the boss arrives", () => play.Level.ListEnemy.Exists(e => e.Boss), 10 * 60);
-        Assert.False(GameplayControl.ResultDecided);
-        play.RunUntil("the level is lost", () => GameplayControl.Lost, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
-        Assert.False(GameplayControl.Won);
+        Assert.False(GameplayDirector.ResultDecided);
+        play.RunUntil("the level is lost", () => GameplayDirector.Lost, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
+        Assert.False(GameplayDirector.Won);
     }
 
     [Theory]
@@ -143,7 +143,7 @@ public class LevelOutcomeTests
         using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
         play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-1.5f, -1.5f)), ticks: 5);
-        play.RunUntil("the level is won", () => GameplayControl.Won, 900);
+        play.RunUntil("the level is won", () => GameplayDirector.Won, 900);
         play.Ticks(300);
         Assert.False(((MemoryLog)play.World.Log).Contains("watchdog"));
     }

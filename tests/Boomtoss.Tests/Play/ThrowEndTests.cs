@@ -44,19 +44,19 @@ public class ThrowEndTests
     {
         using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
         var driver = new ThrowDriver(play.World);
-        bool cannon = play.Game.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = play.Game.Type == GameplayDirector.GameType.RuffWing;
 
         ThrowAndLeave(play, driver, way, cannon);
         play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
-        Assert.False(GameplayControl.ResultDecided);
+        Assert.False(GameplayDirector.ResultDecided);
 
         play.Level.BombsLeft = 1;
         play.Step("the HUD shows the one bomb left", () => PanelIngame.Instance!.ShowIndexBoom(1, 1, 1, 1));
         ThrowAndLeave(play, driver, way, cannon);
-        play.RunUntil("the level is lost", () => GameplayControl.Lost, 6 * 60);
+        play.RunUntil("the level is lost", () => GameplayDirector.Lost, 6 * 60);
         play.RunUntil("the defeat panel offers the revive", () =>
             play.World.FindObjectOfType<PanelWin>() is { GroupReviveWithCoin.activeSelf: true }, 5 * 60);
-        Assert.False(GameplayControl.Won);
+        Assert.False(GameplayDirector.Won);
     }
 
     private static void ThrowAndLeave(Scenario play, ThrowDriver driver, Leaving way, bool cannon)

@@ -19,7 +19,7 @@ public class ThrowScenarioTests
         Assert.Equal(7, play.Level.BombsLeft);
 
         play.RunUntil("the monster dies", () => monster.IsDead, 600);
-        play.RunUntil("the level is won", () => GameplayControl.Won, 300);
+        play.RunUntil("the level is won", () => GameplayDirector.Won, 300);
         Assert.Equal(3, play.Level.Stars);
     }
 }

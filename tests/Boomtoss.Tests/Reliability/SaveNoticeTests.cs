@@ -102,8 +102,8 @@ public sealed class MissingLevelTests
     {
         using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
         SystemNoticeTemplate.Create(h.World);
-        Boomtoss.Game.Screens.ControlPanel.Instance!.ShowPanelIngame();
-        Boomtoss.Game.Play.GameplayControl.Instance!.CreateLevel(999);
+        Boomtoss.Game.Screens.ScreenNavigator.Instance!.ShowPanelIngame();
+        Boomtoss.Game.Play.GameplayDirector.Instance!.CreateLevel(999);
 
         h.RunUntil("the level list is back", () => h.World.FindObjectOfType<Boomtoss.Game.Progression.PanelChooseLevel>() != null, 300);
         h.Ticks(10);

@@ -7,7 +7,7 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Tests.Harness;
 using Xunit;
-using GameType = Boomtoss.Game.Play.GameplayControl.GameType;
+using GameType = Boomtoss.Game.Play.GameplayDirector.GameType;
 
 namespace Boomtoss.Tests.Rules;
 
@@ -58,11 +58,11 @@ public sealed class GameplayControlTests
         using var play = Scenario.GameplayScene();
         var world = play.World;
         world.Resources.Register("Level/Season1/level1", w => new SceneObject(w, "stub"));
-        var second = new SceneObject(world, "GameplayControl").AddComponent<GameplayControl>();
+        var second = new SceneObject(world, "GameplayControl").AddComponent<GameplayDirector>();
 
         play.Ticks(1);
 
-        Assert.Same(play.Game, GameplayControl.Instance);
+        Assert.Same(play.Game, GameplayDirector.Instance);
         Assert.True(second.IsDestroyed);
         Assert.DoesNotContain(world.EnumerateObjects(), o => o.name == "level1(Clone)");
         Assert.Equal("", play.LastPanelRequest);

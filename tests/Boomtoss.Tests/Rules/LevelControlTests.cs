@@ -6,7 +6,7 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Tests.Harness;
 using Xunit;
-using GameType = Boomtoss.Game.Play.GameplayControl.GameType;
+using GameType = Boomtoss.Game.Play.GameplayDirector.GameType;
 
 namespace Boomtoss.Tests.Rules;
 
@@ -42,7 +42,7 @@ public sealed class LevelControlTests
         for (int s = 0; s < gc.SeasonWalls.Length; s++)
             Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.activeSelf);
         Assert.Equal(type == GameType.RuffWing, gc.Smoke!.activeSelf);
-        Assert.True(GameplayControl.InLevel);
+        Assert.True(GameplayDirector.InLevel);
         Assert.Equal((season, level), (lc.Season, lc.Level));
         Assert.Equal(type == GameType.Pellor && level % 10 == 0, lc.BossKilled);
     }
@@ -99,8 +99,8 @@ public sealed class LevelControlTests
 
         Assert.Equal(stars, lc.Stars);
         Assert.Equal(stars, Prefs.GetInt("Season1StarLevel3"));
-        Assert.True(GameplayControl.Won);
-        Assert.True(GameplayControl.ResultDecided);
+        Assert.True(GameplayDirector.Won);
+        Assert.True(GameplayDirector.ResultDecided);
     }
 
     [Theory]
@@ -125,7 +125,7 @@ public sealed class LevelControlTests
         Assert.Equal(savedAfter, Prefs.GetInt("Season0StarLevel5"));
         Assert.Equal(10 + added, DataManager.IndexStar);
         Assert.Equal(4f + added, PanelDailyMission.TotalStars);
-        Assert.Equal(rises ? 6 : 5, GameplayControl.IndexUnlockLevel);
+        Assert.Equal(rises ? 6 : 5, GameplayDirector.IndexUnlockLevel);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class LevelControlTests
 
         var replay = play.StartLevel(GameType.Pellor, 0, 3);
         Assert.NotSame(first, replay);
-        Assert.Same(replay, LevelControl.Instance);
+        Assert.Same(replay, LevelReferee.Instance);
         Assert.Equal(0.3f, replay.CoinMultiplier);
 
         var otherLevel = play.StartLevel(GameType.Pellor, 0, 4);
@@ -219,7 +219,7 @@ public sealed class LevelControlTests
         world.Resources.Register(Scenario.BossTemplatePath, w =>
         {
             var o = new SceneObject(w, "Boss1RuffWing");
-            o.AddComponent<Boomtoss.Game.Objects.EnemyControl>();
+            o.AddComponent<Boomtoss.Game.Objects.Monster>();
             return o;
         });
         var lc = play.StartLevel(GameType.Pellor, 0, 20, Scenario.BossLevel);
@@ -230,25 +230,25 @@ public sealed class LevelControlTests
         play.Kill(lc, grunt);
 
         Assert.True(bossSpawner.activeSelf);
-        Assert.False(GameplayControl.Won);
+        Assert.False(GameplayDirector.Won);
         play.Seconds(1.05f);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
         Assert.True(play.Player!.IsThrowing);
         lc.CheckEnemy(); // a late death report while the banner is up starts no second stage
         play.Seconds(1.0f);
-        var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
+        var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.Monster>());
         if (!lc.ListEnemy.Contains(boss)) lc.ListEnemy.Add(boss); // a real monster joins the list on its own first frame
         play.Seconds(2.0f);
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
         Assert.Single(world.EnumerateObjects(), o => o.name == "Boss1RuffWing(Clone)");
         Assert.False(play.Player!.IsThrowing);
-        Assert.False(GameplayControl.Won);
+        Assert.False(GameplayDirector.Won);
         Assert.NotEqual("PanelVictory", play.LastPanelRequest);
         Assert.Equal(0, Prefs.GetInt("CompleteLevelFromSeason0"));
 
         lc.BossKilled = false; // what the boss's death does
         play.Kill(lc, boss);
-        Assert.True(GameplayControl.Won);
+        Assert.True(GameplayDirector.Won);
         play.Seconds(3.05f);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
         Assert.Equal(20, Prefs.GetInt("CompleteLevelFromSeason0"));
@@ -262,7 +262,7 @@ public sealed class LevelControlTests
         world.Resources.Register(Scenario.BossTemplatePath, w =>
         {
             var o = new SceneObject(w, "Boss1RuffWing");
-            var enemy = o.AddComponent<Boomtoss.Game.Objects.EnemyControl>();
+            var enemy = o.AddComponent<Boomtoss.Game.Objects.Monster>();
             enemy.Boss = true;
             enemy.Health = 3;
             return o;
@@ -270,7 +270,7 @@ public sealed class LevelControlTests
         var lc = play.StartLevel(GameType.Pellor, 0, 10, Scenario.BossLevel);
         play.Kill(lc, play.AddEnemy(lc));
         play.Seconds(2.05f); // the banner is up (it would stay until 4 s) and the boss has arrived
-        var boss = Assert.Single(lc.Boss!.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
+        var boss = Assert.Single(lc.Boss!.GetComponentsInChildren<Boomtoss.Game.Objects.Monster>());
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
 
         boss.Die(true);
@@ -315,8 +315,8 @@ public sealed class LevelControlTests
         lc.CheckLose();
         play.Seconds(1.5f);
 
-        Assert.False(GameplayControl.Lost);
-        Assert.False(GameplayControl.ResultDecided);
+        Assert.False(GameplayDirector.Lost);
+        Assert.False(GameplayDirector.ResultDecided);
         Assert.Equal(2, lc.Stars);
         Assert.NotEqual("PanelLose", play.LastPanelRequest);
     }
@@ -330,18 +330,18 @@ public sealed class LevelControlTests
         for (int i = 0; i < 8; i++) lc.SpendBomb();
 
         lc.CheckLose();
-        Assert.True(GameplayControl.Lost);
-        Assert.True(GameplayControl.ResultDecided);
+        Assert.True(GameplayDirector.Lost);
+        Assert.True(GameplayDirector.ResultDecided);
         Assert.Equal(0, lc.Stars);
         play.Seconds(1.05f);
         Assert.Equal("PanelLose", play.LastPanelRequest);
 
-        GameplayControl.Paused = true;
+        GameplayDirector.Paused = true;
         lc.Revive();
         Assert.Equal(8, lc.BombsLeft);
         Assert.True(lc.UsedItem);
-        Assert.True(GameplayControl.InLevel);
-        Assert.False(GameplayControl.Paused || GameplayControl.ResultDecided || GameplayControl.Lost);
+        Assert.True(GameplayDirector.InLevel);
+        Assert.False(GameplayDirector.Paused || GameplayDirector.ResultDecided || GameplayDirector.Lost);
 
         play.Kill(lc, enemy);
         Assert.Equal(1, lc.Stars); // a revived level is worth one star at most
@@ -358,7 +358,7 @@ public sealed class LevelControlTests
         lc.CheckLose();
         play.Seconds(3.05f);
 
-        Assert.False(GameplayControl.Lost);
+        Assert.False(GameplayDirector.Lost);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
     }
 

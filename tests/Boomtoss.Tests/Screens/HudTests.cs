@@ -24,11 +24,11 @@ public sealed class HudTests
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
         var hud = PanelIngame.Instance!;
-        int before = LevelControl.Instance!.BombsLeft;
+        int before = LevelReferee.Instance!.BombsLeft;
         for (int i = 0; i < 5; i++) h.Tap("BtnBomdutru");
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
         Assert.Equal("126", hud.BombPriceLabel!.text);
-        Assert.Equal(before + 5, LevelControl.Instance.BombsLeft);
+        Assert.Equal(before + 5, LevelReferee.Instance.BombsLeft);
         Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.text);
     }
 
@@ -43,7 +43,7 @@ public sealed class HudTests
         h.Tap("BtnTam");
         Assert.Equal(99f, CoinManager.Coin);
         Assert.True(CoinManager.Instance!.ShouldShake);
-        Assert.Equal(14, GameplayControl.Instance!.TrajectoryDotCount);
+        Assert.Equal(14, GameplayDirector.Instance!.TrajectoryDotCount);
         Assert.True(h.Button("BtnTam").isEnabled);
     }
 
@@ -80,10 +80,10 @@ public sealed class HudTests
         using var h = InLevel();
         h.Tap("BtnTam");
         Assert.Equal(1, PanelIngame.AimDotCount);
-        Assert.Equal(30, GameplayControl.Instance!.TrajectoryDotCount);
+        Assert.Equal(30, GameplayDirector.Instance!.TrajectoryDotCount);
         Assert.False(h.Button("BtnTam").isEnabled);
         Assert.Equal(1f, PanelDailyMission.ItemsUsed);
-        Assert.NotNull(h.World.FindObjectOfType<ShowSkill>());
+        Assert.NotNull(h.World.FindObjectOfType<ItemBanner>());
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public sealed class HudTests
             h.RunUntil("the HUD has slid in and the airstrike takes taps", () => h.Reaches("BtnTenlua"), 120);
             h.Tap("BtnTenlua");
         }
-        var level = LevelControl.Instance!;
+        var level = LevelReferee.Instance!;
         level.BombsLeft = 8;
         level.CheckStar();
         Assert.Equal(stars, level.Stars);
@@ -110,7 +110,7 @@ public sealed class HudTests
         using var h = Scenario.OnLevel("Pellor/0/3");
         h.RunUntil("the lesson points at the airstrike", () => PanelIngame.Instance is { Tutorial: true } && h.Reaches("BtnTenlua"), 400);
         h.Tap("BtnTenlua");
-        h.RunUntil("the airstrike wins the level", () => GameplayControl.Won, 1200);
+        h.RunUntil("the airstrike wins the level", () => GameplayDirector.Won, 1200);
         Assert.False(h.Level.UsedItem);
         Assert.Equal(3, h.Level.Stars);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAirstrike));
@@ -130,7 +130,7 @@ public sealed class HudTests
     public void Items_are_silent_once_the_level_has_ended()
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
-        GameplayControl.ResultDecided = true;
+        GameplayDirector.ResultDecided = true;
         h.Tap("BtnBomdutru");
         h.Tap("BtnTenlua");
         Assert.Equal(1000f, CoinManager.Coin);
@@ -156,7 +156,7 @@ public sealed class HudTests
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.Hide, 1));
         Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.Instance!.transform.localScale);
-        Assert.True(GameplayControl.InLevel);
+        Assert.True(GameplayDirector.InLevel);
     }
 
     [Theory]
@@ -165,21 +165,21 @@ public sealed class HudTests
     public void Leaving_a_level_leaves_nothing_of_it_behind(string way)
     {
         using var h = InLevel();
-        var gc = GameplayControl.Instance!;
+        var gc = GameplayDirector.Instance!;
         var leftover = gc.EffectsRoot!.CreateChild("Plane");
         h.Tap("BtnPause");
         h.Seconds(0.5f);
         h.Tap(way == "home" ? "BtnHome" : "BtnBackToLevel");
         h.Seconds(2f);
-        Assert.Null(LevelControl.Instance);
-        Assert.Empty(h.World.FindObjectsOfType<LevelControl>(includeInactive: true));
+        Assert.Null(LevelReferee.Instance);
+        Assert.Empty(h.World.FindObjectsOfType<LevelReferee>(includeInactive: true));
         Assert.Null(PanelIngame.Instance);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
         Assert.Empty(gc.BombsInPlay);
         Assert.True(gc.BGMenu!.activeSelf);
         Assert.False(gc.SeasonWalls[0]!.activeSelf);
-        Assert.False(GameplayControl.InLevel);
+        Assert.False(GameplayDirector.InLevel);
         Assert.Equal(1f, Time.timeScale);
         if (way == "home") Assert.True(PanelMenu.Instance!.IsShown);
         else Assert.NotNull(PanelChooseLevel.Instance);

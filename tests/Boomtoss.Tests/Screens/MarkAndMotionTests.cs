@@ -10,11 +10,11 @@ namespace Boomtoss.Tests.Screens;
 
 public sealed class MarkAndMotionTests
 {
-    private static (Scenario, PanelMark) Mark()
+    private static (Scenario, TransitionMark) Mark()
     {
         var h = new Scenario();
         var root = new SceneObject(h.World, "PanelMark");
-        var mark = root.AddComponent<PanelMark>();
+        var mark = root.AddComponent<TransitionMark>();
         var grow = root.CreateChild("Scale");
         mark.ScaleTween = grow.AddComponent<TweenScale>();
         mark.RotationTween = grow.AddComponent<TweenRotation>();

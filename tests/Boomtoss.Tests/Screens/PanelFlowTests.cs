@@ -29,15 +29,15 @@ public sealed class PanelFlowTests
         Assert.True(PanelMenu.Instance!.IsShown);
         Assert.Null(PanelIngame.Instance);
         Assert.Equal("BtnModePellor", PanelMenu.Instance.ModeStrip!.CenteredObject!.name);
-        Assert.False(h.World.Find("BtnModePellor")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
-        Assert.True(h.World.Find("BtnModeRuffWing")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
+        Assert.False(h.World.Find("BtnModePellor")!.GetComponent<ModeCard>()!.Lock!.activeSelf);
+        Assert.True(h.World.Find("BtnModeRuffWing")!.GetComponent<ModeCard>()!.Lock!.activeSelf);
     }
 
     [Fact]
     public void Two_panels_asked_for_in_one_frame_show_only_the_second_and_replace_the_old_one_once()
     {
         using var h = Menu();
-        var cp = ControlPanel.Instance!;
+        var cp = ScreenNavigator.Instance!;
         cp.ShowPanelSeason();
         h.Ticks(2);
         var old = cp.SlotPanel!;
@@ -65,16 +65,16 @@ public sealed class PanelFlowTests
         using var h = InLevel();
         h.Tap("BtnPause");
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(GameplayControl.Paused);
-        ControlPanel.Instance!.ShowPanelPause();
+        Assert.True(GameplayDirector.Paused);
+        ScreenNavigator.Instance!.ShowPanelPause();
         h.Key(Key.Escape); // Escape on the pause panel resumes rather than opening another
         h.Ticks(1);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
 
-        ControlPanel.Instance.ShowPanelLose();
+        ScreenNavigator.Instance.ShowPanelLose();
         h.Ticks(1);
-        ControlPanel.Instance.ShowPanelPause();
+        ScreenNavigator.Instance.ShowPanelPause();
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(1f, Time.timeScale);
@@ -95,7 +95,7 @@ public sealed class PanelFlowTests
         h.Tap(button);
         h.Seconds(2.5f);
         Assert.Equal(1f, Time.timeScale);
-        Assert.False(GameplayControl.Paused);
+        Assert.False(GameplayDirector.Paused);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
     }
 
@@ -145,7 +145,7 @@ public sealed class PanelFlowTests
     public void The_reward_notice_says_what_was_won()
     {
         using var h = Menu();
-        ControlPanel.Instance!.ShowRewardNotice(5, 1500);
+        ScreenNavigator.Instance!.ShowRewardNotice(5, 1500);
         var notice = h.World.FindObjectOfType<RewardNotice>()!;
         Assert.Equal("YOU GET 1500 COINS", notice.Labeltext!.PlainText);
         Assert.False(h.Button("BtnCoinShop").isEnabled);
@@ -155,7 +155,7 @@ public sealed class PanelFlowTests
         h.Ticks(1);
         Assert.True(h.Button("BtnCoinShop").isEnabled);
         // an item reward names its items, in the words the HUD and the shop use
-        ControlPanel.Instance.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
+        ScreenNavigator.Instance.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
         Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<RewardNotice>().Last().Labeltext!.PlainText);
     }
 }

@@ -14,17 +14,17 @@ public sealed class ResultPanelTests
     private static Scenario WonLevel(float tisocoin = 1f, int stars = 3)
     {
         var h = Scenario.FullGame();
-        h.RunUntil("the level is set up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
+        h.RunUntil("the level is set up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(0.5f);
-        var gc = GameplayControl.Instance!;
-        var level = LevelControl.Instance!;
+        var gc = GameplayDirector.Instance!;
+        var level = LevelReferee.Instance!;
         gc.CoinShot = 30;
         gc.IndexCoin = 20;
         gc.CoinsPerBombLeft = 20;
         level.BombsLeft = 3;
         level.CoinMultiplier = tisocoin;
         level.Stars = stars;
-        ControlPanel.Instance!.ShowPanelVictory();
+        ScreenNavigator.Instance!.ShowPanelVictory();
         h.Ticks(1);
         return h;
     }
@@ -132,8 +132,8 @@ public sealed class ResultPanelTests
         using var h = WonLevel();
         Win(h).sceneObject.DestroyImmediate();
         Prefs.SetFloat(SaveKeys.Coin, 499);
-        LevelControl.Instance!.Stars = 0;
-        ControlPanel.Instance!.ShowPanelLose();
+        LevelReferee.Instance!.Stars = 0;
+        ScreenNavigator.Instance!.ShowPanelLose();
         h.Seconds(3.2f);
         h.Tap("BtnReviveWithCoin");
         Assert.Equal(499f, CoinManager.Coin);

@@ -18,7 +18,7 @@ public sealed class LeaderboardAndOverlayTests
         var menu = panel.AddComponent<LeaderBoardMenu>();
         menu.Rows = Enumerable.Range(0, 5).Select(i =>
         {
-            var row = panel.CreateChild("Row" + i).AddComponent<UserLeaderBoard>();
+            var row = panel.CreateChild("Row" + i).AddComponent<LeaderBoardRow>();
             row.NameLabel = row.sceneObject.CreateChild("Name").AddComponent<UiLabel>();
             row.CountryFlag = row.sceneObject.CreateChild("Flag").AddComponent<UiSprite>();
             row.LabelStarcount = row.sceneObject.CreateChild("Stars").AddComponent<UiLabel>();
@@ -30,7 +30,7 @@ public sealed class LeaderboardAndOverlayTests
             Assert.Equal("bla", row.NameLabel!.text);
             Assert.Equal("  ", row.ID);
             Assert.Equal("NationFlags/jo", row.CountryFlag!.spriteName);
-            Assert.Equal(UserLeaderBoard.FlagSize, row.CountryFlag.size);
+            Assert.Equal(LeaderBoardRow.FlagSize, row.CountryFlag.size);
             Assert.InRange(row.Stars, 0, 99);
             Assert.Equal(row.Stars.ToString(), row.LabelStarcount!.text);
         });
@@ -45,7 +45,7 @@ public sealed class LeaderboardAndOverlayTests
         using var w = Scenario.AdServices();
         ServicesBootstrap.Create(w.World, new ServiceSettings());
         Boomtoss.Engine.Storage.Prefs.SetInt("StarCount", 42);
-        var row = new SceneObject(w.World, "Me").AddComponent<UserLeaderBoard>();
+        var row = new SceneObject(w.World, "Me").AddComponent<LeaderBoardRow>();
         row.GetMyInfo();
         Assert.Equal((42, "You", "NationFlags/"), (row.Stars, row.DisplayName, row.FlagResource));
     }

@@ -19,7 +19,7 @@ public sealed class ServicePanelTests
     {
         ServicesBootstrap.Create(w.World, new ServiceSettings());
         w.Seconds(0.5);
-        BridgeController.Instance!.RateGame();
+        ServicesGateway.Instance!.RateGame();
         w.Seconds(4); // the members pop in one after another
         return w.World.FindObjectOfType<RatePanelView>(includeInactive: true)!;
     }
@@ -39,26 +39,26 @@ public sealed class ServicePanelTests
         w.Tap("BtnNoThanks");
         Assert.False(view.RatePanel.activeSelf);
         Prefs.SetInt("Rate", 1);
-        BridgeController.Instance!.RateGame();
+        ServicesGateway.Instance!.RateGame();
         w.Seconds(0.25);
         Assert.False(view.RatePanel.activeSelf);
     }
 
     [Theory]
-    [InlineData(1, RateController.FeedbackButton)]
-    [InlineData(2, RateController.FeedbackButton)]
-    [InlineData(3, RateController.FeedbackButton)]
-    [InlineData(4, RateController.RateButton)]
-    [InlineData(5, RateController.RateButton)]
+    [InlineData(1, RatePrompt.FeedbackButton)]
+    [InlineData(2, RatePrompt.FeedbackButton)]
+    [InlineData(3, RatePrompt.FeedbackButton)]
+    [InlineData(4, RatePrompt.RateButton)]
+    [InlineData(5, RatePrompt.RateButton)]
     public void Tapping_a_star_on_the_slider_lights_that_many_and_sets_the_texts(int star, string confirm)
     {
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
         w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
-        Assert.Equal(star, RateController.Instance!.StarCount);
+        Assert.Equal(star, RatePrompt.Instance!.StarCount);
         Assert.Equal(star, view.Stars.Count(s => s.activeSelf));
         Assert.Equal(confirm, view.YesLabel!.text);
-        Assert.Equal(star >= 4 ? RateController.GoodQuestion : RateController.BadQuestion, view.QuestionLabel!.text.Replace('\n', ' '));
+        Assert.Equal(star >= 4 ? RatePrompt.GoodQuestion : RatePrompt.BadQuestion, view.QuestionLabel!.text.Replace('\n', ' '));
     }
 
     [Fact]
@@ -70,15 +70,15 @@ public sealed class ServicePanelTests
         var right = UiCanvas.ToScreen(new Vector2(max.X - 1, (min.Y + max.Y) / 2));
         var left = UiCanvas.ToScreen(new Vector2(min.X - 40, (min.Y + max.Y) / 2));
         w.Press(right);
-        Assert.Equal(5, RateController.Instance!.StarCount);
+        Assert.Equal(5, RatePrompt.Instance!.StarCount);
         w.MoveTo(left);
         w.Release();
-        Assert.Equal(0, RateController.Instance.StarCount);
+        Assert.Equal(0, RatePrompt.Instance.StarCount);
         Assert.Equal(0, view.Stars.Count(s => s.activeSelf));
     }
 
     [Theory]
-    [InlineData(5, "BtnRateNow", 1, CommunityController.AndroidUrl)]
+    [InlineData(5, "BtnRateNow", 1, CommunityLinks.AndroidUrl)]
     [InlineData(3, "BtnRateNow", 1, "mailto:")]
     [InlineData(1, "BtnRateNow", 0, "")]
     [InlineData(4, "BtnNoThanks", 0, "")]
@@ -104,7 +104,7 @@ public sealed class ServicePanelTests
         w.Tap("BtnNoThanks");
         Assert.Equal(0f, view.StarSlider!.value); // the slider went back with the stars
 
-        BridgeController.Instance!.RateGame();
+        ServicesGateway.Instance!.RateGame();
         w.Seconds(4);
         Assert.Null(w.World.Find("BtnNoThanks"));
         w.Tap("BtnDontAgain");
@@ -128,7 +128,7 @@ public sealed class ServicePanelTests
         h.RunUntil("the menu's leaderboard button takes taps", () => h.Reaches("BtnLeaderBoard"), 600);
         h.Tap("BtnLeaderBoard");
         h.Seconds(1f);
-        var panel = ControlPanel.Instance!.SlotPanel!;
+        var panel = ScreenNavigator.Instance!.SlotPanel!;
         Assert.Equal("PanelLeaderBoard(Clone)", panel.name);
         var view = panel.GetComponent<LeaderBoardPanelView>()!;
         var rows = view.Board!.Rows;

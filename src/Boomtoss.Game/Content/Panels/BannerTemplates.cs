@@ -13,7 +13,7 @@ internal static class BannerTemplates
     {
         var root = new SceneObject(world, "ShowSkill");
         root.transform.localPosition = new Vector3(0, 170, 0);
-        var skill = root.AddComponent<ShowSkill>();
+        var skill = root.AddComponent<ItemBanner>();
         UiKit.Pop(root, 0.3f);
         skill.Items = new SceneObject?[]
         {

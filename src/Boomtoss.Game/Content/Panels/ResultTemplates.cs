@@ -133,7 +133,7 @@ internal static class ResultTemplates
         return star;
     }
 
-    private static SceneObject Line(SceneObject parent, string name, string caption, string? icon, float y, out TextValueCountTo? counter, bool total = false)
+    private static SceneObject Line(SceneObject parent, string name, string caption, string? icon, float y, out CountUpLabel? counter, bool total = false)
     {
         var o = UiKit.Node(parent, name, new Vector2(0, y));
         var bar = UiKit.Image(o, "Bar", "ui/progress_bg", Vector2.Zero, new Vector2(640, total ? 74 : 58), D + 2);
@@ -142,7 +142,7 @@ internal static class ResultTemplates
         UiKit.Image(o, "Icon", total ? "ui/coin" : "ui/icon_" + icon, new Vector2(-270, 0), new Vector2(total ? 64 : 48, total ? 64 : 48), D + 3);
         UiKit.Text(o, "Caption", caption, new Vector2(-110, 0), total ? 46 : 38, D + 3, new Vector2(260, 50), align: TextAlignment.Left);
         var value = UiKit.Text(o, "Value", "+0", new Vector2(180, 0), total ? 56 : 42, D + 3, new Vector2(240, 60), UiKit.Gold, TextAlignment.Right);
-        counter = value.sceneObject.AddComponent<TextValueCountTo>();
+        counter = value.sceneObject.AddComponent<CountUpLabel>();
         counter.Label = value;
         o.SetActive(false);
         return o;

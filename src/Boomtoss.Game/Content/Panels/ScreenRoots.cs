@@ -22,9 +22,9 @@ public static class ScreenRoots
     public const float CardSpacing = 560f;
 
     /// <summary>Builds everything under <paramref name="ui"/>, which carries the canvas and the panel controller.</summary>
-    public static void Build(GameWorld world, SceneObject ui, GameplayControl? gc)
+    public static void Build(GameWorld world, SceneObject ui, GameplayDirector? gc)
     {
-        var cp = ui.GetComponent<ControlPanel>() ?? ui.AddComponent<ControlPanel>();
+        var cp = ui.GetComponent<ScreenNavigator>() ?? ui.AddComponent<ScreenNavigator>();
         var r = world.Resources;
         cp.PanelIngame = r.Load(PanelTemplates.PanelIngame);
         cp.PanelVictory = r.Load(PanelTemplates.PanelVictory);
@@ -59,7 +59,7 @@ public static class ScreenRoots
 
         var strip = UiKit.Node(root, "Gridgame", new Vector2(0, 0));
         menu.ModeStrip = strip.AddComponent<CenterOnChild>();
-        for (int i = 0; i < ModeNames.Length; i++) ModeCard(strip, i);
+        for (int i = 0; i < ModeNames.Length; i++) BuildModeCard(strip, i);
         var ctl = root.AddComponent<PageStepper>();
         ctl.Pages = menu.ModeStrip;
         ctl.Content = root.transform;
@@ -74,12 +74,12 @@ public static class ScreenRoots
         var next = UiKit.RoundButton(root, "BtnNextMode", "_nextSCroll", ctl.Next, "chevron_right", new Vector2(300, -345), 100, D + 6).sceneObject;
         var play = UiKit.Button(root, "BtnPlay", "BtnPlay", () => EnterCentred(menu), ButtonColor.Green, new Vector2(0, -345), new Vector2(380, 116), D + 6, "play", "PLAY").sceneObject;
 
-        var cp = ControlPanel.Instance;
-        var setting = UiKit.RoundButton(root, "BtnSetting", "BtnSetting", () => ControlPanel.Instance?.BtnSetting(), "settings", new Vector2(-860, 460), 110, D + 6).sceneObject;
-        var spin = MenuButton(root, "BtnSpin", () => ControlPanel.Instance?.BtnSpin(), "spin", "Spin", new Vector2(-860, -440));
-        var missions = MenuButton(root, "BtnDailyMission", () => ControlPanel.Instance?.BtnDailyMission(), "mission", "Missions", new Vector2(-720, -440));
-        var board = MenuButton(root, "BtnLeaderBoard", () => ControlPanel.Instance?.BtnLeaderBoard(), "leaderboard", "Ranks", new Vector2(720, -440));
-        var shop = MenuButton(root, "BtnShop", () => ControlPanel.Instance?.BtnShop(), "shop", "Shop", new Vector2(860, -440));
+        var cp = ScreenNavigator.Instance;
+        var setting = UiKit.RoundButton(root, "BtnSetting", "BtnSetting", () => ScreenNavigator.Instance?.BtnSetting(), "settings", new Vector2(-860, 460), 110, D + 6).sceneObject;
+        var spin = MenuButton(root, "BtnSpin", () => ScreenNavigator.Instance?.BtnSpin(), "spin", "Spin", new Vector2(-860, -440));
+        var missions = MenuButton(root, "BtnDailyMission", () => ScreenNavigator.Instance?.BtnDailyMission(), "mission", "Missions", new Vector2(-720, -440));
+        var board = MenuButton(root, "BtnLeaderBoard", () => ScreenNavigator.Instance?.BtnLeaderBoard(), "leaderboard", "Ranks", new Vector2(720, -440));
+        var shop = MenuButton(root, "BtnShop", () => ScreenNavigator.Instance?.BtnShop(), "shop", "Shop", new Vector2(860, -440));
 
         var group = root.AddComponent<PositionAnimGroup>();
         group.Members = new SceneObject?[] { logo, setting, spin, missions, board, shop, play };
@@ -99,15 +99,15 @@ public static class ScreenRoots
 
     private static void EnterCentred(PanelMenu menu)
     {
-        var card = menu.ModeStrip?.CenteredObject?.GetComponent<ChooseMap>();
+        var card = menu.ModeStrip?.CenteredObject?.GetComponent<ModeCard>();
         card?.ChooseGame();
     }
 
-    private static void ModeCard(SceneObject strip, int id)
+    private static void BuildModeCard(SceneObject strip, int id)
     {
         var art = UiKit.Image(strip, "BtnMode" + ModeNames[id], "ui/mode_" + ModeNames[id].ToLowerInvariant(), new Vector2(id * CardSpacing, 0), new Vector2(460, 530), D + 2);
         var card = art.sceneObject;
-        var map = card.AddComponent<ChooseMap>();
+        var map = card.AddComponent<ModeCard>();
         map.Mode = id;
         map.LevelsToUnlock = ModeUnlock[id];
         var b = card.AddComponent<UiButton>();
@@ -143,7 +143,7 @@ public static class ScreenRoots
         return root;
     }
 
-    private static SceneObject CoinBar(SceneObject ui, ControlPanel cp)
+    private static SceneObject CoinBar(SceneObject ui, ScreenNavigator cp)
     {
         var bar = UiKit.Image(ui, "CoinBar", "ui/badge", new Vector2(800, 498), new Vector2(300, 70), UiKit.Depth.CoinBar);
         bar.type = UiSpriteType.Sliced;
@@ -161,7 +161,7 @@ public static class ScreenRoots
         return bar.sceneObject;
     }
 
-    private static void CoinBurst(SceneObject ui, GameplayControl gc, SceneObject coinBar)
+    private static void CoinBurst(SceneObject ui, GameplayDirector gc, SceneObject coinBar)
     {
         var efxObject = gc.CoinEffectsRoot ?? new SceneObject(ui.World, "EFXCoin");
         efxObject.transform.SetParent(ui.transform, worldPositionStays: false);
@@ -187,7 +187,7 @@ public static class ScreenRoots
     private static void Mark(SceneObject ui)
     {
         var root = UiKit.Node(ui, "PanelMark");
-        var mark = root.AddComponent<PanelMark>();
+        var mark = root.AddComponent<TransitionMark>();
         mark.InputLayer = UiKit.InputLayer(root, UiKit.Depth.Mark);
         mark.InputLayer.enabled = false;
         var frame = UiKit.Image(root, "Rangcua", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), UiKit.Depth.Mark);

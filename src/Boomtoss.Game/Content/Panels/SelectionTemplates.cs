@@ -15,7 +15,7 @@ internal static class SelectionTemplates
     private const int D = UiKit.Depth.Slot;
     /// <summary>Stars needed to open each season of the first mode, grown with the seasons that ship.</summary>
     public static int[] SeasonStars()
-        => SeasonLengths.SeasonStarThresholds(GameplayControl.Instance?.MaxlevelSeason ?? new[] { 10, 10, 10, 10 });
+        => SeasonLengths.SeasonStarThresholds(GameplayDirector.Instance?.MaxlevelSeason ?? new[] { 10, 10, 10, 10 });
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public static SceneObject Season(GameWorld world)
@@ -52,7 +52,7 @@ internal static class SelectionTemplates
     {
         var cardSprite = UiKit.Image(parent, "BtnSeason" + (season + 1), "ui/season" + (season + 1), pos, new Vector2(330, 500), D + 2);
         var card = cardSprite.sceneObject;
-        var choose = card.AddComponent<ChooseSeason>();
+        var choose = card.AddComponent<SeasonButton>();
         choose.Season = season;
         choose.StarsToUnlock = starsNeeded;
         var button = card.AddComponent<UiButton>();
@@ -145,14 +145,14 @@ internal static class SelectionTemplates
     private static SceneObject Page(GameWorld world, string name, ButtonColor colour, bool bossChest)
     {
         var root = new SceneObject(world, name);
-        root.AddComponent<LayoutGroup>();
+        root.AddComponent<LevelPage>();
         string open = UiKit.ButtonSprite(colour);
         var pops = new List<SceneObject?>();
         for (int i = 0; i < 10; i++)
         {
             var pos = new Vector2(-460 + (i % 5) * 230, i < 5 ? 140 : -150);
             var b = UiKit.Button(root, "BtnLevelSlot" + i, "SelectLevel", () => { }, colour, pos, new Vector2(172, 172), D + 4);
-            var level = b.sceneObject.AddComponent<ChooseLevel>();
+            var level = b.sceneObject.AddComponent<LevelButton>();
             b.onClick.Clear();
             b.AddListener(level.SelectLevel);
             level.Level = i;

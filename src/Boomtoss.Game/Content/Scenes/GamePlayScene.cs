@@ -31,7 +31,7 @@ public static class GamePlayScene
         camObj.AddComponent<CameraShake>().ShakenCamera = camObj;
 
         var gcObj = new SceneObject(world, "GameplayControl");
-        var gc = gcObj.AddComponent<GameplayControl>();
+        var gc = gcObj.AddComponent<GameplayDirector>();
         Templates.Templates.ConfigureGameplay(gc);
 
         gc.BGMenu = Background(world, "BGMenu", "bg/menu", floor: false);
@@ -62,18 +62,18 @@ public static class GamePlayScene
 
         var audio = new SceneObject(world, "Sound");
         audio.AddComponent<AudioSource>();
-        audio.AddComponent<Sound>();
+        audio.AddComponent<SoundEffects>();
 
         var music = new SceneObject(world, "Music");
         var musicSource = music.AddComponent<AudioSource>();
         musicSource.loop = true;
         // how loud the music sits under the effects is the mixer's call, by measured loudness
         musicSource.volume = 1f;
-        music.AddComponent<Music>();
+        music.AddComponent<MusicPlayer>();
 
         var ui = new SceneObject(world, "UIRoot");
         ui.AddComponent<UiCanvas>();
-        ui.AddComponent<ControlPanel>();
+        ui.AddComponent<ScreenNavigator>();
         BuildScreens(world, ui, gc);
         Economy.MetaPanels.AddToScene(world);
 
@@ -100,7 +100,7 @@ public static class GamePlayScene
     }
 
     /// <summary>The interface's permanent parts: panel slot, main menu, coin counter, coin burst and transition mark.</summary>
-    private static void BuildScreens(GameWorld world, SceneObject ui, GameplayControl gc)
+    private static void BuildScreens(GameWorld world, SceneObject ui, GameplayDirector gc)
     {
         if (!world.Resources.Exists(PanelTemplates.PanelIngame)) PanelTemplates.RegisterAll(world);
         ScreenRoots.Build(world, ui, gc);

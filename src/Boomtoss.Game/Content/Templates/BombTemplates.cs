@@ -60,7 +60,7 @@ public static class BombTemplates
         o.tag = Tags.Bomb;
         o.layer = GameLayers.Bomb;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = Play.PlayerControl.BombMass;
+        body.mass = Play.PlayerCharacter.BombMass;
         body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
         // rolling dies away soon after landing, so a bomb rests (and goes off) near where it came down
         body.angularDrag = 5f;

@@ -87,7 +87,7 @@ public static class EffectTemplates
         o.AddComponent<CircleCollider2D>().radius = 0.3f;
         var audio = o.AddComponent<AudioSource>();
         audio.clip = ClipLibrary.Get(ClipNames.Gift);
-        audio.playOnAwake = !Progression.Sound.IsMuted;
+        audio.playOnAwake = !Progression.SoundEffects.IsMuted;
         return o;
     }
 
@@ -121,7 +121,7 @@ public static class EffectTemplates
         var audio = o.AddComponent<AudioSource>();
         audio.clip = ClipLibrary.Get(ClipNames.SmallBlast);
         audio.volume = 0.5f; // a spark on first touch, well under the blast that follows
-        audio.playOnAwake = !Progression.Sound.IsMuted;
+        audio.playOnAwake = !Progression.SoundEffects.IsMuted;
         var c = RuffColours[colour];
         EffectParts.Pulse(o, "Ring", "fx/ring", 0.2f, 0.9f, 0.3f, c, 55);
         EffectParts.AddBurst(w, o, new Burst("fx/spark", 8, 2f, 4f, 0.35f, 0.14f, c, Gravity: 6, Grow: 0.3f, Order: 56));

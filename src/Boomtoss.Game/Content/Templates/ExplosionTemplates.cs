@@ -28,7 +28,7 @@ public static class ExplosionTemplates
     /// <summary>The bomb kind whose blast this index stands for in the game type being played.</summary>
     public static BombKind KindFor(int index)
     {
-        bool cannon = GameplayControl.Instance?.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = GameplayDirector.Instance?.Type == GameplayDirector.GameType.RuffWing;
         return cannon && index < BombTemplates.RuffWing.Length ? BombTemplates.RuffWing[index] : BombTemplates.Pellor[Math.Clamp(index, 0, BombTemplates.Pellor.Length - 1)];
     }
 
@@ -43,7 +43,7 @@ public static class ExplosionTemplates
         var audio = o.AddComponent<AudioSource>();
         audio.clip = ClipLibrary.Get(kind.BlastSound);
         // the template's own sound plays as it appears; a muted game never starts it
-        audio.playOnAwake = !Progression.Sound.IsMuted;
+        audio.playOnAwake = !Progression.SoundEffects.IsMuted;
         var blast = o.AddComponent<Explosion>();
         blast.Radius = kind.BlastRadius;
         blast.Layer_target = GameLayers.BlastTargets;

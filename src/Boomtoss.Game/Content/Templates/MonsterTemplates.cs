@@ -35,7 +35,7 @@ public static class MonsterTemplates
     public static SceneObject Build(GameWorld w, string name, SkeletonData rig, EnemyGameType type, string art)
     {
         var o = Body(w, name, rig, type, BodyRadius, doublescary: true);
-        var enemy = o.GetComponent<EnemyControl>()!;
+        var enemy = o.GetComponent<Monster>()!;
         enemy.Ragdoll = Ragdoll(o, new[] { (art + "/body", 0.8f, Vector2.Zero), (art + "/limb", 0.3f, new Vector2(-0.4f, -0.1f)), (art + "/limb", 0.3f, new Vector2(0.4f, -0.1f)), (art + "/eye", 0.3f, new Vector2(0, 0.2f)) });
         Eyes(o, art + "/eye", new Vector3(0, 0.18f, 0), 0.46f);
         return o;
@@ -44,7 +44,7 @@ public static class MonsterTemplates
     private static SceneObject BuildBoss(GameWorld w)
     {
         var o = Body(w, "Boss", Rigs.Boss, EnemyGameType.Pellor, 0.95f, doublescary: true);
-        var enemy = o.GetComponent<EnemyControl>()!;
+        var enemy = o.GetComponent<Monster>()!;
         enemy.Boss = true;
         enemy.Health = BossHealth;
         enemy.Radius = 3.5f;
@@ -73,7 +73,7 @@ public static class MonsterTemplates
         collider.offset = new Vector2(0, 0.05f);
         collider.friction = 0.8f;
         o.AddComponent<AudioSource>().volume = 0.7f;
-        var enemy = o.AddComponent<EnemyControl>();
+        var enemy = o.AddComponent<Monster>();
         enemy.Type = type;
         enemy.TwoScaredAnimations = doublescary;
         enemy.Radius = 2.6f;
@@ -89,7 +89,7 @@ public static class MonsterTemplates
         r.sprite = sprite;
         r.size = new Vector2(size, size * 0.55f);
         r.sortingOrder = 26;
-        var gaze = monster.AddComponent<EnemyGaze>();
+        var gaze = monster.AddComponent<MonsterGaze>();
         gaze.Eyes = eyes;
     }
 

@@ -29,7 +29,7 @@ public static class PlayerTemplates
     private static SceneObject BuildCharacter(GameWorld w, string name, IEnumerable<string> bombs)
     {
         var o = Root(w, name, Rigs.Character, "set1");
-        var player = o.GetComponent<PlayerControl>()!;
+        var player = o.GetComponent<PlayerCharacter>()!;
         Configure(w, o, player, bombs.ToArray(), new Vector3(0.5f, 0.35f, 0), new Vector3(0.25f, 0.05f, 0));
         player.HeldBombs = Enumerable.Range(0, 4).Select(i => HeldBomb(o, BombTemplates.Pellor[i].Sprite, new Vector3(0.42f, 0.05f, 0))).ToArray();
         return o;
@@ -38,7 +38,7 @@ public static class PlayerTemplates
     private static SceneObject BuildCannon(GameWorld w)
     {
         var o = Root(w, "PlayerRuffWing", Rigs.Cannon, "cannon_set1");
-        var player = o.GetComponent<PlayerControl>()!;
+        var player = o.GetComponent<PlayerCharacter>()!;
         Configure(w, o, player, Enumerable.Range(0, 3).Select(BombTemplates.RuffWingPath).ToArray(), new Vector3(0.9f, 0.25f, 0), new Vector3(0, 0.05f, 0));
 
         // the barrel turns with the aim; its picture follows the cannon's skin
@@ -70,11 +70,11 @@ public static class PlayerTemplates
         anim.initialSkin = skin;
         anim.sortingOrder = 30;
         o.AddComponent<AudioSource>();
-        o.AddComponent<PlayerControl>();
+        o.AddComponent<PlayerCharacter>();
         return o;
     }
 
-    private static void Configure(GameWorld w, SceneObject o, PlayerControl player, string[] bombs, Vector3 spawnPoint, Vector3 pivot)
+    private static void Configure(GameWorld w, SceneObject o, PlayerCharacter player, string[] bombs, Vector3 spawnPoint, Vector3 pivot)
     {
         player.FullPowerPull = FullPowerDrag;
         player.BombTemplatesByKind = bombs.Select(p => w.Resources.Load(p)).ToArray();

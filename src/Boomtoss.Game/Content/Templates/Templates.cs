@@ -28,7 +28,7 @@ public static class Templates
     public const string BannerPath = "Panel/ShowSkill";
 
     /// <summary>The explosion, effect and pop-up templates the gameplay controller spawns.</summary>
-    public static void ConfigureGameplay(GameplayControl gc)
+    public static void ConfigureGameplay(GameplayDirector gc)
     {
         var r = gc.World.Resources;
         gc.ParticleBoom = Enumerable.Range(0, BombTemplates.Pellor.Length).Select(i => r.Load(ExplosionTemplates.Path(i))).ToArray();
@@ -51,7 +51,7 @@ public static class Templates
         anim.startingLoop = false;
         anim.unscaledTime = true;
         anim.sortingOrder = 90;
-        o.AddComponent<ShowSkill>().Animation = anim;
+        o.AddComponent<ItemBanner>().Animation = anim;
         return o;
     }
 }

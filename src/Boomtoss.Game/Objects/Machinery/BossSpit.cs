@@ -22,7 +22,7 @@ public sealed class BossSpit : Component
 
     public override void Start()
     {
-        var player = PlayerControl.Instance;
+        var player = PlayerCharacter.Instance;
         var me = new Vector2(transform.position.X, transform.position.Y);
         var anchor = player?.transform.parent?.position ?? player?.transform.position ?? transform.position;
         Target = new Vector2(anchor.X, anchor.Y) + new Vector2(0, AimRise);
@@ -38,12 +38,12 @@ public sealed class BossSpit : Component
 
     public override void FixedUpdate()
     {
-        var player = PlayerControl.Instance;
+        var player = PlayerCharacter.Instance;
         if (player == null || !sceneObject.IsAlive) return;
         var d = player.transform.position - transform.position;
         Distance = new Vector2(d.X, d.Y).Length();
         if (Distance > HitDistance) return;
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         game?.CreateParticle(game.SpitParticles, transform.position);
         SceneObject.Destroy(sceneObject);
         player.BeHit();

@@ -58,16 +58,16 @@ public sealed class ExplosiveBarrel : Component
             if (sceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
             SetOff();
         }
-        var game = GameplayControl.Instance;
-        if (game != null && game.Type == GameplayControl.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
+        var game = GameplayDirector.Instance;
+        if (game != null && game.Type == GameplayDirector.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
             SetOff();
     }
 
     /// <summary>Round blast 0.3 s from now.</summary>
-    public void SetOff() => Light(GameplayControl.Instance?.BarrelBlast);
+    public void SetOff() => Light(GameplayDirector.Instance?.BarrelBlast);
 
     /// <summary>Sideways blast 0.3 s from now.</summary>
-    public void ExplodeSideways() => Light(GameplayControl.Instance?.SidewaysBlastEffect);
+    public void ExplodeSideways() => Light(GameplayDirector.Instance?.SidewaysBlastEffect);
 
     private void Light(Template? blast)
     {
@@ -85,7 +85,7 @@ public sealed class ExplosiveBarrel : Component
     {
         yield return Wait.Seconds(FuseDelay);
         PlayRecord.Note(World, Mechanics.Barrel);
-        GameplayControl.Instance?.CreateParticle(blastEffect, transform.position);
+        GameplayDirector.Instance?.CreateParticle(blastEffect, transform.position);
         SceneObject.Destroy(sceneObject);
     }
 
@@ -135,7 +135,7 @@ public sealed class ExplosiveBarrel : Component
                 if (r == 0)
                 {
                     PlayRecord.Note(World, Mechanics.RocketBarrel);
-                    GameplayControl.Instance?.CreateParticle(GameplayControl.Instance.RocketBarrelBlast, transform.position);
+                    GameplayDirector.Instance?.CreateParticle(GameplayDirector.Instance.RocketBarrelBlast, transform.position);
                     SceneObject.Destroy(sceneObject);
                 }
             }

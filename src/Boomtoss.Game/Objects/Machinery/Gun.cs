@@ -19,7 +19,7 @@ public sealed class Gun : Component
 
     private IEnumerator<Wait> Shot()
     {
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (Bullet != null && Muzzle != null)
         {
             var b = World.Resources.Instantiate(Bullet, Muzzle.position, 0, game?.EffectsRoot?.transform);

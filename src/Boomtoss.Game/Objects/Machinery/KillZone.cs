@@ -19,7 +19,7 @@ public sealed class KillZone : Component
         if (!other.IsAlive) return;
         if (other.tag == Tags.Enemy)
         {
-            var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
+            var enemy = other.GetComponent<Monster>() ?? other.GetComponentInParent<Monster>();
             if (enemy == null) return;
             PlayRecord.Kill(enemy, Mechanics.KillZone);
             enemy.Die(false, outright: true);

@@ -91,7 +91,7 @@ public sealed class LaserEmitter : Component
         string t = other.tag;
         if (t == Enemy)
         {
-            var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
+            var enemy = other.GetComponent<Monster>() ?? other.GetComponentInParent<Monster>();
             // a boss in the beam burns one point at a time, not one a tick
             if (enemy != null && !enemy.IsDead && !(enemy.Boss && enemy.Recovering))
             {
@@ -102,7 +102,7 @@ public sealed class LaserEmitter : Component
         }
         else if (t == Wood)
         {
-            var game = GameplayControl.Instance;
+            var game = GameplayDirector.Instance;
             if (game?.ParticleNoGo != null) game.CreateEffect(game.ParticleNoGo, other.transform.position);
             MachinerySound.Play("laser_burn");
             PlayRecord.Note(World, Mechanics.Laser);

@@ -86,7 +86,7 @@ public sealed class LevelSwitch : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var game = GameplayControl.Instance;
-        if (game != null && game.Type == GameplayControl.GameType.Puzzle && collision.relativeVelocity.Length() >= KnockSpeed) On();
+        var game = GameplayDirector.Instance;
+        if (game != null && game.Type == GameplayDirector.GameType.Puzzle && collision.relativeVelocity.Length() >= KnockSpeed) On();
     }
 }

@@ -16,7 +16,7 @@ public sealed class PortalSeed : Component
 
     public override void Start()
     {
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (game == null) return;
         var at = transform.position;
         (string tag, Vector3 pos, float angle) = Face switch

@@ -66,7 +66,7 @@ public sealed class PuzzlePortal : Component
     public override void OnTriggerStay2D(Collider2D other)
     {
         var body = other.attachedRigidbody;
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (body == null || game == null) return;
         // a body resting in a portal asks every physics step: count and walk the live portals in place
         int live = 0;

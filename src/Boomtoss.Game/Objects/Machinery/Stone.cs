@@ -38,7 +38,7 @@ public sealed class Stone : Component
             MachinerySound.Play(ice ? "ice_crack" : "stone_crack");
             return;
         }
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         var effect = tag switch
         {
             Tags.StoneRuffWing => game?.StoneParticles,
@@ -62,8 +62,8 @@ public sealed class Stone : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var game = GameplayControl.Instance;
-        bool cannon = game != null && game.Type == GameplayControl.GameType.RuffWing;
+        var game = GameplayDirector.Instance;
+        bool cannon = game != null && game.Type == GameplayDirector.GameType.RuffWing;
         var other = collision.sceneObject;
         if (collision.relativeVelocity.Length() >= StrikeSpeed)
         {

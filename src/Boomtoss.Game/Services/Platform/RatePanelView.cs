@@ -5,9 +5,9 @@ using Boomtoss.Game.Ui;
 namespace Boomtoss.Game.Services.Platform;
 
 /// <summary>
-/// Shows <see cref="RateController"/>'s state on a panel built with the UI toolkit: the panel object, the
+/// Shows <see cref="RatePrompt"/>'s state on a panel built with the UI toolkit: the panel object, the
 /// five star images, the question and the three button labels (each button is its label's parent). The
-/// panel's slider reports to <see cref="RateController.SetSliderValue"/>; its buttons call RateNow,
+/// panel's slider reports to <see cref="RatePrompt.SetSliderValue"/>; its buttons call RateNow,
 /// NoThanks and DontShowAgain. Each time the panel appears its members pop in with <see cref="ShowMotion"/>.
 /// </summary>
 public sealed class RatePanelView : Component
@@ -24,11 +24,11 @@ public sealed class RatePanelView : Component
     /// <summary>Questions longer than this are broken into two lines near their middle.</summary>
     public const int OneLineLength = 32;
 
-    private RateController? bound;
+    private RatePrompt? bound;
 
     public override void Start()
     {
-        bound = RateController.Instance;
+        bound = RatePrompt.Instance;
         if (bound == null) return;
         bound.Changed += Show;
         Show();

@@ -45,7 +45,7 @@ internal static class ShopTemplate
 
         shop.ShopCharacter = UiKit.Node(root, "ShopCharacter", new Vector2(0, -110));
         var cards = new List<SceneObject>();
-        shop.ChooseChar = new ChooseCharacter?[CharacterCatalog.All.Length];
+        shop.ChooseChar = new CharacterShopEntry?[CharacterCatalog.All.Length];
         for (int i = 0; i < CharacterCatalog.All.Length; i++)
         {
             var entry = CharacterCard(shop.ShopCharacter, CharacterCatalog.All[i], new Vector2(-555 + i * 370, 0));
@@ -93,10 +93,10 @@ internal static class ShopTemplate
         return card;
     }
 
-    private static ChooseCharacter CharacterCard(SceneObject parent, CharacterCatalog.Entry c, Vector2 pos)
+    private static CharacterShopEntry CharacterCard(SceneObject parent, CharacterCatalog.Entry c, Vector2 pos)
     {
         var card = Card(parent, "Character" + N(c.Id), pos, c.Name);
-        var entry = card.AddComponent<ChooseCharacter>();
+        var entry = card.AddComponent<CharacterShopEntry>();
         entry.ID = c.Id;
         entry.UnlockPrice = c.Price;
         entry.NoticeId = c.NoticeId;
@@ -143,7 +143,7 @@ internal static class ShopTemplate
     private static SceneObject PackCard(SceneObject parent, ItemPackCatalog.Pack p, Vector2 pos)
     {
         var card = Card(parent, "Pack" + p.Name.Replace(" ", "", StringComparison.Ordinal), pos, p.Name);
-        var buy = card.AddComponent<BuyItem>();
+        var buy = card.AddComponent<ItemPack>();
         buy.Price = p.Price;
         buy.Id = p.NoticeId;
         buy.Grenades = p.Grenades;

@@ -61,7 +61,7 @@ internal static class TreasureTemplate
             chest.PrizeIcons[id] = icon;
         }
         chest.PrizeAmountLabel = UiKit.Text(root, "LabelSL", "", new Vector2(0, -200), 88, D + 7, new Vector2(500, 100), UiKit.Gold);
-        chest.PrizeAmountLabel.sceneObject.AddComponent<TextValueCountTo>();
+        chest.PrizeAmountLabel.sceneObject.AddComponent<CountUpLabel>();
 
         var group = UiKit.Node(root, "GroupBtnClaim", new Vector2(0, -340));
         chest.GroupBtnClaim = group;

@@ -35,7 +35,7 @@ internal static class LeaderBoardTemplate
         var heading = UiKit.Text(popup, "Heading", "Top players this week", new Vector2(0, 316), 34, D + 3, new Vector2(700, 44), UiKit.Ink);
         heading.outlineWidth = 0;
 
-        board.Rows = new UserLeaderBoard[RowCount];
+        board.Rows = new LeaderBoardRow[RowCount];
         view.RankLabels = new UiLabel?[RowCount];
         view.SlotHeights = new float[RowCount];
         var rows = new SceneObject?[RowCount + 1];
@@ -64,10 +64,10 @@ internal static class LeaderBoardTemplate
         return root;
     }
 
-    private static UserLeaderBoard Row(SceneObject parent, string name, float y, Color tint, out UiLabel? rank)
+    private static LeaderBoardRow Row(SceneObject parent, string name, float y, Color tint, out UiLabel? rank)
     {
         var row = UiKit.Node(parent, name, new Vector2(0, y));
-        var user = row.AddComponent<UserLeaderBoard>();
+        var user = row.AddComponent<LeaderBoardRow>();
         var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(960, 84), D + 2);
         back.type = UiSpriteType.Sliced;
         back.sliceBorder = 36;
@@ -79,7 +79,7 @@ internal static class LeaderBoardTemplate
         // the flag keeps its picture's proportions; the row shows it a little smaller
         var flagHolder = UiKit.Node(row, "FlagHolder", new Vector2(-228, 0));
         flagHolder.transform.localScale = new Vector3(0.62f, 0.62f, 1);
-        user.CountryFlag = UiKit.Image(flagHolder, "Flag", "", Vector2.Zero, UserLeaderBoard.FlagSize, D + 3);
+        user.CountryFlag = UiKit.Image(flagHolder, "Flag", "", Vector2.Zero, LeaderBoardRow.FlagSize, D + 3);
         user.NameLabel = UiKit.Text(row, "Name", "", new Vector2(-10, 2), 40, D + 3, new Vector2(340, 54), align: TextAlignment.Left);
 
         UiKit.Image(row, "Star", "ui/star_full", new Vector2(290, 2), new Vector2(62, 62), D + 3);

@@ -53,18 +53,18 @@ internal static class RatePanelTemplate
         }
         var slider = row.AddComponent<UiSlider>();
         slider.trackSize = TrackSize;
-        slider.onChange.Add(v => RateController.Instance?.SetSliderValue(v));
+        slider.onChange.Add(v => RatePrompt.Instance?.SetSliderValue(v));
         view.StarSlider = slider;
         var hint = UiKit.Text(popup, "Hint", "Click or drag along the stars", new Vector2(0, -100), 32, D + 3, new Vector2(600, 42), UiKit.Ink);
         hint.outlineWidth = 0;
         hint.alpha = 0.6f;
 
         // the handlers are looked up on press: the rating logic may be replaced while the panel lives
-        var noThanks = UiKit.Button(popup, "BtnNoThanks", "NoThanks", () => RateController.Instance?.NoThanks(), ButtonColor.Grey, new Vector2(-215, -240), new Vector2(380, 112), D + 4, "close", "NO, THANKS");
-        var dontAgain = UiKit.Button(popup, "BtnDontAgain", "DontShowAgain", () => RateController.Instance?.DontShowAgain(), ButtonColor.Red, new Vector2(-215, -240), new Vector2(380, 112), D + 4, "close", "DON'T ASK AGAIN");
+        var noThanks = UiKit.Button(popup, "BtnNoThanks", "NoThanks", () => RatePrompt.Instance?.NoThanks(), ButtonColor.Grey, new Vector2(-215, -240), new Vector2(380, 112), D + 4, "close", "NO, THANKS");
+        var dontAgain = UiKit.Button(popup, "BtnDontAgain", "DontShowAgain", () => RatePrompt.Instance?.DontShowAgain(), ButtonColor.Red, new Vector2(-215, -240), new Vector2(380, 112), D + 4, "close", "DON'T ASK AGAIN");
         // Escape declines, as the grey or red button on show would; Enter is left alone, it would open the store
         UiKit.InputLayer(panel, D).Bind(Engine.Input.Key.Escape, () => (noThanks.IsActiveAndEnabled ? noThanks : dontAgain).Click());
-        var rateNow = UiKit.Button(popup, "BtnRateNow", "RateNow", () => RateController.Instance?.RateNow(), ButtonColor.Green, new Vector2(215, -240), new Vector2(380, 112), D + 4, "check", "RATE NOW!");
+        var rateNow = UiKit.Button(popup, "BtnRateNow", "RateNow", () => RatePrompt.Instance?.RateNow(), ButtonColor.Green, new Vector2(215, -240), new Vector2(380, 112), D + 4, "check", "RATE NOW!");
         view.NoLabel = Caption(noThanks);
         view.DontAskAgainLabel = Caption(dontAgain);
         view.YesLabel = Caption(rateNow);

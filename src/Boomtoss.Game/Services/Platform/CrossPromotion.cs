@@ -9,9 +9,9 @@ namespace Boomtoss.Game.Services.Platform;
 /// What the configuration says about promoting another of our apps: addresses, store ids and where it may
 /// appear. Applying a document stores these and downloads the icon and banner; no screen shows them yet.
 /// </summary>
-public sealed class CrossPromotionController : Component
+public sealed class CrossPromotion : Component
 {
-    public static CrossPromotionController? Instance { get => Singleton<CrossPromotionController>.Get(); set => Singleton<CrossPromotionController>.Set(value); }
+    public static CrossPromotion? Instance { get => Singleton<CrossPromotion>.Get(); set => Singleton<CrossPromotion>.Set(value); }
 
     public string IconUrl = "";
     public string BannerUrl = "";

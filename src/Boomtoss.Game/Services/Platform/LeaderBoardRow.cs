@@ -10,7 +10,7 @@ namespace Boomtoss.Game.Services.Platform;
 /// One leaderboard row: name, country flag, avatar and star count. The row keeps what it shows, and writes
 /// it into its widgets when the panel gave it some.
 /// </summary>
-public sealed class UserLeaderBoard : Component
+public sealed class LeaderBoardRow : Component
 {
     public const string FlagFolder = "NationFlags/";
     /// <summary>The flag is cut from the top-left of its picture, centred on the row's flag widget.</summary>
@@ -43,7 +43,7 @@ public sealed class UserLeaderBoard : Component
     /// <summary>The player's own entry.</summary>
     public void GetMyInfo()
     {
-        var bridge = BridgeLeaderBoard.Instance;
+        var bridge = LeaderBoardSource.Instance;
         ID = bridge?.GetMyID() ?? "";
         DisplayName = bridge?.GetMyName() ?? "";
         FlagResource = FlagFolder + (bridge?.GetCountryCode(bridge.MyCountry) ?? "");

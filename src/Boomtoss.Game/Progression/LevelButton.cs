@@ -8,7 +8,7 @@ using Boomtoss.Game.Services.Platform;
 namespace Boomtoss.Game.Progression;
 
 /// <summary>One level button: number, lock, stars and the marker of the level to play next.</summary>
-public sealed class ChooseLevel : Component
+public sealed class LevelButton : Component
 {
     public int Season;
     public int Level;
@@ -37,7 +37,7 @@ public sealed class ChooseLevel : Component
 
     public void Delay()
     {
-        var page = GetComponentInParent<LayoutGroup>();
+        var page = GetComponentInParent<LevelPage>();
         if (page != null)
         {
             Level += 10 * page.Page;
@@ -71,7 +71,7 @@ public sealed class ChooseLevel : Component
     {
         if (LabelPar == null) return;
         int best = Levels.LevelPar.Best(Season, Level);
-        var gc = GameplayControl.Instance;
+        var gc = GameplayDirector.Instance;
         int par = gc == null ? 0 : Levels.LevelPar.Of(World, gc.Type, Season, Level + 1);
         LabelPar.sceneObject.SetActive(Stars > 0 && best > 0);
         if (Stars > 0 && best > 0)
@@ -106,7 +106,7 @@ public sealed class ChooseLevel : Component
     public void CenterOnThis()
     {
         var panel = PanelChooseLevel.Instance;
-        var page = GetComponentInParent<LayoutGroup>();
+        var page = GetComponentInParent<LevelPage>();
         if (panel?.LevelPages == null || page == null || panel.LevelPages.CenteredObject == page.sceneObject) return;
         panel.CenterOn(page.transform);
     }
@@ -117,12 +117,12 @@ public sealed class ChooseLevel : Component
         if (!Unlocked || chosen || owner is { IsStarting: true }) return;
         chosen = true;
         owner?.MarkStarting();
-        BridgeController.ShowInterstitialOrContinue(true, () =>
+        ServicesGateway.ShowInterstitialOrContinue(true, () =>
         {
-            PanelMark.Instance?.ShowMark(1.5f);
+            TransitionMark.Instance?.ShowMark(1.5f);
             var panel = GetComponentInParent<PanelChooseLevel>();
             panel?.StartRoutine(StartLevel(panel, Level + 1));
-            Sound.Instance?.PlayButtonClick();
+            SoundEffects.Instance?.PlayButtonClick();
             foreach (var pause in World.FindObjectsOfType<PanelPause>())
             {
                 if (pause.IsResultPanel) continue;
@@ -136,8 +136,8 @@ public sealed class ChooseLevel : Component
     private static IEnumerator<Wait> StartLevel(PanelChooseLevel panel, int level)
     {
         yield return Wait.Seconds(1.5f);
-        ControlPanel.Instance?.ShowPanelIngame();
-        GameplayControl.Instance?.CreateLevel(level);
+        ScreenNavigator.Instance?.ShowPanelIngame();
+        GameplayDirector.Instance?.CreateLevel(level);
         SceneObject.Destroy(panel.sceneObject);
     }
 }

@@ -9,7 +9,7 @@ using Boomtoss.Game.Screens;
 namespace Boomtoss.Game.Progression;
 
 /// <summary>A season button: open seasons go to their levels; a locked one opens with enough stars (a threshold, not a price).</summary>
-public sealed class ChooseSeason : Component
+public sealed class SeasonButton : Component
 {
     public int Season;
     public bool Unlocked;
@@ -24,7 +24,7 @@ public sealed class ChooseSeason : Component
     {
         Unlocked = Season == 0 || SaveKeys.GetInt(SaveKeys.UnlockSeason(Season)) == 1;
         CheckUnlock();
-        if (LabelStars != null && GameplayControl.Instance is { } gc && Season < gc.MaxlevelSeason.Length)
+        if (LabelStars != null && GameplayDirector.Instance is { } gc && Season < gc.MaxlevelSeason.Length)
             LabelStars.text = SeasonLengths.StarsText(Season, gc.MaxlevelSeason[Season]);
     }
 
@@ -37,14 +37,14 @@ public sealed class ChooseSeason : Component
 
     public void SelectSeason()
     {
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
         if (!Unlocked)
         {
             Unlock();
             return;
         }
-        ControlPanel.Instance?.ShowPanelChooseLevel(Season);
-        var gc = GameplayControl.Instance;
+        ScreenNavigator.Instance?.ShowPanelChooseLevel(Season);
+        var gc = GameplayDirector.Instance;
         if (gc != null) gc.CurrentSeason = Season;
         var panel = GetComponentInParent<PanelSeason>();
         if (panel != null) SceneObject.Destroy(panel.sceneObject);
@@ -73,6 +73,6 @@ public sealed class ChooseSeason : Component
     public void BtnBack()
     {
         AskMeFrame?.SetActive(false);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

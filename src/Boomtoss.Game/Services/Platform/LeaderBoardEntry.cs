@@ -1,7 +1,7 @@
 namespace Boomtoss.Game.Services.Platform;
 
 /// <summary>One leaderboard entry; the avatar is a sprite name.</summary>
-public sealed class Users
+public sealed class LeaderBoardEntry
 {
     public string Name = "";
     public string ID = "";

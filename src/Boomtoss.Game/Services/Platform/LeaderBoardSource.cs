@@ -5,12 +5,12 @@ using Boomtoss.Game.Common;
 namespace Boomtoss.Game.Services.Platform;
 
 /// <summary>Where the leaderboard's players would come from. There is no online source: the list and score operations do nothing.</summary>
-public sealed class BridgeLeaderBoard : Component
+public sealed class LeaderBoardSource : Component
 {
-    public static BridgeLeaderBoard? Instance { get => Singleton<BridgeLeaderBoard>.Get(); set => Singleton<BridgeLeaderBoard>.Set(value); }
+    public static LeaderBoardSource? Instance { get => Singleton<LeaderBoardSource>.Get(); set => Singleton<LeaderBoardSource>.Set(value); }
 
-    public List<Users> Entries = new();
-    public Users MyEntry = new() { Name = "You", ID = "local" };
+    public List<LeaderBoardEntry> Entries = new();
+    public LeaderBoardEntry MyEntry = new() { Name = "You", ID = "local" };
 
     public override void Awake()
     {
@@ -28,7 +28,7 @@ public sealed class BridgeLeaderBoard : Component
     public string? GetMyAvatarFB() => MyEntry.Avatar;
     public string MyCountry => Prefs.GetString("myCountry", "");
     public string GetCountryCode(string myCountry) => "";
-    public void GetLeaderBoard(Action<List<Users>>? callback) { }
+    public void GetLeaderBoard(Action<List<LeaderBoardEntry>>? callback) { }
     public void ConnectFB() { }
     public void AddStar(int star) { }
 }

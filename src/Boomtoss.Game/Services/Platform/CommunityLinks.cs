@@ -4,7 +4,7 @@ using Boomtoss.Engine.Diagnostics;
 namespace Boomtoss.Game.Services.Platform;
 
 /// <summary>The game's links to the outside: store page, the maker's social pages, the rating panel and the screenshot share.</summary>
-public sealed class CommunityController : Component
+public sealed class CommunityLinks : Component
 {
     public const string IosUrl = "https://apps.apple.com/app/id";
     public const string AndroidUrl = "https://play.google.com/store/apps/details?id=games.varnix.boomtoss";
@@ -29,7 +29,7 @@ public sealed class CommunityController : Component
 
     public void RateGame()
     {
-        var rate = RateController.Instance;
+        var rate = RatePrompt.Instance;
         if (rate == null)
         {
             Debug.LogWarning("No rating panel in this game; rating request ignored");

@@ -6,12 +6,12 @@ using Boomtoss.Game.Content.Templates;
 namespace Boomtoss.Game.Progression;
 
 /// <summary>The sound-effects player, and the mute flag every other audio source reads when it is created.</summary>
-public sealed class Sound : Component
+public sealed class SoundEffects : Component
 {
-    public static Sound? Instance
+    public static SoundEffects? Instance
     {
-        get => Singleton<Sound>.Live();
-        private set => Singleton<Sound>.Set(value);
+        get => Singleton<SoundEffects>.Live();
+        private set => Singleton<SoundEffects>.Set(value);
     }
 
     /// <summary>
@@ -42,7 +42,7 @@ public sealed class Sound : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<Sound>.Get() == this) Instance = null;
+        if (Singleton<SoundEffects>.Get() == this) Instance = null;
     }
 
     public void PlayButtonClick() => ChangeSound(ButtonClick);
@@ -67,7 +67,7 @@ public sealed class Sound : Component
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
         if (Audio != null) Audio.mute = muted;
         if (was == muted) return;
-        var music = Music.Instance?.Audio;
+        var music = MusicPlayer.Instance?.Audio;
         foreach (var source in World.FindObjectsOfType<AudioSource>())
         {
             if (source == music || source == Audio) continue;

@@ -10,7 +10,7 @@ namespace Boomtoss.Game.Progression;
 /// One character entry of the shop: its figure and exactly one of the buy button (<see cref="Lock"/>), the select
 /// button (<see cref="Equip"/>) and the in-use marker (<see cref="Equipped"/>), all read from the saved state.
 /// </summary>
-public sealed class ChooseCharacter : Component
+public sealed class CharacterShopEntry : Component
 {
     public bool Unlocked;
     public int ID;
@@ -61,7 +61,7 @@ public sealed class ChooseCharacter : Component
     public void BtnUnlock()
     {
         if (!CoinManager.TrySpend(UnlockPrice, 1f)) return;
-        ControlPanel.Instance?.ShowRewardNotice(NoticeId, 0, "a new hero");
+        ScreenNavigator.Instance?.ShowRewardNotice(NoticeId, 0, "a new hero");
         Prefs.SetInt(SaveKeys.UnlockCharacter(ID), 1);
         Prefs.SetInt(SaveKeys.ChoosingCharacter, ID);
         CheckUnlock();

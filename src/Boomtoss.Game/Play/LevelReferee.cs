@@ -15,15 +15,15 @@ namespace Boomtoss.Game.Play;
 /// The referee of one level: scene set-up, the bomb budget, the living enemies, win and loss, stars and saves,
 /// the boss stage and the revive.
 /// </summary>
-public sealed class LevelControl : Component
+public sealed class LevelReferee : Component
 {
-    public static LevelControl? Instance
+    public static LevelReferee? Instance
     {
-        get => Singleton<LevelControl>.Get();
-        set => Singleton<LevelControl>.Set(value);
+        get => Singleton<LevelReferee>.Get();
+        set => Singleton<LevelReferee>.Set(value);
     }
 
-    public List<EnemyControl> ListEnemy = new();
+    public List<Monster> ListEnemy = new();
     public int Season;
     public int Level;
     public int Stars;
@@ -52,7 +52,7 @@ public sealed class LevelControl : Component
     /// <summary>A dynamic body slower than this counts as at rest for the loss test.</summary>
     public const float RestSpeed = 0.15f;
 
-    private static GameplayControl? Gc => GameplayControl.Instance;
+    private static GameplayDirector? Gc => GameplayDirector.Instance;
 
     public override void Awake()
     {
@@ -65,7 +65,7 @@ public sealed class LevelControl : Component
         Level = gc.CurrentLevel;
         switch (gc.Type)
         {
-            case GameplayControl.GameType.Pellor:
+            case GameplayDirector.GameType.Pellor:
             {
                 if (gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(true);
                 var bg = gc.CurrentSeason switch { 0 => gc.BackgroundSeason1, 1 => gc.BackgroundSeason2, 2 => gc.BackgroundSeason3, 3 => gc.BackgroundSeason4, _ => null };
@@ -77,7 +77,7 @@ public sealed class LevelControl : Component
                 }
                 break;
             }
-            case GameplayControl.GameType.RuffWing:
+            case GameplayDirector.GameType.RuffWing:
             {
                 int season = Level <= 25 ? 3 : Level <= 50 ? 2 : Level <= 75 ? 1 : 4;
                 var bg = season switch { 3 => gc.BackgroundSeason3, 2 => gc.BackgroundSeason2, 1 => gc.BackgroundSeason1, _ => gc.BackgroundSeason4 };
@@ -89,12 +89,12 @@ public sealed class LevelControl : Component
                 }
                 break;
             }
-            case GameplayControl.GameType.Puzzle:
+            case GameplayDirector.GameType.Puzzle:
                 // the puzzle levels bring their own floor; their backdrop is the workshop
                 if (gc.BGPuzzle != null) gc.ChangeBG(gc.BGPuzzle.name);
                 break;
         }
-        GameplayControl.InLevel = true;
+        GameplayDirector.InLevel = true;
         var pause = World.FindObjectOfType<PanelPause>();
         if (pause != null) SceneObject.Destroy(pause.sceneObject);
     }
@@ -114,7 +114,7 @@ public sealed class LevelControl : Component
     public override void Start()
     {
         var gc = Gc;
-        BossKilled = gc?.Type == GameplayControl.GameType.Pellor && Level % 10 == 0;
+        BossKilled = gc?.Type == GameplayDirector.GameType.Pellor && Level % 10 == 0;
         SetBombBudget();
         CoinMultiplier = SaveKeys.GetInt(SaveKeys.StarLevel(Season, Level - 1)) < 1 ? 1.0f : 0.3f;
         if (gc != null)
@@ -128,7 +128,7 @@ public sealed class LevelControl : Component
         if (GetComponent<ResultWatchdog>() == null) sceneObject.AddComponent<ResultWatchdog>();
         StartRoutine(DelayLoading());
         StartRoutine(ShowLevelHud());
-        if (gc?.Type == GameplayControl.GameType.RuffWing)
+        if (gc?.Type == GameplayDirector.GameType.RuffWing)
         {
             gc.Smoke?.SetActive(true);
             StartRoutine(CinematicCamera());
@@ -138,8 +138,8 @@ public sealed class LevelControl : Component
             Camera.main.transform.position = Vector3.Zero;
             Camera.main.orthographicSize = 5;
         }
-        GameplayControl.Lost = false;
-        GameplayControl.Won = false;
+        GameplayDirector.Lost = false;
+        GameplayDirector.Won = false;
         winDeclared = false;
         bossStageCalled = false;
     }
@@ -201,7 +201,7 @@ public sealed class LevelControl : Component
     {
         BombsLeft--;
         ThrowsMade++;
-        if (Gc?.Type == GameplayControl.GameType.RuffWing)
+        if (Gc?.Type == GameplayDirector.GameType.RuffWing)
         {
             switch (Gc.IdArrow)
             {
@@ -240,7 +240,7 @@ public sealed class LevelControl : Component
     private IEnumerator<Wait> FreeCannonLater()
     {
         yield return Wait.Seconds(0.2f);
-        var player = PlayerControl.Instance;
+        var player = PlayerCharacter.Instance;
         if (player != null)
         {
             player.CannonBusy = false;
@@ -255,7 +255,7 @@ public sealed class LevelControl : Component
         if (!BossKilled)
         {
             winDeclared = true;
-            PlayerControl.Instance?.StartAnimWin();
+            PlayerCharacter.Instance?.StartAnimWin();
             CheckStar();
             StartRoutine(Delay(true, 3));
         }
@@ -277,11 +277,11 @@ public sealed class LevelControl : Component
     {
         Boss?.SetActive(true);
         yield return Wait.Seconds(1f);
-        var player = PlayerControl.Instance;
+        var player = PlayerCharacter.Instance;
         if (player != null) player.IsThrowing = true;
         var hud = PanelIngame.Instance;
         if (hud?.PanelFinishHim != null && BossKilled) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
-        Sound.Instance?.ChangeSound(Sound.Instance.FinishHim);
+        SoundEffects.Instance?.ChangeSound(SoundEffects.Instance.FinishHim);
         yield return Wait.Seconds(3f);
         if (player != null && !player.IsDestroyed) player.IsThrowing = false;
         if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
@@ -289,7 +289,7 @@ public sealed class LevelControl : Component
     }
 
     /// <summary>The level is being played and has no result yet.</summary>
-    public bool IsPlaying => sceneObject.IsAlive && GameplayControl.InLevel && !GameplayControl.ResultDecided;
+    public bool IsPlaying => sceneObject.IsAlive && GameplayDirector.InLevel && !GameplayDirector.ResultDecided;
 
     /// <summary>A thrown bomb (or a copy of one) still exists.</summary>
     public bool AnyBombInFlight
@@ -380,7 +380,7 @@ public sealed class LevelControl : Component
         if (ListEnemy.Count < 1) return;
         Stars = 0;
         StartRoutine(Delay(false, 1));
-        PlayerControl.Instance?.StartAnimLose();
+        PlayerCharacter.Instance?.StartAnimLose();
     }
 
     /// <summary>Stars from bombs left: 0-3 give 1, 4-5 give 2, 6 or more give 3; a rescue caps at 1.</summary>
@@ -398,7 +398,7 @@ public sealed class LevelControl : Component
         {
             Prefs.SetInt(completeKey, Level);
             if (Level <= 10 || Level % 5 == 0)
-                BridgeController.ReportLevelComplete(ModeName(Season), Level);
+                ServicesGateway.ReportLevelComplete(ModeName(Season), Level);
         }
         Stars = StarsFor(BombsLeft, UsedItem);
         Levels.LevelPar.RecordWin(Season, Level - 1, ThrowsMade);
@@ -407,7 +407,7 @@ public sealed class LevelControl : Component
         PanelDailyMission.TotalStars += Stars;
         DataManager.IndexStar += Stars;
         Prefs.SetInt(starKey, Stars);
-        GameplayControl.IndexUnlockLevel += 1;
+        GameplayDirector.IndexUnlockLevel += 1;
     }
 
     /// <summary>
@@ -427,10 +427,10 @@ public sealed class LevelControl : Component
         bool pauseUp = World.FindObjectOfType<PanelPause>() != null;
         if (won)
         {
-            if (GameplayControl.Lost) yield break;
+            if (GameplayDirector.Lost) yield break;
             if (Gc?.HaveGift == true)
             {
-                ControlPanel.Instance?.ShowPanelTreasureReward();
+                ScreenNavigator.Instance?.ShowPanelTreasureReward();
                 TreasureReward.Instance?.DrawPrize();
             }
             else if (!pauseUp)
@@ -440,12 +440,12 @@ public sealed class LevelControl : Component
                     Prefs.SetInt(SaveKeys.Tut1, 1);
                     PanelIngame.Instance?.HideTutorialLabel();
                 }
-                ControlPanel.Instance?.ShowPanelVictory();
+                ScreenNavigator.Instance?.ShowPanelVictory();
             }
         }
-        else if (!GameplayControl.Won && !pauseUp)
+        else if (!GameplayDirector.Won && !pauseUp)
         {
-            ControlPanel.Instance?.ShowPanelLose();
+            ScreenNavigator.Instance?.ShowPanelLose();
         }
     }
 
@@ -454,11 +454,11 @@ public sealed class LevelControl : Component
         var hud = PanelIngame.Instance;
         if (hud == null) return;
         UsedItem = true;
-        PlayerControl.Instance?.StartAnimIdle();
-        GameplayControl.InLevel = true;
-        GameplayControl.Paused = false;
-        GameplayControl.ResultDecided = false;
-        GameplayControl.Lost = false;
+        PlayerCharacter.Instance?.StartAnimIdle();
+        GameplayDirector.InLevel = true;
+        GameplayDirector.Paused = false;
+        GameplayDirector.ResultDecided = false;
+        GameplayDirector.Lost = false;
         SetBombBudget();
         hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }

@@ -3,12 +3,12 @@ using Boomtoss.Engine.Core;
 namespace Boomtoss.Game.Play;
 
 /// <summary>Keeps its object alive across scene loads; a second copy removes itself.</summary>
-public sealed class DontDestroyOnLoad : Component
+public sealed class KeepAcrossScenes : Component
 {
-    public static DontDestroyOnLoad? Instance
+    public static KeepAcrossScenes? Instance
     {
-        get => Singleton<DontDestroyOnLoad>.Live();
-        set => Singleton<DontDestroyOnLoad>.Set(value);
+        get => Singleton<KeepAcrossScenes>.Live();
+        set => Singleton<KeepAcrossScenes>.Set(value);
     }
 
     public override void Awake()

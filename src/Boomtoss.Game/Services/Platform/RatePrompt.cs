@@ -10,7 +10,7 @@ namespace Boomtoss.Game.Services.Platform;
 /// three to a feedback mail, and the player can ask not to be asked again. A <see cref="RatePanelView"/>
 /// draws this state; the controller works without one.
 /// </summary>
-public sealed class RateController : Component
+public sealed class RatePrompt : Component
 {
     public const string BadQuestion = "That's bad. Would you like to give us some feedback instead?";
     public const string GoodQuestion = "Awesome! Let's do it!";
@@ -19,7 +19,7 @@ public sealed class RateController : Component
     public const string MailSubject = "The Tarnvale";
     public const string MailBody = "Hello guy!\r\nPlease comment so we can improve the game better.\r\nThank you!";
 
-    public static RateController? Instance { get => Singleton<RateController>.Get(); set => Singleton<RateController>.Set(value); }
+    public static RatePrompt? Instance { get => Singleton<RatePrompt>.Get(); set => Singleton<RatePrompt>.Set(value); }
 
     /// <summary>The don't-ask-again button has not been offered yet in this run.</summary>
     public static bool DontAskAgain
@@ -124,8 +124,8 @@ public sealed class RateController : Component
         Prefs.SetInt("Rate", 1);
         if (_startCount >= 4)
         {
-            var store = ServiceController.Instance?.Community?.Url;
-            LinkGuard.Open(string.IsNullOrEmpty(store) ? CommunityController.AndroidUrl : store);
+            var store = ServicesRoot.Instance?.Community?.Url;
+            LinkGuard.Open(string.IsNullOrEmpty(store) ? CommunityLinks.AndroidUrl : store);
         }
         else
         {
@@ -156,7 +156,7 @@ public sealed class RateController : Component
 
     /// <summary>The feedback mail link: support address, escaped subject and body.</summary>
     public static string FeedbackMailLink() =>
-        "mailto:" + CommunityController.SupportMail + "?subject=" + MyEscapeURL(MailSubject) + "&body=" + MyEscapeURL(MailBody);
+        "mailto:" + CommunityLinks.SupportMail + "?subject=" + MyEscapeURL(MailSubject) + "&body=" + MyEscapeURL(MailBody);
 
     public void SendMail() => LinkGuard.Open(FeedbackMailLink());
 

@@ -16,7 +16,7 @@ namespace Boomtoss.Game.Objects;
 /// A monster (or, with <see cref="Boss"/>, the boss): joins the level's enemy list, watches for bombs, dies by
 /// blasts, hazards and hard contacts, and reports its death to the level rules after a short delay.
 /// </summary>
-public sealed class EnemyControl : Component
+public sealed class Monster : Component
 {
     /// <summary>How often the monster looks around for bombs, in game seconds.</summary>
     public const float WatchInterval = 0.2f;
@@ -67,13 +67,13 @@ public sealed class EnemyControl : Component
 
     public override void Start()
     {
-        var level = LevelControl.Instance;
+        var level = LevelReferee.Instance;
         if (level != null && !level.ListEnemy.Contains(this)) level.ListEnemy.Add(this);
         if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
 
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (Boss && Animation?.Skeleton != null)
         {
             // each Pellor season has its own boss
@@ -82,7 +82,7 @@ public sealed class EnemyControl : Component
             Animation.Skeleton.SetSlotsToSetupPose();
             UseLook("monster/boss", MonsterArt.BossLooks[season - 1]);
         }
-        if (game != null && game.Type == GameplayControl.GameType.RuffWing)
+        if (game != null && game.Type == GameplayDirector.GameType.RuffWing)
         {
             int n = game.CurrentLevel <= 50 ? World.Random.Range(1, 4) : World.Random.Range(4, 7);
             Animation?.Skeleton?.SetSkin("set" + n);
@@ -157,8 +157,8 @@ public sealed class EnemyControl : Component
 
     private string IdleName()
     {
-        var game = GameplayControl.Instance;
-        return game != null && game.Type == GameplayControl.GameType.RuffWing ? "idle" + World.Random.Range(1, 6) : "idle";
+        var game = GameplayDirector.Instance;
+        return game != null && game.Type == GameplayDirector.GameType.RuffWing ? "idle" + World.Random.Range(1, 6) : "idle";
     }
 
     private void Play(string clip, bool loop) => Animation?.AnimationState?.SetAnimation(0, clip, loop);
@@ -172,7 +172,7 @@ public sealed class EnemyControl : Component
                 break;
             case "attack":
                 PlayOwn(SpitSound);
-                var game = GameplayControl.Instance;
+                var game = GameplayDirector.Instance;
                 if (SpitSplat != null && SpitPoint != null && game?.EffectsRoot != null)
                 {
                     var shot = World.Resources.Instantiate(SpitSplat, SpitPoint.position, 0, game.EffectsRoot.transform);
@@ -194,7 +194,7 @@ public sealed class EnemyControl : Component
 
     private void PlayOwn(AudioClip? clip)
     {
-        if (Sound.IsMuted || Audio is not { } audio || clip == null) return;
+        if (SoundEffects.IsMuted || Audio is not { } audio || clip == null) return;
         audio.mute = false;
         PitchVariety.Play(audio, clip);
     }
@@ -206,8 +206,8 @@ public sealed class EnemyControl : Component
     public void Die(bool burn, bool outright = false)
     {
         if (IsDead) return;
-        var game = GameplayControl.Instance;
-        var level = LevelControl.Instance;
+        var game = GameplayDirector.Instance;
+        var level = LevelReferee.Instance;
         var pos = transform.position;
         if (Boss)
         {
@@ -251,7 +251,7 @@ public sealed class EnemyControl : Component
 
         if (Health <= 0) IsDead = true;
         EffectSound.Play(ClipNames.MonsterDie, 1f, Boss ? 0.8f : null);
-        if (game == null || game.Type != GameplayControl.GameType.Pellor)
+        if (game == null || game.Type != GameplayDirector.GameType.Pellor)
         {
             foreach (var c in sceneObject.GetComponents<Collider2D>()) c.enabled = false;
             burn = false;
@@ -261,7 +261,7 @@ public sealed class EnemyControl : Component
         sceneObject.layer = 2;
         World.Physics.RefreshLayer(sceneObject);
 
-        if (game != null && level != null && game.Type == GameplayControl.GameType.Pellor && game.CurrentLevel % 10 != 0
+        if (game != null && level != null && game.Type == GameplayDirector.GameType.Pellor && game.CurrentLevel % 10 != 0
             && !game.HaveGift && !level.UsedItem && World.Random.Range(1, 101) <= GiftChancePercent)
             game.CreateGiftBox(pos);
 
@@ -301,7 +301,7 @@ public sealed class EnemyControl : Component
     private IEnumerator<Wait> DelayCheckEnemy(float time)
     {
         yield return Wait.Seconds(time);
-        LevelControl.Instance?.CheckEnemy();
+        LevelReferee.Instance?.CheckEnemy();
     }
 
     private IEnumerator<Wait> DelayDestroy()

@@ -11,9 +11,9 @@ namespace Boomtoss.Game.Services.Platform;
 /// level analytics. Every operation is safe to call when no service is there: interstitial callers always
 /// hear <c>onClosed</c> once, rewarded callers hear nothing unless a video was watched.
 /// </summary>
-public sealed class BridgeController : Component
+public sealed class ServicesGateway : Component
 {
-    public static BridgeController? Instance { get => Singleton<BridgeController>.Get(); set => Singleton<BridgeController>.Set(value); }
+    public static ServicesGateway? Instance { get => Singleton<ServicesGateway>.Get(); set => Singleton<ServicesGateway>.Set(value); }
 
     public Action? ACTION_SHOW_NATIVE;
     public Action? ACTION_HIDE_NATIVE;
@@ -31,8 +31,8 @@ public sealed class BridgeController : Component
         if (Instance == this) Instance = null;
     }
 
-    private static AdsController? Ads => ServiceController.Instance?.Advertisement;
-    private static CommunityController? Community => ServiceController.Instance?.Community;
+    private static AdsController? Ads => ServicesRoot.Instance?.Advertisement;
+    private static CommunityLinks? Community => ServicesRoot.Instance?.Community;
 
     /// <summary>An interstitial through the bridge; without one (a bare test world) <paramref name="onClosed"/> runs at once.</summary>
     public static void ShowInterstitialOrContinue(bool isNext, Action onClosed)
@@ -71,7 +71,7 @@ public sealed class BridgeController : Component
     public bool ShowInterstitialAd(bool isNext, Action? onClosed)
     {
         Debug.Log("=====Intersitial Show success!=====");
-        var services = ServiceController.Instance;
+        var services = ServicesRoot.Instance;
         var ads = Ads;
         if (services != null && ads != null && Prefs.GetInt("CompleteLevelFromSeason0", 0) > services.FirstLevelWithAds)
             return ads.ShowInterstitial(isNext, onClosed);

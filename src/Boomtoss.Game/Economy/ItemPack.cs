@@ -5,7 +5,7 @@ using Boomtoss.Game.Screens;
 namespace Boomtoss.Game.Economy;
 
 /// <summary>One item pack of the shop: a fixed number of grenades, aiming dots and airstrikes for a coin price.</summary>
-public sealed class BuyItem : Component
+public sealed class ItemPack : Component
 {
     public int Price;
     public int Id;
@@ -20,7 +20,7 @@ public sealed class BuyItem : Component
         PanelIngame.AimDotCount += AimDots;
         PanelIngame.AirstrikeCount += Airstrikes;
         PanelDailyMission.ItemsBought += 1;
-        ControlPanel.Instance?.ShowRewardNotice(Id, 0, RewardText.Items(Grenades, AimDots, Airstrikes));
+        ScreenNavigator.Instance?.ShowRewardNotice(Id, 0, RewardText.Items(Grenades, AimDots, Airstrikes));
         var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();
         shop?.ShowCounts();
     }

@@ -7,7 +7,7 @@ namespace Boomtoss.Game.Services.Platform;
 /// The configuration document: ad pacing, network lists per country and the cross-promotion settings.
 /// Keys match the fields by exact name; missing keys stay 0 or empty, unknown keys are ignored.
 /// </summary>
-public sealed class FileData
+public sealed class RemoteConfigDocument
 {
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -40,11 +40,11 @@ public sealed class FileData
     public List<Country> countries = new();
 
     /// <summary>Reads a document; on failure <paramref name="error"/> says why and the result is null.</summary>
-    public static FileData? Parse(string text, out string error)
+    public static RemoteConfigDocument? Parse(string text, out string error)
     {
         try
         {
-            var doc = JsonSerializer.Deserialize<FileData>(text, Options);
+            var doc = JsonSerializer.Deserialize<RemoteConfigDocument>(text, Options);
             if (doc == null)
             {
                 error = "the configuration document is empty";

@@ -11,17 +11,17 @@ namespace Boomtoss.Game.Services.Platform;
 /// configuration document (remote service, configuration file, or the built-in copy) and applies it to
 /// the ad mediation, the bridge's level gate and the cross-promotion.
 /// </summary>
-public sealed class ServiceController : Component
+public sealed class ServicesRoot : Component
 {
     public const string BuiltInDocumentPath = "jsonData";
     private const int LoggedAnswerLength = 2000;
 
-    public static ServiceController? Instance { get => Singleton<ServiceController>.Get(); set => Singleton<ServiceController>.Set(value); }
+    public static ServicesRoot? Instance { get => Singleton<ServicesRoot>.Get(); set => Singleton<ServicesRoot>.Set(value); }
 
     public bool RemoteConfigEnabled;
     public string CountryCode = "";
     /// <summary>The document last read (written by the fetch's worker before it raises the flag).</summary>
-    public FileData? RemoteConfig;
+    public RemoteConfigDocument? RemoteConfig;
     private bool remoteConfigChecked;
     private DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
     private int loadDataComplete;
@@ -45,7 +45,7 @@ public sealed class ServiceController : Component
     public DependencyStatus Dependencies => dependencyStatus;
 
     public AdsController? Advertisement => GetComponentInChildren<AdsController>(true);
-    public CommunityController? Community => GetComponentInChildren<CommunityController>(true);
+    public CommunityLinks? Community => GetComponentInChildren<CommunityLinks>(true);
     public FacebookController? Facebook => GetComponentInChildren<FacebookController>(true);
 
     public override void Awake()
@@ -148,7 +148,7 @@ public sealed class ServiceController : Component
             yield break;
         }
         Debug.Log(Shorten(answer.Text));
-        var doc = FileData.Parse(answer.Text, out var error);
+        var doc = RemoteConfigDocument.Parse(answer.Text, out var error);
         if (doc == null)
         {
             Debug.Log(error);
@@ -209,7 +209,7 @@ public sealed class ServiceController : Component
         {
             var text = service.GetString("mobile_ads");
             workerLog.Enqueue(Shorten(text));
-            var doc = FileData.Parse(text, out var error);
+            var doc = RemoteConfigDocument.Parse(text, out var error);
             if (doc == null)
             {
                 workerLog.Enqueue(error);
@@ -229,7 +229,7 @@ public sealed class ServiceController : Component
     // ------------------------------------------------------------ applying a document
 
     /// <summary>Applies a document: network lists for this country (or "global"), pacing, level gate, cross-promotion.</summary>
-    public void SetUpAds(FileData model)
+    public void SetUpAds(RemoteConfigDocument model)
     {
         var global = model.Find("global");
         if (global == null)
@@ -245,7 +245,7 @@ public sealed class ServiceController : Component
         ads?.SetAdsData(Pick(c => c.banner), Pick(c => c.inter), Pick(c => c.reward), model.remoteAds,
             model.timeIntersitialDefault, model.timeIntersitialNext, model.timeIntersitialReplay, model.firstTime);
         FirstLevelWithAds = model.LevelAllowADS;
-        CrossPromotionController.Instance?.SetUrl(model.iconUrl, model.bannerUrl, model.videoUrl, model.videoUrlEndGame,
+        CrossPromotion.Instance?.SetUrl(model.iconUrl, model.bannerUrl, model.videoUrl, model.videoUrlEndGame,
             model.androidApp, model.iosApp, model.startShowVideo, model.endgameShowVideo, model.menuShowIcon,
             model.endgameShowIcon, model.settingShowBanner, model.endgameShowBanner, model.enableCrossPromotion);
     }
@@ -264,7 +264,7 @@ public sealed class ServiceController : Component
             Debug.LogError($"The built-in configuration {path} cannot be read ({e.Message}); ads stay unconfigured");
             return;
         }
-        var doc = FileData.Parse(text, out var error);
+        var doc = RemoteConfigDocument.Parse(text, out var error);
         if (doc == null)
         {
             Debug.LogError($"{path}: {error}; ads stay unconfigured");

@@ -6,12 +6,12 @@ using Boomtoss.Game.Content.Templates;
 namespace Boomtoss.Game.Progression;
 
 /// <summary>The background-music player.</summary>
-public sealed class Music : Component
+public sealed class MusicPlayer : Component
 {
-    public static Music? Instance
+    public static MusicPlayer? Instance
     {
-        get => Singleton<Music>.Live();
-        private set => Singleton<Music>.Set(value);
+        get => Singleton<MusicPlayer>.Live();
+        private set => Singleton<MusicPlayer>.Set(value);
     }
 
     public bool IsMuted;
@@ -33,11 +33,11 @@ public sealed class Music : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<Music>.Get() == this) Instance = null;
+        if (Singleton<MusicPlayer>.Get() == this) Instance = null;
     }
 
     /// <summary>The track of a level's game type; replaying or going on in the same type keeps it playing.</summary>
-    public void PlayLevelMusic(Play.GameplayControl.GameType type) => ChangeMusicBG(ClipLibrary.Get(ClipNames.MusicFor(type.ToString())));
+    public void PlayLevelMusic(Play.GameplayDirector.GameType type) => ChangeMusicBG(ClipLibrary.Get(ClipNames.MusicFor(type.ToString())));
 
     public void PlayMenuMusic() => ChangeMusicBG(MusicBGMenu);
 

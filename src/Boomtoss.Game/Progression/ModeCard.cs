@@ -10,7 +10,7 @@ namespace Boomtoss.Game.Progression;
 /// A mode card on the menu's strip: it grows as it nears the centre, opens once enough levels are cleared, and
 /// a tap either centres it or enters its mode.
 /// </summary>
-public sealed class ChooseMap : Component
+public sealed class ModeCard : Component
 {
     public int Mode;
     public int ScaleDistance = 500;
@@ -84,27 +84,27 @@ public sealed class ChooseMap : Component
         if (menu?.ModeStrip != null && menu.ModeStrip.CenteredObject != sceneObject)
         {
             menu.CenterOnChild(transform);
-            Sound.Instance?.PlayButtonClick();
+            SoundEffects.Instance?.PlayButtonClick();
             return;
         }
-        var gc = GameplayControl.Instance;
-        var panels = ControlPanel.Instance;
+        var gc = GameplayDirector.Instance;
+        var panels = ScreenNavigator.Instance;
         if (Unlocked)
         {
-            PanelMark.Instance?.ShowMark(1);
+            TransitionMark.Instance?.ShowMark(1);
             switch (Mode)
             {
                 case 0:
-                    if (gc != null) gc.Type = GameplayControl.GameType.Pellor;
+                    if (gc != null) gc.Type = GameplayDirector.GameType.Pellor;
                     panels?.ShowPanelSeason();
                     break;
                 case 1:
-                    if (gc != null) { gc.Type = GameplayControl.GameType.RuffWing; gc.CurrentSeason = 4; }
+                    if (gc != null) { gc.Type = GameplayDirector.GameType.RuffWing; gc.CurrentSeason = 4; }
                     menu?.HideMenu();
                     panels?.ShowPanelChooseLevel(4);
                     break;
                 case 2:
-                    if (gc != null) { gc.Type = GameplayControl.GameType.Puzzle; gc.CurrentSeason = 5; }
+                    if (gc != null) { gc.Type = GameplayDirector.GameType.Puzzle; gc.CurrentSeason = 5; }
                     menu?.HideMenu();
                     panels?.ShowPanelChooseLevel(5);
                     break;
@@ -112,6 +112,6 @@ public sealed class ChooseMap : Component
         }
         else if (Mode == 1) panels?.VirusModeNotice?.SetActive(true);
         else panels?.PortalModeNotice?.SetActive(true);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

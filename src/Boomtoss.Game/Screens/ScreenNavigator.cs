@@ -13,12 +13,12 @@ namespace Boomtoss.Game.Screens;
 /// old one a frame later); result, pause and notice panels stack as overlays on the slot's parent and close
 /// themselves.
 /// </summary>
-public sealed class ControlPanel : Component
+public sealed class ScreenNavigator : Component
 {
-    public static ControlPanel? Instance
+    public static ScreenNavigator? Instance
     {
-        get => Singleton<ControlPanel>.Live();
-        set => Singleton<ControlPanel>.Set(value);
+        get => Singleton<ScreenNavigator>.Live();
+        set => Singleton<ScreenNavigator>.Set(value);
     }
 
     public Template? PanelSetting;
@@ -55,7 +55,7 @@ public sealed class ControlPanel : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<ControlPanel>.Get() == this) Instance = null;
+        if (Singleton<ScreenNavigator>.Get() == this) Instance = null;
     }
 
     private Transform OverlayParent => ParentPanel?.parent ?? transform;
@@ -131,10 +131,10 @@ public sealed class ControlPanel : Component
     {
         LastRequest = "PanelVictory";
         Overlay(PanelVictory);
-        var gc = GameplayControl.Instance;
+        var gc = GameplayDirector.Instance;
         if (gc == null) return;
         gc.LevelsWon++;
-        if (gc.LevelsWon % 5 == 0) BridgeController.RateOrLog();
+        if (gc.LevelsWon % 5 == 0) ServicesGateway.RateOrLog();
     }
 
     public void ShowPanelLose()
@@ -165,7 +165,7 @@ public sealed class ControlPanel : Component
 
     public void ShowPanelSpin()
     {
-        PanelMark.Instance?.ShowMark(1);
+        TransitionMark.Instance?.ShowMark(1);
         StartRoutine(DelayShowPanelSpin());
     }
 
@@ -196,34 +196,34 @@ public sealed class ControlPanel : Component
     public void BtnSetting()
     {
         ShowPanel(PanelSetting);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnShop()
     {
-        if (GameplayControl.InLevel) return;
+        if (GameplayDirector.InLevel) return;
         if (PanelDailyBonus != null && World.Find(PanelDailyBonus.Name + "(Clone)") != null) return;
         var current = SlotPanel;
         if (current != null && PanelShop != null && current.name == PanelShop.Name + "(Clone)") return;
         ShowPanel(PanelShop);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnSpin()
     {
         ShowPanelSpin();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnDailyMission()
     {
         ShowPanelDailyMission();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnLeaderBoard()
     {
         ShowPanel(PanelLeaderBoard);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -8,12 +8,12 @@ namespace Boomtoss.Game.Screens;
 /// The transition mark: a bomb that grows and turns in while its fill runs up, covers the screen change for a
 /// while, then shrinks away. The fill runs on real time; the holding waits on game time.
 /// </summary>
-public sealed class PanelMark : Component
+public sealed class TransitionMark : Component
 {
-    public static PanelMark? Instance
+    public static TransitionMark? Instance
     {
-        get => Singleton<PanelMark>.Live();
-        set => Singleton<PanelMark>.Set(value);
+        get => Singleton<TransitionMark>.Live();
+        set => Singleton<TransitionMark>.Set(value);
     }
 
     public UiSprite? BombIcon;
@@ -33,7 +33,7 @@ public sealed class PanelMark : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelMark>.Get() == this) Instance = null;
+        if (Singleton<TransitionMark>.Get() == this) Instance = null;
     }
 
     /// <summary>Covers the screen for <paramref name="time"/> seconds of game time; a new call restarts the cover.</summary>

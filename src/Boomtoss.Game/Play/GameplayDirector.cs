@@ -17,14 +17,14 @@ namespace Boomtoss.Game.Play;
 /// Lives for the whole gameplay scene: what is being played, the play flags, level loading, backgrounds,
 /// camera zoom and pan, the aim readout and the spawners of short-lived effects.
 /// </summary>
-public sealed class GameplayControl : Component
+public sealed class GameplayDirector : Component
 {
     public enum GameType { Pellor = 1, RuffWing = 2, Puzzle = 3 }
 
-    public static GameplayControl? Instance
+    public static GameplayDirector? Instance
     {
-        get => Singleton<GameplayControl>.Get();
-        set => Singleton<GameplayControl>.Set(value);
+        get => Singleton<GameplayDirector>.Get();
+        set => Singleton<GameplayDirector>.Set(value);
     }
 
     private static PlayFlags Flags => Singleton.GetOrCreate<PlayFlags>();
@@ -116,7 +116,7 @@ public sealed class GameplayControl : Component
     public void CheckTut()
     {
         if (SaveKeys.GetInt(SaveKeys.Tut1) != 0) return;
-        ControlPanel.Instance?.ShowPanelIngame();
+        ScreenNavigator.Instance?.ShowPanelIngame();
         CreateLevel(1);
         PanelMenu.Instance?.HideMenu();
     }
@@ -135,7 +135,7 @@ public sealed class GameplayControl : Component
     public void CreateLevel(int Idlevel)
     {
         CurrentLevel = Idlevel;
-        Music.Instance?.PlayLevelMusic(Type);
+        MusicPlayer.Instance?.PlayLevelMusic(Type);
         var path = LevelPath(Idlevel);
         if (path.Length > 0)
         {
@@ -261,7 +261,7 @@ public sealed class GameplayControl : Component
         SceneObject.Destroy(o, 3f);
         var audio = o.GetComponent<AudioSource>();
         if (audio == null) return;
-        if (Sound.IsMuted) audio.mute = true;
+        if (SoundEffects.IsMuted) audio.mute = true;
         else
         {
             audio.mute = false;
@@ -295,7 +295,7 @@ public sealed class GameplayControl : Component
         if (Gift == null) yield break;
         var tween = Gift.GetComponent<TweenPosition>() ?? Gift.AddComponent<TweenPosition>();
         tween.from = Gift.transform.localPosition;
-        var player = PlayerControl.Instance;
+        var player = PlayerCharacter.Instance;
         var target = player?.transform.parent?.position ?? player?.transform.position ?? Gift.transform.position;
         var parentInv = Gift.transform.parent;
         tween.to = parentInv == null ? target : new Vector3(parentInv.InverseTransformPoint(new Vector2(target.X, target.Y)), 0);

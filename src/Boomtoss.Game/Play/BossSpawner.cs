@@ -3,7 +3,7 @@ using Boomtoss.Engine.Core;
 namespace Boomtoss.Game.Play;
 
 /// <summary>Places the boss when the level's boss stage switches this spawner on.</summary>
-public sealed class SpawnBoss : Component
+public sealed class BossSpawner : Component
 {
     public const string BossPath = "Player/Boss1RuffWing";
 

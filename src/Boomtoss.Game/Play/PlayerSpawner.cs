@@ -3,7 +3,7 @@ using Boomtoss.Engine.Core;
 namespace Boomtoss.Game.Play;
 
 /// <summary>Places the player of the current game type a moment after the level appears.</summary>
-public sealed class SpawnPlayer : Component
+public sealed class PlayerSpawner : Component
 {
     /// <summary>Cannon levels open with a camera move, so the player arrives later.</summary>
     public const float RuffWingDelay = 3f;
@@ -11,26 +11,26 @@ public sealed class SpawnPlayer : Component
 
     public Template? PlayerTemplate;
 
-    public static string? PathFor(GameplayControl.GameType type) => type switch
+    public static string? PathFor(GameplayDirector.GameType type) => type switch
     {
-        GameplayControl.GameType.Pellor => "Player/PlayerPellor",
-        GameplayControl.GameType.RuffWing => "Player/PlayerRuffWing",
-        GameplayControl.GameType.Puzzle => "Player/PlayerPuzzle",
+        GameplayDirector.GameType.Pellor => "Player/PlayerPellor",
+        GameplayDirector.GameType.RuffWing => "Player/PlayerRuffWing",
+        GameplayDirector.GameType.Puzzle => "Player/PlayerPuzzle",
         _ => null,
     };
 
     public override void OnEnable()
     {
-        var type = GameplayControl.Instance?.Type ?? GameplayControl.GameType.Pellor;
+        var type = GameplayDirector.Instance?.Type ?? GameplayDirector.GameType.Pellor;
         var path = PathFor(type);
         PlayerTemplate = path != null ? World.Resources.Load(path) : null;
         if (path != null && PlayerTemplate == null) World.Log.Warn($"SpawnPlayer: no template at '{path}'");
         StartRoutine(SpawnPlayerAfterDelay(type));
     }
 
-    private IEnumerator<Wait> SpawnPlayerAfterDelay(GameplayControl.GameType type)
+    private IEnumerator<Wait> SpawnPlayerAfterDelay(GameplayDirector.GameType type)
     {
-        yield return Wait.Seconds(type == GameplayControl.GameType.RuffWing ? RuffWingDelay : Delay);
+        yield return Wait.Seconds(type == GameplayDirector.GameType.RuffWing ? RuffWingDelay : Delay);
         if (PlayerTemplate != null) World.Resources.Instantiate(PlayerTemplate, transform);
     }
 }

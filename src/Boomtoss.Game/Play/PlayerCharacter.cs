@@ -19,7 +19,7 @@ namespace Boomtoss.Game.Play;
 /// The player: turns a press, drag back and release into a throw with a dotted preview, and plays the
 /// character's arrival, attack, stun, win and lose.
 /// </summary>
-public sealed class PlayerControl : Component
+public sealed class PlayerCharacter : Component
 {
     /// <summary>Full power is this impulse; a thrown bomb weighs <see cref="BombMass"/>.</summary>
     public const float MaxImpulse = 350f;
@@ -33,10 +33,10 @@ public sealed class PlayerControl : Component
     private static readonly Color CancelDots = new(0.55f, 0.55f, 0.6f, 0.55f);
 
     /// <summary>The current player.</summary>
-    public static PlayerControl? Instance
+    public static PlayerCharacter? Instance
     {
-        get => Singleton<PlayerControl>.Live();
-        private set => Singleton<PlayerControl>.Set(value);
+        get => Singleton<PlayerCharacter>.Live();
+        private set => Singleton<PlayerCharacter>.Set(value);
     }
 
     public SkeletonAnimation? PlayerAnimation;
@@ -69,8 +69,8 @@ public sealed class PlayerControl : Component
     public float TrajectoryReach = 5f;
     public Vector2 Pull;
 
-    private static GameplayControl? Game => GameplayControl.Instance;
-    private static GameplayControl.GameType TypeNow => Game?.Type ?? GameplayControl.GameType.Pellor;
+    private static GameplayDirector? Game => GameplayDirector.Instance;
+    private static GameplayDirector.GameType TypeNow => Game?.Type ?? GameplayDirector.GameType.Pellor;
     private int IdArrow => Game?.IdArrow ?? 0;
     private int TrajectoryDotCount => Math.Min(Game?.TrajectoryDotCount ?? 14, Math.Min(TrajectoryDots.Count, SavedTrajectoryDots.Count));
 
@@ -82,7 +82,7 @@ public sealed class PlayerControl : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<PlayerControl>.Get() == this) Instance = null;
+        if (Singleton<PlayerCharacter>.Get() == this) Instance = null;
         if (Animation?.AnimationState != null) Animation.AnimationState.Event -= EventControl;
     }
 
@@ -91,7 +91,7 @@ public sealed class PlayerControl : Component
         CreateLabelCurrentDir();
         var game = Game;
         int character = Prefs.GetInt("ChoosingCharacter", 0);
-        if (TypeNow == GameplayControl.GameType.RuffWing)
+        if (TypeNow == GameplayDirector.GameType.RuffWing)
         {
             CheckSkinRuffwing();
             if (PlayerAnimation?.Skeleton != null)
@@ -102,9 +102,9 @@ public sealed class PlayerControl : Component
             PlayerAnimation?.AnimationState?.SetAnimation(0, "portal_in", false);
             PlayerAnimation?.AnimationState?.AddAnimation(0, "idle", true, 1.8f);
             Animation?.AnimationState?.SetAnimation(0, "idle", true);
-            GameplayControl.ResultDecided = false;
-            GameplayControl.Won = false;
-            GameplayControl.Lost = false;
+            GameplayDirector.ResultDecided = false;
+            GameplayDirector.Won = false;
+            GameplayDirector.Lost = false;
             StartRoutine(DelayDelay());
         }
         else
@@ -133,7 +133,7 @@ public sealed class PlayerControl : Component
         HidePath();
 
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
     }
 
     private void CreateLabelCurrentDir()
@@ -170,7 +170,7 @@ public sealed class PlayerControl : Component
         switch (e)
         {
             case "attack":
-                var level = LevelControl.Instance;
+                var level = LevelReferee.Instance;
                 if (level != null && level.BombsLeft >= 1)
                 {
                     LaunchBomb();
@@ -179,13 +179,13 @@ public sealed class PlayerControl : Component
                 }
                 break;
             case "end_attack":
-                Animation?.AnimationState?.SetAnimation(0, TypeNow == GameplayControl.GameType.Puzzle ? "idle_gun" : "idle", true);
+                Animation?.AnimationState?.SetAnimation(0, TypeNow == GameplayDirector.GameType.Puzzle ? "idle_gun" : "idle", true);
                 SetTarget(RestTarget());
-                if (TypeNow == GameplayControl.GameType.Pellor) ShowHeldBomb(true);
+                if (TypeNow == GameplayDirector.GameType.Pellor) ShowHeldBomb(true);
                 ResetAim();
                 break;
             case "end_portal":
-                if (TypeNow == GameplayControl.GameType.Puzzle)
+                if (TypeNow == GameplayDirector.GameType.Puzzle)
                 {
                     Animation?.AnimationState?.SetAnimation(0, "idle_gun", true);
                 }
@@ -194,7 +194,7 @@ public sealed class PlayerControl : Component
                     Animation?.AnimationState?.SetAnimation(0, "idle", true);
                     ShowHeldBomb(true);
                 }
-                GameplayControl.ResultDecided = false;
+                GameplayDirector.ResultDecided = false;
                 IsThrowing = false;
                 if (game != null && game.CurrentSeason == 0) StartLevelTutorial(game);
                 break;
@@ -212,7 +212,7 @@ public sealed class PlayerControl : Component
         }
     }
 
-    private void StartLevelTutorial(GameplayControl game)
+    private void StartLevelTutorial(GameplayDirector game)
     {
         var hud = PanelIngame.Instance;
         if (game.CurrentLevel == 1 && Prefs.GetInt("Tut1", 0) == 0)
@@ -306,7 +306,7 @@ public sealed class PlayerControl : Component
     /// mouse drag; Space or Enter throws. The throw is the one a drag to the same angle and pull would make.
     /// Returns true when the keys decided this tick.
     /// </summary>
-    private bool HandleKeyboardAim(GameplayControl? game)
+    private bool HandleKeyboardAim(GameplayDirector? game)
     {
         if (!IsDragging)
         {
@@ -381,9 +381,9 @@ public sealed class PlayerControl : Component
     private bool CanStartAim()
     {
         if (PanelIngame.Instance is { Tutorial: true } || IsThrowing) return false;
-        var level = LevelControl.Instance;
-        if (!GameplayControl.InLevel || GameplayControl.Paused || GameplayControl.ResultDecided || level == null || level.BombsLeft < 1) return false;
-        if (TypeNow == GameplayControl.GameType.RuffWing)
+        var level = LevelReferee.Instance;
+        if (!GameplayDirector.InLevel || GameplayDirector.Paused || GameplayDirector.ResultDecided || level == null || level.BombsLeft < 1) return false;
+        if (TypeNow == GameplayDirector.GameType.RuffWing)
         {
             if (CannonBusy) return false;
             if (World.MainCamera == null || World.MainCamera.orthographicSize != 7) return false;
@@ -393,7 +393,7 @@ public sealed class PlayerControl : Component
         return true;
     }
 
-    private void TryPress(GameplayControl? game)
+    private void TryPress(GameplayDirector? game)
     {
         if (!CanStartAim()) return;
         var world = Pointer.worldPosition;
@@ -407,7 +407,7 @@ public sealed class PlayerControl : Component
     }
 
     /// <summary>The preview reaches further once the sight is used, whichever way the aim began.</summary>
-    private void SetPreviewReach(GameplayControl? game)
+    private void SetPreviewReach(GameplayDirector? game)
     {
         if (game == null) return;
         if (game.TrajectoryDotCount == 14) TrajectoryReach = 5;
@@ -419,19 +419,19 @@ public sealed class PlayerControl : Component
         p.X > 5.1f && (p.Y < -3 || p.Y > 3) || p.X < -6.5f && (p.Y > 3 || p.Y < -3);
 
     /// <summary>The aim angle of a pull back, clamped for the game type.</summary>
-    public static float ClampPull(GameplayControl.GameType type, float degrees) => type switch
+    public static float ClampPull(GameplayDirector.GameType type, float degrees) => type switch
     {
-        GameplayControl.GameType.RuffWing => Math.Clamp(degrees, -20f, 70f),
-        GameplayControl.GameType.Puzzle => Math.Clamp(degrees, -20f, 90f),
+        GameplayDirector.GameType.RuffWing => Math.Clamp(degrees, -20f, 70f),
+        GameplayDirector.GameType.Puzzle => Math.Clamp(degrees, -20f, 90f),
         _ => Math.Clamp(degrees, -90f, 90f),
     };
 
     private static float AngleOf(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
 
-    private void Drag(GameplayControl? game)
+    private void Drag(GameplayDirector? game)
     {
         var type = TypeNow;
-        if (type == GameplayControl.GameType.Pellor) ShowHeldBomb(true);
+        if (type == GameplayDirector.GameType.Pellor) ShowHeldBomb(true);
         DragEnd = game?.HandTutorial is { activeInHierarchy: true } hand
             ? new Vector2(hand.transform.position.X, hand.transform.position.Y)
             : keyboardAim ? KeyAimEnd() : Pointer.worldPosition;
@@ -447,8 +447,8 @@ public sealed class PlayerControl : Component
             LookHeight = a * 0.25f;
             SetTarget(type switch
             {
-                GameplayControl.GameType.RuffWing => new Vector3(10, LookHeight + 6, 0),
-                GameplayControl.GameType.Puzzle => new Vector3(5, LookHeight + 5, 0),
+                GameplayDirector.GameType.RuffWing => new Vector3(10, LookHeight + 6, 0),
+                GameplayDirector.GameType.Puzzle => new Vector3(5, LookHeight + 5, 0),
                 _ => new Vector3(5, LookHeight, 0),
             });
             SetAim(a);
@@ -457,7 +457,7 @@ public sealed class PlayerControl : Component
             Pull = DragEnd - DragStart;
             d = Pull.Length();
         }
-        else if (type == GameplayControl.GameType.Puzzle)
+        else if (type == GameplayDirector.GameType.Puzzle)
         {
             transform.localScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
             float b = Math.Clamp(AngleOf(DragEnd - DragStart), -90f, 90f);
@@ -537,17 +537,17 @@ public sealed class PlayerControl : Component
             if (DragStart.X > DragEnd.X)
             {
                 float a = AngleOf(DragStart - DragEnd);
-                a = type == GameplayControl.GameType.RuffWing ? Math.Clamp(a, -20f, 70f) : Math.Clamp(a, -90f, 90f);
+                a = type == GameplayDirector.GameType.RuffWing ? Math.Clamp(a, -20f, 70f) : Math.Clamp(a, -90f, 90f);
                 SetAim(a);
                 switch (type)
                 {
-                    case GameplayControl.GameType.RuffWing:
+                    case GameplayDirector.GameType.RuffWing:
                         PlayerAnimation?.AnimationState?.SetAnimation(0, "start_cannon", false);
                         PlayerAnimation?.AnimationState?.AddAnimation(0, "idle", true, 0.6f);
                         Animation?.AnimationState?.SetAnimation(0, "idle", true);
                         Animation?.AnimationState?.AddAnimation(0, "attack", false, 0.1f);
                         break;
-                    case GameplayControl.GameType.Puzzle:
+                    case GameplayDirector.GameType.Puzzle:
                         Animation?.AnimationState?.SetAnimation(0, "idle_gun", true);
                         Animation?.AnimationState?.AddAnimation(0, "attack_gun", false, 0.1f);
                         break;
@@ -574,12 +574,12 @@ public sealed class PlayerControl : Component
             {
                 float a = type switch
                 {
-                    GameplayControl.GameType.RuffWing => DragEnd.Y < DragStart.Y ? 70 : -20,
-                    GameplayControl.GameType.Puzzle => AngleOf(DragEnd - DragStart),
+                    GameplayDirector.GameType.RuffWing => DragEnd.Y < DragStart.Y ? 70 : -20,
+                    GameplayDirector.GameType.Puzzle => AngleOf(DragEnd - DragStart),
                     _ => DragEnd.Y < DragStart.Y ? 90 : -90,
                 };
                 SetAim(a);
-                Animation?.AnimationState?.SetAnimation(0, type == GameplayControl.GameType.Puzzle ? "attack_gun" : "attack", false);
+                Animation?.AnimationState?.SetAnimation(0, type == GameplayDirector.GameType.Puzzle ? "attack_gun" : "attack", false);
                 IsThrowing = true;
                 CannonBusy = true;
                 HidePath();
@@ -641,7 +641,7 @@ public sealed class PlayerControl : Component
         body.velocity = Vector2.Zero;
         body.angularVelocity = 0;
         float s = PowerFraction * MaxImpulse;
-        if (TypeNow == GameplayControl.GameType.Puzzle && DragStart.X < DragEnd.X) s = -MathF.Abs(PowerFraction * MaxImpulse);
+        if (TypeNow == GameplayDirector.GameType.Puzzle && DragStart.X < DragEnd.X) s = -MathF.Abs(PowerFraction * MaxImpulse);
         float r = AimDegrees * MathF.PI / 180f;
         ThrownBomb.ApplyImpulse(body, new Vector2(s * MathF.Cos(r), s * MathF.Sin(r)));
     }
@@ -659,7 +659,7 @@ public sealed class PlayerControl : Component
         IsDragging = false;
         HidePath();
         Animation?.AnimationState?.SetAnimation(0, "win", true);
-        if (TypeNow == GameplayControl.GameType.RuffWing)
+        if (TypeNow == GameplayDirector.GameType.RuffWing)
         {
             SetTarget(new Vector3(10, 8, 0));
             PlayerAnimation?.AnimationState?.SetAnimation(0, "win", true);
@@ -671,8 +671,8 @@ public sealed class PlayerControl : Component
             Animation?.AnimationState?.AddAnimation(0, "portal_out", false, 2f);
         }
         ResetAim();
-        if (!GameplayControl.Lost) GameplayControl.Won = true;
-        GameplayControl.ResultDecided = true;
+        if (!GameplayDirector.Lost) GameplayDirector.Won = true;
+        GameplayDirector.ResultDecided = true;
         int character = Prefs.GetInt("ChoosingCharacter", 0);
         if (character >= 0 && character < LaughSounds.Length) ChangeSound(LaughSounds[character]);
         ShowHeldBomb(false);
@@ -682,32 +682,32 @@ public sealed class PlayerControl : Component
     {
         IsDragging = false;
         HidePath();
-        if (TypeNow == GameplayControl.GameType.RuffWing)
+        if (TypeNow == GameplayDirector.GameType.RuffWing)
         {
             SetTarget(new Vector3(-10, 8, 0));
             PlayerAnimation?.AnimationState?.SetAnimation(0, "lose", true);
         }
-        else if (TypeNow == GameplayControl.GameType.Pellor)
+        else if (TypeNow == GameplayDirector.GameType.Pellor)
         {
             SetTarget(new Vector3(5, 4, 0));
         }
         Animation?.AnimationState?.SetAnimation(0, "lose", true);
         ResetAim();
-        if (!GameplayControl.Won) GameplayControl.Lost = true;
-        GameplayControl.ResultDecided = true;
+        if (!GameplayDirector.Won) GameplayDirector.Lost = true;
+        GameplayDirector.ResultDecided = true;
         ChangeSound(OutOfBombsSound);
     }
 
     public void StartAnimIdle()
     {
         IsThrowing = false;
-        Animation?.AnimationState?.SetAnimation(0, TypeNow == GameplayControl.GameType.Puzzle ? "idle_gun" : "idle", true);
-        if (TypeNow == GameplayControl.GameType.RuffWing) PlayerAnimation?.AnimationState?.SetAnimation(0, "idle", true);
+        Animation?.AnimationState?.SetAnimation(0, TypeNow == GameplayDirector.GameType.Puzzle ? "idle_gun" : "idle", true);
+        if (TypeNow == GameplayDirector.GameType.RuffWing) PlayerAnimation?.AnimationState?.SetAnimation(0, "idle", true);
     }
 
     public void ChangeSound(AudioClip? clip)
     {
-        if (Sound.IsMuted || Audio is not { } audio || clip == null) return;
+        if (SoundEffects.IsMuted || Audio is not { } audio || clip == null) return;
         audio.mute = false;
         PitchVariety.Play(audio, clip);
     }
@@ -716,8 +716,8 @@ public sealed class PlayerControl : Component
 
     private Vector3 RestTarget() => TypeNow switch
     {
-        GameplayControl.GameType.RuffWing => new Vector3(10, 8, 0),
-        GameplayControl.GameType.Puzzle => new Vector3(5, 5, 0),
+        GameplayDirector.GameType.RuffWing => new Vector3(10, 8, 0),
+        GameplayDirector.GameType.Puzzle => new Vector3(5, 5, 0),
         _ => new Vector3(5, 4, 0),
     };
 

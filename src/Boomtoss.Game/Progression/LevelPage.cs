@@ -3,7 +3,7 @@ using Boomtoss.Engine.Core;
 namespace Boomtoss.Game.Progression;
 
 /// <summary>One page of ten level buttons: which page and which season.</summary>
-public sealed class LayoutGroup : Component
+public sealed class LevelPage : Component
 {
     public int Page;
     public int Season;

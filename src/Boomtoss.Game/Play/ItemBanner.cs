@@ -7,7 +7,7 @@ using Boomtoss.Engine.Ui;
 namespace Boomtoss.Game.Play;
 
 /// <summary>The short banner that names the item just used; play is suspended while it is up.</summary>
-public sealed class ShowSkill : Component
+public sealed class ItemBanner : Component
 {
     public const float Life = 2.5f;
 
@@ -34,9 +34,9 @@ public sealed class ShowSkill : Component
 
     public override void Start()
     {
-        GameplayControl.Paused = true;
+        GameplayDirector.Paused = true;
         SceneObject.Destroy(sceneObject, Life);
     }
 
-    public override void OnDisable() => GameplayControl.Paused = false;
+    public override void OnDisable() => GameplayDirector.Paused = false;
 }

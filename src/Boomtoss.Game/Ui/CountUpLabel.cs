@@ -8,7 +8,7 @@ using Boomtoss.Game.Progression;
 namespace Boomtoss.Game.Ui;
 
 /// <summary>Counts a "+N" label up to a won amount on real time, so it runs on frozen panels too.</summary>
-public sealed class TextValueCountTo : Component
+public sealed class CountUpLabel : Component
 {
     public UiLabel? Label;
     public float StepSeconds = 0.025f;

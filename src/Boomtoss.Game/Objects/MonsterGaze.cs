@@ -5,17 +5,17 @@ using Boomtoss.Engine.Core;
 namespace Boomtoss.Game.Objects;
 
 /// <summary>A scared monster turns to face the bomb it is watching and its eyes follow it.</summary>
-public sealed class EnemyGaze : Component
+public sealed class MonsterGaze : Component
 {
     public const float EyeReach = 0.07f;
 
-    public EnemyControl? Enemy;
+    public Monster? Enemy;
     public SceneObject? Eyes;
     private Vector3 rest;
 
     public override void Start()
     {
-        Enemy ??= GetComponent<EnemyControl>();
+        Enemy ??= GetComponent<Monster>();
         if (Eyes != null) rest = Eyes.transform.localPosition;
     }
 
