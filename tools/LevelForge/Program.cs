@@ -89,7 +89,7 @@ internal static class Forge
             if (body.SceneObject.IsAlive && Vector3.Distance(body.Transform.Position, at) > 0.15f)
                 return $"'{body.Name}' moved from {at.X:F1},{at.Y:F1} to {body.Transform.Position.X:F1},{body.Transform.Position.Y:F1}";
         foreach (var e in LevelReferee.Instance!.ListEnemy)
-            if (e.GetComponent<Rigidbody2D>() is { } rb && rb.velocity.Length() > 0.05f) return $"monster at {e.Transform.Position.X:F1},{e.Transform.Position.Y:F1} still moves";
+            if (e.GetComponent<Rigidbody2D>() is { } rb && rb.Velocity.Length() > 0.05f) return $"monster at {e.Transform.Position.X:F1},{e.Transform.Position.Y:F1} still moves";
         return "ok";
     }
 }

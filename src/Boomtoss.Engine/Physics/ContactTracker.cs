@@ -92,7 +92,7 @@ internal sealed class ContactTracker
 
     private static Vector2 Velocity(Collider2D c, bool beforeStep)
     {
-        var rb = c.attachedRigidbody;
+        var rb = c.AttachedRigidbody;
         if (rb?.Body == null) return Vector2.Zero;
         return beforeStep ? rb.VelocityBeforeStep : ToNumerics(rb.Body.LinearVelocity);
     }
@@ -123,7 +123,7 @@ internal sealed class ContactTracker
     private void Notify(ContactPhase phase, Collider2D self, bool trigger, Collider2D other, in Collision2D collision)
     {
         DeliverTo(self.SceneObject, phase, trigger, other, collision);
-        var rb = self.attachedRigidbody;
+        var rb = self.AttachedRigidbody;
         if (rb != null && rb.SceneObject != self.SceneObject) DeliverTo(rb.SceneObject, phase, trigger, other, collision);
     }
 

@@ -45,7 +45,7 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>
     /// Acceleration of gravity in world units per second squared; (0, -9.81) unless set. Scaled per body by
-    /// <see cref="Rigidbody2D.gravityScale"/>.
+    /// <see cref="Rigidbody2D.GravityScale"/>.
     /// </summary>
     public Vector2 Gravity
     {
@@ -107,7 +107,7 @@ public sealed class PhysicsWorld : IDisposable
         if (rb.Body == null)
         {
             var p = rb.Transform.Position;
-            rb.Body = world.CreateBody(new AVec(p.X, p.Y), rb.Transform.Rotation * MathF.PI / 180f, Rigidbody2D.ToAether(rb.bodyType));
+            rb.Body = world.CreateBody(new AVec(p.X, p.Y), rb.Transform.Rotation * MathF.PI / 180f, Rigidbody2D.ToAether(rb.BodyType));
             rb.Body.Tag = rb;
             rb.Body.SleepingAllowed = true;
             rb.ApplyPendingState();
@@ -116,11 +116,11 @@ public sealed class PhysicsWorld : IDisposable
             int at = bodies.FindIndex(x => x.Depth > rb.Depth);
             if (at < 0) bodies.Add(rb); else bodies.Insert(at, rb);
         }
-        rb.Body.Enabled = rb.simulated;
+        rb.Body.Enabled = rb.Simulated;
         rb.SyncedVersion = rb.Transform.Version;
         // colliders that were already enabled below this body now move with it
         foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>())
-            if (c.IsActiveAndEnabled && c.attachedRigidbody != rb && FindRigidbody(c) == rb) RebuildCollider(c);
+            if (c.IsActiveAndEnabled && c.AttachedRigidbody != rb && FindRigidbody(c) == rb) RebuildCollider(c);
         ApplyMass(rb);
     }
 
@@ -133,7 +133,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (rb.Body == null) return;
         foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
-            if (c.attachedRigidbody == rb) { c.Fixtures.Clear(); c.attachedRigidbody = null; }
+            if (c.AttachedRigidbody == rb) { c.Fixtures.Clear(); c.AttachedRigidbody = null; }
         world.Remove(rb.Body);
         rb.Body = null;
         bodies.Remove(rb);
@@ -149,7 +149,7 @@ public sealed class PhysicsWorld : IDisposable
         b.ResetMassData();
         area = b.Mass;
         if (area <= 0) return;
-        foreach (var f in b.FixtureList) f.Shape.Density = rb.mass / area;
+        foreach (var f in b.FixtureList) f.Shape.Density = rb.Mass / area;
         b.ResetMassData();
     }
 
@@ -157,7 +157,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (rb.Body == null) return;
         // Aether has no per-body gravity scale: ignore world gravity and add our own in the step.
-        rb.Body.IgnoreGravity = Math.Abs(rb.gravityScale - 1f) > 1e-6f;
+        rb.Body.IgnoreGravity = Math.Abs(rb.GravityScale - 1f) > 1e-6f;
     }
 
     private static int Depth(Transform t)
@@ -194,7 +194,7 @@ public sealed class PhysicsWorld : IDisposable
             c.OwnStaticBody = null;
             staticColliders.Remove(c);
         }
-        c.attachedRigidbody = null;
+        c.AttachedRigidbody = null;
     }
 
     private void RemoveFixtures(Collider2D c)
@@ -215,13 +215,13 @@ public sealed class PhysicsWorld : IDisposable
         {
             if (c.OwnStaticBody != null) { world.Remove(c.OwnStaticBody); c.OwnStaticBody = null; staticColliders.Remove(c); }
             body = rb.Body;
-            c.attachedRigidbody = rb;
+            c.AttachedRigidbody = rb;
             var p = rb.Transform.Position;
             bodyFrame = Matrix3x2.CreateRotation(rb.Transform.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.X, p.Y);
         }
         else
         {
-            c.attachedRigidbody = null;
+            c.AttachedRigidbody = null;
             var p = c.Transform.Position;
             float rot = c.Transform.Rotation * MathF.PI / 180f;
             if (c.OwnStaticBody == null)
@@ -247,9 +247,9 @@ public sealed class PhysicsWorld : IDisposable
     internal void AddFixture(Collider2D c, Fixture f)
     {
         f.Tag = c;
-        f.IsSensor = c.isTrigger;
-        f.Friction = c.friction;
-        f.Restitution = c.bounciness;
+        f.IsSensor = c.IsTrigger;
+        f.Friction = c.Friction;
+        f.Restitution = c.Bounciness;
         ApplyFilter(c, f);
         c.Fixtures.Add(f);
     }
@@ -285,9 +285,9 @@ public sealed class PhysicsWorld : IDisposable
     {
         var own = j.GetComponent<Rigidbody2D>();
         var a = own?.Body;
-        var worldAnchor = j.Transform.TransformPoint(j.anchor);
+        var worldAnchor = j.Transform.TransformPoint(j.Anchor);
         AetherBody? b;
-        if (j.connectedBody != null) b = j.connectedBody.Body;
+        if (j.ConnectedBody != null) b = j.ConnectedBody.Body;
         else
         {
             groundBody ??= world.CreateBody(AVec.Zero, 0, BodyType.Static);
@@ -314,8 +314,8 @@ public sealed class PhysicsWorld : IDisposable
             if (rb.StepVersion != int.MinValue && Vector2.DistanceSquared(from, rb.StepToPosition) > 1e-8f) rb.PoseCut = true;
             rb.StepFromPosition = from;
             rb.StepFromRotation = b.Rotation * 180f / MathF.PI;
-            if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.gravityScale != 0 && b.Awake)
-                b.LinearVelocity += g * (rb.gravityScale * dt);
+            if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.GravityScale != 0 && b.Awake)
+                b.LinearVelocity += g * (rb.GravityScale * dt);
         }
         world.Step(dt);
         stepIndex++;
@@ -480,7 +480,7 @@ public sealed class PhysicsWorld : IDisposable
             var rb = bodies[i];
             var b = rb.Body;
             if (b == null || !b.Enabled || b.BodyType == BodyType.Static) continue;
-            var cons = rb.constraints;
+            var cons = rb.Constraints;
             if ((cons & RigidbodyConstraints2D.FreezePosition) != 0)
             {
                 var pos = b.Position;

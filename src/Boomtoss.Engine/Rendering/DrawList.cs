@@ -204,13 +204,13 @@ public sealed class DrawList
 
     private void AddSprite(SpriteRenderer s, Matrix3x2 matrix, int order)
     {
-        if (s.sprite.Length == 0 || s.color.a <= 0) return;
-        ref var item = ref NextWorld(WorldDrawKind.Sprite, s, s.sortingOrder, order, 0);
-        item.Sprite = s.sprite;
-        item.Transform = Matrix3x2.CreateScale(s.flipX ? -1 : 1, s.flipY ? -1 : 1) * matrix;
-        item.Size = s.size;
-        item.Tint = s.color;
-        item.Tiling = s.tiling;
+        if (s.Sprite.Length == 0 || s.Color.a <= 0) return;
+        ref var item = ref NextWorld(WorldDrawKind.Sprite, s, s.SortingOrder, order, 0);
+        item.Sprite = s.Sprite;
+        item.Transform = Matrix3x2.CreateScale(s.FlipX ? -1 : 1, s.FlipY ? -1 : 1) * matrix;
+        item.Size = s.Size;
+        item.Tint = s.Color;
+        item.Tiling = s.Tiling;
     }
 
     private void AddLine(LineRenderer l, Matrix3x2 matrix, int order)
@@ -219,19 +219,19 @@ public sealed class DrawList
         if (points.Length < 2) return;
         if (lineCount + points.Length > linePoints.Length)
             Array.Resize(ref linePoints, Math.Max(linePoints.Length * 2, lineCount + points.Length));
-        ref var item = ref NextWorld(WorldDrawKind.Line, l, l.sortingOrder, order, 0);
-        item.Sprite = l.sprite;
+        ref var item = ref NextWorld(WorldDrawKind.Line, l, l.SortingOrder, order, 0);
+        item.Sprite = l.Sprite;
         item.Transform = Matrix3x2.Identity;
-        item.Tint = l.startColor;
-        item.EndTint = l.endColor;
-        item.StartWidth = l.startWidth;
-        item.EndWidth = l.endWidth;
+        item.Tint = l.StartColor;
+        item.EndTint = l.EndColor;
+        item.StartWidth = l.StartWidth;
+        item.EndWidth = l.EndWidth;
         item.LineStart = lineCount;
         item.LineCount = points.Length;
         for (int i = 0; i < points.Length; i++)
         {
             var p = new Vector2(points[i].X, points[i].Y);
-            linePoints[lineCount++] = l.useWorldSpace ? p : Vector2.Transform(p, matrix);
+            linePoints[lineCount++] = l.UseWorldSpace ? p : Vector2.Transform(p, matrix);
         }
     }
 
@@ -239,13 +239,13 @@ public sealed class DrawList
     {
         var sk = a.Skeleton;
         if (sk == null || sk.Tint.a <= 0) return;
-        var root = Matrix3x2.CreateScale(sk.FlipX ? -a.drawScale : a.drawScale, a.drawScale) * matrix;
+        var root = Matrix3x2.CreateScale(sk.FlipX ? -a.DrawScale : a.DrawScale, a.DrawScale) * matrix;
         var slots = sk.Data.Slots;
         for (int i = 0; i < slots.Count; i++)
         {
             var sprite = sk.ResolveSprite(i);
             if (string.IsNullOrEmpty(sprite)) continue;
-            ref var item = ref NextWorld(WorldDrawKind.SkeletonSlot, a, a.sortingOrder, order, i);
+            ref var item = ref NextWorld(WorldDrawKind.SkeletonSlot, a, a.SortingOrder, order, i);
             item.Sprite = sprite;
             item.Transform = sk.SlotMatrix(i) * root;
             item.Size = slots[i].Size;
@@ -262,10 +262,10 @@ public sealed class DrawList
             ref readonly var p = ref particles[i];
             var tint = e.ColorOf(p);
             if (tint.a <= 0) continue;
-            ref var item = ref NextWorld(WorldDrawKind.Particle, e, e.sortingOrder, order, i);
-            item.Sprite = e.sprite;
+            ref var item = ref NextWorld(WorldDrawKind.Particle, e, e.SortingOrder, order, i);
+            item.Sprite = e.Sprite;
             var local = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
-            item.Transform = e.simulateInWorldSpace ? local * worldShift : local * matrix;
+            item.Transform = e.SimulateInWorldSpace ? local * worldShift : local * matrix;
             float size = e.SizeOf(p);
             item.Size = new Vector2(size, size);
             item.Tint = tint;
@@ -274,16 +274,16 @@ public sealed class DrawList
 
     private void AddWorldText(WorldText w, Matrix3x2 matrix, int order)
     {
-        if (w.text.Length == 0 || w.color.a <= 0) return;
-        ref var item = ref NextWorld(WorldDrawKind.Text, w, w.sortingOrder, order, 0);
+        if (w.Text.Length == 0 || w.Color.a <= 0) return;
+        ref var item = ref NextWorld(WorldDrawKind.Text, w, w.SortingOrder, order, 0);
         item.Transform = matrix;
-        item.Text = w.text;
-        item.Size = new Vector2(0, w.size);
-        item.Tint = w.color;
-        item.Outline = w.outlineColor;
-        item.OutlineWidth = w.outlineWidth;
-        item.Alignment = w.alignment;
-        item.Bold = w.bold;
+        item.Text = w.Text;
+        item.Size = new Vector2(0, w.Size);
+        item.Tint = w.Color;
+        item.Outline = w.OutlineColor;
+        item.OutlineWidth = w.OutlineWidth;
+        item.Alignment = w.Alignment;
+        item.Bold = w.Bold;
     }
 
     private static Matrix3x2 WidgetMatrix(UiWidget w, Matrix3x2 matrix, bool flipX)

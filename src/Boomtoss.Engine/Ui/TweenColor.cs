@@ -15,7 +15,7 @@ public sealed class TweenColor : UiTweener
     {
         var c = Color.Lerp(from, to, t);
         if (GetComponent<UiWidget>() is { } w) w.color = c;
-        else if (GetComponent<SpriteRenderer>() is { } s) s.color = c;
-        else if (GetComponent<WorldText>() is { } text) text.color = c;
+        else if (GetComponent<SpriteRenderer>() is { } s) s.Color = c;
+        else if (GetComponent<WorldText>() is { } text) text.Color = c;
     }
 }

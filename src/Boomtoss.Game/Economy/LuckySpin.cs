@@ -76,7 +76,7 @@ public sealed class LuckySpin : Component
     public override void Awake()
     {
         Audio ??= GetComponent<AudioSource>();
-        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     public override void OnEnable()

@@ -22,7 +22,7 @@ public sealed class LuckySpinSlot : Component
     public override void Start()
     {
         Audio ??= GetComponent<AudioSource>();
-        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     public void Reward()

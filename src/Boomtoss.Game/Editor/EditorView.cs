@@ -71,7 +71,7 @@ public sealed class EditorView
     {
         foreach (var c in o.GetComponentsInChildren<Component>(includeInactive: true))
         {
-            if (c is Rigidbody2D rb) rb.simulated = false;
+            if (c is Rigidbody2D rb) rb.Simulated = false;
             else if (c is Collider2D col) col.Enabled = false;
             else if (c.GetType().Namespace?.StartsWith("Boomtoss.Game", StringComparison.Ordinal) == true) c.Enabled = false;
         }
@@ -126,10 +126,10 @@ public sealed class EditorView
         var o = parent.CreateChild("Line");
         var l = o.AddComponent<LineRenderer>();
         int n = points.Length + (closed ? 1 : 0);
-        l.positionCount = n;
+        l.PositionCount = n;
         for (int i = 0; i < n; i++) l.SetPosition(i, new Vector3(points[i % points.Length], 0));
-        l.startWidth = l.endWidth = width;
-        l.startColor = l.endColor = color;
-        l.sortingOrder = order;
+        l.StartWidth = l.EndWidth = width;
+        l.StartColor = l.EndColor = color;
+        l.SortingOrder = order;
     }
 }

@@ -18,12 +18,12 @@ public sealed class BombSquash : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        float speed = collision.relativeVelocity.Length();
+        float speed = collision.RelativeVelocity.Length();
         if (speed < MinSpeed || Visual == null) return;
         squash = Math.Clamp(speed / 25f, 0.08f, 0.35f);
         left = Recovery;
         // squash along the contact normal, in the picture's own frame
-        var n = collision.normal;
+        var n = collision.Normal;
         angle = MathF.Atan2(n.Y, n.X) * 180f / MathF.PI - Transform.Rotation;
     }
 

@@ -21,22 +21,22 @@ public static class ColliderBounds
         switch (collider)
         {
             case BoxCollider2D box:
-                var h = box.size / 2;
-                Add(box.offset + new Vector2(-h.X, -h.Y));
-                Add(box.offset + new Vector2(h.X, -h.Y));
-                Add(box.offset + new Vector2(h.X, h.Y));
-                Add(box.offset + new Vector2(-h.X, h.Y));
+                var h = box.Size / 2;
+                Add(box.Offset + new Vector2(-h.X, -h.Y));
+                Add(box.Offset + new Vector2(h.X, -h.Y));
+                Add(box.Offset + new Vector2(h.X, h.Y));
+                Add(box.Offset + new Vector2(-h.X, h.Y));
                 break;
             case CircleCollider2D circle:
                 var s = t.LossyScale;
-                float r = circle.radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
-                var c = t.TransformPoint(circle.offset);
+                float r = circle.Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+                var c = t.TransformPoint(circle.Offset);
                 return (c - new Vector2(r), c + new Vector2(r));
             case PolygonCollider2D polygon:
-                foreach (var p in polygon.points) Add(p + polygon.offset);
+                foreach (var p in polygon.Points) Add(p + polygon.Offset);
                 break;
             case EdgeCollider2D edge:
-                foreach (var p in edge.points) Add(p + edge.offset);
+                foreach (var p in edge.Points) Add(p + edge.Offset);
                 break;
         }
 

@@ -27,7 +27,7 @@ public sealed class EffectMotion : Component
     public override void Start()
     {
         sprite = GetComponent<SpriteRenderer>();
-        baseColor = sprite?.color ?? Color.White;
+        baseColor = sprite?.Color ?? Color.White;
         Apply(0);
         if (sprite != null && Delay > 0) sprite.Enabled = false;
     }
@@ -59,6 +59,6 @@ public sealed class EffectMotion : Component
     {
         float e = Ease.Apply(Easing, t);
         Transform.LocalScale = StartScale + (EndScale - StartScale) * e;
-        if (sprite != null) sprite.color = baseColor with { a = baseColor.a * (StartAlpha + (EndAlpha - StartAlpha) * t) };
+        if (sprite != null) sprite.Color = baseColor with { a = baseColor.a * (StartAlpha + (EndAlpha - StartAlpha) * t) };
     }
 }

@@ -51,7 +51,7 @@ public sealed class Explosion : Component
 
     public override void Start()
     {
-        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
         var game = GameplayDirector.Instance;
         if (game != null && !game.Explosions.Contains(this)) game.Explosions.Add(this);
         var p = Transform.LocalPosition;
@@ -84,7 +84,7 @@ public sealed class Explosion : Component
             foreach (var aim in aims)
             {
                 var hit = physics.Raycast(c, aim - c, Radius, Layer_target);
-                if (hit.collider != null && !reached.Contains(hit.collider)) reached.Add(hit.collider);
+                if (hit.Collider != null && !reached.Contains(hit.Collider)) reached.Add(hit.Collider);
             }
         }
 
@@ -147,7 +147,7 @@ public sealed class Explosion : Component
             {
                 target.GetComponent<Stone>()?.TakeHit(1);
             }
-            else if (tag == Gear && target.GetComponent<Rigidbody2D>() is { bodyType: not RigidbodyType2D.Dynamic })
+            else if (tag == Gear && target.GetComponent<Rigidbody2D>() is { BodyType: not RigidbodyType2D.Dynamic })
             {
                 PlayRecord.Note(World, Mechanics.Gear);
                 KnockLoose(target);
@@ -167,8 +167,8 @@ public sealed class Explosion : Component
         var rb = target.GetComponent<Rigidbody2D>();
         if (rb != null)
         {
-            rb.bodyType = RigidbodyType2D.Dynamic;
-            rb.gravityScale = 1;
+            rb.BodyType = RigidbodyType2D.Dynamic;
+            rb.GravityScale = 1;
             int g = World.Random.Range(-1, 2);
             rb.AddForce(new Vector2(g, 1) * 150f, ForceMode2D.Impulse);
         }

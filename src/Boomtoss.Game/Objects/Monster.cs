@@ -71,7 +71,7 @@ public sealed class Monster : Component
         if (level != null && !level.ListEnemy.Contains(this)) level.ListEnemy.Add(this);
         if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
 
         var game = GameplayDirector.Instance;
         if (Boss && Animation?.Skeleton != null)
@@ -101,7 +101,7 @@ public sealed class Monster : Component
     private void UseLook(string from, string to)
     {
         foreach (var r in SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            if (r.sprite is { } s && s.StartsWith(from + "/", StringComparison.Ordinal)) r.sprite = to + s[from.Length..];
+            if (r.Sprite is { } s && s.StartsWith(from + "/", StringComparison.Ordinal)) r.Sprite = to + s[from.Length..];
     }
 
     public override void OnDestroy()
@@ -195,7 +195,7 @@ public sealed class Monster : Component
     private void PlayOwn(AudioClip? clip)
     {
         if (SoundEffects.IsMuted || Audio is not { } audio || clip == null) return;
-        audio.mute = false;
+        audio.Mute = false;
         PitchVariety.Play(audio, clip);
     }
 
@@ -313,21 +313,21 @@ public sealed class Monster : Component
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         InContact(collision);
-        if (IsDead || Type != EnemyGameType.RuffWing || collision.rigidbody == null) return;
-        if (collision.relativeVelocity.Length() >= RuffWingKillSpeed)
+        if (IsDead || Type != EnemyGameType.RuffWing || collision.Rigidbody == null) return;
+        if (collision.RelativeVelocity.Length() >= RuffWingKillSpeed)
         {
             PlayRecord.Kill(this, Mechanics.Fall);
             EffectSound.Play(ClipNames.Crush, 0.6f);
             Die(false);
         }
-        collision.sceneObject.GetComponent<ThrownBomb>()?.Explode();
+        collision.SceneObject.GetComponent<ThrownBomb>()?.Explode();
     }
 
     public override void OnCollisionStay2D(Collision2D collision) => InContact(collision);
 
     private void InContact(Collision2D collision)
     {
-        var other = collision.sceneObject;
+        var other = collision.SceneObject;
         if (other.Tag is "Cuamay" or "Caichong")
         {
             PlayRecord.Kill(this, other.Tag == "Cuamay" ? Mechanics.Saw : Mechanics.Spikes);
@@ -337,7 +337,7 @@ public sealed class Monster : Component
         if (Type != EnemyGameType.Puzzle) return;
         var barrel = other.Tag.Contains("Boom", StringComparison.Ordinal) ? other.GetComponent<ExplosiveBarrel>() : null;
         if (barrel != null) barrel.SetOff();
-        else if (collision.rigidbody != null && collision.relativeVelocity.Length() > PuzzleKillSpeed)
+        else if (collision.Rigidbody != null && collision.RelativeVelocity.Length() > PuzzleKillSpeed)
         {
             PlayRecord.Kill(this, other.GetComponent<Bullet>() != null ? Mechanics.Gun : Mechanics.Fall);
             if (!IsDead) EffectSound.Play(ClipNames.Crush, 0.6f);

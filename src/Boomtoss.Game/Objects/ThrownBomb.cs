@@ -70,7 +70,7 @@ public sealed class ThrownBomb : Component
         ownCollider = GetComponent<Collider2D>();
         if (ownCollider != null) ownCollider.Enabled = false;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     public override void OnEnable()
@@ -97,7 +97,7 @@ public sealed class ThrownBomb : Component
         StartRoutine(ArmAfterDelay());
         if (Audio != null && FlightSound != null)
         {
-            Audio.clip = FlightSound;
+            Audio.Clip = FlightSound;
             Audio.Play();
         }
         var game = GameplayDirector.Instance;
@@ -119,7 +119,7 @@ public sealed class ThrownBomb : Component
     public override void FixedUpdate()
     {
         FlightSeconds += Time.FixedDeltaTime;
-        if (Armed && Body != null && Body.velocity.Length() <= RestSpeed) Explode();
+        if (Armed && Body != null && Body.Velocity.Length() <= RestSpeed) Explode();
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
@@ -136,8 +136,8 @@ public sealed class ThrownBomb : Component
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         if (!SceneObject.IsAlive) return;
-        var other = collision.sceneObject;
-        LandSound(collision.relativeVelocity.Length());
+        var other = collision.SceneObject;
+        LandSound(collision.RelativeVelocity.Length());
         if (Animation != null && Animation.AnimationName != "stun") Animation.AnimationState?.SetAnimation(0, "stun", true);
 
         var game = GameplayDirector.Instance;
@@ -154,7 +154,7 @@ public sealed class ThrownBomb : Component
         else if (other.Tag == Enemy && !HitEnemy)
         {
             HitEnemy = true;
-            if (collision.relativeVelocity.Length() > HitBonusSpeed && game?.TextCoin != null)
+            if (collision.RelativeVelocity.Length() > HitBonusSpeed && game?.TextCoin != null)
             {
                 var p = other.Transform.Position;
                 game.CreateTextCoin(game.TextCoin, new Vector3(p.X, p.Y + 1, 0), 10, 0, 1f);
@@ -184,17 +184,17 @@ public sealed class ThrownBomb : Component
     private void LandSound(float speed)
     {
         if (Audio == null) return;
-        if (Audio.isPlaying && Audio.clip == FlightSound) Audio.Stop();
-        if (speed < QuietBounceSpeed || BounceClip == null || Audio.mute) return;
+        if (Audio.IsPlaying && Audio.Clip == FlightSound) Audio.Stop();
+        if (speed < QuietBounceSpeed || BounceClip == null || Audio.Mute) return;
         float loudness = Math.Clamp((speed - QuietBounceSpeed) / (LoudBounceSpeed - QuietBounceSpeed), 0.25f, 1f);
-        Audio.pitch = PitchVariety.PitchFor(Audio, BounceClip);
+        Audio.Pitch = PitchVariety.PitchFor(Audio, BounceClip);
         Audio.PlayOneShot(BounceClip, loudness);
     }
 
     private void OpenPortal(Collision2D collision, GameplayDirector? game)
     {
         if (game == null) return;
-        var box = collision.sceneObject;
+        var box = collision.SceneObject;
         var me = Transform.Position;
         var at = box.Transform.Position;
         (Vector3 pos, float angle)? portal = box.Tag switch
@@ -213,16 +213,16 @@ public sealed class ThrownBomb : Component
     {
         if (SkillUsed) return;
         SkillUsed = true;
-        if (SkillClip != null && Audio != null && !Audio.mute) Audio.PlayOneShot(SkillClip);
+        if (SkillClip != null && Audio != null && !Audio.Mute) Audio.PlayOneShot(SkillClip);
         PlayRecord.Note(World, TypeSkill switch { BombSkill.Swell => Mechanics.Swell, BombSkill.Split => Mechanics.Split, _ => Mechanics.Detonate });
         switch (TypeSkill)
         {
             case BombSkill.Swell:
                 GetComponent<TweenScale>()?.PlayForward();
-                if (Body != null) Body.mass = SwollenMass;
+                if (Body != null) Body.Mass = SwollenMass;
                 break;
             case BombSkill.Split:
-                var v = Body?.velocity ?? Vector2.Zero;
+                var v = Body?.Velocity ?? Vector2.Zero;
                 var n = v.LengthSquared() > 1e-8f ? Vector2.Normalize(v) : Vector2.Zero;
                 SplitVelocity = new Vector3(n, 0);
                 InstanceChild();
@@ -245,7 +245,7 @@ public sealed class ThrownBomb : Component
     /// An impulse on a bomb whose collider is still off: the body has no shape yet to carry its mass, so the
     /// change of velocity is worked out from the mass the bomb is given.
     /// </summary>
-    public static void ApplyImpulse(Rigidbody2D body, Vector2 impulse) => body.velocity += impulse / body.mass;
+    public static void ApplyImpulse(Rigidbody2D body, Vector2 impulse) => body.Velocity += impulse / body.Mass;
 
     private void InstanceChild()
     {

@@ -46,8 +46,8 @@ public sealed class AirstrikePlane : Component
         Audio = GetComponent<AudioSource>();
         if (Audio != null)
         {
-            Audio.mute = SoundEffects.IsMuted;
-            if (!Audio.mute) Audio.Play();
+            Audio.Mute = SoundEffects.IsMuted;
+            if (!Audio.Mute) Audio.Play();
         }
         var p = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(p.X, p.Y, 0);

@@ -51,8 +51,8 @@ public sealed class AirstrikeRocket : Component
     {
         Audio = GetComponent<AudioSource>();
         if (Audio == null) return;
-        Audio.mute = SoundEffects.IsMuted;
-        if (!Audio.mute) Audio.Play();
+        Audio.Mute = SoundEffects.IsMuted;
+        if (!Audio.Mute) Audio.Play();
     }
 
     public override void Start()
@@ -151,7 +151,7 @@ public sealed class AirstrikeRocket : Component
     public override void OnTriggerEnter2D(Collider2D other)
     {
         // only a rocket with nothing to chase goes off on what it falls onto
-        if (hasTarget || other.isTrigger || other.SceneObject.Layer == Common.GameLayers.Effect) return;
+        if (hasTarget || other.IsTrigger || other.SceneObject.Layer == Common.GameLayers.Effect) return;
         Explosion();
     }
 

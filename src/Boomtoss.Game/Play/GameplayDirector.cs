@@ -261,10 +261,10 @@ public sealed class GameplayDirector : Component
         SceneObject.Destroy(o, 3f);
         var audio = o.GetComponent<AudioSource>();
         if (audio == null) return;
-        if (SoundEffects.IsMuted) audio.mute = true;
+        if (SoundEffects.IsMuted) audio.Mute = true;
         else
         {
-            audio.mute = false;
+            audio.Mute = false;
             audio.Play();
         }
     }
@@ -302,7 +302,7 @@ public sealed class GameplayDirector : Component
         tween.duration = 0.5f;
         tween.ignoreTimeScale = false;
         var rb = Gift.GetComponent<Rigidbody2D>();
-        if (rb != null) rb.bodyType = RigidbodyType2D.Kinematic;
+        if (rb != null) rb.BodyType = RigidbodyType2D.Kinematic;
         tween.PlayForward();
         SceneObject.Destroy(Gift, 0.5f);
     }

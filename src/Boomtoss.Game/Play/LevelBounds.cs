@@ -97,7 +97,7 @@ public sealed class LevelBounds : Component
             var rb = bodies[i];
             if (seenInside[i] == rb && seenVersion[i] == rb.Transform.Version) continue;
             // the cheap tests first: this runs every tick over every body
-            if (rb.bodyType != RigidbodyType2D.Dynamic || rb.IsDestroyed || !rb.IsActiveAndEnabled) continue;
+            if (rb.BodyType != RigidbodyType2D.Dynamic || rb.IsDestroyed || !rb.IsActiveAndEnabled) continue;
             var o = rb.SceneObject;
             if (!o.IsAlive) continue;
             var p = o.Transform.Position;

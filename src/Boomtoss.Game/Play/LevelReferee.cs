@@ -339,8 +339,8 @@ public sealed class LevelReferee : Component
             for (int i = 0; i < physics.Bodies.Count; i++)
             {
                 var b = physics.Bodies[i];
-                if (b.IsDestroyed || !b.IsActiveAndEnabled || !b.simulated || b.bodyType != RigidbodyType2D.Dynamic || !b.IsAwake) continue;
-                if (b.velocity.LengthSquared() > RestSpeed * RestSpeed) return true;
+                if (b.IsDestroyed || !b.IsActiveAndEnabled || !b.Simulated || b.BodyType != RigidbodyType2D.Dynamic || !b.IsAwake) continue;
+                if (b.Velocity.LengthSquared() > RestSpeed * RestSpeed) return true;
             }
             return false;
         }

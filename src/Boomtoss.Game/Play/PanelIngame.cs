@@ -253,7 +253,7 @@ public sealed class PanelIngame : Component
                 for (int i = 0; i < dots.Transform.ChildCount && i < 30; i++)
                 {
                     var d = dots.Transform.GetChild(i);
-                    if (d.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.sprite = gc.SpriteDotsChange;
+                    if (d.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = gc.SpriteDotsChange;
                     d.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
                 }
         }

@@ -127,13 +127,13 @@ public sealed class PlayerCharacter : Component
         for (int i = 0; i < Math.Min(DotCount, TrajectoryDots.Count); i++)
         {
             var r = TrajectoryDots[i].GetComponent<SpriteRenderer>();
-            if (r != null && game != null && !string.IsNullOrEmpty(game.TrajectoryDotSprite)) r.sprite = game.TrajectoryDotSprite;
+            if (r != null && game != null && !string.IsNullOrEmpty(game.TrajectoryDotSprite)) r.Sprite = game.TrajectoryDotSprite;
             TrajectoryDots[i].Transform.LocalScale = Vector3.One;
         }
         HidePath();
 
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     private void CreateLabelCurrentDir()
@@ -499,7 +499,7 @@ public sealed class PlayerCharacter : Component
             {
                 r.Enabled = true;
                 // a release now would be a cancel: the dots say so before the player lets go
-                r.color = cancels ? CancelDots : Color.White;
+                r.Color = cancels ? CancelDots : Color.White;
             }
             var p = PathPoint(start, v, gravity, i * DotSpacing);
             if (frame != null && dot.Transform.Parent == frame) dot.Transform.LocalPosition = new Vector3(Vector2.Transform(p, toFrame), 1 - frameZ);
@@ -635,11 +635,11 @@ public sealed class PlayerCharacter : Component
         var bomb = World.Pools.Spawn(template, null, new Vector3(at, 0));
         var body = bomb.GetComponent<Rigidbody2D>() ?? bomb.AddComponent<Rigidbody2D>();
         bomb.Transform.Rotation = AimDegrees;
-        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-        body.mass = BombMass;
-        body.simulated = true;
-        body.velocity = Vector2.Zero;
-        body.angularVelocity = 0;
+        body.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        body.Mass = BombMass;
+        body.Simulated = true;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0;
         float s = PowerFraction * MaxImpulse;
         if (TypeNow == GameplayDirector.GameType.Puzzle && DragStart.X < DragEnd.X) s = -MathF.Abs(PowerFraction * MaxImpulse);
         float r = AimDegrees * MathF.PI / 180f;
@@ -708,7 +708,7 @@ public sealed class PlayerCharacter : Component
     public void ChangeSound(AudioClip? clip)
     {
         if (SoundEffects.IsMuted || Audio is not { } audio || clip == null) return;
-        audio.mute = false;
+        audio.Mute = false;
         PitchVariety.Play(audio, clip);
     }
 

@@ -24,6 +24,6 @@ public static class StageBackdrop
     public static void Dress(SceneObject background, string art)
     {
         foreach (var r in background.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            if (r.SceneObject.Name is "sky" or "far" or "near") r.sprite = art + "/" + r.SceneObject.Name;
+            if (r.SceneObject.Name is "sky" or "far" or "near") r.Sprite = art + "/" + r.SceneObject.Name;
     }
 }

@@ -56,7 +56,7 @@ public sealed class PanelWin : Component
         foreach (var star in Star)
         {
             var audio = star?.GetComponent<AudioSource>();
-            if (audio != null) audio.mute = SoundEffects.IsMuted;
+            if (audio != null) audio.Mute = SoundEffects.IsMuted;
         }
         if (Pause?.IsDefeatPanel == true) StartRoutine(ShowBtnRevive(3));
     }
@@ -132,7 +132,7 @@ public sealed class PanelWin : Component
         if (star == null) return;
         star.SetActive(true);
         var audio = star.GetComponent<AudioSource>();
-        if (audio != null && !audio.mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
+        if (audio != null && !audio.Mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
         var shake = GetComponent<CameraShake>();
         if (shake != null) shake.ShouldShake = true;
     }

@@ -40,11 +40,11 @@ public sealed class StartWatch : Component
         }
         foreach (var body in World.FindObjectsOfType<Rigidbody2D>())
         {
-            if (body.bodyType != RigidbodyType2D.Dynamic || !body.simulated || !body.SceneObject.ActiveInHierarchy) continue;
+            if (body.BodyType != RigidbodyType2D.Dynamic || !body.Simulated || !body.SceneObject.ActiveInHierarchy) continue;
             // what a level fires on purpose (a gun's bullets), the player himself and a dead monster's parts are not the stage
             if (body.GetComponent<Bullet>() != null || body.GetComponentInParent<PlayerCharacter>() != null || body.GetComponent<ThrownBomb>() != null
                 || body.GetComponentInParent<Monster>() is { IsDead: true }) continue;
-            var at = body.position;
+            var at = body.Position;
             if (!travel.TryGetValue(body, out var t)) { travel[body] = (at, 0f, at); continue; }
             float moved = Vector2.Distance(at, t.from);
             travel[body] = moved > t.farthest ? (t.from, moved, at) : t;

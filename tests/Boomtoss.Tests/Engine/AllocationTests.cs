@@ -42,10 +42,10 @@ public class AllocationTests
     {
         using var scenario = new Scenario();
         var lamp = scenario.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
-        lamp.SceneObject.AddComponent<HingeJoint2D>().anchor = new Vector2(-1.5f, 0.5f);
+        lamp.SceneObject.AddComponent<HingeJoint2D>().Anchor = new Vector2(-1.5f, 0.5f);
         var pusher = scenario.Ball("pusher", new Vector2(10, 0), 0.5f);
         var pushed = scenario.Ball("pushed", new Vector2(11, 0), 0.5f);
-        pusher.gravityScale = pushed.gravityScale = 0;
+        pusher.GravityScale = pushed.GravityScale = 0;
         pusher.SceneObject.AddComponent<Thruster>();
         var ears = pushed.SceneObject.AddComponent<ContactRecorder>();
         scenario.Ticks(400); // past a one-off growth of Aether's broad-phase buffers as the pair speeds up
@@ -62,7 +62,7 @@ public class AllocationTests
     {
         using var scenario = new Scenario();
         for (int i = 0; i < 5; i++) scenario.StaticBox("wall" + i, new Vector2(2 + 2 * i, 0), Vector2.One);
-        scenario.StaticBox("region", new Vector2(0, 3), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
+        scenario.StaticBox("region", new Vector2(0, 3), Vector2.One).GetComponent<BoxCollider2D>()!.IsTrigger = true;
         var found = new List<Collider2D>();
         var hits = new List<RaycastHit2D>();
         void Sweep()

@@ -28,8 +28,8 @@ public class DeterminismTests
         for (int i = 0; i < 5; i++)
             bodies.Add(scenario.DynamicBox("crate" + i, new Vector2(3 + 0.05f * i, 0.5f + 1.0f * i), Vector2.One));
         var ball = scenario.Ball("ball", new Vector2(-4, 2), 0.3f);
-        ball.mass = 3;
-        ball.velocity = new Vector2(12, 3);
+        ball.Mass = 3;
+        ball.Velocity = new Vector2(12, 3);
         bodies.Add(ball);
         scenario.Ticks(240);
 

@@ -12,7 +12,7 @@ public sealed partial class Scenario
     {
         var o = new SceneObject(World, name) { Layer = layer };
         o.Transform.Position = new Vector3(centre, 0);
-        o.AddComponent<BoxCollider2D>().size = size;
+        o.AddComponent<BoxCollider2D>().Size = size;
         return o;
     }
 
@@ -22,7 +22,7 @@ public sealed partial class Scenario
         var o = new SceneObject(World, name) { Layer = layer };
         o.Transform.Position = new Vector3(centre, 0);
         var rb = o.AddComponent<Rigidbody2D>();
-        o.AddComponent<BoxCollider2D>().size = size;
+        o.AddComponent<BoxCollider2D>().Size = size;
         return rb;
     }
 
@@ -32,7 +32,7 @@ public sealed partial class Scenario
         var o = new SceneObject(World, name) { Layer = layer };
         o.Transform.Position = new Vector3(centre, 0);
         var rb = o.AddComponent<Rigidbody2D>();
-        o.AddComponent<CircleCollider2D>().radius = radius;
+        o.AddComponent<CircleCollider2D>().Radius = radius;
         return rb;
     }
 }

@@ -36,8 +36,8 @@ public sealed partial class Scenario
     {
         var o = new SceneObject(World, name) { Tag = tag };
         o.Transform.Position = new Vector3(x, y, 0);
-        if (dynamic) o.AddComponent<Rigidbody2D>().mass = 1;
-        o.AddComponent<BoxCollider2D>().size = new Vector2(size, size);
+        if (dynamic) o.AddComponent<Rigidbody2D>().Mass = 1;
+        o.AddComponent<BoxCollider2D>().Size = new Vector2(size, size);
         return o;
     }
 

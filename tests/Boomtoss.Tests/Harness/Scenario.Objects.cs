@@ -16,7 +16,7 @@ public sealed partial class Scenario
         using var entered = World.Enter();
         var o = World.Resources.Instantiate(World.Resources.Load(path)!, new Vector3(at, 0));
         var bomb = o.GetComponent<ThrownBomb>()!;
-        bomb.Body!.velocity = velocity;
+        bomb.Body!.Velocity = velocity;
         return bomb;
     }
 
@@ -34,7 +34,7 @@ public sealed partial class Scenario
     {
         var o = new SceneObject(World, tag) { Tag = tag };
         o.Transform.Position = new Vector3(at, 0);
-        o.AddComponent<BoxCollider2D>().size = size;
+        o.AddComponent<BoxCollider2D>().Size = size;
         return o;
     }
 

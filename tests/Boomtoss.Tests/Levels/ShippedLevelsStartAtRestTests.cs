@@ -61,12 +61,12 @@ public abstract class ShippedLevelsStartAtRestTests
         // (one beside a spinning saw is kept awake by the saw, which is fine)
         var saws = world.FindAllWithTag("Cuamay").Select(o => o.Transform.Position).ToList();
         foreach (var enemy in LevelReferee.Instance.ListEnemy)
-            if (enemy.GetComponent<Rigidbody2D>() is { bodyType: RigidbodyType2D.Dynamic } rb
+            if (enemy.GetComponent<Rigidbody2D>() is { BodyType: RigidbodyType2D.Dynamic } rb
                 && !saws.Exists(p => System.Numerics.Vector3.Distance(p, enemy.Transform.Position) < 2.0f))
                 Assert.False(rb.IsAwake, $"{level}: monster '{enemy.Name}' at {enemy.Transform.Position} never comes to rest (is it inside a block?)");
         // what a level fires on purpose (a gun's bullets) is not a prop and may fly
         foreach (var (body, _) in props)
-            if (body.SceneObject.IsAlive && body.bodyType == RigidbodyType2D.Dynamic && body.simulated)
-                Assert.True(body.velocity.Length() < 0.05f, $"{level}: '{body.Name}' still moves at {body.velocity.Length():F2} after 8 s");
+            if (body.SceneObject.IsAlive && body.BodyType == RigidbodyType2D.Dynamic && body.Simulated)
+                Assert.True(body.Velocity.Length() < 0.05f, $"{level}: '{body.Name}' still moves at {body.Velocity.Length():F2} after 8 s");
     }
 }

@@ -45,8 +45,8 @@ public sealed class PortalTests
         // a body falls into the second portal first: that one becomes the entry
         var ball = m.Body("Ball", 3.8f, 2.0f, 0.3f);
         var rb = ball.GetComponent<Rigidbody2D>()!;
-        rb.gravityScale = 0;
-        rb.velocity = new Vector2(-3, 0);
+        rb.GravityScale = 0;
+        rb.Velocity = new Vector2(-3, 0);
         m.RunUntil("the body is sent", () => side.Sent > 0, 30);
         Assert.Same(side, game.PortalIn);
         Assert.True(side.In);
@@ -54,7 +54,7 @@ public sealed class PortalTests
         var p = ball.Transform.Position;
         Assert.InRange(p.X, -3.3f, -2.7f);
         Assert.True(p.Y > 2.48f, "it comes out above the top face");
-        Assert.True(rb.velocity.Y > 2.9f && MathF.Abs(rb.velocity.X) < 0.1f, "moving up at the speed it went in");
+        Assert.True(rb.Velocity.Y > 2.9f && MathF.Abs(rb.Velocity.X) < 0.1f, "moving up at the speed it went in");
         m.Ticks(30);
         Assert.Equal(1, side.Sent);
         Assert.Equal(0, top.Sent);

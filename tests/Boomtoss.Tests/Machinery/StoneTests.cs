@@ -21,9 +21,9 @@ public sealed class StoneTests
         m.Ticks(1);
         Assert.False(stone.CrackImage!.Enabled);
         stone.TakeHit(1);
-        Assert.Equal(first, stone.CrackImage.sprite);
+        Assert.Equal(first, stone.CrackImage.Sprite);
         stone.TakeHit(1);
-        Assert.Equal(second, stone.CrackImage.sprite);
+        Assert.Equal(second, stone.CrackImage.Sprite);
         Assert.True(block.IsAlive);
         stone.TakeHit(1);
         m.Ticks(1);
@@ -67,7 +67,7 @@ public sealed class StoneTests
         var stone = block.GetComponent<Stone>()!;
         var wall = m.Body("Shelf", 0, 2, 1, dynamic: false);
         m.Ticks(1);
-        block.GetComponent<Rigidbody2D>()!.velocity = new Vector2(3, 0);
+        block.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(3, 0);
         stone.OnCollisionEnter2D(new Collision2D(wall.GetComponent<Collider2D>()!, block.GetComponent<Collider2D>()!, new Vector2(0.5f, 0), Vector2.Zero, Vector2.UnitY));
         Assert.Equal(2, stone.Health);
     }

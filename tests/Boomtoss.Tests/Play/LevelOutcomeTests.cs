@@ -127,10 +127,10 @@ public class LevelOutcomeTests
         var bomb = play.Game.BombsInPlay[0];
         play.Step("the bomb is carried round high above the level for ever", () =>
         {
-            bomb.Body!.bodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Kinematic;
+            bomb.Body!.BodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Kinematic;
             bomb.Body.MovePosition(new Vector2(0, 20));
-            bomb.Body.angularVelocity = 90;
-            bomb.Body.velocity = new Vector2(0.5f, 0);
+            bomb.Body.AngularVelocity = 90;
+            bomb.Body.Velocity = new Vector2(0.5f, 0);
         });
         play.RunUntil("the bomb is ended", () => !bomb.SceneObject.IsAlive, (int)((ResultWatchdog.MaxFlightSeconds + 1) * 60));
         play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);

@@ -37,7 +37,7 @@ public sealed class LevelControlTests
             Assert.Equal(floorSolid, c.Enabled);
         // the stage's three layers all come from the same picture set
         var layers = shown.GetComponentsInChildren<Boomtoss.Engine.Rendering.SpriteRenderer>(includeInactive: true)
-            .Where(r => r.SceneObject.Name is "sky" or "far" or "near").Select(r => r.sprite).ToArray();
+            .Where(r => r.SceneObject.Name is "sky" or "far" or "near").Select(r => r.Sprite).ToArray();
         Assert.Equal(new[] { art + "/sky", art + "/far", art + "/near" }, layers);
         for (int s = 0; s < gc.SeasonWalls.Length; s++)
             Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.ActiveSelf);

@@ -614,20 +614,20 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         h.Tap("BtnMusic");
         Assert.True(MusicLoopStarted(h));
-        Assert.True(MusicSource().isPlaying);
+        Assert.True(MusicSource().IsPlaying);
         Assert.Equal(0, Prefs.GetInt(SaveKeys.MusicOff));
     }
 
     private static void MusicOffWhilePlaying()
     {
         using var h = InLevel();
-        Assert.True(MusicSource().isPlaying);
+        Assert.True(MusicSource().IsPlaying);
         h.Key(Key.Escape);
         h.Seconds(0.5f);
         h.World.Audio.Stopped.Clear();
         h.Tap("BtnMusic");
         Assert.Contains(MusicSource(), h.World.Audio.Stopped);
-        Assert.False(MusicSource().isPlaying);
+        Assert.False(MusicSource().IsPlaying);
         h.World.Audio.Pending.Clear();
         h.Tap("BtnMusic");
         Assert.True(MusicLoopStarted(h));

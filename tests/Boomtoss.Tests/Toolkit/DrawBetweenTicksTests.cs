@@ -16,11 +16,11 @@ public class DrawBetweenTicksTests
         var world = scenario.World;
         world.Physics.Gravity = Vector2.Zero;
         var o = new SceneObject(world, "drifter");
-        o.AddComponent<SpriteRenderer>().sprite = "drifter";
-        o.CreateChild("badge").AddComponent<SpriteRenderer>().sprite = "badge";
-        o.AddComponent<CircleCollider2D>().radius = 0.5f;
+        o.AddComponent<SpriteRenderer>().Sprite = "drifter";
+        o.CreateChild("badge").AddComponent<SpriteRenderer>().Sprite = "badge";
+        o.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var body = o.AddComponent<Rigidbody2D>();
-        body.velocity = velocity;
+        body.Velocity = velocity;
         return (scenario, body);
     }
 

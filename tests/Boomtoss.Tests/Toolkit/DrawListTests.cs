@@ -14,8 +14,8 @@ public class DrawListTests
     {
         var o = parent == null ? new SceneObject(world, name) : parent.CreateChild(name);
         var s = o.AddComponent<SpriteRenderer>();
-        s.sprite = name;
-        s.sortingOrder = order;
+        s.Sprite = name;
+        s.SortingOrder = order;
         return s;
     }
 
@@ -61,8 +61,8 @@ public class DrawListTests
         var s = Sprite(world, "bomb", 0, parent);
         s.Transform.LocalPosition = new Vector3(1, 0, 0);
         s.Transform.LocalScale = new Vector3(2, 3, 1);
-        s.flipX = true;
-        s.size = new Vector2(0.5f, 1);
+        s.FlipX = true;
+        s.Size = new Vector2(0.5f, 1);
 
         var list = new DrawList();
         list.Build(world);
@@ -93,10 +93,10 @@ public class DrawListTests
         data.AddSlot("head", "head", "head", new Vector2(0.8f, 0.8f), new Vector2(0.2f, 0));
         data.SetSkinAttachment("red", "head", "head_red");
         var anim = new SceneObject(world, "Figure").AddComponent<SkeletonAnimation>();
-        anim.skeletonData = data;
+        anim.SkeletonData = data;
         anim.Skeleton!.SetSkin("red");
         anim.Skeleton.FlipX = true;
-        anim.sortingOrder = 3;
+        anim.SortingOrder = 3;
         Sprite(world, "before", 3); // same order, later in the tree: drawn after every slot
         scenario.Ticks(1);
 
@@ -173,12 +173,12 @@ public class DrawListTests
         var o = new SceneObject(world, "Rope");
         o.Transform.Position = new Vector3(1, 0, 0);
         var line = o.AddComponent<LineRenderer>();
-        line.useWorldSpace = false;
+        line.UseWorldSpace = false;
         line.SetPosition(0, Vector3.Zero);
         line.SetPosition(1, new Vector3(0, 2, 0));
         var text = new SceneObject(world, "Coins").AddComponent<WorldText>();
-        text.text = "+20";
-        text.sortingOrder = 10;
+        text.Text = "+20";
+        text.SortingOrder = 10;
 
         var list = new DrawList();
         list.Build(world);

@@ -48,7 +48,7 @@ public static class GamePlayScene
         for (int s = 0; s < 4; s++) gc.SeasonWalls[s] = SideWalls(world, s);
 
         var smoke = new SceneObject(world, "Smoke");
-        SceneKit.Sprite(smoke, "smoke", "fx/smoke", new Vector2(-9, -4.6f), new Vector2(6, 2.5f), -50).GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0.5f);
+        SceneKit.Sprite(smoke, "smoke", "fx/smoke", new Vector2(-9, -4.6f), new Vector2(6, 2.5f), -50).GetComponent<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.5f);
         smoke.SetActive(false);
         gc.Smoke = smoke;
 
@@ -66,9 +66,9 @@ public static class GamePlayScene
 
         var music = new SceneObject(world, "Music");
         var musicSource = music.AddComponent<AudioSource>();
-        musicSource.loop = true;
+        musicSource.Loop = true;
         // how loud the music sits under the effects is the mixer's call, by measured loudness
-        musicSource.volume = 1f;
+        musicSource.Volume = 1f;
         music.AddComponent<MusicPlayer>();
 
         var ui = new SceneObject(world, "UIRoot");
@@ -119,7 +119,7 @@ public static class GamePlayScene
             var f = SceneKit.StaticBox(bg, "Floor", Tags.Ground, new Vector2(0, FloorTop - 1.5f), new Vector2(40, 3), GameLayers.Background);
             // the ground strip hangs from its top edge
             var strip = SceneKit.Sprite(f, "Strip", ground, new Vector2(0, 1.5f), new Vector2(40, 1.6f), 5).GetComponent<SpriteRenderer>()!;
-            strip.tiling = new Vector2(20, 1);
+            strip.Tiling = new Vector2(20, 1);
             // tufts and stones on the floor line, in front of the strip and behind everything that plays
             SceneKit.Sprite(bg, "tufts", ground + "/tufts", new Vector2(0, FloorTop - 0.3f), new Vector2(26, 1f), 7);
         }
@@ -134,11 +134,11 @@ public static class GamePlayScene
         {
             var w = SceneKit.StaticBox(walls, side < 0 ? "WallLeft" : "WallRight", Tags.Wall, new Vector2(side * (WallInnerX + 0.35f), 0.5f), new Vector2(0.7f, 12));
             var r = w.AddComponent<SpriteRenderer>();
-            r.sprite = "wall/season" + (season + 1);
-            r.size = new Vector2(0.7f, 12);
-            r.tiling = new Vector2(1, 10);
-            r.sortingOrder = 6;
-            r.flipX = side > 0;
+            r.Sprite = "wall/season" + (season + 1);
+            r.Size = new Vector2(0.7f, 12);
+            r.Tiling = new Vector2(1, 10);
+            r.SortingOrder = 6;
+            r.FlipX = side > 0;
         }
         walls.SetActive(false);
         return walls;

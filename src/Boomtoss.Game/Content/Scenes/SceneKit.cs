@@ -13,9 +13,9 @@ public static class SceneKit
     {
         var o = parent.CreateChild(name, new Vector3(position, 0));
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.size = size;
-        r.sortingOrder = order;
+        r.Sprite = sprite;
+        r.Size = size;
+        r.SortingOrder = order;
         return o;
     }
 
@@ -24,7 +24,7 @@ public static class SceneKit
         var o = parent.CreateChild(name, new Vector3(position, 0));
         o.Tag = tag;
         o.Layer = layer;
-        o.AddComponent<BoxCollider2D>().size = size;
+        o.AddComponent<BoxCollider2D>().Size = size;
         return o;
     }
 

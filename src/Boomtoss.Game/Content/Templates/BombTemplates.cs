@@ -60,30 +60,30 @@ public static class BombTemplates
         o.Tag = Tags.Bomb;
         o.Layer = GameLayers.Bomb;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = Play.PlayerCharacter.BombMass;
-        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        body.Mass = Play.PlayerCharacter.BombMass;
+        body.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
         // rolling dies away soon after landing, so a bomb rests (and goes off) near where it came down
-        body.angularDrag = 5f;
+        body.AngularDrag = 5f;
         var collider = o.AddComponent<CircleCollider2D>();
-        collider.radius = Radius;
-        collider.bounciness = kind.Bounciness;
-        collider.friction = kind.Friction;
+        collider.Radius = Radius;
+        collider.Bounciness = kind.Bounciness;
+        collider.Friction = kind.Friction;
         var audio = o.AddComponent<AudioSource>();
-        audio.volume = 0.6f;
-        audio.loop = true; // the flight whoosh, for as long as the bomb is in the air
+        audio.Volume = 0.6f;
+        audio.Loop = true; // the flight whoosh, for as long as the bomb is in the air
 
         var visual = o.CreateChild("Visual");
         var sprite = visual.AddComponent<SpriteRenderer>();
-        sprite.sprite = kind.Sprite;
-        sprite.size = new Vector2(Radius * 2.4f, Radius * 2.4f);
-        sprite.sortingOrder = 35;
+        sprite.Sprite = kind.Sprite;
+        sprite.Size = new Vector2(Radius * 2.4f, Radius * 2.4f);
+        sprite.SortingOrder = 35;
 
         var trail = o.CreateChild("Trail");
         var spark = trail.CreateChild("FuseSpark", new Vector3(0.05f, Radius + 0.08f, 0));
         var sparkSprite = spark.AddComponent<SpriteRenderer>();
-        sparkSprite.sprite = "bomb/fuse_spark";
-        sparkSprite.size = new Vector2(0.22f, 0.22f);
-        sparkSprite.sortingOrder = 36;
+        sparkSprite.Sprite = "bomb/fuse_spark";
+        sparkSprite.Size = new Vector2(0.22f, 0.22f);
+        sparkSprite.SortingOrder = 36;
         TweenScale.Pulse(spark, 0.7f, 1.2f, 0.12f);
 
         var bomb = o.AddComponent<ThrownBomb>();

@@ -63,16 +63,16 @@ public static class MonsterTemplates
         o.Tag = Tags.Enemy;
         o.Layer = GameLayers.Enemy;
         var anim = o.AddComponent<SkeletonAnimation>();
-        anim.skeletonData = rig;
-        anim.sortingOrder = 25;
+        anim.SkeletonData = rig;
+        anim.SortingOrder = 25;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = 2f;
-        body.freezeRotation = true;
+        body.Mass = 2f;
+        body.FreezeRotation = true;
         var collider = o.AddComponent<CircleCollider2D>();
-        collider.radius = radius;
-        collider.offset = new Vector2(0, 0.05f);
-        collider.friction = 0.8f;
-        o.AddComponent<AudioSource>().volume = 0.7f;
+        collider.Radius = radius;
+        collider.Offset = new Vector2(0, 0.05f);
+        collider.Friction = 0.8f;
+        o.AddComponent<AudioSource>().Volume = 0.7f;
         var enemy = o.AddComponent<Monster>();
         enemy.Type = type;
         enemy.TwoScaredAnimations = doublescary;
@@ -86,9 +86,9 @@ public static class MonsterTemplates
     {
         var eyes = monster.CreateChild("Eyes", at);
         var r = eyes.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.size = new Vector2(size, size * 0.55f);
-        r.sortingOrder = 26;
+        r.Sprite = sprite;
+        r.Size = new Vector2(size, size * 0.55f);
+        r.SortingOrder = 26;
         var gaze = monster.AddComponent<MonsterGaze>();
         gaze.Eyes = eyes;
     }
@@ -102,12 +102,12 @@ public static class MonsterTemplates
             var p = root.CreateChild("Part", new Vector3(at, 0));
             p.Layer = GameLayers.IgnoreRaycast;
             var r = p.AddComponent<SpriteRenderer>();
-            r.sprite = sprite;
-            r.size = new Vector2(size, size);
-            r.sortingOrder = 25;
+            r.Sprite = sprite;
+            r.Size = new Vector2(size, size);
+            r.SortingOrder = 25;
             var b = p.AddComponent<Rigidbody2D>();
-            b.mass = 0.3f;
-            p.AddComponent<CircleCollider2D>().radius = size * 0.4f;
+            b.Mass = 0.3f;
+            p.AddComponent<CircleCollider2D>().Radius = size * 0.4f;
         }
         root.AddComponent<RagdollBurst>();
         root.SetActive(false);

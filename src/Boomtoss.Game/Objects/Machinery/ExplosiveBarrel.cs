@@ -48,18 +48,18 @@ public sealed class ExplosiveBarrel : Component
         if (Dir != null) markAt = Dir.Transform.Position;
         if (CountdownText == null) return;
         CountdownText.SceneObject.SetActive(false);
-        CountdownText.text = ((int)MathF.Round(CountdownSeconds * 100)).ToString(CultureInfo.InvariantCulture);
+        CountdownText.Text = ((int)MathF.Round(CountdownSeconds * 100)).ToString(CultureInfo.InvariantCulture);
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.sceneObject.Tag == Common.Tags.Spikes)
+        if (collision.SceneObject.Tag == Common.Tags.Spikes)
         {
             if (SceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
             SetOff();
         }
         var game = GameplayDirector.Instance;
-        if (game != null && game.Type == GameplayDirector.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
+        if (game != null && game.Type == GameplayDirector.GameType.RuffWing && body != null && body.Velocity.Length() >= KnockSpeed)
             SetOff();
     }
 
@@ -139,7 +139,7 @@ public sealed class ExplosiveBarrel : Component
                     SceneObject.Destroy(SceneObject);
                 }
             }
-            if (CountdownText != null) CountdownText.text = ((int)(r * 100)).ToString(CultureInfo.InvariantCulture);
+            if (CountdownText != null) CountdownText.Text = ((int)(r * 100)).ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class KillZone : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.sceneObject;
+        var other = collision.SceneObject;
         if (!other.IsAlive) return;
         if (other.Tag == Tags.Enemy)
         {

@@ -74,10 +74,10 @@ public sealed class LaserEmitter : Component
             if (t == null || !t.IsAlive) continue;
             var to = new Vector2(t.Transform.Position.X, t.Transform.Position.Y);
             var hit = World.Physics.Raycast(from, to - from, RayLength, Mask, includeTriggers: false);
-            if (i < reach.Length) reach[i] = hit.collider != null ? hit.distance : RayLength;
-            if (hit.collider == null || hit.collider == BeamBody) continue;
-            lastHits.Add(hit.collider);
-            Burn(hit.collider.SceneObject);
+            if (i < reach.Length) reach[i] = hit.Collider != null ? hit.Distance : RayLength;
+            if (hit.Collider == null || hit.Collider == BeamBody) continue;
+            lastHits.Add(hit.Collider);
+            Burn(hit.Collider.SceneObject);
         }
         FitBeamBody();
     }
@@ -168,13 +168,13 @@ public sealed class LaserEmitter : Component
         if (balloon.Transform.ChildCount == 0) return;
         var load = balloon.Transform.GetChild(0).SceneObject.GetComponent<Rigidbody2D>();
         if (load == null) return;
-        load.constraints = RigidbodyConstraints2D.None;
-        load.mass = 1;
-        load.gravityScale = 1;
+        load.Constraints = RigidbodyConstraints2D.None;
+        load.Mass = 1;
+        load.GravityScale = 1;
         load.WakeUp();
     }
 
-    public override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.sceneObject);
+    public override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.SceneObject);
 
     public override void OnTriggerEnter2D(Collider2D other) => Touch(other.SceneObject);
 
@@ -223,13 +223,13 @@ public sealed class LaserEmitter : Component
             if (len >= RayLength)
             {
                 var probe = World.Physics.Raycast(from, dir, RayLength, Mask, includeTriggers: false);
-                len = probe.collider != null ? probe.distance : 30f;
+                len = probe.Collider != null ? probe.Distance : 30f;
             }
             var mid = from + dir * (len / 2);
             beam.Transform.Position = new Vector3(mid, 0);
             beam.Transform.Rotation = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
             var r = beam.GetComponent<SpriteRenderer>();
-            if (r != null) r.size = new Vector2(len, r.size.Y);
+            if (r != null) r.Size = new Vector2(len, r.Size.Y);
         }
     }
 
@@ -239,8 +239,8 @@ public sealed class LaserEmitter : Component
         if (BeamBody == null || reach.Length == 0) return;
         // a little past the first thing met, so what the beam stops at is also touched by it (balloons)
         float len = MathF.Min(reach[0], 30f) + BodyOverlap;
-        if (MathF.Abs(BeamBody.size.X - len) <= 0.05f) return;
-        BeamBody.offset = new Vector2(len / 2, 0);
-        BeamBody.size = new Vector2(len, BeamWidth);
+        if (MathF.Abs(BeamBody.Size.X - len) <= 0.05f) return;
+        BeamBody.Offset = new Vector2(len / 2, 0);
+        BeamBody.Size = new Vector2(len, BeamWidth);
     }
 }

@@ -71,8 +71,8 @@ public sealed class LevelSwitch : Component
             var rb = Container.GetComponent<Rigidbody2D>();
             if (rb != null)
             {
-                rb.gravityScale = 1;
-                rb.mass = DroppedMass;
+                rb.GravityScale = 1;
+                rb.Mass = DroppedMass;
                 rb.WakeUp();
             }
         }
@@ -87,6 +87,6 @@ public sealed class LevelSwitch : Component
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         var game = GameplayDirector.Instance;
-        if (game != null && game.Type == GameplayDirector.GameType.Puzzle && collision.relativeVelocity.Length() >= KnockSpeed) On();
+        if (game != null && game.Type == GameplayDirector.GameType.Puzzle && collision.RelativeVelocity.Length() >= KnockSpeed) On();
     }
 }

@@ -56,7 +56,7 @@ public sealed class Stone : Component
     private void ShowCrack(string sprite)
     {
         if (CrackImage == null) return;
-        CrackImage.sprite = sprite;
+        CrackImage.Sprite = sprite;
         CrackImage.Enabled = true;
     }
 
@@ -64,8 +64,8 @@ public sealed class Stone : Component
     {
         var game = GameplayDirector.Instance;
         bool cannon = game != null && game.Type == GameplayDirector.GameType.RuffWing;
-        var other = collision.sceneObject;
-        if (collision.relativeVelocity.Length() >= StrikeSpeed)
+        var other = collision.SceneObject;
+        if (collision.RelativeVelocity.Length() >= StrikeSpeed)
         {
             var bomb = other.GetComponent<ThrownBomb>();
             if (bomb != null)
@@ -75,6 +75,6 @@ public sealed class Stone : Component
             else if (cannon) TakeHit(1);
             other.GetComponent<Stone>()?.TakeHit(1);
         }
-        if (body != null && cannon && body.velocity.Length() >= TumbleSpeed) TakeHit(1);
+        if (body != null && cannon && body.Velocity.Length() >= TumbleSpeed) TakeHit(1);
     }
 }

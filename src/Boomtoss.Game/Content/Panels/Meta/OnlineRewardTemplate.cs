@@ -27,9 +27,9 @@ internal static class OnlineRewardTemplate
         online.Collider = button;
 
         var anim = root.AddComponent<SkeletonAnimation>();
-        anim.skeletonData = ChestRig.Chest;
-        anim.startingAnimation = "idle";
-        anim.unscaledTime = true;
+        anim.SkeletonData = ChestRig.Chest;
+        anim.StartingAnimation = "idle";
+        anim.UnscaledTime = true;
         online.Animation = anim;
         var pose = root.AddComponent<UiFigurePose>();
         pose.Source = anim;

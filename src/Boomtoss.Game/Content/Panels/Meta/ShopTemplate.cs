@@ -111,10 +111,10 @@ internal static class ShopTemplate
         // the rig gives the entry its clip names; the picture above shows them on the canvas
         var rig = UiKit.Node(card, "Anim");
         var anim = rig.AddComponent<SkeletonAnimation>();
-        anim.skeletonData = Rigs.Character;
-        anim.initialSkin = "set" + N(c.Id + 1);
-        anim.startingAnimation = "idle";
-        anim.unscaledTime = true;
+        anim.SkeletonData = Rigs.Character;
+        anim.InitialSkin = "set" + N(c.Id + 1);
+        anim.StartingAnimation = "idle";
+        anim.UnscaledTime = true;
         anim.Skeleton!.Tint = new Color(1, 1, 1, 0);
         entry.Anim = anim;
         var pose = card.AddComponent<UiFigurePose>();

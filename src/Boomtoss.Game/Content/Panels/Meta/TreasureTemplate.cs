@@ -29,9 +29,9 @@ internal static class TreasureTemplate
         var chestObject = UiKit.Node(root, "Chest", new Vector2(0, 0));
         var picture = UiKit.Image(chestObject, "Picture", "ui/chest_closed", Vector2.Zero, new Vector2(360, 318), D + 4);
         var anim = chestObject.AddComponent<SkeletonAnimation>();
-        anim.skeletonData = ChestRig.Chest;
-        anim.startingAnimation = "idle";
-        anim.unscaledTime = true;
+        anim.SkeletonData = ChestRig.Chest;
+        anim.StartingAnimation = "idle";
+        anim.UnscaledTime = true;
         chest.Animation = anim;
         // once open the chest settles back a little to give the prize the stage
         var settle = chestObject.AddComponent<TweenScale>();
