@@ -72,6 +72,6 @@ public sealed class SpriteAnimator : Component
         if (Frames.Length == 0) return;
         var frame = Frames[Math.Clamp(FrameIndex, 0, Frames.Length - 1)];
         if (GetComponent<SpriteRenderer>() is { } r) r.Sprite = frame;
-        else if (GetComponent<UiSprite>() is { } s) s.spriteName = frame;
+        else if (GetComponent<UiSprite>() is { } s) s.SpriteName = frame;
     }
 }

@@ -130,8 +130,8 @@ public sealed class DrawList
         {
             var c = comps[i];
             if (c.IsDestroyed) continue;
-            if (c is UiGroup g && c.Enabled) ctx.GroupAlpha *= g.alpha;
-            else if (c is UiCanvas uc) ctx.CanvasOrder = uc.sortOrder;
+            if (c is UiGroup g && c.Enabled) ctx.GroupAlpha *= g.Alpha;
+            else if (c is UiCanvas uc) ctx.CanvasOrder = uc.SortOrder;
         }
 
         for (int i = 0; i < comps.Count; i++)
@@ -154,7 +154,7 @@ public sealed class DrawList
         // a scroll view clips what is below it, not its own frame
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not UiScrollView { Enabled: true, clipContent: true } view || view.IsDestroyed) continue;
+            if (comps[i] is not UiScrollView { Enabled: true, ClipContent: true } view || view.IsDestroyed) continue;
             var (min, max) = view.ClipRect;
             if (ctx.Clipped)
             {
@@ -288,58 +288,58 @@ public sealed class DrawList
 
     private static Matrix3x2 WidgetMatrix(UiWidget w, Matrix3x2 matrix, bool flipX)
     {
-        var offset = (new Vector2(0.5f, 0.5f) - w.pivot) * w.size;
+        var offset = (new Vector2(0.5f, 0.5f) - w.Pivot) * w.Size;
         return Matrix3x2.CreateScale(flipX ? -1 : 1, 1) * Matrix3x2.CreateTranslation(offset) * matrix;
     }
 
     private void AddUiSprite(UiSprite s, Matrix3x2 matrix, int order, in WalkContext ctx)
     {
-        float alpha = s.alpha * s.color.a * ctx.GroupAlpha;
+        float alpha = s.Alpha * s.Color.a * ctx.GroupAlpha;
         if (alpha <= 0) return;
-        if (s.type == UiSpriteType.Filled && s.fillAmount <= 0) return;
-        ref var item = ref NextCanvas(CanvasDrawKind.Sprite, s, ctx.CanvasOrder, s.depth, order, ctx);
-        item.Transform = WidgetMatrix(s, matrix, s.flipX);
-        item.Size = s.size;
-        item.Tint = s.color.WithAlpha(alpha);
-        item.Sprite = s.spriteName;
-        item.SpriteType = s.type;
-        item.SliceBorder = s.sliceBorder;
-        item.FillAmount = Math.Clamp(s.fillAmount, 0, 1);
-        item.FillDirection = s.fillDirection;
-        item.InvertFill = s.invertFill;
+        if (s.Type == UiSpriteType.Filled && s.FillAmount <= 0) return;
+        ref var item = ref NextCanvas(CanvasDrawKind.Sprite, s, ctx.CanvasOrder, s.Depth, order, ctx);
+        item.Transform = WidgetMatrix(s, matrix, s.FlipX);
+        item.Size = s.Size;
+        item.Tint = s.Color.WithAlpha(alpha);
+        item.Sprite = s.SpriteName;
+        item.SpriteType = s.Type;
+        item.SliceBorder = s.SliceBorder;
+        item.FillAmount = Math.Clamp(s.FillAmount, 0, 1);
+        item.FillDirection = s.FillDirection;
+        item.InvertFill = s.InvertFill;
     }
 
     private void AddLabel(UiLabel l, Matrix3x2 matrix, int order, in WalkContext ctx)
     {
-        float alpha = l.alpha * l.color.a * ctx.GroupAlpha;
-        if (alpha <= 0 || l.text.Length == 0) return;
-        ref var item = ref NextCanvas(CanvasDrawKind.Label, l, ctx.CanvasOrder, l.depth, order, ctx);
+        float alpha = l.Alpha * l.Color.a * ctx.GroupAlpha;
+        if (alpha <= 0 || l.Text.Length == 0) return;
+        ref var item = ref NextCanvas(CanvasDrawKind.Label, l, ctx.CanvasOrder, l.Depth, order, ctx);
         item.Transform = WidgetMatrix(l, matrix, false);
-        item.Size = l.size;
-        item.Tint = l.color.WithAlpha(alpha);
-        item.Text = l.text;
+        item.Size = l.Size;
+        item.Tint = l.Color.WithAlpha(alpha);
+        item.Text = l.Text;
         item.Runs = l.Runs;
-        item.FontSize = l.fontSize;
-        item.Alignment = l.alignment;
-        item.Bold = l.bold;
-        item.ShrinkToFit = l.shrinkToFit;
-        item.Outline = l.outlineColor;
-        item.OutlineWidth = l.outlineWidth;
+        item.FontSize = l.FontSize;
+        item.Alignment = l.Alignment;
+        item.Bold = l.Bold;
+        item.ShrinkToFit = l.ShrinkToFit;
+        item.Outline = l.OutlineColor;
+        item.OutlineWidth = l.OutlineWidth;
     }
 
     private void AddOverlay(UiOverlayLabel o, int order)
     {
-        if (o.text.Length == 0 || o.color.a <= 0) return;
+        if (o.Text.Length == 0 || o.Color.a <= 0) return;
         var none = default(WalkContext);
-        ref var item = ref NextCanvas(CanvasDrawKind.OverlayLabel, o, int.MaxValue, o.order, order, none);
-        float width = o.width > 0 ? o.width : UiCanvas.Width - o.position.X;
-        var centre = UiCanvas.FromScreen(o.position + new Vector2(width, o.fontSize) / 2);
+        ref var item = ref NextCanvas(CanvasDrawKind.OverlayLabel, o, int.MaxValue, o.Order, order, none);
+        float width = o.Width > 0 ? o.Width : UiCanvas.Width - o.Position.X;
+        var centre = UiCanvas.FromScreen(o.Position + new Vector2(width, o.FontSize) / 2);
         item.Transform = Matrix3x2.CreateTranslation(centre);
-        item.Size = new Vector2(width, o.fontSize);
-        item.Tint = o.color;
-        item.Text = o.text;
-        item.FontSize = o.fontSize;
-        item.Alignment = o.alignment;
+        item.Size = new Vector2(width, o.FontSize);
+        item.Tint = o.Color;
+        item.Text = o.Text;
+        item.FontSize = o.FontSize;
+        item.Alignment = o.Alignment;
     }
 
     private static int CompareWorld(WorldDrawItem a, WorldDrawItem b)

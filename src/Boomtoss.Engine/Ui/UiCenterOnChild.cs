@@ -12,13 +12,13 @@ namespace Boomtoss.Engine.Ui;
 public sealed class UiCenterOnChild : Component
 {
     /// <summary>Spring rate towards the centred child, per second.</summary>
-    public float springStrength { get; set; } = 10f;
+    public float SpringStrength { get; set; } = 10f;
     /// <summary>Release speed (canvas units a second) above which a drag steps to the neighbour; 0 never steps.</summary>
-    public float flickSpeed { get; set; } = 1500f;
+    public float FlickSpeed { get; set; } = 1500f;
     /// <summary>Heard when a child is chosen, with that child.</summary>
-    public List<Action<SceneObject>> onCenter { get; } = new();
+    public List<Action<SceneObject>> OnCenter { get; } = new();
     /// <summary>Heard when the spring arrives.</summary>
-    public List<Action> onFinished { get; } = new();
+    public List<Action> OnFinished { get; } = new();
 
     /// <summary>The child centred last (or nearest at start); null before there is one.</summary>
     public SceneObject? CenteredObject { get; private set; }
@@ -58,7 +58,7 @@ public sealed class UiCenterOnChild : Component
         int i = NearestIndex();
         if (i < 0) return;
         var nearest = Transform.GetChild(i);
-        if (flickSpeed > 0 && MathF.Abs(releaseVelocity) >= flickSpeed && nearest.SceneObject == CenteredObject)
+        if (FlickSpeed > 0 && MathF.Abs(releaseVelocity) >= FlickSpeed && nearest.SceneObject == CenteredObject)
         {
             // content moving towards smaller axis values brings the next child in
             int step = releaseVelocity < 0 ? 1 : -1;
@@ -98,10 +98,10 @@ public sealed class UiCenterOnChild : Component
         Enabled = true;
         var view = ScrollView;
         CenteredObject = child.SceneObject;
-        for (int i = 0; i < onCenter.Count; i++) onCenter[i](child.SceneObject);
+        for (int i = 0; i < OnCenter.Count; i++) OnCenter[i](child.SceneObject);
         float offset = (view?.ViewCentre ?? 0) - AxisOf(child, view);
         var s = Transform.Parent?.LossyScale ?? Vector3.One;
-        bool horizontal = view == null || view.movement == ScrollMovement.Horizontal;
+        bool horizontal = view == null || view.Movement == ScrollMovement.Horizontal;
         var target = Transform.LocalPosition + (horizontal
             ? new Vector3(offset / NonZero(s.X), 0, 0)
             : new Vector3(0, offset / NonZero(s.Y), 0));
@@ -111,18 +111,18 @@ public sealed class UiCenterOnChild : Component
             Finished();
             return;
         }
-        view.SpringTo(target, springStrength, Finished);
+        view.SpringTo(target, SpringStrength, Finished);
     }
 
     private void Finished()
     {
-        for (int i = 0; i < onFinished.Count; i++) onFinished[i]();
+        for (int i = 0; i < OnFinished.Count; i++) OnFinished[i]();
     }
 
     private static float AxisOf(Transform t, UiScrollView? view)
     {
         var p = t.Position;
-        return view == null || view.movement == ScrollMovement.Horizontal ? p.X : p.Y;
+        return view == null || view.Movement == ScrollMovement.Horizontal ? p.X : p.Y;
     }
 
     private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1 : v;

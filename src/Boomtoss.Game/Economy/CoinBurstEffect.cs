@@ -44,8 +44,8 @@ public sealed class CoinBurstEffect : Component
             {
                 icon.SetActive(true);
                 var tween = icon.GetComponent<TweenPosition>() ?? icon.AddComponent<TweenPosition>();
-                tween.from = From;
-                tween.to = To;
+                tween.From = From;
+                tween.To = To;
                 tween.Play(true);
                 tween.ResetToBeginning();
             }

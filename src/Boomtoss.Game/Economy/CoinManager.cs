@@ -52,7 +52,7 @@ public sealed class CoinManager : Component
     public override void Start()
     {
         CurrentCoin = (int)MathF.Round(Coin, MidpointRounding.ToEven);
-        if (LabelCurrentCoin != null) LabelCurrentCoin.text = CurrentCoin.ToString(CultureInfo.InvariantCulture);
+        if (LabelCurrentCoin != null) LabelCurrentCoin.Text = CurrentCoin.ToString(CultureInfo.InvariantCulture);
         if (ShakenCamera != null) StartPos = ShakenCamera.Transform.LocalPosition;
         InitialShakeDuration = ShakeDuration;
     }
@@ -118,7 +118,7 @@ public sealed class CoinManager : Component
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 shown = from + (to - from) * f;
             }
-            if (LabelCurrentCoin != null) LabelCurrentCoin.text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+            if (LabelCurrentCoin != null) LabelCurrentCoin.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
         }
     }
 

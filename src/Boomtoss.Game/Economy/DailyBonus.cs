@@ -44,7 +44,7 @@ public sealed class DailyBonus : Component
         {
             ButtonClaim?.SetActive(false);
             TabToday?.SetActive(false);
-            if (Cell != null) Cell.color = ClaimedTint;
+            if (Cell != null) Cell.Color = ClaimedTint;
             ButtonClaimed?.SetActive(true);
         }
         else if (ID == today)
@@ -52,16 +52,16 @@ public sealed class DailyBonus : Component
             ButtonClaim?.SetActive(true);
             TabToday?.SetActive(true);
             ButtonClaimed?.SetActive(false);
-            if (Cell != null && SpriteToday.Length > 0) Cell.spriteName = SpriteToday;
-            if (CountFrame != null && TodayCountFrame.Length > 0) CountFrame.spriteName = TodayCountFrame;
-            if (LabelToday != null) LabelToday.color = TodayLabel;
+            if (Cell != null && SpriteToday.Length > 0) Cell.SpriteName = SpriteToday;
+            if (CountFrame != null && TodayCountFrame.Length > 0) CountFrame.SpriteName = TodayCountFrame;
+            if (LabelToday != null) LabelToday.Color = TodayLabel;
         }
         else
         {
             ButtonClaim?.SetActive(false);
             TabToday?.SetActive(false);
             ButtonClaimed?.SetActive(false);
-            if (Cell != null && CellSprite.Length > 0) Cell.spriteName = CellSprite;
+            if (Cell != null && CellSprite.Length > 0) Cell.SpriteName = CellSprite;
         }
     }
 

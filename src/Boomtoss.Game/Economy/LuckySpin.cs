@@ -52,7 +52,7 @@ public sealed class LuckySpin : Component
 
     public override void Update()
     {
-        if (InputLayer != null) InputLayer.modal = Spinning;
+        if (InputLayer != null) InputLayer.Modal = Spinning;
     }
 
     /// <summary>Escape: leaves as the close button would, when it is on show.</summary>
@@ -92,7 +92,7 @@ public sealed class LuckySpin : Component
 
     private void ShowPrice()
     {
-        if (PriceLabel != null) PriceLabel.text = (SpinPrice * PriceUnit).ToString(CultureInfo.InvariantCulture);
+        if (PriceLabel != null) PriceLabel.Text = (SpinPrice * PriceUnit).ToString(CultureInfo.InvariantCulture);
     }
 
     public void SpinWithCoin()
@@ -210,7 +210,7 @@ public sealed class LuckySpin : Component
         }
         var won = Treasure[id];
         if (PrizeAmountLabel != null)
-            PrizeAmountLabel.text = won.Types == LuckySpinSlot.Type.Gold ? won.Amount.ToString(CultureInfo.InvariantCulture) : "x " + won.Amount.ToString(CultureInfo.InvariantCulture);
+            PrizeAmountLabel.Text = won.Types == LuckySpinSlot.Type.Gold ? won.Amount.ToString(CultureInfo.InvariantCulture) : "x " + won.Amount.ToString(CultureInfo.InvariantCulture);
         Spinning = false;
         yield return Wait.Seconds(1f);
         if (Audio != null && RewardClip != null) Audio.PlayOneShot(RewardClip);

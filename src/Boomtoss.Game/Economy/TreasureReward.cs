@@ -97,9 +97,9 @@ public sealed class TreasureReward : Component
         CurrentPrizeIcon = id >= 0 && id < PrizeIcons.Length ? PrizeIcons[id] : null;
         CurrentPrizeIcon?.SetActive(true);
         // the prize waits inside the chest until it rises out
-        if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.tweenFactor = 1;
+        if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.TweenFactor = 1;
         IndexReward = Index;
-        if (PrizeAmountLabel != null) PrizeAmountLabel.text = Index.ToString(CultureInfo.InvariantCulture);
+        if (PrizeAmountLabel != null) PrizeAmountLabel.Text = Index.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowMultiplierButton(string activebutton)
@@ -162,7 +162,7 @@ public sealed class TreasureReward : Component
             CoinManager.Add(total, 0.5f);
             if (PrizeAmountLabel != null)
             {
-                PrizeAmountLabel.text = total.ToString(CultureInfo.InvariantCulture);
+                PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
                 PrizeAmountLabel.GetComponent<CountUpLabel>()?.CountTo(total, 0.4f, 0);
             }
             StartRoutine(ShowVictoryLater(2));
@@ -170,7 +170,7 @@ public sealed class TreasureReward : Component
         else
         {
             GiveItems(total);
-            if (PrizeAmountLabel != null) PrizeAmountLabel.text = total.ToString(CultureInfo.InvariantCulture);
+            if (PrizeAmountLabel != null) PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
             StartRoutine(ShowVictoryLater(1));
         }
         if (!fromLevel)

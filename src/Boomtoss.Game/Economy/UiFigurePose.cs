@@ -40,7 +40,7 @@ public sealed class UiFigurePose : Component
         {
             lastClip = clip;
             clock = 0;
-            if (SpriteByClip.TryGetValue(clip, out var sprite)) Picture.spriteName = sprite;
+            if (SpriteByClip.TryGetValue(clip, out var sprite)) Picture.SpriteName = sprite;
         }
         clock += Time.UnscaledDeltaTime;
         var t = Picture.Transform;

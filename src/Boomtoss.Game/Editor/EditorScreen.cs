@@ -217,8 +217,8 @@ public sealed class EditorScreen : Component
         view!.BuildOverlay(s, boxStart is { } a ? (a, boxEnd) : null, arcs);
         builtVersion = s.Version;
         if (panelVersion != s.Version) BuildSidePanel();
-        if (statusLabel != null) statusLabel.text = s.Status;
-        if (titleLabel != null) titleLabel.text = (s.Dirty ? "* " : "") + (s.Level.Title.Length > 0 ? s.Level.Title : Path.GetFileNameWithoutExtension(s.File));
+        if (statusLabel != null) statusLabel.Text = s.Status;
+        if (titleLabel != null) titleLabel.Text = (s.Dirty ? "* " : "") + (s.Level.Title.Length > 0 ? s.Level.Title : Path.GetFileNameWithoutExtension(s.File));
     }
 
     // ------------------------------------------------------------------ the interface
@@ -231,7 +231,7 @@ public sealed class EditorScreen : Component
         const int depth = UiKit.Depth.Overlay - 20;
         // the tool bar
         var bar = UiKit.Frame(ui, "Bar", new Vector2(0, 490), new Vector2(1920, 110), depth);
-        bar.color = new Color(0.16f, 0.12f, 0.22f, 0.92f);
+        bar.Color = new Color(0.16f, 0.12f, 0.22f, 0.92f);
         titleLabel = UiKit.Text(ui, "Title", "", new Vector2(-690, 500), 34, depth + 2, new Vector2(460, 44), UiKit.Gold, TextAlignment.Left);
         statusLabel = UiKit.Text(ui, "Status", "", new Vector2(-690, 462), 22, depth + 2, new Vector2(460, 30), null, TextAlignment.Left);
         var tools = new (string Caption, string Handler, Action Act, ButtonColor Color)[]
@@ -250,20 +250,20 @@ public sealed class EditorScreen : Component
         UiKit.Text(ui, "Help", HelpLine, new Vector2(0, -522), 20, depth + 2, new Vector2(1800, 28));
         // the palette
         var palette = UiKit.Frame(ui, "Palette", new Vector2(-840, -50), new Vector2(240, 960), depth);
-        palette.color = new Color(0.16f, 0.12f, 0.22f, 0.9f);
+        palette.Color = new Color(0.16f, 0.12f, 0.22f, 0.9f);
         var entries = EditorCatalog.All;
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
             var color = e.IsSpawner ? ButtonColor.Orange : ButtonColor.Blue;
             var button = UiKit.Button(ui, "Palette" + e.Kind, "EditorPalette", () => Arm(e.Kind), color, new Vector2(-840, 400 - i * 39), new Vector2(210, 36), depth + 2, caption: e.Label);
-            if (button.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<UiLabel>() is { } caption) caption.fontSize = 24;
+            if (button.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<UiLabel>() is { } caption) caption.FontSize = 24;
         }
         // the solver's readout and its progress bar
         solverLabel = UiKit.Text(ui, "Solver", "", new Vector2(690, -470), 24, depth + 2, new Vector2(440, 60));
         solverBar = UiKit.Image(ui, "SolverBar", "ui/progress_fill", new Vector2(690, -505), new Vector2(400, 18), depth + 2);
-        solverBar.type = UiSpriteType.Filled;
-        solverBar.fillAmount = 0;
+        solverBar.Type = UiSpriteType.Filled;
+        solverBar.FillAmount = 0;
     }
 
     private void Arm(string kind)
@@ -280,7 +280,7 @@ public sealed class EditorScreen : Component
         sidePanel = ui!.CreateChild("SidePanel", new Vector3(840, -50, 0));
         const int depth = UiKit.Depth.Overlay - 20;
         var frame = UiKit.Frame(sidePanel, "Frame", Vector2.Zero, new Vector2(240, 960), depth);
-        frame.color = new Color(0.16f, 0.12f, 0.22f, 0.9f);
+        frame.Color = new Color(0.16f, 0.12f, 0.22f, 0.9f);
         var sel = Session.Selection;
         if (sel.Count != 1)
         {
@@ -306,8 +306,8 @@ public sealed class EditorScreen : Component
         var b = UiKit.Button(sidePanel!, name, handler, act, ButtonColor.Orange, at, new Vector2(56, 46), depth, caption: sign);
         if (b.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<UiLabel>() is { } caption)
         {
-            caption.fontSize = 40;
-            caption.size = new Vector2(40, 44);
+            caption.FontSize = 40;
+            caption.Size = new Vector2(40, 44);
         }
     }
 
@@ -395,14 +395,14 @@ public sealed class EditorScreen : Component
         if (!solver.Done)
         {
             solver.Ticks++;
-            solverBar.fillAmount = solver.Progress;
-            solverLabel.text = "solving...";
+            solverBar.FillAmount = solver.Progress;
+            solverLabel.Text = "solving...";
             return;
         }
         if (solver.Reported) return;
         solver.Reported = true;
-        solverBar.fillAmount = 1;
-        solverLabel.text = solver.Summary;
+        solverBar.FillAmount = 1;
+        solverLabel.Text = solver.Summary;
         arcs.Clear();
         arcs.AddRange(solver.Arcs);
         Session!.Status = solver.Warning ?? "solved";

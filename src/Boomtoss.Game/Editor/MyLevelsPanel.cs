@@ -84,10 +84,10 @@ public sealed class MyLevelsPanel : Component
             var at = new Vector2(i % 2 == 0 ? -215 : 215, 200 - i / 2 * 140);
             UiKit.Button(list, "Level" + i, "OpenMyLevel", () => Open(name, null), ButtonColor.Orange, at, new Vector2(400, 110), D + 4, "play", name);
         }
-        if (pageLabel != null) pageLabel.text = names.Count > PerPage ? $"{page + 1} / {pages}" : "";
+        if (pageLabel != null) pageLabel.Text = names.Count > PerPage ? $"{page + 1} / {pages}" : "";
         prevPage?.SetActive(page > 0);
         nextPage?.SetActive(page < pages - 1);
-        if (modeLabel != null) modeLabel.text = ModeNames[mode];
+        if (modeLabel != null) modeLabel.Text = ModeNames[mode];
     }
 
     private void Turn(int direction)

@@ -42,7 +42,7 @@ public sealed class AimReadout : Component
         var player = PlayerCharacter.Instance;
         var cam = Camera.Main;
         bool aiming = player != null && cam != null && player.IsDragging && !GameplayDirector.ResultDecided;
-        if (group != null) group.alpha = aiming ? 1f : 0f;
+        if (group != null) group.Alpha = aiming ? 1f : 0f;
         if (!aiming) return;
         var p = player!.Transform.Position;
         var canvas = UiCanvas.FromScreen(cam!.WorldToCanvas(new Vector2(p.X, p.Y)));

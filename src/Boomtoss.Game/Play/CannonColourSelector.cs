@@ -38,7 +38,7 @@ public sealed class CannonColourSelector : Component
                 st.SetAnimation(0, "choose", false);
                 st.AddAnimation(0, "idle", true, 1.3f);
             }
-            if (sprite != null && ChosenSprite.Length > 0) sprite.spriteName = ChosenSprite;
+            if (sprite != null && ChosenSprite.Length > 0) sprite.SpriteName = ChosenSprite;
             Transform.LocalPosition = ChosenPosition;
             Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
             Prefs.SetInt(SaveKeys.ChangeSkinBomb, id);
@@ -50,7 +50,7 @@ public sealed class CannonColourSelector : Component
         {
             Animation?.AnimationState?.SetAnimation(0, "idle", true);
             Transform.LocalPosition = RestPosition;
-            if (sprite != null && RestSprite.Length > 0) sprite.spriteName = RestSprite;
+            if (sprite != null && RestSprite.Length > 0) sprite.SpriteName = RestSprite;
             Transform.LocalScale = Vector3.One;
         }
     }

@@ -31,8 +31,8 @@ public sealed class GameLoader : Component
         {
             float p = op.Progress;
             if (IsDestroyed) yield break;
-            if (TextPercent != null) TextPercent.text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
-            if (LoadingBar != null) LoadingBar.size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), LoadingBar.size.Y);
+            if (TextPercent != null) TextPercent.Text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
+            if (LoadingBar != null) LoadingBar.Size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), LoadingBar.Size.Y);
             yield return Wait.NextFrame;
         }
     }

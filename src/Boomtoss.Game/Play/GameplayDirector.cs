@@ -198,8 +198,8 @@ public sealed class GameplayDirector : Component
     public void ChangeCurrentDirTenths(float angle, float percent)
     {
         shownDir = shownForce = int.MinValue;
-        if (LabelCurrentDir != null) LabelCurrentDir.text = Tenths(angle, "");
-        if (LabelCurrentForce != null) LabelCurrentForce.text = Tenths(Math.Clamp(percent, 0, 100), "%");
+        if (LabelCurrentDir != null) LabelCurrentDir.Text = Tenths(angle, "");
+        if (LabelCurrentForce != null) LabelCurrentForce.Text = Tenths(Math.Clamp(percent, 0, 100), "%");
     }
 
     private string Tenths(float value, string unit)
@@ -216,11 +216,11 @@ public sealed class GameplayDirector : Component
     public void ChangeCurrentDir(int Dir, int Force)
     {
         // the readout is rewritten every frame of a drag; new text only when a number changes
-        if (Dir == shownDir && Force == shownForce && LabelCurrentDir?.text.Length > 0) return;
+        if (Dir == shownDir && Force == shownForce && LabelCurrentDir?.Text.Length > 0) return;
         shownDir = Dir;
         shownForce = Force;
-        if (LabelCurrentForce != null) LabelCurrentForce.text = Force > 100 ? "100%" : PercentText(Force);
-        if (LabelCurrentDir != null) LabelCurrentDir.text = AngleText(Dir);
+        if (LabelCurrentForce != null) LabelCurrentForce.Text = Force > 100 ? "100%" : PercentText(Force);
+        if (LabelCurrentDir != null) LabelCurrentDir.Text = AngleText(Dir);
     }
 
     // ---------------------------------------------------------------- effect spawners
@@ -294,13 +294,13 @@ public sealed class GameplayDirector : Component
         Gift = last;
         if (Gift == null) yield break;
         var tween = Gift.GetComponent<TweenPosition>() ?? Gift.AddComponent<TweenPosition>();
-        tween.from = Gift.Transform.LocalPosition;
+        tween.From = Gift.Transform.LocalPosition;
         var player = PlayerCharacter.Instance;
         var target = player?.Transform.Parent?.Position ?? player?.Transform.Position ?? Gift.Transform.Position;
         var parentInv = Gift.Transform.Parent;
-        tween.to = parentInv == null ? target : new Vector3(parentInv.InverseTransformPoint(new Vector2(target.X, target.Y)), 0);
-        tween.duration = 0.5f;
-        tween.ignoreTimeScale = false;
+        tween.To = parentInv == null ? target : new Vector3(parentInv.InverseTransformPoint(new Vector2(target.X, target.Y)), 0);
+        tween.Duration = 0.5f;
+        tween.IgnoreTimeScale = false;
         var rb = Gift.GetComponent<Rigidbody2D>();
         if (rb != null) rb.BodyType = RigidbodyType2D.Kinematic;
         tween.PlayForward();

@@ -128,7 +128,7 @@ public sealed class PanelIngame : Component
 
     public void ShowCurrentLevel()
     {
-        if (LabelCurrentLevel != null) LabelCurrentLevel.text = "Level " + Num(Gc?.CurrentLevel ?? 1);
+        if (LabelCurrentLevel != null) LabelCurrentLevel.Text = "Level " + Num(Gc?.CurrentLevel ?? 1);
     }
 
     public void ShowIndexBoom(int Slbom, int redBombs, int yellowBombs, int blueBombs)
@@ -137,12 +137,12 @@ public sealed class PanelIngame : Component
         {
             case GameplayDirector.GameType.Pellor:
             case GameplayDirector.GameType.Puzzle: // the puzzle HUD shows the same single count
-                if (LabelindexBoom != null) LabelindexBoom.text = Num(Slbom);
+                if (LabelindexBoom != null) LabelindexBoom.Text = Num(Slbom);
                 break;
             case GameplayDirector.GameType.RuffWing:
-                if (RedBombCount != null) RedBombCount.text = Num(redBombs);
-                if (YellowBombCount != null) YellowBombCount.text = Num(yellowBombs);
-                if (BlueBombCount != null) BlueBombCount.text = Num(blueBombs);
+                if (RedBombCount != null) RedBombCount.Text = Num(redBombs);
+                if (YellowBombCount != null) YellowBombCount.Text = Num(yellowBombs);
+                if (BlueBombCount != null) BlueBombCount.Text = Num(blueBombs);
                 break;
         }
     }
@@ -150,10 +150,10 @@ public sealed class PanelIngame : Component
     public void ShowIndex()
     {
         int g = GrenadeCount, aimDots = AimDotCount, ten = AirstrikeCount;
-        if (GrenadeCountLabel != null) GrenadeCountLabel.text = Num(g);
-        if (LabelSLTam != null) LabelSLTam.text = Num(aimDots);
-        if (AirstrikeCountText != null) AirstrikeCountText.text = Num(ten);
-        if (LabelSLBoost != null) LabelSLBoost.text = Num(ten);
+        if (GrenadeCountLabel != null) GrenadeCountLabel.Text = Num(g);
+        if (LabelSLTam != null) LabelSLTam.Text = Num(aimDots);
+        if (AirstrikeCountText != null) AirstrikeCountText.Text = Num(ten);
+        if (LabelSLBoost != null) LabelSLBoost.Text = Num(ten);
         Pair(GrenadeCountFrame, GrenadePriceFrame, g);
         Pair(AimDotCountFrame, AimDotPriceFrame, aimDots);
         Pair(AirstrikeCountFrame, AirstrikePriceFrame, ten);
@@ -169,7 +169,7 @@ public sealed class PanelIngame : Component
     public void ResetPrice()
     {
         CurrentBombPrice = FirstBombPrice;
-        if (BombPriceLabel != null) BombPriceLabel.text = Num(CurrentBombPrice);
+        if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
     }
 
     /// <summary>The aiming-dot and airstrike buttons usable again (one use of each per level).</summary>
@@ -182,19 +182,19 @@ public sealed class PanelIngame : Component
     private static void SetItemButton(UiSprite? sprite, string look, bool usable)
     {
         if (sprite == null) return;
-        sprite.spriteName = look;
+        sprite.SpriteName = look;
         var b = sprite.GetComponent<UiButton>();
         if (b == null) return;
-        b.isEnabled = usable;
-        b.normalSprite = look;
-        b.pressedSprite = look + "_pressed";
+        b.IsEnabled = usable;
+        b.NormalSprite = look;
+        b.PressedSprite = look + "_pressed";
     }
 
     public void ShowLabelTut(string Text)
     {
         if (LabelTut == null) return;
         LabelTut.SceneObject.SetActive(true);
-        LabelTut.text = Text;
+        LabelTut.Text = Text;
     }
 
     public void HideTutorialLabel() => LabelTut?.SceneObject.SetActive(false);
@@ -217,7 +217,7 @@ public sealed class PanelIngame : Component
             int p = CurrentBombPrice;
             if (!CoinManager.TrySpend(p, 0.5f)) return;
             CurrentBombPrice = p + (int)(p * 0.1f);
-            if (BombPriceLabel != null) BombPriceLabel.text = Num(CurrentBombPrice);
+            if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
         }
         if (level != null)
         {
@@ -361,13 +361,13 @@ public sealed class PanelIngame : Component
     private static void SetDepths(UiWidget? button, UiWidget? stock, int body, int icon, int label)
     {
         if (button == null) return;
-        button.depth = body;
-        if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).SceneObject.GetComponent<UiWidget>() is { } first) first.depth = icon;
+        button.Depth = body;
+        if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).SceneObject.GetComponent<UiWidget>() is { } first) first.Depth = icon;
         if (stock != null)
         {
-            stock.depth = label;
+            stock.Depth = label;
             // the badge under the number rises with it
-            if (stock.Transform.Parent?.SceneObject.GetComponent<UiWidget>() is { } badge) badge.depth = label - 1;
+            if (stock.Transform.Parent?.SceneObject.GetComponent<UiWidget>() is { } badge) badge.Depth = label - 1;
         }
     }
 

@@ -60,7 +60,7 @@ public sealed class LevelButton : Component
 
     public void CreateLevel()
     {
-        if (LabelTextLevel != null) LabelTextLevel.text = (Level + 1).ToString(CultureInfo.InvariantCulture);
+        if (LabelTextLevel != null) LabelTextLevel.Text = (Level + 1).ToString(CultureInfo.InvariantCulture);
         if (SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(Season)) >= Level) Unlocked = true;
         Stars = SaveKeys.GetInt(SaveKeys.StarLevel(Season, Level));
         CheckUnlock();
@@ -75,8 +75,8 @@ public sealed class LevelButton : Component
         int par = gc == null ? 0 : Levels.LevelPar.Of(World, gc.Type, Season, Level + 1);
         LabelPar.SceneObject.SetActive(Stars > 0 && best > 0);
         if (Stars > 0 && best > 0)
-            LabelPar.text = par > 0 ? $"best {best} · par {par}" : $"best {best}";
-        LabelPar.color = par > 0 && best <= par ? Ui.UiKit.Gold : Ui.UiKit.Cream;
+            LabelPar.Text = par > 0 ? $"best {best} · par {par}" : $"best {best}";
+        LabelPar.Color = par > 0 && best <= par ? Ui.UiKit.Gold : Ui.UiKit.Cream;
     }
 
     public void CheckUnlock()
@@ -88,19 +88,19 @@ public sealed class LevelButton : Component
         LabelTextLevel?.SceneObject.SetActive(Unlocked);
         if (button != null)
         {
-            button.isEnabled = Unlocked;
-            button.normalSprite = Unlocked ? OpenSprite : LockedSprite;
-            button.pressedSprite = button.normalSprite + "_pressed";
+            button.IsEnabled = Unlocked;
+            button.NormalSprite = Unlocked ? OpenSprite : LockedSprite;
+            button.PressedSprite = button.NormalSprite + "_pressed";
         }
         NextMarker?.SetActive(Unlocked && Stars == 0);
-        if (sprite != null) sprite.spriteName = Unlocked ? OpenSprite : LockedSprite;
+        if (sprite != null) sprite.SpriteName = Unlocked ? OpenSprite : LockedSprite;
     }
 
     public void CheckStar()
     {
         for (int i = 0; i < Star.Length; i++) Star[i]?.SetActive(i < Stars);
         ShowPar();
-        if (Treasure != null) Treasure.spriteName = Stars > 0 ? "ui/chest_open" : "ui/chest_closed";
+        if (Treasure != null) Treasure.SpriteName = Stars > 0 ? "ui/chest_open" : "ui/chest_closed";
     }
 
     public void CenterOnThis()

@@ -25,7 +25,7 @@ public sealed class SeasonButton : Component
         Unlocked = Season == 0 || SaveKeys.GetInt(SaveKeys.UnlockSeason(Season)) == 1;
         CheckUnlock();
         if (LabelStars != null && GameplayDirector.Instance is { } gc && Season < gc.MaxlevelSeason.Length)
-            LabelStars.text = SeasonLengths.StarsText(Season, gc.MaxlevelSeason[Season]);
+            LabelStars.Text = SeasonLengths.StarsText(Season, gc.MaxlevelSeason[Season]);
     }
 
     public void CheckUnlock()

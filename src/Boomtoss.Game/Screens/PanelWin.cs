@@ -211,7 +211,7 @@ public sealed class PanelWin : Component
         }
         PanelDailyMission.VideosWatched += 1;
         var button = ButtonX5?.GetComponent<Engine.Ui.UiButton>();
-        if (button != null) button.isEnabled = false;
+        if (button != null) button.IsEnabled = false;
     }
 
     private void CoinsFly()

@@ -78,7 +78,7 @@ public sealed class SaveWatch : Component
 
     private void ShowBanner(string text)
     {
-        if (BannerText != null && BannerText.text != text) BannerText.text = text;
+        if (BannerText != null && BannerText.Text != text) BannerText.Text = text;
         if (Banner != null && !Banner.ActiveSelf) Banner.SetActive(true);
     }
 }

@@ -56,8 +56,8 @@ public sealed class TransitionMark : Component
     public void PlayForward()
     {
         if (InputLayer != null) InputLayer.Enabled = true;
-        if (ScaleTween != null) { ScaleTween.duration = 0.3f; ScaleTween.PlayForward(); }
-        if (RotationTween != null) { RotationTween.duration = 0.3f; RotationTween.PlayForward(); }
+        if (ScaleTween != null) { ScaleTween.Duration = 0.3f; ScaleTween.PlayForward(); }
+        if (RotationTween != null) { RotationTween.Duration = 0.3f; RotationTween.PlayForward(); }
         if (FillRoutine != null) StopRoutine(FillRoutine);
         FillRoutine = StartRoutine(ChangeFill(0, 1, 0.3f));
         StartRoutine(ActiveMark(0, true));
@@ -65,8 +65,8 @@ public sealed class TransitionMark : Component
 
     public void OnPlayReverse()
     {
-        if (ScaleTween != null) { ScaleTween.duration = 0.2f; ScaleTween.PlayReverse(); }
-        if (RotationTween != null) { RotationTween.duration = 0.2f; RotationTween.PlayReverse(); }
+        if (ScaleTween != null) { ScaleTween.Duration = 0.2f; ScaleTween.PlayReverse(); }
+        if (RotationTween != null) { RotationTween.Duration = 0.2f; RotationTween.PlayReverse(); }
         if (FillRoutine != null) StopRoutine(FillRoutine);
         FillRoutine = StartRoutine(ChangeFill(1, 0, 0.1f));
         StartRoutine(ActiveMark(0.2f, false));
@@ -94,7 +94,7 @@ public sealed class TransitionMark : Component
                 f = from + (to - from) * k;
             }
             else f = to;
-            if (BombIcon != null) BombIcon.fillAmount = f;
+            if (BombIcon != null) BombIcon.FillAmount = f;
         }
     }
 }

@@ -47,10 +47,10 @@ public sealed class PositionAnimGroup : Component
             if (t == null) continue;
             var p = t.Transform.LocalPosition;
             var n = t.SceneObject.Name;
-            t.from = n.StartsWith("KhungDuoi", StringComparison.Ordinal) || n == "KhungTo" ? p - new Vector3(0, 1000, 0) : p + Offset;
-            t.to = p;
-            t.method = Easing;
-            t.duration = Duration;
+            t.From = n.StartsWith("KhungDuoi", StringComparison.Ordinal) || n == "KhungTo" ? p - new Vector3(0, 1000, 0) : p + Offset;
+            t.To = p;
+            t.Method = Easing;
+            t.Duration = Duration;
             t.Play(true);
             t.Enabled = false;
             t.ResetToBeginning();

@@ -41,10 +41,10 @@ public sealed class ScaleAnimGroup : Component
         foreach (var t in Tweens)
         {
             if (t == null) continue;
-            t.from = From;
-            t.to = To;
-            t.method = Easing;
-            t.duration = Duration;
+            t.From = From;
+            t.To = To;
+            t.Method = Easing;
+            t.Duration = Duration;
             t.ResetToBeginning();
         }
         prepared = true;

@@ -83,7 +83,7 @@ public sealed class PlayfieldClearTests
         play.Ticks(240);
         var hud = PanelIngame.Instance!;
         return play.World.FindObjectsOfType<UiButton>()
-            .Where(b => b.IsActiveAndEnabled && IsInside(b, hud.SceneObject) && b.handlerName != "Blocker")
+            .Where(b => b.IsActiveAndEnabled && IsInside(b, hud.SceneObject) && b.HandlerName != "Blocker")
             .Select(b => (b.SceneObject.Name, b.HitRect.min, b.HitRect.max)).ToList();
     }
 

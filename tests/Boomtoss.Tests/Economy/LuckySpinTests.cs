@@ -12,7 +12,7 @@ public sealed class LuckySpinTests
         using var w = Scenario.Meta();
         w.World.Settings.SetFloat("Coin", 5000);
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
-        Assert.Equal("100", spin.PriceLabel!.text);
+        Assert.Equal("100", spin.PriceLabel!.Text);
         var paid = new List<float>();
         for (int i = 0; i < 7; i++)
         {
@@ -25,7 +25,7 @@ public sealed class LuckySpinTests
             w.World.Settings.SetFloat("Coin", 5000); // prizes aside, only the prices matter here
         }
         Assert.Equal(new float[] { 100, 200, 300, 400, 500, 500, 500 }, paid);
-        Assert.Equal("500", spin.PriceLabel.text);
+        Assert.Equal("500", spin.PriceLabel.Text);
         Assert.Equal(5, w.Int("GiatienquaySpin"));
     }
 

@@ -56,7 +56,7 @@ public sealed class TreasureTests
         Assert.Equal(1f, w.Float("Watchvideo"));
         Assert.False(chest.ButtonClaim!.ActiveSelf);
         w.Seconds(0.5f);
-        Assert.Equal("+500", chest.PrizeAmountLabel!.text);
+        Assert.Equal("+500", chest.PrizeAmountLabel!.Text);
     }
 
     [Fact]

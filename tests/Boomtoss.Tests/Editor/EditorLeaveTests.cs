@@ -28,7 +28,7 @@ public sealed class EditorLeaveTests : IDisposable
         Assert.True(screen.SceneObject.IsAlive, "the editor is up");
         Assert.True(Time.Scale == 0, $"the editor holds time, scale {Time.Scale}, gc {Boomtoss.Game.Play.GameplayDirector.Instance?.Parent != null}");
 
-        world.FindObjectsOfType<UiButton>().Single(b => b.handlerName == "EditorBack").Click();
+        world.FindObjectsOfType<UiButton>().Single(b => b.HandlerName == "EditorBack").Click();
         scenario.Ticks(3);
         Assert.True(left);
         Assert.Equal(1, Time.Scale);
@@ -71,7 +71,7 @@ public sealed class EditorLeaveTests : IDisposable
         Assert.Same(playerStore, world.Settings);
         Assert.Null(world.FindObjectOfType<Boomtoss.Game.Screens.PanelPause>());
         // and leaving the editor then hands the menu back whole, the coin counter with it
-        world.FindObjectsOfType<UiButton>().Single(b => b.handlerName == "EditorBack").Click();
+        world.FindObjectsOfType<UiButton>().Single(b => b.HandlerName == "EditorBack").Click();
         scenario.Ticks(3);
         Assert.True(left);
         Assert.True(world.Find("BtnCoinShop") is { ActiveInHierarchy: true }, "the coin counter is hidden");

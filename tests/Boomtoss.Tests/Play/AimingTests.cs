@@ -16,8 +16,8 @@ public class AimingTests
         var player = play.Player!;
         Assert.Equal(45f, player.AimDegrees, 3);
         Assert.Equal(new Vector3(5, 11.25f, 0), player.Target!.Transform.LocalPosition);
-        Assert.Equal("45", play.Game.LabelCurrentDir!.text);
-        Assert.Equal("64%", play.Game.LabelCurrentForce!.text);
+        Assert.Equal("45", play.Game.LabelCurrentDir!.Text);
+        Assert.Equal("64%", play.Game.LabelCurrentForce!.Text);
     }
 
     [Theory]

@@ -59,11 +59,11 @@ public class LevelOutcomeTests
         using var play = Scenario.OnLevel("Puzzle/5/1");
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
         var label = PanelIngame.Instance!.LabelindexBoom!;
-        Assert.Equal("8", label.text);
+        Assert.Equal("8", label.Text);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Ticks(1);
         play.RunUntil("a bomb is thrown", () => play.Level.BombsLeft == 7, 120);
         play.Ticks(1);
-        Assert.Equal("7", label.text);
+        Assert.Equal("7", label.Text);
     }
 
     [Fact]

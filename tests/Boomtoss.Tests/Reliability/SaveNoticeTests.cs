@@ -33,7 +33,7 @@ public sealed class SaveNoticeTests : IDisposable
 
         scenario.Ticks(2);
         var notice = Assert.IsType<SceneObject>(watch.Notice);
-        Assert.Contains("settings.db.corrupt-t", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
+        Assert.Contains("settings.db.corrupt-t", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.Text)), StringComparison.Ordinal);
 
         scenario.Key(Key.Enter);
         scenario.Ticks(2);
@@ -57,12 +57,12 @@ public sealed class SaveNoticeTests : IDisposable
         scenario.Store.SetInt(SaveKeys.IndexStar, 5);
         scenario.Ticks(2);
         Assert.True(watch.ShowsNotSaving);
-        Assert.Contains("not being saved", watch.BannerText!.text, StringComparison.Ordinal);
+        Assert.Contains("not being saved", watch.BannerText!.Text, StringComparison.Ordinal);
 
         Exec(held!, "PRAGMA query_only = 0");
         scenario.Ticks(Scenario.TicksIn(SaveWatch.RetrySeconds) + 5);
         Assert.False(watch.ShowsNotSaving);
-        Assert.Contains("saved again", watch.BannerText!.text, StringComparison.Ordinal);
+        Assert.Contains("saved again", watch.BannerText!.Text, StringComparison.Ordinal);
         Assert.Equal("5", ((SqliteSettingsStore)scenario.Store).ReadRaw(SaveKeys.IndexStar));
         scenario.Ticks(Scenario.TicksIn(SaveWatch.RecoveredSeconds) + 5);
         Assert.False(watch.Banner!.ActiveSelf);
@@ -110,7 +110,7 @@ public sealed class MissingLevelTests
         Assert.Null(Boomtoss.Game.Play.PanelIngame.Instance);
         var notice = h.World.Find("Notice");
         Assert.NotNull(notice);
-        Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
+        Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.Text)), StringComparison.Ordinal);
         h.Tap("BtnOK");
         h.Ticks(2);
         Assert.Null(h.World.Find("Notice"));

@@ -80,8 +80,8 @@ public sealed class GameplayControlTests
 
         play.Game.ChangeCurrentDir(dir, force);
 
-        Assert.Equal(shownForce, play.Game.LabelCurrentForce!.text);
-        Assert.Equal(shownDir, play.Game.LabelCurrentDir!.text);
+        Assert.Equal(shownForce, play.Game.LabelCurrentForce!.Text);
+        Assert.Equal(shownDir, play.Game.LabelCurrentDir!.Text);
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class StartupTests
         for (int i = 0; i < 80 && world.Scenes.ActiveScene == "Loading"; i++)
         {
             scenario.Ticks(1);
-            shown.Add(percent.text);
+            shown.Add(percent.Text);
         }
         scenario.Ticks(5);
 

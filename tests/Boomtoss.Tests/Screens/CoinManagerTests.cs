@@ -30,13 +30,13 @@ public sealed class CoinManagerTests
     {
         var (h, cm, label, _) = Make(250);
         using var _h = h;
-        Assert.Equal("250", label.text);
+        Assert.Equal("250", label.Text);
         cm.AddCoin(-100, 0.5f);
         Assert.Equal(150f, CoinManager.Coin);
         h.Seconds(0.25f);
-        Assert.InRange(int.Parse(label.text, System.Globalization.CultureInfo.InvariantCulture), 151, 249);
+        Assert.InRange(int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture), 151, 249);
         h.Seconds(0.4f);
-        Assert.Equal("150", label.text);
+        Assert.Equal("150", label.Text);
     }
 
     [Fact]

@@ -27,9 +27,9 @@ public sealed class HudTests
         int before = LevelReferee.Instance!.BombsLeft;
         for (int i = 0; i < 5; i++) h.Tap("BtnBomdutru");
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
-        Assert.Equal("126", hud.BombPriceLabel!.text);
+        Assert.Equal("126", hud.BombPriceLabel!.Text);
         Assert.Equal(before + 5, LevelReferee.Instance.BombsLeft);
-        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.text);
+        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.Text);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class HudTests
         Assert.Equal(99f, CoinManager.Coin);
         Assert.True(CoinManager.Instance!.ShouldShake);
         Assert.Equal(14, GameplayDirector.Instance!.TrajectoryDotCount);
-        Assert.True(h.Button("BtnTam").isEnabled);
+        Assert.True(h.Button("BtnTam").IsEnabled);
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public sealed class HudTests
         h.Tap("BtnTam");
         Assert.Equal(1, PanelIngame.AimDotCount);
         Assert.Equal(30, GameplayDirector.Instance!.TrajectoryDotCount);
-        Assert.False(h.Button("BtnTam").isEnabled);
+        Assert.False(h.Button("BtnTam").IsEnabled);
         Assert.Equal(1f, PanelDailyMission.ItemsUsed);
         Assert.NotNull(h.World.FindObjectOfType<ItemBanner>());
     }
@@ -144,10 +144,10 @@ public sealed class HudTests
         var hud = PanelIngame.Instance!;
         hud.CheckTutorialAimDot();
         Assert.True(hud.Tutorial && hud.Black!.ActiveSelf && hud.TutorialHandImage!.ActiveSelf);
-        Assert.Equal(101, hud.AimDotSprite!.depth);
+        Assert.Equal(101, hud.AimDotSprite!.Depth);
         h.Tap("BtnTam");
         Assert.False(hud.Tutorial || hud.Black.ActiveSelf || hud.TutorialHandImage.ActiveSelf);
-        Assert.Equal(3, hud.AimDotSprite.depth);
+        Assert.Equal(3, hud.AimDotSprite.Depth);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAimDot));
     }
 

@@ -674,7 +674,7 @@ public sealed class InputOwnershipTests
         ServicesGateway.ShowRewardedOrClose(() => { }, null);
         var shown = WaitForAd(h, "a video shows");
         h.Ticks(2);
-        var hint = h.World.Find("Hint")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text;
+        var hint = h.World.Find("Hint")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.Text;
         Assert.Equal(shown.PaysOnClose ? "" : "Closing now gives no reward", hint);
     }
 
@@ -689,7 +689,7 @@ public sealed class InputOwnershipTests
         {
             var b = h.World.Find(button)!;
             var label = b.Transform.Find("Caption")!.SceneObject.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!;
-            Assert.Equal(caption, label.text);
+            Assert.Equal(caption, label.Text);
             Assert.Equal(b.Transform.Position.X, label.Transform.Position.X, 1);
             Assert.True(label.Transform.Position.Y < b.Transform.Position.Y - 60, button + "'s caption is below it");
         }
@@ -741,7 +741,7 @@ public sealed class InputOwnershipTests
         h.Seconds(3f);
         Assert.Equal(coins + OnlineReward.Prizes[0], Prefs.GetFloat(SaveKeys.Coin));
         Assert.True(gift.Time > gift.MilestoneSeconds[0] + 1, "the clock runs on towards the next gift");
-        Assert.True(gift.Collider!.isEnabled, "the chest waits for the next gift");
+        Assert.True(gift.Collider!.IsEnabled, "the chest waits for the next gift");
     }
 
     private static void FirstLevelCountsForMissions()
@@ -794,7 +794,7 @@ public sealed class InputOwnershipTests
         }, assets: FullSeasonsAssets.Folder);
         OpenSeasons(h);
         var card = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!;
-        Assert.Equal("48/90", card.LabelStars!.text); // 8 x (1 + 2 + 3)
+        Assert.Equal("48/90", card.LabelStars!.Text); // 8 x (1 + 2 + 3)
         Assert.Equal(60, card.StarsToUnlock); // two thirds of season 1's 90 stars
         Assert.Equal(135, h.World.Find("BtnSeason3")!.GetComponent<SeasonButton>()!.StarsToUnlock);
         Assert.Equal(210, h.World.Find("BtnSeason4")!.GetComponent<SeasonButton>()!.StarsToUnlock);
@@ -803,12 +803,12 @@ public sealed class InputOwnershipTests
         var panel = PanelChooseLevel.Instance!;
         Assert.Equal(3, panel.PageCount);
         Assert.Equal(2, panel.CenteredPage); // level 25 is the furthest open one
-        Assert.Equal("48/90", h.World.Find("LabelSeasonStars")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text);
+        Assert.Equal("48/90", h.World.Find("LabelSeasonStars")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.Text);
         foreach (int n in new[] { 10, 20, 30 })
             Assert.NotNull(h.World.Find("BtnLevel" + n)!.GetComponent<LevelButton>()!.Treasure);
         Assert.Null(h.World.Find("BtnLevel15")!.GetComponent<LevelButton>()!.Treasure);
-        Assert.Equal("ui/chest_open", h.World.Find("BtnLevel20")!.GetComponent<LevelButton>()!.Treasure!.spriteName);
-        Assert.Equal("ui/chest_closed", h.World.Find("BtnLevel30")!.GetComponent<LevelButton>()!.Treasure!.spriteName);
+        Assert.Equal("ui/chest_open", h.World.Find("BtnLevel20")!.GetComponent<LevelButton>()!.Treasure!.SpriteName);
+        Assert.Equal("ui/chest_closed", h.World.Find("BtnLevel30")!.GetComponent<LevelButton>()!.Treasure!.SpriteName);
         Assert.True(h.World.Find("BtnLevel25")!.GetComponent<LevelButton>()!.Unlocked);
         Assert.False(h.World.Find("BtnLevel26")!.GetComponent<LevelButton>()!.Unlocked);
         h.Key(Key.Left);

@@ -19,7 +19,7 @@ public sealed class MarkAndMotionTests
         mark.ScaleTween = grow.AddComponent<TweenScale>();
         mark.RotationTween = grow.AddComponent<TweenRotation>();
         mark.BombIcon = grow.CreateChild("Quabom").AddComponent<UiSprite>();
-        mark.BombIcon.fillAmount = 0;
+        mark.BombIcon.FillAmount = 0;
         mark.Frame = root.CreateChild("Rangcua");
         grow.SetActive(false);
         mark.Frame.SetActive(false);
@@ -35,11 +35,11 @@ public sealed class MarkAndMotionTests
         mark.ShowMark(1);
         h.Seconds(0.35f);
         Assert.True(mark.Frame!.ActiveSelf);
-        Assert.Equal(1f, mark.BombIcon!.fillAmount);
+        Assert.Equal(1f, mark.BombIcon!.FillAmount);
         h.Seconds(0.6f);
         Assert.True(mark.IsShown);
         h.Seconds(0.2f);
-        Assert.True(mark.BombIcon.fillAmount < 1f);
+        Assert.True(mark.BombIcon.FillAmount < 1f);
         h.Seconds(0.1f);
         Assert.False(mark.IsShown);
         Assert.False(mark.Frame.ActiveSelf);
@@ -67,7 +67,7 @@ public sealed class MarkAndMotionTests
         Time.Scale = 0;
         mark.ShowMark(1);
         h.Seconds(0.5f);
-        Assert.Equal(1f, mark.BombIcon!.fillAmount);
+        Assert.Equal(1f, mark.BombIcon!.FillAmount);
         Assert.True(mark.IsShown);
         h.Seconds(3f);
         Assert.True(mark.IsShown);

@@ -148,12 +148,12 @@ public sealed class PanelFlowTests
         ScreenNavigator.Instance!.ShowRewardNotice(5, 1500);
         var notice = h.World.FindObjectOfType<RewardNotice>()!;
         Assert.Equal("YOU GET 1500 COINS", notice.Labeltext!.PlainText);
-        Assert.False(h.Button("BtnCoinShop").isEnabled);
+        Assert.False(h.Button("BtnCoinShop").IsEnabled);
         notice.SceneObject.Transform.Parent!.SceneObject.SetActive(false); // closed without its OK button
         Assert.True(notice.Claimed);
         notice.SceneObject.Transform.Parent!.SceneObject.SetActive(true);
         h.Ticks(1);
-        Assert.True(h.Button("BtnCoinShop").isEnabled);
+        Assert.True(h.Button("BtnCoinShop").IsEnabled);
         // an item reward names its items, in the words the HUD and the shop use
         ScreenNavigator.Instance.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
         Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<RewardNotice>().Last().Labeltext!.PlainText);

@@ -44,7 +44,7 @@ public sealed class ResultPanelTests
         h.Seconds(1f);
         Assert.Equal(5f * baseReward, CoinManager.Coin);
         Assert.Equal(5f * baseReward, PanelDailyMission.GoldEarned);
-        Assert.False(h.Button("ButtonX5").isEnabled);
+        Assert.False(h.Button("ButtonX5").IsEnabled);
         Win(h).OnX5Rewarded();
         Assert.Equal(5f * baseReward, CoinManager.Coin);
     }

@@ -104,7 +104,7 @@ public sealed class SelectionTests
         Assert.True(first.Unlocked && first.NextMarker!.ActiveSelf && !first.Lock!.ActiveSelf);
         Assert.False(second.Unlocked);
         Assert.True(second.Lock!.ActiveSelf);
-        Assert.False(h.Button("BtnLevel2").isEnabled);
+        Assert.False(h.Button("BtnLevel2").IsEnabled);
         Assert.Equal(0, panel.CenteredPage);
     }
 

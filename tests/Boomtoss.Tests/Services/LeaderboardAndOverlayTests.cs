@@ -27,12 +27,12 @@ public sealed class LeaderboardAndOverlayTests
         w.Seconds(0.25);
         Assert.All(menu.Rows, row =>
         {
-            Assert.Equal("bla", row.NameLabel!.text);
+            Assert.Equal("bla", row.NameLabel!.Text);
             Assert.Equal("  ", row.ID);
-            Assert.Equal("NationFlags/jo", row.CountryFlag!.spriteName);
-            Assert.Equal(LeaderBoardRow.FlagSize, row.CountryFlag.size);
+            Assert.Equal("NationFlags/jo", row.CountryFlag!.SpriteName);
+            Assert.Equal(LeaderBoardRow.FlagSize, row.CountryFlag.Size);
             Assert.InRange(row.Stars, 0, 99);
-            Assert.Equal(row.Stars.ToString(), row.LabelStarcount!.text);
+            Assert.Equal(row.Stars.ToString(), row.LabelStarcount!.Text);
         });
         menu.BtnBack();
         w.Seconds(0.25);
@@ -81,7 +81,7 @@ public sealed class LeaderboardAndOverlayTests
         ads.SetAdsData("", "", "ADMOB", 1, 0, 0, 0, 1);
         int clicksBehind = 0;
         var gameButton = new SceneObject(w.World, "BtnPlay").AddComponent<UiButton>();
-        gameButton.hitSize = new System.Numerics.Vector2(1920, 1080);
+        gameButton.HitSize = new System.Numerics.Vector2(1920, 1080);
         gameButton.AddListener(() => clicksBehind++);
         var calls = new CallbackRecorder();
         ads.ShowRewarded(calls.Named("rewarded"), calls.Named("closed"));

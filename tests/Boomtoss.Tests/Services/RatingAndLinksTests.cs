@@ -111,7 +111,7 @@ public sealed class RatingAndLinksTests
         Assert.True(view.DontAskAgainLabel.Transform.Parent!.SceneObject.ActiveSelf);
         rate.SetSliderValue(0.65f);
         Assert.Equal(4, view.Stars.Count(s => s.ActiveSelf));
-        Assert.Equal(RatePrompt.GoodQuestion, view.QuestionLabel.text);
+        Assert.Equal(RatePrompt.GoodQuestion, view.QuestionLabel.Text);
     }
 
     [Theory]

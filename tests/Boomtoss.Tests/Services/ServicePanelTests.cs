@@ -32,7 +32,7 @@ public sealed class ServicePanelTests
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
         Assert.True(view.RatePanel!.ActiveSelf);
-        Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.sortOrder);
+        Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.SortOrder);
         Assert.All(view.ShowMotion!.Members.Where(o => o!.ActiveInHierarchy), o => Assert.Equal(Vector3.One, o!.Transform.LocalScale));
         Assert.All(view.Stars, s => Assert.False(s.ActiveSelf));
 
@@ -57,8 +57,8 @@ public sealed class ServicePanelTests
         w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
         Assert.Equal(star, RatePrompt.Instance!.StarCount);
         Assert.Equal(star, view.Stars.Count(s => s.ActiveSelf));
-        Assert.Equal(confirm, view.YesLabel!.text);
-        Assert.Equal(star >= 4 ? RatePrompt.GoodQuestion : RatePrompt.BadQuestion, view.QuestionLabel!.text.Replace('\n', ' '));
+        Assert.Equal(confirm, view.YesLabel!.Text);
+        Assert.Equal(star >= 4 ? RatePrompt.GoodQuestion : RatePrompt.BadQuestion, view.QuestionLabel!.Text.Replace('\n', ' '));
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class ServicePanelTests
         var view = OpenRating(w);
         w.Tap(ScreenPoint.OfUi(At(view.Stars[2])));
         w.Tap("BtnNoThanks");
-        Assert.Equal(0f, view.StarSlider!.value); // the slider went back with the stars
+        Assert.Equal(0f, view.StarSlider!.Value); // the slider went back with the stars
 
         ServicesGateway.Instance!.RateGame();
         w.Seconds(4);
@@ -135,18 +135,18 @@ public sealed class ServicePanelTests
         Assert.Equal(LeaderBoardTemplate.RowCount, rows.Length);
         Assert.All(rows, r =>
         {
-            Assert.Equal("bla", r.NameLabel!.text);
+            Assert.Equal("bla", r.NameLabel!.Text);
             Assert.Equal("NationFlags/jo", r.FlagResource);
-            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.CountryFlag!.spriteName);
-            Assert.StartsWith("ui/avatar", r.AvatarImage!.spriteName);
+            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.CountryFlag!.SpriteName);
+            Assert.StartsWith("ui/avatar", r.AvatarImage!.SpriteName);
             Assert.InRange(r.Stars, 0, 99);
-            Assert.Equal(r.StarText, r.LabelStarcount!.text);
+            Assert.Equal(r.StarText, r.LabelStarcount!.Text);
         });
         // top to bottom by stars, ranked 1 to 6, each row where its rank says
         var shown = rows.OrderByDescending(r => r.Transform.LocalPosition.Y).ToList();
         Assert.Equal(shown.Select(r => r.Stars).OrderByDescending(s => s), shown.Select(r => r.Stars));
-        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.RankLabels[Array.IndexOf(rows, r)]!.text));
-        Assert.Equal((true, "You", "17"), (view.MyRow!.IsMe, view.MyRow.NameLabel!.text, view.MyRow.LabelStarcount!.text));
+        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.RankLabels[Array.IndexOf(rows, r)]!.Text));
+        Assert.Equal((true, "You", "17"), (view.MyRow!.IsMe, view.MyRow.NameLabel!.Text, view.MyRow.LabelStarcount!.Text));
 
         h.Tap("BtnBack");
         h.Ticks(2);

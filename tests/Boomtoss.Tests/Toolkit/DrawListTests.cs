@@ -114,35 +114,35 @@ public class DrawListTests
         using var scenario = new Scenario();
         var world = scenario.World;
         var hud = new SceneObject(world, "Hud");
-        hud.AddComponent<UiCanvas>().sortOrder = 1;
+        hud.AddComponent<UiCanvas>().SortOrder = 1;
         var menu = new SceneObject(world, "Menu");
         menu.AddComponent<UiCanvas>();
 
         UiSprite Add(SceneObject parent, string name, int depth)
         {
             var s = parent.CreateChild(name).AddComponent<UiSprite>();
-            s.spriteName = name;
-            s.depth = depth;
+            s.SpriteName = name;
+            s.Depth = depth;
             return s;
         }
-        new SceneObject(world, "Fps").AddComponent<UiOverlayLabel>().text = "16.7 ms";
+        new SceneObject(world, "Fps").AddComponent<UiOverlayLabel>().Text = "16.7 ms";
         Add(hud, "hudDeep", 9);
         Add(hud, "hudShallow", 0);
         var faded = menu.CreateChild("Faded");
-        faded.AddComponent<UiGroup>().alpha = 0.5f;
+        faded.AddComponent<UiGroup>().Alpha = 0.5f;
         var inGroup = Add(faded, "inGroup", 2);
-        inGroup.alpha = 0.5f;
-        Add(faded, "invisible", 2).alpha = 0;
+        inGroup.Alpha = 0.5f;
+        Add(faded, "invisible", 2).Alpha = 0;
         var scroll = menu.CreateChild("Scroll");
         scroll.Transform.LocalPosition = new Vector3(100, 0, 0);
-        scroll.AddComponent<UiScrollView>().viewSize = new Vector2(200, 100);
+        scroll.AddComponent<UiScrollView>().ViewSize = new Vector2(200, 100);
         var frame = scroll.AddComponent<UiSprite>();
-        frame.spriteName = "frame";
+        frame.SpriteName = "frame";
         var page = Add(scroll.CreateChild("Content"), "page", 2);
-        page.pivot = Vector2.Zero;
+        page.Pivot = Vector2.Zero;
         var label = menu.CreateChild("Title").AddComponent<UiLabel>();
-        label.text = "[FFC600]Level[-] 3";
-        label.depth = 2;
+        label.Text = "[FFC600]Level[-] 3";
+        label.Depth = 2;
 
         var list = new DrawList();
         list.Build(world);

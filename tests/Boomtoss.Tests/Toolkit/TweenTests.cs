@@ -13,12 +13,12 @@ public class TweenTests
     {
         using var scene = Scenario.Ui();
         var tween = scene.Canvas.CreateChild("Pop").AddComponent<TweenScale>();
-        tween.from = Vector3.Zero;
-        tween.to = Vector3.One;
-        tween.duration = 0.5f;
-        tween.method = EaseMethod.BackOut;
+        tween.From = Vector3.Zero;
+        tween.To = Vector3.One;
+        tween.Duration = 0.5f;
+        tween.Method = EaseMethod.BackOut;
         int finished = 0;
-        tween.onFinished.Add(() => finished++);
+        tween.OnFinished.Add(() => finished++);
 
         float peak = 0;
         for (int i = 0; i < 40; i++)
@@ -42,10 +42,10 @@ public class TweenTests
     {
         using var scene = Scenario.Ui();
         var tween = scene.Canvas.CreateChild("Bob").AddComponent<TweenPosition>();
-        tween.to = new Vector3(100, 0, 0);
-        tween.duration = 1f;
-        tween.method = EaseMethod.Linear;
-        tween.style = TweenStyle.PingPong;
+        tween.To = new Vector3(100, 0, 0);
+        tween.Duration = 1f;
+        tween.Method = EaseMethod.Linear;
+        tween.Style = TweenStyle.PingPong;
         scene.Ticks(90);
         Assert.Equal(50, tween.Transform.LocalPosition.X, 0);
         Assert.False(tween.IsForward);
@@ -63,12 +63,12 @@ public class TweenTests
         using var scene = Scenario.Ui();
         var w = scene.Canvas.CreateChild("Fade").AddComponent<UiSprite>();
         var tween = w.SceneObject.AddComponent<TweenAlpha>();
-        tween.from = 0;
-        tween.to = 1;
-        tween.ignoreTimeScale = ignoreTimeScale;
+        tween.From = 0;
+        tween.To = 1;
+        tween.IgnoreTimeScale = ignoreTimeScale;
         scene.World.Time.TimeScale = 0;
         scene.Ticks(60);
-        Assert.Equal(expectedAlpha, w.alpha, 3);
+        Assert.Equal(expectedAlpha, w.Alpha, 3);
     }
 
     [Fact]
@@ -79,28 +79,28 @@ public class TweenTests
         var sprite = o.AddComponent<UiSprite>();
         var group = o.AddComponent<UiGroup>();
         var tween = o.AddComponent<TweenColor>();
-        tween.from = Color.White;
-        tween.to = new Color(1, 0, 0);
-        tween.method = EaseMethod.Linear;
-        tween.tweenFactor = 0.5f;
-        Assert.Equal(new Color(1, 0.5f, 0.5f), sprite.color);
-        group.alpha = 0.5f;
+        tween.From = Color.White;
+        tween.To = new Color(1, 0, 0);
+        tween.Method = EaseMethod.Linear;
+        tween.TweenFactor = 0.5f;
+        Assert.Equal(new Color(1, 0.5f, 0.5f), sprite.Color);
+        group.Alpha = 0.5f;
         Assert.Equal(0.5f, sprite.FinalAlpha, 3);
     }
 
     private static (UiStaggeredTweens group, List<TweenScale> tweens) Group(Scenario scene, int members, float step)
     {
         var group = scene.Canvas.CreateChild("Panel").AddComponent<UiStaggeredTweens>();
-        group.delayStep = step;
+        group.DelayStep = step;
         var tweens = new List<TweenScale>();
         for (int i = 0; i < members; i++)
         {
             var m = group.SceneObject.CreateChild("m" + i);
             var t = m.AddComponent<TweenScale>();
-            t.duration = 0.2f;
+            t.Duration = 0.2f;
             t.Enabled = false;
             tweens.Add(t);
-            group.members.Add(m);
+            group.Members.Add(m);
         }
         scene.Ticks(1);
         return (group, tweens);

@@ -78,12 +78,12 @@ internal static class HudTemplate
 
         // tutorials: the shade, the hand and the text
         var black = UiKit.Image(root, "Black", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), 100);
-        black.type = UiSpriteType.Sliced;
-        black.color = UiKit.Shade;
+        black.Type = UiSpriteType.Sliced;
+        black.Color = UiKit.Shade;
         black.SceneObject.SetActive(false);
         hud.Black = black.SceneObject;
         var hand = UiKit.Image(root, "Taytut", "ui/hand", Vector2.Zero, new Vector2(120, 140), 104);
-        hand.pivot = new Vector2(0.3f, 1f);
+        hand.Pivot = new Vector2(0.3f, 1f);
         hand.SceneObject.SetActive(false);
         hud.TutorialHandImage = hand.SceneObject;
         hud.LabelTut = UiKit.Text(root, "LabelTut", "", new Vector2(0, 400), 50, 104, new Vector2(1050, 70));
@@ -102,19 +102,19 @@ internal static class HudTemplate
     {
         var b = UiKit.Button(parent, name, name, handler, ButtonColor.Blue, pos, new Vector2(size, size), D, icon);
         var s = b.GetComponent<UiSprite>()!;
-        s.spriteName = look;
-        b.normalSprite = look;
-        b.pressedSprite = look + "_pressed";
-        s.depth = D;
-        s.Transform.GetChild(0).SceneObject.GetComponent<UiSprite>()!.depth = D + 2;
+        s.SpriteName = look;
+        b.NormalSprite = look;
+        b.PressedSprite = look + "_pressed";
+        s.Depth = D;
+        s.Transform.GetChild(0).SceneObject.GetComponent<UiSprite>()!.Depth = D + 2;
         return s;
     }
 
     private static UiLabel StockBadge(UiSprite button, string name, out SceneObject badge)
     {
-        float r = button.size.X / 2;
+        float r = button.Size.X / 2;
         var label = UiKit.Badge(button.SceneObject, name, new Vector2(r - 8, r - 8), 46, D + 2, "0");
-        label.depth = D + 3;
+        label.Depth = D + 3;
         badge = label.Transform.Parent!.SceneObject;
         return label;
     }
@@ -127,12 +127,12 @@ internal static class HudTemplate
     {
         var b = UiKit.Button(parent, "BtnChooseBom" + id, "ChooseBom", () => { }, ButtonColor.Red, pos, new Vector2(74, 74), D, ColourMarks[id]);
         var sel = b.SceneObject.AddComponent<CannonColourSelector>();
-        b.onClick.Clear();
+        b.OnClick.Clear();
         b.AddListener(sel.ChooseColour);
         var sprite = b.GetComponent<UiSprite>()!;
-        sprite.spriteName = ColourSprites[id];
-        b.normalSprite = ColourSprites[id];
-        b.pressedSprite = ColourSprites[id] + "_pressed";
+        sprite.SpriteName = ColourSprites[id];
+        b.NormalSprite = ColourSprites[id];
+        b.PressedSprite = ColourSprites[id] + "_pressed";
         sel.id = id;
         sel.RestPosition = new Vector3(pos, 0);
         sel.ChosenPosition = new Vector3(pos.X, pos.Y + 14, 0);
@@ -142,11 +142,11 @@ internal static class HudTemplate
         // the selector shows the bomb itself: its shape and mark say the colour even in grey
         if (b.SceneObject.Transform.Find("Icon")?.SceneObject.GetComponent<UiSprite>() is { } icon)
         {
-            icon.spriteName = BombSprites[id];
-            icon.size = new Vector2(58, 66);
+            icon.SpriteName = BombSprites[id];
+            icon.Size = new Vector2(58, 66);
         }
         count = UiKit.Badge(b.SceneObject, labelName, new Vector2(26, -26), 36, D + 3, "0");
-        count.depth = D + 4;
+        count.Depth = D + 4;
         return sel;
     }
 }

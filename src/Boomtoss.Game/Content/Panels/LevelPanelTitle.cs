@@ -16,7 +16,7 @@ public sealed class LevelPanelTitle : Component
         var panel = GetComponent<PanelChooseLevel>();
         if (panel == null) return;
         if (Title != null)
-            Title.text = panel.Season switch
+            Title.Text = panel.Season switch
             {
                 4 => "RUFFWING",
                 5 => "PUZZLE",
@@ -24,7 +24,7 @@ public sealed class LevelPanelTitle : Component
             };
         if (StarTotal != null)
         {
-            StarTotal.text = SeasonLengths.StarsText(panel.Season, panel.LevelCount);
+            StarTotal.Text = SeasonLengths.StarsText(panel.Season, panel.LevelCount);
         }
         int n = Math.Min(panel.PageCount, panel.PageDots.Length);
         for (int i = 0; i < n; i++)

@@ -51,8 +51,8 @@ internal static class ResultTemplates
             frameNode.SetActive(false);
             // a win in the plan's throws or fewer earns the word
             var par = UiKit.Image(popup, "ParBadge", "ui/badge", new Vector2(300, 250), new Vector2(150, 70), D + 6);
-            par.type = UiSpriteType.Sliced;
-            par.sliceBorder = 30;
+            par.Type = UiSpriteType.Sliced;
+            par.SliceBorder = 30;
             UiKit.Text(par.SceneObject, "Label", "par!", new Vector2(0, 2), 40, D + 7, new Vector2(130, 50), UiKit.Gold);
             par.Transform.LocalRotation = -12;
             par.SceneObject.SetActive(false);
@@ -66,8 +66,8 @@ internal static class ResultTemplates
             var x5 = UiKit.Button(popup, "ButtonX5", "BtnX5", win.BtnX5, ButtonColor.Orange, new Vector2(0, -228), new Vector2(330, 92), D + 4, "video", "x5 COINS");
             win.ButtonX5 = x5.SceneObject;
             var used = UiKit.Image(x5.SceneObject, "InactiveBtnx5", "ui/button_grey", Vector2.Zero, new Vector2(330, 92), D + 7);
-            used.type = UiSpriteType.Sliced;
-            used.sliceBorder = 36;
+            used.Type = UiSpriteType.Sliced;
+            used.SliceBorder = 36;
             UiKit.Image(used.SceneObject, "Check", "ui/icon_check", Vector2.Zero, new Vector2(64, 64), D + 8);
             used.SceneObject.SetActive(false);
             win.InactiveBtnx5 = used.SceneObject;
@@ -128,7 +128,7 @@ internal static class ResultTemplates
         var star = UiKit.Star(parent, name, pos, size, D + 4, tilt);
         star.AddComponent<AudioSource>();
         var pop = UiKit.Pop(star, 0.3f);
-        pop.from = new Vector3(2.2f, 2.2f, 1);
+        pop.From = new Vector3(2.2f, 2.2f, 1);
         pop.Enabled = true;
         return star;
     }
@@ -137,8 +137,8 @@ internal static class ResultTemplates
     {
         var o = UiKit.Node(parent, name, new Vector2(0, y));
         var bar = UiKit.Image(o, "Bar", "ui/progress_bg", Vector2.Zero, new Vector2(640, total ? 74 : 58), D + 2);
-        bar.type = UiSpriteType.Sliced;
-        bar.sliceBorder = 26;
+        bar.Type = UiSpriteType.Sliced;
+        bar.SliceBorder = 26;
         UiKit.Image(o, "Icon", total ? "ui/coin" : "ui/icon_" + icon, new Vector2(-270, 0), new Vector2(total ? 64 : 48, total ? 64 : 48), D + 3);
         UiKit.Text(o, "Caption", caption, new Vector2(-110, 0), total ? 46 : 38, D + 3, new Vector2(260, 50), align: TextAlignment.Left);
         var value = UiKit.Text(o, "Value", "+0", new Vector2(180, 0), total ? 56 : 42, D + 3, new Vector2(240, 60), UiKit.Gold, TextAlignment.Right);

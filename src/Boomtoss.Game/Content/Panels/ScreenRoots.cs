@@ -111,16 +111,16 @@ public static class ScreenRoots
         map.Mode = id;
         map.LevelsToUnlock = ModeUnlock[id];
         var b = card.AddComponent<UiButton>();
-        b.handlerName = "ChooseGame";
-        b.pressedScale = 0.96f;
+        b.HandlerName = "ChooseGame";
+        b.PressedScale = 0.96f;
         b.AddListener(map.ChooseGame);
         var ribbon = UiKit.Image(card, "Ribbon", "ui/ribbon", new Vector2(0, -228), new Vector2(420, 100), D + 3);
-        ribbon.type = UiSpriteType.Sliced;
-        ribbon.sliceBorder = 60;
+        ribbon.Type = UiSpriteType.Sliced;
+        ribbon.SliceBorder = 60;
         UiKit.Text(ribbon.SceneObject, "Name", ModeNames[id].ToUpperInvariant(), new Vector2(0, 8), 52, D + 4, new Vector2(340, 64));
         var shade = UiKit.Image(card, "Lock", "ui/panel", new Vector2(0, 8), new Vector2(432, 494), D + 5);
-        shade.type = UiSpriteType.Sliced;
-        shade.color = UiKit.Shade;
+        shade.Type = UiSpriteType.Sliced;
+        shade.Color = UiKit.Shade;
         UiKit.Image(shade.SceneObject, "Padlock", "ui/padlock", new Vector2(0, 40), new Vector2(170, 190), D + 6);
         UiKit.Text(shade.SceneObject, "Need", "Clear " + ModeUnlock[id].ToString(System.Globalization.CultureInfo.InvariantCulture) + " levels", new Vector2(0, -110), 44, D + 7, new Vector2(420, 60), UiKit.Gold);
         map.Lock = shade.SceneObject;
@@ -146,10 +146,10 @@ public static class ScreenRoots
     private static SceneObject CoinBar(SceneObject ui, ScreenNavigator cp)
     {
         var bar = UiKit.Image(ui, "CoinBar", "ui/badge", new Vector2(800, 498), new Vector2(300, 70), UiKit.Depth.CoinBar);
-        bar.type = UiSpriteType.Sliced;
-        bar.sliceBorder = 30;
+        bar.Type = UiSpriteType.Sliced;
+        bar.SliceBorder = 30;
         var button = bar.SceneObject.AddComponent<UiButton>();
-        button.handlerName = "BtnShop";
+        button.HandlerName = "BtnShop";
         button.AddListener(cp.BtnShop);
         bar.SceneObject.Name = "BtnCoinShop";
         var coin = UiKit.Image(bar.SceneObject, "Coin", "ui/coin", new Vector2(-130, 0), new Vector2(78, 78), UiKit.Depth.CoinBar + 1);
@@ -174,8 +174,8 @@ public static class ScreenRoots
         {
             var icon = UiKit.Image(efxObject, "IconCoin" + i, "ui/coin", Vector2.Zero, new Vector2(64, 64), UiKit.Depth.CoinBar + 5).SceneObject;
             var fly = icon.AddComponent<TweenPosition>();
-            fly.duration = 0.5f;
-            fly.method = EaseMethod.EaseIn;
+            fly.Duration = 0.5f;
+            fly.Method = EaseMethod.EaseIn;
             fly.Enabled = false;
             icon.SetActive(false);
             efx.IconCoin[i] = icon;
@@ -191,28 +191,28 @@ public static class ScreenRoots
         mark.InputLayer = UiKit.InputLayer(root, UiKit.Depth.Mark);
         mark.InputLayer.Enabled = false;
         var frame = UiKit.Image(root, "Rangcua", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), UiKit.Depth.Mark);
-        frame.type = UiSpriteType.Sliced;
-        frame.color = Engine.Rendering.Color.FromHex("2B1B4A");
+        frame.Type = UiSpriteType.Sliced;
+        frame.Color = Engine.Rendering.Color.FromHex("2B1B4A");
         frame.SceneObject.SetActive(false);
         mark.Frame = frame.SceneObject;
         var grow = UiKit.Node(root, "Scale");
         var scale = grow.AddComponent<TweenScale>();
-        scale.from = Vector3.Zero;
-        scale.to = Vector3.One;
-        scale.method = EaseMethod.BackOut;
+        scale.From = Vector3.Zero;
+        scale.To = Vector3.One;
+        scale.Method = EaseMethod.BackOut;
         scale.Enabled = false;
         grow.Transform.LocalScale = Vector3.Zero;
         var spin = grow.AddComponent<TweenRotation>();
-        spin.from = -200;
-        spin.to = 0;
+        spin.From = -200;
+        spin.To = 0;
         spin.Enabled = false;
         mark.ScaleTween = scale;
         mark.RotationTween = spin;
-        UiKit.Image(grow, "Shadow", "ui/icon_bomb", new Vector2(0, 0), new Vector2(520, 520), UiKit.Depth.Mark + 1).color = new Engine.Rendering.Color(0, 0, 0, 0.35f);
+        UiKit.Image(grow, "Shadow", "ui/icon_bomb", new Vector2(0, 0), new Vector2(520, 520), UiKit.Depth.Mark + 1).Color = new Engine.Rendering.Color(0, 0, 0, 0.35f);
         var bomb = UiKit.Image(grow, "Quabom", "ui/icon_bomb", Vector2.Zero, new Vector2(520, 520), UiKit.Depth.Mark + 2);
-        bomb.type = UiSpriteType.Filled;
-        bomb.fillDirection = FillDirection.Radial360;
-        bomb.fillAmount = 0;
+        bomb.Type = UiSpriteType.Filled;
+        bomb.FillDirection = FillDirection.Radial360;
+        bomb.FillAmount = 0;
         mark.BombIcon = bomb;
         grow.SetActive(false);
         // clicks never reach what the mark covers

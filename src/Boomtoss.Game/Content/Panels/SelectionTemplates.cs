@@ -27,7 +27,7 @@ internal static class SelectionTemplates
         var ribbon = UiKit.Ribbon(root, "CHOOSE A SEASON", new Vector2(0, 385), 760, D + 2).Transform.Parent!.SceneObject;
         var back = UiKit.RoundButton(root, "BtnBackSeason", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 2);
         var stars = UiKit.Node(root, "StarTotal", new Vector2(470, 450));
-        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(230, 76), D + 1).type = UiSpriteType.Sliced;
+        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(230, 76), D + 1).Type = UiSpriteType.Sliced;
         UiKit.Image(stars, "Star", "ui/star_full", new Vector2(-78, 2), new Vector2(72, 72), D + 2);
         panel.LabelStar = UiKit.Text(stars, "LabelStar", "0", new Vector2(28, 2), 50, D + 3, new Vector2(140, 60), UiKit.Gold);
 
@@ -56,25 +56,25 @@ internal static class SelectionTemplates
         choose.Season = season;
         choose.StarsToUnlock = starsNeeded;
         var button = card.AddComponent<UiButton>();
-        button.handlerName = "SelectSeason";
+        button.HandlerName = "SelectSeason";
         button.AddListener(choose.SelectSeason);
         var name = UiKit.Text(card, "Name", "SEASON " + Num(season + 1), new Vector2(0, 190), 46, D + 4, new Vector2(300, 60));
         name.SceneObject.Name = "LabelSeason";
         var play = UiKit.Image(card, "BtnPlay", "ui/button_green", new Vector2(0, -190), new Vector2(220, 84), D + 3);
-        play.type = UiSpriteType.Sliced;
-        play.sliceBorder = 36;
+        play.Type = UiSpriteType.Sliced;
+        play.SliceBorder = 36;
         UiKit.Text(play.SceneObject, "Caption", "PLAY", new Vector2(0, 4), 44, D + 4, new Vector2(180, 56));
         choose.BtnPlay = play.SceneObject;
         // the season's stars on a dark pill just above the play button, shown while the season is open
         var won = UiKit.Image(card, "SeasonStars", "ui/panel", new Vector2(0, -118), new Vector2(220, 60), D + 3);
-        won.type = UiSpriteType.Sliced;
-        won.sliceBorder = 28;
-        won.color = UiKit.Shade;
+        won.Type = UiSpriteType.Sliced;
+        won.SliceBorder = 28;
+        won.Color = UiKit.Shade;
         UiKit.Image(won.SceneObject, "Star", "ui/star_full", new Vector2(-72, 2), new Vector2(52, 52), D + 4);
         choose.LabelStars = UiKit.Text(won.SceneObject, "LabelStars", "0/0", new Vector2(22, 2), 38, D + 4, new Vector2(150, 48), UiKit.Gold);
         var lockShade = UiKit.Image(card, "Lock", "ui/panel", Vector2.Zero, new Vector2(330, 500), D + 5);
-        lockShade.type = UiSpriteType.Sliced;
-        lockShade.color = UiKit.Shade;
+        lockShade.Type = UiSpriteType.Sliced;
+        lockShade.Color = UiKit.Shade;
         UiKit.Image(lockShade.SceneObject, "Padlock", "ui/padlock", new Vector2(0, 30), new Vector2(150, 170), D + 6);
         var need = UiKit.Node(lockShade.SceneObject, "Need", new Vector2(0, -120));
         UiKit.Image(need, "Star", "ui/star_full", new Vector2(-60, 0), new Vector2(64, 64), D + 6);
@@ -109,7 +109,7 @@ internal static class SelectionTemplates
         var heading = root.AddComponent<LevelPanelTitle>();
         heading.Title = title;
         var stars = UiKit.Node(root, "SeasonStars", new Vector2(470, 450));
-        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(300, 76), D + 1).type = UiSpriteType.Sliced;
+        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(300, 76), D + 1).Type = UiSpriteType.Sliced;
         UiKit.Image(stars, "Star", "ui/star_full", new Vector2(-112, 2), new Vector2(72, 72), D + 2);
         heading.StarTotal = UiKit.Text(stars, "LabelSeasonStars", "0/0", new Vector2(28, 2), 46, D + 3, new Vector2(210, 60), UiKit.Gold);
         var strip = UiKit.Node(root, "Gridlevel", new Vector2(0, 10));
@@ -153,7 +153,7 @@ internal static class SelectionTemplates
             var pos = new Vector2(-460 + (i % 5) * 230, i < 5 ? 140 : -150);
             var b = UiKit.Button(root, "BtnLevelSlot" + i, "SelectLevel", () => { }, colour, pos, new Vector2(172, 172), D + 4);
             var level = b.SceneObject.AddComponent<LevelButton>();
-            b.onClick.Clear();
+            b.OnClick.Clear();
             b.AddListener(level.SelectLevel);
             level.Level = i;
             level.OpenSprite = open;

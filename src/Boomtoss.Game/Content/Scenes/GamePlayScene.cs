@@ -80,13 +80,13 @@ public static class GamePlayScene
         // the aim readout that sits beside the player while aiming
         var frameNode = ui.CreateChild("KhungCurrentDir");
         var frame = SceneKit.UiImage(frameNode, "Frame", "ui/panel", Vector2.Zero, new Vector2(180, 124), 40);
-        frame.type = UiSpriteType.Sliced;
-        frame.sliceBorder = 34;
+        frame.Type = UiSpriteType.Sliced;
+        frame.SliceBorder = 34;
         gc.LabelCurrentDir = SceneKit.UiText(frameNode, "LabelCurrentDir", "0", new Vector2(0, 20), 42, 41, new Vector2(150, 48));
-        gc.LabelCurrentDir.color = Color.FromHex("5A3A1E");
-        gc.LabelCurrentDir.outlineColor = Color.Clear;
+        gc.LabelCurrentDir.Color = Color.FromHex("5A3A1E");
+        gc.LabelCurrentDir.OutlineColor = Color.Clear;
         gc.LabelCurrentForce = SceneKit.UiText(frameNode, "LabelCurrentForce", "0%", new Vector2(0, -24), 36, 41, new Vector2(150, 42));
-        gc.LabelCurrentForce.color = Color.FromHex("FFC600");
+        gc.LabelCurrentForce.Color = Color.FromHex("FFC600");
         frameNode.AddComponent<AimReadout>();
         gc.CurrentAimFrame = frameNode;
 

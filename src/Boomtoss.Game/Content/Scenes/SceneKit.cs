@@ -32,9 +32,9 @@ public static class SceneKit
     {
         var o = parent.CreateChild(name, new Vector3(position, 0));
         var s = o.AddComponent<UiSprite>();
-        s.spriteName = sprite;
-        s.size = size;
-        s.depth = depth;
+        s.SpriteName = sprite;
+        s.Size = size;
+        s.Depth = depth;
         return s;
     }
 
@@ -42,11 +42,11 @@ public static class SceneKit
     {
         var o = parent.CreateChild(name, new Vector3(position, 0));
         var l = o.AddComponent<UiLabel>();
-        l.text = text;
-        l.fontSize = fontSize;
-        l.depth = depth;
-        l.size = size ?? new Vector2(800, fontSize * 1.3f);
-        l.outlineColor = Color.FromHex("3A2410");
+        l.Text = text;
+        l.FontSize = fontSize;
+        l.Depth = depth;
+        l.Size = size ?? new Vector2(800, fontSize * 1.3f);
+        l.OutlineColor = Color.FromHex("3A2410");
         return l;
     }
 }

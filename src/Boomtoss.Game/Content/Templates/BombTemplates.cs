@@ -104,11 +104,11 @@ public static class BombTemplates
         if (kind.Skill == BombSkill.Swell)
         {
             var swell = o.AddComponent<TweenScale>();
-            swell.from = Vector3.One;
-            swell.to = new Vector3(2.2f, 2.2f, 1);
-            swell.duration = 0.35f;
-            swell.method = EaseMethod.BackOut;
-            swell.ignoreTimeScale = false;
+            swell.From = Vector3.One;
+            swell.To = new Vector3(2.2f, 2.2f, 1);
+            swell.Duration = 0.35f;
+            swell.Method = EaseMethod.BackOut;
+            swell.IgnoreTimeScale = false;
             swell.Enabled = false;
         }
         if (kind.Sticky) o.AddComponent<StickyBomb>();

@@ -26,7 +26,7 @@ internal static class DailyBonusTemplate
         UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(1500, 860), D + 1);
         var ribbon = UiKit.Ribbon(popup, "DAILY BONUS", new Vector2(0, 410), 680, D + 3).Transform.Parent!.SceneObject;
         var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", panel.BtnBack, "close", new Vector2(690, 380), 110, D + 6).SceneObject;
-        UiKit.Text(popup, "Hint", "Come back every day for a bigger gift!", new Vector2(0, 300), 40, D + 3, new Vector2(1100, 50), UiKit.Ink).outlineWidth = 0;
+        UiKit.Text(popup, "Hint", "Come back every day for a bigger gift!", new Vector2(0, 300), 40, D + 3, new Vector2(1100, 50), UiKit.Ink).OutlineWidth = 0;
 
         var members = new List<SceneObject?> { ribbon, close };
         for (int i = 0; i < DailyBonusDay.Days; i++)
@@ -44,8 +44,8 @@ internal static class DailyBonusTemplate
     private static SceneObject Cell(SceneObject parent, int id, Vector2 pos)
     {
         var sprite = UiKit.Image(parent, "Day" + N(id), CellSprite, pos, new Vector2(250, 300), D + 2);
-        sprite.type = UiSpriteType.Sliced;
-        sprite.sliceBorder = 50;
+        sprite.Type = UiSpriteType.Sliced;
+        sprite.SliceBorder = 50;
         var cell = sprite.SceneObject;
         var day = cell.AddComponent<DailyBonus>();
         day.ID = id;
@@ -56,7 +56,7 @@ internal static class DailyBonusTemplate
 
         // children 0 and 2 are the label and the amount frame, as the cell expects
         day.LabelToday = UiKit.Text(cell, "LabelToday", "DAY " + N(id + 1), new Vector2(0, 105), 40, D + 4, new Vector2(210, 50), UiKit.Ink);
-        day.LabelToday.outlineWidth = 0;
+        day.LabelToday.OutlineWidth = 0;
         var reward = DailyBonusDay.Of(id);
         var (icon, size) = reward.Coins > 0 ? ("ui/coin", 70f + Math.Min(reward.Coins, 600) / 10f)
             : reward.AimDots > 0 && reward.Airstrikes > 0 ? ("ui/icon_chest", 120f)
@@ -64,8 +64,8 @@ internal static class DailyBonusTemplate
             : reward.AimDots > 0 ? ("ui/icon_aimdot", 120f) : ("ui/icon_airstrike", 120f);
         UiKit.Image(cell, "Icon", icon, new Vector2(0, 15), new Vector2(size, size), D + 4);
         var frame = UiKit.Image(cell, "KhungSl", "ui/badge", new Vector2(0, -75), new Vector2(200, 58), D + 4);
-        frame.type = UiSpriteType.Sliced;
-        frame.sliceBorder = 26;
+        frame.Type = UiSpriteType.Sliced;
+        frame.SliceBorder = 26;
         day.CountFrame = frame;
         string amount = reward.Coins > 0 ? N(reward.Coins)
             : reward.AimDots > 0 && reward.Airstrikes > 0 ? "x" + N(reward.AimDots) + " + x" + N(reward.Airstrikes)
@@ -73,8 +73,8 @@ internal static class DailyBonusTemplate
         UiKit.Text(frame.SceneObject, "Amount", amount, new Vector2(0, 2), 36, D + 5, new Vector2(180, 44), UiKit.Gold);
 
         var tab = UiKit.Image(cell, "TabToday", "ui/ribbon", new Vector2(0, 158), new Vector2(230, 70), D + 6);
-        tab.type = UiSpriteType.Sliced;
-        tab.sliceBorder = 34;
+        tab.Type = UiSpriteType.Sliced;
+        tab.SliceBorder = 34;
         UiKit.Text(tab.SceneObject, "Text", "TODAY", new Vector2(0, 5), 32, D + 7, new Vector2(150, 40));
         tab.SceneObject.SetActive(false);
         day.TabToday = tab.SceneObject;

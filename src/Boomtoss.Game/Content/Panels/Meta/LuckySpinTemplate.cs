@@ -39,12 +39,12 @@ internal static class LuckySpinTemplate
             spin.Treasure.Add(Slot(wheel, i, SpinCatalog.All[i], at, tick));
         }
         var pointer = UiKit.Image(wheel, "Pointer", "ui/wheel_pointer", new Vector2(0, 330), new Vector2(110, 138), D + 9);
-        pointer.pivot = new Vector2(0.5f, 0.1f);
+        pointer.Pivot = new Vector2(0.5f, 0.1f);
 
         var side = UiKit.Node(root, "Side", new Vector2(430, -30));
         UiKit.Frame(side, "Frame", Vector2.Zero, new Vector2(660, 700), D + 1);
         var ribbon = UiKit.Ribbon(side, "LUCKY SPIN", new Vector2(0, 330), 560, D + 3).Transform.Parent!.SceneObject;
-        UiKit.Text(side, "Hint", "Spin the wheel and\nwin coins and items!", new Vector2(0, 165), 42, D + 3, new Vector2(560, 120), UiKit.Ink).outlineWidth = 0;
+        UiKit.Text(side, "Hint", "Spin the wheel and\nwin coins and items!", new Vector2(0, 165), 42, D + 3, new Vector2(560, 120), UiKit.Ink).OutlineWidth = 0;
 
         spin.GroupBtnSpin = UiKit.Node(side, "GroupBtnSpin");
         var coinSpin = UiKit.Button(spin.GroupBtnSpin, "BtnSpinCoin", "SpinWithCoin", spin.SpinWithCoin, ButtonColor.Orange, new Vector2(0, 10), new Vector2(440, 130), D + 4, null, null);
@@ -75,7 +75,7 @@ internal static class LuckySpinTemplate
         slot.Weight = c.Weight;
         slot.Tick = tick;
         var glow = UiKit.Image(o, "HighLight", "ui/star_full", Vector2.Zero, new Vector2(230, 230), D + 2);
-        glow.color = new Color(1, 0.95f, 0.6f, 0.9f);
+        glow.Color = new Color(1, 0.95f, 0.6f, 0.9f);
         glow.SceneObject.SetActive(false);
         slot.HighLight = glow.SceneObject;
         var frame = UiKit.Image(o, "Equip", "ui/button_round", Vector2.Zero, new Vector2(170, 170), D + 3);
@@ -104,15 +104,15 @@ internal static class LuckySpinTemplate
             var c = SpinCatalog.All[i];
             var item = UiKit.Image(panel, "Item" + N(i), SpinCatalog.Icon(c.Type), new Vector2(0, 60), new Vector2(260, 260), P + 4).SceneObject;
             var pop = item.AddComponent<TweenScale>();
-            pop.from = Vector3.Zero;
-            pop.to = Vector3.One;
-            pop.method = EaseMethod.BackOut;
-            pop.duration = 0.45f;
+            pop.From = Vector3.Zero;
+            pop.To = Vector3.One;
+            pop.Method = EaseMethod.BackOut;
+            pop.Duration = 0.45f;
             pop.Enabled = false;
             var rise = item.AddComponent<TweenPosition>();
-            rise.from = new Vector3(WheelAt.X, WheelAt.Y, 0);
-            rise.to = new Vector3(0, 60, 0);
-            rise.duration = 0.45f;
+            rise.From = new Vector3(WheelAt.X, WheelAt.Y, 0);
+            rise.To = new Vector3(0, 60, 0);
+            rise.Duration = 0.45f;
             rise.Enabled = false;
             item.Transform.LocalScale = Vector3.Zero;
             item.SetActive(false);
@@ -138,13 +138,13 @@ internal static class LuckySpinTemplate
             star.Transform.LocalRotation = i * 36;
         }
         var glow = UiKit.Image(rays, "Glow", "ui/star_full", Vector2.Zero, new Vector2(520, 520), depth);
-        glow.color = new Color(1, 0.9f, 0.4f, 0.35f);
+        glow.Color = new Color(1, 0.9f, 0.4f, 0.35f);
         var turn = rays.AddComponent<TweenRotation>();
-        turn.from = 0;
-        turn.to = -360;
-        turn.duration = 8f;
-        turn.style = TweenStyle.Loop;
-        turn.method = EaseMethod.Linear;
+        turn.From = 0;
+        turn.To = -360;
+        turn.Duration = 8f;
+        turn.Style = TweenStyle.Loop;
+        turn.Method = EaseMethod.Linear;
         return rays;
     }
 }

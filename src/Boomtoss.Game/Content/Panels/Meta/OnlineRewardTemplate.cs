@@ -20,8 +20,8 @@ internal static class OnlineRewardTemplate
         var plate = UiKit.Image(root, "Plate", "ui/button_round", Vector2.Zero, new Vector2(170, 170), D);
         var picture = UiKit.Image(root, "Chest", "ui/chest_closed", new Vector2(0, 6), new Vector2(130, 115), D + 1);
         var button = root.AddComponent<UiButton>();
-        button.hitSize = plate.size;
-        button.handlerName = "RewardOnlineGift";
+        button.HitSize = plate.Size;
+        button.HandlerName = "RewardOnlineGift";
         var online = root.AddComponent<OnlineReward>();
         button.AddListener(online.RewardOnlineGift);
         online.Collider = button;
@@ -38,12 +38,12 @@ internal static class OnlineRewardTemplate
         pose.SpriteByClip["gift2"] = "ui/chest_open";
 
         var frame = UiKit.Image(root, "TimeFrame", "ui/badge", new Vector2(0, -100), new Vector2(200, 56), D + 2);
-        frame.type = UiSpriteType.Sliced;
-        frame.sliceBorder = 26;
+        frame.Type = UiSpriteType.Sliced;
+        frame.SliceBorder = 26;
         online.TimeLeftLabel = UiKit.Text(frame.SceneObject, "lbTimeLeft", "", new Vector2(0, 2), 34, D + 3, new Vector2(185, 44), UiKit.Gold);
 
         var badge = UiKit.Image(root, "Notification", "ui/badge", new Vector2(62, 62), new Vector2(54, 54), D + 4);
-        badge.color = new Color(0.93f, 0.29f, 0.24f, 1);
+        badge.Color = new Color(0.93f, 0.29f, 0.24f, 1);
         UiKit.Text(badge.SceneObject, "Mark", "!", new Vector2(0, 2), 40, D + 5, new Vector2(40, 46));
         badge.SceneObject.SetActive(false);
         online.Notification = badge.SceneObject;

@@ -46,8 +46,8 @@ internal static class SettingsTemplate
     {
         var row = UiKit.Node(parent, "Row" + name, new Vector2(0, y));
         var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(760, 112), D + 2);
-        back.type = UiSpriteType.Sliced;
-        back.sliceBorder = 44;
+        back.Type = UiSpriteType.Sliced;
+        back.SliceBorder = 44;
         UiKit.Text(row, "Title", title, new Vector2(-110, 2), 52, D + 3, new Vector2(440, 64), align: TextAlignment.Left);
         var toggle = UiKit.Button(row, "Btn" + name, "Btn" + name, handler, ButtonColor.Green, new Vector2(250, 0), new Vector2(210, 96), D + 4, null, null);
         on = Switch(toggle.SceneObject, "Image" + name + "On", icon + "_on", "ON", ButtonColor.Green);
@@ -59,8 +59,8 @@ internal static class SettingsTemplate
     private static SceneObject Switch(SceneObject button, string name, string icon, string caption, ButtonColor color)
     {
         var face = UiKit.Image(button, name, UiKit.ButtonSprite(color), Vector2.Zero, new Vector2(210, 96), D + 5);
-        face.type = UiSpriteType.Sliced;
-        face.sliceBorder = 36;
+        face.Type = UiSpriteType.Sliced;
+        face.SliceBorder = 36;
         UiKit.Image(face.SceneObject, "Icon", "ui/icon_" + icon, new Vector2(-55, 4), new Vector2(66, 66), D + 6);
         UiKit.Text(face.SceneObject, "Caption", caption, new Vector2(35, 4), 42, D + 7, new Vector2(100, 52));
         return face.SceneObject;

@@ -35,9 +35,9 @@ internal static class TreasureTemplate
         chest.Animation = anim;
         // once open the chest settles back a little to give the prize the stage
         var settle = chestObject.AddComponent<TweenScale>();
-        settle.from = Vector3.One;
-        settle.to = new Vector3(0.8f, 0.8f, 1);
-        settle.duration = 0.3f;
+        settle.From = Vector3.One;
+        settle.To = new Vector3(0.8f, 0.8f, 1);
+        settle.Duration = 0.3f;
         settle.Enabled = false;
         var pose = chestObject.AddComponent<UiFigurePose>();
         pose.Source = anim;
@@ -52,10 +52,10 @@ internal static class TreasureTemplate
             var icon = UiKit.Image(root, "Icontreasure" + id.ToString(CultureInfo.InvariantCulture), prizes[id].Sprite, new Vector2(0, 230), new Vector2(prizes[id].Size, prizes[id].Size), D + 6).SceneObject;
             // played in reverse: the prize rises out of the chest to its place
             var rise = icon.AddComponent<TweenPosition>();
-            rise.from = new Vector3(0, 230, 0);
-            rise.to = new Vector3(0, 0, 0);
-            rise.duration = 0.45f;
-            rise.method = EaseMethod.EaseIn; // reversed, this eases out
+            rise.From = new Vector3(0, 230, 0);
+            rise.To = new Vector3(0, 0, 0);
+            rise.Duration = 0.45f;
+            rise.Method = EaseMethod.EaseIn; // reversed, this eases out
             rise.Enabled = false;
             icon.SetActive(false);
             chest.PrizeIcons[id] = icon;
@@ -90,7 +90,7 @@ internal static class TreasureTemplate
     {
         var shine = UiKit.Node(parent, "EFX", at);
         var glow = UiKit.Image(shine, "Glow", "ui/star_full", Vector2.Zero, new Vector2(640, 640), depth);
-        glow.color = new Color(1, 0.92f, 0.45f, 0.4f);
+        glow.Color = new Color(1, 0.92f, 0.45f, 0.4f);
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.Tau / 8;
@@ -98,11 +98,11 @@ internal static class TreasureTemplate
             s.Transform.LocalRotation = i * 45;
         }
         var turn = shine.AddComponent<TweenRotation>();
-        turn.from = 0;
-        turn.to = 360;
-        turn.duration = 10f;
-        turn.style = TweenStyle.Loop;
-        turn.method = EaseMethod.Linear;
+        turn.From = 0;
+        turn.To = 360;
+        turn.Duration = 10f;
+        turn.Style = TweenStyle.Loop;
+        turn.Method = EaseMethod.Linear;
         return shine;
     }
 }

@@ -33,7 +33,7 @@ internal static class LeaderBoardTemplate
         var ribbon = UiKit.Ribbon(popup, "LEADERBOARD", new Vector2(0, 392), 660, D + 3).Transform.Parent!.SceneObject;
         var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", board.BtnBack, "close", new Vector2(510, 360), 110, D + 6).SceneObject;
         var heading = UiKit.Text(popup, "Heading", "Top players this week", new Vector2(0, 316), 34, D + 3, new Vector2(700, 44), UiKit.Ink);
-        heading.outlineWidth = 0;
+        heading.OutlineWidth = 0;
 
         board.Rows = new LeaderBoardRow[RowCount];
         view.RankLabels = new UiLabel?[RowCount];
@@ -48,7 +48,7 @@ internal static class LeaderBoardTemplate
         }
         var me = Row(popup, "MyRow", MyRowY, MyRowTint, out var myRank);
         me.IsMe = true;
-        myRank!.text = "-";
+        myRank!.Text = "-";
         view.MyRow = me;
         rows[RowCount] = me.SceneObject;
 
@@ -69,9 +69,9 @@ internal static class LeaderBoardTemplate
         var row = UiKit.Node(parent, name, new Vector2(0, y));
         var user = row.AddComponent<LeaderBoardRow>();
         var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(960, 84), D + 2);
-        back.type = UiSpriteType.Sliced;
-        back.sliceBorder = 36;
-        back.color = tint;
+        back.Type = UiSpriteType.Sliced;
+        back.SliceBorder = 36;
+        back.Color = tint;
 
         rank = UiKit.Badge(row, "Rank", new Vector2(-420, 0), 70, D + 3, "");
         var face = UiKit.Image(row, "AvatarFrame", "ui/button_round", new Vector2(-328, 0), new Vector2(80, 80), D + 3);

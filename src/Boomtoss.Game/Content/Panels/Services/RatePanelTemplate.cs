@@ -26,7 +26,7 @@ internal static class RatePanelTemplate
     public static SceneObject Build(GameWorld world)
     {
         var root = new SceneObject(world, "PanelRate");
-        root.AddComponent<UiCanvas>().sortOrder = CanvasOrder;
+        root.AddComponent<UiCanvas>().SortOrder = CanvasOrder;
         var view = root.AddComponent<RatePanelView>();
 
         var panel = UiKit.Node(root, "RatePanel");
@@ -39,7 +39,7 @@ internal static class RatePanelTemplate
         UiKit.Image(badge.SceneObject, "Icon", "ui/icon_rate", new Vector2(0, 3), new Vector2(76, 76), D + 5);
 
         view.QuestionLabel = UiKit.Text(popup, "Question", "", new Vector2(0, 180), 46, D + 3, new Vector2(820, 130), UiKit.Ink);
-        view.QuestionLabel.outlineWidth = 0;
+        view.QuestionLabel.OutlineWidth = 0;
 
         var row = UiKit.Node(popup, "Stars", StarRowAt);
         var starSlots = new SceneObject?[StarCount];
@@ -52,12 +52,12 @@ internal static class RatePanelTemplate
             starSlots[i] = full.Transform.Parent!.SceneObject;
         }
         var slider = row.AddComponent<UiSlider>();
-        slider.trackSize = TrackSize;
-        slider.onChange.Add(v => RatePrompt.Instance?.SetSliderValue(v));
+        slider.TrackSize = TrackSize;
+        slider.OnChange.Add(v => RatePrompt.Instance?.SetSliderValue(v));
         view.StarSlider = slider;
         var hint = UiKit.Text(popup, "Hint", "Click or drag along the stars", new Vector2(0, -100), 32, D + 3, new Vector2(600, 42), UiKit.Ink);
-        hint.outlineWidth = 0;
-        hint.alpha = 0.6f;
+        hint.OutlineWidth = 0;
+        hint.Alpha = 0.6f;
 
         // the handlers are looked up on press: the rating logic may be replaced while the panel lives
         var noThanks = UiKit.Button(popup, "BtnNoThanks", "NoThanks", () => RatePrompt.Instance?.NoThanks(), ButtonColor.Grey, new Vector2(-215, -240), new Vector2(380, 112), D + 4, "close", "NO, THANKS");

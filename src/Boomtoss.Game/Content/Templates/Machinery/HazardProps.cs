@@ -31,13 +31,13 @@ public static class HazardProps
         // a saw blade is mechanical: it turns at an even speed
         var spin = o.AddComponent<TweenRotation>();
         float turn = p.Float("spin", 360f);
-        spin.from = 0;
-        spin.to = -360;
-        spin.duration = turn == 0 ? 1 : 360f / MathF.Abs(turn);
+        spin.From = 0;
+        spin.To = -360;
+        spin.Duration = turn == 0 ? 1 : 360f / MathF.Abs(turn);
         spin.Enabled = turn != 0;
-        spin.method = EaseMethod.Linear;
-        spin.style = TweenStyle.Loop;
-        spin.ignoreTimeScale = false;
+        spin.Method = EaseMethod.Linear;
+        spin.Style = TweenStyle.Loop;
+        spin.IgnoreTimeScale = false;
         return o;
     }
 

@@ -31,12 +31,12 @@ public static class RigProps
         rb.Mass = 3f;
         o.AddComponent<CircleCollider2D>().Radius = radius;
         var spin = o.AddComponent<TweenRotation>();
-        spin.from = 0;
-        spin.to = 360;
-        spin.duration = 4f;
-        spin.method = EaseMethod.Linear;
-        spin.style = TweenStyle.Loop;
-        spin.ignoreTimeScale = false;
+        spin.From = 0;
+        spin.To = 360;
+        spin.Duration = 4f;
+        spin.Method = EaseMethod.Linear;
+        spin.Style = TweenStyle.Loop;
+        spin.IgnoreTimeScale = false;
         return o;
     }
 
@@ -60,12 +60,12 @@ public static class RigProps
         c.Radius = 0.36f;
         c.Offset = new Vector2(0, 0.1f);
         var bob = o.AddComponent<TweenPosition>();
-        bob.from = o.Transform.LocalPosition;
-        bob.to = o.Transform.LocalPosition + new Vector3(0, 0.06f, 0);
-        bob.duration = 1.4f;
-        bob.style = TweenStyle.PingPong;
-        bob.method = EaseMethod.EaseInOut;
-        bob.ignoreTimeScale = false;
+        bob.From = o.Transform.LocalPosition;
+        bob.To = o.Transform.LocalPosition + new Vector3(0, 0.06f, 0);
+        bob.Duration = 1.4f;
+        bob.Style = TweenStyle.PingPong;
+        bob.Method = EaseMethod.EaseInOut;
+        bob.IgnoreTimeScale = false;
 
         float rope = p.Float("rope", 0.7f);
         var kind = p.String("load", "stone");
@@ -136,11 +136,11 @@ public static class RigProps
     {
         var o = PropKinds.MakeBox(w, p, level, p.String("id", "Slider"), Tags.Ground, "block/metal", dynamic: false, density: 0);
         var slide = o.AddComponent<TweenPosition>();
-        slide.from = o.Transform.LocalPosition;
-        slide.to = o.Transform.LocalPosition + new Vector3(p.Float("dx", 0), p.Float("dy", 0), 0);
-        slide.duration = p.Float("time", 1f);
-        slide.method = EaseMethod.EaseInOut;
-        slide.ignoreTimeScale = false;
+        slide.From = o.Transform.LocalPosition;
+        slide.To = o.Transform.LocalPosition + new Vector3(p.Float("dx", 0), p.Float("dy", 0), 0);
+        slide.Duration = p.Float("time", 1f);
+        slide.Method = EaseMethod.EaseInOut;
+        slide.IgnoreTimeScale = false;
         slide.Enabled = false;
         return o;
     }
