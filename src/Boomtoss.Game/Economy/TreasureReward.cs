@@ -31,7 +31,7 @@ public sealed class TreasureReward : Component
     public UiLabel? PrizeAmountLabel;
     public SkeletonAnimation? Animation;
     public SceneObject? CurrentPrizeIcon;
-    public int IndexReward;
+    public int PrizeAmount;
     public int PrizeId;
     public bool AfterBoss;
     public SceneObject? Glow;
@@ -52,7 +52,7 @@ public sealed class TreasureReward : Component
 
     public override void Start() => Animation?.AnimationState?.SetAnimation(0, "idle", true);
 
-    private static bool LevelGift => GameplayDirector.Instance?.HaveGift == true;
+    private static bool LevelGift => GameplayDirector.Instance?.GiftDropped == true;
 
     public void DrawPrize()
     {
@@ -98,7 +98,7 @@ public sealed class TreasureReward : Component
         CurrentPrizeIcon?.SetActive(true);
         // the prize waits inside the chest until it rises out
         if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.TweenFactor = 1;
-        IndexReward = Index;
+        PrizeAmount = Index;
         if (PrizeAmountLabel != null) PrizeAmountLabel.Text = Index.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -122,13 +122,13 @@ public sealed class TreasureReward : Component
         if (PrizeId < TreasurePrize.AimingDots)
         {
             CoinManager.Burst(PrizeAmountLabel?.SceneObject);
-            CoinManager.Add(IndexReward, 0.5f);
+            CoinManager.Add(PrizeAmount, 0.5f);
             StartRoutine(ShowVictoryLater(2));
         }
         else
         {
             // an item prize gives what it showed
-            GiveItems(IndexReward);
+            GiveItems(PrizeAmount);
             StartRoutine(ShowVictoryLater(1));
             Transform.LocalScale = Vector3.Zero;
         }
@@ -155,7 +155,7 @@ public sealed class TreasureReward : Component
         ButtonClaim?.SetActive(false);
         MultiplierButton(k)?.SetActive(false);
         bool fromLevel = !OnlineGift && LevelGift;
-        int total = IndexReward * k;
+        int total = PrizeAmount * k;
         if (PrizeId < TreasurePrize.AimingDots)
         {
             CoinManager.Burst(PrizeAmountLabel?.SceneObject);
@@ -192,9 +192,9 @@ public sealed class TreasureReward : Component
     {
         yield return Wait.Seconds(Time);
         var gc = GameplayDirector.Instance;
-        if (gc != null && gc.HaveGift)
+        if (gc != null && gc.GiftDropped)
         {
-            gc.HaveGift = false;
+            gc.GiftDropped = false;
             ScreenNavigator.Instance?.ShowPanelVictory();
         }
         SceneObject.Destroy(SceneObject);

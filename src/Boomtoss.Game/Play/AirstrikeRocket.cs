@@ -75,7 +75,7 @@ public sealed class AirstrikeRocket : Component
 
     private SceneObject? PickTarget()
     {
-        var list = LevelReferee.Instance?.ListEnemy;
+        var list = LevelReferee.Instance?.LivingMonsters;
         if (list == null) return null;
         list.RemoveAll(e => e == null || e.IsDestroyed);
         if (list.Count == 0) return null;

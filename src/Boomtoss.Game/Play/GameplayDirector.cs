@@ -34,7 +34,7 @@ public sealed class GameplayDirector : Component
     public static bool Won { get => Flags.Won; set => Flags.Won = value; }
     public static bool Lost { get => Flags.Lost; set => Flags.Lost = value; }
 
-    public int IdArrow;
+    public int CannonColour;
     public SceneObject? Smoke;
     public UiLabel? LabelCurrentDir;
     public UiLabel? LabelCurrentForce;
@@ -59,7 +59,7 @@ public sealed class GameplayDirector : Component
     public SceneObject? EffectsRoot;
     /// <summary>Last level number of each season index (four Pellor seasons, RuffWing, Puzzle): the shipped levels once the game is installed.</summary>
     public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
-    public SceneObject? BGMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BGRuffwing, BGPuzzle;
+    public SceneObject? BackgroundMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BackgroundRuffWing, BackgroundPuzzle;
     public SceneObject?[] SeasonWalls = Array.Empty<SceneObject?>();
     public int TrajectoryDotCount = 14;
     public SceneObject? HandTutorial;
@@ -69,24 +69,24 @@ public sealed class GameplayDirector : Component
     public Template? GiftBox;
     public Template? TextCoin;
     public Template? TextDoubleKill;
-    public bool HaveGift;
-    public int IndexCoin;
-    public string SpriteDotsChange = "fx/dot_gold";
+    public bool GiftDropped;
+    public int KillCoins;
+    public string GoldDotSprite = "fx/dot_gold";
     public string TrajectoryDotSprite = "fx/dot";
-    public int CoinShot;
+    public int ShotCoins;
     public int CoinsPerKill = 10;
     public int CoinsPerBombLeft = 20;
     public Template?[] ParticleTriggerRuffWing = Array.Empty<Template?>();
     public int LevelsWon;
     public SceneObject? Gift;
     public SceneObject? CoinEffectsRoot;
-    public RoutineHandle? Coro;
+    public RoutineHandle? PanRoutine;
     private RoutineHandle? panRoutine;
     /// <summary>Set when the host starts a level directly; the first-run start then stays out of the way.</summary>
     public bool DirectStart;
 
     /// <summary>Count of level clears that improved a star record.</summary>
-    public static int IndexUnlockLevel
+    public static int LevelsUnlocked
     {
         get => SaveKeys.GetInt(SaveKeys.LevelsCleared);
         set => Engine.Storage.Prefs.SetInt(SaveKeys.LevelsCleared, value);
@@ -107,13 +107,13 @@ public sealed class GameplayDirector : Component
     public override void Start()
     {
         if (Instance != this) return; // a duplicate on its way out must not start a level of its own
-        ChangeCurrentDir(0, 0);
+        ShowAimReadout(0, 0);
         Engine.Core.Time.Scale = 1;
-        if (!DirectStart) CheckTut();
+        if (!DirectStart) CheckTutorial();
     }
 
     /// <summary>First run: straight into level 1 with the HUD; otherwise the menu stays.</summary>
-    public void CheckTut()
+    public void CheckTutorial()
     {
         if (SaveKeys.GetInt(SaveKeys.Tut1) != 0) return;
         ScreenNavigator.Instance?.ShowPanelIngame();
@@ -173,9 +173,9 @@ public sealed class GameplayDirector : Component
             child.SceneObject.SetActive(false);
     }
 
-    public void ChangeBG(string ActiveBG)
+    public void ShowBackground(string ActiveBG)
     {
-        foreach (var bg in new[] { BGMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BGRuffwing, BGPuzzle })
+        foreach (var bg in new[] { BackgroundMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BackgroundRuffWing, BackgroundPuzzle })
             bg?.SetActive(bg.Name == ActiveBG);
     }
 
@@ -195,7 +195,7 @@ public sealed class GameplayDirector : Component
     private readonly Dictionary<int, string> tenths = new();
 
     /// <summary>The readout to one decimal, while the aim is nudged from the keys; each text is made once.</summary>
-    public void ChangeCurrentDirTenths(float angle, float percent)
+    public void ShowAimReadoutTenths(float angle, float percent)
     {
         shownDir = shownForce = int.MinValue;
         if (LabelCurrentDir != null) LabelCurrentDir.Text = Tenths(angle, "");
@@ -213,7 +213,7 @@ public sealed class GameplayDirector : Component
         return text;
     }
 
-    public void ChangeCurrentDir(int Dir, int Force)
+    public void ShowAimReadout(int Dir, int Force)
     {
         // the readout is rewritten every frame of a drag; new text only when a number changes
         if (Dir == shownDir && Force == shownForce && LabelCurrentDir?.Text.Length > 0) return;
@@ -233,8 +233,8 @@ public sealed class GameplayDirector : Component
 
     public void CreateTextCoin(Template? Particle, Vector3 pos, int IndexShot, int indexCoin, float Time)
     {
-        CoinShot += IndexShot;
-        IndexCoin += indexCoin;
+        ShotCoins += IndexShot;
+        KillCoins += indexCoin;
         var o = Spawn(Particle, pos);
         if (o == null) return;
         o.Transform.LocalScale = Vector3.One;
@@ -271,7 +271,7 @@ public sealed class GameplayDirector : Component
 
     public void CreateGiftBox(Vector3 pos)
     {
-        HaveGift = true;
+        GiftDropped = true;
         var o = Spawn(GiftBox, pos);
         if (o != null)
         {
@@ -281,10 +281,10 @@ public sealed class GameplayDirector : Component
             int d = Rng.Range(-1, 2);
             o.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(d, 1) * 10, ForceMode2D.Impulse);
         }
-        StartRoutine(DelayCoincard());
+        StartRoutine(ShowCoinsLater());
     }
 
-    private IEnumerator<Wait> DelayCoincard()
+    private IEnumerator<Wait> ShowCoinsLater()
     {
         yield return Wait.Seconds(1f);
         if (EffectsRoot == null) yield break;
@@ -367,14 +367,14 @@ public sealed class GameplayDirector : Component
 
     // ---------------------------------------------------------------- camera
 
-    public void ChangeCam(float indexint, float indexout, float time)
+    public void ZoomCamera(float indexint, float indexout, float time)
     {
         if (Type != GameType.RuffWing) return;
-        if (Coro != null) StopRoutine(Coro);
-        Coro = StartRoutine(ValueCam(indexint, indexout, time));
+        if (PanRoutine != null) StopRoutine(PanRoutine);
+        PanRoutine = StartRoutine(Zoom(indexint, indexout, time));
     }
 
-    public void ChangePosCam(float indexint, float indexout, float fromy, float toy, float time)
+    public void ZoomAndPanCamera(float indexint, float indexout, float fromy, float toy, float time)
     {
         if (Type != GameType.RuffWing) return;
         // a new pan replaces one under way, as a new zoom does, so two pans never fight over the camera
@@ -382,7 +382,7 @@ public sealed class GameplayDirector : Component
         panRoutine = StartRoutine(PanCamera(indexint, indexout, fromy, toy, time));
     }
 
-    private IEnumerator<Wait> ValueCam(float from, float to, float time)
+    private IEnumerator<Wait> Zoom(float from, float to, float time)
     {
         double start = World.Time.Time;
         float value = from;

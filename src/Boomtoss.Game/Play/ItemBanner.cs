@@ -15,7 +15,7 @@ public sealed class ItemBanner : Component
     /// <summary>The banner's faces by item: 0 the airstrike, 1 the aiming dot.</summary>
     public SceneObject?[] Items = Array.Empty<SceneObject?>();
 
-    public void ShowAnim(int idSkill)
+    public void Show(int idSkill)
     {
         for (int i = 0; i < Items.Length; i++) Items[i]?.SetActive(i == idSkill);
         if (GetComponent<TweenScale>() is { } pop)

@@ -48,7 +48,7 @@ public sealed class PanelWin : Component
         int s = LevelReferee.Instance?.Stars ?? 0;
         if (s > 0)
         {
-            StartRoutine(AnimStar(s));
+            StartRoutine(AnimateStars(s));
             if (CountRoutine != null) StopRoutine(CountRoutine);
             CountRoutine = StartRoutine(CountUpCoins());
         }
@@ -97,11 +97,11 @@ public sealed class PanelWin : Component
         return par > 0 && used >= 1 && used <= par;
     }
 
-    public void SetValue(int value) => StartRoutine(AnimStar(value));
+    public void SetValue(int value) => StartRoutine(AnimateStars(value));
 
-    public void StopCoro() => StopAllRoutines();
+    public void StopAll() => StopAllRoutines();
 
-    private IEnumerator<Wait> AnimStar(int valueStar)
+    private IEnumerator<Wait> AnimateStars(int valueStar)
     {
         yield return Wait.Seconds(1f);
         StarFrame?.SetActive(true);
@@ -150,7 +150,7 @@ public sealed class PanelWin : Component
         var gc = GameplayDirector.Instance;
         var level = LevelReferee.Instance;
         yield return Wait.Seconds(1f);
-        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
+        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, gc?.ShotCoins ?? 0, gc?.KillCoins ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
         GroupIndexShot?.SetActive(true);
         LabelIndexShot?.CountTo(a, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
@@ -177,7 +177,7 @@ public sealed class PanelWin : Component
         {
             var gc = GameplayDirector.Instance;
             var level = LevelReferee.Instance;
-            CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
+            CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, gc?.ShotCoins ?? 0, gc?.KillCoins ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
         }
         int amount = checkX5 ? CoinTotal * (CountDone ? 4 : 5) : CoinTotal;
         PanelDailyMission.GoldEarned += amount;

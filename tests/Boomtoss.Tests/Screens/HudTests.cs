@@ -177,7 +177,7 @@ public sealed class HudTests
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
         Assert.Empty(gc.BombsInPlay);
-        Assert.True(gc.BGMenu!.ActiveSelf);
+        Assert.True(gc.BackgroundMenu!.ActiveSelf);
         Assert.False(gc.SeasonWalls[0]!.ActiveSelf);
         Assert.False(GameplayDirector.InLevel);
         Assert.Equal(1f, Time.Scale);

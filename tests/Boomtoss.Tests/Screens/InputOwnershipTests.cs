@@ -143,8 +143,8 @@ public sealed class InputOwnershipTests
         var h = InLevel(more, adsFill);
         var gc = GameplayDirector.Instance!;
         var level = LevelReferee.Instance!;
-        gc.CoinShot = 30;
-        gc.IndexCoin = 20;
+        gc.ShotCoins = 30;
+        gc.KillCoins = 20;
         gc.CoinsPerBombLeft = 20;
         level.BombsLeft = 3;
         level.CoinMultiplier = 1f;
@@ -238,7 +238,7 @@ public sealed class InputOwnershipTests
         using var h = InLevel();
         var gc = GameplayDirector.Instance!;
         gc.CurrentLevel = 10;
-        gc.HaveGift = true;
+        gc.GiftDropped = true;
         ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         TreasureReward.Instance!.DrawPrize();
@@ -702,7 +702,7 @@ public sealed class InputOwnershipTests
         var efx = gc.CoinEffectsRoot!.GetComponent<CoinBurstEffect>()!;
         efx.From = new System.Numerics.Vector3(123, -321, 0); // where the last victory total stood
         gc.CurrentLevel = 3;
-        gc.HaveGift = true;
+        gc.GiftDropped = true;
         ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         var chest = TreasureReward.Instance!;
@@ -729,7 +729,7 @@ public sealed class InputOwnershipTests
         gc.CreateLevel(2);
         h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
-        gc.HaveGift = true; // a gift box dropped ...
+        gc.GiftDropped = true; // a gift box dropped ...
         PanelIngame.Instance!.GoHome(); // ... and the level was left before its chest
         h.Seconds(3f);
         var gift = OnlineReward.Instance!;

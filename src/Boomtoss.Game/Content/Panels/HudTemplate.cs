@@ -38,7 +38,7 @@ internal static class HudTemplate
 
         var aimDots = ItemButton(items, "BtnTam", hud.BtnAimDot, hud.ActiveAimDot, "aimdot", new Vector2(0, 0));
         hud.AimDotSprite = aimDots;
-        hud.LabelSLTam = StockBadge(aimDots, "KhungSlTam", out var kt);
+        hud.AimDotCountText = StockBadge(aimDots, "KhungSlTam", out var kt);
         hud.AimDotCountFrame = kt;
         hud.AimDotPriceFrame = UiKit.PriceBadge(aimDots.SceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelIngame.AimDotPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
@@ -54,7 +54,7 @@ internal static class HudTemplate
         var boost = ItemButton(boostCorner, "BtnAction", hud.BtnAction, "ui/button_green", "boost", Vector2.Zero, 118);
         hud.SpriteBoost = boost;
         TweenScale.Pulse(boost.SceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).Enabled = false;
-        hud.LabelSLBoost = StockBadge(boost, "KhungSLBoost", out var kb);
+        hud.BoostCountText = StockBadge(boost, "KhungSLBoost", out var kb);
         hud.BoostCountFrame = kb;
         hud.BoostPriceFrame = UiKit.PriceBadge(boost.SceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
@@ -73,8 +73,8 @@ internal static class HudTemplate
         hud.RedBombCount = red;
         hud.ModeLayouts[0] = pellor;
         hud.ModeLayouts[1] = ruff;
-        hud.BtnGametype[0] = grenadeGroup;
-        hud.BtnGametype[1] = UiKit.Node(items, "GroupRuffWing");
+        hud.ModeItemGroups[0] = grenadeGroup;
+        hud.ModeItemGroups[1] = UiKit.Node(items, "GroupRuffWing");
 
         // tutorials: the shade, the hand and the text
         var black = UiKit.Image(root, "Black", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), 100);
@@ -133,7 +133,7 @@ internal static class HudTemplate
         sprite.SpriteName = ColourSprites[id];
         b.NormalSprite = ColourSprites[id];
         b.PressedSprite = ColourSprites[id] + "_pressed";
-        sel.id = id;
+        sel.ColourId = id;
         sel.RestPosition = new Vector3(pos, 0);
         sel.ChosenPosition = new Vector3(pos.X, pos.Y + 14, 0);
         sel.RestSprite = ColourSprites[id];

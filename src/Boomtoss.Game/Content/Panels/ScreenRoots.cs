@@ -86,7 +86,7 @@ public static class ScreenRoots
         group.Offset = new Vector3(0, 420, 0);
         group.DelayStep = 0.05f;
         menu.SlideGroup = group;
-        menu.ObjectInactive = new SceneObject?[] { logo, strip, prev, next, play, setting, spin, missions, board, shop };
+        menu.ShownWithMenu = new SceneObject?[] { logo, strip, prev, next, play, setting, spin, missions, board, shop };
         return menu;
     }
 

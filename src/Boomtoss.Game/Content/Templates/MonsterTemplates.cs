@@ -78,7 +78,7 @@ public static class MonsterTemplates
         enemy.TwoScaredAnimations = doublescary;
         enemy.Radius = 2.6f;
         enemy.Layer_target = 1 << GameLayers.Bomb;
-        enemy.AudioScary = new[] { ClipLibrary.Get(ClipNames.MonsterScared) };
+        enemy.ScaredSounds = new[] { ClipLibrary.Get(ClipNames.MonsterScared) };
         return o;
     }
 

@@ -47,7 +47,7 @@ public sealed class LeaderBoardRow : Component
         ID = bridge?.GetMyID() ?? "";
         DisplayName = bridge?.GetMyName() ?? "";
         FlagResource = FlagFolder + (bridge?.GetCountryCode(bridge.MyCountry) ?? "");
-        AvatarSprite = bridge?.GetMyAvatarFB();
+        AvatarSprite = bridge?.GetMyAvatar();
         Stars = Prefs.GetInt("StarCount", 0);
         Refresh();
     }
