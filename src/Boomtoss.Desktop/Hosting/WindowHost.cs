@@ -77,6 +77,7 @@ public static class WindowHost
         var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
         var renderer = new FrameRenderer(sprites, fontPath, log);
         services.Screenshot = renderer.SavePng;
+        var stages = sprites is PaintedSprites painted ? new StageArtKeeper(painted, renderer.Textures) : null;
         world.Audio.KeepHistory = false;
         var input = new WindowInput();
         bool focused = Raylib.IsWindowFocused();
@@ -85,7 +86,7 @@ public static class WindowHost
         double last = 0;
         long tick = 0;
         int exitCode = 0;
-        bool collected = false, soundsStarted = false;
+        bool collected = false, soundsStarted = false, wasLoading = false;
         var shots = new List<string>();
         // the loading screen's wait counts from when the player first saw it; a scripted or fixed-rate run keeps
         // the whole wait in ticks, so that it repeats exactly
@@ -104,6 +105,12 @@ public static class WindowHost
                 {
                     focused = nowFocused;
                     world.NotifyApplicationPause(!focused);
+                }
+                if (stages != null)
+                {
+                    // the stages the player can reach are painted ahead of their levels, and the others let go
+                    var gc = Boomtoss.Game.Play.GameplayControl.gameplaycontrol;
+                    stages.Update(gc?.Type ?? Boomtoss.Game.Play.GameplayControl.GameType.Pellor, gc?.CurrentSeason ?? 0, clock.Elapsed.TotalSeconds);
                 }
                 if (sprites is PaintedSprites { Done: false } && world.Scenes.ActiveScene != Boomtoss.Game.Content.Scenes.LoadingScene.Name)
                 {
@@ -147,11 +154,13 @@ public static class WindowHost
                 // a few milliseconds a frame until every picture is on the card (all of it behind the loading screen
                 // when the game starts there)
                 bool uploading = renderer.Textures.UploadAhead(4);
-                if (!uploading && !collected && sprites is PaintedSprites { Done: true } && (loading || Boomtoss.Game.Play.LevelControl.instance == null))
+                bool leftLoading = wasLoading && !loading;
+                wasLoading = loading;
+                if (!uploading && !collected && sprites is PaintedSprites { Done: true } && (leftLoading || (!loading && Boomtoss.Game.Play.LevelControl.instance == null)))
                 {
-                    // every picture is on the card: its pixels and painting's scratch go during the loading wait (or, on a
-                    // loaded machine where painting outlasted it, on the menu), never in a level, and the heap hands the
-                    // freed pages back to the system
+                    // every picture is on the card: its pixels and the scratch of painting, making the sounds and building
+                    // the game's screens go as the loading screen gives way (or, on a machine so loaded that painting
+                    // outlasted it, on the menu), never in a level, and the heap hands the freed pages back to the system
                     collected = true;
                     System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
                     GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);

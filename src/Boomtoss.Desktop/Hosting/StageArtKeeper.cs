@@ -1,0 +1,64 @@
+using Boomtoss.Desktop.Rendering;
+using Boomtoss.Game.Play;
+
+namespace Boomtoss.Desktop.Hosting;
+
+/// <summary>
+/// Keeps on the card only the level backdrops the player can reach from where they are: choosing a season (or
+/// the cannon or puzzle levels) paints its stages on workers while its level list shows, so a level's first frame
+/// finds them ready; the stages of a season left behind are let go a few seconds later, once nothing draws them.
+/// </summary>
+public sealed class StageArtKeeper
+{
+    /// <summary>How long a stage no longer reachable stays, for a screen still fading out over it.</summary>
+    public const double LetGoAfterSeconds = 3;
+
+    private readonly PaintedSprites sprites;
+    private readonly TextureCache textures;
+    private readonly HashSet<string> reachable = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, double> leaving = new(StringComparer.Ordinal);
+    private readonly List<string> goneNow = new();
+    private (GameplayControl.GameType Type, int Season)? shown;
+
+    public StageArtKeeper(PaintedSprites sprites, TextureCache textures)
+    {
+        this.sprites = sprites;
+        this.textures = textures;
+    }
+
+    /// <summary>
+    /// Called each frame with where the player is (a new game starts in the first season, whose stages are
+    /// made behind the loading screen); <paramref name="now"/> in seconds.
+    /// </summary>
+    public void Update(GameplayControl.GameType type, int seasonIndex, double now)
+    {
+        if (shown != (type, seasonIndex))
+        {
+            shown = (type, seasonIndex);
+            var next = StageBackdrop.Reachable(type, seasonIndex).ToHashSet(StringComparer.Ordinal);
+            foreach (var stage in reachable)
+                if (!next.Contains(stage)) leaving[stage] = now;
+            reachable.Clear();
+            foreach (var stage in next)
+            {
+                reachable.Add(stage);
+                leaving.Remove(stage);
+                foreach (var layer in StageBackdrop.Layers) sprites.Request(stage + "/" + layer);
+            }
+        }
+        if (leaving.Count == 0) return;
+        goneNow.Clear();
+        foreach (var (stage, since) in leaving)
+            if (now - since >= LetGoAfterSeconds) goneNow.Add(stage);
+        foreach (var stage in goneNow)
+        {
+            leaving.Remove(stage);
+            foreach (var layer in StageBackdrop.Layers)
+            {
+                var name = stage + "/" + layer;
+                textures.Unload(name);
+                sprites.Forget(name);
+            }
+        }
+    }
+}
