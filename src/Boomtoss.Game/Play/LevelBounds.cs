@@ -71,25 +71,42 @@ public sealed class LevelBounds : Component
         }
         Min = min;
         Max = max;
+        Array.Clear(seenInside); // a new playfield: everything is looked at again
     }
 
     /// <summary>Inside the playfield and its margins.</summary>
     public bool Contains(Vector2 p) =>
         p.X >= Min.X - SideMargin && p.X <= Max.X + SideMargin && p.Y >= Min.Y - BottomMargin && p.Y <= Max.Y + TopMargin;
 
+    // a body found inside stays inside until its transform changes (Version counts every change, its parents' too),
+    // so a level at rest is not measured again every tick: per place in the body list, who was seen inside, at what version
+    private Rigidbody2D?[] seenInside = Array.Empty<Rigidbody2D?>();
+    private int[] seenVersion = Array.Empty<int>();
+
     public override void Update()
     {
         var bodies = World.Physics.Bodies;
+        if (seenInside.Length < bodies.Count)
+        {
+            Array.Resize(ref seenInside, bodies.Count + 16);
+            Array.Resize(ref seenVersion, bodies.Count + 16);
+        }
         for (int i = bodies.Count - 1; i >= 0; i--)
         {
             if (i >= bodies.Count) continue; // a removal can take more than one body with it
             var rb = bodies[i];
+            if (seenInside[i] == rb && seenVersion[i] == rb.transform.Version) continue;
             // the cheap tests first: this runs every tick over every body
             if (rb.bodyType != RigidbodyType2D.Dynamic || rb.IsDestroyed || !rb.IsActiveAndEnabled) continue;
             var o = rb.sceneObject;
             if (!o.IsAlive) continue;
             var p = o.transform.position;
-            if (Contains(new Vector2(p.X, p.Y))) continue;
+            if (Contains(new Vector2(p.X, p.Y)))
+            {
+                seenInside[i] = rb;
+                seenVersion[i] = rb.transform.Version;
+                continue;
+            }
             Remove(o);
         }
     }

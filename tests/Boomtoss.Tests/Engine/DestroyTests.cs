@@ -38,18 +38,17 @@ public class DestroyTests
     }
 
     [Theory]
-    [InlineData(1f, 0.1f, 1f, 10)]
-    [InlineData(1f, 0.1f, 0.5f, 20)]
-    public void Destroy_after_a_delay_counts_game_time(float delay, float delta, float scale, int expectedFrames)
+    [InlineData(1f, 1f, 60)]
+    [InlineData(1f, 0.5f, 120)]
+    public void Destroy_after_a_delay_counts_game_time(float delay, float scale, int expectedTicks)
     {
         using var scenario = new Scenario();
         scenario.World.Time.TimeScale = scale;
         var o = new SceneObject(scenario.World, "fuse");
         SceneObject.Destroy(o, delay);
         Assert.True(o.IsAlive);
-        int frames = 0;
-        while (!o.IsDestroyed && frames < 100) { scenario.DisplayFrame(delta); frames++; }
-        Assert.Equal(expectedFrames, frames);
+        scenario.RunUntil("the fuse is destroyed", () => o.IsDestroyed, 1000);
+        Assert.Equal(expectedTicks, scenario.Tick);
     }
 
     [Fact]

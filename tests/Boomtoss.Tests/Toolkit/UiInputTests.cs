@@ -40,6 +40,22 @@ public class UiInputTests
     }
 
     [Fact]
+    public void A_button_on_a_higher_canvas_takes_the_tap_whatever_the_depths_below_it()
+    {
+        using var scene = Scenario.Ui();
+        var clicks = new List<string>();
+        var (_, below) = scene.AddButton("below", Vector2.Zero, depth: 50);
+        below.AddListener(() => clicks.Add("below"));
+        var overlay = new SceneObject(scene.World, "Overlay");
+        overlay.AddComponent<UiCanvas>().sortOrder = 5; // e.g. the notices' canvas over the screens'
+        var (_, above) = scene.AddButton("above", Vector2.Zero, depth: 0, parent: overlay);
+        above.AddListener(() => clicks.Add("above"));
+        scene.Ticks(1);
+        scene.Tap(ScreenPoint.OfUi(Vector2.Zero));
+        Assert.Equal(new[] { "above" }, clicks);
+    }
+
+    [Fact]
     public void A_click_needs_the_press_and_the_release_inside_the_same_button()
     {
         using var scene = Scenario.Ui();
