@@ -18,7 +18,7 @@ public sealed class StageArtKeeper
     private readonly HashSet<string> reachable = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> leaving = new(StringComparer.Ordinal);
     private readonly List<string> goneNow = new();
-    private (GameplayControl.GameType Type, int Season)? shown;
+    private (GameplayControl.GameType Type, int Season, int Level)? shown;
 
     public StageArtKeeper(PaintedSprites sprites, TextureCache textures)
     {
@@ -27,15 +27,18 @@ public sealed class StageArtKeeper
     }
 
     /// <summary>
-    /// Called each frame with where the player is (a new game starts in the first season, whose stages are
-    /// made behind the loading screen); <paramref name="now"/> in seconds.
+    /// Called before the ticks and again before the drawing of each frame, with the game's play control (null
+    /// before the game's screens are built: a new game starts in the first season, whose stages are then made
+    /// behind the loading screen); <paramref name="now"/> in seconds.
     /// </summary>
-    public void Update(GameplayControl.GameType type, int seasonIndex, double now)
+    public void Update(GameplayControl? gc, double now)
     {
-        if (shown != (type, seasonIndex))
+        var where = gc == null ? (GameplayControl.GameType.Pellor, 0, 0) : (gc.Type, gc.CurrentSeason, gc.CurrentLevel);
+        if (shown != where)
         {
-            shown = (type, seasonIndex);
-            var next = StageBackdrop.Reachable(type, seasonIndex).ToHashSet(StringComparer.Ordinal);
+            shown = where;
+            var next = (gc == null ? StageBackdrop.Reachable(GameplayControl.GameType.Pellor, 0) : StageBackdrop.Reachable(gc))
+                .ToHashSet(StringComparer.Ordinal);
             foreach (var stage in reachable)
                 if (!next.Contains(stage)) leaving[stage] = now;
             reachable.Clear();

@@ -93,8 +93,9 @@ public sealed class PaintedSprites : ISpriteSource
         bool forItsStage = GameArt.PaintedForItsStage(name);
         if (forItsStage && !requested.ContainsKey(name))
         {
-            // the screen showing it did not say it was coming: painted now, and the frame waits for it
-            log?.Warn($"the picture {name} was painted when first drawn, not ahead");
+            // a screen that shows a stage outside the player's way (the editor's floor for a puzzle level): painted
+            // now, and the frame waits for it
+            log?.Info($"the picture {name} was painted when first drawn, not ahead");
             Request(name);
         }
         while (true)

@@ -44,6 +44,17 @@ public static class StageBackdrop
         }
     }
 
+    /// <summary>
+    /// As <see cref="Reachable(GameplayControl.GameType, int)"/> for where <paramref name="gc"/> is, with the stage
+    /// of the next level on the route when that level is in the next season (its first level follows the last).
+    /// </summary>
+    public static IEnumerable<string> Reachable(GameplayControl gc)
+    {
+        foreach (var stage in Reachable(gc.Type, gc.CurrentSeason)) yield return stage;
+        var (season, level, _) = Progression.NextLevelRoute.After(gc);
+        if (gc.Type == GameplayControl.GameType.Pellor && season != gc.CurrentSeason) yield return Art(gc.Type, season + 1, level);
+    }
+
     /// <summary>Points the background's sky, far and near layers at the pictures of <paramref name="art"/>.</summary>
     public static void Dress(SceneObject background, string art)
     {

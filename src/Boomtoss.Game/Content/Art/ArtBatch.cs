@@ -26,14 +26,16 @@ internal sealed class ArtBatch
     /// </summary>
     public void Run(SpriteLibrary library, IReadOnlySet<string>? first, Action<Sprite>? painted) => Run(library, first, painted, null);
 
-    /// <summary>As <see cref="Run(SpriteLibrary, IReadOnlySet{string}, Action{Sprite})"/>, leaving out the parts <paramref name="later"/> picks.</summary>
+    /// <summary>
+    /// As <see cref="Run(SpriteLibrary, IReadOnlySet{string}, Action{Sprite})"/>, not handing out the parts
+    /// <paramref name="later"/> picks: they are still painted into the library, for the composites made from them.
+    /// </summary>
     public void Run(SpriteLibrary library, IReadOnlySet<string>? first, Action<Sprite>? painted, Func<string, bool>? later)
     {
-        if (later != null) _parts.RemoveAll(p => later(p.Name));
         void Publish(Sprite sprite)
         {
             library.Add(sprite);
-            painted?.Invoke(sprite);
+            if (later == null || !later(sprite.Name)) painted?.Invoke(sprite);
         }
 
         var early = first == null ? [] : _parts.Where(p => first.Contains(p.Name)).ToList();

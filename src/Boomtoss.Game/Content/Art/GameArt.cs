@@ -23,8 +23,9 @@ public static class GameArt
         => BuildAll(library, first, painted, null);
 
     /// <summary>
-    /// As <see cref="BuildAll(SpriteLibrary, IReadOnlySet{string}, Action{Sprite})"/>, leaving out the pictures
-    /// <paramref name="later"/> picks (they are painted one by one with <see cref="Paint"/> when a screen needs them).
+    /// As <see cref="BuildAll(SpriteLibrary, IReadOnlySet{string}, Action{Sprite})"/>, not handing out the pictures
+    /// <paramref name="later"/> picks (painted still, for the pictures made from them; a screen that needs one has
+    /// it painted again with <see cref="Paint"/>).
     /// </summary>
     public static void BuildAll(SpriteLibrary library, IReadOnlySet<string> first, Action<Sprite> painted, Func<string, bool>? later)
     {
