@@ -18,12 +18,13 @@ headless_section() {
   echo "## Headless (the engine alone)"
   echo
   echo "Measured on $(date -u '+%Y-%m-%d %H:%M UTC'), load average $load at the start and $(cut -d' ' -f1-3 /proc/loadavg) at the end."
-  echo "Each level settles for 10 s; the engine and a bare Aether world holding copies of the same bodies"
-  echo "(\`bench/BareAether\`) each run for at least 1.5 s and until three batches agree within 10 % (so the code measured is"
-  echo "the optimised code a long session runs), then take turns, 7 rounds, medians. In play the committed plan is thrown"
-  echo "until 1.5 s of play has warmed the code, then five plays are measured and their medians kept (the most bytes: the"
-  echo "largest); each second with a body awake is held against a bare copy of the bodies as they stand stepping the same"
-  echo "second."
+  echo "The benchmark runs with the runtime's wait before optimising set to zero (installing a level for every play would"
+  echo "otherwise keep hot code half-compiled, which no long session is). Each level settles for 10 s; the engine and a bare"
+  echo "Aether world holding copies of the same bodies (\`bench/BareAether\`) each run for at least 1.5 s and until three"
+  echo "batches agree within 10 %, then take turns, 7 rounds, medians. In play the committed plan is thrown until 1.5 s of"
+  echo "play has warmed the code, then five plays are measured and their medians kept (the most bytes: the largest); each"
+  echo "second with a body awake is held against a bare copy of the bodies as they stand, stepped once untimed (a fresh"
+  echo "copy finds every contact anew) and then timed over the same second."
   echo
   echo "$table"
   echo

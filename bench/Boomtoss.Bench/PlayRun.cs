@@ -12,9 +12,9 @@ namespace Boomtoss.Bench;
 /// </summary>
 public static class PlayRun
 {
-    public readonly record struct Result(double RealTimeRatio, double AetherRatio, double SlowestMs, long MostBytes);
+    public readonly record struct Result(double RealTimeRatio, double AetherRatio, double SlowestMs, long MostBytes, long BareMostBytes);
 
-    private readonly record struct Play(double EngineSeconds, int Frames, double MovingEngine, double MovingBare, double Slowest, long MostBytes);
+    private readonly record struct Play(double EngineSeconds, int Frames, double MovingEngine, double MovingBare, double Slowest, long MostBytes, long BareMostBytes);
 
     private const float Tick = 1f / 60f;
     private const int MaxFrames = 60 * 120;
@@ -40,7 +40,7 @@ public static class PlayRun
         double realTime = Warmup.Median(plays.Select(p => Tick / (p.EngineSeconds / Math.Max(1, p.Frames))).ToList());
         var moving = plays.Where(p => p.MovingBare > 0).Select(p => p.MovingEngine / p.MovingBare).ToList();
         return new Result(realTime, moving.Count > 0 ? Warmup.Median(moving) : double.NaN,
-            Warmup.Median(plays.Select(p => p.Slowest).ToList()) * 1000, plays.Max(p => p.MostBytes));
+            Warmup.Median(plays.Select(p => p.Slowest).ToList()) * 1000, plays.Max(p => p.MostBytes), plays.Max(p => p.BareMostBytes));
     }
 
     private static Play? PlayOnce(string level, bool services, bool measure)
@@ -48,17 +48,30 @@ public static class PlayRun
         using var world = Program.Install(level, services, autoplay: true);
         if (world == null) return null;
         double engineSeconds = 0, movingEngine = 0, movingBare = 0, slowest = 0;
-        long mostBytes = 0;
+        long mostBytes = 0, bareMostBytes = 0;
         int frames = 0;
         for (; frames < MaxFrames && !world.QuitRequested; frames++)
         {
             if (measure && frames % 60 == 0 && Moving(world.Physics))
             {
-                // time a second of the bare copy, then the engine's same second
+                // time a second of the bare copy, then the engine's same second; the copy's first step finds every
+                // contact anew (the engine's world keeps them from step to step), so it runs before the clock starts
                 var bare = BareWorldCopy.From(world.Physics);
+                bare.Step(0.02f);
                 long b0 = Stopwatch.GetTimestamp();
                 for (int s = 0; s < 50; s++) bare.Step(0.02f);
                 movingBare += Stopwatch.GetElapsedTime(b0).TotalSeconds;
+                // the same second again on a second copy, for what the solver alone allocates in a step (its
+                // continuous collision builds arrays), not timed; the copy's first step makes every contact anew,
+                // which the engine's world never does, so it is not counted
+                var counted = BareWorldCopy.From(world.Physics);
+                counted.Step(0.02f);
+                for (int s = 1; s < 50; s++)
+                {
+                    long a0 = GC.GetAllocatedBytesForCurrentThread();
+                    counted.Step(0.02f);
+                    bareMostBytes = Math.Max(bareMostBytes, GC.GetAllocatedBytesForCurrentThread() - a0);
+                }
                 long e0 = Stopwatch.GetTimestamp();
                 for (int i = 0; i < 60 && !world.QuitRequested; i++, frames++) Frame(world, ref slowest, ref mostBytes);
                 double e = Stopwatch.GetElapsedTime(e0).TotalSeconds;
@@ -71,7 +84,7 @@ public static class PlayRun
             Frame(world, ref slowest, ref mostBytes);
             engineSeconds += Stopwatch.GetElapsedTime(t0).TotalSeconds;
         }
-        return new Play(engineSeconds, frames, movingEngine, movingBare, slowest, mostBytes);
+        return new Play(engineSeconds, frames, movingEngine, movingBare, slowest, mostBytes, bareMostBytes);
     }
 
     private static void Frame(Engine.Core.GameWorld world, ref double slowest, ref long mostBytes)
@@ -86,7 +99,7 @@ public static class PlayRun
     private static bool Moving(PhysicsWorld physics)
     {
         foreach (var rb in physics.Bodies)
-            if (rb.bodyType == RigidbodyType2D.Dynamic && rb.IsAwake) return true;
+            if (rb.BodyType == RigidbodyType2D.Dynamic && rb.IsAwake) return true;
         return false;
     }
 }

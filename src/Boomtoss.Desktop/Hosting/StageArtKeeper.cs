@@ -18,7 +18,7 @@ public sealed class StageArtKeeper
     private readonly HashSet<string> reachable = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> leaving = new(StringComparer.Ordinal);
     private readonly List<string> goneNow = new();
-    private (GameplayControl.GameType Type, int Season, int Level)? shown;
+    private (GameplayDirector.GameType Type, int Season, int Level)? shown;
 
     public StageArtKeeper(PaintedSprites sprites, TextureCache textures)
     {
@@ -31,13 +31,13 @@ public sealed class StageArtKeeper
     /// before the game's screens are built: a new game starts in the first season, whose stages are then made
     /// behind the loading screen); <paramref name="now"/> in seconds.
     /// </summary>
-    public void Update(GameplayControl? gc, double now)
+    public void Update(GameplayDirector? gc, double now)
     {
-        var where = gc == null ? (GameplayControl.GameType.Pellor, 0, 0) : (gc.Type, gc.CurrentSeason, gc.CurrentLevel);
+        var where = gc == null ? (GameplayDirector.GameType.Pellor, 0, 0) : (gc.Type, gc.CurrentSeason, gc.CurrentLevel);
         if (shown != where)
         {
             shown = where;
-            var next = (gc == null ? StageBackdrop.Reachable(GameplayControl.GameType.Pellor, 0) : StageBackdrop.Reachable(gc))
+            var next = (gc == null ? StageBackdrop.Reachable(GameplayDirector.GameType.Pellor, 0) : StageBackdrop.Reachable(gc))
                 .ToHashSet(StringComparer.Ordinal);
             foreach (var stage in reachable)
                 if (!next.Contains(stage)) leaving[stage] = now;

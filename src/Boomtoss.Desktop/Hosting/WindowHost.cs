@@ -107,7 +107,7 @@ public static class WindowHost
                     world.NotifyApplicationPause(!focused);
                 }
                 // the stages the player can reach are painted ahead of their levels, and the others let go
-                stages?.Update(Boomtoss.Game.Play.GameplayControl.gameplaycontrol, clock.Elapsed.TotalSeconds);
+                stages?.Update(Boomtoss.Game.Play.GameplayDirector.Instance, clock.Elapsed.TotalSeconds);
                 if (tick == 0 && sprites is PaintedSprites && world.Scenes.ActiveScene != Boomtoss.Game.Content.Scenes.LoadingScene.Name)
                 {
                     // a start straight into a level (or the editor) shows the loading backdrop until every picture is
@@ -148,7 +148,7 @@ public static class WindowHost
 
                 timings?.SoundDone();
                 // a screen the ticks just opened (a season, the editor) has its stages asked for before it is drawn
-                stages?.Update(Boomtoss.Game.Play.GameplayControl.gameplaycontrol, clock.Elapsed.TotalSeconds);
+                stages?.Update(Boomtoss.Game.Play.GameplayDirector.Instance, clock.Elapsed.TotalSeconds);
                 // bodies and the camera are drawn between the last two ticks, so motion is smooth at any refresh rate
                 world.DrawBlend = pacer.Blend;
                 // the loading screen shows at once and fills in as its pictures are painted; later screens wait for theirs
@@ -159,7 +159,7 @@ public static class WindowHost
                 bool uploading = renderer.Textures.UploadAhead(4);
                 bool leftLoading = wasLoading && !loading;
                 wasLoading = loading;
-                if (!uploading && !collected && sprites is PaintedSprites { Done: true } && (leftLoading || (!loading && Boomtoss.Game.Play.LevelControl.instance == null)))
+                if (!uploading && !collected && sprites is PaintedSprites { Done: true } && (leftLoading || (!loading && Boomtoss.Game.Play.LevelReferee.Instance == null)))
                 {
                     // every picture is on the card: its pixels and the scratch of painting, making the sounds and building
                     // the game's screens go as the loading screen gives way (or, on a machine so loaded that painting

@@ -48,7 +48,7 @@ public sealed class FrameRenderer : IDisposable
     public void Render(GameWorld world)
     {
         list.Build(world);
-        backgroundLayers = BackgroundCache.CountLayers(list);
+        backgroundLayers = background.CountLayers(list);
         HasFrame = true;
     }
 

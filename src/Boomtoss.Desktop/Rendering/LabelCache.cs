@@ -20,14 +20,17 @@ public sealed class LabelCache : IDisposable
     private const int MaxSide = 1024;
     /// <summary>Frames between two emptyings of a full texture, so a screen with more labels than fit does not redraw them all each frame.</summary>
     private const int ResetCooldown = 120;
+    /// <summary>Labels seen once and waiting for a second look; past this the waiting list starts again.</summary>
+    private const int SeenLimit = 512;
 
     private readonly TextPainter text;
-    private readonly Dictionary<LabelKey, int> entryOf = new();
-    private readonly Dictionary<LabelKey, long> seenAt = new();
-    private readonly List<Entry> entries = new();
-    private readonly List<int> toDraw = new();
-    private TextBlock[] blocks = new TextBlock[64];
-    private int[] slotOf = new int[64];
+    // sized for a busy screen up front, so that filling them in play allocates nothing
+    private readonly Dictionary<LabelKey, int> entryOf = new(512);
+    private readonly Dictionary<LabelKey, long> seenAt = new(SeenLimit + 1);
+    private readonly List<Entry> entries = new(512);
+    private readonly List<int> toDraw = new(64);
+    private TextBlock[] blocks = new TextBlock[256];
+    private int[] slotOf = new int[256];
     private RenderTexture2D atlas;
     private bool hasAtlas, clearAtlas;
     private int shelfX, shelfY, shelfHeight;
@@ -86,7 +89,7 @@ public sealed class LabelCache : IDisposable
             // the first frame it shows like this it is drawn directly; the second it goes into the texture
             if (!seenAt.TryGetValue(key, out long seen) || seen < frame - 1 || seen == frame)
             {
-                if (seenAt.Count > 512) seenAt.Clear();
+                if (seenAt.Count >= SeenLimit) seenAt.Clear();
                 seenAt[key] = frame;
                 continue;
             }

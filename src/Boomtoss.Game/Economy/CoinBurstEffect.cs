@@ -4,12 +4,12 @@ using Boomtoss.Engine.Ui;
 
 namespace Boomtoss.Game.Economy;
 
-/// <summary>Flies a burst of coin icons from <see cref="From"/> to <see cref="target"/>, one every 0.05 s, each time it is activated.</summary>
+/// <summary>Flies a burst of coin icons from <see cref="From"/> to <see cref="Target"/>, one every 0.05 s, each time it is activated.</summary>
 public sealed class CoinBurstEffect : Component
 {
     public SceneObject?[] IconCoin = Array.Empty<SceneObject?>();
-    public int currentCoin;
-    public SceneObject? target;
+    public int Coins;
+    public SceneObject? Target;
     public Vector3 To;
     public Vector3 From;
     private bool toTaken;
@@ -21,18 +21,18 @@ public sealed class CoinBurstEffect : Component
 
     private void TakeTarget()
     {
-        if (toTaken || target == null) return;
+        if (toTaken || Target == null) return;
         toTaken = true;
-        To = target.transform.localPosition;
+        To = Target.Transform.LocalPosition;
     }
 
     public override void OnEnable()
     {
-        currentCoin = 0;
+        Coins = 0;
         StartRoutine(Launch());
     }
 
-    public override void OnDisable() => currentCoin = 0;
+    public override void OnDisable() => Coins = 0;
 
     private IEnumerator<Wait> Launch()
     {
@@ -40,25 +40,25 @@ public sealed class CoinBurstEffect : Component
         while (true)
         {
             yield return Wait.Seconds(0.05f);
-            if (currentCoin < IconCoin.Length && IconCoin[currentCoin] is { } icon)
+            if (Coins < IconCoin.Length && IconCoin[Coins] is { } icon)
             {
                 icon.SetActive(true);
                 var tween = icon.GetComponent<TweenPosition>() ?? icon.AddComponent<TweenPosition>();
-                tween.from = From;
-                tween.to = To;
+                tween.From = From;
+                tween.To = To;
                 tween.Play(true);
                 tween.ResetToBeginning();
             }
-            currentCoin++;
-            if (currentCoin < IconCoin.Length) continue;
+            Coins++;
+            if (Coins < IconCoin.Length) continue;
             foreach (var o in IconCoin)
             {
                 if (o == null) continue;
                 o.SetActive(false);
-                o.transform.position = Vector3.Zero;
+                o.Transform.Position = Vector3.Zero;
             }
             yield return Wait.Seconds(0.5f);
-            sceneObject.SetActive(false);
+            SceneObject.SetActive(false);
             yield break;
         }
     }

@@ -11,11 +11,11 @@ namespace Boomtoss.Game.Economy;
 
 /// <summary>
 /// The only component that changes the coin balance. It counts the coin label towards the new balance and
-/// shakes <see cref="camera"/> when a spender finds the balance short.
+/// shakes <see cref="ShakenCamera"/> when a spender finds the balance short.
 /// </summary>
 public sealed class CoinManager : Component
 {
-    public static CoinManager? Coinmanager
+    public static CoinManager? Instance
     {
         get => Singleton<CoinManager>.Live();
         set => Singleton<CoinManager>.Set(value);
@@ -30,31 +30,31 @@ public sealed class CoinManager : Component
 
     public int CurrentCoin;
     public UiLabel? LabelCurrentCoin;
-    public float power = 20f;
-    public float duration = 0.2f;
-    public SceneObject? camera;
-    public float slowDownAmount = 1f;
-    public bool shouldShake;
+    public float ShakePower = 20f;
+    public float ShakeDuration = 0.2f;
+    public SceneObject? ShakenCamera;
+    public float ShakeSlowDown = 1f;
+    public bool ShouldShake;
     public Vector3 StartPos;
-    public float initialDuration;
+    public float InitialShakeDuration;
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Coinmanager)) return;
-        Coinmanager = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<CoinManager>.Get() == this) Coinmanager = null;
+        if (Singleton<CoinManager>.Get() == this) Instance = null;
     }
 
     public override void Start()
     {
         CurrentCoin = (int)MathF.Round(Coin, MidpointRounding.ToEven);
-        if (LabelCurrentCoin != null) LabelCurrentCoin.text = CurrentCoin.ToString(CultureInfo.InvariantCulture);
-        if (camera != null) StartPos = camera.transform.localPosition;
-        initialDuration = duration;
+        if (LabelCurrentCoin != null) LabelCurrentCoin.Text = CurrentCoin.ToString(CultureInfo.InvariantCulture);
+        if (ShakenCamera != null) StartPos = ShakenCamera.Transform.LocalPosition;
+        InitialShakeDuration = ShakeDuration;
     }
 
     /// <summary>Adds (or with a negative amount spends) coins. Callers test the balance first.</summary>
@@ -68,10 +68,10 @@ public sealed class CoinManager : Component
     /// <summary>Spends <paramref name="price"/> when the balance covers it; otherwise shakes and spends nothing.</summary>
     public static bool TrySpend(int price, float countSeconds)
     {
-        var cm = Coinmanager;
+        var cm = Instance;
         if (Coin < price)
         {
-            if (cm != null) cm.shouldShake = true;
+            if (cm != null) cm.ShouldShake = true;
             return false;
         }
         if (cm != null) cm.AddCoin(-price, countSeconds);
@@ -82,7 +82,7 @@ public sealed class CoinManager : Component
     /// <summary>Adds (negative: spends) coins, counted up on the coin label when one is on screen.</summary>
     public static void Add(float amount, float seconds)
     {
-        if (Coinmanager is { } cm) cm.AddCoin(amount, seconds);
+        if (Instance is { } cm) cm.AddCoin(amount, seconds);
         else Coin += amount; // no coin display in this scene: the balance still moves
     }
 
@@ -92,18 +92,18 @@ public sealed class CoinManager : Component
     /// </summary>
     public static void Burst(SceneObject? from = null)
     {
-        var gc = GameplayControl.gameplaycontrol;
-        if (gc?.EFXCoin == null) return;
-        var root = gc.EFXCoin.transform.parent;
+        var gc = GameplayDirector.Instance;
+        if (gc?.CoinEffectsRoot == null) return;
+        var root = gc.CoinEffectsRoot.Transform.Parent;
         var start = System.Numerics.Vector3.Zero;
         if (from != null && root != null)
         {
-            var p = from.transform.position;
+            var p = from.Transform.Position;
             var local = root.InverseTransformPoint(new System.Numerics.Vector2(p.X, p.Y));
             start = new System.Numerics.Vector3(local, 0);
         }
-        gc.EFXCoin.SetActive(false); // a burst still flying starts over from the new place
-        gc.CreatEfxCoin(start);
+        gc.CoinEffectsRoot.SetActive(false); // a burst still flying starts over from the new place
+        gc.CreateCoinBurst(start);
     }
 
     private IEnumerator<Wait> ValueCount(float from, float to, float time)
@@ -118,24 +118,24 @@ public sealed class CoinManager : Component
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 shown = from + (to - from) * f;
             }
-            if (LabelCurrentCoin != null) LabelCurrentCoin.text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+            if (LabelCurrentCoin != null) LabelCurrentCoin.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
         }
     }
 
     public override void Update()
     {
-        if (!shouldShake) return;
-        if (camera == null) { shouldShake = false; return; }
-        if (duration > 0)
+        if (!ShouldShake) return;
+        if (ShakenCamera == null) { ShouldShake = false; return; }
+        if (ShakeDuration > 0)
         {
-            camera.transform.localPosition = StartPos + Rng.insideUnitSphere * power;
-            duration -= Time.deltaTime * slowDownAmount;
+            ShakenCamera.Transform.LocalPosition = StartPos + Rng.InsideUnitSphere * ShakePower;
+            ShakeDuration -= Time.DeltaTime * ShakeSlowDown;
         }
         else
         {
-            shouldShake = false;
-            duration = initialDuration;
-            camera.transform.localPosition = StartPos;
+            ShouldShake = false;
+            ShakeDuration = InitialShakeDuration;
+            ShakenCamera.Transform.LocalPosition = StartPos;
         }
     }
 }

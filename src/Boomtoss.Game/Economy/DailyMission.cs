@@ -10,15 +10,15 @@ namespace Boomtoss.Game.Economy;
 /// <summary>One mission of the daily list: which counter it follows, its target, its coin reward and its row.</summary>
 public sealed class DailyMission
 {
-    public enum DailyMissionSlot { login = 1, killenemy = 2, tongsao = 3, online = 4, useitems = 5, buyitems = 6, getgold = 7, watchvideo = 8 }
+    public enum DailyMissionSlot { Login = 1, KillEnemies = 2, TotalStars = 3, TimeOnline = 4, UseItems = 5, BuyItems = 6, GetGold = 7, WatchVideo = 8 }
 
     public const float BarWidth = 571f;
 
     public DailyMissionSlot Slot;
     public int ID;
-    public float indexTarget;
+    public float Target;
     public float CurrentIndex;
-    public UiSprite? StatusCurrentIndex;
+    public UiSprite? ProgressIcon;
     public UiLabel? LabelCurrentIndex;
     public int IndexReward;
     public SceneObject? ButtonReward;
@@ -34,16 +34,16 @@ public sealed class DailyMission
 
     public void CheckCurrentIndex()
     {
-        StatusCurrentIndex?.sceneObject.SetActive(CurrentIndex != 0);
-        if (indexTarget > CurrentIndex)
+        ProgressIcon?.SceneObject.SetActive(CurrentIndex != 0);
+        if (Target > CurrentIndex)
         {
-            SetBar(MathF.Round(CurrentIndex / indexTarget * BarWidth, MidpointRounding.AwayFromZero));
-            if (LabelCurrentIndex != null) LabelCurrentIndex.text = Number(CurrentIndex) + "/" + Number(indexTarget);
+            SetBar(MathF.Round(CurrentIndex / Target * BarWidth, MidpointRounding.AwayFromZero));
+            if (LabelCurrentIndex != null) LabelCurrentIndex.Text = Number(CurrentIndex) + "/" + Number(Target);
             ButtonReward?.SetActive(false);
             ButtonRewarded?.SetActive(false);
             return;
         }
-        if (LabelCurrentIndex != null) LabelCurrentIndex.text = "COMPLETE";
+        if (LabelCurrentIndex != null) LabelCurrentIndex.Text = "COMPLETE";
         SetBar(BarWidth);
         if (Taken)
         {
@@ -61,8 +61,8 @@ public sealed class DailyMission
 
     private void SetBar(float width)
     {
-        if (StatusCurrentIndex == null) return;
-        StatusCurrentIndex.size = new System.Numerics.Vector2(width, StatusCurrentIndex.size.Y);
+        if (ProgressIcon == null) return;
+        ProgressIcon.Size = new System.Numerics.Vector2(width, ProgressIcon.Size.Y);
     }
 
     public void Reward(int id)
@@ -72,13 +72,13 @@ public sealed class DailyMission
         ButtonRewarded?.SetActive(true);
         Prefs.SetInt(SaveKeys.RewardMission(id), 1);
         HideRow();
-        ControlPanel.controlpanel?.ShowRewardNotice(1, IndexReward);
+        ScreenNavigator.Instance?.ShowRewardNotice(1, IndexReward);
     }
 
     private void HideRow()
     {
         if (Panel == null) return;
-        if (ID >= 0 && ID < Panel.mission.Length) Panel.mission[ID]?.SetActive(false);
-        if (Panel.Grid != null) Panel.Grid.repositionNow = true;
+        if (ID >= 0 && ID < Panel.MissionRows.Length) Panel.MissionRows[ID]?.SetActive(false);
+        if (Panel.Grid != null) Panel.Grid.RepositionNow = true;
     }
 }

@@ -16,7 +16,7 @@ namespace Boomtoss.Game.Economy;
 /// </summary>
 public sealed class DataManager : Component
 {
-    public static DataManager? instance
+    public static DataManager? Instance
     {
         get => Singleton<DataManager>.Live();
         set => Singleton<DataManager>.Set(value);
@@ -48,19 +48,19 @@ public sealed class DataManager : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<DataManager>.Get() == this) instance = null;
+        if (Singleton<DataManager>.Get() == this) Instance = null;
     }
 
     public override void Start()
     {
         // a game started straight into a level offers the bonus when the menu first shows, not over the level
-        if (GameplayControl.isPlay || LevelControl.instance != null) return;
+        if (GameplayDirector.InLevel || LevelReferee.Instance != null) return;
         CheckShowDailyBonus();
     }
 
@@ -114,8 +114,8 @@ public sealed class DataManager : Component
     {
         if (!bla) return;
         var template = PanelDailyBonus ?? World.Resources.Load(MetaPanels.DailyBonusPath);
-        if (ControlPanel.controlpanel is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
-        else ControlPanel.StackOverShown(template);
+        if (ScreenNavigator.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
+        else ScreenNavigator.StackOverShown(template);
     }
 
     /// <summary>Credits the bonus of day <see cref="_today"/>, moves the index on and stores today as claimed.</summary>
@@ -123,9 +123,9 @@ public sealed class DataManager : Component
     {
         var day = DailyBonusDay.Of(_today);
         if (day.Coins > 0) CoinManager.Add(day.Coins, day.CountSeconds);
-        PanelIngame.indexGrenade += day.Grenades;
-        PanelIngame.aimDotCount += day.AimDots;
-        PanelIngame.airstrikeCount += day.Airstrikes;
+        PanelIngame.GrenadeCount += day.Grenades;
+        PanelIngame.AimDotCount += day.AimDots;
+        PanelIngame.AirstrikeCount += day.Airstrikes;
         _today += 1;
         if (_today > DailyBonusDay.Days - 1) _today = 0;
         Prefs.SetInt(SaveKeys.Today, _today);
@@ -148,9 +148,9 @@ public sealed class DataManager : Component
         Prefs.SetInt(SaveKeys.SpinPrice, 0);
         for (int id = 0; id < 10; id++) Prefs.SetInt(SaveKeys.RewardMission(id), 0);
         Prefs.SetInt(SaveKeys.TimeOnline, 0);
-        OnlineReward.onlinereward?.Delay();
+        OnlineReward.Instance?.Delay();
         // the seconds counter of the new day counts again even if it had finished for the old one
-        PanelDailyMission.panelDailyMission?.RestartOnlineCount();
+        PanelDailyMission.Instance?.RestartOnlineCount();
     }
 
     private sealed class DailyIndex

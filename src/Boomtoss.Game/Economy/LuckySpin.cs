@@ -27,19 +27,19 @@ public sealed class LuckySpin : Component
     public SceneObject? BtnBack;
     public SceneObject? BtnSpinVideo;
     public SceneObject? BtnFreeSpin;
-    public SceneObject? Panetrathuong;
+    public SceneObject? PrizePanel;
     public UiLabel? PriceLabel;
-    public SceneObject?[] ItemPanelTrathuong = Array.Empty<SceneObject?>();
+    public SceneObject?[] PrizeIcons = Array.Empty<SceneObject?>();
     public AudioSource? Audio;
     public AudioClip? RewardClip;
     public SceneObject? Particle;
-    public int idTreasure;
+    public int WonSlot;
     public List<LuckySpinSlot> Treasure = new();
     public LuckySpinSlot? TreasureReward;
     public SceneObject? PanelClaimreward;
     public SceneObject? BtnClaim;
-    public UiLabel? LabelSL;
-    public ScaleAnimGroup? group;
+    public UiLabel? PrizeAmountLabel;
+    public ScaleAnimGroup? ShowMotion;
 
     public static int SpinPrice { get => SaveKeys.GetInt(SaveKeys.SpinPrice); set => Prefs.SetInt(SaveKeys.SpinPrice, value); }
     public static int Ticket { get => SaveKeys.GetInt(SaveKeys.Ticket); set => Prefs.SetInt(SaveKeys.Ticket, value); }
@@ -48,41 +48,41 @@ public sealed class LuckySpin : Component
     public bool Spinning { get; private set; }
 
     /// <summary>The panel's place on the input stack; modal while the wheel turns, so nothing can leave or open over it.</summary>
-    public Engine.Ui.UiInputLayer? inputLayer;
+    public Engine.Ui.UiInputLayer? InputLayer;
 
     public override void Update()
     {
-        if (inputLayer != null) inputLayer.modal = Spinning;
+        if (InputLayer != null) InputLayer.Modal = Spinning;
     }
 
     /// <summary>Escape: leaves as the close button would, when it is on show.</summary>
     public void BackKey()
     {
-        if (!Spinning && BtnBack is { activeInHierarchy: true }) HideSpin();
+        if (!Spinning && BtnBack is { ActiveInHierarchy: true }) HideSpin();
     }
 
     /// <summary>Enter: the coin spin, the panel's main button, when the spin buttons are on show.</summary>
     public void SpinKey()
     {
-        if (!Spinning && GroupBtnSpin is { activeInHierarchy: true }) SpinWithCoin();
+        if (!Spinning && GroupBtnSpin is { ActiveInHierarchy: true }) SpinWithCoin();
     }
 
     /// <summary>Escape and Enter on the prize: claim it once the claim button is up.</summary>
     public void ClaimKey()
     {
-        if (BtnClaim is { activeInHierarchy: true }) BtnClaimReward();
+        if (BtnClaim is { ActiveInHierarchy: true }) BtnClaimReward();
     }
 
     public override void Awake()
     {
         Audio ??= GetComponent<AudioSource>();
-        if (Audio != null && Sound.isMute) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
-        group?.StartTween();
+        PanelMenu.Instance?.HideMenu();
+        ShowMotion?.StartTween();
         if (SpinPrice == 0) SpinPrice = 1;
         ShowPrice();
         ShowLuckySpin();
@@ -92,7 +92,7 @@ public sealed class LuckySpin : Component
 
     private void ShowPrice()
     {
-        if (PriceLabel != null) PriceLabel.text = (SpinPrice * PriceUnit).ToString(CultureInfo.InvariantCulture);
+        if (PriceLabel != null) PriceLabel.Text = (SpinPrice * PriceUnit).ToString(CultureInfo.InvariantCulture);
     }
 
     public void SpinWithCoin()
@@ -108,9 +108,9 @@ public sealed class LuckySpin : Component
 
     public void WatchVideoToSpin()
     {
-        BridgeController.ShowRewardedOrClose(() =>
+        ServicesGateway.ShowRewardedOrClose(() =>
         {
-            PanelDailyMission.Watchvideo += 1;
+            PanelDailyMission.VideosWatched += 1;
             StartSpin();
             PanelPause.CloseAllButResults();
         }, null);
@@ -120,7 +120,7 @@ public sealed class LuckySpin : Component
     {
         Ticket = 0;
         StartSpin();
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>No game feature hands out tickets, so the video button is the usual one.</summary>
@@ -134,10 +134,10 @@ public sealed class LuckySpin : Component
     public void StartSpin()
     {
         var weights = new int[Treasure.Count];
-        for (int k = 0; k < weights.Length; k++) weights[k] = Treasure[k].Winrate;
-        idTreasure = Draw(weights, World.Random.Range(1, 101), idTreasure);
+        for (int k = 0; k < weights.Length; k++) weights[k] = Treasure[k].Weight;
+        WonSlot = Draw(weights, World.Random.Range(1, 101), WonSlot);
         Spinning = true;
-        StartRoutine(showUnlockEffect(idTreasure));
+        StartRoutine(SpinTo(WonSlot));
         foreach (var t in Treasure) t.Equip?.SetActive(false);
         GroupBtnSpin?.SetActive(false);
         BtnBack?.SetActive(false);
@@ -174,7 +174,7 @@ public sealed class LuckySpin : Component
 
     public static float RunSeconds(int slots) => Passes * slots * TickSeconds;
 
-    public IEnumerator<Wait> showUnlockEffect(int id)
+    public IEnumerator<Wait> SpinTo(int id)
     {
         TreasureReward?.ShowHighLight(false);
         var order = ShuffledOrder(Treasure.Count, World.Random);
@@ -182,35 +182,35 @@ public sealed class LuckySpin : Component
         {
             for (int p = 0; p < order.Length; p++)
             {
-                Treasure[order[p]].Ting(true);
-                if (p > 0) Treasure[order[p - 1]].Ting(false);
+                Treasure[order[p]].Highlight(true);
+                if (p > 0) Treasure[order[p - 1]].Highlight(false);
                 yield return Wait.Seconds(TickSeconds);
             }
-            if (order.Length > 0) Treasure[order[^1]].Ting(false);
+            if (order.Length > 0) Treasure[order[^1]].Highlight(false);
         }
         if (id < 0 || id >= Treasure.Count) yield break;
         var winner = Treasure[id];
-        winner.Ting(true);
+        winner.Highlight(true);
         winner.ShowHighLight(true);
         TreasureReward = winner;
-        winner.transform.localScale = Vector3.One;
+        winner.Transform.LocalScale = Vector3.One;
         StartRoutine(ShowGroupBtnSpin(id));
     }
 
     public IEnumerator<Wait> ShowGroupBtnSpin(int id)
     {
         yield return Wait.Seconds(0.2f);
-        Panetrathuong?.SetActive(true);
-        foreach (var o in ItemPanelTrathuong) o?.SetActive(false);
-        if (id < ItemPanelTrathuong.Length && ItemPanelTrathuong[id] is { } item)
+        PrizePanel?.SetActive(true);
+        foreach (var o in PrizeIcons) o?.SetActive(false);
+        if (id < PrizeIcons.Length && PrizeIcons[id] is { } item)
         {
             item.SetActive(true);
             item.GetComponent<TweenScale>()?.PlayForward();
             item.GetComponent<TweenPosition>()?.PlayForward();
         }
         var won = Treasure[id];
-        if (LabelSL != null)
-            LabelSL.text = won.Types == LuckySpinSlot.Type.gold ? won.num.ToString(CultureInfo.InvariantCulture) : "x " + won.num.ToString(CultureInfo.InvariantCulture);
+        if (PrizeAmountLabel != null)
+            PrizeAmountLabel.Text = won.Types == LuckySpinSlot.Type.Gold ? won.Amount.ToString(CultureInfo.InvariantCulture) : "x " + won.Amount.ToString(CultureInfo.InvariantCulture);
         Spinning = false;
         yield return Wait.Seconds(1f);
         if (Audio != null && RewardClip != null) Audio.PlayOneShot(RewardClip);
@@ -225,15 +225,15 @@ public sealed class LuckySpin : Component
         if (TreasureReward == null) return;
         TreasureReward.Reward();
         BtnClaim?.SetActive(false);
-        StartRoutine(delayHidePanelreward(TreasureReward.Types == LuckySpinSlot.Type.gold ? 2f : 0f));
+        StartRoutine(HidePrizeLater(TreasureReward.Types == LuckySpinSlot.Type.Gold ? 2f : 0f));
     }
 
-    public IEnumerator<Wait> delayHidePanelreward(float time)
+    public IEnumerator<Wait> HidePrizeLater(float time)
     {
         if (time > 0) yield return Wait.Seconds(time);
         GroupBtnSpin?.SetActive(true);
         BtnBack?.SetActive(true);
-        foreach (var o in ItemPanelTrathuong)
+        foreach (var o in PrizeIcons)
         {
             if (o == null) continue;
             o.SetActive(false);
@@ -241,7 +241,7 @@ public sealed class LuckySpin : Component
             ResetTween(o.GetComponent<TweenPosition>());
         }
         Particle?.SetActive(false);
-        Panetrathuong?.SetActive(false);
+        PrizePanel?.SetActive(false);
         PanelClaimreward?.SetActive(false);
     }
 
@@ -249,21 +249,21 @@ public sealed class LuckySpin : Component
     {
         if (t == null) return;
         t.Play(true);
-        t.enabled = false;
+        t.Enabled = false;
         t.ResetToBeginning();
     }
 
     public void HideSpin()
     {
-        PanelMark.panelmark?.ShowMark(1);
+        TransitionMark.Instance?.ShowMark(1);
         StartRoutine(DelayHidePanelSpin());
-        PanelDailyMission.panelDailyMission?.RefreshProgress();
-        Sound.instance?.ChangeSoundBtn();
+        PanelDailyMission.Instance?.RefreshProgress();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public IEnumerator<Wait> DelayHidePanelSpin()
     {
         yield return Wait.Seconds(1f);
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

@@ -9,45 +9,45 @@ namespace Boomtoss.Game.Economy;
 /// <summary>One slot of the lucky wheel: its prize, its weight in the draw, and its two highlights.</summary>
 public sealed class LuckySpinSlot : Component
 {
-    public enum Type { gold = 1, aimDots = 2, airstrikes = 3, grenade = 4, combo = 5 }
+    public enum Type { Gold = 1, AimDots = 2, Airstrikes = 3, Grenade = 4, Combo = 5 }
 
     public SceneObject? Equip;
     public SceneObject? HighLight;
-    public int Winrate;
-    public Type Types = Type.gold;
-    public int num;
+    public int Weight;
+    public Type Types = Type.Gold;
+    public int Amount;
     public AudioSource? Audio;
     public AudioClip? Tick;
 
     public override void Start()
     {
         Audio ??= GetComponent<AudioSource>();
-        if (Audio != null && Sound.isMute) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     public void Reward()
     {
         switch (Types)
         {
-            case Type.gold:
-                CoinManager.Burst(GetComponentInParent<LuckySpin>()?.LabelSL?.sceneObject);
-                CoinManager.Add(num, 1);
+            case Type.Gold:
+                CoinManager.Burst(GetComponentInParent<LuckySpin>()?.PrizeAmountLabel?.SceneObject);
+                CoinManager.Add(Amount, 1);
                 break;
-            case Type.aimDots: PanelIngame.aimDotCount += num; break;
-            case Type.airstrikes: PanelIngame.airstrikeCount += num; break;
-            case Type.grenade: PanelIngame.indexGrenade += num; break;
-            case Type.combo:
-                PanelIngame.aimDotCount += num;
-                PanelIngame.airstrikeCount += num;
+            case Type.AimDots: PanelIngame.AimDotCount += Amount; break;
+            case Type.Airstrikes: PanelIngame.AirstrikeCount += Amount; break;
+            case Type.Grenade: PanelIngame.GrenadeCount += Amount; break;
+            case Type.Combo:
+                PanelIngame.AimDotCount += Amount;
+                PanelIngame.AirstrikeCount += Amount;
                 break;
         }
     }
 
     /// <summary>The running highlight is on this slot (true) or has moved on.</summary>
-    public void Ting(bool bla)
+    public void Highlight(bool bla)
     {
         Equip?.SetActive(bla);
-        transform.localScale = bla ? new Vector3(0.8f, 0.8f, 1) : Vector3.One;
+        Transform.LocalScale = bla ? new Vector3(0.8f, 0.8f, 1) : Vector3.One;
         if (Audio != null && Tick != null) Audio.PlayOneShot(Tick);
     }
 

@@ -17,35 +17,35 @@ public sealed class OnlineReward : Component
 {
     public static readonly int[] Prizes = { 50, 100, 200, 500 };
 
-    public static OnlineReward? onlinereward
+    public static OnlineReward? Instance
     {
         get => Singleton<OnlineReward>.Live();
         set => Singleton<OnlineReward>.Set(value);
     }
 
     public int Time;
-    public UiLabel? lbTimeLeft;
-    public int[] MocTime = { 300, 900, 1800, 3600 };
-    public int currentMoctime;
-    public SkeletonAnimation? anim;
+    public UiLabel? TimeLeftLabel;
+    public int[] MilestoneSeconds = { 300, 900, 1800, 3600 };
+    public int CurrentMilestone;
+    public SkeletonAnimation? Animation;
     public SceneObject? Notification;
-    public RoutineHandle? Coro;
-    public int min, sec;
+    public RoutineHandle? CountdownRoutine;
+    public int Minutes, SecondsPart;
     /// <summary>The chest's tap area; off while a gift is open or all are taken.</summary>
     public UiButton? Collider;
 
-    private int LastMilestone => MocTime.Length > 0 ? MocTime[^1] : 0;
+    private int LastMilestone => MilestoneSeconds.Length > 0 ? MilestoneSeconds[^1] : 0;
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, onlinereward)) return;
-        onlinereward = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
         Collider ??= GetComponent<UiButton>();
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<OnlineReward>.Get() == this) onlinereward = null;
+        if (Singleton<OnlineReward>.Get() == this) Instance = null;
     }
 
     private bool started;
@@ -68,17 +68,17 @@ public sealed class OnlineReward : Component
     public void Delay()
     {
         Time = SaveKeys.GetInt(SaveKeys.TimeOnline);
-        ControlCurrentMoctime();
-        if (Coro != null) StopRoutine(Coro);
-        Coro = StartRoutine(coroUpdateFreeSpin());
+        FindCurrentMilestone();
+        if (CountdownRoutine != null) StopRoutine(CountdownRoutine);
+        CountdownRoutine = StartRoutine(CountDown());
     }
 
-    public void ControlCurrentMoctime()
+    public void FindCurrentMilestone()
     {
-        currentMoctime = MocTime.Count(m => m < Time);
-        if (currentMoctime < MocTime.Length)
+        CurrentMilestone = MilestoneSeconds.Count(m => m < Time);
+        if (CurrentMilestone < MilestoneSeconds.Length)
         {
-            if (Collider != null) Collider.isEnabled = true;
+            if (Collider != null) Collider.IsEnabled = true;
             return;
         }
         Done();
@@ -86,13 +86,13 @@ public sealed class OnlineReward : Component
 
     private void Done()
     {
-        if (lbTimeLeft != null) lbTimeLeft.text = "Done !";
-        if (anim != null && anim.AnimationName != "gift2") anim.AnimationState?.SetAnimation(0, "gift2", true);
+        if (TimeLeftLabel != null) TimeLeftLabel.Text = "Done !";
+        if (Animation != null && Animation.AnimationName != "gift2") Animation.AnimationState?.SetAnimation(0, "gift2", true);
         Notification?.SetActive(false);
-        if (Collider != null) Collider.isEnabled = false;
+        if (Collider != null) Collider.IsEnabled = false;
     }
 
-    public IEnumerator<Wait> coroUpdateFreeSpin()
+    public IEnumerator<Wait> CountDown()
     {
         while (true)
         {
@@ -104,45 +104,45 @@ public sealed class OnlineReward : Component
     /// <summary>One second of the clock.</summary>
     public void ShowTime()
     {
-        if (MocTime.Length == 0 || Time > LastMilestone || currentMoctime >= MocTime.Length) return;
-        int m = MocTime[currentMoctime];
-        min = (m - Time) / 60;
-        sec = (m - Time) % 60;
-        if (lbTimeLeft != null)
+        if (MilestoneSeconds.Length == 0 || Time > LastMilestone || CurrentMilestone >= MilestoneSeconds.Length) return;
+        int m = MilestoneSeconds[CurrentMilestone];
+        Minutes = (m - Time) / 60;
+        SecondsPart = (m - Time) % 60;
+        if (TimeLeftLabel != null)
         {
-            if (Time == m) lbTimeLeft.text = "Get now!";
-            else if (m < Time) lbTimeLeft.text = "Open Gift";
-            else lbTimeLeft.text = "[b]" + min.ToString("00", CultureInfo.InvariantCulture) + ":" + sec.ToString("00", CultureInfo.InvariantCulture);
+            if (Time == m) TimeLeftLabel.Text = "Get now!";
+            else if (m < Time) TimeLeftLabel.Text = "Open Gift";
+            else TimeLeftLabel.Text = "[b]" + Minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + SecondsPart.ToString("00", CultureInfo.InvariantCulture);
         }
         if (Time == m) Notification?.SetActive(true);
         if (Time >= m) return;
         Time += 1;
         Prefs.SetInt(SaveKeys.TimeOnline, Time);
-        if (anim != null && anim.AnimationName != "idle")
+        if (Animation != null && Animation.AnimationName != "idle")
         {
-            anim.AnimationState?.SetAnimation(0, "idle", true);
+            Animation.AnimationState?.SetAnimation(0, "idle", true);
             Notification?.SetActive(false);
-            if (Collider != null) Collider.isEnabled = true;
+            if (Collider != null) Collider.IsEnabled = true;
         }
     }
 
     /// <summary>The chest was tapped.</summary>
     public void RewardOnlineGift()
     {
-        if (currentMoctime >= MocTime.Length || Time != MocTime[currentMoctime]) return;
-        if (Collider != null) Collider.isEnabled = false;
-        if (anim != null && anim.AnimationName != "gift2")
+        if (CurrentMilestone >= MilestoneSeconds.Length || Time != MilestoneSeconds[CurrentMilestone]) return;
+        if (Collider != null) Collider.IsEnabled = false;
+        if (Animation != null && Animation.AnimationName != "gift2")
         {
             Notification?.SetActive(false);
-            anim.AnimationState?.SetAnimation(0, "gift2", true);
+            Animation.AnimationState?.SetAnimation(0, "gift2", true);
         }
-        int coins = Prizes[Math.Min(currentMoctime, Prizes.Length - 1)];
+        int coins = Prizes[Math.Min(CurrentMilestone, Prizes.Length - 1)];
         MetaPanels.ShowTreasure();
-        TreasureReward.instance?.ShowTreasureOnlineGift(TreasurePrize.CoinsSmall, coins);
+        TreasureReward.Instance?.ShowTreasureOnlineGift(TreasurePrize.CoinsSmall, coins);
         Time += 1;
         Prefs.SetInt(SaveKeys.TimeOnline, Time);
-        if (lbTimeLeft != null) lbTimeLeft.text = "Open Gift";
-        Sound.instance?.ChangeSoundBtn();
+        if (TimeLeftLabel != null) TimeLeftLabel.Text = "Open Gift";
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>The treasure panel paid the gift out.</summary>
@@ -150,7 +150,7 @@ public sealed class OnlineReward : Component
     {
         if (Time < LastMilestone)
         {
-            currentMoctime += 1;
+            CurrentMilestone += 1;
             return;
         }
         Time += 1;

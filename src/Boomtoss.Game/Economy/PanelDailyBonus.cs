@@ -7,15 +7,15 @@ namespace Boomtoss.Game.Economy;
 /// <summary>The daily bonus panel; closing it without a claim leaves the day unclaimed.</summary>
 public sealed class PanelDailyBonus : Component
 {
-    public ScaleAnimGroup? group;
+    public ScaleAnimGroup? ShowMotion;
 
-    public override void Start() => group?.StartTween();
+    public override void Start() => ShowMotion?.StartTween();
 
     /// <summary>Enter: claims the day on offer, as its claim button would.</summary>
     public void ClaimToday()
     {
         foreach (var day in GetComponentsInChildren<DailyBonus>())
-            if (day.ButtonClaim is { activeInHierarchy: true })
+            if (day.ButtonClaim is { ActiveInHierarchy: true })
             {
                 day.BtnClaim();
                 return;
@@ -24,7 +24,7 @@ public sealed class PanelDailyBonus : Component
 
     public void BtnBack()
     {
-        SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -17,7 +17,7 @@ public sealed class PanelDailyMission : Component
     public const int OnlineCap = 600;
     public const int OnlineFirstStop = 30;
 
-    public static PanelDailyMission? panelDailyMission
+    public static PanelDailyMission? Instance
     {
         get => Singleton<PanelDailyMission>.Live();
         set => Singleton<PanelDailyMission>.Set(value);
@@ -27,29 +27,29 @@ public sealed class PanelDailyMission : Component
     public static float KillEnemy { get => SaveKeys.GetFloat(SaveKeys.KillEnemy); set => Prefs.SetFloat(SaveKeys.KillEnemy, value); }
     public static float TotalStars { get => SaveKeys.GetFloat(SaveKeys.TotalStars); set => Prefs.SetFloat(SaveKeys.TotalStars, value); }
     public static float TimeOnlineMission { get => SaveKeys.GetFloat(SaveKeys.TimeOnlineMission); set => Prefs.SetFloat(SaveKeys.TimeOnlineMission, value); }
-    public static float Useitems { get => SaveKeys.GetFloat(SaveKeys.Useitems); set => Prefs.SetFloat(SaveKeys.Useitems, value); }
-    public static float Buyitems { get => SaveKeys.GetFloat(SaveKeys.Buyitems); set => Prefs.SetFloat(SaveKeys.Buyitems, value); }
-    public static float Getgold { get => SaveKeys.GetFloat(SaveKeys.Getgold); set => Prefs.SetFloat(SaveKeys.Getgold, value); }
-    public static float Watchvideo { get => SaveKeys.GetFloat(SaveKeys.Watchvideo); set => Prefs.SetFloat(SaveKeys.Watchvideo, value); }
+    public static float ItemsUsed { get => SaveKeys.GetFloat(SaveKeys.ItemsUsed); set => Prefs.SetFloat(SaveKeys.ItemsUsed, value); }
+    public static float ItemsBought { get => SaveKeys.GetFloat(SaveKeys.ItemsBought); set => Prefs.SetFloat(SaveKeys.ItemsBought, value); }
+    public static float GoldEarned { get => SaveKeys.GetFloat(SaveKeys.GoldEarned); set => Prefs.SetFloat(SaveKeys.GoldEarned, value); }
+    public static float VideosWatched { get => SaveKeys.GetFloat(SaveKeys.VideosWatched); set => Prefs.SetFloat(SaveKeys.VideosWatched, value); }
 
     public SceneObject? FramePanel;
     public SceneObject? Component;
     public SceneObject? Notification;
-    public DailyMission[] slots = Array.Empty<DailyMission>();
+    public DailyMission[] Slots = Array.Empty<DailyMission>();
     public UiGrid? Grid;
-    public SceneObject?[] mission = Array.Empty<SceneObject?>();
-    public ScaleAnimGroup? group;
+    public SceneObject?[] MissionRows = Array.Empty<SceneObject?>();
+    public ScaleAnimGroup? ShowMotion;
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, panelDailyMission)) return;
-        panelDailyMission = this;
-        foreach (var m in slots) m.Panel = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
+        foreach (var m in Slots) m.Panel = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelDailyMission>.Get() == this) panelDailyMission = null;
+        if (Singleton<PanelDailyMission>.Get() == this) Instance = null;
     }
 
     private RoutineHandle? onlineCount;
@@ -57,17 +57,17 @@ public sealed class PanelDailyMission : Component
     public override void Start()
     {
         RefreshProgress();
-        onlineCount = StartRoutine(ChecktimeOnline());
+        onlineCount = StartRoutine(CountTimeOnline());
     }
 
     /// <summary>Starts the seconds counter again after the daily reset.</summary>
     public void RestartOnlineCount()
     {
         if (onlineCount != null) StopRoutine(onlineCount);
-        onlineCount = StartRoutine(ChecktimeOnline());
+        onlineCount = StartRoutine(CountTimeOnline());
     }
 
-    public IEnumerator<Wait> ChecktimeOnline()
+    public IEnumerator<Wait> CountTimeOnline()
     {
         while (true)
         {
@@ -86,7 +86,7 @@ public sealed class PanelDailyMission : Component
     public void RefreshProgress()
     {
         if (Login == 0) Login = 1;
-        foreach (var m in slots)
+        foreach (var m in Slots)
         {
             m.Panel = this;
             m.CurrentIndex = SaveKeys.GetFloat(DailyMission.CounterKey(m.Slot));
@@ -97,8 +97,8 @@ public sealed class PanelDailyMission : Component
     /// <summary>The reward button of row <paramref name="test"/> was tapped.</summary>
     public void BtnReward(SceneObject test)
     {
-        int id = test.transform.GetSiblingIndex();
-        foreach (var m in slots)
+        int id = test.Transform.GetSiblingIndex();
+        foreach (var m in Slots)
         {
             if (m.ID == id)
             {
@@ -127,13 +127,13 @@ public sealed class PanelDailyMission : Component
     public IEnumerator<Wait> DelayShowScaleAnimGroup()
     {
         yield return Wait.Seconds(0.3f);
-        group?.StartTween();
+        ShowMotion?.StartTween();
     }
 
     public void BtnBack()
     {
-        group?.SettoFrom();
+        ShowMotion?.ResetToFrom();
         Component?.SetActive(false);
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -13,60 +13,60 @@ public sealed class PanelShop : Component
 {
     public SceneObject? TabCharacter, TabItem;
     public SceneObject? ShopCharacter, ShopItem;
-    public UiLabel? SLBomb, AimDotCountLabel, AirstrikeCountLabel;
-    public ChooseCharacter?[] ChooseChar = Array.Empty<ChooseCharacter?>();
-    public PositionAnimGroup? group;
+    public UiLabel? GrenadeCountLabel, AimDotCountLabel, AirstrikeCountLabel;
+    public CharacterShopEntry?[] ChooseChar = Array.Empty<CharacterShopEntry?>();
+    public PositionAnimGroup? ShowMotion;
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         // characters first: that is what the coins are saved up for
-        if (TabCharacter != null) Setactivetab(TabCharacter.name);
-        if (ShopCharacter != null) SetactiveShop(ShopCharacter.name);
-        ShowSL();
-        group?.StartTween();
+        if (TabCharacter != null) ShowTab(TabCharacter.Name);
+        if (ShopCharacter != null) ShowPage(ShopCharacter.Name);
+        ShowCounts();
+        ShowMotion?.StartTween();
     }
 
     public override void OnDisable()
     {
         PanelMenu.ShowWithTween();
-        PanelDailyMission.panelDailyMission?.RefreshProgress();
+        PanelDailyMission.Instance?.RefreshProgress();
     }
 
-    public void ShowSL()
+    public void ShowCounts()
     {
-        if (SLBomb != null) SLBomb.text = PanelIngame.indexGrenade.ToString(CultureInfo.InvariantCulture);
-        if (AimDotCountLabel != null) AimDotCountLabel.text = PanelIngame.aimDotCount.ToString(CultureInfo.InvariantCulture);
-        if (AirstrikeCountLabel != null) AirstrikeCountLabel.text = PanelIngame.airstrikeCount.ToString(CultureInfo.InvariantCulture);
+        if (GrenadeCountLabel != null) GrenadeCountLabel.Text = PanelIngame.GrenadeCount.ToString(CultureInfo.InvariantCulture);
+        if (AimDotCountLabel != null) AimDotCountLabel.Text = PanelIngame.AimDotCount.ToString(CultureInfo.InvariantCulture);
+        if (AirstrikeCountLabel != null) AirstrikeCountLabel.Text = PanelIngame.AirstrikeCount.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void Setactivetab(string tabname)
+    public void ShowTab(string tabname)
     {
-        foreach (var t in new[] { TabCharacter, TabItem }) t?.SetActive(t.name == tabname);
+        foreach (var t in new[] { TabCharacter, TabItem }) t?.SetActive(t.Name == tabname);
     }
 
-    public void SetactiveShop(string shopname)
+    public void ShowPage(string shopname)
     {
-        foreach (var s in new[] { ShopCharacter, ShopItem }) s?.SetActive(s.name == shopname);
+        foreach (var s in new[] { ShopCharacter, ShopItem }) s?.SetActive(s.Name == shopname);
     }
 
-    public void BtntabCharacter()
+    public void BtnTabCharacter()
     {
-        if (TabCharacter != null) Setactivetab(TabCharacter.name);
-        if (ShopCharacter != null) SetactiveShop(ShopCharacter.name);
-        Sound.instance?.ChangeSoundBtn();
+        if (TabCharacter != null) ShowTab(TabCharacter.Name);
+        if (ShopCharacter != null) ShowPage(ShopCharacter.Name);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
-    public void BtntabItem()
+    public void BtnTabItem()
     {
-        if (TabItem != null) Setactivetab(TabItem.name);
-        if (ShopItem != null) SetactiveShop(ShopItem.name);
-        Sound.instance?.ChangeSoundBtn();
+        if (TabItem != null) ShowTab(TabItem.Name);
+        if (ShopItem != null) ShowPage(ShopItem.Name);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnBack()
     {
-        SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

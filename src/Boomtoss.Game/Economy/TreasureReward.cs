@@ -18,50 +18,48 @@ namespace Boomtoss.Game.Economy;
 /// </summary>
 public sealed class TreasureReward : Component
 {
-    public static TreasureReward? instance
+    public static TreasureReward? Instance
     {
         get => Singleton<TreasureReward>.Live();
         set => Singleton<TreasureReward>.Set(value);
     }
 
-    public static TreasureReward? treasurereward => instance;
-
-    public SceneObject?[] Icontreasure = new SceneObject?[4];
-    public SceneObject? btnx3, btnx2, btnx5, btnx10;
+    public SceneObject?[] PrizeIcons = new SceneObject?[4];
+    public SceneObject? BtnX3, BtnX2, BtnX5, BtnX10;
     public SceneObject? GroupBtnClaim;
     public SceneObject? ButtonClaim;
-    public UiLabel? LabelSL;
-    public SkeletonAnimation? anim;
-    public SceneObject? CurrentIcontreasure;
+    public UiLabel? PrizeAmountLabel;
+    public SkeletonAnimation? Animation;
+    public SceneObject? CurrentPrizeIcon;
     public int IndexReward;
-    public int idreward;
-    public bool quaboss;
-    public SceneObject? EFX;
+    public int PrizeId;
+    public bool AfterBoss;
+    public SceneObject? Glow;
     /// <summary>The multiplier of the button on show (the online gift keeps the template's).</summary>
     public int Multiplier = 2;
     public bool Claiming { get; private set; }
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, instance)) return;
-        instance = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<TreasureReward>.Get() == this) instance = null;
+        if (Singleton<TreasureReward>.Get() == this) Instance = null;
     }
 
-    public override void Start() => anim?.AnimationState?.SetAnimation(0, "idle", true);
+    public override void Start() => Animation?.AnimationState?.SetAnimation(0, "idle", true);
 
-    private static bool LevelGift => GameplayControl.gameplaycontrol?.HaveGift == true;
+    private static bool LevelGift => GameplayDirector.Instance?.HaveGift == true;
 
-    public void randomTreasure()
+    public void DrawPrize()
     {
-        quaboss = (GameplayControl.gameplaycontrol?.CurrentLevel ?? 1) % 10 == 0;
-        var prize = TreasurePrize.Pick(quaboss, World.Random.Range(1, 101));
+        AfterBoss = (GameplayDirector.Instance?.CurrentLevel ?? 1) % 10 == 0;
+        var prize = TreasurePrize.Pick(AfterBoss, World.Random.Range(1, 101));
         StartRoutine(DelayShowGift(prize.Id, prize.Amount));
-        SetactiveBtn(MultiplierButton(prize.Multiplier)?.name ?? "");
+        ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.Name ?? "");
         Multiplier = prize.Multiplier;
     }
 
@@ -74,45 +72,45 @@ public sealed class TreasureReward : Component
         StartRoutine(DelayShowGift(id, Index));
     }
 
-    public SceneObject? MultiplierButton(int k) => k switch { 2 => btnx2, 3 => btnx3, 5 => btnx5, 10 => btnx10, _ => null };
+    public SceneObject? MultiplierButton(int k) => k switch { 2 => BtnX2, 3 => BtnX3, 5 => BtnX5, 10 => BtnX10, _ => null };
 
     public IEnumerator<Wait> DelayShowGift(int id, int Index)
     {
         yield return Wait.Seconds(0.5f);
-        anim?.AnimationState?.SetAnimation(0, "gift", true);
+        Animation?.AnimationState?.SetAnimation(0, "gift", true);
         yield return Wait.Seconds(1.5f);
-        anim?.AnimationState?.SetAnimation(0, "gift2", true);
+        Animation?.AnimationState?.SetAnimation(0, "gift2", true);
         Progression.EffectSound.Play(Content.Templates.ClipNames.ChestOpen);
         ShowValue(id, Index);
         yield return Wait.Seconds(0.2f);
-        anim?.GetComponent<TweenScale>()?.PlayForward();
-        CurrentIcontreasure?.GetComponent<TweenPosition>()?.PlayReverse();
+        Animation?.GetComponent<TweenScale>()?.PlayForward();
+        CurrentPrizeIcon?.GetComponent<TweenPosition>()?.PlayReverse();
         yield return Wait.Seconds(0.5f);
-        if (id < TreasurePrize.AimingDots) EFX?.SetActive(true);
+        if (id < TreasurePrize.AimingDots) Glow?.SetActive(true);
         GroupBtnClaim?.SetActive(true);
     }
 
     public void ShowValue(int id, int Index)
     {
-        idreward = id;
-        foreach (var o in Icontreasure) o?.SetActive(false);
-        CurrentIcontreasure = id >= 0 && id < Icontreasure.Length ? Icontreasure[id] : null;
-        CurrentIcontreasure?.SetActive(true);
+        PrizeId = id;
+        foreach (var o in PrizeIcons) o?.SetActive(false);
+        CurrentPrizeIcon = id >= 0 && id < PrizeIcons.Length ? PrizeIcons[id] : null;
+        CurrentPrizeIcon?.SetActive(true);
         // the prize waits inside the chest until it rises out
-        if (CurrentIcontreasure?.GetComponent<TweenPosition>() is { } rise) rise.tweenFactor = 1;
+        if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.TweenFactor = 1;
         IndexReward = Index;
-        if (LabelSL != null) LabelSL.text = Index.ToString(CultureInfo.InvariantCulture);
+        if (PrizeAmountLabel != null) PrizeAmountLabel.Text = Index.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void SetactiveBtn(string activebutton)
+    public void ShowMultiplierButton(string activebutton)
     {
-        foreach (var b in new[] { btnx2, btnx3, btnx5, btnx10 }) b?.SetActive(b.name == activebutton);
+        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.Name == activebutton);
     }
 
     /// <summary>Escape and Enter: the plain claim once its button is up (the chest has no way out without its prize).</summary>
     public void ClaimKey()
     {
-        if (GroupBtnClaim is { activeInHierarchy: true } && ButtonClaim is { activeInHierarchy: true }) BtnClaim();
+        if (GroupBtnClaim is { ActiveInHierarchy: true } && ButtonClaim is { ActiveInHierarchy: true }) BtnClaim();
     }
 
     public void BtnClaim()
@@ -121,20 +119,20 @@ public sealed class TreasureReward : Component
         Claiming = true;
         GroupBtnClaim?.SetActive(false);
         bool fromLevel = !OnlineGift && LevelGift;
-        if (idreward < TreasurePrize.AimingDots)
+        if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(LabelSL?.sceneObject);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
             CoinManager.Add(IndexReward, 0.5f);
-            StartRoutine(delayShowPanelVictory(2));
+            StartRoutine(ShowVictoryLater(2));
         }
         else
         {
             // an item prize gives what it showed
             GiveItems(IndexReward);
-            StartRoutine(delayShowPanelVictory(1));
-            transform.localScale = Vector3.Zero;
+            StartRoutine(ShowVictoryLater(1));
+            Transform.LocalScale = Vector3.Zero;
         }
-        if (!fromLevel) OnlineReward.onlinereward?.Claimed();
+        if (!fromLevel) OnlineReward.Instance?.Claimed();
     }
 
     public void BtnClaimX2() => ClaimMultiplied(2);
@@ -145,7 +143,7 @@ public sealed class TreasureReward : Component
     private void ClaimMultiplied(int k)
     {
         if (Claiming) return;
-        BridgeController.ShowRewardedOrClose(() => ClaimAfterVideo(k), null);
+        ServicesGateway.ShowRewardedOrClose(() => ClaimAfterVideo(k), null);
     }
 
     /// <summary>The multiplied claim, once the video was watched to the end.</summary>
@@ -153,52 +151,52 @@ public sealed class TreasureReward : Component
     {
         if (Claiming) return;
         Claiming = true;
-        PanelDailyMission.Watchvideo += 1;
+        PanelDailyMission.VideosWatched += 1;
         ButtonClaim?.SetActive(false);
         MultiplierButton(k)?.SetActive(false);
         bool fromLevel = !OnlineGift && LevelGift;
         int total = IndexReward * k;
-        if (idreward < TreasurePrize.AimingDots)
+        if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(LabelSL?.sceneObject);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
             CoinManager.Add(total, 0.5f);
-            if (LabelSL != null)
+            if (PrizeAmountLabel != null)
             {
-                LabelSL.text = total.ToString(CultureInfo.InvariantCulture);
-                LabelSL.GetComponent<TextValueCountTo>()?.newValueTo(total, 0.4f, 0);
+                PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
+                PrizeAmountLabel.GetComponent<CountUpLabel>()?.CountTo(total, 0.4f, 0);
             }
-            StartRoutine(delayShowPanelVictory(2));
+            StartRoutine(ShowVictoryLater(2));
         }
         else
         {
             GiveItems(total);
-            if (LabelSL != null) LabelSL.text = total.ToString(CultureInfo.InvariantCulture);
-            StartRoutine(delayShowPanelVictory(1));
+            if (PrizeAmountLabel != null) PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
+            StartRoutine(ShowVictoryLater(1));
         }
         if (!fromLevel)
         {
-            OnlineReward.onlinereward?.Claimed();
-            PanelDailyMission.panelDailyMission?.RefreshProgress();
+            OnlineReward.Instance?.Claimed();
+            PanelDailyMission.Instance?.RefreshProgress();
         }
         PanelPause.CloseAllButResults();
     }
 
     private void GiveItems(int count)
     {
-        if (idreward == TreasurePrize.AimingDots) PanelIngame.aimDotCount += count;
-        else PanelIngame.airstrikeCount += count;
-        PanelIngame.panelingame?.ShowIndex();
+        if (PrizeId == TreasurePrize.AimingDots) PanelIngame.AimDotCount += count;
+        else PanelIngame.AirstrikeCount += count;
+        PanelIngame.Instance?.ShowIndex();
     }
 
-    public IEnumerator<Wait> delayShowPanelVictory(float Time)
+    public IEnumerator<Wait> ShowVictoryLater(float Time)
     {
         yield return Wait.Seconds(Time);
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayDirector.Instance;
         if (gc != null && gc.HaveGift)
         {
             gc.HaveGift = false;
-            ControlPanel.controlpanel?.ShowpanelVictory();
+            ScreenNavigator.Instance?.ShowPanelVictory();
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

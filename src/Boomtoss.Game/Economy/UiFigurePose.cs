@@ -12,11 +12,11 @@ namespace Boomtoss.Game.Economy;
 /// </summary>
 public sealed class UiFigurePose : Component
 {
-    public SkeletonAnimation? source;
-    public UiSprite? picture;
+    public SkeletonAnimation? Source;
+    public UiSprite? Picture;
     /// <summary>Picture to show per clip name; clips not listed keep the current one.</summary>
-    public Dictionary<string, string> spriteByClip = new(StringComparer.Ordinal);
-    public float hopHeight = 34f;
+    public Dictionary<string, string> SpriteByClip = new(StringComparer.Ordinal);
+    public float HopHeight = 34f;
     private Vector3 rest;
     private bool restTaken;
     private float clock;
@@ -26,24 +26,24 @@ public sealed class UiFigurePose : Component
 
     private void TakeRest()
     {
-        if (restTaken || picture == null) return;
-        rest = picture.transform.localPosition;
+        if (restTaken || Picture == null) return;
+        rest = Picture.Transform.LocalPosition;
         restTaken = true;
     }
 
     public override void LateUpdate()
     {
-        if (picture == null || source == null) return;
+        if (Picture == null || Source == null) return;
         TakeRest();
-        var clip = source.AnimationName;
+        var clip = Source.AnimationName;
         if (clip != lastClip)
         {
             lastClip = clip;
             clock = 0;
-            if (spriteByClip.TryGetValue(clip, out var sprite)) picture.spriteName = sprite;
+            if (SpriteByClip.TryGetValue(clip, out var sprite)) Picture.SpriteName = sprite;
         }
-        clock += Time.unscaledDeltaTime;
-        var t = picture.transform;
+        clock += Time.UnscaledDeltaTime;
+        var t = Picture.Transform;
         switch (clip)
         {
             case "win":
@@ -52,27 +52,27 @@ public sealed class UiFigurePose : Component
                 float p = clock % 0.8f / 0.8f;
                 float lift = MathF.Max(0, MathF.Sin(p * MathF.PI * 1.25f));
                 float squash = p < 0.12f || p > 0.8f ? 0.08f : -0.05f * lift;
-                t.localPosition = rest + new Vector3(0, lift * hopHeight, 0);
-                t.localScale = new Vector3(1 + squash, 1 - squash, 1);
-                t.localRotation = 0;
+                t.LocalPosition = rest + new Vector3(0, lift * HopHeight, 0);
+                t.LocalScale = new Vector3(1 + squash, 1 - squash, 1);
+                t.LocalRotation = 0;
                 break;
             }
             case "gift":
-                t.localPosition = rest;
-                t.localRotation = MathF.Sin(clock * 38f) * 7f;
-                t.localScale = Vector3.One * (1 + 0.04f * MathF.Abs(MathF.Sin(clock * 19f)));
+                t.LocalPosition = rest;
+                t.LocalRotation = MathF.Sin(clock * 38f) * 7f;
+                t.LocalScale = Vector3.One * (1 + 0.04f * MathF.Abs(MathF.Sin(clock * 19f)));
                 break;
             case "gift2":
-                t.localPosition = rest + new Vector3(0, MathF.Sin(clock * 3f) * 6f, 0);
-                t.localRotation = 0;
-                t.localScale = Vector3.One;
+                t.LocalPosition = rest + new Vector3(0, MathF.Sin(clock * 3f) * 6f, 0);
+                t.LocalRotation = 0;
+                t.LocalScale = Vector3.One;
                 break;
             default:
             {
                 float b = MathF.Sin(clock * MathF.Tau / 1.6f) * 0.025f;
-                t.localPosition = rest;
-                t.localRotation = 0;
-                t.localScale = new Vector3(1 - b, 1 + b, 1);
+                t.LocalPosition = rest;
+                t.LocalRotation = 0;
+                t.LocalScale = new Vector3(1 - b, 1 + b, 1);
                 break;
             }
         }

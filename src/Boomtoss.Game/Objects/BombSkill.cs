@@ -4,11 +4,11 @@ namespace Boomtoss.Game.Objects;
 public enum BombSkill
 {
     /// <summary>Swell: grows and becomes very heavy.</summary>
-    phinhto = 1,
+    Swell = 1,
 
     /// <summary>Split: two copies fly off above and below the flight line.</summary>
-    phantach = 2,
+    Split = 2,
 
     /// <summary>Detonate at once.</summary>
-    kichno = 3,
+    Detonate = 3,
 }

@@ -8,17 +8,17 @@ namespace Boomtoss.Game.Objects;
 /// <summary>Moves one effect sprite over its life: drift with gravity, grow or shrink, fade, spin.</summary>
 public sealed class EffectMotion : Component
 {
-    public Vector2 velocity;
-    public Vector2 gravity;
-    public float drag;
-    public float life = 0.6f;
-    public float delay;
-    public Vector3 startScale = Vector3.One;
-    public Vector3 endScale = Vector3.One;
-    public EaseMethod ease = EaseMethod.EaseOut;
-    public float startAlpha = 1f;
-    public float endAlpha;
-    public float spin;
+    public Vector2 Velocity;
+    public Vector2 Gravity;
+    public float Drag;
+    public float Life = 0.6f;
+    public float Delay;
+    public Vector3 StartScale = Vector3.One;
+    public Vector3 EndScale = Vector3.One;
+    public EaseMethod Easing = EaseMethod.EaseOut;
+    public float StartAlpha = 1f;
+    public float EndAlpha;
+    public float Spin;
 
     private float age;
     private SpriteRenderer? sprite;
@@ -27,38 +27,38 @@ public sealed class EffectMotion : Component
     public override void Start()
     {
         sprite = GetComponent<SpriteRenderer>();
-        baseColor = sprite?.color ?? Color.White;
+        baseColor = sprite?.Color ?? Color.White;
         Apply(0);
-        if (sprite != null && delay > 0) sprite.enabled = false;
+        if (sprite != null && Delay > 0) sprite.Enabled = false;
     }
 
     public override void Update()
     {
-        float dt = Time.deltaTime;
-        if (delay > 0)
+        float dt = Time.DeltaTime;
+        if (Delay > 0)
         {
-            delay -= dt;
-            if (delay > 0) return;
-            if (sprite != null) sprite.enabled = true;
+            Delay -= dt;
+            if (Delay > 0) return;
+            if (sprite != null) sprite.Enabled = true;
         }
         age += dt;
-        velocity += gravity * dt;
-        velocity *= MathF.Max(0, 1 - drag * dt);
+        Velocity += Gravity * dt;
+        Velocity *= MathF.Max(0, 1 - Drag * dt);
         // a still puff (no drift, no spin) only grows and fades: its place is left alone
-        if (velocity != Vector2.Zero)
+        if (Velocity != Vector2.Zero)
         {
-            var p = transform.localPosition;
-            transform.localPosition = new Vector3(p.X + velocity.X * dt, p.Y + velocity.Y * dt, p.Z);
+            var p = Transform.LocalPosition;
+            Transform.LocalPosition = new Vector3(p.X + Velocity.X * dt, p.Y + Velocity.Y * dt, p.Z);
         }
-        if (spin != 0) transform.localRotation += spin * dt;
-        Apply(life > 0 ? MathF.Min(1, age / life) : 1);
-        if (age >= life) sceneObject.SetActive(false);
+        if (Spin != 0) Transform.LocalRotation += Spin * dt;
+        Apply(Life > 0 ? MathF.Min(1, age / Life) : 1);
+        if (age >= Life) SceneObject.SetActive(false);
     }
 
     private void Apply(float t)
     {
-        float e = Ease.Apply(ease, t);
-        transform.localScale = startScale + (endScale - startScale) * e;
-        if (sprite != null) sprite.color = baseColor with { a = baseColor.a * (startAlpha + (endAlpha - startAlpha) * t) };
+        float e = Ease.Apply(Easing, t);
+        Transform.LocalScale = StartScale + (EndScale - StartScale) * e;
+        if (sprite != null) sprite.Color = baseColor with { a = baseColor.a * (StartAlpha + (EndAlpha - StartAlpha) * t) };
     }
 }

@@ -27,37 +27,37 @@ public sealed class ThrownBomb : Component
     /// <summary>Faster than this, the first monster the bomb strikes pays the hit bonus.</summary>
     public const float HitBonusSpeed = 3f;
 
-    public bool cotheno;
-    public bool Bombto;
+    public bool Armed;
+    public bool Big;
     public readonly string Explosion = "Explore";
     public readonly string Wall = "Wall";
     public readonly string Saw = "Cuamay";
     public readonly string Wood = "Wood";
     public readonly string BoxTop = "Boxtren";
     public readonly string BoxBottom = "Boxduoi";
-    public readonly string Boxngang = "BoxNgang";
+    public readonly string BoxLeftTag = "BoxNgang";
     public readonly string BoxRight = "BoxPhai";
     public readonly string Stone = "StoneRuffWing";
     public readonly string RoundBarrelTag = "ThungBoomtron";
     public readonly string Enemy = "Enemy";
     public BoomGameType Type = BoomGameType.BoomPellor;
     public AudioSource? Audio;
-    public AudioClip? bay;
+    public AudioClip? FlightSound;
     public AudioClip? BounceClip;
     /// <summary>Heard when the skill fires: the split, or the swell (a detonation has its blast).</summary>
     public AudioClip? SkillClip;
     /// <summary>A touch slower than this makes no bounce sound; at <see cref="LoudBounceSpeed"/> it is full volume.</summary>
     public const float QuietBounceSpeed = 1.5f;
     public const float LoudBounceSpeed = 9f;
-    public SkeletonAnimation? spineanim;
-    public SceneObject? trail;
-    public BombSkill TypeSkill = BombSkill.kichno;
+    public SkeletonAnimation? Animation;
+    public SceneObject? Trail;
+    public BombSkill TypeSkill = BombSkill.Detonate;
     public int ID;
-    public bool phantach;
-    public Vector3 Vectorvelocity;
-    public bool hit;
-    public bool trigger;
-    public bool isDone;
+    public bool SkillUsed;
+    public Vector3 SplitVelocity;
+    public bool HitEnemy;
+    public bool Landed;
+    public bool IsDone;
 
     private Rigidbody2D? body;
     private Collider2D? ownCollider;
@@ -68,23 +68,23 @@ public sealed class ThrownBomb : Component
     public override void Awake()
     {
         ownCollider = GetComponent<Collider2D>();
-        if (ownCollider != null) ownCollider.enabled = false;
+        if (ownCollider != null) ownCollider.Enabled = false;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.isMute) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     public override void OnEnable()
     {
         // A bomb taken back out of the pool starts a fresh life: unarmed, skill unused, nothing touched.
         if (!lived) return;
-        cotheno = false;
-        phantach = false;
-        hit = false;
-        trigger = false;
-        isDone = false;
-        Vectorvelocity = Vector3.Zero;
-        if (ownCollider != null) ownCollider.enabled = false;
-        if (trail != null) trail.SetActive(true);
+        Armed = false;
+        SkillUsed = false;
+        HitEnemy = false;
+        Landed = false;
+        IsDone = false;
+        SplitVelocity = Vector3.Zero;
+        if (ownCollider != null) ownCollider.Enabled = false;
+        if (Trail != null) Trail.SetActive(true);
         BeginFlight();
     }
 
@@ -94,23 +94,23 @@ public sealed class ThrownBomb : Component
     {
         lived = true;
         FlightSeconds = 0;
-        StartRoutine(Cotheno());
-        if (Audio != null && bay != null)
+        StartRoutine(ArmAfterDelay());
+        if (Audio != null && FlightSound != null)
         {
-            Audio.clip = bay;
+            Audio.Clip = FlightSound;
             Audio.Play();
         }
-        var game = GameplayControl.gameplaycontrol;
-        if (game != null && !game.listBomb.Contains(this)) game.listBomb.Add(this);
-        spineanim?.AnimationState?.SetAnimation(0, "attack", true);
-        if (PanelIngame.panelingame != null) PanelIngame.panelingame.CurrentBomb = this;
+        var game = GameplayDirector.Instance;
+        if (game != null && !game.BombsInPlay.Contains(this)) game.BombsInPlay.Add(this);
+        Animation?.AnimationState?.SetAnimation(0, "attack", true);
+        if (PanelIngame.Instance != null) PanelIngame.Instance.CurrentBomb = this;
     }
 
-    private IEnumerator<Wait> Cotheno()
+    private IEnumerator<Wait> ArmAfterDelay()
     {
         yield return Wait.Seconds(ArmDelay);
-        cotheno = true;
-        if (ownCollider != null) ownCollider.enabled = true;
+        Armed = true;
+        if (ownCollider != null) ownCollider.Enabled = true;
     }
 
     /// <summary>Game seconds since this bomb was thrown (or taken out of the pool).</summary>
@@ -118,45 +118,45 @@ public sealed class ThrownBomb : Component
 
     public override void FixedUpdate()
     {
-        FlightSeconds += Time.fixedDeltaTime;
-        if (cotheno && Body != null && Body.velocity.Length() <= RestSpeed) Nobom();
+        FlightSeconds += Time.FixedDeltaTime;
+        if (Armed && Body != null && Body.Velocity.Length() <= RestSpeed) Explode();
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.sceneObject.tag == Explosion) StartRoutine(DelayedNobom());
+        if (other.SceneObject.Tag == Explosion) StartRoutine(ExplodeAfterBlast());
     }
 
-    private IEnumerator<Wait> DelayedNobom()
+    private IEnumerator<Wait> ExplodeAfterBlast()
     {
         yield return Wait.Seconds(ChainDelay);
-        Nobom();
+        Explode();
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (!sceneObject.IsAlive) return;
-        var other = collision.sceneObject;
-        LandSound(collision.relativeVelocity.Length());
-        if (spineanim != null && spineanim.AnimationName != "stun") spineanim.AnimationState?.SetAnimation(0, "stun", true);
+        if (!SceneObject.IsAlive) return;
+        var other = collision.SceneObject;
+        LandSound(collision.RelativeVelocity.Length());
+        if (Animation != null && Animation.AnimationName != "stun") Animation.AnimationState?.SetAnimation(0, "stun", true);
 
-        var game = GameplayControl.gameplaycontrol;
-        if (other.tag == Wall)
+        var game = GameplayDirector.Instance;
+        if (other.Tag == Wall)
         {
-            World.Pools.Recycle(sceneObject);
+            World.Pools.Recycle(SceneObject);
         }
-        else if (other.tag == Saw)
+        else if (other.Tag == Saw)
         {
             PlayRecord.Note(World, Mechanics.Saw);
             EffectSound.Play(Content.Templates.ClipNames.Saw);
-            Nobom();
+            Explode();
         }
-        else if (other.tag == Enemy && !hit)
+        else if (other.Tag == Enemy && !HitEnemy)
         {
-            hit = true;
-            if (collision.relativeVelocity.Length() > HitBonusSpeed && game?.TextCoin != null)
+            HitEnemy = true;
+            if (collision.RelativeVelocity.Length() > HitBonusSpeed && game?.TextCoin != null)
             {
-                var p = other.transform.position;
+                var p = other.Transform.Position;
                 game.CreateTextCoin(game.TextCoin, new Vector3(p.X, p.Y + 1, 0), 10, 0, 1f);
             }
         }
@@ -165,17 +165,17 @@ public sealed class ThrownBomb : Component
         {
             case BoomGameType.BoomPuzzle:
                 OpenPortal(collision, game);
-                SceneObject.Destroy(sceneObject);
+                SceneObject.Destroy(SceneObject);
                 break;
             case BoomGameType.BoomRuffWing:
-                if (!trigger)
+                if (!Landed)
                 {
-                    trigger = true;
-                    trail?.SetActive(false);
+                    Landed = true;
+                    Trail?.SetActive(false);
                     if (game != null && ID >= 0 && ID < game.ParticleTriggerRuffWing.Length && game.ParticleTriggerRuffWing[ID] is { } effect)
-                        game.CreateParticle(effect, transform.position);
+                        game.CreateParticle(effect, Transform.Position);
                 }
-                if (other.tag == RoundBarrelTag) other.GetComponent<ExplosiveBarrel>()?.SetOff();
+                if (other.Tag == RoundBarrelTag) other.GetComponent<ExplosiveBarrel>()?.SetOff();
                 break;
         }
     }
@@ -184,20 +184,20 @@ public sealed class ThrownBomb : Component
     private void LandSound(float speed)
     {
         if (Audio == null) return;
-        if (Audio.isPlaying && Audio.clip == bay) Audio.Stop();
-        if (speed < QuietBounceSpeed || BounceClip == null || Audio.mute) return;
+        if (Audio.IsPlaying && Audio.Clip == FlightSound) Audio.Stop();
+        if (speed < QuietBounceSpeed || BounceClip == null || Audio.Mute) return;
         float loudness = Math.Clamp((speed - QuietBounceSpeed) / (LoudBounceSpeed - QuietBounceSpeed), 0.25f, 1f);
-        Audio.pitch = PitchVariety.PitchFor(Audio, BounceClip);
+        Audio.Pitch = PitchVariety.PitchFor(Audio, BounceClip);
         Audio.PlayOneShot(BounceClip, loudness);
     }
 
-    private void OpenPortal(Collision2D collision, GameplayControl? game)
+    private void OpenPortal(Collision2D collision, GameplayDirector? game)
     {
         if (game == null) return;
-        var box = collision.sceneObject;
-        var me = transform.position;
-        var at = box.transform.position;
-        (Vector3 pos, float angle)? portal = box.tag switch
+        var box = collision.SceneObject;
+        var me = Transform.Position;
+        var at = box.Transform.Position;
+        (Vector3 pos, float angle)? portal = box.Tag switch
         {
             "Boxtren" => (new Vector3(me.X, at.Y + 0.48f, 0), 90f),
             "Boxduoi" => (new Vector3(me.X, at.Y - 0.48f, 0), -90f),
@@ -211,33 +211,33 @@ public sealed class ThrownBomb : Component
     /// <summary>Fires the bomb's skill, once in its life.</summary>
     public void SpecialSkill()
     {
-        if (phantach) return;
-        phantach = true;
-        if (SkillClip != null && Audio != null && !Audio.mute) Audio.PlayOneShot(SkillClip);
-        PlayRecord.Note(World, TypeSkill switch { BombSkill.phinhto => Mechanics.Swell, BombSkill.phantach => Mechanics.Split, _ => Mechanics.Detonate });
+        if (SkillUsed) return;
+        SkillUsed = true;
+        if (SkillClip != null && Audio != null && !Audio.Mute) Audio.PlayOneShot(SkillClip);
+        PlayRecord.Note(World, TypeSkill switch { BombSkill.Swell => Mechanics.Swell, BombSkill.Split => Mechanics.Split, _ => Mechanics.Detonate });
         switch (TypeSkill)
         {
-            case BombSkill.phinhto:
+            case BombSkill.Swell:
                 GetComponent<TweenScale>()?.PlayForward();
-                if (Body != null) Body.mass = SwollenMass;
+                if (Body != null) Body.Mass = SwollenMass;
                 break;
-            case BombSkill.phantach:
-                var v = Body?.velocity ?? Vector2.Zero;
+            case BombSkill.Split:
+                var v = Body?.Velocity ?? Vector2.Zero;
                 var n = v.LengthSquared() > 1e-8f ? Vector2.Normalize(v) : Vector2.Zero;
-                Vectorvelocity = new Vector3(n, 0);
+                SplitVelocity = new Vector3(n, 0);
                 InstanceChild();
                 break;
-            case BombSkill.kichno:
-                Nobom();
+            case BombSkill.Detonate:
+                Explode();
                 break;
         }
     }
 
     /// <summary>A push: disarms for a moment, then the impulse <paramref name="Dir"/> x 200.</summary>
-    public void addForce(Vector3 Dir)
+    public void Launch(Vector3 Dir)
     {
-        cotheno = false;
-        StartRoutine(Cotheno());
+        Armed = false;
+        StartRoutine(ArmAfterDelay());
         if (Body != null) ApplyImpulse(Body, new Vector2(Dir.X, Dir.Y) * 200f);
     }
 
@@ -245,81 +245,81 @@ public sealed class ThrownBomb : Component
     /// An impulse on a bomb whose collider is still off: the body has no shape yet to carry its mass, so the
     /// change of velocity is worked out from the mass the bomb is given.
     /// </summary>
-    public static void ApplyImpulse(Rigidbody2D body, Vector2 impulse) => body.velocity += impulse / body.mass;
+    public static void ApplyImpulse(Rigidbody2D body, Vector2 impulse) => body.Velocity += impulse / body.Mass;
 
     private void InstanceChild()
     {
-        float vx = Vectorvelocity.X, vy = Vectorvelocity.Y;
-        var parent = transform.parent;
-        var upper = World.Resources.Instantiate(sceneObject, transform.position, 0, parent);
-        upper.GetComponent<ThrownBomb>()?.addForce(new Vector3(vx, vy + 0.5f, 0));
-        var lower = World.Resources.Instantiate(sceneObject, transform.position, 0, parent);
-        lower.GetComponent<ThrownBomb>()?.addForce(new Vector3(vx, vy - 0.5f, 0));
+        float vx = SplitVelocity.X, vy = SplitVelocity.Y;
+        var parent = Transform.Parent;
+        var upper = World.Resources.Instantiate(SceneObject, Transform.Position, 0, parent);
+        upper.GetComponent<ThrownBomb>()?.Launch(new Vector3(vx, vy + 0.5f, 0));
+        var lower = World.Resources.Instantiate(SceneObject, Transform.Position, 0, parent);
+        lower.GetComponent<ThrownBomb>()?.Launch(new Vector3(vx, vy - 0.5f, 0));
     }
 
     /// <summary>The request to explode.</summary>
-    public void Nobom()
+    public void Explode()
     {
-        if (!sceneObject.IsAlive) return;
-        if (Bombto)
+        if (!SceneObject.IsAlive) return;
+        if (Big)
         {
-            if (isDone) return;
-            isDone = true;
+            if (IsDone) return;
+            IsDone = true;
             SpecialSkill();
-            Delaydestroy();
+            DestroyLater();
             return;
         }
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayDirector.Instance;
         if (game != null && game.IdArrow >= 0 && game.IdArrow < game.ParticleBoom.Length && game.ParticleBoom[game.IdArrow] is { } blast)
-            game.CreateParticle(blast, transform.position);
-        SceneObject.Destroy(sceneObject);
+            game.CreateParticle(blast, Transform.Position);
+        SceneObject.Destroy(SceneObject);
     }
 
-    private void Delaydestroy() => SceneObject.Destroy(sceneObject, 3f);
+    private void DestroyLater() => SceneObject.Destroy(SceneObject, 3f);
 
     public override void OnDisable()
     {
-        var game = GameplayControl.gameplaycontrol;
-        bool wasLive = game != null && game.listBomb.Remove(this);
-        if (wasLive && PlayerControl._instance != null) PlayerControl._instance.isAtk = false;
-        if (PanelIngame.panelingame is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
-        var level = LevelControl.instance;
-        if (TypeSkill == BombSkill.phinhto)
+        var game = GameplayDirector.Instance;
+        bool wasLive = game != null && game.BombsInPlay.Remove(this);
+        if (wasLive && PlayerCharacter.Instance != null) PlayerCharacter.Instance.IsThrowing = false;
+        if (PanelIngame.Instance is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
+        var level = LevelReferee.Instance;
+        if (TypeSkill == BombSkill.Swell)
         {
-            if (level != null && level.currentboom <= 0 && (game == null || game.listBomb.Count == 0 && game.listexplore.Count == 0) && AirstrikePlane.flying == null)
+            if (level != null && level.BombsLeft <= 0 && (game == null || game.BombsInPlay.Count == 0 && game.Explosions.Count == 0) && AirstrikePlane.Flying == null)
                 level.CheckLose();
             ReturnCamera(game);
-            level?.DelayCheckbomb(1);
+            level?.TestLossAfter(1);
         }
-        else if (wasLive && level != null && level.IsPlaying && game!.listexplore.Count == 0 && !level.AnyBombInFlight)
+        else if (wasLive && level != null && level.IsPlaying && game!.Explosions.Count == 0 && !level.AnyBombInFlight)
         {
             // The last bomb of a throw went without a blast (a wall, a kill zone, off the field, a puzzle contact):
             // nothing else would end this throw, so it ends here, as a swelling bomb's does.
             ReturnCamera(game);
             // the cannon waits for the bomb re-check to load again; elsewhere the throw is free already, and a
             // late re-check would free it a second time in the middle of the next throw
-            if (game.Type == GameplayControl.GameType.RuffWing) level.DelayCheckbomb(1);
+            if (game.Type == GameplayDirector.GameType.RuffWing) level.TestLossAfter(1);
             level.LossTestWhenSettled();
         }
     }
 
-    private void ReturnCamera(GameplayControl? game)
+    private void ReturnCamera(GameplayDirector? game)
     {
         var cam = World.MainCamera;
-        if (game != null && cam != null && cam.orthographicSize < 7)
+        if (game != null && cam != null && cam.OrthographicSize < 7)
         {
-            game.ChangeCam(cam.orthographicSize, 7, 1);
-            game.ChangePosCam(cam.transform.position.X, 0, cam.transform.position.Y, 1.2f, 1);
+            game.ChangeCam(cam.OrthographicSize, 7, 1);
+            game.ChangePosCam(cam.Transform.Position.X, 0, cam.Transform.Position.Y, 1.2f, 1);
         }
     }
 
     public override void CopyRuntimeValuesFrom(Component original)
     {
         if (original is not ThrownBomb bomb) return;
-        cotheno = bomb.cotheno;
-        phantach = bomb.phantach;
-        trigger = bomb.trigger;
-        Bombto = bomb.Bombto;
+        Armed = bomb.Armed;
+        SkillUsed = bomb.SkillUsed;
+        Landed = bomb.Landed;
+        Big = bomb.Big;
         Type = bomb.Type;
         TypeSkill = bomb.TypeSkill;
         ID = bomb.ID;

@@ -13,7 +13,7 @@ namespace Boomtoss.Game.Play;
 /// </summary>
 public sealed class AirstrikePlane : Component
 {
-    /// <summary>The first drop point; later ones follow every <see cref="Timedelay"/> units.</summary>
+    /// <summary>The first drop point; later ones follow every <see cref="DropDelay"/> units.</summary>
     public const float FirstDropX = -8f;
 
     /// <summary>Width of the stretch of flight in which a drop may start.</summary>
@@ -23,86 +23,86 @@ public sealed class AirstrikePlane : Component
     public const float Life = 7f;
 
     /// <summary>The plane while one is flying.</summary>
-    public static AirstrikePlane? flying
+    public static AirstrikePlane? Flying
     {
         get => Singleton<AirstrikePlane>.Live();
         private set => Singleton<AirstrikePlane>.Set(value);
     }
 
     public float Speed = 7f;
-    public bool dropping;
-    public SkeletonAnimation? anim;
+    public bool Dropping;
+    public SkeletonAnimation? Animation;
     public Template? RocketTemplate;
     public AudioSource? Audio;
-    public int SLEnemy;
-    public int SLbom;
-    public float Timedelay = 3f;
+    public int EnemyCount;
+    public int RocketCount;
+    public float DropDelay = 3f;
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, flying)) return;
-        flying = this;
-        anim = GetComponent<SkeletonAnimation>();
+        if (!SingleInstance.Claim(this, Flying)) return;
+        Flying = this;
+        Animation = GetComponent<SkeletonAnimation>();
         Audio = GetComponent<AudioSource>();
         if (Audio != null)
         {
-            Audio.mute = Sound.isMute;
-            if (!Audio.mute) Audio.Play();
+            Audio.Mute = SoundEffects.IsMuted;
+            if (!Audio.Mute) Audio.Play();
         }
-        var p = transform.localPosition;
-        transform.localPosition = new Vector3(p.X, p.Y, 0);
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
     }
 
     public override void Start()
     {
-        if (flying != this) return;
-        anim?.AnimationState?.SetAnimation(0, "bay", true);
-        if (anim?.AnimationState != null) anim.AnimationState.Event += OnEvent;
-        SceneObject.Destroy(sceneObject, Life);
-        int level = GameplayControl.gameplaycontrol?.CurrentLevel ?? 1;
-        Timedelay = level % 5 == 0 ? 2f : 3f;
+        if (Flying != this) return;
+        Animation?.AnimationState?.SetAnimation(0, "bay", true);
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event += OnEvent;
+        SceneObject.Destroy(SceneObject, Life);
+        int level = GameplayDirector.Instance?.CurrentLevel ?? 1;
+        DropDelay = level % 5 == 0 ? 2f : 3f;
     }
 
     public override void Update()
     {
-        if (flying != this) return;
-        SLEnemy = LevelControl.instance?.ListEnemy.Count ?? 0;
-        var r = transform.right;
-        transform.position += new Vector3(r * Speed * Engine.Core.Time.deltaTime, 0);
-        float x = transform.position.X;
-        float at = Timedelay * SLbom + FirstDropX;
-        if (SLbom < SLEnemy && x >= at && x <= at + DropWindow && !dropping)
+        if (Flying != this) return;
+        EnemyCount = LevelReferee.Instance?.ListEnemy.Count ?? 0;
+        var r = Transform.Right;
+        Transform.Position += new Vector3(r * Speed * Engine.Core.Time.DeltaTime, 0);
+        float x = Transform.Position.X;
+        float at = DropDelay * RocketCount + FirstDropX;
+        if (RocketCount < EnemyCount && x >= at && x <= at + DropWindow && !Dropping)
         {
-            dropping = true;
-            SLbom++;
-            anim?.AnimationState?.SetAnimation(0, "tha bom2", false);
-            if (anim?.AnimationState == null) Throw();
+            Dropping = true;
+            RocketCount++;
+            Animation?.AnimationState?.SetAnimation(0, "tha bom2", false);
+            if (Animation?.AnimationState == null) Throw();
         }
     }
 
     private void OnEvent(TrackEntry entry, string name)
     {
         if (name == "throw") Throw();
-        else if (name == "end") anim?.AnimationState?.SetAnimation(0, "bay", true);
+        else if (name == "end") Animation?.AnimationState?.SetAnimation(0, "bay", true);
     }
 
     /// <summary>Lets go of the rocket for the drop under way.</summary>
     private void Throw()
     {
-        dropping = false;
+        Dropping = false;
         if (RocketTemplate == null) return;
-        var p = transform.position;
-        var parent = GameplayControl.gameplaycontrol?.EffectsRoot?.transform;
+        var p = Transform.Position;
+        var parent = GameplayDirector.Instance?.EffectsRoot?.Transform;
         var rocket = World.Resources.Instantiate(RocketTemplate, new Vector3(p.X, p.Y + 1, 0), 0, parent);
         var homing = rocket.GetComponent<AirstrikeRocket>();
         if (homing == null) return;
-        homing.ID = SLbom - 1;
+        homing.ID = RocketCount - 1;
         homing.SetID();
     }
 
     public override void OnDestroy()
     {
-        if (anim?.AnimationState != null) anim.AnimationState.Event -= OnEvent;
-        if (Singleton<AirstrikePlane>.Get() == this) flying = null;
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event -= OnEvent;
+        if (Singleton<AirstrikePlane>.Get() == this) Flying = null;
     }
 }

@@ -30,15 +30,15 @@ public sealed class AirstrikeRocket : Component
     /// <summary>A rocket that never finds anything goes off after this long rather than linger.</summary>
     public const float MaxLife = 12f;
 
-    public bool fire;
-    public SceneObject? child;
-    public float i = -150f;
-    public float speed1 = 10f;
+    public bool Fired;
+    public SceneObject? Body;
+    public float SlideOffset = -150f;
+    public float TurnSpeed = 10f;
     public int ID;
-    public Vector2 pos;
-    public SceneObject? target;
+    public Vector2 TargetPoint;
+    public SceneObject? Target;
     public AudioSource? Audio;
-    public bool checkexplore;
+    public bool Exploded;
 
     private Vector3 lastAim;
     private bool hasTarget;
@@ -51,74 +51,74 @@ public sealed class AirstrikeRocket : Component
     {
         Audio = GetComponent<AudioSource>();
         if (Audio == null) return;
-        Audio.mute = Sound.isMute;
-        if (!Audio.mute) Audio.Play();
+        Audio.Mute = SoundEffects.IsMuted;
+        if (!Audio.Mute) Audio.Play();
     }
 
     public override void Start()
     {
-        var p = transform.localPosition;
-        transform.localPosition = new Vector3(p.X, p.Y, 0);
-        if (transform.childCount > 0) child = transform.GetChild(0).sceneObject;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
+        if (Transform.ChildCount > 0) Body = Transform.GetChild(0).SceneObject;
     }
 
     /// <summary>Takes the monster at <see cref="ID"/> in the level's list as the target.</summary>
     public void SetID()
     {
-        target = PickTarget();
-        hasTarget = target != null;
-        if (target == null) return;
-        var at = target.transform.parent?.position ?? target.transform.position;
-        pos = new Vector2(at.X, at.Y);
-        lastAim = AimAbove(target);
+        Target = PickTarget();
+        hasTarget = Target != null;
+        if (Target == null) return;
+        var at = Target.Transform.Parent?.Position ?? Target.Transform.Position;
+        TargetPoint = new Vector2(at.X, at.Y);
+        lastAim = AimAbove(Target);
     }
 
     private SceneObject? PickTarget()
     {
-        var list = LevelControl.instance?.ListEnemy;
+        var list = LevelReferee.Instance?.ListEnemy;
         if (list == null) return null;
         list.RemoveAll(e => e == null || e.IsDestroyed);
         if (list.Count == 0) return null;
-        return list[Math.Clamp(ID, 0, list.Count - 1)].sceneObject;
+        return list[Math.Clamp(ID, 0, list.Count - 1)].SceneObject;
     }
 
     public override void Update()
     {
-        age += Engine.Core.Time.deltaTime;
+        age += Engine.Core.Time.DeltaTime;
         if (age >= MaxLife) { Explosion(); return; }
-        if (!fire) transform.localRotation += speed1;
+        if (!Fired) Transform.LocalRotation += TurnSpeed;
         if (!hasTarget) return;
-        if (transform.position.Y <= UnfoldHeight)
+        if (Transform.Position.Y <= UnfoldHeight)
         {
             var rb = GetComponent<Rigidbody2D>();
             if (rb != null) SceneObject.Destroy(rb);
-            if (i < 0)
+            if (SlideOffset < 0)
             {
-                i += Engine.Core.Time.deltaTime * SlideRate;
-                if (child != null) child.transform.localPosition = new Vector3(0, MathF.Min(i, 0) / 150f * SlideDepth, 0);
+                SlideOffset += Engine.Core.Time.DeltaTime * SlideRate;
+                if (Body != null) Body.Transform.LocalPosition = new Vector3(0, MathF.Min(SlideOffset, 0) / 150f * SlideDepth, 0);
             }
-            if (i >= 0 && !fire)
+            if (SlideOffset >= 0 && !Fired)
             {
-                fire = true;
-                var me = transform.position;
-                var d = pos - new Vector2(me.X, me.Y);
+                Fired = true;
+                var me = Transform.Position;
+                var d = TargetPoint - new Vector2(me.X, me.Y);
                 float a = MathF.Acos(Math.Clamp(d.LengthSquared() > 1e-8f ? Vector2.Normalize(d).X : 1f, -1f, 1f)) * 180f / MathF.PI;
-                transform.rotation = pos.Y < me.Y ? -a : a;
+                Transform.Rotation = TargetPoint.Y < me.Y ? -a : a;
             }
         }
-        if (!fire) return;
+        if (!Fired) return;
         var aim = Aim();
-        var here = transform.position;
+        var here = Transform.Position;
         var step = aim - here;
         float len = new Vector2(step.X, step.Y).Length();
-        if (len > 1e-4f) transform.rotation = MathF.Atan2(step.Y, step.X) * 180f / MathF.PI;
+        if (len > 1e-4f) Transform.Rotation = MathF.Atan2(step.Y, step.X) * 180f / MathF.PI;
         if (len <= HomingStep)
         {
-            transform.position = aim;
+            Transform.Position = aim;
             Explosion();
             return;
         }
-        transform.position = here + step / len * HomingStep;
+        Transform.Position = here + step / len * HomingStep;
     }
 
     /// <summary>
@@ -127,7 +127,7 @@ public sealed class AirstrikeRocket : Component
     /// </summary>
     private static Vector3 AimAbove(SceneObject monster)
     {
-        var at = monster.transform.position;
+        var at = monster.Transform.Position;
         float y = at.Y + 0.5f;
         if (monster.GetComponent<Collider2D>() is { } body) y = MathF.Max(y, ColliderBounds.Of(body).Max.Y + HeadClearance);
         return new Vector3(at.X, y, 0);
@@ -139,28 +139,28 @@ public sealed class AirstrikeRocket : Component
     /// <summary>Where the rocket flies: over its monster, or over the next monster if it died on the way.</summary>
     private Vector3 Aim()
     {
-        if (target == null || !target.IsAlive || target.GetComponent<EnemyControl>() is { isDie: true })
+        if (Target == null || !Target.IsAlive || Target.GetComponent<Monster>() is { IsDead: true })
         {
             var next = PickTarget();
-            if (next != null) target = next;
+            if (next != null) Target = next;
         }
-        if (target != null && target.IsAlive) lastAim = AimAbove(target);
+        if (Target != null && Target.IsAlive) lastAim = AimAbove(Target);
         return lastAim;
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
         // only a rocket with nothing to chase goes off on what it falls onto
-        if (hasTarget || other.isTrigger || other.sceneObject.layer == Common.GameLayers.Effect) return;
+        if (hasTarget || other.IsTrigger || other.SceneObject.Layer == Common.GameLayers.Effect) return;
         Explosion();
     }
 
     public void Explosion()
     {
-        if (checkexplore) return;
-        checkexplore = true;
-        var game = GameplayControl.gameplaycontrol;
-        if (game != null && game.ParticleBoom.Length > 0) game.CreateParticle(game.ParticleBoom[0], transform.position);
-        SceneObject.Destroy(sceneObject);
+        if (Exploded) return;
+        Exploded = true;
+        var game = GameplayDirector.Instance;
+        if (game != null && game.ParticleBoom.Length > 0) game.CreateParticle(game.ParticleBoom[0], Transform.Position);
+        SceneObject.Destroy(SceneObject);
     }
 }

@@ -9,62 +9,62 @@ namespace Boomtoss.Game.Play;
 /// </summary>
 public sealed class CameraShake : Component
 {
-    public static CameraShake? instance
+    public static CameraShake? Instance
     {
         get => Singleton<CameraShake>.Live();
         set => Singleton<CameraShake>.Set(value);
     }
 
-    public float power = 0.7f;
-    public float duration = 1.0f;
-    public SceneObject? camera;
-    public float slowDownAmount = 1.0f;
-    public bool shouldShake;
+    public float Power = 0.7f;
+    public float Duration = 1.0f;
+    public SceneObject? ShakenCamera;
+    public float SlowDownAmount = 1.0f;
+    public bool ShouldShake;
     public Vector3 StartPos;
-    public float initialDuration;
+    public float InitialDuration;
     private bool shaking;
     private Vector3 offset;
     private Vector3 written;
 
     public override void Awake()
     {
-        if (instance == null) instance = this;
+        if (Instance == null) Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public override void Start()
     {
-        camera ??= sceneObject;
-        StartPos = camera.transform.localPosition;
-        initialDuration = duration;
+        ShakenCamera ??= SceneObject;
+        StartPos = ShakenCamera.Transform.LocalPosition;
+        InitialDuration = Duration;
     }
 
     public override void Update()
     {
-        if (!shouldShake || camera == null) return;
-        var t = camera.transform;
+        if (!ShouldShake || ShakenCamera == null) return;
+        var t = ShakenCamera.Transform;
         // the camera's own place: the one the shake began from, or a new one something else moved it to since
-        if (!shaking || t.localPosition != written) StartPos = t.localPosition;
+        if (!shaking || t.LocalPosition != written) StartPos = t.LocalPosition;
         else StartPos = written - offset;
         shaking = true;
-        if (duration > 0)
+        if (Duration > 0)
         {
-            offset = Rng.insideUnitSphere * power;
-            t.localPosition = StartPos + offset;
-            written = t.localPosition;
-            duration -= Time.deltaTime * slowDownAmount;
+            offset = Rng.InsideUnitSphere * Power;
+            t.LocalPosition = StartPos + offset;
+            written = t.LocalPosition;
+            Duration -= Time.DeltaTime * SlowDownAmount;
         }
         else
         {
-            shouldShake = false;
+            ShouldShake = false;
             shaking = false;
             offset = Vector3.Zero;
-            duration = initialDuration;
-            t.localPosition = StartPos;
+            Duration = InitialDuration;
+            t.LocalPosition = StartPos;
         }
     }
 }

@@ -14,64 +14,64 @@ public sealed class CannonColourSelector : Component
 
     /// <summary>The colour id under its older name.</summary>
     public int colourId { get => id; set => id = value; }
-    public Vector3 posbt;
-    public Vector3 poschoosing;
-    public string spritebt = "";
-    public string spritechoosing = "";
-    public bool choosing;
-    public SkeletonAnimation? anim;
+    public Vector3 RestPosition;
+    public Vector3 ChosenPosition;
+    public string RestSprite = "";
+    public string ChosenSprite = "";
+    public bool Chosen;
+    public SkeletonAnimation? Animation;
     public Template? EffectChoosing;
 
     public override void Start()
     {
-        if (id == 0) choosing = true;
+        if (id == 0) Chosen = true;
         CheckChoosing();
     }
 
     public void CheckChoosing()
     {
         var sprite = GetComponent<UiSprite>();
-        if (choosing)
+        if (Chosen)
         {
-            if (anim?.AnimationState is { } st)
+            if (Animation?.AnimationState is { } st)
             {
                 st.SetAnimation(0, "choose", false);
                 st.AddAnimation(0, "idle", true, 1.3f);
             }
-            if (sprite != null && spritechoosing.Length > 0) sprite.spriteName = spritechoosing;
-            transform.localPosition = poschoosing;
-            transform.localScale = new Vector3(1.2f, 1.2f, 1);
+            if (sprite != null && ChosenSprite.Length > 0) sprite.SpriteName = ChosenSprite;
+            Transform.LocalPosition = ChosenPosition;
+            Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
             Prefs.SetInt(SaveKeys.ChangeSkinBomb, id);
-            var gc = GameplayControl.gameplaycontrol;
+            var gc = GameplayDirector.Instance;
             if (gc != null) gc.IdArrow = id;
-            if (PlayerControl._instance is { } player) player.CheckSkinRuffwing();
+            if (PlayerCharacter.Instance is { } player) player.CheckSkinRuffwing();
         }
         else
         {
-            anim?.AnimationState?.SetAnimation(0, "idle", true);
-            transform.localPosition = posbt;
-            if (sprite != null && spritebt.Length > 0) sprite.spriteName = spritebt;
-            transform.localScale = Vector3.One;
+            Animation?.AnimationState?.SetAnimation(0, "idle", true);
+            Transform.LocalPosition = RestPosition;
+            if (sprite != null && RestSprite.Length > 0) sprite.SpriteName = RestSprite;
+            Transform.LocalScale = Vector3.One;
         }
     }
 
     public void ChooseColour()
     {
-        var player = PlayerControl._instance;
+        var player = PlayerCharacter.Instance;
         if (player == null) return;
-        if (SaveKeys.GetInt(SaveKeys.TutRuff1) != 0 && player.isAtk) return;
-        var level = LevelControl.instance;
-        int left = id switch { 0 => level?.currentRedBombs ?? 0, 1 => level?.currentYellowBombs ?? 0, _ => level?.currentBlueBombs ?? 0 };
+        if (SaveKeys.GetInt(SaveKeys.TutRuff1) != 0 && player.IsThrowing) return;
+        var level = LevelReferee.Instance;
+        int left = id switch { 0 => level?.RedBombsLeft ?? 0, 1 => level?.YellowBombsLeft ?? 0, _ => level?.BlueBombsLeft ?? 0 };
         if (left <= 0) return;
-        var hud = PanelIngame.panelingame;
-        hud?.CheckfalseChoosing();
-        if (hud != null && hud.sceneObject.activeInHierarchy && EffectChoosing != null)
+        var hud = PanelIngame.Instance;
+        hud?.ClearColourChoice();
+        if (hud != null && hud.SceneObject.ActiveInHierarchy && EffectChoosing != null)
         {
-            var flash = World.Resources.Instantiate(EffectChoosing, transform);
+            var flash = World.Resources.Instantiate(EffectChoosing, Transform);
             SceneObject.Destroy(flash, 2f);
         }
-        choosing = true;
-        if (hud != null) hud.CheckUX();
+        Chosen = true;
+        if (hud != null) hud.ShowModeLayout();
         else CheckChoosing();
     }
 }

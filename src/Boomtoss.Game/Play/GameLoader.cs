@@ -10,12 +10,12 @@ public sealed class GameLoader : Component
     /// <summary>How long the loading screen shows before the game behind it loads.</summary>
     public const float LoadingWaitSeconds = 2f;
 
-    public UiSprite? sprLoad;
+    public UiSprite? LoadingBar;
     public UiLabel? TextPercent;
 
     public override void Start()
     {
-        Time.timeScale = 1;
+        Time.Scale = 1;
         // the music takes a moment to make; the wait below hides it
         Content.Templates.ClipLibrary.Prepare(Content.Templates.ClipLibrary.Music);
         StartRoutine(LoadYourAsyncScene("GamePlay"));
@@ -27,12 +27,12 @@ public sealed class GameLoader : Component
         float shown = Singleton.GetOrCreate<GameContext>(World).LoadingShownSeconds;
         yield return Wait.RealSeconds(MathF.Max(0, LoadingWaitSeconds - shown));
         var op = World.Scenes.LoadSceneAsync(scene);
-        while (!op.isDone)
+        while (!op.IsDone)
         {
-            float p = op.progress;
+            float p = op.Progress;
             if (IsDestroyed) yield break;
-            if (TextPercent != null) TextPercent.text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
-            if (sprLoad != null) sprLoad.size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), sprLoad.size.Y);
+            if (TextPercent != null) TextPercent.Text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
+            if (LoadingBar != null) LoadingBar.Size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), LoadingBar.Size.Y);
             yield return Wait.NextFrame;
         }
     }

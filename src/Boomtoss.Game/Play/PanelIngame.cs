@@ -25,15 +25,15 @@ public sealed class PanelIngame : Component
     public const int AimDotPrice = 100;
     public const int AirstrikePrice = 600;
 
-    public static PanelIngame? panelingame
+    public static PanelIngame? Instance
     {
         get => Singleton<PanelIngame>.Live();
         set => Singleton<PanelIngame>.Set(value);
     }
 
-    public static int indexGrenade { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
-    public static int aimDotCount { get => SaveKeys.GetInt(SaveKeys.AimDotCount); set => Prefs.SetInt(SaveKeys.AimDotCount, value); }
-    public static int airstrikeCount { get => SaveKeys.GetInt(SaveKeys.AirstrikeCount); set => Prefs.SetInt(SaveKeys.AirstrikeCount, value); }
+    public static int GrenadeCount { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
+    public static int AimDotCount { get => SaveKeys.GetInt(SaveKeys.AimDotCount); set => Prefs.SetInt(SaveKeys.AimDotCount, value); }
+    public static int AirstrikeCount { get => SaveKeys.GetInt(SaveKeys.AirstrikeCount); set => Prefs.SetInt(SaveKeys.AirstrikeCount, value); }
 
     public UiLabel? LabelCurrentLevel;
     public UiLabel? LabelindexBoom;
@@ -41,68 +41,68 @@ public sealed class PanelIngame : Component
     public string ActiveAirstrike = "ui/button_red", InactiveAirstrike = "ui/button_grey";
     public UiSprite? AimDotSprite, AirstrikeSprite, SpriteBoost;
     public UiLabel? GrenadeCountLabel, LabelSLTam, AirstrikeCountText, LabelSLBoost;
-    public SceneObject? AimDotCountFrame, AimDotPriceFrame, AirstrikeCountFrame, AirstrikePriceFrame, grenadeCountFrame, GrenadePriceFrame, BoostCountFrame, BoostPriceFrame;
+    public SceneObject? AimDotCountFrame, AimDotPriceFrame, AirstrikeCountFrame, AirstrikePriceFrame, GrenadeCountFrame, GrenadePriceFrame, BoostCountFrame, BoostPriceFrame;
     public SceneObject? Black;
-    public SceneObject?[] UX = new SceneObject?[2];
-    public Template? panelshowSkill;
+    public SceneObject?[] ModeLayouts = new SceneObject?[2];
+    public Template? SkillPopup;
     public UiLabel? LabelTut;
     public Template? PanelFinishHim;
-    public bool isPause;
+    public bool HudPaused;
     public bool Tutorial;
     public SceneObject?[] BtnGametype = new SceneObject?[2];
     public ThrownBomb? CurrentBomb;
     public UiLabel? RedBombCount, YellowBombCount, BlueBombCount;
     public UiLabel? BombPriceLabel;
-    public int currentBombPrice = FirstBombPrice;
+    public int CurrentBombPrice = FirstBombPrice;
     /// <summary>The three colour selectors, in the order blue (id 2), yellow (id 1), red (id 0).</summary>
-    public CannonColourSelector?[] UXRuffWing = new CannonColourSelector?[3];
-    public SceneObject? Taytut;
-    public PositionAnimGroup? groupPos;
+    public CannonColourSelector?[] CannonColours = new CannonColourSelector?[3];
+    public SceneObject? TutorialHandImage;
+    public PositionAnimGroup? SlideGroup;
 
-    private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
+    private static GameplayDirector? Gc => GameplayDirector.Instance;
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public override void Awake()
     {
         // a HUD that is on its way out (destroyed this frame) does not count
-        if (!SingleInstance.Claim(this, panelingame)) return;
-        panelingame = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelIngame>.Get() == this) panelingame = null;
+        if (Singleton<PanelIngame>.Get() == this) Instance = null;
     }
 
     public override void Start()
     {
-        if (aimDotCount == 0 && airstrikeCount == 0 && SaveKeys.GetInt(SaveKeys.TangquaNewUser) == 0)
+        if (AimDotCount == 0 && AirstrikeCount == 0 && SaveKeys.GetInt(SaveKeys.NewPlayerGift) == 0)
         {
-            Prefs.SetInt(SaveKeys.TangquaNewUser, 1);
-            aimDotCount = 2;
-            airstrikeCount = 2;
+            Prefs.SetInt(SaveKeys.NewPlayerGift, 1);
+            AimDotCount = 2;
+            AirstrikeCount = 2;
         }
-        int layout = Gc?.Type == GameplayControl.GameType.RuffWing ? 1 : 0;
-        foreach (var o in UX) o?.SetActive(false);
+        int layout = Gc?.Type == GameplayDirector.GameType.RuffWing ? 1 : 0;
+        foreach (var o in ModeLayouts) o?.SetActive(false);
         foreach (var o in BtnGametype) o?.SetActive(false);
-        if (layout < UX.Length) UX[layout]?.SetActive(true);
+        if (layout < ModeLayouts.Length) ModeLayouts[layout]?.SetActive(true);
         if (layout < BtnGametype.Length) BtnGametype[layout]?.SetActive(true);
         StartRoutine(SlideIn());
         ShowIndex();
         ShowCurrentLevel();
-        transform.localScale = SaveKeys.GetInt(SaveKeys.Hide) != 0 ? Vector3.Zero : Vector3.One;
+        Transform.LocalScale = SaveKeys.GetInt(SaveKeys.Hide) != 0 ? Vector3.Zero : Vector3.One;
     }
 
     private IEnumerator<Wait> SlideIn()
     {
         yield return Wait.Seconds(0.1f);
-        groupPos?.StartTween();
+        SlideGroup?.StartTween();
     }
 
     /// <summary>The restart key starts the level again at once; the boost key presses the boost.</summary>
     public override void Update()
     {
-        if (!GameplayControl.isPlay || GameplayControl.isPause || GameplayControl.winlose || LevelControl.instance == null) return;
+        if (!GameplayDirector.InLevel || GameplayDirector.Paused || GameplayDirector.ResultDecided || LevelReferee.Instance == null) return;
         if (KeyBindings.Pressed(PlayerAction.Restart)) LevelRestart.Run(World);
         else if (KeyBindings.Pressed(PlayerAction.Boost)) BtnAction();
     }
@@ -113,48 +113,48 @@ public sealed class PanelIngame : Component
     public void EscapePressed()
     {
         // Escape while aiming drops the aim; otherwise it pauses
-        if (PlayerControl._instance?.CancelAim() == true) return;
-        if (GameplayControl.isPlay && World.FindObjectOfType<PanelPause>() == null) BtnPause();
+        if (PlayerCharacter.Instance?.CancelAim() == true) return;
+        if (GameplayDirector.InLevel && World.FindObjectOfType<PanelPause>() == null) BtnPause();
     }
 
     public override void OnApplicationPause(bool paused)
     {
-        if (!paused || !GameplayControl.isPlay) return;
+        if (!paused || !GameplayDirector.InLevel) return;
         BtnPause();
-        isPause = true;
+        HudPaused = true;
     }
 
     // ---------------------------------------------------------------- readouts
 
     public void ShowCurrentLevel()
     {
-        if (LabelCurrentLevel != null) LabelCurrentLevel.text = "Level " + Num(Gc?.CurrentLevel ?? 1);
+        if (LabelCurrentLevel != null) LabelCurrentLevel.Text = "Level " + Num(Gc?.CurrentLevel ?? 1);
     }
 
     public void ShowIndexBoom(int Slbom, int redBombs, int yellowBombs, int blueBombs)
     {
         switch (Gc?.Type)
         {
-            case GameplayControl.GameType.Pellor:
-            case GameplayControl.GameType.Puzzle: // the puzzle HUD shows the same single count
-                if (LabelindexBoom != null) LabelindexBoom.text = Num(Slbom);
+            case GameplayDirector.GameType.Pellor:
+            case GameplayDirector.GameType.Puzzle: // the puzzle HUD shows the same single count
+                if (LabelindexBoom != null) LabelindexBoom.Text = Num(Slbom);
                 break;
-            case GameplayControl.GameType.RuffWing:
-                if (RedBombCount != null) RedBombCount.text = Num(redBombs);
-                if (YellowBombCount != null) YellowBombCount.text = Num(yellowBombs);
-                if (BlueBombCount != null) BlueBombCount.text = Num(blueBombs);
+            case GameplayDirector.GameType.RuffWing:
+                if (RedBombCount != null) RedBombCount.Text = Num(redBombs);
+                if (YellowBombCount != null) YellowBombCount.Text = Num(yellowBombs);
+                if (BlueBombCount != null) BlueBombCount.Text = Num(blueBombs);
                 break;
         }
     }
 
     public void ShowIndex()
     {
-        int g = indexGrenade, aimDots = aimDotCount, ten = airstrikeCount;
-        if (GrenadeCountLabel != null) GrenadeCountLabel.text = Num(g);
-        if (LabelSLTam != null) LabelSLTam.text = Num(aimDots);
-        if (AirstrikeCountText != null) AirstrikeCountText.text = Num(ten);
-        if (LabelSLBoost != null) LabelSLBoost.text = Num(ten);
-        Pair(grenadeCountFrame, GrenadePriceFrame, g);
+        int g = GrenadeCount, aimDots = AimDotCount, ten = AirstrikeCount;
+        if (GrenadeCountLabel != null) GrenadeCountLabel.Text = Num(g);
+        if (LabelSLTam != null) LabelSLTam.Text = Num(aimDots);
+        if (AirstrikeCountText != null) AirstrikeCountText.Text = Num(ten);
+        if (LabelSLBoost != null) LabelSLBoost.Text = Num(ten);
+        Pair(GrenadeCountFrame, GrenadePriceFrame, g);
         Pair(AimDotCountFrame, AimDotPriceFrame, aimDots);
         Pair(AirstrikeCountFrame, AirstrikePriceFrame, ten);
         Pair(BoostCountFrame, BoostPriceFrame, ten);
@@ -168,8 +168,8 @@ public sealed class PanelIngame : Component
 
     public void ResetPrice()
     {
-        currentBombPrice = FirstBombPrice;
-        if (BombPriceLabel != null) BombPriceLabel.text = Num(currentBombPrice);
+        CurrentBombPrice = FirstBombPrice;
+        if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
     }
 
     /// <summary>The aiming-dot and airstrike buttons usable again (one use of each per level).</summary>
@@ -182,55 +182,55 @@ public sealed class PanelIngame : Component
     private static void SetItemButton(UiSprite? sprite, string look, bool usable)
     {
         if (sprite == null) return;
-        sprite.spriteName = look;
+        sprite.SpriteName = look;
         var b = sprite.GetComponent<UiButton>();
         if (b == null) return;
-        b.isEnabled = usable;
-        b.normalSprite = look;
-        b.pressedSprite = look + "_pressed";
+        b.IsEnabled = usable;
+        b.NormalSprite = look;
+        b.PressedSprite = look + "_pressed";
     }
 
     public void ShowLabelTut(string Text)
     {
         if (LabelTut == null) return;
-        LabelTut.sceneObject.SetActive(true);
-        LabelTut.text = Text;
+        LabelTut.SceneObject.SetActive(true);
+        LabelTut.Text = Text;
     }
 
-    public void HideTutorialLabel() => LabelTut?.sceneObject.SetActive(false);
+    public void HideTutorialLabel() => LabelTut?.SceneObject.SetActive(false);
 
     // ---------------------------------------------------------------- items
 
-    private static bool CanUseItems => GameplayControl.isPlay && !GameplayControl.winlose;
+    private static bool CanUseItems => GameplayDirector.InLevel && !GameplayDirector.ResultDecided;
 
     public void BtnGrenade()
     {
         if (!CanUseItems) return;
-        var level = LevelControl.instance;
-        if (indexGrenade > 0)
+        var level = LevelReferee.Instance;
+        if (GrenadeCount > 0)
         {
-            indexGrenade--;
+            GrenadeCount--;
             ShowIndex();
         }
         else
         {
-            int p = currentBombPrice;
+            int p = CurrentBombPrice;
             if (!CoinManager.TrySpend(p, 0.5f)) return;
-            currentBombPrice = p + (int)(p * 0.1f);
-            if (BombPriceLabel != null) BombPriceLabel.text = Num(currentBombPrice);
+            CurrentBombPrice = p + (int)(p * 0.1f);
+            if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
         }
         if (level != null)
         {
-            level.currentboom++;
-            ShowIndexBoom(level.currentboom, 0, 0, 0);
+            level.BombsLeft++;
+            ShowIndexBoom(level.BombsLeft, 0, 0, 0);
         }
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnAimDot()
     {
         if (!CanUseItems) return;
-        if (aimDotCount > 0) aimDotCount--;
+        if (AimDotCount > 0) AimDotCount--;
         else if (!CoinManager.TrySpend(AimDotPrice, 0.5f)) return;
         UseAimDot();
     }
@@ -250,68 +250,70 @@ public sealed class PanelIngame : Component
             gc.TrajectoryDotCount = 30;
             var dots = World.Find("Dots");
             if (dots != null)
-                for (int i = 0; i < dots.transform.childCount && i < 30; i++)
+                for (int i = 0; i < dots.Transform.ChildCount && i < 30; i++)
                 {
-                    var d = dots.transform.GetChild(i);
-                    if (d.sceneObject.GetComponent<SpriteRenderer>() is { } r) r.sprite = gc.SpriteDotsChange;
-                    d.localScale = new Vector3(1.5f, 1.5f, 1.5f);
+                    var d = dots.Transform.GetChild(i);
+                    if (d.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = gc.SpriteDotsChange;
+                    d.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
                 }
         }
-        PanelDailyMission.Useitems += 1;
+        PanelDailyMission.ItemsUsed += 1;
         ShowIndex();
         SetItemButton(AimDotSprite, InactiveAimDot, false);
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnAirstrike()
     {
         if (!CanUseItems) return;
-        if (airstrikeCount > 0) airstrikeCount--;
+        if (AirstrikeCount > 0) AirstrikeCount--;
         else if (!CoinManager.TrySpend(AirstrikePrice, 0.6f)) return;
         UseAirstrike();
     }
 
     public void UseAirstrike()
     {
+        // the airstrike the level-3 lesson asks for is part of the lesson, not a rescue: it costs the win no stars
+        bool lesson = airstrikeLesson;
         if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) == 0)
         {
             Prefs.SetInt(SaveKeys.TutorialAirstrike, 1);
             HideTutorialLabel();
         }
         if (Tutorial) DoneTutorialAirstrike();
-        if (Sound.instance is { } sound) sound.ChangeSound(sound.incoming);
-        if (LevelControl.instance is { } level) level.usedItem = true;
+        if (SoundEffects.Instance is { } sound) sound.ChangeSound(sound.Incoming);
+        if (!lesson && LevelReferee.Instance is { } level) level.UsedItem = true;
         ShowBanner(0);
-        PanelDailyMission.Useitems += 1;
+        PanelDailyMission.ItemsUsed += 1;
         Gc?.LaunchAirstrike();
         ShowIndex();
         SetItemButton(AirstrikeSprite, InactiveAirstrike, false);
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnAction()
     {
         var bomb = CurrentBomb;
-        if (bomb == null || bomb.IsDestroyed || !CanUseItems || bomb.trigger) return;
+        if (bomb == null || bomb.IsDestroyed || !CanUseItems || bomb.Landed) return;
         // a bomb whose skill is spent takes no boost, so a second press costs nothing
-        if (bomb.phantach) return;
-        if (airstrikeCount > 0)
+        if (bomb.SkillUsed) return;
+        if (AirstrikeCount > 0)
         {
             if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) == 0) Prefs.SetInt(SaveKeys.TutorialAirstrike, 1);
             if (Tutorial) DoneTutorialAirstrike();
-            airstrikeCount--;
+            AirstrikeCount--;
         }
         else if (!CoinManager.TrySpend(AirstrikePrice, 0.6f)) return;
         bomb.SpecialSkill();
         ShowIndex();
-        PanelDailyMission.Useitems += 1;
+        PanelDailyMission.ItemsUsed += 1;
     }
 
     private void ShowBanner(int kind)
     {
-        if (panelshowSkill == null) return;
-        var banner = World.Resources.Instantiate(panelshowSkill, transform);
-        banner.GetComponent<ShowSkill>()?.ShowAnim(kind);
+        if (SkillPopup == null) return;
+        var banner = World.Resources.Instantiate(SkillPopup, Transform);
+        banner.GetComponent<ItemBanner>()?.ShowAnim(kind);
     }
 
     // ---------------------------------------------------------------- tutorials
@@ -326,38 +328,46 @@ public sealed class PanelIngame : Component
     {
         if (SaveKeys.GetInt(SaveKeys.TutorialAirstrike) != 0) return;
         StartItemTutorial(AirstrikeSprite, AirstrikeCountText);
+        airstrikeLesson = true;
     }
+
+    /// <summary>Set while the airstrike lesson points at the button, until its airstrike is called or the lesson ends.</summary>
+    private bool airstrikeLesson;
 
     public void DoneTutorialAimDot() => EndItemTutorial(AimDotSprite, LabelSLTam);
 
-    public void DoneTutorialAirstrike() => EndItemTutorial(AirstrikeSprite, AirstrikeCountText);
+    public void DoneTutorialAirstrike()
+    {
+        airstrikeLesson = false;
+        EndItemTutorial(AirstrikeSprite, AirstrikeCountText);
+    }
 
     private void StartItemTutorial(UiSprite? button, UiLabel? stock)
     {
         Tutorial = true;
         SetDepths(button, stock, 101, 102, 103);
         Black?.SetActive(true);
-        PointHandAt(button?.sceneObject, 0.25f);
+        PointHandAt(button?.SceneObject, 0.25f);
     }
 
     private void EndItemTutorial(UiSprite? button, UiLabel? stock)
     {
         Tutorial = false;
         Black?.SetActive(false);
-        Taytut?.SetActive(false);
+        TutorialHandImage?.SetActive(false);
         SetDepths(button, stock, 3, 5, 6);
     }
 
     private static void SetDepths(UiWidget? button, UiWidget? stock, int body, int icon, int label)
     {
         if (button == null) return;
-        button.depth = body;
-        if (button.transform.childCount > 0 && button.transform.GetChild(0).sceneObject.GetComponent<UiWidget>() is { } first) first.depth = icon;
+        button.Depth = body;
+        if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).SceneObject.GetComponent<UiWidget>() is { } first) first.Depth = icon;
         if (stock != null)
         {
-            stock.depth = label;
+            stock.Depth = label;
             // the badge under the number rises with it
-            if (stock.transform.parent?.sceneObject.GetComponent<UiWidget>() is { } badge) badge.depth = label - 1;
+            if (stock.Transform.Parent?.SceneObject.GetComponent<UiWidget>() is { } badge) badge.Depth = label - 1;
         }
     }
 
@@ -366,10 +376,10 @@ public sealed class PanelIngame : Component
 
     private void PointHandAt(SceneObject? target, float raise)
     {
-        if (Taytut == null || target == null) return;
-        Taytut.SetActive(true);
-        var p = target.transform.position;
-        Taytut.transform.position = new Vector3(p.X, p.Y + raise * CanvasPerWorld, 0);
+        if (TutorialHandImage == null || target == null) return;
+        TutorialHandImage.SetActive(true);
+        var p = target.Transform.Position;
+        TutorialHandImage.Transform.Position = new Vector3(p.X, p.Y + raise * CanvasPerWorld, 0);
     }
 
     public void PlayTut() => StartRoutine(TutRuffwing());
@@ -379,80 +389,80 @@ public sealed class PanelIngame : Component
         ShowLabelTut("Defeat all monsters to Win");
         yield return Wait.Seconds(2f);
         Black?.SetActive(true);
-        PointHandAt(UXRuffWing[2]?.sceneObject, 0.3f);
+        PointHandAt(CannonColours[2]?.SceneObject, 0.3f);
         yield return Wait.Seconds(1f);
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse) pulse.PlayForward();
         SetDepths(SpriteBoost, LabelSLBoost, 101, 102, 103);
         HideTutorialLabel();
-        UXRuffWing[2]?.ChooseColour();
+        CannonColours[2]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to blow it up");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
-        PointHandAt(UXRuffWing[1]?.sceneObject, 0.3f);
-        UXRuffWing[1]?.ChooseColour();
+        PointHandAt(CannonColours[1]?.SceneObject, 0.3f);
+        CannonColours[1]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to split it");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
-        PointHandAt(UXRuffWing[0]?.sceneObject, 0.3f);
-        UXRuffWing[0]?.ChooseColour();
+        PointHandAt(CannonColours[0]?.SceneObject, 0.3f);
+        CannonColours[0]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to make it swell");
         yield return Wait.Seconds(3f);
         Black?.SetActive(false);
         HideTutorialLabel();
-        UXRuffWing[2]?.ChooseColour();
+        CannonColours[2]?.ChooseColour();
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse2)
         {
             pulse2.Play(true);
             pulse2.ResetToBeginning();
-            pulse2.enabled = false;
+            pulse2.Enabled = false;
         }
         SetDepths(SpriteBoost, LabelSLBoost, 3, 5, 6);
-        Taytut?.SetActive(false);
-        if (PlayerControl._instance is { } player) player.isAtk = false;
+        TutorialHandImage?.SetActive(false);
+        if (PlayerCharacter.Instance is { } player) player.IsThrowing = false;
         Prefs.SetInt(SaveKeys.TutRuff1, 1);
     }
 
     // ---------------------------------------------------------------- selectors
 
-    public void CheckfalseChoosing()
+    public void ClearColourChoice()
     {
-        foreach (var s in UXRuffWing) if (s != null) s.choosing = false;
+        foreach (var s in CannonColours) if (s != null) s.Chosen = false;
     }
 
-    public void CheckUX()
+    public void ShowModeLayout()
     {
-        foreach (var s in UXRuffWing) s?.CheckChoosing();
+        foreach (var s in CannonColours) s?.CheckChoosing();
     }
 
     // ---------------------------------------------------------------- pause and leaving
 
     public void BtnPause()
     {
-        ControlPanel.controlpanel?.ShowpanePause();
-        Sound.instance?.ChangeSoundBtn();
+        ScreenNavigator.Instance?.ShowPanelPause();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void GoHome()
     {
-        PanelMark.panelmark?.ShowMark(1.5f);
-        GameplayControl.isPlay = false;
+        TransitionMark.Instance?.ShowMark(1.5f);
+        GameplayDirector.InLevel = false;
         StartRoutine(AfterRealtime(1.49f, () =>
         {
-            PanelMenu.panelMenu?.ShowMenu();
-            PanelDailyMission.panelDailyMission?.RefreshProgress();
-            PanelMenu.panelMenu?.groupPos?.StartTween();
-            Outgame();
+            PanelMenu.Instance?.ShowMenu();
+            PanelDailyMission.Instance?.RefreshProgress();
+            PanelMenu.Instance?.SlideGroup?.StartTween();
+            LeaveLevel();
         }));
     }
 
     public void GoChooseLevel()
     {
-        PanelMark.panelmark?.ShowMark(1.5f);
-        GameplayControl.isPlay = false;
+        TransitionMark.Instance?.ShowMark(1.5f);
+        GameplayDirector.InLevel = false;
         StartRoutine(AfterRealtime(1.3f, () =>
         {
-            ControlPanel.controlpanel?.ShowpanelChooseLevel(Gc?.CurrentSeason ?? 0);
-            Outgame();
+            ScreenNavigator.Instance?.ShowPanelChooseLevel(Gc?.CurrentSeason ?? 0);
+            LeaveLevel();
         }));
     }
 
@@ -463,36 +473,36 @@ public sealed class PanelIngame : Component
     }
 
     /// <summary>Tears the level down: background, walls, smoke, pause, level, bombs, blasts, effects and the HUD itself.</summary>
-    public void Outgame()
+    public void LeaveLevel()
     {
         var gc = Gc;
-        Progression.Music.instance?.PlayMenuMusic();
+        Progression.MusicPlayer.Instance?.PlayMenuMusic();
         if (gc != null)
         {
             gc.ChangeBG("BGMenu");
-            if (gc.Type == GameplayControl.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length)
+            if (gc.Type == GameplayDirector.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length)
                 gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
             gc.Smoke?.SetActive(false);
             // a gift box dropped in a level left before its chest opened belongs to that level only
             gc.HaveGift = false;
         }
-        if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.sceneObject);
-        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.SceneObject);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
         if (gc != null)
         {
-            foreach (var b in gc.listBomb) if (b != null) SceneObject.Destroy(b.sceneObject);
-            foreach (var e in gc.listexplore) if (e != null) SceneObject.Destroy(e.sceneObject);
-            gc.listBomb.Clear();
-            gc.listexplore.Clear();
+            foreach (var b in gc.BombsInPlay) if (b != null) SceneObject.Destroy(b.SceneObject);
+            foreach (var e in gc.Explosions) if (e != null) SceneObject.Destroy(e.SceneObject);
+            gc.BombsInPlay.Clear();
+            gc.Explosions.Clear();
             if (gc.EffectsRoot != null)
-                foreach (var child in gc.EffectsRoot.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
+                foreach (var child in gc.EffectsRoot.Transform.Children.ToArray()) SceneObject.Destroy(child.SceneObject);
         }
         // the menu is drawn through the camera of a plain level
-        if (Camera.main != null)
+        if (Camera.Main != null)
         {
-            Camera.main.transform.position = Vector3.Zero;
-            Camera.main.orthographicSize = 5;
+            Camera.Main.Transform.Position = Vector3.Zero;
+            Camera.Main.OrthographicSize = 5;
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

@@ -13,15 +13,15 @@ public sealed class TutorialHand : Component
 {
     public const float Cycle = 1.8f;
     public const float DragTime = 1.2f;
-    public float pullAngle = 40f;
-    public float pullLength = 2.2f;
+    public float PullAngle = 40f;
+    public float PullLength = 2.2f;
     private float clock;
     private Vector2 start;
 
     public override void OnEnable()
     {
-        var player = PlayerControl._instance;
-        var anchor = player != null ? new Vector2(player.transform.position.X, player.transform.position.Y) : new Vector2(-6, -3.4f);
+        var player = PlayerCharacter.Instance;
+        var anchor = player != null ? new Vector2(player.Transform.Position.X, player.Transform.Position.Y) : new Vector2(-6, -3.4f);
         start = anchor + new Vector2(2.4f, 1.4f);
         clock = 0;
         Place(0);
@@ -29,15 +29,15 @@ public sealed class TutorialHand : Component
 
     public override void Update()
     {
-        clock = (clock + Time.deltaTime) % Cycle;
+        clock = (clock + Time.DeltaTime) % Cycle;
         Place(clock < DragTime ? Ease.Apply(EaseMethod.EaseInOut, clock / DragTime) : 1f);
     }
 
     private void Place(float t)
     {
-        float rad = pullAngle * MathF.PI / 180f;
-        var end = start - new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * pullLength;
+        float rad = PullAngle * MathF.PI / 180f;
+        var end = start - new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * PullLength;
         var p = Vector2.Lerp(start, end, t);
-        transform.position = new Vector3(p, 0);
+        Transform.Position = new Vector3(p, 0);
     }
 }

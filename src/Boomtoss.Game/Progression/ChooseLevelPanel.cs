@@ -10,24 +10,24 @@ namespace Boomtoss.Game.Progression;
 /// <summary>The level list of one season: pages of ten buttons that snap to a page, with a row of page dots.</summary>
 public sealed class PanelChooseLevel : Component
 {
-    public static PanelChooseLevel? panelChooseLevel
+    public static PanelChooseLevel? Instance
     {
         get => Singleton<PanelChooseLevel>.Live();
         set => Singleton<PanelChooseLevel>.Set(value);
     }
 
-    public int season;
-    public int SLlevel;
+    public int Season;
+    public int LevelCount;
     public Template? TemplateLayout;
     public Template? TemplateLayoutRuffwing;
-    public CenterOnChild? Gridlevel;
+    public CenterOnChild? LevelPages;
     public SceneObject? Dot;
     public SceneObject?[] PageDots = Array.Empty<SceneObject?>();
-    public int idObjectcenteron;
-    public SceneObject? objectcenterOn;
+    public int CenteredPage;
+    public SceneObject? CenteredPageObject;
     /// <summary>Distance between pages on the strip, in canvas units.</summary>
-    public float pageSpacing = 1920f;
-    public float dotRowY = -395f;
+    public float PageSpacing = 1920f;
+    public float DotRowY = -395f;
     private bool leaving;
     private bool starting;
 
@@ -36,69 +36,69 @@ public sealed class PanelChooseLevel : Component
 
     internal void MarkStarting() => starting = true;
 
-    public int PageCount => SeasonLengths.Pages(SLlevel);
+    public int PageCount => SeasonLengths.Pages(LevelCount);
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, panelChooseLevel)) return;
-        panelChooseLevel = this;
-        if (ControlPanel.controlpanel is { } cp) season = cp.ChooseLevelSeason;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
+        if (ScreenNavigator.Instance is { } cp) Season = cp.ChooseLevelSeason;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelChooseLevel>.Get() == this) panelChooseLevel = null;
+        if (Singleton<PanelChooseLevel>.Get() == this) Instance = null;
     }
 
     public override void OnEnable()
     {
-        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
-        var gc = GameplayControl.gameplaycontrol;
-        var type = gc?.Type ?? GameplayControl.GameType.Pellor;
+        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
+        var gc = GameplayDirector.Instance;
+        var type = gc?.Type ?? GameplayDirector.GameType.Pellor;
         // only levels that ship: a mode's list follows its own season index, whatever season the route left behind
-        int index = SeasonLengths.SeasonIndex(type, season);
-        season = index;
-        SLlevel = gc != null && index < gc.MaxlevelSeason.Length ? Math.Min(gc.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
+        int index = SeasonLengths.SeasonIndex(type, Season);
+        Season = index;
+        LevelCount = gc != null && index < gc.MaxlevelSeason.Length ? Math.Min(gc.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
         for (int i = 0; i < PageCount && i < PageDots.Length; i++) PageDots[i]?.SetActive(true);
         CreateLevel();
-        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
-        if (type == GameplayControl.GameType.Pellor && gc != null)
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
+        if (type == GameplayDirector.GameType.Pellor && gc != null)
         {
             foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
-            foreach (var other in World.FindObjectsOfType<LevelControl>()) SceneObject.Destroy(other.sceneObject);
+            foreach (var other in World.FindObjectsOfType<LevelReferee>()) SceneObject.Destroy(other.SceneObject);
         }
     }
 
     public void CreateLevel()
     {
-        if (Gridlevel == null) return;
-        var type = GameplayControl.gameplaycontrol?.Type ?? GameplayControl.GameType.Pellor;
-        var template = type == GameplayControl.GameType.Pellor ? TemplateLayout : TemplateLayoutRuffwing;
+        if (LevelPages == null) return;
+        var type = GameplayDirector.Instance?.Type ?? GameplayDirector.GameType.Pellor;
+        var template = type == GameplayDirector.GameType.Pellor ? TemplateLayout : TemplateLayoutRuffwing;
         if (template == null) return;
         for (int i = 0; i < PageCount; i++)
         {
-            var page = World.Resources.Instantiate(template, Gridlevel.transform);
-            page.name = "Page" + i;
-            page.transform.localPosition = new Vector3(i * pageSpacing, 0, 0);
-            var layout = page.GetComponent<LayoutGroup>() ?? page.AddComponent<LayoutGroup>();
-            layout.idLayout = i;
-            layout.idSeason = season;
-            foreach (var slot in page.GetComponentsInChildren<ChooseLevel>())
-                if (i * SeasonLengths.PageSize + slot.IDLevel >= SLlevel) slot.sceneObject.SetActive(false);
+            var page = World.Resources.Instantiate(template, LevelPages.Transform);
+            page.Name = "Page" + i;
+            page.Transform.LocalPosition = new Vector3(i * PageSpacing, 0, 0);
+            var layout = page.GetComponent<LevelPage>() ?? page.AddComponent<LevelPage>();
+            layout.Page = i;
+            layout.Season = Season;
+            foreach (var slot in page.GetComponentsInChildren<LevelButton>())
+                if (i * SeasonLengths.PageSize + slot.Level >= LevelCount) slot.SceneObject.SetActive(false);
         }
     }
 
-    public void SetCenterOnchild(Transform t) => Gridlevel?.CenterOn(t);
+    public void CenterOn(Transform t) => LevelPages?.CenterOn(t);
 
     public override void Update()
     {
-        var centred = Gridlevel?.CenteredObject;
-        if (centred != null && centred.transform.parent == Gridlevel!.transform)
+        var centred = LevelPages?.CenteredObject;
+        if (centred != null && centred.Transform.Parent == LevelPages!.Transform)
         {
-            objectcenterOn = centred;
-            idObjectcenteron = centred.transform.GetSiblingIndex();
-            if (Dot != null && idObjectcenteron < PageDots.Length && PageDots[idObjectcenteron] is { } d)
-                Dot.transform.localPosition = new Vector3(d.transform.localPosition.X, dotRowY, 0);
+            CenteredPageObject = centred;
+            CenteredPage = centred.Transform.GetSiblingIndex();
+            if (Dot != null && CenteredPage < PageDots.Length && PageDots[CenteredPage] is { } d)
+                Dot.Transform.LocalPosition = new Vector3(d.Transform.LocalPosition.X, DotRowY, 0);
         }
     }
 
@@ -106,38 +106,38 @@ public sealed class PanelChooseLevel : Component
     public void PlayFurthestLevel()
     {
         if (leaving || starting) return;
-        ChooseLevel? furthest = null;
-        foreach (var b in GetComponentsInChildren<ChooseLevel>())
-            if (b.Unlocked && b.sceneObject.activeSelf && (furthest == null || b.IDLevel > furthest.IDLevel)) furthest = b;
+        LevelButton? furthest = null;
+        foreach (var b in GetComponentsInChildren<LevelButton>())
+            if (b.Unlocked && b.SceneObject.ActiveSelf && (furthest == null || b.Level > furthest.Level)) furthest = b;
         furthest?.SelectLevel();
     }
 
     public void BtnNext()
     {
-        if (Gridlevel == null || idObjectcenteron >= PageCount - 1) return;
-        SetCenterOnchild(Gridlevel.transform.GetChild(idObjectcenteron + 1));
+        if (LevelPages == null || CenteredPage >= PageCount - 1) return;
+        CenterOn(LevelPages.Transform.GetChild(CenteredPage + 1));
     }
 
     public void BtnPrevious()
     {
-        if (Gridlevel == null || idObjectcenteron <= 0) return;
-        SetCenterOnchild(Gridlevel.transform.GetChild(idObjectcenteron - 1));
+        if (LevelPages == null || CenteredPage <= 0) return;
+        CenterOn(LevelPages.Transform.GetChild(CenteredPage - 1));
     }
 
     public void BtnBack()
     {
         if (leaving || starting) return;
         leaving = true;
-        if (GameplayControl.gameplaycontrol?.Type is null or GameplayControl.GameType.Pellor)
+        if (GameplayDirector.Instance?.Type is null or GameplayDirector.GameType.Pellor)
         {
-            ControlPanel.controlpanel?.ShowpanelSeason();
-            SceneObject.Destroy(sceneObject);
+            ScreenNavigator.Instance?.ShowPanelSeason();
+            SceneObject.Destroy(SceneObject);
         }
         else
         {
-            PanelMark.panelmark?.ShowMark(1);
-            StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
+            TransitionMark.Instance?.ShowMark(1);
+            StartRoutine(PanelMenu.ReturnAfterMark(SceneObject));
         }
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -15,39 +15,39 @@ public sealed class PanelSetting : Component
     public SceneObject? ImageMusicOn, ImageMusicOff;
     public SceneObject? ImageVibrateOn, ImageVibrateOff;
     public SceneObject? ImageEditorOn, ImageEditorOff, BtnMyLevelsObject;
-    public Ui.ScaleAnimGroup? group;
+    public Ui.ScaleAnimGroup? ShowMotion;
 
     public override void OnEnable()
     {
-        PanelMenu.panelMenu?.HideMenu();
+        PanelMenu.Instance?.HideMenu();
         ChangeImageSound();
         ChangeImageMusic();
         ChangeImageVibrate();
         ChangeImageEditor();
-        group?.StartTween();
+        ShowMotion?.StartTween();
     }
 
     // a page this panel replaced shows the menu again as it goes, at the end of the tick this one came in
-    public override void Start() => PanelMenu.panelMenu?.HideMenu();
+    public override void Start() => PanelMenu.Instance?.HideMenu();
 
     public override void OnDisable() => PanelMenu.ShowWithTween();
 
     public static bool IsOff(string key) => SaveKeys.GetInt(key) != 0;
 
-    public void ChangeImageSound() => SetactiveImageSound(Pick(SaveKeys.SoundOff, ImageSoundOn, ImageSoundOff));
-    public void ChangeImageMusic() => SetactiveImageMusic(Pick(SaveKeys.MusicOff, ImageMusicOn, ImageMusicOff));
-    public void ChangeImageVibrate() => SetactiveImageVibrate(Pick(SaveKeys.VibrateOff, ImageVibrateOn, ImageVibrateOff));
+    public void ChangeImageSound() => ShowSoundImage(Pick(SaveKeys.SoundOff, ImageSoundOn, ImageSoundOff));
+    public void ChangeImageMusic() => ShowMusicImage(Pick(SaveKeys.MusicOff, ImageMusicOn, ImageMusicOff));
+    public void ChangeImageVibrate() => ShowVibrateImage(Pick(SaveKeys.VibrateOff, ImageVibrateOn, ImageVibrateOff));
 
-    private static string Pick(string key, SceneObject? on, SceneObject? off) => (IsOff(key) ? off : on)?.name ?? "";
+    private static string Pick(string key, SceneObject? on, SceneObject? off) => (IsOff(key) ? off : on)?.Name ?? "";
 
-    public void SetactiveImageSound(string ImageActive) => ShowOne(ImageActive, ImageSoundOn, ImageSoundOff);
-    public void SetactiveImageMusic(string ImageActive) => ShowOne(ImageActive, ImageMusicOn, ImageMusicOff);
-    public void SetactiveImageVibrate(string ImageActive) => ShowOne(ImageActive, ImageVibrateOn, ImageVibrateOff);
+    public void ShowSoundImage(string ImageActive) => ShowOne(ImageActive, ImageSoundOn, ImageSoundOff);
+    public void ShowMusicImage(string ImageActive) => ShowOne(ImageActive, ImageMusicOn, ImageMusicOff);
+    public void ShowVibrateImage(string ImageActive) => ShowOne(ImageActive, ImageVibrateOn, ImageVibrateOff);
 
     private static void ShowOne(string name, SceneObject? a, SceneObject? b)
     {
-        a?.SetActive(a.name == name);
-        b?.SetActive(b.name == name);
+        a?.SetActive(a.Name == name);
+        b?.SetActive(b.Name == name);
     }
 
     public void BtnSound()
@@ -55,24 +55,24 @@ public sealed class PanelSetting : Component
         bool wasOff = IsOff(SaveKeys.SoundOff);
         Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
-        Sound.instance?.ChangeisMute();
+        SoundEffects.Instance?.ToggleMute();
         // the click is heard only when the effects come back on
-        if (wasOff) Sound.instance?.ChangeSoundBtn();
+        if (wasOff) SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnMusic()
     {
         Prefs.SetInt(SaveKeys.MusicOff, SaveKeys.GetInt(SaveKeys.MusicOff) == 0 ? 1 : 0);
         ChangeImageMusic();
-        Music.instance?.ChangeisMute();
-        Sound.instance?.ChangeSoundBtn();
+        MusicPlayer.Instance?.ToggleMute();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnVibrate()
     {
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>The editor switch is off until the player turns it on; on, it offers the player's own levels.</summary>
@@ -88,28 +88,28 @@ public sealed class PanelSetting : Component
     {
         Prefs.SetInt(Editor.MyLevelsPanel.EditorSwitchKey, SaveKeys.GetInt(Editor.MyLevelsPanel.EditorSwitchKey) == 0 ? 1 : 0);
         ChangeImageEditor();
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnMyLevels()
     {
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
         Editor.MyLevelsPanel.Show(World);
     }
 
     public void BtnControls()
     {
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
         Controls.ControlsPanel.Show(World);
     }
 
     public void BtnBack()
     {
-        SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
-    public void BtnMoreGame() => BridgeController.instance?.Moregames();
-    public void BtnFB() => BridgeController.instance?.ShowFacebook();
-    public void BtnInsta() => BridgeController.instance?.ShowInstagram();
+    public void BtnMoreGame() => ServicesGateway.Instance?.MoreGames();
+    public void BtnFB() => ServicesGateway.Instance?.ShowFacebook();
+    public void BtnInsta() => ServicesGateway.Instance?.ShowInstagram();
 }

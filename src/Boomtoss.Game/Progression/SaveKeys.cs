@@ -15,14 +15,14 @@ public static class SaveKeys
     // progression
     public const string CompleteLevelFromSeasonPrefix = "CompleteLevelFromSeason";
     public const string IndexStar = "IndexStar";
-    public const string Clearlevel = "Clearlevel";
-    public const string UnlockSeasionPrefix = "UnlockSeasion";
+    public const string LevelsCleared = "Clearlevel";
+    public const string UnlockSeasonPrefix = "UnlockSeasion";
     // coins and items
     public const string Coin = "Coin";
     public const string IndexGrenade = "indexGrenade";
     public const string AimDotCount = "indexTam";
     public const string AirstrikeCount = "indexTenlua";
-    public const string TangquaNewUser = "tangquaNewUser";
+    public const string NewPlayerGift = "tangquaNewUser";
     // lucky spin
     public const string SpinPrice = "GiatienquaySpin";
     public const string Ticket = "Ticket";
@@ -40,10 +40,10 @@ public static class SaveKeys
     public const string KillEnemy = "KillEnemy";
     public const string TotalStars = "Tongsao";
     public const string TimeOnlineMission = "TimeOnlineMission";
-    public const string Useitems = "Useitems";
-    public const string Buyitems = "Buyitems";
-    public const string Getgold = "Getgold";
-    public const string Watchvideo = "Watchvideo";
+    public const string ItemsUsed = "Useitems";
+    public const string ItemsBought = "Buyitems";
+    public const string GoldEarned = "Getgold";
+    public const string VideosWatched = "Watchvideo";
     public const string RewardMissionPrefix = "RewardMission";
     public const string TimeOnline = "TimeOnline";
     // settings
@@ -69,12 +69,12 @@ public static class SaveKeys
     public const string MyCountry = "myCountry";
 
     /// <summary>The eight daily-mission counters, in mission order.</summary>
-    public static readonly string[] MissionCounters = { Login, KillEnemy, TotalStars, TimeOnlineMission, Useitems, Buyitems, Getgold, Watchvideo };
+    public static readonly string[] MissionCounters = { Login, KillEnemy, TotalStars, TimeOnlineMission, ItemsUsed, ItemsBought, GoldEarned, VideosWatched };
 
     public static string CompleteLevelFromSeason(int season) => CompleteLevelFromSeasonPrefix + season;
     /// <summary>Best stars of level index <paramref name="levelIndex"/> (0-based) of a season.</summary>
     public static string StarLevel(int season, int levelIndex) => "Season" + season + "StarLevel" + levelIndex;
-    public static string UnlockSeasion(int season) => UnlockSeasionPrefix + season;
+    public static string UnlockSeason(int season) => UnlockSeasonPrefix + season;
     public static string UnlockCharacter(int id) => UnlockCharacterPrefix + id;
     public static string RewardMission(int id) => RewardMissionPrefix + id;
 
@@ -84,13 +84,13 @@ public static class SaveKeys
         new(CompleteLevelFromSeasonPrefix, KeyType.Int, 0, "furthest level number won in the season", true),
         new("Season{s}StarLevel{i}", KeyType.Int, 0, "best stars of a level (0 = never won)", true),
         new(IndexStar, KeyType.Int, 0, "star total that unlocks seasons"),
-        new(Clearlevel, KeyType.Int, 0, "count of star-record rises"),
-        new(UnlockSeasionPrefix, KeyType.Int, 0, "1 = season open (from 1)", true),
+        new(LevelsCleared, KeyType.Int, 0, "count of star-record rises"),
+        new(UnlockSeasonPrefix, KeyType.Int, 0, "1 = season open (from 1)", true),
         new(Coin, KeyType.Float, 0f, "coin balance"),
         new(IndexGrenade, KeyType.Int, 0, "grenades owned"),
         new(AimDotCount, KeyType.Int, 0, "aiming-dot items owned"),
         new(AirstrikeCount, KeyType.Int, 0, "airstrike items owned"),
-        new(TangquaNewUser, KeyType.Int, 0, "new-player gift granted"),
+        new(NewPlayerGift, KeyType.Int, 0, "new-player gift granted"),
         new(SpinPrice, KeyType.Int, 0, "coin-spin price step"),
         new(Ticket, KeyType.Int, 0, "free-spin tickets"),
         new(UnlockCharacterPrefix, KeyType.Int, 0, "1 = character owned", true),
@@ -103,10 +103,10 @@ public static class SaveKeys
         new(KillEnemy, KeyType.Float, 0f, "mission counter"),
         new(TotalStars, KeyType.Float, 0f, "mission counter"),
         new(TimeOnlineMission, KeyType.Float, 0f, "mission counter"),
-        new(Useitems, KeyType.Float, 0f, "mission counter"),
-        new(Buyitems, KeyType.Float, 0f, "mission counter"),
-        new(Getgold, KeyType.Float, 0f, "mission counter"),
-        new(Watchvideo, KeyType.Float, 0f, "mission counter"),
+        new(ItemsUsed, KeyType.Float, 0f, "mission counter"),
+        new(ItemsBought, KeyType.Float, 0f, "mission counter"),
+        new(GoldEarned, KeyType.Float, 0f, "mission counter"),
+        new(VideosWatched, KeyType.Float, 0f, "mission counter"),
         new(RewardMissionPrefix, KeyType.Int, 0, "1 = mission reward taken today", true),
         new(TimeOnline, KeyType.Int, 0, "online-gift clock"),
         new(SoundOff, KeyType.Int, 0, "nonzero = effects muted"),

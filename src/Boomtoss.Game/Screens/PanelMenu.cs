@@ -13,74 +13,74 @@ namespace Boomtoss.Game.Screens;
 /// </summary>
 public sealed class PanelMenu : Component
 {
-    public static PanelMenu? panelMenu
+    public static PanelMenu? Instance
     {
         get => Singleton<PanelMenu>.Live();
         set => Singleton<PanelMenu>.Set(value);
     }
 
-    public CenterOnChild? Gridgame;
-    public PositionAnimGroup? groupPos;
+    public CenterOnChild? ModeStrip;
+    public PositionAnimGroup? SlideGroup;
     public SceneObject?[] ObjectInactive = Array.Empty<SceneObject?>();
 
-    public bool IsShown => transform.localScale.X > 0 && sceneObject.activeInHierarchy;
+    public bool IsShown => Transform.LocalScale.X > 0 && SceneObject.ActiveInHierarchy;
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, panelMenu)) return;
-        panelMenu = this;
+        if (!SingleInstance.Claim(this, Instance)) return;
+        Instance = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelMenu>.Get() == this) panelMenu = null;
+        if (Singleton<PanelMenu>.Get() == this) Instance = null;
     }
 
     /// <summary>Waits out the one-second transition mark, then gives the screen back to the menu and closes <paramref name="leaving"/>.</summary>
     public static IEnumerator<Wait> ReturnAfterMark(SceneObject leaving)
     {
         yield return Wait.Seconds(1f);
-        panelMenu?.ShowMenu();
-        Economy.PanelDailyMission.panelDailyMission?.RefreshProgress();
-        panelMenu?.groupPos?.StartTween();
+        Instance?.ShowMenu();
+        Economy.PanelDailyMission.Instance?.RefreshProgress();
+        Instance?.SlideGroup?.StartTween();
         SceneObject.Destroy(leaving);
     }
 
     /// <summary>Hands the screen back to the menu and starts its slide-in.</summary>
     public static void ShowWithTween()
     {
-        var menu = panelMenu;
+        var menu = Instance;
         if (menu == null || menu.IsDestroyed) return;
         menu.ShowMenu();
-        menu.groupPos?.StartTween();
+        menu.SlideGroup?.StartTween();
     }
 
     public override void OnEnable()
     {
-        groupPos?.StartTween();
-        if (LevelControl.instance is { } level) SceneObject.Destroy(level.sceneObject);
-        var gc = GameplayControl.gameplaycontrol;
+        SlideGroup?.StartTween();
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
+        var gc = GameplayDirector.Instance;
         if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
     }
 
     public void ShowMenu()
     {
-        var gc = GameplayControl.gameplaycontrol;
-        if (gc != null && gc.Type == GameplayControl.GameType.Pellor)
+        var gc = GameplayDirector.Instance;
+        if (gc != null && gc.Type == GameplayDirector.GameType.Pellor)
             foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
-        if (World.FindObjectOfType<LevelControl>() is { } level) SceneObject.Destroy(level.sceneObject);
-        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
-        transform.localScale = Vector3.One;
+        if (World.FindObjectOfType<LevelReferee>() is { } level) SceneObject.Destroy(level.SceneObject);
+        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
+        Transform.LocalScale = Vector3.One;
         foreach (var o in ObjectInactive) o?.SetActive(true);
-        DataManager.instance?.CheckShowDailyBonus();
+        DataManager.Instance?.CheckShowDailyBonus();
     }
 
     public void HideMenu()
     {
-        transform.localScale = Vector3.Zero;
+        Transform.LocalScale = Vector3.Zero;
         foreach (var o in ObjectInactive) o?.SetActive(false);
     }
 
     /// <summary>Centres the mode strip on card <paramref name="t"/>.</summary>
-    public void CenterOnChild(Transform t) => Gridgame?.CenterOn(t);
+    public void CenterOnChild(Transform t) => ModeStrip?.CenterOn(t);
 }

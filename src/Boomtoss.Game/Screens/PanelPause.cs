@@ -17,16 +17,16 @@ public sealed class PanelPause : Component
     {
         foreach (var pause in GameWorld.Current.FindObjectsOfType<PanelPause>())
         {
-            if (pause.panelWinlose) continue;
-            Time.timeScale = 1;
-            SceneObject.Destroy(pause.sceneObject);
+            if (pause.IsResultPanel) continue;
+            Time.Scale = 1;
+            SceneObject.Destroy(pause.SceneObject);
         }
     }
 
-    public bool panelWinlose;
-    public bool panelLose;
+    public bool IsResultPanel;
+    public bool IsDefeatPanel;
     public SceneObject? Popup;
-    public bool spinning;
+    public bool Spinning;
     /// <summary>How long the frame's entrance takes, in real seconds (the game is frozen meanwhile).</summary>
     public const float SpinSeconds = 0.4f;
     /// <summary>The frame turns in from this many degrees and grows from this scale, easing to rest.</summary>
@@ -38,37 +38,37 @@ public sealed class PanelPause : Component
     public SceneObject? ImageVibrateOn, ImageVibrateOff;
 
     private PanelWin? Win => GetComponent<PanelWin>();
-    private static GameplayControl? Gc => GameplayControl.gameplaycontrol;
+    private static GameplayDirector? Gc => GameplayDirector.Instance;
 
     public override void OnEnable()
     {
-        if (!panelWinlose)
+        if (!IsResultPanel)
         {
             ChangeImageSound();
             ChangeImageMusic();
             ChangeImageVibrate();
         }
-        if (!panelLose)
+        if (!IsDefeatPanel)
         {
-            spinning = true;
+            Spinning = true;
             spinElapsed = 0;
             // the first frame drawn already shows the start of the turn, never the finished panel
             PoseSpin(0);
             StartRoutine(StopSpinning());
         }
-        GameplayControl.isPause = true;
+        GameplayDirector.Paused = true;
     }
 
     public override void OnDisable()
     {
-        Time.timeScale = 1;
-        GameplayControl.isPause = false;
+        Time.Scale = 1;
+        GameplayDirector.Paused = false;
     }
 
     public override void Update()
     {
-        if (!spinning) return;
-        spinElapsed += Time.unscaledDeltaTime;
+        if (!Spinning) return;
+        spinElapsed += Time.UnscaledDeltaTime;
         PoseSpin(spinElapsed / SpinSeconds);
     }
 
@@ -81,9 +81,9 @@ public sealed class PanelPause : Component
         if (Popup == null) return;
         float turn = Engine.Ui.Ease.Apply(Engine.Ui.EaseMethod.EaseOut, progress);
         float grow = Engine.Ui.Ease.Apply(Engine.Ui.EaseMethod.BackOut, progress);
-        Popup.transform.localRotation = SpinFromDegrees * (1 - turn);
+        Popup.Transform.LocalRotation = SpinFromDegrees * (1 - turn);
         float scale = SpinFromScale + (1 - SpinFromScale) * grow;
-        Popup.transform.localScale = new System.Numerics.Vector3(scale, scale, 1);
+        Popup.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
     }
 
     /// <summary>
@@ -92,44 +92,44 @@ public sealed class PanelPause : Component
     /// </summary>
     public void MainKey()
     {
-        if (!panelWinlose)
+        if (!IsResultPanel)
         {
             BtnResume();
             return;
         }
         var win = Win;
-        if (!panelLose)
+        if (!IsDefeatPanel)
         {
-            if (win == null || win.demxong) BtnNext();
+            if (win == null || win.CountDone) BtnNext();
         }
-        else if (win?.GroupReviveWithCoin == null || win.GroupReviveWithCoin.activeSelf) BtnReplay();
+        else if (win?.GroupReviveWithCoin == null || win.GroupReviveWithCoin.ActiveSelf) BtnReplay();
     }
 
     private IEnumerator<Wait> StopSpinning()
     {
         yield return Wait.RealSeconds(SpinSeconds);
-        spinning = false;
+        Spinning = false;
         if (Popup != null)
         {
-            Popup.transform.localRotation = 0;
-            Popup.transform.localScale = System.Numerics.Vector3.One;
+            Popup.Transform.LocalRotation = 0;
+            Popup.Transform.LocalScale = System.Numerics.Vector3.One;
         }
     }
 
     // ---------------------------------------------------------------- switches
 
-    public void ChangeImageSound() => SetactiveImageSound(SaveKeys.GetInt(SaveKeys.SoundOff) != 0 ? ImageSoundOff?.name : ImageSoundOn?.name);
-    public void ChangeImageMusic() => SetactiveImageMusic(SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? ImageMusicOff?.name : ImageMusicOn?.name);
-    public void ChangeImageVibrate() => SetactiveImageVibrate(SaveKeys.GetInt(SaveKeys.VibrateOff) != 0 ? ImageVibrateOff?.name : ImageVibrateOn?.name);
+    public void ChangeImageSound() => ShowSoundImage(SaveKeys.GetInt(SaveKeys.SoundOff) != 0 ? ImageSoundOff?.Name : ImageSoundOn?.Name);
+    public void ChangeImageMusic() => ShowMusicImage(SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? ImageMusicOff?.Name : ImageMusicOn?.Name);
+    public void ChangeImageVibrate() => ShowVibrateImage(SaveKeys.GetInt(SaveKeys.VibrateOff) != 0 ? ImageVibrateOff?.Name : ImageVibrateOn?.Name);
 
-    public void SetactiveImageSound(string? name) => ShowOne(ImageSoundOn, ImageSoundOff, name);
-    public void SetactiveImageMusic(string? name) => ShowOne(ImageMusicOn, ImageMusicOff, name);
-    public void SetactiveImageVibrate(string? name) => ShowOne(ImageVibrateOn, ImageVibrateOff, name);
+    public void ShowSoundImage(string? name) => ShowOne(ImageSoundOn, ImageSoundOff, name);
+    public void ShowMusicImage(string? name) => ShowOne(ImageMusicOn, ImageMusicOff, name);
+    public void ShowVibrateImage(string? name) => ShowOne(ImageVibrateOn, ImageVibrateOff, name);
 
     private static void ShowOne(SceneObject? a, SceneObject? b, string? name)
     {
-        a?.SetActive(a.name == name);
-        b?.SetActive(b.name == name);
+        a?.SetActive(a.Name == name);
+        b?.SetActive(b.Name == name);
     }
 
     public void BtnSound()
@@ -137,9 +137,9 @@ public sealed class PanelPause : Component
         bool wasOff = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
         Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
-        Sound.instance?.ChangeisMute();
+        SoundEffects.Instance?.ToggleMute();
         // the click is heard only when the effects come back on, so it follows the unmute
-        if (wasOff) Sound.instance?.ChangeSoundBtn();
+        if (wasOff) SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnMusic()
@@ -147,15 +147,15 @@ public sealed class PanelPause : Component
         int value = SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? 0 : 1;
         Prefs.SetInt(SaveKeys.MusicOff, value);
         ChangeImageMusic();
-        Music.instance?.ChangeisMute();
-        Sound.instance?.ChangeSoundBtn();
+        MusicPlayer.Instance?.ToggleMute();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnVibrate()
     {
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     // ---------------------------------------------------------------- ways out
@@ -163,23 +163,33 @@ public sealed class PanelPause : Component
     /// <summary>A victory panel left before its total showed pays the base reward on the way out.</summary>
     private void PayWhenLeaving()
     {
-        if (panelWinlose && !panelLose && Win is { coinsAdded: false } win) win.AddCoin(false);
+        if (IsResultPanel && !IsDefeatPanel && Win is { CoinsAdded: false } win) win.AddCoin(false);
     }
 
     private void ClearPortals() => LevelRestart.ClearPortals(World);
 
     private bool leaving;
 
+    /// <summary>In a play-test the ways out of the level go back to the editor; true when that is where this one went.</summary>
+    private bool LeftForTheEditor()
+    {
+        if (Singleton.GetOrCreate<GameContext>(World).LeaveLevel is not { } back) return false;
+        back();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
+        return true;
+    }
+
     public void BtnResume()
     {
         if (leaving) return;
         leaving = true;
-        BridgeController.ShowInterstitialOrContinue(false, () =>
+        ServicesGateway.ShowInterstitialOrContinue(false, () =>
         {
-            if (PanelIngame.panelingame is { isPause: true } hud) hud.isPause = false;
-            Time.timeScale = 1;
-            SceneObject.Destroy(sceneObject);
-            Sound.instance?.ChangeSoundBtn();
+            if (PanelIngame.Instance is { HudPaused: true } hud) hud.HudPaused = false;
+            Time.Scale = 1;
+            SceneObject.Destroy(SceneObject);
+            SoundEffects.Instance?.PlayButtonClick();
         });
     }
 
@@ -187,31 +197,32 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
-        LevelRestart.Run(World, PayWhenLeaving, () => SceneObject.Destroy(sceneObject));
+        LevelRestart.Run(World, PayWhenLeaving, () => SceneObject.Destroy(SceneObject));
     }
 
     public void BtnNext()
     {
         if (leaving) return;
         leaving = true;
-        BridgeController.ShowInterstitialOrContinue(true, () =>
+        if (LeftForTheEditor()) return;
+        ServicesGateway.ShowInterstitialOrContinue(true, () =>
         {
             PayWhenLeaving();
-            Time.timeScale = 1;
+            Time.Scale = 1;
             var gc = Gc;
             if (gc != null && NextLevelRoute.EndsHere(gc))
             {
-                PanelIngame.panelingame?.GoHome();
-                SceneObject.Destroy(sceneObject);
+                PanelIngame.Instance?.GoHome();
+                SceneObject.Destroy(SceneObject);
             }
             else
             {
-                PanelMark.panelmark?.ShowMark(1);
+                TransitionMark.Instance?.ShowMark(1);
                 StartRoutine(DelayNextLevel());
-                transform.localScale = System.Numerics.Vector3.Zero;
+                Transform.LocalScale = System.Numerics.Vector3.Zero;
                 Win?.StopAllRoutines();
             }
-            Sound.instance?.ChangeSoundBtn();
+            SoundEffects.Instance?.PlayButtonClick();
         });
     }
 
@@ -223,31 +234,33 @@ public sealed class PanelPause : Component
         if (gc != null)
         {
             var (season, next, opens) = NextLevelRoute.After(gc);
-            if (opens) Prefs.SetInt(SaveKeys.UnlockSeasion(season), 1);
+            if (opens) Prefs.SetInt(SaveKeys.UnlockSeason(season), 1);
             gc.CurrentSeason = season;
             gc.CreateLevel(next);
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 
     public void BtnBackToLevel()
     {
         if (leaving) return;
         leaving = true;
-        PanelIngame.panelingame?.GoChooseLevel();
+        if (LeftForTheEditor()) return;
+        PanelIngame.Instance?.GoChooseLevel();
         ClearPortals();
-        SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnHome()
     {
         if (leaving) return;
         leaving = true;
+        if (LeftForTheEditor()) return;
         PayWhenLeaving();
-        PanelIngame.panelingame?.GoHome();
+        PanelIngame.Instance?.GoHome();
         ClearPortals();
-        SceneObject.Destroy(sceneObject);
-        Sound.instance?.ChangeSoundBtn();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -17,48 +17,48 @@ public sealed class PanelWin : Component
 {
     public const int RevivePrice = 500;
 
-    public SceneObject? starFrame;
+    public SceneObject? StarFrame;
     public SceneObject? GroupReviveWithCoin;
     public SceneObject?[] Star = new SceneObject?[3];
-    public TextValueCountTo? LabelIndexShot;
-    public TextValueCountTo? LabelIndexCoin;
-    public TextValueCountTo? LabelIndexCoinBoom;
-    public TextValueCountTo? LabelTotal;
+    public CountUpLabel? LabelIndexShot;
+    public CountUpLabel? LabelIndexCoin;
+    public CountUpLabel? LabelIndexCoinBoom;
+    public CountUpLabel? LabelTotal;
     public SceneObject? GroupIndexShot, GroupIndexCoin, GroupIndexCoinBoom, GroupIndexTotal;
     public SceneObject? InactiveBtnx5;
-    public bool coinsAdded;
-    public SkeletonAnimation? anim;
-    public RoutineHandle? Coro;
-    public bool demxong;
-    public int indexcointotal;
-    public bool bamx5;
-    public Transform? DaylacaiUIRoot;
+    public bool CoinsAdded;
+    public SkeletonAnimation? Animation;
+    public RoutineHandle? CountRoutine;
+    public bool CountDone;
+    public int CoinTotal;
+    public bool X5Pressed;
+    public Transform? CoinMarkerParent;
     public SceneObject? ButtonX5;
     /// <summary>The victory's buttons: they pop in once the last star has landed, never before it.</summary>
-    public ScaleAnimGroup? waysOn;
+    public ScaleAnimGroup? WaysOn;
     /// <summary>Set when the buttons have started popping in.</summary>
-    public bool waysOnShown;
+    public bool WaysOnShown;
 
     private PanelPause? Pause => GetComponent<PanelPause>();
 
     public override void Start()
     {
-        if (PanelIngame.panelingame == null) SceneObject.Destroy(sceneObject);
-        StartRoutine(Delayed(0.4f, CoroAnimbegin));
-        int s = LevelControl.instance?.indexStar ?? 0;
+        if (PanelIngame.Instance == null) SceneObject.Destroy(SceneObject);
+        StartRoutine(Delayed(0.4f, BeginAnimation));
+        int s = LevelReferee.Instance?.Stars ?? 0;
         if (s > 0)
         {
             StartRoutine(AnimStar(s));
-            if (Coro != null) StopRoutine(Coro);
-            Coro = StartRoutine(CountUpCoins());
+            if (CountRoutine != null) StopRoutine(CountRoutine);
+            CountRoutine = StartRoutine(CountUpCoins());
         }
         else ShowWaysOn();
         foreach (var star in Star)
         {
             var audio = star?.GetComponent<AudioSource>();
-            if (audio != null) audio.mute = Sound.isMute;
+            if (audio != null) audio.Mute = SoundEffects.IsMuted;
         }
-        if (Pause?.panelLose == true) StartRoutine(ShowBtnRevive(3));
+        if (Pause?.IsDefeatPanel == true) StartRoutine(ShowBtnRevive(3));
     }
 
     private static IEnumerator<Wait> Delayed(float seconds, Action then)
@@ -67,12 +67,12 @@ public sealed class PanelWin : Component
         then();
     }
 
-    public void CoroAnimbegin()
+    public void BeginAnimation()
     {
-        EffectSound.Play(Pause?.panelLose == true ? Content.Templates.ClipNames.DefeatJingle : Content.Templates.ClipNames.Victory);
-        var state = anim?.AnimationState;
+        EffectSound.Play(Pause?.IsDefeatPanel == true ? Content.Templates.ClipNames.DefeatJingle : Content.Templates.ClipNames.Victory);
+        var state = Animation?.AnimationState;
         if (state == null) return;
-        if (Pause?.panelLose == true)
+        if (Pause?.IsDefeatPanel == true)
         {
             state.SetAnimation(0, "begin_lose", false);
             state.AddAnimation(0, "idle_lose", true, 1.33f);
@@ -89,11 +89,11 @@ public sealed class PanelWin : Component
 
     private bool MatchedPar()
     {
-        var level = LevelControl.instance;
-        var gc = GameplayControl.gameplaycontrol;
+        var level = LevelReferee.Instance;
+        var gc = GameplayDirector.Instance;
         if (level == null || gc == null) return false;
-        int par = Levels.LevelPar.Of(World, gc.Type, level.idSeason, level.idLevel);
-        int used = level.throwsMade;
+        int par = Levels.LevelPar.Of(World, gc.Type, level.Season, level.Level);
+        int used = level.ThrowsMade;
         return par > 0 && used >= 1 && used <= par;
     }
 
@@ -104,7 +104,7 @@ public sealed class PanelWin : Component
     private IEnumerator<Wait> AnimStar(int valueStar)
     {
         yield return Wait.Seconds(1f);
-        starFrame?.SetActive(true);
+        StarFrame?.SetActive(true);
         if (valueStar is < 1 or > 3)
         {
             ShowWaysOn();
@@ -121,9 +121,9 @@ public sealed class PanelWin : Component
 
     private void ShowWaysOn()
     {
-        if (waysOnShown) return;
-        waysOnShown = true;
-        waysOn?.StartTween();
+        if (WaysOnShown) return;
+        WaysOnShown = true;
+        WaysOn?.StartTween();
     }
 
     private void ShowStar(int i)
@@ -132,9 +132,9 @@ public sealed class PanelWin : Component
         if (star == null) return;
         star.SetActive(true);
         var audio = star.GetComponent<AudioSource>();
-        if (audio != null && !audio.mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
+        if (audio != null && !audio.Mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
         var shake = GetComponent<CameraShake>();
-        if (shake != null) shake.shouldShake = true;
+        if (shake != null) shake.ShouldShake = true;
     }
 
     /// <summary>The three reward parts, each cut to a whole number, as the lines show them.</summary>
@@ -147,83 +147,83 @@ public sealed class PanelWin : Component
 
     private IEnumerator<Wait> CountUpCoins()
     {
-        var gc = GameplayControl.gameplaycontrol;
-        var level = LevelControl.instance;
+        var gc = GameplayDirector.Instance;
+        var level = LevelReferee.Instance;
         yield return Wait.Seconds(1f);
-        var (a, b, c) = RewardLines(level?.tisocoin ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.currentboom ?? 0, gc?.Coinbombconlai ?? 0);
+        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
         GroupIndexShot?.SetActive(true);
-        LabelIndexShot?.newValueTo(a, 0.4f, 0);
+        LabelIndexShot?.CountTo(a, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
         GroupIndexCoin?.SetActive(true);
-        LabelIndexCoin?.newValueTo(b, 0.4f, 0);
+        LabelIndexCoin?.CountTo(b, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
         GroupIndexCoinBoom?.SetActive(true);
-        LabelIndexCoinBoom?.newValueTo(c, 0.4f, 0);
+        LabelIndexCoinBoom?.CountTo(c, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
         GroupIndexTotal?.SetActive(true);
-        indexcointotal = a + b + c;
-        LabelTotal?.newValueTo(bamx5 ? indexcointotal * 5 : indexcointotal, 0.4f, 0);
-        coinsAdded = true;
+        CoinTotal = a + b + c;
+        LabelTotal?.CountTo(X5Pressed ? CoinTotal * 5 : CoinTotal, 0.4f, 0);
+        CoinsAdded = true;
         yield return Wait.Seconds(0.5f);
-        AddCoin(bamx5);
-        demxong = true;
+        AddCoin(X5Pressed);
+        CountDone = true;
         CoinsFly();
     }
 
     /// <summary>Pays the reward: the base, five times the base, or (when the base is already paid) four more times.</summary>
     public void AddCoin(bool checkX5)
     {
-        if (!demxong)
+        if (!CountDone)
         {
-            var gc = GameplayControl.gameplaycontrol;
-            var level = LevelControl.instance;
-            indexcointotal = RewardPaid(level?.tisocoin ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.currentboom ?? 0, gc?.Coinbombconlai ?? 0);
+            var gc = GameplayDirector.Instance;
+            var level = LevelReferee.Instance;
+            CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
         }
-        int amount = checkX5 ? indexcointotal * (demxong ? 4 : 5) : indexcointotal;
-        PanelDailyMission.Getgold += amount;
+        int amount = checkX5 ? CoinTotal * (CountDone ? 4 : 5) : CoinTotal;
+        PanelDailyMission.GoldEarned += amount;
         Pay(amount);
     }
 
     private static void Pay(int amount)
     {
-        var cm = CoinManager.Coinmanager;
+        var cm = CoinManager.Instance;
         if (cm != null) cm.AddCoin(amount, 0.5f);
         else Engine.Diagnostics.Debug.LogWarning($"no coin manager: {amount} coins not paid");
     }
 
     public void BtnX5()
     {
-        BridgeController.ShowRewardedOrClose(OnX5Rewarded, null);
-        Sound.instance?.ChangeSoundBtn();
+        ServicesGateway.ShowRewardedOrClose(OnX5Rewarded, null);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>The x5 reward, once the video has been watched.</summary>
     public void OnX5Rewarded()
     {
-        if (bamx5) return;
-        bamx5 = true;
+        if (X5Pressed) return;
+        X5Pressed = true;
         InactiveBtnx5?.SetActive(true);
-        if (demxong)
+        if (CountDone)
         {
             AddCoin(true);
-            LabelTotal?.newValueTo(indexcointotal * 5, 0.4f, 0);
+            LabelTotal?.CountTo(CoinTotal * 5, 0.4f, 0);
             CoinsFly();
         }
-        PanelDailyMission.Watchvideo += 1;
+        PanelDailyMission.VideosWatched += 1;
         var button = ButtonX5?.GetComponent<Engine.Ui.UiButton>();
-        if (button != null) button.isEnabled = false;
+        if (button != null) button.IsEnabled = false;
     }
 
     private void CoinsFly()
     {
-        var gc = GameplayControl.gameplaycontrol;
+        var gc = GameplayDirector.Instance;
         if (gc == null || LabelTotal == null) return;
         // the burst flies inside the interface root, so the start point is taken local to it
-        DaylacaiUIRoot = gc.EFXCoin?.transform.parent ?? World.Find("Camera")?.transform;
+        CoinMarkerParent = gc.CoinEffectsRoot?.Transform.Parent ?? World.Find("Camera")?.Transform;
         var marker = new SceneObject(World, "CoinFrom");
-        marker.transform.position = LabelTotal.transform.position;
-        if (DaylacaiUIRoot != null) marker.transform.SetParent(DaylacaiUIRoot, worldPositionStays: true);
-        gc.CreatEfxCoin(marker.transform.localPosition);
+        marker.Transform.Position = LabelTotal.Transform.Position;
+        if (CoinMarkerParent != null) marker.Transform.SetParent(CoinMarkerParent, worldPositionStays: true);
+        gc.CreateCoinBurst(marker.Transform.LocalPosition);
         marker.DestroyImmediate();
     }
 
@@ -235,24 +235,24 @@ public sealed class PanelWin : Component
 
     public void ReviveWithCoin()
     {
-        Sound.instance?.ChangeSoundBtn();
+        SoundEffects.Instance?.PlayButtonClick();
         if (!CoinManager.TrySpend(RevivePrice, 0.5f)) return;
         Revive();
     }
 
     public void WatchVideoToRevive()
     {
-        Sound.instance?.ChangeSoundBtn();
-        BridgeController.ShowRewardedOrClose(() =>
+        SoundEffects.Instance?.PlayButtonClick();
+        ServicesGateway.ShowRewardedOrClose(() =>
         {
-            PanelDailyMission.Watchvideo += 1;
+            PanelDailyMission.VideosWatched += 1;
             Revive();
         }, null);
     }
 
     public void Revive()
     {
-        LevelControl.instance?.revive();
-        SceneObject.Destroy(sceneObject);
+        LevelReferee.Instance?.Revive();
+        SceneObject.Destroy(SceneObject);
     }
 }

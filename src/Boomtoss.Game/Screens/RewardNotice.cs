@@ -10,38 +10,38 @@ public sealed class RewardNotice : Component
 {
     public SceneObject?[] Icon = Array.Empty<SceneObject?>();
     public UiLabel? Labeltext;
-    public int noticeId;
-    public int reward;
-    public bool claimed;
+    public int NoticeId;
+    public int Reward;
+    public bool Claimed;
 
     public override void OnEnable() => SetCoinCounterTouchable(false);
 
     public override void OnDisable()
     {
         SetCoinCounterTouchable(true);
-        if (!claimed) BtnOK();
+        if (!Claimed) BtnOK();
     }
 
     // the coin counter opens the shop: it must not take taps while a notice is up
     private static void SetCoinCounterTouchable(bool on)
     {
-        var b = CoinManager.Coinmanager?.camera?.GetComponent<UiButton>();
-        if (b != null) b.isEnabled = on;
+        var b = CoinManager.Instance?.ShakenCamera?.GetComponent<UiButton>();
+        if (b != null) b.IsEnabled = on;
     }
 
     public void ShowComponent(int id, int Indexreward, string? what = null)
     {
         if (id >= 0 && id < Icon.Length) Icon[id]?.SetActive(true);
         else Engine.Diagnostics.Debug.LogWarning($"notice id {id} has no picture");
-        noticeId = id;
-        reward = Indexreward;
+        NoticeId = id;
+        Reward = Indexreward;
         if (Labeltext != null)
-            Labeltext.text = Economy.RewardText.YouGet(what ?? Indexreward.ToString(CultureInfo.InvariantCulture) + " coins");
+            Labeltext.Text = Economy.RewardText.YouGet(what ?? Indexreward.ToString(CultureInfo.InvariantCulture) + " coins");
     }
 
     public void BtnOK()
     {
-        claimed = true;
-        SceneObject.Destroy(sceneObject);
+        Claimed = true;
+        SceneObject.Destroy(SceneObject);
     }
 }

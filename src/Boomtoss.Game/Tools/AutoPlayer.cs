@@ -36,11 +36,11 @@ public sealed class AutoPlayer : Component
         driver = new ThrowDriver(World);
         // a boost costs a stock or coins; the plan's boosts are part of the proof, so the autoplayer brings them
         int boosts = Plan.Count(t => t.Boost);
-        if (boosts > PanelIngame.airstrikeCount)
+        if (boosts > PanelIngame.AirstrikeCount)
         {
             World.Log.Info($"autoplay: stocked {boosts} boosts for the plan");
             Prefs.SetInt(SaveKeys.AirstrikeCount, boosts);
-            PanelIngame.panelingame?.ShowIndex();
+            PanelIngame.Instance?.ShowIndex();
         }
     }
 
@@ -53,7 +53,7 @@ public sealed class AutoPlayer : Component
             if (!current.MoveNext()) current = null;
             return;
         }
-        if (ThrowsMade >= Plan.Count || GameplayControl.winlose) return;
+        if (ThrowsMade >= Plan.Count || GameplayDirector.ResultDecided) return;
         if (!ThrowDriver.PlayerReady() || ThrowDriver.ThrowInProgress()) { settleTicks = 0; return; }
         if (++settleTicks < SettleTicks || ticks < FirstThrowTicks) return;
         settleTicks = 0;

@@ -5,12 +5,12 @@ namespace Boomtoss.Game.Ui;
 /// <summary>Starts a panel's motion group when the panel appears, for panels whose own logic has no opening step.</summary>
 public sealed class MotionOnShow : Component
 {
-    public ScaleAnimGroup? scaleGroup;
-    public PositionAnimGroup? positionGroup;
+    public ScaleAnimGroup? ScaleGroup;
+    public PositionAnimGroup? PositionGroup;
 
     public override void Start()
     {
-        scaleGroup?.StartTween();
-        positionGroup?.StartTween();
+        ScaleGroup?.StartTween();
+        PositionGroup?.StartTween();
     }
 }

@@ -10,12 +10,12 @@ namespace Boomtoss.Game.Ui;
 /// </summary>
 public sealed class PositionAnimGroup : Component
 {
-    public SceneObject?[] groupObjects = Array.Empty<SceneObject?>();
-    public TweenPosition?[] groupTweener = Array.Empty<TweenPosition?>();
-    public float delayTween = 0.05f;
-    public Vector3 move = new(0, 300, 0);
-    public float duration = 0.35f;
-    public EaseMethod animCurve = EaseMethod.BackOut;
+    public SceneObject?[] Members = Array.Empty<SceneObject?>();
+    public TweenPosition?[] Tweens = Array.Empty<TweenPosition?>();
+    public float DelayStep = 0.05f;
+    public Vector3 Offset = new(0, 300, 0);
+    public float Duration = 0.35f;
+    public EaseMethod Easing = EaseMethod.BackOut;
     private bool prepared;
     private bool startAsked;
 
@@ -28,31 +28,31 @@ public sealed class PositionAnimGroup : Component
 
     public void Attach()
     {
-        foreach (var o in groupObjects)
+        foreach (var o in Members)
         {
             if (o == null || o.GetComponent<TweenPosition>() != null) continue;
-            o.AddComponent<TweenPosition>().enabled = false;
+            o.AddComponent<TweenPosition>().Enabled = false;
         }
     }
 
     private void SetValue()
     {
-        if (groupTweener.Length == 0)
+        if (Tweens.Length == 0)
         {
-            groupTweener = new TweenPosition?[groupObjects.Length];
-            for (int i = 0; i < groupObjects.Length; i++) groupTweener[i] = groupObjects[i]?.GetComponent<TweenPosition>();
+            Tweens = new TweenPosition?[Members.Length];
+            for (int i = 0; i < Members.Length; i++) Tweens[i] = Members[i]?.GetComponent<TweenPosition>();
         }
-        foreach (var t in groupTweener)
+        foreach (var t in Tweens)
         {
             if (t == null) continue;
-            var p = t.transform.localPosition;
-            var n = t.sceneObject.name;
-            t.from = n.StartsWith("KhungDuoi", StringComparison.Ordinal) || n == "KhungTo" ? p - new Vector3(0, 1000, 0) : p + move;
-            t.to = p;
-            t.method = animCurve;
-            t.duration = duration;
+            var p = t.Transform.LocalPosition;
+            var n = t.SceneObject.Name;
+            t.From = n.StartsWith("KhungDuoi", StringComparison.Ordinal) || n == "KhungTo" ? p - new Vector3(0, 1000, 0) : p + Offset;
+            t.To = p;
+            t.Method = Easing;
+            t.Duration = Duration;
             t.Play(true);
-            t.enabled = false;
+            t.Enabled = false;
             t.ResetToBeginning();
         }
         prepared = true;
@@ -62,7 +62,7 @@ public sealed class PositionAnimGroup : Component
     {
         // asked before the first frame: the laid-out positions are not taken yet
         if (!prepared) { startAsked = true; return; }
-        MotionGroupRun.Rewind(groupTweener);
+        MotionGroupRun.Rewind(Tweens);
         StopAllRoutines();
         StartRoutine(Run(true));
     }
@@ -73,5 +73,5 @@ public sealed class PositionAnimGroup : Component
         StartRoutine(Run(false));
     }
 
-    private IEnumerator<Wait> Run(bool forward) => MotionGroupRun.Stagger(groupTweener, forward, delayTween);
+    private IEnumerator<Wait> Run(bool forward) => MotionGroupRun.Stagger(Tweens, forward, DelayStep);
 }

@@ -7,13 +7,13 @@ namespace Boomtoss.Game.Ui;
 /// <summary>Pops a panel's members in one after another by scaling them, on real time.</summary>
 public sealed class ScaleAnimGroup : Component
 {
-    public SceneObject?[] groupObjects = Array.Empty<SceneObject?>();
-    public TweenScale?[] groupTweener = Array.Empty<TweenScale?>();
-    public float delayTween = 0.05f;
-    public Vector3 from = Vector3.Zero;
-    public Vector3 to = Vector3.One;
-    public float duration = 0.3f;
-    public EaseMethod animCurve = EaseMethod.BackOut;
+    public SceneObject?[] Members = Array.Empty<SceneObject?>();
+    public TweenScale?[] Tweens = Array.Empty<TweenScale?>();
+    public float DelayStep = 0.05f;
+    public Vector3 From = Vector3.Zero;
+    public Vector3 To = Vector3.One;
+    public float Duration = 0.3f;
+    public EaseMethod Easing = EaseMethod.BackOut;
     private bool prepared;
 
     public override void Start()
@@ -26,25 +26,25 @@ public sealed class ScaleAnimGroup : Component
     /// <summary>Gives every member without a scale tween one.</summary>
     public void Attach()
     {
-        foreach (var o in groupObjects)
+        foreach (var o in Members)
         {
             if (o == null || o.GetComponent<TweenScale>() != null) continue;
-            o.AddComponent<TweenScale>().enabled = false;
+            o.AddComponent<TweenScale>().Enabled = false;
         }
     }
 
     private void SetValue()
     {
-        if (groupTweener.Length == 0) groupTweener = new TweenScale?[groupObjects.Length];
-        for (int i = 0; i < groupObjects.Length && i < groupTweener.Length; i++)
-            groupTweener[i] = groupObjects[i]?.GetComponent<TweenScale>();
-        foreach (var t in groupTweener)
+        if (Tweens.Length == 0) Tweens = new TweenScale?[Members.Length];
+        for (int i = 0; i < Members.Length && i < Tweens.Length; i++)
+            Tweens[i] = Members[i]?.GetComponent<TweenScale>();
+        foreach (var t in Tweens)
         {
             if (t == null) continue;
-            t.from = from;
-            t.to = to;
-            t.method = animCurve;
-            t.duration = duration;
+            t.From = From;
+            t.To = To;
+            t.Method = Easing;
+            t.Duration = Duration;
             t.ResetToBeginning();
         }
         prepared = true;
@@ -53,7 +53,7 @@ public sealed class ScaleAnimGroup : Component
     public void StartTween()
     {
         if (!prepared) { Attach(); SetValue(); }
-        MotionGroupRun.Rewind(groupTweener);
+        MotionGroupRun.Rewind(Tweens);
         StopAllRoutines();
         StartRoutine(Run(true));
     }
@@ -65,20 +65,20 @@ public sealed class ScaleAnimGroup : Component
     }
 
     /// <summary>Makes every member invisible before a forward run.</summary>
-    public void SettoFrom()
+    public void ResetToFrom()
     {
-        foreach (var o in groupObjects)
-            if (o != null) o.transform.localScale = Vector3.Zero;
+        foreach (var o in Members)
+            if (o != null) o.Transform.LocalScale = Vector3.Zero;
     }
 
-    private IEnumerator<Wait> Run(bool forward) => MotionGroupRun.Stagger(groupTweener, forward, delayTween);
+    private IEnumerator<Wait> Run(bool forward) => MotionGroupRun.Stagger(Tweens, forward, DelayStep);
 
     public override void OnDisable()
     {
         StopAllRoutines();
-        foreach (var o in groupObjects)
-            if (o != null) o.transform.localScale = Vector3.Zero;
-        foreach (var t in groupTweener)
-            if (t != null) t.enabled = false;
+        foreach (var o in Members)
+            if (o != null) o.Transform.LocalScale = Vector3.Zero;
+        foreach (var t in Tweens)
+            if (t != null) t.Enabled = false;
     }
 }

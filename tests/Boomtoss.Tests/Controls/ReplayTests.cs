@@ -6,7 +6,6 @@ using Xunit;
 namespace Boomtoss.Tests.Controls;
 
 /// <summary>Every attempt is recorded, the newest 50 are kept, and a recording plays back to the same result at any display rate.</summary>
-[RunsLong]
 public sealed class ReplayTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-replay-").FullName;
@@ -49,11 +48,11 @@ public sealed class ReplayTests : IDisposable
         play.Install(new Boomtoss.Game.GameOptions { Level = "Pellor/0/3", Autoplay = true, DataFolder = temp });
         play.Ticks(30);
         // the level is lost for a moment (the defeat panel's revive offer is taken), then won by the plan
-        GameplayControl.lose = GameplayControl.winlose = true;
-        GameplayControl.isPlay = false;
+        GameplayDirector.Lost = GameplayDirector.ResultDecided = true;
+        GameplayDirector.InLevel = false;
         play.Ticks(2);
-        play.Level.revive();
-        play.RunUntil("the plan wins the level after the revive", () => GameplayControl.win, 60 * 30);
+        play.Level.Revive();
+        play.RunUntil("the plan wins the level after the revive", () => GameplayDirector.Won, 60 * 30);
         play.Ticks(2);
 
         var files = Directory.GetFiles(Path.Combine(temp, "replays"), "*.txt").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();

@@ -59,9 +59,9 @@ public sealed class AudioSwitchTests
         }
         else
         {
-            var gc = GameplayControl.gameplaycontrol!;
-            Boomtoss.Game.Screens.ControlPanel.controlpanel!.ShowPanelIngame();
-            Boomtoss.Game.Screens.PanelMenu.panelMenu!.HideMenu();
+            var gc = GameplayDirector.Instance!;
+            Boomtoss.Game.Screens.ScreenNavigator.Instance!.ShowPanelIngame();
+            Boomtoss.Game.Screens.PanelMenu.Instance!.HideMenu();
             gc.CreateLevel(1);
             ears.Run(1.5f);
             h.Key(Key.Escape);
@@ -83,7 +83,7 @@ public sealed class AudioSwitchTests
             w.Settings.SetInt(SaveKeys.MusicOff, 1);
             w.Settings.SetInt(SaveKeys.SoundOff, 1);
         });
-        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
+        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
         var ears = new Heard(h);
         ears.Run(1f);
         h.Key(Key.Escape);

@@ -7,7 +7,6 @@ using Xunit;
 namespace Boomtoss.Tests.Desktop;
 
 /// <summary>The proof is the game: the executable's --autoplay ends a level exactly as the in-process replay of its plan does.</summary>
-[RunsLong]
 public sealed class AutoplayRunTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-autoplay-").FullName;

@@ -3,7 +3,6 @@ using Xunit;
 namespace Boomtoss.Tests.Desktop;
 
 /// <summary>The game is the same at any display rate: the executable plays a level alike at 20, 60 and 144 Hz.</summary>
-[RunsLong]
 public sealed class DisplayRateRunTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-rate-").FullName;

@@ -9,7 +9,6 @@ namespace Boomtoss.Tests.Desktop;
 /// A player's first run, scripted through --input from a fresh data folder: level 1 won, the menu, season 1,
 /// level 2 chosen, paused, replayed, won, on to level 3; what was earned is in the store after the run.
 /// </summary>
-[RunsLong]
 public sealed class FirstRunJourneyTests : IDisposable
 {
     private readonly string temp = Path.Combine(Path.GetTempPath(), "boomtoss-journey-" + Guid.NewGuid().ToString("N"));

@@ -2,8 +2,8 @@ using Xunit;
 
 namespace Boomtoss.Tests.Desktop;
 
-[RunsLong]
-public sealed class HostRunTests : IDisposable
+[RunsLong(4)]
+public sealed class HostRunTests(HeadlessRunFixture headless) : IClassFixture<HeadlessRunFixture>, IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-host-").FullName;
 
@@ -26,21 +26,17 @@ public sealed class HostRunTests : IDisposable
     [Fact]
     public void A_headless_run_exits_cleanly_and_leaves_its_log_and_store()
     {
-        var data = Path.Combine(temp, "data");
-        var (code, _, stderr) = HostProcess.Run(underXvfb: false, "--headless", "--frames", "30", "--data-dir", data);
-        Assert.True(code == 0, $"exit code {code}; stderr:\n{stderr}");
-        Assert.True(File.Exists(Path.Combine(data, "game.log")));
-        Assert.True(File.Exists(Path.Combine(data, "settings.db")));
+        Assert.True(headless.Code == 0, $"exit code {headless.Code}; stderr:\n{headless.Stderr}");
+        Assert.True(File.Exists(Path.Combine(headless.DataFolder, "game.log")));
+        Assert.True(File.Exists(Path.Combine(headless.DataFolder, "settings.db")));
     }
 
     [Fact]
     public void Headless_screenshots_are_declined_on_stderr_not_failed()
     {
-        var shot = Path.Combine(temp, "none.png");
-        var (code, _, stderr) = HostProcess.Run(underXvfb: false, "--headless", "--frames", "2", "--screenshot", shot, "--data-dir", temp);
-        Assert.Equal(0, code);
-        Assert.Contains("headless runs draw nothing", stderr);
-        Assert.False(File.Exists(shot));
+        Assert.Equal(0, headless.Code);
+        Assert.Contains("headless runs draw nothing", headless.Stderr);
+        Assert.False(File.Exists(headless.Screenshot));
     }
 
     [Fact]
@@ -68,10 +64,8 @@ public sealed class HostRunTests : IDisposable
     [Fact]
     public void Dump_ui_writes_a_json_list_at_the_end_of_the_run()
     {
-        var dump = Path.Combine(temp, "ui.json");
-        var (code, _, stderr) = HostProcess.Run(false, "--headless", "--frames", "3", "--data-dir", temp, "--dump-ui", dump);
-        Assert.True(code == 0, stderr);
-        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.True(headless.Code == 0, headless.Stderr);
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(headless.UiDumpFile));
         Assert.Equal(System.Text.Json.JsonValueKind.Array, doc.RootElement.ValueKind);
     }
 }

@@ -16,13 +16,13 @@ namespace Boomtoss.Tests.Desktop;
 /// opens at the menu with the next bonus, the day's missions start from nothing, and a second run on a claimed
 /// day offers no bonus. Between runs the store shows what each day did.
 /// </summary>
-[RunsLong]
+[RunsLong(4)]
 public sealed class ThreeDaysJourneyTests : IDisposable
 {
     private const int LookFrames = 240;
 
     private static readonly string[] PlayCounters =
-        { SaveKeys.KillEnemy, SaveKeys.TotalStars, SaveKeys.Useitems, SaveKeys.Buyitems, SaveKeys.Getgold, SaveKeys.Watchvideo };
+        { SaveKeys.KillEnemy, SaveKeys.TotalStars, SaveKeys.ItemsUsed, SaveKeys.ItemsBought, SaveKeys.GoldEarned, SaveKeys.VideosWatched };
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
 
@@ -38,7 +38,7 @@ public sealed class ThreeDaysJourneyTests : IDisposable
         Assert.Equal(1, day1.Int(SaveKeys.Today));
         Assert.Equal("10:1:2027:1", day1.Text(SaveKeys.DailyBonus));
         Assert.True(day1.Float(SaveKeys.KillEnemy) >= 1, "the second level's kill is counted after the bonus reset");
-        Assert.True(day1.Float(SaveKeys.Getgold) > 0, "the second level's coins are counted after the bonus reset");
+        Assert.True(day1.Float(SaveKeys.GoldEarned) > 0, "the second level's coins are counted after the bonus reset");
 
         // day 1 again: no bonus, nothing reset; the login mission's reward is taken and its row leaves the list
         var again = Play("2027-01-10", 500, "journey-day1-mission.txt");

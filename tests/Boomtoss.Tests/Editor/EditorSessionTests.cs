@@ -8,7 +8,6 @@ using Xunit;
 namespace Boomtoss.Tests.Editor;
 
 /// <summary>The editor's model: the file round trip, the edits, their history, saving and the reload from disk.</summary>
-[RunsLong]
 public sealed class EditorSessionTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-editor-").FullName;
@@ -16,7 +15,7 @@ public sealed class EditorSessionTests : IDisposable
     private EditorSession Open(string json, string name = "level.json")
     {
         Assert.True(EditableLevel.TryParse(json, out var level, out var error), error);
-        return new EditorSession(level!, Path.Combine(temp, name), GameplayControl.GameType.Pellor, 0, 1);
+        return new EditorSession(level!, Path.Combine(temp, name), GameplayDirector.GameType.Pellor, 0, 1);
     }
 
     private const string Small = """

@@ -5,7 +5,7 @@ using Boomtoss.Game.Content.Templates;
 
 namespace Boomtoss.Tests.Graphics;
 
-[RunsLong]
+[RunsLong(6)]
 public class GameArtTests
 {
     private static Lazy<SpriteLibrary> Library => PaintedArt.Library;

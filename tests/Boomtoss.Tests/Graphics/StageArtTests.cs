@@ -2,7 +2,7 @@ using Boomtoss.Engine.Graphics;
 using Boomtoss.Game.Content.Art;
 using Boomtoss.Game.Play;
 using Xunit;
-using GameType = Boomtoss.Game.Play.GameplayControl.GameType;
+using GameType = Boomtoss.Game.Play.GameplayDirector.GameType;
 
 namespace Boomtoss.Tests.Graphics;
 

@@ -9,7 +9,6 @@ namespace Boomtoss.Tests.Levels;
 /// rest (nothing dies, falls or starts the boss stage before the first throw), and the plan triggers the key
 /// mechanic the level names. Known faults are excused only while they last.
 /// </summary>
-[RunsLong]
 public sealed class LevelChecksTests
 {
     private static IReadOnlyList<LevelProof> Proofs => ShippedLevelsAreWinnableTests.Proofs;

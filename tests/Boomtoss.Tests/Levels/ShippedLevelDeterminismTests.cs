@@ -43,14 +43,14 @@ public sealed class ShippedLevelDeterminismTests
             foreach (var o in play.World.EnumerateObjects())
             {
                 if (o.GetComponent<Collider2D>() == null) continue;
-                var p = o.transform.position;
-                hash = Mix(Mix(Mix(hash, p.X), p.Y), o.transform.rotation);
+                var p = o.Transform.Position;
+                hash = Mix(Mix(Mix(hash, p.X), p.Y), o.Transform.Rotation);
                 count++;
             }
             hash = Mix(hash, count);
             most = Math.Max(most, count);
         }
-        return (hash, most, play.Level.maxbom - play.Level.currentboom);
+        return (hash, most, play.Level.BombBudget - play.Level.BombsLeft);
     }
 
     private static ulong Mix(ulong hash, float value)

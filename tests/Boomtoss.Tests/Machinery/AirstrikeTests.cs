@@ -10,16 +10,16 @@ public sealed class AirstrikeTests
     private static List<float> DropPoints(Scenario m, int frames)
     {
         var drops = new List<float>();
-        var plane = AirstrikePlane.flying!;
+        var plane = AirstrikePlane.Flying!;
         int seen = 0;
-        for (int i = 0; i < frames && AirstrikePlane.flying != null; i++)
+        for (int i = 0; i < frames && AirstrikePlane.Flying != null; i++)
         {
             m.Ticks(1);
             if (plane.IsDestroyed) break;
-            if (plane.SLbom > seen)
+            if (plane.RocketCount > seen)
             {
-                seen = plane.SLbom;
-                drops.Add(plane.transform.position.X);
+                seen = plane.RocketCount;
+                drops.Add(plane.Transform.Position.X);
             }
         }
         return drops;
@@ -50,10 +50,10 @@ public sealed class AirstrikeTests
         m.WaitForPlayerReady();
         m.Level.ListEnemy.Clear();
         m.Game.LaunchAirstrike();
-        var plane = AirstrikePlane.flying!;
+        var plane = AirstrikePlane.Flying!;
         m.Ticks(460);
         Assert.True(plane.IsDestroyed);
-        Assert.Equal(0, plane.SLbom);
+        Assert.Equal(0, plane.RocketCount);
         Assert.Equal(0, m.Blasts("Tenluahatnhan"));
     }
 
@@ -68,12 +68,12 @@ public sealed class AirstrikeTests
         var seen = new HashSet<Boomtoss.Game.Objects.Explosion>();
         m.RunUntil("every monster is dead", () =>
         {
-            foreach (var e in m.Game.listexplore) if (seen.Add(e)) blasts++;
+            foreach (var e in m.Game.Explosions) if (seen.Add(e)) blasts++;
             return m.Level.ListEnemy.Count == 0;
         }, 900);
         m.Ticks(120);
         Assert.InRange(blasts, 1, monsters);
-        Assert.True(GameplayControl.win);
+        Assert.True(GameplayDirector.Won);
     }
 
     [Fact]
@@ -88,6 +88,6 @@ public sealed class AirstrikeTests
         homing.SetID();
         Assert.True(homing.Falling);
         m.RunUntil("the rocket lands and explodes", () => !rocket.IsAlive, 180);
-        Assert.True(homing.checkexplore);
+        Assert.True(homing.Exploded);
     }
 }

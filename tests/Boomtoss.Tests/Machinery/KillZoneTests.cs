@@ -15,11 +15,11 @@ public sealed class KillZoneTests
         m.WaitForPlayerReady();
         var zone = m.Build("""{ "kind": "killzone", "x": 0, "y": 1, "w": 3, "h": 0.4 }""")[0];
         var bomb = m.World.Resources.Instantiate(m.World.Resources.Load(BombTemplates.PellorPath(0))!, new Vector3(0, 3, 0));
-        m.Player!.isAtk = true;
+        m.Player!.IsThrowing = true;
         m.RunUntil("the bomb falls into the zone", () => !bomb.IsAlive, 90);
-        Assert.Empty(m.Game.listexplore);
-        Assert.Empty(m.Game.listBomb);
-        m.RunUntil("the player may throw again", () => !m.Player!.isAtk, 90);
+        Assert.Empty(m.Game.Explosions);
+        Assert.Empty(m.Game.BombsInPlay);
+        m.RunUntil("the player may throw again", () => !m.Player!.IsThrowing, 90);
         Assert.True(zone.IsAlive);
     }
 
@@ -29,9 +29,9 @@ public sealed class KillZoneTests
         using var m = Scenario.WithProps();
         m.WaitForPlayerReady();
         var enemy = m.Level.ListEnemy[0];
-        var at = enemy.transform.position;
+        var at = enemy.Transform.Position;
         m.Build($$"""{ "kind": "killzone", "x": {{at.X.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "y": 3, "w": 2, "h": 0.3 }""");
         enemy.GetComponent<Rigidbody2D>()!.MovePosition(new Vector2(at.X, 3.6f));
-        m.RunUntil("the monster dies", () => enemy.isDie, 60);
+        m.RunUntil("the monster dies", () => enemy.IsDead, 60);
     }
 }

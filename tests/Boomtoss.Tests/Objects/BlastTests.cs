@@ -16,8 +16,8 @@ public class BlastTests
         var wall = play.Block("Wood", new Vector2(0.6f, -2f), new Vector2(0.4f, 5));
         play.Ticks(1);
         var blast = play.Blast(new Vector2(0, -3.6f));
-        Assert.False(monster.isDie);
-        Assert.Single(blast.Reached, c => c.sceneObject == wall);
+        Assert.False(monster.IsDead);
+        Assert.Single(blast.Reached, c => c.SceneObject == wall);
         play.Ticks(1);
         Assert.False(wall.IsAlive);
     }
@@ -33,9 +33,9 @@ public class BlastTests
         var list = Enumerable.Range(0, monsters).Select(i => play.Monster(MonsterTemplates.Pellor(1), new Vector2(-1.2f + 1.2f * i, -3.6f))).ToList();
         play.Ticks(1);
         var blast = play.Blast(new Vector2(0, -2.4f));
-        Assert.All(list, m => Assert.True(m.isDie));
+        Assert.All(list, m => Assert.True(m.IsDead));
         Assert.Equal(monsters, blast.Enemy);
-        Assert.Equal(popups, play.World.EnumerateObjects().Count(o => o.name == "TextDoubleKill(Clone)"));
+        Assert.Equal(popups, play.World.EnumerateObjects().Count(o => o.Name == "TextDoubleKill(Clone)"));
         Assert.Equal(popups, play.World.Audio.History.Count(h => h.Clip.Name == ClipNames.DoubleKill));
     }
 
@@ -50,7 +50,7 @@ public class BlastTests
         var blast = play.Blast(new Vector2(0, -2.6f));
         Assert.Equal(blast.Reached.Count, blast.Reached.Distinct().Count());
         Assert.Equal(5, first.Health + second.Health);
-        Assert.True(blast.ismakedame);
+        Assert.True(blast.DamageDealt);
     }
 
     [Fact]
@@ -59,9 +59,9 @@ public class BlastTests
         using var play = Scenario.PlayerReady();
         var monster = play.Level.ListEnemy[0];
         monster.Die(false);
-        var p = monster.transform.position;
+        var p = monster.Transform.Position;
         var blast = play.Blast(new Vector2(p.X - 1, p.Y + 0.5f));
         Assert.Equal(0, blast.Enemy);
-        Assert.Equal("Untagged", monster.sceneObject.tag);
+        Assert.Equal("Untagged", monster.SceneObject.Tag);
     }
 }

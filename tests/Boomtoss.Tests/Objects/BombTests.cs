@@ -12,15 +12,15 @@ public class BombTests
     {
         using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(-2, -3.9f));
-        bomb.Body!.gravityScale = 0;
+        bomb.Body!.GravityScale = 0;
         play.Ticks(2);
-        Assert.False(bomb.cotheno);
-        Assert.True(bomb.sceneObject.IsAlive, "an unarmed bomb does not explode at rest");
+        Assert.False(bomb.Armed);
+        Assert.True(bomb.SceneObject.IsAlive, "an unarmed bomb does not explode at rest");
         play.Ticks(3);
-        Assert.True(bomb.cotheno);
+        Assert.True(bomb.Armed);
         play.Ticks(2);
-        Assert.False(bomb.sceneObject.IsAlive);
-        Assert.Single(play.Game.listexplore);
+        Assert.False(bomb.SceneObject.IsAlive);
+        Assert.Single(play.Game.Explosions);
     }
 
     [Fact]
@@ -28,9 +28,9 @@ public class BombTests
     {
         using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(8, 0), new Vector2(10, 0));
-        play.RunUntil("the bomb is put away", () => !bomb.sceneObject.activeSelf, 60);
-        Assert.Empty(play.Game.listexplore);
-        Assert.DoesNotContain(bomb, play.Game.listBomb);
+        play.RunUntil("the bomb is put away", () => !bomb.SceneObject.ActiveSelf, 60);
+        Assert.Empty(play.Game.Explosions);
+        Assert.DoesNotContain(bomb, play.Game.BombsInPlay);
         Assert.Equal(1, play.World.Pools.FreeCount(BombTemplates.PellorPath(0)));
     }
 
@@ -43,16 +43,16 @@ public class BombTests
         bomb.SpecialSkill();
         bomb.SpecialSkill();
         play.Ticks(1);
-        var all = play.Game.listBomb;
+        var all = play.Game.BombsInPlay;
         Assert.Equal(3, all.Count);
         foreach (var copy in all.Where(b => b != bomb))
         {
-            Assert.True(copy.phantach);
+            Assert.True(copy.SkillUsed);
             copy.SpecialSkill();
         }
         play.Ticks(1);
-        Assert.Equal(3, play.Game.listBomb.Count);
-        var ys = all.Select(b => b.Body!.velocity.Y).OrderBy(v => v).ToArray();
+        Assert.Equal(3, play.Game.BombsInPlay.Count);
+        var ys = all.Select(b => b.Body!.Velocity.Y).OrderBy(v => v).ToArray();
         Assert.True(ys[0] < ys[1] && ys[1] < ys[2], "the copies fly off below and above the line");
     }
 
@@ -61,18 +61,18 @@ public class BombTests
     {
         using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.RuffWingPath(2), new Vector2(-3, 2));
-        bomb.Body!.gravityScale = 0;
+        bomb.Body!.GravityScale = 0;
         play.Ticks(1);
-        bomb.Nobom();
-        Assert.True(bomb.isDone);
-        Assert.Equal(500f, bomb.Body.mass);
+        bomb.Explode();
+        Assert.True(bomb.IsDone);
+        Assert.Equal(500f, bomb.Body.Mass);
         play.Ticks(60);
-        bomb.Nobom();
+        bomb.Explode();
         play.Ticks(60);
-        Assert.True(bomb.sceneObject.IsAlive);
+        Assert.True(bomb.SceneObject.IsAlive);
         play.Ticks(65);
-        Assert.False(bomb.sceneObject.IsAlive);
-        Assert.Empty(play.Game.listexplore);
+        Assert.False(bomb.SceneObject.IsAlive);
+        Assert.Empty(play.Game.Explosions);
     }
 
     [Theory]
@@ -82,10 +82,10 @@ public class BombTests
     {
         using var play = Scenario.PlayerReady();
         var monster = play.Level.ListEnemy[0];
-        var at = monster.transform.position;
+        var at = monster.Transform.Position;
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(at.X - 1.2f, at.Y + 0.1f), new Vector2(speed, 0));
-        bomb.Body!.gravityScale = 0;
-        play.RunUntil("the bomb strikes the monster", () => bomb.hit, 60);
+        bomb.Body!.GravityScale = 0;
+        play.RunUntil("the bomb strikes the monster", () => bomb.HitEnemy, 60);
         Assert.Equal(bonus, play.Game.CoinShot);
         play.Ticks(20);
         Assert.Equal(bonus, play.Game.CoinShot);

@@ -5,7 +5,6 @@ using Xunit;
 namespace Boomtoss.Tests.Reliability;
 
 /// <summary>Every path the command line takes is checked before the run: a bad one is one line and exit code 2.</summary>
-[RunsLong]
 public sealed class CommandLinePathTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-paths-").FullName;

@@ -13,51 +13,51 @@ public sealed class CameraShakeTests
     public void A_second_request_does_not_restart_the_shake_which_ends_at_rest()
     {
         using var play = Scenario.GameplayScene();
-        var shake = CameraShake.instance!;
-        var cam = Camera.main!.transform;
-        var rest = cam.localPosition;
+        var shake = CameraShake.Instance!;
+        var cam = Camera.Main!.Transform;
+        var rest = cam.LocalPosition;
 
-        shake.shouldShake = true;
+        shake.ShouldShake = true;
         play.Ticks(1);
-        Assert.NotEqual(rest, cam.localPosition);
-        Assert.InRange(Vector3.Distance(rest, cam.localPosition), 0f, shake.power);
+        Assert.NotEqual(rest, cam.LocalPosition);
+        Assert.InRange(Vector3.Distance(rest, cam.LocalPosition), 0f, shake.Power);
         play.Seconds(0.5f);
-        shake.shouldShake = true; // another explosion while shaking
-        Assert.InRange(shake.duration, 0.4f, 0.6f);
+        shake.ShouldShake = true; // another explosion while shaking
+        Assert.InRange(shake.Duration, 0.4f, 0.6f);
 
         play.Seconds(0.55f);
-        Assert.False(shake.shouldShake);
-        Assert.Equal(rest, cam.localPosition);
-        Assert.Equal(1f, shake.duration);
+        Assert.False(shake.ShouldShake);
+        Assert.Equal(rest, cam.LocalPosition);
+        Assert.Equal(1f, shake.Duration);
 
-        shake.shouldShake = true; // the next explosion gets a full shake again
+        shake.ShouldShake = true; // the next explosion gets a full shake again
         play.Seconds(0.9f);
-        Assert.True(shake.shouldShake);
+        Assert.True(shake.ShouldShake);
         play.Seconds(0.2f);
-        Assert.False(shake.shouldShake);
-        Assert.Equal(rest, cam.localPosition);
+        Assert.False(shake.ShouldShake);
+        Assert.Equal(rest, cam.LocalPosition);
     }
 
     [Fact]
     public void A_shake_ends_where_the_camera_was_when_it_began_or_where_a_pan_meanwhile_put_it()
     {
         using var play = Scenario.GameplayScene();
-        var shake = CameraShake.instance!;
-        var cam = Camera.main!.transform;
+        var shake = CameraShake.Instance!;
+        var cam = Camera.Main!.Transform;
         play.Ticks(1);
 
-        cam.localPosition = new Vector3(0, 1.2f, 0); // a cannon level, zoomed out after the scene began
-        shake.shouldShake = true;
+        cam.LocalPosition = new Vector3(0, 1.2f, 0); // a cannon level, zoomed out after the scene began
+        shake.ShouldShake = true;
         play.Seconds(1.2f);
-        Assert.False(shake.shouldShake);
-        Assert.Equal(new Vector3(0, 1.2f, 0), cam.localPosition);
+        Assert.False(shake.ShouldShake);
+        Assert.Equal(new Vector3(0, 1.2f, 0), cam.LocalPosition);
 
-        shake.shouldShake = true;
+        shake.ShouldShake = true;
         play.Seconds(0.3f);
-        cam.localPosition = new Vector3(5, 0, 0); // a pan writes the camera in the middle of the shake
+        cam.LocalPosition = new Vector3(5, 0, 0); // a pan writes the camera in the middle of the shake
         play.Seconds(1f);
-        Assert.False(shake.shouldShake);
-        Assert.Equal(new Vector3(5, 0, 0), cam.localPosition);
+        Assert.False(shake.ShouldShake);
+        Assert.Equal(new Vector3(5, 0, 0), cam.LocalPosition);
     }
 
     [Fact]
@@ -65,11 +65,11 @@ public sealed class CameraShakeTests
     {
         using var play = Scenario.GameplayScene();
         var world = play.World;
-        var first = CameraShake.instance;
+        var first = CameraShake.Instance;
 
         new SceneObject(world, "Other camera").AddComponent<CameraShake>();
         play.Ticks(1);
 
-        Assert.Same(first, CameraShake.instance);
+        Assert.Same(first, CameraShake.Instance);
     }
 }

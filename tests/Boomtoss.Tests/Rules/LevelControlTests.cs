@@ -6,7 +6,7 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Tests.Harness;
 using Xunit;
-using GameType = Boomtoss.Game.Play.GameplayControl.GameType;
+using GameType = Boomtoss.Game.Play.GameplayDirector.GameType;
 
 namespace Boomtoss.Tests.Rules;
 
@@ -30,21 +30,21 @@ public sealed class LevelControlTests
 
         var lc = play.StartLevel(type, season, level);
 
-        var backgrounds = new[] { gc.BGMenu!, gc.BGss1!, gc.BGss2!, gc.BGss3!, gc.BGss4!, gc.BGRuffwing!, gc.BGPuzzle! };
-        var shown = Assert.Single(backgrounds, b => b.activeSelf);
-        Assert.Equal(background, shown.name);
+        var backgrounds = new[] { gc.BGMenu!, gc.BackgroundSeason1!, gc.BackgroundSeason2!, gc.BackgroundSeason3!, gc.BackgroundSeason4!, gc.BGRuffwing!, gc.BGPuzzle! };
+        var shown = Assert.Single(backgrounds, b => b.ActiveSelf);
+        Assert.Equal(background, shown.Name);
         foreach (var c in world.Find(background)!.GetComponentsInChildren<Collider2D>(includeInactive: true))
-            Assert.Equal(floorSolid, c.enabled);
+            Assert.Equal(floorSolid, c.Enabled);
         // the stage's three layers all come from the same picture set
         var layers = shown.GetComponentsInChildren<Boomtoss.Engine.Rendering.SpriteRenderer>(includeInactive: true)
-            .Where(r => r.sceneObject.name is "sky" or "far" or "near").Select(r => r.sprite).ToArray();
+            .Where(r => r.SceneObject.Name is "sky" or "far" or "near").Select(r => r.Sprite).ToArray();
         Assert.Equal(new[] { art + "/sky", art + "/far", art + "/near" }, layers);
         for (int s = 0; s < gc.SeasonWalls.Length; s++)
-            Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.activeSelf);
-        Assert.Equal(type == GameType.RuffWing, gc.Smoke!.activeSelf);
-        Assert.True(GameplayControl.isPlay);
-        Assert.Equal((season, level), (lc.idSeason, lc.idLevel));
-        Assert.Equal(type == GameType.Pellor && level % 10 == 0, lc.killBoss);
+            Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.ActiveSelf);
+        Assert.Equal(type == GameType.RuffWing, gc.Smoke!.ActiveSelf);
+        Assert.True(GameplayDirector.InLevel);
+        Assert.Equal((season, level), (lc.Season, lc.Level));
+        Assert.Equal(type == GameType.Pellor && level % 10 == 0, lc.BossKilled);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class LevelControlTests
 
         var lc = play.StartLevel(GameType.RuffWing, 4, 1);
 
-        Assert.Equal((total, total, red, yellow, blue), (lc.maxbom, lc.currentboom, lc.currentRedBombs, lc.currentYellowBombs, lc.currentBlueBombs));
+        Assert.Equal((total, total, red, yellow, blue), (lc.BombBudget, lc.BombsLeft, lc.RedBombsLeft, lc.YellowBombsLeft, lc.BlueBombsLeft));
     }
 
     [Fact]
@@ -69,15 +69,15 @@ public sealed class LevelControlTests
 
         var cannon = play.StartLevel(GameType.RuffWing, 4, 1);
         play.Game.IdArrow = 2;
-        cannon.UsedBoom();
+        cannon.SpendBomb();
         play.Game.IdArrow = 0;
-        cannon.UsedBoom();
-        Assert.Equal((6, 1, 3, 2), (cannon.currentboom, cannon.currentRedBombs, cannon.currentYellowBombs, cannon.currentBlueBombs));
+        cannon.SpendBomb();
+        Assert.Equal((6, 1, 3, 2), (cannon.BombsLeft, cannon.RedBombsLeft, cannon.YellowBombsLeft, cannon.BlueBombsLeft));
 
         var pellor = play.StartLevel(GameType.Pellor, 0, 1);
         play.Game.IdArrow = 0;
-        pellor.UsedBoom();
-        Assert.Equal((7, 2, 3, 3), (pellor.currentboom, pellor.currentRedBombs, pellor.currentYellowBombs, pellor.currentBlueBombs));
+        pellor.SpendBomb();
+        Assert.Equal((7, 2, 3, 3), (pellor.BombsLeft, pellor.RedBombsLeft, pellor.YellowBombsLeft, pellor.BlueBombsLeft));
     }
 
     [Theory]
@@ -93,14 +93,14 @@ public sealed class LevelControlTests
     {
         using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.Pellor, 1, 4);
-        lc.usedItem = usedItem;
+        lc.UsedItem = usedItem;
 
         play.WinAfter(lc, throws);
 
-        Assert.Equal(stars, lc.indexStar);
+        Assert.Equal(stars, lc.Stars);
         Assert.Equal(stars, Prefs.GetInt("Season1StarLevel3"));
-        Assert.True(GameplayControl.win);
-        Assert.True(GameplayControl.winlose);
+        Assert.True(GameplayDirector.Won);
+        Assert.True(GameplayDirector.ResultDecided);
     }
 
     [Theory]
@@ -125,7 +125,7 @@ public sealed class LevelControlTests
         Assert.Equal(savedAfter, Prefs.GetInt("Season0StarLevel5"));
         Assert.Equal(10 + added, DataManager.IndexStar);
         Assert.Equal(4f + added, PanelDailyMission.TotalStars);
-        Assert.Equal(rises ? 6 : 5, GameplayControl.IndexUnlockLevel);
+        Assert.Equal(rises ? 6 : 5, GameplayDirector.IndexUnlockLevel);
     }
 
     [Fact]
@@ -134,16 +134,16 @@ public sealed class LevelControlTests
         using var play = Scenario.GameplayScene();
 
         var first = play.StartLevel(GameType.Pellor, 0, 3);
-        Assert.Equal(1.0f, first.tisocoin);
+        Assert.Equal(1.0f, first.CoinMultiplier);
         play.WinAfter(first, 6);
 
         var replay = play.StartLevel(GameType.Pellor, 0, 3);
         Assert.NotSame(first, replay);
-        Assert.Same(replay, LevelControl.instance);
-        Assert.Equal(0.3f, replay.tisocoin);
+        Assert.Same(replay, LevelReferee.Instance);
+        Assert.Equal(0.3f, replay.CoinMultiplier);
 
         var otherLevel = play.StartLevel(GameType.Pellor, 0, 4);
-        Assert.Equal(1.0f, otherLevel.tisocoin);
+        Assert.Equal(1.0f, otherLevel.CoinMultiplier);
         play.Ticks(1);
         Assert.True(first.IsDestroyed);
         Assert.True(replay.IsDestroyed);
@@ -219,36 +219,36 @@ public sealed class LevelControlTests
         world.Resources.Register(Scenario.BossTemplatePath, w =>
         {
             var o = new SceneObject(w, "Boss1RuffWing");
-            o.AddComponent<Boomtoss.Game.Objects.EnemyControl>();
+            o.AddComponent<Boomtoss.Game.Objects.Monster>();
             return o;
         });
         var lc = play.StartLevel(GameType.Pellor, 0, 20, Scenario.BossLevel);
-        var bossSpawner = lc.boss!;
-        Assert.False(bossSpawner.activeSelf);
+        var bossSpawner = lc.Boss!;
+        Assert.False(bossSpawner.ActiveSelf);
         var grunt = play.AddEnemy(lc);
 
         play.Kill(lc, grunt);
 
-        Assert.True(bossSpawner.activeSelf);
-        Assert.False(GameplayControl.win);
+        Assert.True(bossSpawner.ActiveSelf);
+        Assert.False(GameplayDirector.Won);
         play.Seconds(1.05f);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
-        Assert.True(play.Player!.isAtk);
+        Assert.True(play.Player!.IsThrowing);
         lc.CheckEnemy(); // a late death report while the banner is up starts no second stage
         play.Seconds(1.0f);
-        var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
+        var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.Monster>());
         if (!lc.ListEnemy.Contains(boss)) lc.ListEnemy.Add(boss); // a real monster joins the list on its own first frame
         play.Seconds(2.0f);
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
-        Assert.Single(world.EnumerateObjects(), o => o.name == "Boss1RuffWing(Clone)");
-        Assert.False(play.Player!.isAtk);
-        Assert.False(GameplayControl.win);
+        Assert.Single(world.EnumerateObjects(), o => o.Name == "Boss1RuffWing(Clone)");
+        Assert.False(play.Player!.IsThrowing);
+        Assert.False(GameplayDirector.Won);
         Assert.NotEqual("PanelVictory", play.LastPanelRequest);
         Assert.Equal(0, Prefs.GetInt("CompleteLevelFromSeason0"));
 
-        lc.killBoss = false; // what the boss's death does
+        lc.BossKilled = false; // what the boss's death does
         play.Kill(lc, boss);
-        Assert.True(GameplayControl.win);
+        Assert.True(GameplayDirector.Won);
         play.Seconds(3.05f);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
         Assert.Equal(20, Prefs.GetInt("CompleteLevelFromSeason0"));
@@ -262,7 +262,7 @@ public sealed class LevelControlTests
         world.Resources.Register(Scenario.BossTemplatePath, w =>
         {
             var o = new SceneObject(w, "Boss1RuffWing");
-            var enemy = o.AddComponent<Boomtoss.Game.Objects.EnemyControl>();
+            var enemy = o.AddComponent<Boomtoss.Game.Objects.Monster>();
             enemy.Boss = true;
             enemy.Health = 3;
             return o;
@@ -270,19 +270,19 @@ public sealed class LevelControlTests
         var lc = play.StartLevel(GameType.Pellor, 0, 10, Scenario.BossLevel);
         play.Kill(lc, play.AddEnemy(lc));
         play.Seconds(2.05f); // the banner is up (it would stay until 4 s) and the boss has arrived
-        var boss = Assert.Single(lc.boss!.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
+        var boss = Assert.Single(lc.Boss!.GetComponentsInChildren<Boomtoss.Game.Objects.Monster>());
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
 
         boss.Die(true);
         boss.Die(true);
-        Assert.False(boss.isDie);
-        Assert.True(lc.killBoss);
+        Assert.False(boss.IsDead);
+        Assert.True(lc.BossKilled);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
         boss.Die(true);
         play.Ticks(1);
 
-        Assert.True(boss.isDie);
-        Assert.False(lc.killBoss);
+        Assert.True(boss.IsDead);
+        Assert.False(lc.BossKilled);
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
     }
 
@@ -301,7 +301,7 @@ public sealed class LevelControlTests
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
 
         play.Kill(replay, play.AddEnemy(replay));
-        Assert.True(replay.boss!.activeSelf);
+        Assert.True(replay.Boss!.ActiveSelf);
     }
 
     [Fact]
@@ -309,15 +309,15 @@ public sealed class LevelControlTests
     {
         using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
-        for (int i = 0; i < 8; i++) lc.UsedBoom();
-        lc.indexStar = 2;
+        for (int i = 0; i < 8; i++) lc.SpendBomb();
+        lc.Stars = 2;
 
         lc.CheckLose();
         play.Seconds(1.5f);
 
-        Assert.False(GameplayControl.lose);
-        Assert.False(GameplayControl.winlose);
-        Assert.Equal(2, lc.indexStar);
+        Assert.False(GameplayDirector.Lost);
+        Assert.False(GameplayDirector.ResultDecided);
+        Assert.Equal(2, lc.Stars);
         Assert.NotEqual("PanelLose", play.LastPanelRequest);
     }
 
@@ -327,24 +327,24 @@ public sealed class LevelControlTests
         using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
         var enemy = play.AddEnemy(lc);
-        for (int i = 0; i < 8; i++) lc.UsedBoom();
+        for (int i = 0; i < 8; i++) lc.SpendBomb();
 
         lc.CheckLose();
-        Assert.True(GameplayControl.lose);
-        Assert.True(GameplayControl.winlose);
-        Assert.Equal(0, lc.indexStar);
+        Assert.True(GameplayDirector.Lost);
+        Assert.True(GameplayDirector.ResultDecided);
+        Assert.Equal(0, lc.Stars);
         play.Seconds(1.05f);
         Assert.Equal("PanelLose", play.LastPanelRequest);
 
-        GameplayControl.isPause = true;
-        lc.revive();
-        Assert.Equal(8, lc.currentboom);
-        Assert.True(lc.usedItem);
-        Assert.True(GameplayControl.isPlay);
-        Assert.False(GameplayControl.isPause || GameplayControl.winlose || GameplayControl.lose);
+        GameplayDirector.Paused = true;
+        lc.Revive();
+        Assert.Equal(8, lc.BombsLeft);
+        Assert.True(lc.UsedItem);
+        Assert.True(GameplayDirector.InLevel);
+        Assert.False(GameplayDirector.Paused || GameplayDirector.ResultDecided || GameplayDirector.Lost);
 
         play.Kill(lc, enemy);
-        Assert.Equal(1, lc.indexStar); // a revived level is worth one star at most
+        Assert.Equal(1, lc.Stars); // a revived level is worth one star at most
     }
 
     [Fact]
@@ -358,7 +358,7 @@ public sealed class LevelControlTests
         lc.CheckLose();
         play.Seconds(3.05f);
 
-        Assert.False(GameplayControl.lose);
+        Assert.False(GameplayDirector.Lost);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
     }
 
@@ -377,18 +377,18 @@ public sealed class LevelControlTests
     {
         using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
-        (lc.currentRedBombs, lc.currentYellowBombs, lc.currentBlueBombs) = (red, yellow, blue);
+        (lc.RedBombsLeft, lc.YellowBombsLeft, lc.BlueBombsLeft) = (red, yellow, blue);
         play.Game.IdArrow = selected;
-        play.Player!.isAtk = play.Player!.isCanAtk = true;
+        play.Player!.IsThrowing = play.Player!.CannonBusy = true;
 
-        lc.DelayCheckbomb(0.5f);
+        lc.TestLossAfter(0.5f);
         play.Seconds(0.45f);
         Assert.Equal(selected, play.Game.IdArrow);
         play.Seconds(0.1f);
         Assert.Equal(after, play.Game.IdArrow);
-        Assert.True(play.Player!.isAtk);
+        Assert.True(play.Player!.IsThrowing);
         play.Seconds(0.2f);
-        Assert.False(play.Player!.isAtk || play.Player!.isCanAtk);
+        Assert.False(play.Player!.IsThrowing || play.Player!.CannonBusy);
     }
 
     [Fact]
@@ -398,12 +398,12 @@ public sealed class LevelControlTests
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
         play.Game.IdArrow = 0;
 
-        lc.UsedBoom();
-        lc.DelayCheckbomb(0.1f);
+        lc.SpendBomb();
+        lc.TestLossAfter(0.1f);
         play.Seconds(0.2f);
         Assert.Equal(0, play.Game.IdArrow);
-        lc.UsedBoom();
-        lc.DelayCheckbomb(0.1f);
+        lc.SpendBomb();
+        lc.TestLossAfter(0.1f);
         play.Seconds(0.2f);
 
         Assert.Equal(1, play.Game.IdArrow);

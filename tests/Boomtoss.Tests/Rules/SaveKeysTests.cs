@@ -12,7 +12,7 @@ public sealed class SaveKeysTests
         Assert.Equal("Season0StarLevel12", SaveKeys.StarLevel(0, 12));
         Assert.Equal("Season4StarLevel0", SaveKeys.StarLevel(4, 0));
         Assert.Equal("CompleteLevelFromSeason3", SaveKeys.CompleteLevelFromSeason(3));
-        Assert.Equal("UnlockSeasion2", SaveKeys.UnlockSeasion(2));
+        Assert.Equal("UnlockSeasion2", SaveKeys.UnlockSeason(2));
         Assert.Equal("UnlockCharacter1", SaveKeys.UnlockCharacter(1));
         Assert.Equal("RewardMission9", SaveKeys.RewardMission(9));
     }

@@ -45,13 +45,13 @@ public sealed class StartupTests
         scenario.Install(new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder });
         scenario.Ticks(30);
 
-        var gc = GameplayControl.gameplaycontrol!;
-        Assert.Equal((GameplayControl.GameType.Pellor, 0, 1), (gc.Type, gc.CurrentSeason, gc.CurrentLevel));
-        var level = Assert.Single(gc.Parent!.transform.Children); // the first-run start stays out of the way
-        Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
-        Assert.Same(LevelControl.instance, level.sceneObject.GetComponent<LevelControl>());
-        Assert.Equal("PanelIngame", ControlPanel.controlpanel!.LastRequest);
-        Assert.False(PanelMenu.panelMenu!.IsShown); // a hidden menu stays active at scale zero
+        var gc = GameplayDirector.Instance!;
+        Assert.Equal((GameplayDirector.GameType.Pellor, 0, 1), (gc.Type, gc.CurrentSeason, gc.CurrentLevel));
+        var level = Assert.Single(gc.Parent!.Transform.Children); // the first-run start stays out of the way
+        Assert.Equal("Level/Season1/level1", level.SceneObject.TemplatePath);
+        Assert.Same(LevelReferee.Instance, level.SceneObject.GetComponent<LevelReferee>());
+        Assert.Equal("PanelIngame", ScreenNavigator.Instance!.LastRequest);
+        Assert.False(PanelMenu.Instance!.IsShown); // a hidden menu stays active at scale zero
     }
 
     [Fact]
@@ -68,17 +68,17 @@ public sealed class StartupTests
         for (int i = 0; i < 80 && world.Scenes.ActiveScene == "Loading"; i++)
         {
             scenario.Ticks(1);
-            shown.Add(percent.text);
+            shown.Add(percent.Text);
         }
         scenario.Ticks(5);
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
         Assert.Contains("45%", shown);
-        Assert.Equal("PanelIngame", ControlPanel.controlpanel!.LastRequest);
-        var level = LevelControl.instance;
+        Assert.Equal("PanelIngame", ScreenNavigator.Instance!.LastRequest);
+        var level = LevelReferee.Instance;
         Assert.NotNull(level);
-        Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
-        Assert.False(PanelMenu.panelMenu!.IsShown);
+        Assert.Equal("Level/Season1/level1", level.SceneObject.TemplatePath);
+        Assert.False(PanelMenu.Instance!.IsShown);
     }
 
     [Fact]
@@ -92,10 +92,10 @@ public sealed class StartupTests
         scenario.Ticks(200);
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
-        Assert.Null(LevelControl.instance);
-        Assert.Empty(GameplayControl.gameplaycontrol!.Parent!.transform.Children);
-        Assert.Equal("", ControlPanel.controlpanel!.LastRequest);
-        Assert.True(world.FindObjectOfType<PanelMenu>()!.sceneObject.activeInHierarchy);
-        Assert.True(GameplayControl.gameplaycontrol.BGMenu!.activeSelf);
+        Assert.Null(LevelReferee.Instance);
+        Assert.Empty(GameplayDirector.Instance!.Parent!.Transform.Children);
+        Assert.Equal("", ScreenNavigator.Instance!.LastRequest);
+        Assert.True(world.FindObjectOfType<PanelMenu>()!.SceneObject.ActiveInHierarchy);
+        Assert.True(GameplayDirector.Instance.BGMenu!.ActiveSelf);
     }
 }

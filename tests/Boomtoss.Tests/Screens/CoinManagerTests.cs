@@ -16,11 +16,11 @@ public sealed class CoinManagerTests
         var h = new Scenario();
         Prefs.SetFloat(SaveKeys.Coin, balance);
         var counter = new SceneObject(h.World, "CoinBar");
-        counter.transform.localPosition = new Vector3(800, 500, 0);
+        counter.Transform.LocalPosition = new Vector3(800, 500, 0);
         var label = counter.AddComponent<UiLabel>();
         var cm = new SceneObject(h.World, "CoinManager").AddComponent<CoinManager>();
         cm.LabelCurrentCoin = label;
-        cm.camera = counter;
+        cm.ShakenCamera = counter;
         h.Ticks(1);
         return (h, cm, label, counter);
     }
@@ -30,13 +30,13 @@ public sealed class CoinManagerTests
     {
         var (h, cm, label, _) = Make(250);
         using var _h = h;
-        Assert.Equal("250", label.text);
+        Assert.Equal("250", label.Text);
         cm.AddCoin(-100, 0.5f);
         Assert.Equal(150f, CoinManager.Coin);
         h.Seconds(0.25f);
-        Assert.InRange(int.Parse(label.text, System.Globalization.CultureInfo.InvariantCulture), 151, 249);
+        Assert.InRange(int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture), 151, 249);
         h.Seconds(0.4f);
-        Assert.Equal("150", label.text);
+        Assert.Equal("150", label.Text);
     }
 
     [Fact]
@@ -62,13 +62,13 @@ public sealed class CoinManagerTests
         Assert.Equal(bought, CoinManager.TrySpend(price, 0.5f));
         Assert.Equal(bought ? balance - price : balance, CoinManager.Coin);
         Assert.True(CoinManager.Coin >= 0);
-        Assert.Equal(!bought, cm.shouldShake);
+        Assert.Equal(!bought, cm.ShouldShake);
         if (bought) return;
         h.Ticks(2);
-        Assert.NotEqual(new Vector3(800, 500, 0), counter.transform.localPosition);
+        Assert.NotEqual(new Vector3(800, 500, 0), counter.Transform.LocalPosition);
         h.Seconds(0.3f);
-        Assert.False(cm.shouldShake);
-        Assert.Equal(new Vector3(800, 500, 0), counter.transform.localPosition);
+        Assert.False(cm.ShouldShake);
+        Assert.Equal(new Vector3(800, 500, 0), counter.Transform.LocalPosition);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class CoinManagerTests
         using var _h = h;
         var second = new SceneObject(h.World, "Second").AddComponent<CoinManager>();
         h.Ticks(1);
-        Assert.Same(cm, CoinManager.Coinmanager);
+        Assert.Same(cm, CoinManager.Instance);
         Assert.True(second.IsDestroyed);
     }
 }

@@ -14,7 +14,7 @@ public sealed class HudTests
     private static Scenario InLevel(Action<GameWorld>? prepare = null)
     {
         var h = Scenario.FullGame(prepare);
-        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
+        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
         h.Seconds(0.5f);
         return h;
     }
@@ -23,13 +23,13 @@ public sealed class HudTests
     public void Five_bought_grenades_cost_the_rising_price_and_the_label_shows_the_next_one()
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
-        var hud = PanelIngame.panelingame!;
-        int before = LevelControl.instance!.currentboom;
+        var hud = PanelIngame.Instance!;
+        int before = LevelReferee.Instance!.BombsLeft;
         for (int i = 0; i < 5; i++) h.Tap("BtnBomdutru");
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
-        Assert.Equal("126", hud.BombPriceLabel!.text);
-        Assert.Equal(before + 5, LevelControl.instance.currentboom);
-        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.text);
+        Assert.Equal("126", hud.BombPriceLabel!.Text);
+        Assert.Equal(before + 5, LevelReferee.Instance.BombsLeft);
+        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.Text);
     }
 
     [Fact]
@@ -37,14 +37,14 @@ public sealed class HudTests
     {
         using var h = InLevel(w =>
         {
-            w.Settings.SetInt(SaveKeys.TangquaNewUser, 1);
+            w.Settings.SetInt(SaveKeys.NewPlayerGift, 1);
             w.Settings.SetFloat(SaveKeys.Coin, 99);
         });
         h.Tap("BtnTam");
         Assert.Equal(99f, CoinManager.Coin);
-        Assert.True(CoinManager.Coinmanager!.shouldShake);
-        Assert.Equal(14, GameplayControl.gameplaycontrol!.TrajectoryDotCount);
-        Assert.True(h.Button("BtnTam").isEnabled);
+        Assert.True(CoinManager.Instance!.ShouldShake);
+        Assert.Equal(14, GameplayDirector.Instance!.TrajectoryDotCount);
+        Assert.True(h.Button("BtnTam").IsEnabled);
     }
 
     [Theory]
@@ -58,20 +58,20 @@ public sealed class HudTests
             w.Settings.SetInt(SaveKeys.AimDotCount, aimDots);
             w.Settings.SetInt(SaveKeys.AirstrikeCount, airstrikes);
         });
-        Assert.Equal(aimDotsAfter, PanelIngame.aimDotCount);
-        Assert.Equal(airstrikesAfter, PanelIngame.airstrikeCount);
-        Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.TangquaNewUser));
+        Assert.Equal(aimDotsAfter, PanelIngame.AimDotCount);
+        Assert.Equal(airstrikesAfter, PanelIngame.AirstrikeCount);
+        Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.NewPlayerGift));
         // stock badges stand for what is owned, price badges for what is not
-        Assert.Equal(aimDotsAfter > 0, PanelIngame.panelingame!.AimDotCountFrame!.activeSelf);
-        Assert.Equal(aimDotsAfter == 0, PanelIngame.panelingame.AimDotPriceFrame!.activeSelf);
+        Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.ActiveSelf);
+        Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.ActiveSelf);
     }
 
     [Fact]
     public void The_gift_is_not_given_twice_even_when_the_stocks_run_dry()
     {
-        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.TangquaNewUser, 1));
-        Assert.Equal(0, PanelIngame.aimDotCount);
-        Assert.Equal(0, PanelIngame.airstrikeCount);
+        using var h = InLevel(w => w.Settings.SetInt(SaveKeys.NewPlayerGift, 1));
+        Assert.Equal(0, PanelIngame.AimDotCount);
+        Assert.Equal(0, PanelIngame.AirstrikeCount);
     }
 
     [Fact]
@@ -79,11 +79,11 @@ public sealed class HudTests
     {
         using var h = InLevel();
         h.Tap("BtnTam");
-        Assert.Equal(1, PanelIngame.aimDotCount);
-        Assert.Equal(30, GameplayControl.gameplaycontrol!.TrajectoryDotCount);
-        Assert.False(h.Button("BtnTam").isEnabled);
-        Assert.Equal(1f, PanelDailyMission.Useitems);
-        Assert.NotNull(h.World.FindObjectOfType<ShowSkill>());
+        Assert.Equal(1, PanelIngame.AimDotCount);
+        Assert.Equal(30, GameplayDirector.Instance!.TrajectoryDotCount);
+        Assert.False(h.Button("BtnTam").IsEnabled);
+        Assert.Equal(1f, PanelDailyMission.ItemsUsed);
+        Assert.NotNull(h.World.FindObjectOfType<ItemBanner>());
     }
 
     [Theory]
@@ -97,19 +97,32 @@ public sealed class HudTests
             h.RunUntil("the HUD has slid in and the airstrike takes taps", () => h.Reaches("BtnTenlua"), 120);
             h.Tap("BtnTenlua");
         }
-        var level = LevelControl.instance!;
-        level.currentboom = 8;
+        var level = LevelReferee.Instance!;
+        level.BombsLeft = 8;
         level.CheckStar();
-        Assert.Equal(stars, level.indexStar);
+        Assert.Equal(stars, level.Stars);
+    }
+
+    /// <summary>Level 3 teaches the airstrike: the one its lesson asks for wins with the stars the bombs left earn.</summary>
+    [Fact]
+    public void The_airstrike_of_the_level_3_lesson_is_no_rescue()
+    {
+        using var h = Scenario.OnLevel("Pellor/0/3");
+        h.RunUntil("the lesson points at the airstrike", () => PanelIngame.Instance is { Tutorial: true } && h.Reaches("BtnTenlua"), 400);
+        h.Tap("BtnTenlua");
+        h.RunUntil("the airstrike wins the level", () => GameplayDirector.Won, 1200);
+        Assert.False(h.Level.UsedItem);
+        Assert.Equal(3, h.Level.Stars);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAirstrike));
     }
 
     [Fact]
     public void The_boost_does_nothing_without_a_bomb_in_flight()
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
-        int stock = PanelIngame.airstrikeCount;
+        int stock = PanelIngame.AirstrikeCount;
         h.Tap("BtnAction");
-        Assert.Equal(stock, PanelIngame.airstrikeCount);
+        Assert.Equal(stock, PanelIngame.AirstrikeCount);
         Assert.Equal(1000f, CoinManager.Coin);
     }
 
@@ -117,24 +130,24 @@ public sealed class HudTests
     public void Items_are_silent_once_the_level_has_ended()
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
-        GameplayControl.winlose = true;
+        GameplayDirector.ResultDecided = true;
         h.Tap("BtnBomdutru");
         h.Tap("BtnTenlua");
         Assert.Equal(1000f, CoinManager.Coin);
-        Assert.Equal(2, PanelIngame.airstrikeCount);
+        Assert.Equal(2, PanelIngame.AirstrikeCount);
     }
 
     [Fact]
     public void The_item_tutorial_raises_its_button_over_the_shade_until_the_item_is_used()
     {
         using var h = InLevel();
-        var hud = PanelIngame.panelingame!;
+        var hud = PanelIngame.Instance!;
         hud.CheckTutorialAimDot();
-        Assert.True(hud.Tutorial && hud.Black!.activeSelf && hud.Taytut!.activeSelf);
-        Assert.Equal(101, hud.AimDotSprite!.depth);
+        Assert.True(hud.Tutorial && hud.Black!.ActiveSelf && hud.TutorialHandImage!.ActiveSelf);
+        Assert.Equal(101, hud.AimDotSprite!.Depth);
         h.Tap("BtnTam");
-        Assert.False(hud.Tutorial || hud.Black.activeSelf || hud.Taytut.activeSelf);
-        Assert.Equal(3, hud.AimDotSprite.depth);
+        Assert.False(hud.Tutorial || hud.Black.ActiveSelf || hud.TutorialHandImage.ActiveSelf);
+        Assert.Equal(3, hud.AimDotSprite.Depth);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAimDot));
     }
 
@@ -142,8 +155,8 @@ public sealed class HudTests
     public void A_hidden_hud_still_runs_the_level()
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.Hide, 1));
-        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.panelingame!.transform.localScale);
-        Assert.True(GameplayControl.isPlay);
+        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.Instance!.Transform.LocalScale);
+        Assert.True(GameplayDirector.InLevel);
     }
 
     [Theory]
@@ -152,24 +165,24 @@ public sealed class HudTests
     public void Leaving_a_level_leaves_nothing_of_it_behind(string way)
     {
         using var h = InLevel();
-        var gc = GameplayControl.gameplaycontrol!;
+        var gc = GameplayDirector.Instance!;
         var leftover = gc.EffectsRoot!.CreateChild("Plane");
         h.Tap("BtnPause");
         h.Seconds(0.5f);
         h.Tap(way == "home" ? "BtnHome" : "BtnBackToLevel");
         h.Seconds(2f);
-        Assert.Null(LevelControl.instance);
-        Assert.Empty(h.World.FindObjectsOfType<LevelControl>(includeInactive: true));
-        Assert.Null(PanelIngame.panelingame);
+        Assert.Null(LevelReferee.Instance);
+        Assert.Empty(h.World.FindObjectsOfType<LevelReferee>(includeInactive: true));
+        Assert.Null(PanelIngame.Instance);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
-        Assert.Empty(gc.listBomb);
-        Assert.True(gc.BGMenu!.activeSelf);
-        Assert.False(gc.SeasonWalls[0]!.activeSelf);
-        Assert.False(GameplayControl.isPlay);
-        Assert.Equal(1f, Time.timeScale);
-        if (way == "home") Assert.True(PanelMenu.panelMenu!.IsShown);
-        else Assert.NotNull(PanelChooseLevel.panelChooseLevel);
+        Assert.Empty(gc.BombsInPlay);
+        Assert.True(gc.BGMenu!.ActiveSelf);
+        Assert.False(gc.SeasonWalls[0]!.ActiveSelf);
+        Assert.False(GameplayDirector.InLevel);
+        Assert.Equal(1f, Time.Scale);
+        if (way == "home") Assert.True(PanelMenu.Instance!.IsShown);
+        else Assert.NotNull(PanelChooseLevel.Instance);
     }
 
     [Fact]
@@ -179,6 +192,6 @@ public sealed class HudTests
         h.Key(Boomtoss.Engine.Input.Key.Escape);
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
     }
 }

@@ -10,19 +10,19 @@ namespace Boomtoss.Tests.Screens;
 
 public sealed class MarkAndMotionTests
 {
-    private static (Scenario, PanelMark) Mark()
+    private static (Scenario, TransitionMark) Mark()
     {
         var h = new Scenario();
         var root = new SceneObject(h.World, "PanelMark");
-        var mark = root.AddComponent<PanelMark>();
+        var mark = root.AddComponent<TransitionMark>();
         var grow = root.CreateChild("Scale");
-        mark.scale = grow.AddComponent<TweenScale>();
-        mark.rotation = grow.AddComponent<TweenRotation>();
-        mark.Quabom = grow.CreateChild("Quabom").AddComponent<UiSprite>();
-        mark.Quabom.fillAmount = 0;
-        mark.Rangcua = root.CreateChild("Rangcua");
+        mark.ScaleTween = grow.AddComponent<TweenScale>();
+        mark.RotationTween = grow.AddComponent<TweenRotation>();
+        mark.BombIcon = grow.CreateChild("Quabom").AddComponent<UiSprite>();
+        mark.BombIcon.FillAmount = 0;
+        mark.Frame = root.CreateChild("Rangcua");
         grow.SetActive(false);
-        mark.Rangcua.SetActive(false);
+        mark.Frame.SetActive(false);
         h.Ticks(1);
         return (h, mark);
     }
@@ -34,15 +34,15 @@ public sealed class MarkAndMotionTests
         using var _ = h;
         mark.ShowMark(1);
         h.Seconds(0.35f);
-        Assert.True(mark.Rangcua!.activeSelf);
-        Assert.Equal(1f, mark.Quabom!.fillAmount);
+        Assert.True(mark.Frame!.ActiveSelf);
+        Assert.Equal(1f, mark.BombIcon!.FillAmount);
         h.Seconds(0.6f);
         Assert.True(mark.IsShown);
         h.Seconds(0.2f);
-        Assert.True(mark.Quabom.fillAmount < 1f);
+        Assert.True(mark.BombIcon.FillAmount < 1f);
         h.Seconds(0.1f);
         Assert.False(mark.IsShown);
-        Assert.False(mark.Rangcua.activeSelf);
+        Assert.False(mark.Frame.ActiveSelf);
     }
 
     [Fact]
@@ -64,14 +64,14 @@ public sealed class MarkAndMotionTests
     {
         var (h, mark) = Mark();
         using var _ = h;
-        Time.timeScale = 0;
+        Time.Scale = 0;
         mark.ShowMark(1);
         h.Seconds(0.5f);
-        Assert.Equal(1f, mark.Quabom!.fillAmount);
+        Assert.Equal(1f, mark.BombIcon!.FillAmount);
         Assert.True(mark.IsShown);
         h.Seconds(3f);
         Assert.True(mark.IsShown);
-        Time.timeScale = 1;
+        Time.Scale = 1;
         h.Seconds(1.3f);
         Assert.False(mark.IsShown);
     }
@@ -85,18 +85,18 @@ public sealed class MarkAndMotionTests
         var frame = root.CreateChild("KhungDuoiFrame", new Vector3(0, -300, 0));
         var longer = root.CreateChild("KhungToBig", new Vector3(0, 0, 0));
         var group = root.AddComponent<PositionAnimGroup>();
-        group.groupObjects = new SceneObject?[] { a, frame, longer };
-        group.move = new Vector3(0, 200, 0);
-        group.delayTween = 0;
+        group.Members = new SceneObject?[] { a, frame, longer };
+        group.Offset = new Vector3(0, 200, 0);
+        group.DelayStep = 0;
         h.Ticks(1);
-        Assert.Equal(new Vector3(100, 200, 0), a.transform.localPosition);
-        Assert.Equal(new Vector3(0, -1300, 0), frame.transform.localPosition);
-        Assert.Equal(new Vector3(0, 200, 0), longer.transform.localPosition);
-        Time.timeScale = 0;
+        Assert.Equal(new Vector3(100, 200, 0), a.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, -1300, 0), frame.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, 200, 0), longer.Transform.LocalPosition);
+        Time.Scale = 0;
         group.StartTween();
         h.Seconds(0.6f);
-        Assert.Equal(new Vector3(100, 0, 0), a.transform.localPosition);
-        Assert.Equal(new Vector3(0, -300, 0), frame.transform.localPosition);
+        Assert.Equal(new Vector3(100, 0, 0), a.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, -300, 0), frame.Transform.LocalPosition);
     }
 
     [Fact]
@@ -106,17 +106,17 @@ public sealed class MarkAndMotionTests
         var root = new SceneObject(h.World, "Panel");
         var members = Enumerable.Range(0, 4).Select(i => root.CreateChild("M" + i)).ToArray();
         var group = root.AddComponent<ScaleAnimGroup>();
-        group.groupObjects = members;
-        group.delayTween = 0.1f;
+        group.Members = members;
+        group.DelayStep = 0.1f;
         h.Ticks(1);
-        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.transform.localScale));
+        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.Transform.LocalScale));
         group.StartTween();
         h.Ticks(8);
         group.PlayTweenReverse();
         h.Seconds(1.5f);
-        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.transform.localScale));
+        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.Transform.LocalScale));
         group.StartTween();
         h.Seconds(1.5f);
-        Assert.All(members, m => Assert.Equal(Vector3.One, m.transform.localScale));
+        Assert.All(members, m => Assert.Equal(Vector3.One, m.Transform.LocalScale));
     }
 }

@@ -14,17 +14,17 @@ public sealed class ResultPanelTests
     private static Scenario WonLevel(float tisocoin = 1f, int stars = 3)
     {
         var h = Scenario.FullGame();
-        h.RunUntil("the level is set up", () => LevelControl.instance != null && PanelIngame.panelingame != null, 60);
+        h.RunUntil("the level is set up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(0.5f);
-        var gc = GameplayControl.gameplaycontrol!;
-        var level = LevelControl.instance!;
+        var gc = GameplayDirector.Instance!;
+        var level = LevelReferee.Instance!;
         gc.CoinShot = 30;
         gc.IndexCoin = 20;
-        gc.Coinbombconlai = 20;
-        level.currentboom = 3;
-        level.tisocoin = tisocoin;
-        level.indexStar = stars;
-        ControlPanel.controlpanel!.ShowpanelVictory();
+        gc.CoinsPerBombLeft = 20;
+        level.BombsLeft = 3;
+        level.CoinMultiplier = tisocoin;
+        level.Stars = stars;
+        ScreenNavigator.Instance!.ShowPanelVictory();
         h.Ticks(1);
         return h;
     }
@@ -40,11 +40,11 @@ public sealed class ResultPanelTests
         const int baseReward = 30 + 20 + 60;
         if (when == "before") { h.Seconds(1f); Win(h).OnX5Rewarded(); }
         h.Seconds(4.5f);
-        if (when == "after") { Assert.True(Win(h).demxong); Win(h).OnX5Rewarded(); }
+        if (when == "after") { Assert.True(Win(h).CountDone); Win(h).OnX5Rewarded(); }
         h.Seconds(1f);
         Assert.Equal(5f * baseReward, CoinManager.Coin);
-        Assert.Equal(5f * baseReward, PanelDailyMission.Getgold);
-        Assert.False(h.Button("ButtonX5").isEnabled);
+        Assert.Equal(5f * baseReward, PanelDailyMission.GoldEarned);
+        Assert.False(h.Button("ButtonX5").IsEnabled);
         Win(h).OnX5Rewarded();
         Assert.Equal(5f * baseReward, CoinManager.Coin);
     }
@@ -59,7 +59,7 @@ public sealed class ResultPanelTests
         // one star: its buttons are in by 1.9 s, before the total at 2.2 s
         using var h = WonLevel(stars: 1);
         h.Seconds(1.9f);
-        Assert.False(Win(h).coinsAdded);
+        Assert.False(Win(h).CoinsAdded);
         h.Tap(button);
         h.Seconds(5f);
         Assert.Equal((float)paid, CoinManager.Coin);
@@ -69,7 +69,7 @@ public sealed class ResultPanelTests
     public void Leaving_between_the_total_and_the_payment_pays_nothing_more_than_the_count_up()
     {
         using var h = WonLevel();
-        h.RunUntil("the total shows", () => Win(h).coinsAdded, 400);
+        h.RunUntil("the total shows", () => Win(h).CoinsAdded, 400);
         h.Tap("BtnHomeVictory");
         h.Seconds(3f);
         Assert.Equal(0f, CoinManager.Coin);
@@ -95,11 +95,11 @@ public sealed class ResultPanelTests
         using var h = WonLevel(stars: stars);
         var win = Win(h);
         h.Seconds(1.1f);
-        Assert.True(win.starFrame!.activeSelf);
+        Assert.True(win.StarFrame!.ActiveSelf);
         for (int i = 0; i < 3; i++)
         {
             h.Seconds(0.3f);
-            Assert.Equal(i < stars, win.Star[i]!.activeSelf);
+            Assert.Equal(i < stars, win.Star[i]!.ActiveSelf);
         }
     }
 
@@ -116,28 +116,28 @@ public sealed class ResultPanelTests
         int lastStarTick = -1, firstButtonTick = -1;
         for (int tick = 0; tick < 180; tick++)
         {
-            if (stars > 0 && lastStarTick < 0 && win.Star[stars - 1]!.activeSelf) lastStarTick = tick;
-            if (firstButtonTick < 0 && objects.Any(o => o.activeInHierarchy && o.transform.localScale.X > 0)) firstButtonTick = tick;
+            if (stars > 0 && lastStarTick < 0 && win.Star[stars - 1]!.ActiveSelf) lastStarTick = tick;
+            if (firstButtonTick < 0 && objects.Any(o => o.ActiveInHierarchy && o.Transform.LocalScale.X > 0)) firstButtonTick = tick;
             h.Ticks(1);
         }
         Assert.True(firstButtonTick >= 0, "the buttons never showed");
         if (stars > 0) Assert.True(lastStarTick >= 0 && firstButtonTick >= lastStarTick, $"a button showed at tick {firstButtonTick}, the last star at {lastStarTick}");
         h.Seconds(0.5f);
-        Assert.All(objects, o => Assert.Equal(1f, o.transform.localScale.X, 2));
+        Assert.All(objects, o => Assert.Equal(1f, o.Transform.LocalScale.X, 2));
     }
 
     [Fact]
     public void Revive_for_coins_with_too_few_coins_only_shakes()
     {
         using var h = WonLevel();
-        Win(h).sceneObject.DestroyImmediate();
+        Win(h).SceneObject.DestroyImmediate();
         Prefs.SetFloat(SaveKeys.Coin, 499);
-        LevelControl.instance!.indexStar = 0;
-        ControlPanel.controlpanel!.ShowpanelLose();
+        LevelReferee.Instance!.Stars = 0;
+        ScreenNavigator.Instance!.ShowPanelLose();
         h.Seconds(3.2f);
         h.Tap("BtnReviveWithCoin");
         Assert.Equal(499f, CoinManager.Coin);
-        Assert.True(CoinManager.Coinmanager!.shouldShake);
+        Assert.True(CoinManager.Instance!.ShouldShake);
         Assert.NotNull(h.World.FindObjectOfType<PanelWin>());
         Prefs.SetFloat(SaveKeys.Coin, 500);
         h.Tap("BtnReviveWithCoin");

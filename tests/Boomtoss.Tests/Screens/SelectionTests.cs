@@ -23,7 +23,7 @@ public sealed class SelectionTests
         h.Tap("BtnModePellor");
         h.Seconds(1.2f);
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
-        Assert.False(PanelMenu.panelMenu!.IsShown);
+        Assert.False(PanelMenu.Instance!.IsShown);
     }
 
     [Theory]
@@ -34,18 +34,18 @@ public sealed class SelectionTests
         // two thirds of the first season's stars, whatever it ships (20 for ten levels, 60 for thirty)
         int threshold = 0;
         using var h = Menu(w => w.Settings.SetInt(SaveKeys.IndexStar, 0));
-        threshold = SeasonLengths.SeasonStarThresholds(GameplayControl.gameplaycontrol!.MaxlevelSeason)[1];
+        threshold = SeasonLengths.SeasonStarThresholds(GameplayDirector.Instance!.MaxlevelSeason)[1];
         int stars = threshold + fromThreshold;
         Prefs.SetInt(SaveKeys.IndexStar, stars);
         OpenSeasons(h);
-        var season = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
-        Assert.Equal(threshold, season.SLStar);
-        Assert.True(season.Lock!.activeSelf);
+        var season = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!;
+        Assert.Equal(threshold, season.StarsToUnlock);
+        Assert.True(season.Lock!.ActiveSelf);
         h.Tap("BtnSeason2");
         Assert.Equal(opens, season.Unlocked);
-        Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
-        Assert.Equal(!opens, season.AskMeFrame!.activeSelf);
-        Assert.Equal(!opens, season.Lock.activeSelf);
+        Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
+        Assert.Equal(!opens, season.AskMeFrame!.ActiveSelf);
+        Assert.Equal(!opens, season.Lock.ActiveSelf);
         Assert.Equal(stars, Prefs.GetInt(SaveKeys.IndexStar));
     }
 
@@ -53,16 +53,16 @@ public sealed class SelectionTests
     public void The_next_level_after_a_seasons_last_opens_the_next_season_at_level_one()
     {
         using var h = Scenario.FullGame();
-        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
-        var gc = GameplayControl.gameplaycontrol!;
+        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
+        var gc = GameplayDirector.Instance!;
         h.Seconds(0.5f);
         gc.CurrentLevel = gc.MaxlevelSeason[0];
-        LevelControl.instance!.indexStar = 1;
-        ControlPanel.controlpanel!.ShowpanelVictory();
+        LevelReferee.Instance!.Stars = 1;
+        ScreenNavigator.Instance!.ShowPanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(1.2f);
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeasion(1)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
         Assert.Equal(1, gc.CurrentSeason);
         Assert.Equal(1, gc.CurrentLevel);
         Assert.Equal(0, Prefs.GetInt(SaveKeys.IndexStar));
@@ -72,16 +72,16 @@ public sealed class SelectionTests
     public void The_last_level_of_the_last_season_goes_home()
     {
         using var h = Scenario.FullGame();
-        h.RunUntil("the HUD is up", () => PanelIngame.panelingame != null, 60);
-        var gc = GameplayControl.gameplaycontrol!;
+        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
+        var gc = GameplayDirector.Instance!;
         gc.CurrentSeason = 3;
         gc.CurrentLevel = gc.MaxlevelSeason[3];
-        ControlPanel.controlpanel!.ShowpanelVictory();
+        ScreenNavigator.Instance!.ShowPanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(2f);
-        Assert.True(PanelMenu.panelMenu!.IsShown);
-        Assert.Null(PanelIngame.panelingame);
+        Assert.True(PanelMenu.Instance!.IsShown);
+        Assert.Null(PanelIngame.Instance);
     }
 
     private static PanelChooseLevel OpenLevels(Scenario h)
@@ -89,7 +89,7 @@ public sealed class SelectionTests
         OpenSeasons(h);
         h.Tap("BtnSeason1");
         h.Seconds(1f);
-        return PanelChooseLevel.panelChooseLevel!;
+        return PanelChooseLevel.Instance!;
     }
 
     [Fact]
@@ -98,14 +98,14 @@ public sealed class SelectionTests
         using var h = Menu();
         var panel = OpenLevels(h);
         // a page holds ten levels: as many pages as the season ships levels for
-        Assert.Equal((GameplayControl.gameplaycontrol!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
-        var first = h.World.Find("BtnLevel1")!.GetComponent<ChooseLevel>()!;
-        var second = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
-        Assert.True(first.Unlocked && first.Currentlevel!.activeSelf && !first.Lock!.activeSelf);
+        Assert.Equal((GameplayDirector.Instance!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
+        var first = h.World.Find("BtnLevel1")!.GetComponent<LevelButton>()!;
+        var second = h.World.Find("BtnLevel2")!.GetComponent<LevelButton>()!;
+        Assert.True(first.Unlocked && first.NextMarker!.ActiveSelf && !first.Lock!.ActiveSelf);
         Assert.False(second.Unlocked);
-        Assert.True(second.Lock!.activeSelf);
-        Assert.False(h.Button("BtnLevel2").isEnabled);
-        Assert.Equal(0, panel.idObjectcenteron);
+        Assert.True(second.Lock!.ActiveSelf);
+        Assert.False(h.Button("BtnLevel2").IsEnabled);
+        Assert.Equal(0, panel.CenteredPage);
     }
 
     [Fact]
@@ -116,22 +116,22 @@ public sealed class SelectionTests
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(0), 10);
             w.Settings.SetInt(SaveKeys.StarLevel(0, 1), 2);
         });
-        GameplayControl.gameplaycontrol!.MaxlevelSeason[0] = 25;
+        GameplayDirector.Instance!.MaxlevelSeason[0] = 25;
         var panel = OpenLevels(h);
         Assert.Equal(3, panel.PageCount); // a part-full last page still shows: levels 21 to 25, nothing after
         h.Seconds(1f);
-        Assert.Equal(1, panel.idObjectcenteron);
+        Assert.Equal(1, panel.CenteredPage);
         Assert.NotNull(h.World.Find("BtnLevel25"));
         Assert.Null(h.World.Find("BtnLevel26"));
-        var two = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
-        Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.activeSelf));
-        Assert.False(two.Currentlevel!.activeSelf);
-        var eleven = h.World.Find("BtnLevel11")!.GetComponent<ChooseLevel>()!;
-        Assert.True(eleven.Unlocked && eleven.Currentlevel!.activeSelf);
-        Assert.False(h.World.Find("BtnLevel12")!.GetComponent<ChooseLevel>()!.Unlocked);
+        var two = h.World.Find("BtnLevel2")!.GetComponent<LevelButton>()!;
+        Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.ActiveSelf));
+        Assert.False(two.NextMarker!.ActiveSelf);
+        var eleven = h.World.Find("BtnLevel11")!.GetComponent<LevelButton>()!;
+        Assert.True(eleven.Unlocked && eleven.NextMarker!.ActiveSelf);
+        Assert.False(h.World.Find("BtnLevel12")!.GetComponent<LevelButton>()!.Unlocked);
         h.Tap("BtnPrevious");
         h.Seconds(1f);
-        Assert.Equal(0, panel.idObjectcenteron);
+        Assert.Equal(0, panel.CenteredPage);
     }
 
     [Fact]
@@ -141,11 +141,11 @@ public sealed class SelectionTests
         OpenLevels(h);
         h.Tap("BtnLevel1");
         h.Ticks(1);
-        Assert.True(PanelMark.panelmark!.IsShown);
+        Assert.True(TransitionMark.Instance!.IsShown);
         h.Seconds(1.7f);
-        Assert.NotNull(PanelIngame.panelingame);
-        Assert.NotNull(LevelControl.instance);
-        Assert.Null(PanelChooseLevel.panelChooseLevel);
+        Assert.NotNull(PanelIngame.Instance);
+        Assert.NotNull(LevelReferee.Instance);
+        Assert.Null(PanelChooseLevel.Instance);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class SelectionTests
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
         h.Key(Boomtoss.Engine.Input.Key.Escape);
         h.Seconds(1.2f);
-        Assert.True(PanelMenu.panelMenu!.IsShown);
+        Assert.True(PanelMenu.Instance!.IsShown);
         Assert.Null(h.World.FindObjectOfType<PanelSeason>());
     }
 }

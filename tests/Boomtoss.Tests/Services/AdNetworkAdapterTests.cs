@@ -67,7 +67,7 @@ public sealed class AdNetworkAdapterTests
     public void Admob_retries_a_failed_interstitial_after_thirty_seconds_only_when_told_to(bool retry, int loads)
     {
         using var w = Scenario.AdServices(ads => ads.For(AdsController.AdType.Admob).FailNextLoads = 1);
-        var ads = w.BuildMediation(a => a.Admob!.isLoadToFaild = retry);
+        var ads = w.BuildMediation(a => a.Admob!.LoadFailed = retry);
         var admob = ads.Admob!;
         var network = AdSimulation.Current.Network(AdsController.AdType.Admob);
         int before = network.LoadRequests; // the interstitial and the rewarded video at start-up
@@ -109,7 +109,7 @@ public sealed class AdNetworkAdapterTests
         var ads = w.BuildMediation();
         var network = AdSimulation.Current.Network(AdsController.AdType.Applovin);
         int before = network.LoadRequests;
-        ads.appLovin!.onAppLovinEventReceived(text);
+        ads.AppLovin!.onAppLovinEventReceived(text);
         w.RunToClock(w.World.Time.Time + 31);
         Assert.Equal(before + retries, network.LoadRequests);
     }
@@ -120,8 +120,8 @@ public sealed class AdNetworkAdapterTests
         using var w = Scenario.AdServices();
         var ads = w.BuildMediation();
         int closed = 0;
-        ads.appLovin!.onIntersitialClose = () => closed++;
-        ads.appLovin.onAppLovinEventReceived("AD_HIDDENINTER_1");
+        ads.AppLovin!.OnInterstitialClosed = () => closed++;
+        ads.AppLovin.onAppLovinEventReceived("AD_HIDDENINTER_1");
         Assert.Equal(1, closed);
     }
 
@@ -145,10 +145,10 @@ public sealed class AdNetworkAdapterTests
         ads.SetAdsData("ADCOLONY", "", "", 1, 45, 10, 15, 0);
         w.Seconds(0.25);
         Assert.Equal("AdColony", Assert.Single(w.Display.Banners).NetworkName);
-        ads.isHideBanner = true;
+        ads.BannerHidden = true;
         ads.HideBanner();
         Assert.Empty(w.Display.Banners);
-        ads.isHideBanner = false;
+        ads.BannerHidden = false;
         ads.CallShowBanner();
         w.Seconds(15);
         Assert.Empty(w.Display.Banners);
@@ -177,7 +177,7 @@ public sealed class AdNetworkAdapterTests
         var ads = w.BuildMediation();
         ads.SetAdsData("", "VEXA", "", 1, 0, 0, 0, 1);
         int closed = 0;
-        Assert.True(ads.ShowIntersitial(true, () => closed++));
+        Assert.True(ads.ShowInterstitial(true, () => closed++));
         w.Seconds(0.25);
         Assert.Equal(1, closed);
         Assert.True(w.Log.Contains("The ad did not finish due to an error."));
@@ -197,10 +197,10 @@ public sealed class AdNetworkAdapterTests
         var ads = w.BuildMediation();
         ads.SetAdsData("", network, "", 1, 0, 0, 0, 1);
         int closed = 0;
-        Assert.True(ads.ShowIntersitial(true, () => closed++));
+        Assert.True(ads.ShowInterstitial(true, () => closed++));
         Assert.True(w.Display.CloseCurrent());
         w.Seconds(0.5);
         Assert.Equal(1, closed);
-        Assert.True(ads.intersitialAds[0].IsInterstitialAvailable());
+        Assert.True(ads.InterstitialNetworks[0].IsInterstitialAvailable());
     }
 }

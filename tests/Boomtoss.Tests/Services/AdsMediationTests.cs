@@ -19,9 +19,9 @@ public sealed class AdsMediationTests
         using var w = Scenario.AdServices();
         var ads = w.BuildMediation();
         ads.SetAdsData("", text, text, 1, 45, 10, 15, 0);
-        Assert.Equal(expected, string.Join(",", ads.intersitialAds.Select(a => a.NetworkName)));
-        Assert.Equal(expected, string.Join(",", ads.rewardedAds.Select(a => a.NetworkName)));
-        Assert.Empty(ads.bannerAdsLit);
+        Assert.Equal(expected, string.Join(",", ads.InterstitialNetworks.Select(a => a.NetworkName)));
+        Assert.Equal(expected, string.Join(",", ads.RewardedNetworks.Select(a => a.NetworkName)));
+        Assert.Empty(ads.BannerNetworks);
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class AdsMediationTests
         Assert.Equal(8f, Prefs.GetFloat("TimeShowAdNext"));
         Assert.Equal(12f, Prefs.GetFloat("TimeShowAdReplay"));
         Assert.Equal(1, Prefs.GetInt("OpenAdsOnAwake"));
-        Assert.Equal((float)w.Clock, ads.lastTimeShowAds); // now: the configuration's time
+        Assert.Equal((float)w.Clock, ads.LastAdTime); // now: the configuration's time
     }
 
     [Fact]
@@ -45,17 +45,17 @@ public sealed class AdsMediationTests
         using var w = Scenario.AdServices();
         var ads = w.BuildMediation();
         var calls = new CallbackRecorder();
-        Assert.False(ads.ShowIntersitial(true, calls.Named("first"))); // the run's first request
+        Assert.False(ads.ShowInterstitial(true, calls.Named("first"))); // the run's first request
         w.RunToClock(100);
         ads.SetAdsData("", "ADMOB", "", 1, 45, 10, 15, 0);
 
         w.RunToClock(140);
-        Assert.False(ads.ShowIntersitial(true, calls.Named("at 140")));
+        Assert.False(ads.ShowInterstitial(true, calls.Named("at 140")));
         Assert.Equal(new[] { "first", "at 140" }, calls.Calls);
 
         // a tick past 145: after 8700 ticks of 1/60 s the game's float clock may read a hair under 45 s of gap
         w.RunToClock(145 + Scenario.TickSeconds);
-        Assert.True(ads.ShowIntersitial(true, calls.Named("at 145")));
+        Assert.True(ads.ShowInterstitial(true, calls.Named("at 145")));
         Assert.Equal(2, calls.Calls.Count); // not until the ad closes
         Assert.True(w.Display.CloseCurrent());
         w.Seconds(0.25);
@@ -68,21 +68,21 @@ public sealed class AdsMediationTests
         using var w = Scenario.AdServices();
         var ads = w.BuildMediation();
         ads.SetAdsData("", "ADMOB", "", 2, 45, 10, 15, 0);
-        ads.ShowIntersitial(true, null); // first request of the run
-        Assert.False(ads.ShowIntersitial(true, null)); // skipped: countdown of 10 starts
+        ads.ShowInterstitial(true, null); // first request of the run
+        Assert.False(ads.ShowInterstitial(true, null)); // skipped: countdown of 10 starts
         w.RunToClock(w.World.Time.Time + 10);
-        Assert.True(ads.ShowIntersitial(true, null));
+        Assert.True(ads.ShowInterstitial(true, null));
         w.Display.CloseCurrent();
         w.Seconds(0.25);
         double t = w.World.Time.Time;
 
         var calls = new CallbackRecorder();
         w.RunToClock(t + 1);
-        Assert.False(ads.ShowIntersitial(true, calls.Named("next at +1")));
+        Assert.False(ads.ShowInterstitial(true, calls.Named("next at +1")));
         w.RunToClock(t + 5);
-        Assert.False(ads.ShowIntersitial(false, calls.Named("replay at +5")));
+        Assert.False(ads.ShowInterstitial(false, calls.Named("replay at +5")));
         w.RunToClock(t + 11);
-        Assert.True(ads.ShowIntersitial(true, calls.Named("next at +11")));
+        Assert.True(ads.ShowInterstitial(true, calls.Named("next at +11")));
         Assert.Equal(new[] { "next at +1", "replay at +5" }, calls.Calls);
     }
 
@@ -96,7 +96,7 @@ public sealed class AdsMediationTests
         ads.SetAdsData("", "ADMOB", "", 1, 0, 0, 0, openAdsOnAwake);
         w.RunToClock(1000);
         int closed = 0;
-        Assert.Equal(shows, ads.ShowIntersitial(true, () => closed++));
+        Assert.Equal(shows, ads.ShowInterstitial(true, () => closed++));
         Assert.Equal(shows ? 0 : 1, closed);
     }
 
@@ -107,9 +107,9 @@ public sealed class AdsMediationTests
         var ads = w.BuildMediation();
         ads.SetAdsData("", "ADMOB", "", 0, 0, 0, 0, 1);
         int closed = 0;
-        Assert.False(ads.ShowIntersitial(true, () => closed++));
+        Assert.False(ads.ShowInterstitial(true, () => closed++));
         Assert.Equal(1, closed);
-        Assert.True(ads.ShowIntersitial(true, null)); // first request, allowed at once
+        Assert.True(ads.ShowInterstitial(true, null)); // first request, allowed at once
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class AdsMediationTests
         using var w = Scenario.AdServices(ads => ads.For(AdsController.AdType.Admob).FillRate = 0);
         var ads = w.BuildMediation();
         ads.SetAdsData("", "ADMOB-APPLOVIN", "", 1, 0, 0, 0, 1);
-        Assert.True(ads.ShowIntersitial(true, null));
+        Assert.True(ads.ShowInterstitial(true, null));
         Assert.Equal("AppLovin", w.Display.Current?.NetworkName);
     }
 
@@ -132,7 +132,7 @@ public sealed class AdsMediationTests
         var loads = w.Log.Lines.Where(l => l.StartsWith("Load banner : ", StringComparison.Ordinal)).Select(l => l["Load banner : ".Length..]);
         Assert.Equal(new[] { "AdMob", "ironSource", "AppLovin", "AdMob" }, loads);
         Assert.Equal(0, ads.BannerIndex);
-        Assert.False(AdsController.isBannerShowed);
+        Assert.False(AdsController.BannerShowing);
     }
 
     [Fact]
@@ -147,12 +147,12 @@ public sealed class AdsMediationTests
         w.RunToClock(t + 5.25);
         Assert.Equal("AdMob", Assert.Single(w.Display.Banners).NetworkName);
 
-        ads.isHideBanner = true;
+        ads.BannerHidden = true;
         ads.HideBanner();
         w.RunToClock(t + 60);
         Assert.Empty(w.Display.Banners);
 
-        ads.isHideBanner = false;
+        ads.BannerHidden = false;
         ads.CallShowBanner();
         Assert.Single(w.Display.Banners);
     }
@@ -211,6 +211,6 @@ public sealed class AdsMediationTests
         Assert.True(w.Display.CloseCurrent());
         w.Ticks(1);
         Assert.Equal(new[] { "closed", "rewarded" }, calls.Calls);
-        Assert.Equal((float)w.World.Time.Time, ads.lastTimeShowAds, 3);
+        Assert.Equal((float)w.World.Time.Time, ads.LastAdTime, 3);
     }
 }

@@ -6,7 +6,6 @@ using Boomtoss.Tests.Harness;
 
 namespace Boomtoss.Tests.Services;
 
-[RunsLong]
 public sealed class RemoteConfigurationTests
 {
     private const string BuiltInInter = "AdMob,AppLovin,ironSource,Audience Network,Vexa";
@@ -21,9 +20,9 @@ public sealed class RemoteConfigurationTests
 
     private static string Names(List<AdsNetworkController> list) => string.Join(",", list.Select(a => a.NetworkName));
 
-    private static FileData Parse(string text) => FileData.Parse(text, out var error) ?? throw new InvalidOperationException(error);
+    private static RemoteConfigDocument Parse(string text) => RemoteConfigDocument.Parse(text, out var error) ?? throw new InvalidOperationException(error);
 
-    private static ServiceController Start(Scenario w, ServiceSettings? settings = null)
+    private static ServicesRoot Start(Scenario w, ServiceSettings? settings = null)
     {
         var services = ServicesBootstrap.Create(w.World, settings ?? new ServiceSettings());
         w.Seconds(0.5);
@@ -37,12 +36,12 @@ public sealed class RemoteConfigurationTests
     {
         using var w = Scenario.AdServices();
         var services = Start(w);
-        services.countryCode = country;
+        services.CountryCode = country;
         services.SetUpAds(Parse(Doc(GlobalAndVietnam)));
         var ads = services.Advertisement!;
-        Assert.Equal(banner, Names(ads.bannerAdsLit));
-        Assert.Equal(inter, Names(ads.intersitialAds));
-        Assert.Equal(reward, Names(ads.rewardedAds));
+        Assert.Equal(banner, Names(ads.BannerNetworks));
+        Assert.Equal(inter, Names(ads.InterstitialNetworks));
+        Assert.Equal(reward, Names(ads.RewardedNetworks));
     }
 
     [Fact]
@@ -51,8 +50,8 @@ public sealed class RemoteConfigurationTests
         using var w = Scenario.AdServices();
         var services = ServicesBootstrap.Create(w.World, new ServiceSettings());
         Assert.True(services.IsConfigured);
-        Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
-        Assert.Equal(2, services.levelAllowADS);
+        Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
+        Assert.Equal(2, services.FirstLevelWithAds);
         Assert.True(w.Log.Contains("Could not look up the country: no address is configured"));
         w.WaitFor("the app-open event is logged", () => AnalyticsLog.Current.Entries.Any(e => e.name == AnalyticsLog.AppOpenEvent));
         Assert.True(w.Log.Contains("No remote configuration address is set"));
@@ -64,8 +63,8 @@ public sealed class RemoteConfigurationTests
         using var w = Scenario.AdServices();
         var services = Start(w);
         services.SetUpAds(Parse(Doc("{\"code\":\"VN\",\"inter\":\"VUNGLE\"}", levelAllow: 9)));
-        Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
-        Assert.Equal(2, services.levelAllowADS);
+        Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
+        Assert.Equal(2, services.FirstLevelWithAds);
         Assert.True(w.Log.Contains("no \"global\" entry"));
     }
 
@@ -77,12 +76,12 @@ public sealed class RemoteConfigurationTests
         w.RunToClock(20);
         services.SetUpAds(Parse(Doc("{\"code\":\"global\",\"banner\":\"\",\"inter\":\"VUNGLE-ADCOLONY\",\"reward\":\"VEXA\"}", levelAllow: 5)));
         var ads = services.Advertisement!;
-        Assert.Equal("Vungle,AdColony", Names(ads.intersitialAds));
-        Assert.Equal("Vexa", Names(ads.rewardedAds));
-        Assert.Empty(ads.bannerAdsLit);
+        Assert.Equal("Vungle,AdColony", Names(ads.InterstitialNetworks));
+        Assert.Equal("Vexa", Names(ads.RewardedNetworks));
+        Assert.Empty(ads.BannerNetworks);
         Assert.Equal(30f, ads.TimeShowAdDefault);
-        Assert.Equal((float)w.Clock, ads.lastTimeShowAds); // now: the second document's time
-        Assert.Equal(5, services.levelAllowADS);
+        Assert.Equal((float)w.Clock, ads.LastAdTime); // now: the second document's time
+        Assert.Equal(5, services.FirstLevelWithAds);
     }
 
     [Fact]
@@ -105,7 +104,7 @@ public sealed class RemoteConfigurationTests
     [InlineData("{\"countries\":[null,{\"code\":null}]}", true)]
     public void Documents_parse_leniently_but_refuse_wrong_shapes(string text, bool reads)
     {
-        Assert.Equal(reads, FileData.Parse(text, out var error) != null);
+        Assert.Equal(reads, RemoteConfigDocument.Parse(text, out var error) != null);
         Assert.Equal(reads, error.Length == 0);
     }
 
@@ -120,9 +119,9 @@ public sealed class RemoteConfigurationTests
         var services = Start(w, new ServiceSettings { CountryLookupUrl = server.Url("country"), RemoteConfigUrl = server.Url("remote") });
         Assert.False(services.IsConfigured); // the lookup succeeds, so no built-in document
         w.WaitFor("the remote document is applied", () => services.IsConfigured);
-        Assert.Equal("VN", services.countryCode);
-        Assert.Equal("Vexa", Names(services.Advertisement!.intersitialAds));
-        Assert.Equal(7, services.levelAllowADS);
+        Assert.Equal("VN", services.CountryCode);
+        Assert.Equal("Vexa", Names(services.Advertisement!.InterstitialNetworks));
+        Assert.Equal(7, services.FirstLevelWithAds);
         var log = w.Log.Lines.ToList();
         Assert.True(log.IndexOf("Fetch completed successfully!") < log.IndexOf("thanh cong roi"));
     }
@@ -141,7 +140,7 @@ public sealed class RemoteConfigurationTests
         w.WaitFor("the fetch is reported", () => w.Log.Contains(logged));
         w.Seconds(0.75);
         Assert.Equal(builtInApplied, services.IsConfigured);
-        if (builtInApplied) Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
+        if (builtInApplied) Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
     }
 
     [Fact]
@@ -155,7 +154,7 @@ public sealed class RemoteConfigurationTests
         // the log line below proves it was the time-out that cut the lookup, so a loaded machine may take its time here
         w.WaitFor("the built-in document is applied", () => services.IsConfigured, realSeconds: 20);
         Assert.True(w.Log.Contains("Could not look up the country: no answer within 0.3 s"));
-        Assert.Equal(BuiltInInter, Names(services.Advertisement!.intersitialAds));
+        Assert.Equal(BuiltInInter, Names(services.Advertisement!.InterstitialNetworks));
     }
 
     [Theory]
@@ -182,7 +181,7 @@ public sealed class RemoteConfigurationTests
             MaxResponseBytes = 64 * 1024,
         });
         w.WaitFor("a document is applied", () => services.IsConfigured);
-        Assert.Equal(inter, Names(services.Advertisement!.intersitialAds));
+        Assert.Equal(inter, Names(services.Advertisement!.InterstitialNetworks));
         Assert.True(w.Log.Contains(logged), logged);
     }
 

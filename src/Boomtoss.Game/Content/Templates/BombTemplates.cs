@@ -20,18 +20,18 @@ public static class BombTemplates
     /// <summary>Kinds 0 to 3, one per character.</summary>
     public static readonly BombKind[] Pellor =
     {
-        new("Classic", "bomb/pellor0", BombSkill.kichno, false, 0.35f, 0.4f, false, 2.0f, "explode0", Color.FromHex("FF9A2E"), "fx/debris_stone"),
-        new("Sticky", "bomb/pellor1", BombSkill.kichno, false, 0f, 1f, true, 1.9f, "explode1", Color.FromHex("7CD64A"), "fx/debris_stone"),
-        new("Cluster", "bomb/pellor2", BombSkill.phantach, false, 0.3f, 0.4f, false, 1.5f, "explode2", Color.FromHex("C77DFF"), "fx/spark"),
-        new("Heavy", "bomb/pellor3", BombSkill.phinhto, false, 0.15f, 0.6f, false, 2.6f, "explode3", Color.FromHex("FF5E3A"), "fx/debris_stone"),
+        new("Classic", "bomb/pellor0", BombSkill.Detonate, false, 0.35f, 0.4f, false, 2.0f, "explode0", Color.FromHex("FF9A2E"), "fx/debris_stone"),
+        new("Sticky", "bomb/pellor1", BombSkill.Detonate, false, 0f, 1f, true, 1.9f, "explode1", Color.FromHex("7CD64A"), "fx/debris_stone"),
+        new("Cluster", "bomb/pellor2", BombSkill.Split, false, 0.3f, 0.4f, false, 1.5f, "explode2", Color.FromHex("C77DFF"), "fx/spark"),
+        new("Heavy", "bomb/pellor3", BombSkill.Swell, false, 0.15f, 0.6f, false, 2.6f, "explode3", Color.FromHex("FF5E3A"), "fx/debris_stone"),
     };
 
     /// <summary>Colour ids 0 red, 1 yellow, 2 blue.</summary>
     public static readonly BombKind[] RuffWing =
     {
-        new("Red", "bomb/red", BombSkill.kichno, false, 0.3f, 0.4f, false, 2.4f, "explode_red", Color.FromHex("FF4D3D"), "fx/debris_stone"),
-        new("Yellow", "bomb/yellow", BombSkill.phantach, false, 0.3f, 0.4f, false, 1.6f, "explode_yellow", Color.FromHex("FFD23F"), "fx/spark"),
-        new("Blue", "bomb/blue", BombSkill.phinhto, true, 0.2f, 0.5f, false, 2.0f, "explode_blue", Color.FromHex("3DA5FF"), "fx/debris_stone"),
+        new("Red", "bomb/red", BombSkill.Detonate, false, 0.3f, 0.4f, false, 2.4f, "explode_red", Color.FromHex("FF4D3D"), "fx/debris_stone"),
+        new("Yellow", "bomb/yellow", BombSkill.Split, false, 0.3f, 0.4f, false, 1.6f, "explode_yellow", Color.FromHex("FFD23F"), "fx/spark"),
+        new("Blue", "bomb/blue", BombSkill.Swell, true, 0.2f, 0.5f, false, 2.0f, "explode_blue", Color.FromHex("3DA5FF"), "fx/debris_stone"),
     };
 
     public static string PellorPath(int kind) => "Bomb/Pellor" + kind;
@@ -57,62 +57,62 @@ public static class BombTemplates
     public static SceneObject Build(GameWorld w, BombKind kind, BoomGameType type, int triggerId)
     {
         var o = new SceneObject(w, kind.Name);
-        o.tag = Tags.Boom;
-        o.layer = GameLayers.Bomb;
+        o.Tag = Tags.Bomb;
+        o.Layer = GameLayers.Bomb;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = Play.PlayerControl.BombMass;
-        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        body.Mass = Play.PlayerCharacter.BombMass;
+        body.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
         // rolling dies away soon after landing, so a bomb rests (and goes off) near where it came down
-        body.angularDrag = 5f;
+        body.AngularDrag = 5f;
         var collider = o.AddComponent<CircleCollider2D>();
-        collider.radius = Radius;
-        collider.bounciness = kind.Bounciness;
-        collider.friction = kind.Friction;
+        collider.Radius = Radius;
+        collider.Bounciness = kind.Bounciness;
+        collider.Friction = kind.Friction;
         var audio = o.AddComponent<AudioSource>();
-        audio.volume = 0.6f;
-        audio.loop = true; // the flight whoosh, for as long as the bomb is in the air
+        audio.Volume = 0.6f;
+        audio.Loop = true; // the flight whoosh, for as long as the bomb is in the air
 
         var visual = o.CreateChild("Visual");
         var sprite = visual.AddComponent<SpriteRenderer>();
-        sprite.sprite = kind.Sprite;
-        sprite.size = new Vector2(Radius * 2.4f, Radius * 2.4f);
-        sprite.sortingOrder = 35;
+        sprite.Sprite = kind.Sprite;
+        sprite.Size = new Vector2(Radius * 2.4f, Radius * 2.4f);
+        sprite.SortingOrder = 35;
 
         var trail = o.CreateChild("Trail");
         var spark = trail.CreateChild("FuseSpark", new Vector3(0.05f, Radius + 0.08f, 0));
         var sparkSprite = spark.AddComponent<SpriteRenderer>();
-        sparkSprite.sprite = "bomb/fuse_spark";
-        sparkSprite.size = new Vector2(0.22f, 0.22f);
-        sparkSprite.sortingOrder = 36;
+        sparkSprite.Sprite = "bomb/fuse_spark";
+        sparkSprite.Size = new Vector2(0.22f, 0.22f);
+        sparkSprite.SortingOrder = 36;
         TweenScale.Pulse(spark, 0.7f, 1.2f, 0.12f);
 
         var bomb = o.AddComponent<ThrownBomb>();
         bomb.Type = type;
         bomb.TypeSkill = kind.Skill;
-        bomb.Bombto = kind.Big;
+        bomb.Big = kind.Big;
         bomb.ID = triggerId;
-        bomb.trail = trail;
-        bomb.bay = ClipLibrary.Get(ClipNames.Flight);
+        bomb.Trail = trail;
+        bomb.FlightSound = ClipLibrary.Get(ClipNames.Flight);
         bomb.BounceClip = ClipLibrary.Get(ClipNames.Bounce);
         bomb.SkillClip = kind.Skill switch
         {
-            BombSkill.phantach => ClipLibrary.Get(ClipNames.Split),
-            BombSkill.phinhto => ClipLibrary.Get(ClipNames.Swell),
+            BombSkill.Split => ClipLibrary.Get(ClipNames.Split),
+            BombSkill.Swell => ClipLibrary.Get(ClipNames.Swell),
             _ => null,
         };
 
-        if (kind.Skill == BombSkill.phinhto)
+        if (kind.Skill == BombSkill.Swell)
         {
             var swell = o.AddComponent<TweenScale>();
-            swell.from = Vector3.One;
-            swell.to = new Vector3(2.2f, 2.2f, 1);
-            swell.duration = 0.35f;
-            swell.method = EaseMethod.BackOut;
-            swell.ignoreTimeScale = false;
-            swell.enabled = false;
+            swell.From = Vector3.One;
+            swell.To = new Vector3(2.2f, 2.2f, 1);
+            swell.Duration = 0.35f;
+            swell.Method = EaseMethod.BackOut;
+            swell.IgnoreTimeScale = false;
+            swell.Enabled = false;
         }
         if (kind.Sticky) o.AddComponent<StickyBomb>();
-        o.AddComponent<BombSquash>().visual = visual;
+        o.AddComponent<BombSquash>().Visual = visual;
         return o;
     }
 }

@@ -16,15 +16,15 @@ public static class EffectParts
     {
         var o = parent.CreateChild(name);
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.color = color;
-        r.sortingOrder = order;
+        r.Sprite = sprite;
+        r.Color = color;
+        r.SortingOrder = order;
         var m = o.AddComponent<EffectMotion>();
-        m.startScale = new Vector3(from, from, 1);
-        m.endScale = new Vector3(to, to, 1);
-        m.life = life;
-        m.delay = delay;
-        m.velocity = new Vector2(0, rise);
+        m.StartScale = new Vector3(from, from, 1);
+        m.EndScale = new Vector3(to, to, 1);
+        m.Life = life;
+        m.Delay = delay;
+        m.Velocity = new Vector2(0, rise);
         return o;
     }
 
@@ -37,18 +37,18 @@ public static class EffectParts
             float speed = world.Random.Range(b.SpeedMin, b.SpeedMax);
             var o = parent.CreateChild(b.Sprite + i);
             var r = o.AddComponent<SpriteRenderer>();
-            r.sprite = b.Sprite;
-            r.color = b.Color;
-            r.sortingOrder = b.Order;
+            r.Sprite = b.Sprite;
+            r.Color = b.Color;
+            r.SortingOrder = b.Order;
             float size = b.Size * world.Random.Range(0.7f, 1.3f);
-            r.size = new Vector2(size, size);
+            r.Size = new Vector2(size, size);
             var m = o.AddComponent<EffectMotion>();
-            m.velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
-            m.gravity = new Vector2(0, -b.Gravity);
-            m.drag = b.Drag;
-            m.life = b.Life * world.Random.Range(0.75f, 1.25f);
-            m.endScale = new Vector3(b.Grow, b.Grow, 1);
-            m.spin = world.Random.Range(-360f, 360f);
+            m.Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
+            m.Gravity = new Vector2(0, -b.Gravity);
+            m.Drag = b.Drag;
+            m.Life = b.Life * world.Random.Range(0.75f, 1.25f);
+            m.EndScale = new Vector3(b.Grow, b.Grow, 1);
+            m.Spin = world.Random.Range(-360f, 360f);
         }
     }
 }

@@ -23,12 +23,12 @@ public sealed class ExplosiveBarrel : Component
     /// <summary>On cannon levels a barrel that touches anything this fast goes off.</summary>
     public const float KnockSpeed = 2f;
 
-    public float TimeCoundown = 3f;
+    public float CountdownSeconds = 3f;
     public float Force = 1f;
     public SceneObject? Dir;
-    public bool checknoboom;
-    public SceneObject? boomsapno;
-    public WorldText? texttimecoundown;
+    public bool Exploding;
+    public SceneObject? FuseWarning;
+    public WorldText? CountdownText;
 
     private Rigidbody2D? body;
     private long litFrame = -1;
@@ -38,40 +38,40 @@ public sealed class ExplosiveBarrel : Component
     public int FusesLit { get; private set; }
 
     /// <summary>A fuse is lit or the rocket countdown runs: this barrel is about to go off.</summary>
-    public bool IsCountingDown => (FusesLit > 0 || checknoboom) && sceneObject.IsAlive;
+    public bool IsCountingDown => (FusesLit > 0 || Exploding) && SceneObject.IsAlive;
 
     public override void Awake() => body = GetComponent<Rigidbody2D>();
 
     public override void Start()
     {
         // a mark built under the barrel rides with it, so the throw aims at where the mark stood at the start
-        if (Dir != null) markAt = Dir.transform.position;
-        if (texttimecoundown == null) return;
-        texttimecoundown.sceneObject.SetActive(false);
-        texttimecoundown.text = ((int)MathF.Round(TimeCoundown * 100)).ToString(CultureInfo.InvariantCulture);
+        if (Dir != null) markAt = Dir.Transform.Position;
+        if (CountdownText == null) return;
+        CountdownText.SceneObject.SetActive(false);
+        CountdownText.Text = ((int)MathF.Round(CountdownSeconds * 100)).ToString(CultureInfo.InvariantCulture);
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.sceneObject.tag == Common.Tags.Caichong)
+        if (collision.SceneObject.Tag == Common.Tags.Spikes)
         {
-            if (sceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
+            if (SceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
             SetOff();
         }
-        var game = GameplayControl.gameplaycontrol;
-        if (game != null && game.Type == GameplayControl.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
+        var game = GameplayDirector.Instance;
+        if (game != null && game.Type == GameplayDirector.GameType.RuffWing && body != null && body.Velocity.Length() >= KnockSpeed)
             SetOff();
     }
 
     /// <summary>Round blast 0.3 s from now.</summary>
-    public void SetOff() => Light(GameplayControl.gameplaycontrol?.ParticleNothungbom);
+    public void SetOff() => Light(GameplayDirector.Instance?.BarrelBlast);
 
     /// <summary>Sideways blast 0.3 s from now.</summary>
-    public void ExplodeSideways() => Light(GameplayControl.gameplaycontrol?.SidewaysBlastEffect);
+    public void ExplodeSideways() => Light(GameplayDirector.Instance?.SidewaysBlastEffect);
 
     private void Light(Template? blast)
     {
-        if (!sceneObject.IsAlive) return;
+        if (!SceneObject.IsAlive) return;
         // Requests of the frame that lit the fuse each get their blast; once it burns, later ones add nothing.
         long frame = World.Time.FrameCount;
         if (litFrame >= 0 && litFrame != frame) return;
@@ -85,30 +85,30 @@ public sealed class ExplosiveBarrel : Component
     {
         yield return Wait.Seconds(FuseDelay);
         PlayRecord.Note(World, Mechanics.Barrel);
-        GameplayControl.gameplaycontrol?.CreateParticle(blastEffect, transform.position);
-        SceneObject.Destroy(sceneObject);
+        GameplayDirector.Instance?.CreateParticle(blastEffect, Transform.Position);
+        SceneObject.Destroy(SceneObject);
     }
 
     /// <summary>Rocket barrel: thrown towards <see cref="Dir"/>.</summary>
-    public void addForceBoomcohuong()
+    public void LaunchTowardsMarker()
     {
-        if (body == null || Dir == null || !sceneObject.IsAlive) return;
-        var d = (markAt ?? Dir.transform.position) - transform.position;
+        if (body == null || Dir == null || !SceneObject.IsAlive) return;
+        var d = (markAt ?? Dir.Transform.Position) - Transform.Position;
         body.AddForce(new Vector2(d.X, d.Y) * Force, ForceMode2D.Impulse);
         MachinerySound.Play("rocket_launch");
     }
 
     /// <summary>Rocket barrel: starts its countdown, once.</summary>
-    public void Nobomtheohuong()
+    public void SetOffTowardsMarker()
     {
-        if (checknoboom || !sceneObject.IsAlive) return;
-        checknoboom = true;
+        if (Exploding || !SceneObject.IsAlive) return;
+        Exploding = true;
         // the read-out is what makes the countdown readable, so it shows while the countdown runs
-        texttimecoundown?.sceneObject.SetActive(true);
-        StartRoutine(DelayNobomtheohuong(TimeCoundown, 0, TimeCoundown));
+        CountdownText?.SceneObject.SetActive(true);
+        StartRoutine(FlyTowardsMarker(CountdownSeconds, 0, CountdownSeconds));
     }
 
-    private IEnumerator<Wait> DelayNobomtheohuong(float from, float to, float time)
+    private IEnumerator<Wait> FlyTowardsMarker(float from, float to, float time)
     {
         double start = World.Time.Time;
         float r = 0;
@@ -121,9 +121,9 @@ public sealed class ExplosiveBarrel : Component
                 yield return Wait.Seconds(time / 100f);
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 r = from + (to - from) * f;
-                if (r <= WarningTime && boomsapno != null && !boomsapno.activeSelf)
+                if (r <= WarningTime && FuseWarning != null && !FuseWarning.ActiveSelf)
                 {
-                    boomsapno.SetActive(true);
+                    FuseWarning.SetActive(true);
                     MachinerySound.Play("warning");
                 }
                 int whole = (int)MathF.Ceiling(r * 2);
@@ -135,11 +135,11 @@ public sealed class ExplosiveBarrel : Component
                 if (r == 0)
                 {
                     PlayRecord.Note(World, Mechanics.RocketBarrel);
-                    GameplayControl.gameplaycontrol?.CreateParticle(GameplayControl.gameplaycontrol.ParticleNobomtheohuong, transform.position);
-                    SceneObject.Destroy(sceneObject);
+                    GameplayDirector.Instance?.CreateParticle(GameplayDirector.Instance.RocketBarrelBlast, Transform.Position);
+                    SceneObject.Destroy(SceneObject);
                 }
             }
-            if (texttimecoundown != null) texttimecoundown.text = ((int)(r * 100)).ToString(CultureInfo.InvariantCulture);
+            if (CountdownText != null) CountdownText.Text = ((int)(r * 100)).ToString(CultureInfo.InvariantCulture);
         }
     }
 }

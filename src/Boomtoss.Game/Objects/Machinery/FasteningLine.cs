@@ -9,30 +9,30 @@ namespace Boomtoss.Game.Objects;
 /// <summary>A line drawn through a list of points; it fastens a body tagged "Player" to itself on contact.</summary>
 public sealed class FasteningLine : Component
 {
-    public Transform[] tfToShow = Array.Empty<Transform>();
-    public LineRenderer? lr;
+    public Transform[] Ends = Array.Empty<Transform>();
+    public LineRenderer? Line;
 
     /// <summary>The joint that holds the caught body, once one is caught.</summary>
     public FixedJoint2D? Caught { get; private set; }
 
     public override void Start()
     {
-        lr ??= GetComponent<LineRenderer>();
-        if (lr != null) lr.positionCount = tfToShow.Length;
+        Line ??= GetComponent<LineRenderer>();
+        if (Line != null) Line.PositionCount = Ends.Length;
     }
 
     public override void Update()
     {
-        if (lr == null) return;
-        for (int i = 0; i < tfToShow.Length && i < lr.positionCount; i++)
-            if (tfToShow[i] != null) lr.SetPosition(i, tfToShow[i].position);
+        if (Line == null) return;
+        for (int i = 0; i < Ends.Length && i < Line.PositionCount; i++)
+            if (Ends[i] != null) Line.SetPosition(i, Ends[i].Position);
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.sceneObject.tag != Tags.Player || other.attachedRigidbody == null) return;
-        var joint = sceneObject.AddComponent<FixedJoint2D>();
-        joint.connectedBody = other.attachedRigidbody;
+        if (other.SceneObject.Tag != Tags.Player || other.AttachedRigidbody == null) return;
+        var joint = SceneObject.AddComponent<FixedJoint2D>();
+        joint.ConnectedBody = other.AttachedRigidbody;
         Caught = joint;
         PlayRecord.Note(World, Mechanics.Line);
     }

@@ -10,7 +10,7 @@ public sealed class Gun : Component
     public const float Interval = 2f;
 
     public Template? Bullet;
-    public Transform? muzzle;
+    public Transform? Muzzle;
 
     /// <summary>Shots fired so far.</summary>
     public int Shots { get; private set; }
@@ -19,11 +19,11 @@ public sealed class Gun : Component
 
     private IEnumerator<Wait> Shot()
     {
-        var game = GameplayControl.gameplaycontrol;
-        if (Bullet != null && muzzle != null)
+        var game = GameplayDirector.Instance;
+        if (Bullet != null && Muzzle != null)
         {
-            var b = World.Resources.Instantiate(Bullet, muzzle.position, 0, game?.EffectsRoot?.transform);
-            b.GetComponent<Bullet>()?.Addforce(Vector3.UnitX);
+            var b = World.Resources.Instantiate(Bullet, Muzzle.Position, 0, game?.EffectsRoot?.Transform);
+            b.GetComponent<Bullet>()?.AddForce(Vector3.UnitX);
             Shots++;
             MachinerySound.Play("gun_shot");
         }

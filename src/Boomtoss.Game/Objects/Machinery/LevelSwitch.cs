@@ -18,75 +18,75 @@ public sealed class LevelSwitch : Component
     /// <summary>What a dropped container weighs, so that it crushes rather than floats.</summary>
     public const float DroppedMass = 70f;
 
-    public StateAnimator? anim;
-    public LaserEmitter? laser;
-    public SceneObject? Binhchua;
-    public TweenPosition? Tweenpos;
+    public StateAnimator? Animator;
+    public LaserEmitter? Laser;
+    public SceneObject? Container;
+    public TweenPosition? SlideTween;
 
     /// <summary>Name of the level object this switch works, when the level file names it rather than wiring it.</summary>
-    public string link = "";
+    public string Link = "";
 
     /// <summary>How many times the switch was turned on.</summary>
     public int TimesOn { get; private set; }
 
     public override void Start()
     {
-        anim = GetComponent<StateAnimator>();
-        anim?.Play("Off");
-        if (link.Length > 0 && laser == null && Binhchua == null && Tweenpos == null) Wire();
+        Animator = GetComponent<StateAnimator>();
+        Animator?.Play("Off");
+        if (Link.Length > 0 && Laser == null && Container == null && SlideTween == null) Wire();
     }
 
     private void Wire()
     {
-        var target = transform.parent?.Find(link)?.sceneObject;
+        var target = Transform.Parent?.Find(Link)?.SceneObject;
         if (target == null)
         {
-            Engine.Diagnostics.Debug.LogWarning($"switch '{name}' finds nothing called '{link}' in its level");
+            Engine.Diagnostics.Debug.LogWarning($"switch '{Name}' finds nothing called '{Link}' in its level");
             return;
         }
-        laser = target.GetComponent<LaserEmitter>();
-        if (laser != null) return;
+        Laser = target.GetComponent<LaserEmitter>();
+        if (Laser != null) return;
         var slide = target.GetComponent<TweenPosition>();
-        if (slide != null) Tweenpos = slide;
-        else Binhchua = target.GetComponentInChildren<HingeJoint2D>()?.sceneObject ?? target;
+        if (slide != null) SlideTween = slide;
+        else Container = target.GetComponentInChildren<HingeJoint2D>()?.SceneObject ?? target;
     }
 
     public void On()
     {
-        if (!sceneObject.IsAlive) return;
+        if (!SceneObject.IsAlive) return;
         TimesOn++;
         MachinerySound.Play("switch");
         PlayRecord.Note(World, Mechanics.Switch);
-        if (laser != null)
+        if (Laser != null)
         {
-            anim?.Play("On");
-            laser.TurnOn();
+            Animator?.Play("On");
+            Laser.TurnOn();
         }
-        else if (Binhchua != null)
+        else if (Container != null)
         {
-            anim?.Play("On");
-            var hinge = Binhchua.GetComponent<HingeJoint2D>();
-            if (hinge != null && hinge.enabled) PlayRecord.Note(World, Mechanics.Container);
-            if (hinge != null) hinge.enabled = false;
-            var rb = Binhchua.GetComponent<Rigidbody2D>();
+            Animator?.Play("On");
+            var hinge = Container.GetComponent<HingeJoint2D>();
+            if (hinge != null && hinge.Enabled) PlayRecord.Note(World, Mechanics.Container);
+            if (hinge != null) hinge.Enabled = false;
+            var rb = Container.GetComponent<Rigidbody2D>();
             if (rb != null)
             {
-                rb.gravityScale = 1;
-                rb.mass = DroppedMass;
+                rb.GravityScale = 1;
+                rb.Mass = DroppedMass;
                 rb.WakeUp();
             }
         }
-        else if (Tweenpos != null)
+        else if (SlideTween != null)
         {
-            anim?.Play("On");
+            Animator?.Play("On");
             PlayRecord.Note(World, Mechanics.Slider);
-            Tweenpos.PlayForward();
+            SlideTween.PlayForward();
         }
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var game = GameplayControl.gameplaycontrol;
-        if (game != null && game.Type == GameplayControl.GameType.Puzzle && collision.relativeVelocity.Length() >= KnockSpeed) On();
+        var game = GameplayDirector.Instance;
+        if (game != null && game.Type == GameplayDirector.GameType.Puzzle && collision.RelativeVelocity.Length() >= KnockSpeed) On();
     }
 }

@@ -8,8 +8,8 @@ public static class MachinerySound
 {
     public static void Play(string clip)
     {
-        var sound = Sound.instance;
-        if (sound == null || Sound.isMute) return;
+        var sound = SoundEffects.Instance;
+        if (sound == null || SoundEffects.IsMuted) return;
         sound.ChangeSound(ClipLibrary.Get(clip));
     }
 }

@@ -12,20 +12,20 @@ namespace Boomtoss.Game.Objects;
 public sealed class PortalSeed : Component
 {
     /// <summary>"top", "bottom", "left" or "right".</summary>
-    public string face = "top";
+    public string Face = "top";
 
     public override void Start()
     {
-        var game = GameplayControl.gameplaycontrol;
+        var game = GameplayDirector.Instance;
         if (game == null) return;
-        var at = transform.position;
-        (string tag, Vector3 pos, float angle) = face switch
+        var at = Transform.Position;
+        (string tag, Vector3 pos, float angle) = Face switch
         {
             "bottom" => (Tags.BoxBottom, new Vector3(at.X, at.Y - 0.48f, 0), -90f),
             "left" => (Tags.BoxLeft, new Vector3(at.X - 0.48f, at.Y, 0), 180f),
             "right" => (Tags.BoxRight, new Vector3(at.X + 0.48f, at.Y, 0), 0f),
             _ => (Tags.BoxTop, new Vector3(at.X, at.Y + 0.48f, 0), 90f),
         };
-        game.CreatePortal(pos, angle, transform.Find(tag)?.sceneObject ?? sceneObject);
+        game.CreatePortal(pos, angle, Transform.Find(tag)?.SceneObject ?? SceneObject);
     }
 }

@@ -16,65 +16,65 @@ public sealed class Stone : Component
     public const float TumbleSpeed = 2.5f;
 
     public int Health = 3;
-    public string break1 = "block/stone_crack2";
-    public string break2 = "block/stone_crack1";
+    public string FirstCrackSprite = "block/stone_crack2";
+    public string SecondCrackSprite = "block/stone_crack1";
 
     /// <summary>Where the crack picture is drawn: an overlay on the block's image.</summary>
-    public SpriteRenderer? crackImage;
+    public SpriteRenderer? CrackImage;
 
     private Rigidbody2D? body;
 
     public override void Awake() => body = GetComponent<Rigidbody2D>();
 
-    public void beHit(int dame)
+    public void TakeHit(int dame)
     {
-        if (!sceneObject.IsAlive) return;
+        if (!SceneObject.IsAlive) return;
         if (Health > 0) Health -= dame;
-        bool ice = tag == Tags.Freeze;
-        if (Health == 1) ShowCrack(break1);
-        else if (Health == 2) ShowCrack(break2);
+        bool ice = Tag == Tags.Freeze;
+        if (Health == 1) ShowCrack(FirstCrackSprite);
+        else if (Health == 2) ShowCrack(SecondCrackSprite);
         if (Health > 0)
         {
             MachinerySound.Play(ice ? "ice_crack" : "stone_crack");
             return;
         }
-        var game = GameplayControl.gameplaycontrol;
-        var effect = tag switch
+        var game = GameplayDirector.Instance;
+        var effect = Tag switch
         {
-            Tags.StoneRuffWing => game?.particleDa,
-            Tags.Freeze => game?.particleBang,
+            Tags.StoneRuffWing => game?.StoneParticles,
+            Tags.Freeze => game?.IceParticles,
             Tags.Wood => game?.ParticleNoGo,
             _ => null,
         };
         if (ice) PlayRecord.Note(World, Mechanics.IceBreak);
-        else if (tag == Tags.StoneRuffWing) PlayRecord.Note(World, Mechanics.StoneBreak);
-        else if (tag == Tags.Wood) PlayRecord.Note(World, Mechanics.WallBreak);
-        if (game != null && effect != null) game.CreateEffect(effect, transform.position);
-        SceneObject.Destroy(sceneObject);
+        else if (Tag == Tags.StoneRuffWing) PlayRecord.Note(World, Mechanics.StoneBreak);
+        else if (Tag == Tags.Wood) PlayRecord.Note(World, Mechanics.WallBreak);
+        if (game != null && effect != null) game.CreateEffect(effect, Transform.Position);
+        SceneObject.Destroy(SceneObject);
     }
 
     private void ShowCrack(string sprite)
     {
-        if (crackImage == null) return;
-        crackImage.sprite = sprite;
-        crackImage.enabled = true;
+        if (CrackImage == null) return;
+        CrackImage.Sprite = sprite;
+        CrackImage.Enabled = true;
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var game = GameplayControl.gameplaycontrol;
-        bool cannon = game != null && game.Type == GameplayControl.GameType.RuffWing;
-        var other = collision.sceneObject;
-        if (collision.relativeVelocity.Length() >= StrikeSpeed)
+        var game = GameplayDirector.Instance;
+        bool cannon = game != null && game.Type == GameplayDirector.GameType.RuffWing;
+        var other = collision.SceneObject;
+        if (collision.RelativeVelocity.Length() >= StrikeSpeed)
         {
             var bomb = other.GetComponent<ThrownBomb>();
             if (bomb != null)
             {
-                if (bomb.Bombto) beHit(2);
+                if (bomb.Big) TakeHit(2);
             }
-            else if (cannon) beHit(1);
-            other.GetComponent<Stone>()?.beHit(1);
+            else if (cannon) TakeHit(1);
+            other.GetComponent<Stone>()?.TakeHit(1);
         }
-        if (body != null && cannon && body.velocity.Length() >= TumbleSpeed) beHit(1);
+        if (body != null && cannon && body.Velocity.Length() >= TumbleSpeed) TakeHit(1);
     }
 }

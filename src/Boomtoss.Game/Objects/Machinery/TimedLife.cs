@@ -5,7 +5,7 @@ namespace Boomtoss.Game.Objects;
 /// <summary>Removes a stray projectile that never met anything, so none lingers for the rest of the level.</summary>
 public sealed class TimedLife : Component
 {
-    public float seconds = 5f;
+    public float Seconds = 5f;
 
-    public override void Start() => SceneObject.Destroy(sceneObject, seconds);
+    public override void Start() => SceneObject.Destroy(SceneObject, Seconds);
 }

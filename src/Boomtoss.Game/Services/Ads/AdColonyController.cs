@@ -16,16 +16,16 @@ public sealed class AdColonyController : AdsNetworkController
     private SimulatedBanner? bannerView;
     private SimulatedAd? interstitialAd;
     private SimulatedAd? rewardBasedVideo;
-    private bool isbannerready;
-    private bool isinterstitialclosed;
-    private bool isrewardcompleted;
+    private bool bannerReady;
+    private bool interstitialClosed;
+    private bool rewardCompleted;
 
     private AdColonySimulatedSdk Sdk => AdSimulation.Current.AdColony;
 
     public override string NetworkName => "AdColony";
 
-    public bool LastInterstitialClosed => isinterstitialclosed;
-    public bool LastRewardCompleted => isrewardcompleted;
+    public bool LastInterstitialClosed => interstitialClosed;
+    public bool LastRewardCompleted => rewardCompleted;
 
     public override void InitializeAds()
     {
@@ -33,12 +33,12 @@ public sealed class AdColonyController : AdsNetworkController
         sdk.ConfigurationCompleted += OnConfigurationCompleted;
         sdk.AdViewLoaded += view =>
         {
-            isbannerready = true;
+            bannerReady = true;
             bannerView = view;
         };
         sdk.AdViewFailedToLoad += _ =>
         {
-            isbannerready = false;
+            bannerReady = false;
             BannerLoadError();
         };
         sdk.InterstitialRequestFilled += OnRequestFilled;
@@ -89,8 +89,8 @@ public sealed class AdColonyController : AdsNetworkController
     {
         if (ad.Placement == interstitialZoneId)
         {
-            isinterstitialclosed = true;
-            onIntersitialClose?.Invoke();
+            interstitialClosed = true;
+            OnInterstitialClosed?.Invoke();
             if (ad.Expired)
             {
                 interstitialAd = null;
@@ -107,23 +107,23 @@ public sealed class AdColonyController : AdsNetworkController
     private void OnRewardGranted(string zoneId, bool success)
     {
         if (zoneId != rewardedZoneId) return;
-        isrewardcompleted = success;
+        rewardCompleted = success;
         if (success)
         {
-            if (onRewardedComplete != null) StampRewardedTime();
-            onRewardedComplete?.Invoke();
+            if (OnRewardedComplete != null) StampRewardedTime();
+            OnRewardedComplete?.Invoke();
         }
         else
         {
-            onRewardClose?.Invoke();
+            OnRewardClosed?.Invoke();
         }
     }
 
     public override bool IsInterstitialAvailable() => interstitialAd != null && interstitialAd.Placement == interstitialZoneId && !interstitialAd.Expired;
 
-    public override bool ShowIntersitial(Action? onCloseEvent)
+    public override bool ShowInterstitial(Action? onCloseEvent)
     {
-        onIntersitialClose = onCloseEvent;
+        OnInterstitialClosed = onCloseEvent;
         if (!IsInterstitialAvailable()) return false;
         Sdk.ShowAd(interstitialAd!);
         return true;
@@ -133,8 +133,8 @@ public sealed class AdColonyController : AdsNetworkController
 
     public override bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent)
     {
-        onRewardedComplete = onCompletedEvent;
-        onRewardClose = onCloseEvent;
+        OnRewardedComplete = onCompletedEvent;
+        OnRewardClosed = onCloseEvent;
         if (!IsRewardVideoAvailable()) return false;
         Sdk.ShowAd(rewardBasedVideo!);
         return true;
@@ -145,7 +145,7 @@ public sealed class AdColonyController : AdsNetworkController
         if (!string.IsNullOrEmpty(bannerID)) Sdk.CreateAdView(bannerID);
     }
 
-    public override bool IsBannerAvailable() => bannerView != null && isbannerready;
+    public override bool IsBannerAvailable() => bannerView != null && bannerReady;
 
     /// <summary>The banner went up when it loaded; this only says whether there is one.</summary>
     public override bool ShowBanner() => IsBannerAvailable();

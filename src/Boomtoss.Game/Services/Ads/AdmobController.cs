@@ -25,14 +25,14 @@ public sealed class AdmobController : AdsNetworkController
     private SceneObject? registerMainImgObject;
     private SceneObject? registerCallActionObject;
     private bool bannerLoaded;
-    private bool isinterstitialclosed;
-    private bool isrewardclose;
-    private bool isrewardcompleted;
+    private bool interstitialClosed;
+    private bool rewardClosed;
+    private bool rewardCompleted;
     private bool initialized;
-    /// <summary>Retry failed interstitial and rewarded loads (after <see cref="reloadTime"/>, at most <see cref="maxRetryCount"/> in a row).</summary>
-    public bool isLoadToFaild = true;
-    public const float reloadTime = 30.0f;
-    public const int maxRetryCount = 10;
+    /// <summary>Retry failed interstitial and rewarded loads (after <see cref="ReloadSeconds"/>, at most <see cref="MaxRetries"/> in a row).</summary>
+    public bool LoadFailed = true;
+    public const float ReloadSeconds = 30.0f;
+    public const int MaxRetries = 10;
     private int currentRetryBanner;
     private int currentRetryRewardedVideo;
     private int currentRetryInterstitial;
@@ -84,22 +84,22 @@ public sealed class AdmobController : AdsNetworkController
     private void HandleInterstitialClosed()
     {
         Debug.Log("Admob Reload Interstitial");
-        isinterstitialclosed = true;
+        interstitialClosed = true;
         RequestInterstitial();
     }
 
     private void HandleInterstitialFailedToLoad(string message)
     {
-        if (!isLoadToFaild || currentRetryInterstitial >= maxRetryCount) return;
+        if (!LoadFailed || currentRetryInterstitial >= MaxRetries) return;
         currentRetryInterstitial++;
         interstitialFailedToLoad = true;
     }
 
     public override bool IsInterstitialAvailable() => interstitial != null && interstitial.IsLoaded;
 
-    public override bool ShowIntersitial(Action? onCloseEvent)
+    public override bool ShowInterstitial(Action? onCloseEvent)
     {
-        onIntersitialClose = onCloseEvent;
+        OnInterstitialClosed = onCloseEvent;
         if (!IsInterstitialAvailable()) return false;
         interstitial!.Show();
         return true;
@@ -114,17 +114,17 @@ public sealed class AdmobController : AdsNetworkController
     }
 
     private void HandleRewardBasedVideoLoaded() => currentRetryRewardedVideo = 0;
-    private void HandleRewardBasedVideoRewarded() => isrewardcompleted = true;
+    private void HandleRewardBasedVideoRewarded() => rewardCompleted = true;
 
     private void HandleRewardBasedVideoClosed(bool complete)
     {
-        isrewardclose = true;
+        rewardClosed = true;
         RequestRewardBasedVideo();
     }
 
     private void HandleRewardBasedVideoFailedToLoad(string message)
     {
-        if (!isLoadToFaild || currentRetryRewardedVideo >= maxRetryCount) return;
+        if (!LoadFailed || currentRetryRewardedVideo >= MaxRetries) return;
         currentRetryRewardedVideo++;
         rewardedVideoFailedToLoad = true;
     }
@@ -133,8 +133,8 @@ public sealed class AdmobController : AdsNetworkController
 
     public override bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent)
     {
-        onRewardedComplete = onCompletedEvent;
-        onRewardClose = onCloseEvent;
+        OnRewardedComplete = onCompletedEvent;
+        OnRewardClosed = onCloseEvent;
         if (!IsRewardVideoAvailable())
         {
             Debug.Log("Reward based video ad is not ready yet");
@@ -152,33 +152,33 @@ public sealed class AdmobController : AdsNetworkController
         if (interstitialFailedToLoad)
         {
             interstitialFailedToLoad = false;
-            After(reloadTime, RequestInterstitial);
+            After(ReloadSeconds, RequestInterstitial);
         }
         if (rewardedVideoFailedToLoad)
         {
             rewardedVideoFailedToLoad = false;
-            After(reloadTime, RequestRewardBasedVideo);
+            After(ReloadSeconds, RequestRewardBasedVideo);
         }
-        if (isinterstitialclosed)
+        if (interstitialClosed)
         {
-            isinterstitialclosed = false;
-            onIntersitialClose?.Invoke();
+            interstitialClosed = false;
+            OnInterstitialClosed?.Invoke();
         }
-        if (isrewardclose)
+        if (rewardClosed)
         {
-            isrewardclose = false;
-            if (isrewardcompleted)
+            rewardClosed = false;
+            if (rewardCompleted)
             {
-                isrewardcompleted = false;
-                if (onRewardedComplete != null)
+                rewardCompleted = false;
+                if (OnRewardedComplete != null)
                 {
                     StampRewardedTime();
-                    onRewardedComplete();
+                    OnRewardedComplete();
                 }
             }
             else
             {
-                onRewardClose?.Invoke();
+                OnRewardClosed?.Invoke();
             }
         }
     }
@@ -201,7 +201,7 @@ public sealed class AdmobController : AdsNetworkController
         Debug.Log("Admob Banner Loaded");
         currentRetryBanner = 0;
         bannerLoaded = true;
-        if (AdsController.instance is { isHideBanner: true }) bannerView?.Hide();
+        if (AdsController.Instance is { BannerHidden: true }) bannerView?.Hide();
     }
 
     private void HandleBannerFailedToLoad(string message)
@@ -217,7 +217,7 @@ public sealed class AdmobController : AdsNetworkController
     {
         Debug.Log("Admob Show banner");
         if (!IsBannerAvailable()) return false;
-        AdsController.SetBannerShowed = true;
+        AdsController.BannerShowing = true;
         bannerView!.Show();
         return true;
     }

@@ -17,25 +17,24 @@ public sealed class AdsController : Component
 
     private static BannerState Banner => Singleton.GetOrCreate<BannerState>();
 
-    public static AdsController? instance { get => Singleton<AdsController>.Get(); set => Singleton<AdsController>.Set(value); }
+    public static AdsController? Instance { get => Singleton<AdsController>.Get(); set => Singleton<AdsController>.Set(value); }
 
-    public float timeShowAdsFinal;
-    public float lastTimeShowAds;
-    public bool isCheckCountNext;
-    public List<AdsNetworkController> bannerAdsLit = new();
-    public List<AdsNetworkController> intersitialAds = new();
-    public List<AdsNetworkController> rewardedAds = new();
-    public bool isHideBanner;
-    public bool bannerisLoad;
+    public float LastInterstitialTime;
+    public float LastAdTime;
+    public bool CountNextGap;
+    public List<AdsNetworkController> BannerNetworks = new();
+    public List<AdsNetworkController> InterstitialNetworks = new();
+    public List<AdsNetworkController> RewardedNetworks = new();
+    public bool BannerHidden;
+    public bool BannerLoaded;
     private int index;
     private bool startShow;
 
     /// <summary>The banner adapter in charge (the one loaded last).</summary>
-    public static AdsNetworkController? bannerAds { get => Banner.Adapter; set => Banner.Adapter = value; }
+    public static AdsNetworkController? BannerNetwork { get => Banner.Adapter; set => Banner.Adapter = value; }
     /// <summary>Real seconds until the next automatic banner attempt.</summary>
-    public static float timeWaitShowBanner { get => Banner.SecondsToNextAttempt; set => Banner.SecondsToNextAttempt = value; }
-    public static bool isBannerShowed { get => Banner.Showing; set => Banner.Showing = value; }
-    public static bool SetBannerShowed { get => Banner.Showing; set => Banner.Showing = value; }
+    public static float SecondsToNextBanner { get => Banner.SecondsToNextAttempt; set => Banner.SecondsToNextAttempt = value; }
+    public static bool BannerShowing { get => Banner.Showing; set => Banner.Showing = value; }
 
     // the banner's state, one per world
     private sealed class BannerState
@@ -45,7 +44,7 @@ public sealed class AdsController : Component
         public bool Showing;
     }
 
-    /// <summary>Position of <see cref="bannerAds"/> in the banner list.</summary>
+    /// <summary>Position of <see cref="BannerNetwork"/> in the banner list.</summary>
     public int BannerIndex => index;
 
     public int OpenAdsOnAwake { get => Prefs.GetInt("OpenAdsOnAwake", 0); set => Prefs.SetInt("OpenAdsOnAwake", value); }
@@ -56,18 +55,18 @@ public sealed class AdsController : Component
     public int RemoteAds { get => Prefs.GetInt("RemoteAds", 1); set => Prefs.SetInt("RemoteAds", value); }
 
     public AdmobController? Admob => GetComponentInChildren<AdmobController>(true);
-    public ApplovinController? appLovin => GetComponentInChildren<ApplovinController>(true);
+    public ApplovinController? AppLovin => GetComponentInChildren<ApplovinController>(true);
     public FanController? FacebookAudienceNetwork => GetComponentInChildren<FanController>(true);
     public VexaAdsController? VexaAds => GetComponentInChildren<VexaAdsController>(true);
     public VungleController? Vungle => GetComponentInChildren<VungleController>(true);
     public IronController? IronSource => GetComponentInChildren<IronController>(true);
     public AdColonyController? Adcolony => GetComponentInChildren<AdColonyController>(true);
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Instance = this;
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Applies a configuration: timings (saved at once), the three network lists, then a banner load.</summary>
@@ -80,23 +79,23 @@ public sealed class AdsController : Component
         TimeShowAdReplay = timeShowAdsReplay;
         OpenAdsOnAwake = openAdsOnAwake;
         // The first gap counts from the moment the configuration arrives.
-        lastTimeShowAds = Time.time;
+        LastAdTime = Time.Elapsed;
 
-        bannerAdsLit.Clear();
-        intersitialAds.Clear();
-        rewardedAds.Clear();
+        BannerNetworks.Clear();
+        InterstitialNetworks.Clear();
+        RewardedNetworks.Clear();
         Debug.Log("Banner all Networks :" + bannerValue);
         Debug.Log("Inter all Networks :" + interValue);
         Debug.Log("Reward all Networks :" + rewardValue);
 
         if (!string.IsNullOrEmpty(bannerValue))
         {
-            FillList(bannerAdsLit, bannerValue);
-            bannerisLoad = true;
+            FillList(BannerNetworks, bannerValue);
+            BannerLoaded = true;
             LoadBanner();
         }
-        if (!string.IsNullOrEmpty(interValue)) FillList(intersitialAds, interValue);
-        if (!string.IsNullOrEmpty(rewardValue)) FillList(rewardedAds, rewardValue);
+        if (!string.IsNullOrEmpty(interValue)) FillList(InterstitialNetworks, interValue);
+        if (!string.IsNullOrEmpty(rewardValue)) FillList(RewardedNetworks, rewardValue);
     }
 
     private void FillList(List<AdsNetworkController> list, string keys)
@@ -126,7 +125,7 @@ public sealed class AdsController : Component
     private AdsNetworkController? AdapterFor(AdType type) => type switch
     {
         AdType.Admob => Admob,
-        AdType.Applovin => appLovin,
+        AdType.Applovin => AppLovin,
         AdType.AudienceNetwork => FacebookAudienceNetwork,
         AdType.Iron => IronSource,
         AdType.VexaAds => VexaAds,
@@ -139,7 +138,7 @@ public sealed class AdsController : Component
     /// Asks for an interstitial. True when an adapter started showing one (it calls <paramref name="onClosed"/>
     /// when the ad closes); false when none did, in which case <paramref name="onClosed"/> has already run.
     /// </summary>
-    public bool ShowIntersitial(bool isNext, Action? onClosed)
+    public bool ShowInterstitial(bool isNext, Action? onClosed)
     {
         if (RemoteAds == 0 && onClosed != null)
         {
@@ -152,7 +151,7 @@ public sealed class AdsController : Component
             startShow = true;
             if (OpenAdsOnAwake == 1 && Waterfall(onClosed))
             {
-                timeShowAdsFinal = TimeShowAdDefault;
+                LastInterstitialTime = TimeShowAdDefault;
                 return true;
             }
             onClosed?.Invoke();
@@ -162,33 +161,33 @@ public sealed class AdsController : Component
         int mode = RemoteAds;
         if (mode == 2)
         {
-            if (!isCheckCountNext)
+            if (!CountNextGap)
             {
                 // Right after an ad the next request is skipped and starts the countdown instead.
-                isCheckCountNext = true;
-                timeShowAdsFinal = isNext ? TimeShowAdNext : TimeShowAdReplay;
-                lastTimeShowAds = Time.time;
+                CountNextGap = true;
+                LastInterstitialTime = isNext ? TimeShowAdNext : TimeShowAdReplay;
+                LastAdTime = Time.Elapsed;
                 onClosed?.Invoke();
                 return false;
             }
         }
         else if (mode == 1)
         {
-            timeShowAdsFinal = TimeShowAdDefault;
+            LastInterstitialTime = TimeShowAdDefault;
         }
 
-        if (Time.time - lastTimeShowAds >= timeShowAdsFinal && Waterfall(onClosed)) return true;
+        if (Time.Elapsed - LastAdTime >= LastInterstitialTime && Waterfall(onClosed)) return true;
         onClosed?.Invoke();
         return false;
     }
 
     private bool Waterfall(Action? onClosed)
     {
-        foreach (var adapter in intersitialAds.ToArray())
+        foreach (var adapter in InterstitialNetworks.ToArray())
         {
-            if (!adapter.ShowIntersitial(onClosed)) continue;
-            lastTimeShowAds = Time.time;
-            isCheckCountNext = false;
+            if (!adapter.ShowInterstitial(onClosed)) continue;
+            LastAdTime = Time.Elapsed;
+            CountNextGap = false;
             return true;
         }
         return false;
@@ -197,16 +196,16 @@ public sealed class AdsController : Component
     /// <summary>Asks each rewarded adapter in turn; true at the first that shows. No gate and no pacing.</summary>
     public bool ShowRewarded(Action? onCompletedEvent, Action? onClosed)
     {
-        Debug.Log("rewardedAds List  :" + rewardedAds.Count);
-        foreach (var adapter in rewardedAds.ToArray())
+        Debug.Log("rewardedAds List  :" + RewardedNetworks.Count);
+        foreach (var adapter in RewardedNetworks.ToArray())
             if (adapter.ShowRewarded(onCompletedEvent, onClosed)) return true;
         return false;
     }
 
     private void LoadBanner()
     {
-        if (index >= 0 && index < bannerAdsLit.Count) bannerAds = bannerAdsLit[index];
-        var adapter = bannerAds;
+        if (index >= 0 && index < BannerNetworks.Count) BannerNetwork = BannerNetworks[index];
+        var adapter = BannerNetwork;
         if (adapter == null) return;
         Debug.Log("Load banner : " + adapter.NetworkName);
         adapter.LoadBanner();
@@ -216,36 +215,36 @@ public sealed class AdsController : Component
     public void BannerLoadFail()
     {
         index++;
-        if (index >= bannerAdsLit.Count) index = 0;
+        if (index >= BannerNetworks.Count) index = 0;
         LoadBanner();
     }
 
     public override void Update()
     {
-        if (bannerAdsLit.Count == 0 || Time.timeScale <= 0 || !NetworkReachability.IsReachable) return;
-        if (isBannerShowed || isHideBanner || !bannerisLoad) return;
-        timeWaitShowBanner -= Time.deltaTime / Time.timeScale;
-        if (timeWaitShowBanner <= 0)
+        if (BannerNetworks.Count == 0 || Time.Scale <= 0 || !NetworkReachability.IsReachable) return;
+        if (BannerShowing || BannerHidden || !BannerLoaded) return;
+        SecondsToNextBanner -= Time.DeltaTime / Time.Scale;
+        if (SecondsToNextBanner <= 0)
         {
             CallShowBanner();
-            timeWaitShowBanner = 10f;
+            SecondsToNextBanner = 10f;
         }
     }
 
     public void CallShowBanner()
     {
         Debug.Log("Call show banner");
-        var adapter = bannerAds;
-        if (bannerAdsLit.Count == 0 || adapter == null || !adapter.IsBannerAvailable()) return;
+        var adapter = BannerNetwork;
+        if (BannerNetworks.Count == 0 || adapter == null || !adapter.IsBannerAvailable()) return;
         adapter.ShowBanner();
-        isBannerShowed = true;
+        BannerShowing = true;
     }
 
     /// <summary>Hides every ready banner; the automatic attempts stay off until the bridge shows one again.</summary>
     public void HideBanner()
     {
         if (RemoteAds == 0) return;
-        foreach (var adapter in bannerAdsLit.ToArray())
+        foreach (var adapter in BannerNetworks.ToArray())
             if (adapter.IsBannerAvailable()) adapter.HideBanner();
     }
 

@@ -10,12 +10,12 @@ namespace Boomtoss.Game.Services.Ads;
 public sealed class ApplovinController : AdsNetworkController, IAppLovinEventListener
 {
     public string SDK_KEY = "";
-    public bool isRewardComplete;
-    private bool ischeckBannerReady;
-    public const float reloadTime = 30.0f;
-    public const int maxRetryCount = 10;
-    /// <summary>Retry a failed load after <see cref="reloadTime"/>; the load itself refuses after 9 requests without a fill.</summary>
-    public bool isLoadToFaild = true;
+    public bool RewardCompleted;
+    private bool bannerReadyChecked;
+    public const float ReloadSeconds = 30.0f;
+    public const int MaxRetries = 10;
+    /// <summary>Retry a failed load after <see cref="ReloadSeconds"/>; the load itself refuses after 9 requests without a fill.</summary>
+    public bool LoadFailed = true;
     private bool initialized;
     private int retryNumberInterstitial;
     private int retryNumberRewarded;
@@ -33,7 +33,7 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
         Sdk.InitializeSdk();
         // this adapter pays a video's reward when it is hidden, watched to the end or not: the overlay says so
         Sdk.Network.PaysRewardOnClose = true;
-        Sdk.SetEventListener(sceneObject.name);
+        Sdk.SetEventListener(SceneObject.Name);
         LoadInterstitial();
         LoadRewardedInterstitial();
         initialized = true;
@@ -53,9 +53,9 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
 
     public override bool IsInterstitialAvailable() => Sdk.HasPreloadedInterstitial();
 
-    public override bool ShowIntersitial(Action? onCloseEvent)
+    public override bool ShowInterstitial(Action? onCloseEvent)
     {
-        onIntersitialClose = onCloseEvent;
+        OnInterstitialClosed = onCloseEvent;
         if (!IsInterstitialAvailable()) return false;
         Sdk.ShowInterstitial();
         return true;
@@ -65,8 +65,8 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
 
     public override bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent)
     {
-        onRewardedComplete = onCompletedEvent;
-        onRewardClose = onCloseEvent;
+        OnRewardedComplete = onCompletedEvent;
+        OnRewardClosed = onCloseEvent;
         if (!IsRewardVideoAvailable()) return false;
         Sdk.ShowRewardedInterstitial();
         return true;
@@ -78,12 +78,12 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
         Sdk.LoadBannerAtBottomCentre();
     }
 
-    public override bool IsBannerAvailable() => ischeckBannerReady;
+    public override bool IsBannerAvailable() => bannerReadyChecked;
 
     public override bool ShowBanner()
     {
-        if (!ischeckBannerReady) return false;
-        AdsController.SetBannerShowed = true;
+        if (!bannerReadyChecked) return false;
+        AdsController.BannerShowing = true;
         Sdk.ShowAd();
         return true;
     }
@@ -96,12 +96,12 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
         {
             if (ev.Contains("LOADEDBANNER", StringComparison.Ordinal))
             {
-                ischeckBannerReady = true;
-                if (AdsController.instance is { isHideBanner: true }) Sdk.HideAd();
+                bannerReadyChecked = true;
+                if (AdsController.Instance is { BannerHidden: true }) Sdk.HideAd();
             }
             else if (ev.Contains("LOADBANNERFAILED", StringComparison.Ordinal))
             {
-                ischeckBannerReady = false;
+                bannerReadyChecked = false;
                 After(10f, BannerLoadError);
             }
         }
@@ -113,7 +113,7 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
         else if (ev.Contains("HIDDENINTER", StringComparison.Ordinal))
         {
             LoadInterstitial();
-            onIntersitialClose?.Invoke();
+            OnInterstitialClosed?.Invoke();
         }
         else if (ev.Contains("LOADEDINTER", StringComparison.Ordinal))
         {
@@ -121,7 +121,7 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
         }
         else if (ev == "LOADINTERFAILED")
         {
-            if (isLoadToFaild) After(reloadTime, LoadInterstitial);
+            if (LoadFailed) After(ReloadSeconds, LoadInterstitial);
         }
 
         if (ev == "LOADEDREWARDED")
@@ -134,13 +134,13 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
         }
         else if (ev.Contains("HIDDENREWARDED", StringComparison.Ordinal))
         {
-            if (onRewardedComplete != null) StampRewardedTime();
-            onRewardedComplete?.Invoke();
+            if (OnRewardedComplete != null) StampRewardedTime();
+            OnRewardedComplete?.Invoke();
             LoadRewardedInterstitial();
         }
         else if (ev.Contains("LOADREWARDEDFAILED", StringComparison.Ordinal))
         {
-            if (isLoadToFaild) After(reloadTime, LoadRewardedInterstitial);
+            if (LoadFailed) After(ReloadSeconds, LoadRewardedInterstitial);
         }
     }
 }

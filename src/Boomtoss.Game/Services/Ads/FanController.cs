@@ -14,14 +14,14 @@ public sealed class FanController : AdsNetworkController
     private SimulatedBanner? bannerAd;
     private SimulatedAd? interstitial;
     private SimulatedAd? rewardedVideo;
-    private bool isFANInterLoaded;
-    private bool isFANRewardLoaded;
-    private bool isFANBannerLoaded;
+    private bool interstitialLoaded;
+    private bool rewardedLoaded;
+    private bool bannerLoaded;
     private bool initialized;
-    /// <summary>Retry failed loads after <see cref="reloadTime"/>, at most <see cref="maxRetryCount"/> in a row.</summary>
-    public bool isLoadToFaild = true;
-    public const float reloadTime = 30.0f;
-    public const int maxRetryCount = 10;
+    /// <summary>Retry failed loads after <see cref="ReloadSeconds"/>, at most <see cref="MaxRetries"/> in a row.</summary>
+    public bool LoadFailed = true;
+    public const float ReloadSeconds = 30.0f;
+    public const int MaxRetries = 10;
     private int currentRetryInterstitial;
     private int currentRetryRewardedVideo;
 
@@ -40,23 +40,23 @@ public sealed class FanController : AdsNetworkController
     private void LoadInterstitial()
     {
         var ad = Sdk.CreateInterstitial(interstitialId);
-        Sdk.Register(ad, sceneObject);
+        Sdk.Register(ad, SceneObject);
         ad.Loaded += () =>
         {
-            isFANInterLoaded = true;
+            interstitialLoaded = true;
             currentRetryInterstitial = 0;
         };
         ad.FailedToLoad += _ =>
         {
-            if (!isLoadToFaild || currentRetryInterstitial >= maxRetryCount) return;
+            if (!LoadFailed || currentRetryInterstitial >= MaxRetries) return;
             currentRetryInterstitial++;
-            After(reloadTime, LoadInterstitial);
+            After(ReloadSeconds, LoadInterstitial);
         };
         ad.Closed += _ =>
         {
-            isFANInterLoaded = false;
+            interstitialLoaded = false;
             LoadInterstitial();
-            onIntersitialClose?.Invoke();
+            OnInterstitialClosed?.Invoke();
         };
         interstitial = ad;
         ad.Load();
@@ -65,44 +65,44 @@ public sealed class FanController : AdsNetworkController
     private void LoadRewardedVideo()
     {
         var ad = Sdk.CreateRewardedVideo(rewardedVideoId);
-        Sdk.Register(ad, sceneObject);
+        Sdk.Register(ad, SceneObject);
         ad.Loaded += () =>
         {
-            isFANRewardLoaded = true;
+            rewardedLoaded = true;
             currentRetryRewardedVideo = 0;
         };
         ad.FailedToLoad += _ =>
         {
-            if (!isLoadToFaild || currentRetryRewardedVideo >= maxRetryCount) return;
+            if (!LoadFailed || currentRetryRewardedVideo >= MaxRetries) return;
             currentRetryRewardedVideo++;
-            After(reloadTime, LoadRewardedVideo);
+            After(ReloadSeconds, LoadRewardedVideo);
         };
-        ad.RewardEarned += () => onRewardedComplete?.Invoke();
+        ad.RewardEarned += () => OnRewardedComplete?.Invoke();
         ad.Closed += _ =>
         {
-            isFANRewardLoaded = false;
+            rewardedLoaded = false;
             LoadRewardedVideo();
-            onRewardClose?.Invoke();
+            OnRewardClosed?.Invoke();
         };
         rewardedVideo = ad;
         ad.Load();
     }
 
-    public override bool IsInterstitialAvailable() => isFANInterLoaded;
+    public override bool IsInterstitialAvailable() => interstitialLoaded;
 
-    public override bool ShowIntersitial(Action? onCloseEvent)
+    public override bool ShowInterstitial(Action? onCloseEvent)
     {
-        onIntersitialClose = onCloseEvent;
+        OnInterstitialClosed = onCloseEvent;
         if (!IsInterstitialAvailable() || interstitial == null) return false;
         return interstitial.Show();
     }
 
-    public override bool IsRewardVideoAvailable() => isFANRewardLoaded;
+    public override bool IsRewardVideoAvailable() => rewardedLoaded;
 
     public override bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent)
     {
-        onRewardedComplete = onCompletedEvent;
-        onRewardClose = onCloseEvent;
+        OnRewardedComplete = onCompletedEvent;
+        OnRewardClosed = onCloseEvent;
         if (!IsRewardVideoAvailable() || rewardedVideo == null) return false;
         return rewardedVideo.Show();
     }
@@ -112,21 +112,21 @@ public sealed class FanController : AdsNetworkController
         if (string.IsNullOrEmpty(bannerId)) return;
         bannerAd?.Destroy();
         var view = Sdk.CreateAdView(bannerId, 50f);
-        view.Loaded += () => isFANBannerLoaded = true;
+        view.Loaded += () => bannerLoaded = true;
         view.FailedToLoad += _ =>
         {
-            isFANBannerLoaded = false;
+            bannerLoaded = false;
             After(10f, BannerLoadError);
         };
         bannerAd = view;
         view.Load();
     }
 
-    public override bool IsBannerAvailable() => isFANBannerLoaded;
+    public override bool IsBannerAvailable() => bannerLoaded;
 
     public override bool ShowBanner()
     {
-        if (!isFANBannerLoaded || bannerAd == null) return false;
+        if (!bannerLoaded || bannerAd == null) return false;
         bannerAd.Show();
         return true;
     }

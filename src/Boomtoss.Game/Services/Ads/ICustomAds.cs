@@ -10,7 +10,7 @@ public interface ICustomAds
     bool ShowBanner();
     void HideBanner();
     bool IsInterstitialAvailable();
-    bool ShowIntersitial(Action? onCloseEvent);
+    bool ShowInterstitial(Action? onCloseEvent);
     bool IsRewardVideoAvailable();
     bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent);
 }

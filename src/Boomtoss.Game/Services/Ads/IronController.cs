@@ -11,19 +11,19 @@ public sealed class IronController : AdsNetworkController
 {
     public string appKey = "";
     private bool bannerLoaded;
-    private bool isinterstitialclosed;
-    private bool isrewardclose;
-    private bool isrewardcompleted;
+    private bool interstitialClosed;
+    private bool rewardClosed;
+    private bool rewardCompleted;
     private bool initialized;
-    public const float reloadTime = 30.0f;
+    public const float ReloadSeconds = 30.0f;
 
     private IronSourceSimulatedSdk Sdk => AdSimulation.Current.IronSource;
 
     public override string NetworkName => "ironSource";
 
     /// <summary>The last interstitial and rewarded closes seen (for the log and tests).</summary>
-    public bool LastInterstitialClosed => isinterstitialclosed;
-    public bool LastRewardedClosed => isrewardclose;
+    public bool LastInterstitialClosed => interstitialClosed;
+    public bool LastRewardedClosed => rewardClosed;
 
     public override void InitializeAds()
     {
@@ -51,25 +51,25 @@ public sealed class IronController : AdsNetworkController
         sdk.InterstitialOpened += () => Debug.Log("Iron interstitial opened");
         sdk.InterstitialClosed += () =>
         {
-            isinterstitialclosed = true;
+            interstitialClosed = true;
             sdk.LoadInterstitial();
-            onIntersitialClose?.Invoke();
+            OnInterstitialClosed?.Invoke();
         };
         sdk.RewardedAvailabilityChanged += available => Debug.Log("Iron rewarded video available: " + available);
-        sdk.RewardedRewarded += () => isrewardcompleted = true;
+        sdk.RewardedRewarded += () => rewardCompleted = true;
         sdk.RewardedClosed += () =>
         {
-            isrewardclose = true;
-            if (isrewardcompleted)
+            rewardClosed = true;
+            if (rewardCompleted)
             {
-                if (onRewardedComplete != null) StampRewardedTime();
-                onRewardedComplete?.Invoke();
+                if (OnRewardedComplete != null) StampRewardedTime();
+                OnRewardedComplete?.Invoke();
             }
             else
             {
-                onRewardClose?.Invoke();
+                OnRewardClosed?.Invoke();
             }
-            isrewardcompleted = false;
+            rewardCompleted = false;
         };
 
         sdk.LoadInterstitial();
@@ -78,9 +78,9 @@ public sealed class IronController : AdsNetworkController
 
     public override bool IsInterstitialAvailable() => Sdk.IsInterstitialReady();
 
-    public override bool ShowIntersitial(Action? onCloseEvent)
+    public override bool ShowInterstitial(Action? onCloseEvent)
     {
-        onIntersitialClose = onCloseEvent;
+        OnInterstitialClosed = onCloseEvent;
         if (!IsInterstitialAvailable()) return false;
         Sdk.ShowInterstitial();
         return true;
@@ -90,15 +90,15 @@ public sealed class IronController : AdsNetworkController
 
     public override bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent)
     {
-        onRewardedComplete = onCompletedEvent;
-        onRewardClose = onCloseEvent;
+        OnRewardedComplete = onCompletedEvent;
+        OnRewardClosed = onCloseEvent;
         if (IsRewardVideoAvailable())
         {
-            isrewardcompleted = false;
+            rewardCompleted = false;
             Sdk.ShowRewardedVideo();
             return true;
         }
-        onRewardClose?.Invoke();
+        OnRewardClosed?.Invoke();
         return false;
     }
 
@@ -109,7 +109,7 @@ public sealed class IronController : AdsNetworkController
     public override bool ShowBanner()
     {
         if (!bannerLoaded) return false;
-        AdsController.SetBannerShowed = true;
+        AdsController.BannerShowing = true;
         Sdk.DisplayBanner();
         return true;
     }

@@ -26,9 +26,9 @@ public sealed class VexaAdsController : AdsNetworkController, IVexaAdsListener
 
     public override bool IsInterstitialAvailable() => Sdk.IsReady(videoAdPlacement);
 
-    public override bool ShowIntersitial(Action? onCloseEvent)
+    public override bool ShowInterstitial(Action? onCloseEvent)
     {
-        onIntersitialClose = onCloseEvent;
+        OnInterstitialClosed = onCloseEvent;
         if (!IsInterstitialAvailable()) return false;
         Sdk.Show(videoAdPlacement);
         return true;
@@ -38,8 +38,8 @@ public sealed class VexaAdsController : AdsNetworkController, IVexaAdsListener
 
     public override bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent)
     {
-        onRewardedComplete = onCompletedEvent;
-        onRewardClose = onCloseEvent;
+        OnRewardedComplete = onCompletedEvent;
+        OnRewardClosed = onCloseEvent;
         if (!IsRewardVideoAvailable()) return false;
         Sdk.Show(rewardedVideoAdPlacement);
         return true;
@@ -67,19 +67,19 @@ public sealed class VexaAdsController : AdsNetworkController, IVexaAdsListener
         if (result == VexaShowResult.Failed) Debug.LogWarning("The ad did not finish due to an error.");
         if (placementId == videoAdPlacement)
         {
-            onIntersitialClose?.Invoke();
+            OnInterstitialClosed?.Invoke();
         }
         else if (placementId == rewardedVideoAdPlacement)
         {
             if (result == VexaShowResult.Finished)
             {
-                if (onRewardedComplete != null) StampRewardedTime();
-                onRewardedComplete?.Invoke();
+                if (OnRewardedComplete != null) StampRewardedTime();
+                OnRewardedComplete?.Invoke();
             }
             else
             {
                 // Skipped or failed: no reward, but the caller hears that the video is over.
-                onRewardClose?.Invoke();
+                OnRewardClosed?.Invoke();
             }
         }
     }

@@ -50,19 +50,19 @@ public sealed class VungleController : AdsNetworkController
         if (placementId != rewardedPlacementId)
         {
             Load(interstitialPlacementID);
-            onIntersitialClose?.Invoke();
+            OnInterstitialClosed?.Invoke();
             return;
         }
         if (!completedView) return;
         Load(rewardedPlacementId);
-        onRewardedComplete?.Invoke();
+        OnRewardedComplete?.Invoke();
     }
 
     public override bool IsInterstitialAvailable() => initComplete && Sdk.IsAdvertAvailable(interstitialPlacementID);
 
-    public override bool ShowIntersitial(Action? onCloseEvent)
+    public override bool ShowInterstitial(Action? onCloseEvent)
     {
-        onIntersitialClose = onCloseEvent;
+        OnInterstitialClosed = onCloseEvent;
         if (!IsInterstitialAvailable()) return false;
         Sdk.PlayAd(interstitialPlacementID);
         return true;
@@ -72,8 +72,8 @@ public sealed class VungleController : AdsNetworkController
 
     public override bool ShowRewarded(Action? onCompletedEvent, Action? onCloseEvent)
     {
-        onRewardedComplete = onCompletedEvent;
-        onRewardClose = onCloseEvent;
+        OnRewardedComplete = onCompletedEvent;
+        OnRewardClosed = onCloseEvent;
         if (!IsRewardVideoAvailable()) return false;
         Sdk.PlayAd(rewardedPlacementId);
         return true;

@@ -9,17 +9,17 @@ namespace Boomtoss.Game.Services.Platform;
 public sealed class LeaderBoardMenu : Component
 {
     /// <summary>Never set: the panel is reached through the panel slot, not a singleton.</summary>
-    public static LeaderBoardMenu? instance { get => Singleton<LeaderBoardMenu>.Get(); set => Singleton<LeaderBoardMenu>.Set(value); }
+    public static LeaderBoardMenu? Instance { get => Singleton<LeaderBoardMenu>.Get(); set => Singleton<LeaderBoardMenu>.Set(value); }
 
-    public UserLeaderBoard[] users = Array.Empty<UserLeaderBoard>();
+    public LeaderBoardRow[] Rows = Array.Empty<LeaderBoardRow>();
 
     public override void Start() => ShowListLeaderBoard();
 
     public void ShowListLeaderBoard()
     {
-        foreach (var row in users)
+        foreach (var row in Rows)
             row?.GetInfo("  ", "bla", null, "jo", Rng.Range(0, 100));
     }
 
-    public void BtnBack() => SceneObject.Destroy(sceneObject);
+    public void BtnBack() => SceneObject.Destroy(SceneObject);
 }

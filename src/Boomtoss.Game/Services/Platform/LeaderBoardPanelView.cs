@@ -16,43 +16,43 @@ public sealed class LeaderBoardPanelView : Component
     public const string GenericFlag = "ui/flag_generic";
     public static readonly string[] Avatars = { "ui/avatar1", "ui/avatar2", "ui/avatar3", "ui/avatar4" };
 
-    public LeaderBoardMenu? board;
+    public LeaderBoardMenu? Board;
     /// <summary>Where the rows stand, top to bottom (local heights), one per row of the board.</summary>
-    public float[] slotHeights = Array.Empty<float>();
+    public float[] SlotHeights = Array.Empty<float>();
     /// <summary>The rank token of each row of the board, in the board's order.</summary>
-    public UiLabel?[] ranks = Array.Empty<UiLabel?>();
-    public UserLeaderBoard? myRow;
+    public UiLabel?[] RankLabels = Array.Empty<UiLabel?>();
+    public LeaderBoardRow? MyRow;
 
     public override void Start()
     {
-        var rows = board?.users ?? Array.Empty<UserLeaderBoard>();
+        var rows = Board?.Rows ?? Array.Empty<LeaderBoardRow>();
         // highest first; a tie keeps the board's order
-        var order = Enumerable.Range(0, rows.Length).Where(i => rows[i] != null).OrderByDescending(i => rows[i].star).ToList();
+        var order = Enumerable.Range(0, rows.Length).Where(i => rows[i] != null).OrderByDescending(i => rows[i].Stars).ToList();
         for (int place = 0; place < order.Count; place++)
         {
             int i = order[place];
             var row = rows[i];
-            if (place < slotHeights.Length)
+            if (place < SlotHeights.Length)
             {
-                var p = row.transform.localPosition;
-                row.transform.localPosition = new Vector3(p.X, slotHeights[place], p.Z);
+                var p = row.Transform.LocalPosition;
+                row.Transform.LocalPosition = new Vector3(p.X, SlotHeights[place], p.Z);
             }
-            if (i < ranks.Length && ranks[i] != null) ranks[i]!.text = (place + 1).ToString(CultureInfo.InvariantCulture);
+            if (i < RankLabels.Length && RankLabels[i] != null) RankLabels[i]!.Text = (place + 1).ToString(CultureInfo.InvariantCulture);
             Dress(row, i);
         }
-        if (myRow != null)
+        if (MyRow != null)
         {
-            myRow.GetMyInfo();
-            Dress(myRow, Avatars.Length - 1);
+            MyRow.GetMyInfo();
+            Dress(MyRow, Avatars.Length - 1);
         }
     }
 
     /// <summary>Shows the generic flag for a country without a picture and a stock face for a player without one.</summary>
-    private static void Dress(UserLeaderBoard row, int index)
+    private static void Dress(LeaderBoardRow row, int index)
     {
-        if (row.country != null && row.country.spriteName.StartsWith(UserLeaderBoard.FlagFolder, StringComparison.Ordinal))
-            row.country.spriteName = GenericFlag;
-        if (row.avatar != null && row.avatar.spriteName.Length == 0)
-            row.avatar.spriteName = Avatars[index % Avatars.Length];
+        if (row.CountryFlag != null && row.CountryFlag.SpriteName.StartsWith(LeaderBoardRow.FlagFolder, StringComparison.Ordinal))
+            row.CountryFlag.SpriteName = GenericFlag;
+        if (row.AvatarImage != null && row.AvatarImage.SpriteName.Length == 0)
+            row.AvatarImage.SpriteName = Avatars[index % Avatars.Length];
     }
 }

@@ -2,11 +2,11 @@ using System.Text.Json;
 
 namespace Boomtoss.Game.Services.Platform;
 
-/// <summary>The country lookup's answer. Only <see cref="countryCode"/> is used; numbers are kept as their text.</summary>
+/// <summary>The country lookup's answer. Only <see cref="CountryCode"/> is used; numbers are kept as their text.</summary>
 public sealed class NetworkInfo
 {
-    public string businessName = "", businessWebsite = "", city = "", continent = "", country = "", countryCode = "";
-    public string ipName = "", ipType = "", isp = "", lat = "", lon = "", org = "", query = "", region = "", status = "";
+    public string BusinessName = "", BusinessWebsite = "", City = "", Continent = "", Country = "", CountryCode = "";
+    public string IpName = "", IpType = "", Isp = "", Latitude = "", Longitude = "", Organisation = "", Query = "", Region = "", Status = "";
 
     /// <summary>Reads an answer; null with <paramref name="error"/> set when it is not a JSON object with a country code.</summary>
     public static NetworkInfo? Parse(string text, out string error)
@@ -25,12 +25,12 @@ public sealed class NetworkInfo
                 : "";
             var info = new NetworkInfo
             {
-                businessName = Read("businessName"), businessWebsite = Read("businessWebsite"), city = Read("city"),
-                continent = Read("continent"), country = Read("country"), countryCode = Read("countryCode"),
-                ipName = Read("ipName"), ipType = Read("ipType"), isp = Read("isp"), lat = Read("lat"), lon = Read("lon"),
-                org = Read("org"), query = Read("query"), region = Read("region"), status = Read("status"),
+                BusinessName = Read("businessName"), BusinessWebsite = Read("businessWebsite"), City = Read("city"),
+                Continent = Read("continent"), Country = Read("country"), CountryCode = Read("countryCode"),
+                IpName = Read("ipName"), IpType = Read("ipType"), Isp = Read("isp"), Latitude = Read("lat"), Longitude = Read("lon"),
+                Organisation = Read("org"), Query = Read("query"), Region = Read("region"), Status = Read("status"),
             };
-            if (info.countryCode.Length == 0)
+            if (info.CountryCode.Length == 0)
             {
                 error = "the country lookup's answer has no countryCode";
                 return null;

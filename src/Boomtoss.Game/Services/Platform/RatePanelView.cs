@@ -5,30 +5,30 @@ using Boomtoss.Game.Ui;
 namespace Boomtoss.Game.Services.Platform;
 
 /// <summary>
-/// Shows <see cref="RateController"/>'s state on a panel built with the UI toolkit: the panel object, the
+/// Shows <see cref="RatePrompt"/>'s state on a panel built with the UI toolkit: the panel object, the
 /// five star images, the question and the three button labels (each button is its label's parent). The
-/// panel's slider reports to <see cref="RateController.SetSliderValue"/>; its buttons call RateNow,
-/// NoThanks and DontShowAgain. Each time the panel appears its members pop in with <see cref="motion"/>.
+/// panel's slider reports to <see cref="RatePrompt.SetSliderValue"/>; its buttons call RateNow,
+/// NoThanks and DontShowAgain. Each time the panel appears its members pop in with <see cref="ShowMotion"/>.
 /// </summary>
 public sealed class RatePanelView : Component
 {
     public SceneObject? RatePanel;
-    public List<SceneObject> startList = new();
-    public UiLabel? question;
-    public UiLabel? noRate;
-    public UiLabel? yesRate;
-    public UiLabel? dontAgain;
-    public UiSlider? mainSlider;
-    public ScaleAnimGroup? motion;
+    public List<SceneObject> Stars = new();
+    public UiLabel? QuestionLabel;
+    public UiLabel? NoLabel;
+    public UiLabel? YesLabel;
+    public UiLabel? DontAskAgainLabel;
+    public UiSlider? StarSlider;
+    public ScaleAnimGroup? ShowMotion;
 
     /// <summary>Questions longer than this are broken into two lines near their middle.</summary>
     public const int OneLineLength = 32;
 
-    private RateController? bound;
+    private RatePrompt? bound;
 
     public override void Start()
     {
-        bound = RateController.instance;
+        bound = RatePrompt.Instance;
         if (bound == null) return;
         bound.Changed += Show;
         Show();
@@ -43,23 +43,23 @@ public sealed class RatePanelView : Component
     {
         var rate = bound;
         if (rate == null) return;
-        bool appearing = rate.IsPanelShown && RatePanel is { activeSelf: false };
+        bool appearing = rate.IsPanelShown && RatePanel is { ActiveSelf: false };
         RatePanel?.SetActive(rate.IsPanelShown);
-        if (appearing) motion?.StartTween();
+        if (appearing) ShowMotion?.StartTween();
         // a refusal puts the value back to 0; the slider follows (its report of an unchanged value does nothing)
-        if (mainSlider != null) mainSlider.value = rate.SliderValue;
-        for (int i = 0; i < startList.Count; i++) startList[i].SetActive(i < rate.StarCount);
-        if (question != null) question.text = TwoLines(rate.QuestionText);
-        if (yesRate != null) yesRate.text = rate.ConfirmText;
-        if (noRate != null)
+        if (StarSlider != null) StarSlider.Value = rate.SliderValue;
+        for (int i = 0; i < Stars.Count; i++) Stars[i].SetActive(i < rate.StarCount);
+        if (QuestionLabel != null) QuestionLabel.Text = TwoLines(rate.QuestionText);
+        if (YesLabel != null) YesLabel.Text = rate.ConfirmText;
+        if (NoLabel != null)
         {
-            noRate.text = rate.NoThanksText;
-            noRate.transform.parent?.sceneObject.SetActive(rate.IsNoThanksShown);
+            NoLabel.Text = rate.NoThanksText;
+            NoLabel.Transform.Parent?.SceneObject.SetActive(rate.IsNoThanksShown);
         }
-        if (dontAgain != null)
+        if (DontAskAgainLabel != null)
         {
-            dontAgain.text = rate.DontAgainText;
-            dontAgain.transform.parent?.sceneObject.SetActive(rate.IsDontAgainShown);
+            DontAskAgainLabel.Text = rate.DontAgainText;
+            DontAskAgainLabel.Transform.Parent?.SceneObject.SetActive(rate.IsDontAgainShown);
         }
     }
 

@@ -12,13 +12,13 @@ public static class MissionCatalog
 
     public static readonly Mission[] All =
     {
-        new(DailyMission.DailyMissionSlot.login, "Open the game", 1, 50),
-        new(DailyMission.DailyMissionSlot.killenemy, "Blow up monsters", 30, 100),
-        new(DailyMission.DailyMissionSlot.tongsao, "Earn stars", 15, 100),
-        new(DailyMission.DailyMissionSlot.online, "Play for " + DailyMission.Number(PlaySeconds) + " seconds", PlaySeconds, 50),
-        new(DailyMission.DailyMissionSlot.useitems, "Use sights or airstrikes", 2, 100),
-        new(DailyMission.DailyMissionSlot.buyitems, "Buy a pack in the shop", 1, 100),
-        new(DailyMission.DailyMissionSlot.getgold, "Win coins in levels", 1000, 150),
-        new(DailyMission.DailyMissionSlot.watchvideo, "Watch videos", 2, 150),
+        new(DailyMission.DailyMissionSlot.Login, "Open the game", 1, 50),
+        new(DailyMission.DailyMissionSlot.KillEnemies, "Blow up monsters", 30, 100),
+        new(DailyMission.DailyMissionSlot.TotalStars, "Earn stars", 15, 100),
+        new(DailyMission.DailyMissionSlot.TimeOnline, "Play for " + DailyMission.Number(PlaySeconds) + " seconds", PlaySeconds, 50),
+        new(DailyMission.DailyMissionSlot.UseItems, "Use sights or airstrikes", 2, 100),
+        new(DailyMission.DailyMissionSlot.BuyItems, "Buy a pack in the shop", 1, 100),
+        new(DailyMission.DailyMissionSlot.GetGold, "Win coins in levels", 1000, 150),
+        new(DailyMission.DailyMissionSlot.WatchVideo, "Watch videos", 2, 150),
     };
 }

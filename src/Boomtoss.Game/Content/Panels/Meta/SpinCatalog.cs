@@ -9,22 +9,22 @@ public static class SpinCatalog
 
     public static readonly Slot[] All =
     {
-        new(LuckySpinSlot.Type.gold, 100, 26),
-        new(LuckySpinSlot.Type.aimDots, 2, 14),
-        new(LuckySpinSlot.Type.gold, 200, 16),
-        new(LuckySpinSlot.Type.grenade, 3, 12),
-        new(LuckySpinSlot.Type.gold, 500, 6),
-        new(LuckySpinSlot.Type.airstrikes, 1, 10),
-        new(LuckySpinSlot.Type.gold, 300, 10),
-        new(LuckySpinSlot.Type.combo, 2, 6),
+        new(LuckySpinSlot.Type.Gold, 100, 26),
+        new(LuckySpinSlot.Type.AimDots, 2, 14),
+        new(LuckySpinSlot.Type.Gold, 200, 16),
+        new(LuckySpinSlot.Type.Grenade, 3, 12),
+        new(LuckySpinSlot.Type.Gold, 500, 6),
+        new(LuckySpinSlot.Type.Airstrikes, 1, 10),
+        new(LuckySpinSlot.Type.Gold, 300, 10),
+        new(LuckySpinSlot.Type.Combo, 2, 6),
     };
 
     public static string Icon(LuckySpinSlot.Type type) => type switch
     {
-        LuckySpinSlot.Type.gold => "ui/coin",
-        LuckySpinSlot.Type.aimDots => "ui/icon_aimdot",
-        LuckySpinSlot.Type.airstrikes => "ui/icon_airstrike",
-        LuckySpinSlot.Type.grenade => "ui/icon_grenade",
+        LuckySpinSlot.Type.Gold => "ui/coin",
+        LuckySpinSlot.Type.AimDots => "ui/icon_aimdot",
+        LuckySpinSlot.Type.Airstrikes => "ui/icon_airstrike",
+        LuckySpinSlot.Type.Grenade => "ui/icon_grenade",
         _ => "ui/icon_gift",
     };
 }

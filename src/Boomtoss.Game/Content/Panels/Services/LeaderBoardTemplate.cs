@@ -26,61 +26,61 @@ internal static class LeaderBoardTemplate
         var board = root.AddComponent<LeaderBoardMenu>();
         var view = root.AddComponent<LeaderBoardPanelView>();
         UiKit.EscapeAndEnter(root, D, board.BtnBack);
-        view.board = board;
+        view.Board = board;
 
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -10));
         UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(1120, 820), D + 1);
-        var ribbon = UiKit.Ribbon(popup, "LEADERBOARD", new Vector2(0, 392), 660, D + 3).transform.parent!.sceneObject;
-        var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", board.BtnBack, "close", new Vector2(510, 360), 110, D + 6).sceneObject;
+        var ribbon = UiKit.Ribbon(popup, "LEADERBOARD", new Vector2(0, 392), 660, D + 3).Transform.Parent!.SceneObject;
+        var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", board.BtnBack, "close", new Vector2(510, 360), 110, D + 6).SceneObject;
         var heading = UiKit.Text(popup, "Heading", "Top players this week", new Vector2(0, 316), 34, D + 3, new Vector2(700, 44), UiKit.Ink);
-        heading.outlineWidth = 0;
+        heading.OutlineWidth = 0;
 
-        board.users = new UserLeaderBoard[RowCount];
-        view.ranks = new UiLabel?[RowCount];
-        view.slotHeights = new float[RowCount];
+        board.Rows = new LeaderBoardRow[RowCount];
+        view.RankLabels = new UiLabel?[RowCount];
+        view.SlotHeights = new float[RowCount];
         var rows = new SceneObject?[RowCount + 1];
         for (int i = 0; i < RowCount; i++)
         {
             float y = FirstRowY - i * RowHeight;
-            view.slotHeights[i] = y;
-            board.users[i] = Row(popup, "Row" + (i + 1), y, Color.White, out view.ranks[i]);
-            rows[i] = board.users[i].sceneObject;
+            view.SlotHeights[i] = y;
+            board.Rows[i] = Row(popup, "Row" + (i + 1), y, Color.White, out view.RankLabels[i]);
+            rows[i] = board.Rows[i].SceneObject;
         }
         var me = Row(popup, "MyRow", MyRowY, MyRowTint, out var myRank);
-        me.me = true;
-        myRank!.text = "-";
-        view.myRow = me;
-        rows[RowCount] = me.sceneObject;
+        me.IsMe = true;
+        myRank!.Text = "-";
+        view.MyRow = me;
+        rows[RowCount] = me.SceneObject;
 
         var pops = root.AddComponent<ScaleAnimGroup>();
-        pops.groupObjects = new SceneObject?[] { ribbon, close };
+        pops.Members = new SceneObject?[] { ribbon, close };
         var slides = root.AddComponent<PositionAnimGroup>();
-        slides.groupObjects = rows;
-        slides.move = new Vector3(0, -160, 0);
-        slides.delayTween = 0.05f;
+        slides.Members = rows;
+        slides.Offset = new Vector3(0, -160, 0);
+        slides.DelayStep = 0.05f;
         var motion = root.AddComponent<MotionOnShow>();
-        motion.scaleGroup = pops;
-        motion.positionGroup = slides;
+        motion.ScaleGroup = pops;
+        motion.PositionGroup = slides;
         return root;
     }
 
-    private static UserLeaderBoard Row(SceneObject parent, string name, float y, Color tint, out UiLabel? rank)
+    private static LeaderBoardRow Row(SceneObject parent, string name, float y, Color tint, out UiLabel? rank)
     {
         var row = UiKit.Node(parent, name, new Vector2(0, y));
-        var user = row.AddComponent<UserLeaderBoard>();
+        var user = row.AddComponent<LeaderBoardRow>();
         var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(960, 84), D + 2);
-        back.type = UiSpriteType.Sliced;
-        back.sliceBorder = 36;
-        back.color = tint;
+        back.Type = UiSpriteType.Sliced;
+        back.SliceBorder = 36;
+        back.Color = tint;
 
         rank = UiKit.Badge(row, "Rank", new Vector2(-420, 0), 70, D + 3, "");
         var face = UiKit.Image(row, "AvatarFrame", "ui/button_round", new Vector2(-328, 0), new Vector2(80, 80), D + 3);
-        user.avatar = UiKit.Image(face.sceneObject, "Avatar", "", new Vector2(0, 2), new Vector2(64, 64), D + 4);
+        user.AvatarImage = UiKit.Image(face.SceneObject, "Avatar", "", new Vector2(0, 2), new Vector2(64, 64), D + 4);
         // the flag keeps its picture's proportions; the row shows it a little smaller
         var flagHolder = UiKit.Node(row, "FlagHolder", new Vector2(-228, 0));
-        flagHolder.transform.localScale = new Vector3(0.62f, 0.62f, 1);
-        user.country = UiKit.Image(flagHolder, "Flag", "", Vector2.Zero, UserLeaderBoard.FlagSize, D + 3);
-        user.nameLabel = UiKit.Text(row, "Name", "", new Vector2(-10, 2), 40, D + 3, new Vector2(340, 54), align: TextAlignment.Left);
+        flagHolder.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1);
+        user.CountryFlag = UiKit.Image(flagHolder, "Flag", "", Vector2.Zero, LeaderBoardRow.FlagSize, D + 3);
+        user.NameLabel = UiKit.Text(row, "Name", "", new Vector2(-10, 2), 40, D + 3, new Vector2(340, 54), align: TextAlignment.Left);
 
         UiKit.Image(row, "Star", "ui/star_full", new Vector2(290, 2), new Vector2(62, 62), D + 3);
         user.LabelStarcount = UiKit.Text(row, "LabelStarcount", "0", new Vector2(392, 2), 44, D + 3, new Vector2(120, 54), UiKit.Gold, TextAlignment.Left);

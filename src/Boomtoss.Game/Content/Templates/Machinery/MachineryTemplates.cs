@@ -37,16 +37,16 @@ public static class MachineryTemplates
     }
 
     /// <summary>Hands the barrel blasts, breaking effects, portal and plane to the gameplay controller.</summary>
-    public static void ConfigureGameplay(GameplayControl gc)
+    public static void ConfigureGameplay(GameplayDirector gc)
     {
         var r = gc.World.Resources;
         gc.SidewaysBlastEffect = r.Load(BlastSideways);
-        gc.ParticleNothungbom = r.Load(BlastRound);
-        gc.ParticleNobomtheohuong = r.Load(BlastRocket);
-        gc.particleDa = r.Load(StoneBreak);
-        gc.particleBang = r.Load(IceBreak);
-        gc.spitParticles = r.Load(SpitSplash);
-        gc.PortalPrefab = r.Load(Portal);
-        gc.Maybay = r.Load(Plane);
+        gc.BarrelBlast = r.Load(BlastRound);
+        gc.RocketBarrelBlast = r.Load(BlastRocket);
+        gc.StoneParticles = r.Load(StoneBreak);
+        gc.IceParticles = r.Load(IceBreak);
+        gc.SpitParticles = r.Load(SpitSplash);
+        gc.PortalTemplate = r.Load(Portal);
+        gc.AirstrikePlaneTemplate = r.Load(Plane);
     }
 }

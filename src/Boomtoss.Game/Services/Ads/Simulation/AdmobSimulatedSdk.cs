@@ -46,6 +46,6 @@ public sealed class AdmobSimulatedSdk
             Network.After(0, () => failed("no native ad unit id"));
             return;
         }
-        Network.Fill(() => loaded(new NativeAdsModel { title = "Advertisement", advertiserName = Network.Name }), failed);
+        Network.Fill(() => loaded(new NativeAdsModel { Title = "Advertisement", AdvertiserName = Network.Name }), failed);
     }
 }
