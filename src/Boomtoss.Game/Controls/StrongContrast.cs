@@ -31,7 +31,7 @@ public static class StrongContrast
         {
             if (bg == null) continue;
             foreach (var r in bg.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-                if (r.sceneObject.name is "sky" or "far" or "near") r.color = tint;
+                if (r.SceneObject.Name is "sky" or "far" or "near") r.Color = tint;
         }
     }
 }

@@ -34,16 +34,16 @@ public sealed class DailyMission
 
     public void CheckCurrentIndex()
     {
-        ProgressIcon?.sceneObject.SetActive(CurrentIndex != 0);
+        ProgressIcon?.SceneObject.SetActive(CurrentIndex != 0);
         if (Target > CurrentIndex)
         {
             SetBar(MathF.Round(CurrentIndex / Target * BarWidth, MidpointRounding.AwayFromZero));
-            if (LabelCurrentIndex != null) LabelCurrentIndex.text = Number(CurrentIndex) + "/" + Number(Target);
+            if (LabelCurrentIndex != null) LabelCurrentIndex.Text = Number(CurrentIndex) + "/" + Number(Target);
             ButtonReward?.SetActive(false);
             ButtonRewarded?.SetActive(false);
             return;
         }
-        if (LabelCurrentIndex != null) LabelCurrentIndex.text = "COMPLETE";
+        if (LabelCurrentIndex != null) LabelCurrentIndex.Text = "COMPLETE";
         SetBar(BarWidth);
         if (Taken)
         {
@@ -62,7 +62,7 @@ public sealed class DailyMission
     private void SetBar(float width)
     {
         if (ProgressIcon == null) return;
-        ProgressIcon.size = new System.Numerics.Vector2(width, ProgressIcon.size.Y);
+        ProgressIcon.Size = new System.Numerics.Vector2(width, ProgressIcon.Size.Y);
     }
 
     public void Reward(int id)
@@ -79,6 +79,6 @@ public sealed class DailyMission
     {
         if (Panel == null) return;
         if (ID >= 0 && ID < Panel.MissionRows.Length) Panel.MissionRows[ID]?.SetActive(false);
-        if (Panel.Grid != null) Panel.Grid.repositionNow = true;
+        if (Panel.Grid != null) Panel.Grid.RepositionNow = true;
     }
 }

@@ -97,7 +97,7 @@ public sealed class PanelDailyMission : Component
     /// <summary>The reward button of row <paramref name="test"/> was tapped.</summary>
     public void BtnReward(SceneObject test)
     {
-        int id = test.transform.GetSiblingIndex();
+        int id = test.Transform.GetSiblingIndex();
         foreach (var m in Slots)
         {
             if (m.ID == id)

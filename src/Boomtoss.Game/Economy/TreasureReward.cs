@@ -59,7 +59,7 @@ public sealed class TreasureReward : Component
         AfterBoss = (GameplayDirector.Instance?.CurrentLevel ?? 1) % 10 == 0;
         var prize = TreasurePrize.Pick(AfterBoss, World.Random.Range(1, 101));
         StartRoutine(DelayShowGift(prize.Id, prize.Amount));
-        ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.name ?? "");
+        ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.Name ?? "");
         Multiplier = prize.Multiplier;
     }
 
@@ -97,20 +97,20 @@ public sealed class TreasureReward : Component
         CurrentPrizeIcon = id >= 0 && id < PrizeIcons.Length ? PrizeIcons[id] : null;
         CurrentPrizeIcon?.SetActive(true);
         // the prize waits inside the chest until it rises out
-        if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.tweenFactor = 1;
+        if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.TweenFactor = 1;
         IndexReward = Index;
-        if (PrizeAmountLabel != null) PrizeAmountLabel.text = Index.ToString(CultureInfo.InvariantCulture);
+        if (PrizeAmountLabel != null) PrizeAmountLabel.Text = Index.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowMultiplierButton(string activebutton)
     {
-        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.name == activebutton);
+        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.Name == activebutton);
     }
 
     /// <summary>Escape and Enter: the plain claim once its button is up (the chest has no way out without its prize).</summary>
     public void ClaimKey()
     {
-        if (GroupBtnClaim is { activeInHierarchy: true } && ButtonClaim is { activeInHierarchy: true }) BtnClaim();
+        if (GroupBtnClaim is { ActiveInHierarchy: true } && ButtonClaim is { ActiveInHierarchy: true }) BtnClaim();
     }
 
     public void BtnClaim()
@@ -121,7 +121,7 @@ public sealed class TreasureReward : Component
         bool fromLevel = !OnlineGift && LevelGift;
         if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(PrizeAmountLabel?.sceneObject);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
             CoinManager.Add(IndexReward, 0.5f);
             StartRoutine(ShowVictoryLater(2));
         }
@@ -130,7 +130,7 @@ public sealed class TreasureReward : Component
             // an item prize gives what it showed
             GiveItems(IndexReward);
             StartRoutine(ShowVictoryLater(1));
-            transform.localScale = Vector3.Zero;
+            Transform.LocalScale = Vector3.Zero;
         }
         if (!fromLevel) OnlineReward.Instance?.Claimed();
     }
@@ -158,11 +158,11 @@ public sealed class TreasureReward : Component
         int total = IndexReward * k;
         if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(PrizeAmountLabel?.sceneObject);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
             CoinManager.Add(total, 0.5f);
             if (PrizeAmountLabel != null)
             {
-                PrizeAmountLabel.text = total.ToString(CultureInfo.InvariantCulture);
+                PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
                 PrizeAmountLabel.GetComponent<CountUpLabel>()?.CountTo(total, 0.4f, 0);
             }
             StartRoutine(ShowVictoryLater(2));
@@ -170,7 +170,7 @@ public sealed class TreasureReward : Component
         else
         {
             GiveItems(total);
-            if (PrizeAmountLabel != null) PrizeAmountLabel.text = total.ToString(CultureInfo.InvariantCulture);
+            if (PrizeAmountLabel != null) PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
             StartRoutine(ShowVictoryLater(1));
         }
         if (!fromLevel)
@@ -197,6 +197,6 @@ public sealed class TreasureReward : Component
             gc.HaveGift = false;
             ScreenNavigator.Instance?.ShowPanelVictory();
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

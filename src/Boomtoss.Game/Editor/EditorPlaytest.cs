@@ -41,9 +41,9 @@ public sealed class EditorPlaytest
         GameplayDirector.Won = GameplayDirector.Lost = false;
         var def = session.Definition();
         var template = new Template(session.ResourcePath, w => LevelLibrary.Build(w, def));
-        level = world.Resources.Instantiate(template, gc.Parent?.transform);
+        level = world.Resources.Instantiate(template, gc.Parent?.Transform);
         // Replay and the restart key start this level again, not the shipped one of the same number
-        Singleton.GetOrCreate<GameContext>(world).RebuildLevel = () => level = world.Resources.Instantiate(template, GameplayDirector.Instance?.Parent?.transform);
+        Singleton.GetOrCreate<GameContext>(world).RebuildLevel = () => level = world.Resources.Instantiate(template, GameplayDirector.Instance?.Parent?.Transform);
         ScreenNavigator.Instance?.ShowPanelIngame();
         if (plan == null) return;
         tools = new SceneObject(world, "EditorAutoplay");
@@ -67,12 +67,12 @@ public sealed class EditorPlaytest
         if (tools != null) SceneObject.Destroy(tools);
         if (level != null) SceneObject.Destroy(level);
         if (gc?.Parent != null)
-            foreach (var child in gc.Parent.transform.Children.ToArray())
-                if (child.sceneObject.name != "EditorView") SceneObject.Destroy(child.sceneObject);
+            foreach (var child in gc.Parent.Transform.Children.ToArray())
+                if (child.SceneObject.Name != "EditorView") SceneObject.Destroy(child.SceneObject);
         if (gc?.EffectsRoot != null)
-            foreach (var child in gc.EffectsRoot.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
+            foreach (var child in gc.EffectsRoot.Transform.Children.ToArray()) SceneObject.Destroy(child.SceneObject);
         if (ScreenNavigator.Instance?.SlotPanel is { } panel) SceneObject.Destroy(panel);
-        foreach (var pause in world.FindObjectsOfType<PanelPause>(includeInactive: true)) SceneObject.Destroy(pause.sceneObject);
+        foreach (var pause in world.FindObjectsOfType<PanelPause>(includeInactive: true)) SceneObject.Destroy(pause.SceneObject);
         GameplayDirector.InLevel = false;
         GameplayDirector.Paused = false;
         GameplayDirector.Won = GameplayDirector.Lost = GameplayDirector.ResultDecided = false;

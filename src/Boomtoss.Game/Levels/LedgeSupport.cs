@@ -33,10 +33,10 @@ public static class LedgeSupport
         {
             var post = ledge.CreateChild("Support", new Vector3(x, -h / 2 - gap / 2, 0));
             var r = post.AddComponent<SpriteRenderer>();
-            r.sprite = "prop/trellis";
-            r.size = new Vector2(PostWidth, gap);
-            r.tiling = new Vector2(1, MathF.Max(1, MathF.Round(gap / (PostWidth * 2))));
-            r.sortingOrder = 4;
+            r.Sprite = "prop/trellis";
+            r.Size = new Vector2(PostWidth, gap);
+            r.Tiling = new Vector2(1, MathF.Max(1, MathF.Round(gap / (PostWidth * 2))));
+            r.SortingOrder = 4;
         }
     }
 }

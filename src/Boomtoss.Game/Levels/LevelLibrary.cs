@@ -73,7 +73,7 @@ public sealed class LevelLibrary
     {
         var root = new SceneObject(world, def.ResourcePath[(def.ResourcePath.LastIndexOf('/') + 1)..]);
         var level = root.AddComponent<LevelReferee>();
-        foreach (var p in def.Props) PropKinds.Build(world, p, root.transform);
+        foreach (var p in def.Props) PropKinds.Build(world, p, root.Transform);
         int enemyIndex = 0;
         foreach (var s in def.Spawners)
         {

@@ -51,11 +51,11 @@ public sealed class Explosion : Component
 
     public override void Start()
     {
-        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
         var game = GameplayDirector.Instance;
         if (game != null && !game.Explosions.Contains(this)) game.Explosions.Add(this);
-        var p = transform.localPosition;
-        transform.localPosition = new Vector3(p.X, p.Y, 0);
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
         Explode();
     }
 
@@ -64,9 +64,9 @@ public sealed class Explosion : Component
 
     private void Explode()
     {
-        fromBarrel = sceneObject.TemplatePath is Content.Templates.Machinery.MachineryTemplates.BlastRound
+        fromBarrel = SceneObject.TemplatePath is Content.Templates.Machinery.MachineryTemplates.BlastRound
             or Content.Templates.Machinery.MachineryTemplates.BlastSideways or Content.Templates.Machinery.MachineryTemplates.BlastRocket;
-        var c = new Vector2(transform.position.X, transform.position.Y);
+        var c = new Vector2(Transform.Position.X, Transform.Position.Y);
         var physics = World.Physics;
         physics.OverlapCircle(c, Radius, overlap, Layer_target);
         reached.Clear();
@@ -75,7 +75,7 @@ public sealed class Explosion : Component
         {
             if (reached.Contains(collider)) continue;
             var (min, max) = ColliderBounds.Of(collider);
-            var at = collider.transform.position;
+            var at = collider.Transform.Position;
             aims[0] = max;
             aims[1] = min;
             aims[2] = new Vector2(max.X, min.Y);
@@ -84,7 +84,7 @@ public sealed class Explosion : Component
             foreach (var aim in aims)
             {
                 var hit = physics.Raycast(c, aim - c, Radius, Layer_target);
-                if (hit.collider != null && !reached.Contains(hit.collider)) reached.Add(hit.collider);
+                if (hit.Collider != null && !reached.Contains(hit.Collider)) reached.Add(hit.Collider);
             }
         }
 
@@ -92,9 +92,9 @@ public sealed class Explosion : Component
         foreach (var collider in reached.ToArray())
         {
             if (collider.IsDestroyed) continue;
-            var target = collider.sceneObject;
-            string tag = target.tag;
-            var pos = target.transform.position;
+            var target = collider.SceneObject;
+            string tag = target.Tag;
+            var pos = target.Transform.Position;
             if (tag == Wood)
             {
                 if (!fromBarrel) PlayRecord.Note(World, Mechanics.WallBreak);
@@ -147,7 +147,7 @@ public sealed class Explosion : Component
             {
                 target.GetComponent<Stone>()?.TakeHit(1);
             }
-            else if (tag == Gear && target.GetComponent<Rigidbody2D>() is { bodyType: not RigidbodyType2D.Dynamic })
+            else if (tag == Gear && target.GetComponent<Rigidbody2D>() is { BodyType: not RigidbodyType2D.Dynamic })
             {
                 PlayRecord.Note(World, Mechanics.Gear);
                 KnockLoose(target);
@@ -167,13 +167,13 @@ public sealed class Explosion : Component
         var rb = target.GetComponent<Rigidbody2D>();
         if (rb != null)
         {
-            rb.bodyType = RigidbodyType2D.Dynamic;
-            rb.gravityScale = 1;
+            rb.BodyType = RigidbodyType2D.Dynamic;
+            rb.GravityScale = 1;
             int g = World.Random.Range(-1, 2);
             rb.AddForce(new Vector2(g, 1) * 150f, ForceMode2D.Impulse);
         }
         var spin = target.GetComponent<TweenRotation>();
-        if (spin != null) spin.enabled = false;
+        if (spin != null) spin.Enabled = false;
     }
 
     private static void RuffWingPushes(GameplayDirector? game, Vector2 c, List<Collider2D> overlap)
@@ -182,9 +182,9 @@ public sealed class Explosion : Component
         foreach (var collider in overlap)
         {
             if (collider.IsDestroyed) continue;
-            var rb = collider.sceneObject.GetComponent<Rigidbody2D>();
+            var rb = collider.SceneObject.GetComponent<Rigidbody2D>();
             if (rb == null) continue;
-            var p = collider.sceneObject.transform.position;
+            var p = collider.SceneObject.Transform.Position;
             rb.AddForce(Away(p, c) * RuffWingPush);
         }
     }
@@ -200,10 +200,10 @@ public sealed class Explosion : Component
         var cam = World.MainCamera;
         if (game != null && game.Type == GameplayDirector.GameType.RuffWing)
         {
-            if (cam != null && cam.orthographicSize == 5)
+            if (cam != null && cam.OrthographicSize == 5)
             {
                 game.ChangeCam(5, 7, 1);
-                game.ChangePosCam(cam.transform.position.X, 0, cam.transform.position.Y, 1.2f, 1);
+                game.ChangePosCam(cam.Transform.Position.X, 0, cam.Transform.Position.Y, 1.2f, 1);
                 t = 1;
             }
             level?.TestLossAfter(t);

@@ -71,7 +71,7 @@ public sealed class Monster : Component
         if (level != null && !level.ListEnemy.Contains(this)) level.ListEnemy.Add(this);
         if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
 
         var game = GameplayDirector.Instance;
         if (Boss && Animation?.Skeleton != null)
@@ -100,8 +100,8 @@ public sealed class Monster : Component
     /// <summary>Points the eyes and the ragdoll pieces drawn from <paramref name="from"/> at the same parts of <paramref name="to"/>.</summary>
     private void UseLook(string from, string to)
     {
-        foreach (var r in sceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            if (r.sprite is { } s && s.StartsWith(from + "/", StringComparison.Ordinal)) r.sprite = to + s[from.Length..];
+        foreach (var r in SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            if (r.Sprite is { } s && s.StartsWith(from + "/", StringComparison.Ordinal)) r.Sprite = to + s[from.Length..];
     }
 
     public override void OnDestroy()
@@ -120,7 +120,7 @@ public sealed class Monster : Component
 
     private void CheckBombsNearby()
     {
-        var p = transform.position;
+        var p = Transform.Position;
         World.Physics.OverlapCircle(new Vector2(p.X, p.Y), Radius, watch, Layer_target);
         // keep the same array while the count holds, so watching an empty sky allocates nothing
         if (Overlaps.Length != watch.Count) Overlaps = watch.Count == 0 ? Array.Empty<Collider2D>() : new Collider2D[watch.Count];
@@ -130,7 +130,7 @@ public sealed class Monster : Component
         {
             foreach (var c in Overlaps)
             {
-                if (c.sceneObject.tag == "Boom")
+                if (c.SceneObject.Tag == "Boom")
                 {
                     WatchedBomb = c.GetComponent<ThrownBomb>();
                     if (!Animation!.AnimationName.Contains("scary", StringComparison.Ordinal))
@@ -175,8 +175,8 @@ public sealed class Monster : Component
                 var game = GameplayDirector.Instance;
                 if (SpitSplat != null && SpitPoint != null && game?.EffectsRoot != null)
                 {
-                    var shot = World.Resources.Instantiate(SpitSplat, SpitPoint.position, 0, game.EffectsRoot.transform);
-                    shot.transform.localScale = Vector3.One;
+                    var shot = World.Resources.Instantiate(SpitSplat, SpitPoint.Position, 0, game.EffectsRoot.Transform);
+                    shot.Transform.LocalScale = Vector3.One;
                 }
                 break;
             case "attack2":
@@ -195,7 +195,7 @@ public sealed class Monster : Component
     private void PlayOwn(AudioClip? clip)
     {
         if (SoundEffects.IsMuted || Audio is not { } audio || clip == null) return;
-        audio.mute = false;
+        audio.Mute = false;
         PitchVariety.Play(audio, clip);
     }
 
@@ -208,11 +208,11 @@ public sealed class Monster : Component
         if (IsDead) return;
         var game = GameplayDirector.Instance;
         var level = LevelReferee.Instance;
-        var pos = transform.position;
+        var pos = Transform.Position;
         if (Boss)
         {
             Health = outright ? 0 : Health - 1;
-            recoverUntil = Time.time + BossRecoverTime;
+            recoverUntil = Time.Elapsed + BossRecoverTime;
             EffectSound.Play(ClipNames.BossHit);
             if (Health >= 1)
             {
@@ -230,8 +230,8 @@ public sealed class Monster : Component
                         Play("attack2", false);
                         if (RamEffect != null && RamPoint != null && game?.EffectsRoot != null)
                         {
-                            var fx = World.Resources.Instantiate(RamEffect, RamPoint.position, 0, game.EffectsRoot.transform);
-                            fx.transform.localScale = Vector3.One;
+                            var fx = World.Resources.Instantiate(RamEffect, RamPoint.Position, 0, game.EffectsRoot.Transform);
+                            fx.Transform.LocalScale = Vector3.One;
                         }
                     }
                 }
@@ -253,13 +253,13 @@ public sealed class Monster : Component
         EffectSound.Play(ClipNames.MonsterDie, 1f, Boss ? 0.8f : null);
         if (game == null || game.Type != GameplayDirector.GameType.Pellor)
         {
-            foreach (var c in sceneObject.GetComponents<Collider2D>()) c.enabled = false;
+            foreach (var c in SceneObject.GetComponents<Collider2D>()) c.Enabled = false;
             burn = false;
         }
         if (level != null && level.ListEnemy.Remove(this)) PanelDailyMission.KillEnemy++;
-        sceneObject.tag = "Untagged";
-        sceneObject.layer = 2;
-        World.Physics.RefreshLayer(sceneObject);
+        SceneObject.Tag = "Untagged";
+        SceneObject.Layer = 2;
+        World.Physics.RefreshLayer(SceneObject);
 
         if (game != null && level != null && game.Type == GameplayDirector.GameType.Pellor && game.CurrentLevel % 10 != 0
             && !game.HaveGift && !level.UsedItem && World.Random.Range(1, 101) <= GiftChancePercent)
@@ -268,13 +268,13 @@ public sealed class Monster : Component
         float t;
         if (burn && !Boss && World.Random.Range(0, 3) == 0)
         {
-            game?.CreateAshes(sceneObject);
+            game?.CreateAshes(SceneObject);
             t = BurnReportDelay;
         }
         else
         {
             Ragdoll?.SetActive(true);
-            if (Animation != null) Animation.enabled = false;
+            if (Animation != null) Animation.Enabled = false;
             t = 0;
         }
         StartRoutine(DelayCheckEnemy(t));
@@ -282,7 +282,7 @@ public sealed class Monster : Component
     }
 
     /// <summary>The boss is still blinking from its last hit.</summary>
-    public bool Recovering => Time.time < recoverUntil;
+    public bool Recovering => Time.Elapsed < recoverUntil;
 
     /// <summary>The boss blinks red while it recovers from a hit.</summary>
     private IEnumerator<Wait> HurtFlash()
@@ -307,37 +307,37 @@ public sealed class Monster : Component
     private IEnumerator<Wait> DelayDestroy()
     {
         yield return Wait.Seconds(2f);
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         InContact(collision);
-        if (IsDead || Type != EnemyGameType.RuffWing || collision.rigidbody == null) return;
-        if (collision.relativeVelocity.Length() >= RuffWingKillSpeed)
+        if (IsDead || Type != EnemyGameType.RuffWing || collision.Rigidbody == null) return;
+        if (collision.RelativeVelocity.Length() >= RuffWingKillSpeed)
         {
             PlayRecord.Kill(this, Mechanics.Fall);
             EffectSound.Play(ClipNames.Crush, 0.6f);
             Die(false);
         }
-        collision.sceneObject.GetComponent<ThrownBomb>()?.Explode();
+        collision.SceneObject.GetComponent<ThrownBomb>()?.Explode();
     }
 
     public override void OnCollisionStay2D(Collision2D collision) => InContact(collision);
 
     private void InContact(Collision2D collision)
     {
-        var other = collision.sceneObject;
-        if (other.tag is "Cuamay" or "Caichong")
+        var other = collision.SceneObject;
+        if (other.Tag is "Cuamay" or "Caichong")
         {
-            PlayRecord.Kill(this, other.tag == "Cuamay" ? Mechanics.Saw : Mechanics.Spikes);
-            if (!IsDead) EffectSound.Play(other.tag == "Cuamay" ? ClipNames.Saw : ClipNames.Spike);
+            PlayRecord.Kill(this, other.Tag == "Cuamay" ? Mechanics.Saw : Mechanics.Spikes);
+            if (!IsDead) EffectSound.Play(other.Tag == "Cuamay" ? ClipNames.Saw : ClipNames.Spike);
             Die(false);
         }
         if (Type != EnemyGameType.Puzzle) return;
-        var barrel = other.tag.Contains("Boom", StringComparison.Ordinal) ? other.GetComponent<ExplosiveBarrel>() : null;
+        var barrel = other.Tag.Contains("Boom", StringComparison.Ordinal) ? other.GetComponent<ExplosiveBarrel>() : null;
         if (barrel != null) barrel.SetOff();
-        else if (collision.rigidbody != null && collision.relativeVelocity.Length() > PuzzleKillSpeed)
+        else if (collision.Rigidbody != null && collision.RelativeVelocity.Length() > PuzzleKillSpeed)
         {
             PlayRecord.Kill(this, other.GetComponent<Bullet>() != null ? Mechanics.Gun : Mechanics.Fall);
             if (!IsDead) EffectSound.Play(ClipNames.Crush, 0.6f);

@@ -16,7 +16,7 @@ public sealed class MonsterGaze : Component
     public override void Start()
     {
         Enemy ??= GetComponent<Monster>();
-        if (Eyes != null) rest = Eyes.transform.localPosition;
+        if (Eyes != null) rest = Eyes.Transform.LocalPosition;
     }
 
     public override void LateUpdate()
@@ -26,13 +26,13 @@ public sealed class MonsterGaze : Component
         bool scared = !Enemy.IsDead && bomb is { IsDestroyed: false } && (Enemy.Animation?.AnimationName.Contains("scary", StringComparison.Ordinal) ?? false);
         if (!scared)
         {
-            if (Eyes.transform.localPosition != rest) Eyes.transform.localPosition = rest; // at rest: left untouched
+            if (Eyes.Transform.LocalPosition != rest) Eyes.Transform.LocalPosition = rest; // at rest: left untouched
             return;
         }
-        var to = bomb!.transform.position - transform.position;
+        var to = bomb!.Transform.Position - Transform.Position;
         var dir = new Vector2(to.X, to.Y);
         if (dir.LengthSquared() > 1e-6f) dir = Vector2.Normalize(dir);
         if (Enemy.Animation?.Skeleton is Skeleton skeleton) skeleton.FlipX = dir.X < 0;
-        Eyes.transform.localPosition = rest + new Vector3(dir * EyeReach, 0);
+        Eyes.Transform.LocalPosition = rest + new Vector3(dir * EyeReach, 0);
     }
 }

@@ -20,6 +20,6 @@ public sealed class BossSpawner : Component
     private IEnumerator<Wait> DelaySpawnEnemy()
     {
         yield return Wait.Seconds(Delay);
-        if (BossTemplate != null) World.Resources.Instantiate(BossTemplate, transform);
+        if (BossTemplate != null) World.Resources.Instantiate(BossTemplate, Transform);
     }
 }

@@ -38,9 +38,9 @@ public sealed class CannonColourSelector : Component
                 st.SetAnimation(0, "choose", false);
                 st.AddAnimation(0, "idle", true, 1.3f);
             }
-            if (sprite != null && ChosenSprite.Length > 0) sprite.spriteName = ChosenSprite;
-            transform.localPosition = ChosenPosition;
-            transform.localScale = new Vector3(1.2f, 1.2f, 1);
+            if (sprite != null && ChosenSprite.Length > 0) sprite.SpriteName = ChosenSprite;
+            Transform.LocalPosition = ChosenPosition;
+            Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
             Prefs.SetInt(SaveKeys.ChangeSkinBomb, id);
             var gc = GameplayDirector.Instance;
             if (gc != null) gc.IdArrow = id;
@@ -49,9 +49,9 @@ public sealed class CannonColourSelector : Component
         else
         {
             Animation?.AnimationState?.SetAnimation(0, "idle", true);
-            transform.localPosition = RestPosition;
-            if (sprite != null && RestSprite.Length > 0) sprite.spriteName = RestSprite;
-            transform.localScale = Vector3.One;
+            Transform.LocalPosition = RestPosition;
+            if (sprite != null && RestSprite.Length > 0) sprite.SpriteName = RestSprite;
+            Transform.LocalScale = Vector3.One;
         }
     }
 
@@ -65,9 +65,9 @@ public sealed class CannonColourSelector : Component
         if (left <= 0) return;
         var hud = PanelIngame.Instance;
         hud?.ClearColourChoice();
-        if (hud != null && hud.sceneObject.activeInHierarchy && EffectChoosing != null)
+        if (hud != null && hud.SceneObject.ActiveInHierarchy && EffectChoosing != null)
         {
-            var flash = World.Resources.Instantiate(EffectChoosing, transform);
+            var flash = World.Resources.Instantiate(EffectChoosing, Transform);
             SceneObject.Destroy(flash, 2f);
         }
         Chosen = true;

@@ -108,7 +108,7 @@ public sealed class GameplayDirector : Component
     {
         if (Instance != this) return; // a duplicate on its way out must not start a level of its own
         ChangeCurrentDir(0, 0);
-        Engine.Core.Time.timeScale = 1;
+        Engine.Core.Time.Scale = 1;
         if (!DirectStart) CheckTut();
     }
 
@@ -142,7 +142,7 @@ public sealed class GameplayDirector : Component
             var template = World.Resources.Load(path);
             if (template != null)
             {
-                World.Resources.Instantiate(template, Parent?.transform);
+                World.Resources.Instantiate(template, Parent?.Transform);
                 Replays.AttemptRecorder.LevelStarted(World, this);
             }
             else
@@ -166,17 +166,17 @@ public sealed class GameplayDirector : Component
     private void ClearEffects()
     {
         if (EffectsRoot == null) return;
-        foreach (var child in EffectsRoot.transform.Children.ToArray())
-            SceneObject.Destroy(child.sceneObject);
+        foreach (var child in EffectsRoot.Transform.Children.ToArray())
+            SceneObject.Destroy(child.SceneObject);
         // the plane and gift must not survive into the next level even for the rest of this frame
-        foreach (var child in EffectsRoot.transform.Children.ToArray())
-            child.sceneObject.SetActive(false);
+        foreach (var child in EffectsRoot.Transform.Children.ToArray())
+            child.SceneObject.SetActive(false);
     }
 
     public void ChangeBG(string ActiveBG)
     {
         foreach (var bg in new[] { BGMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BGRuffwing, BGPuzzle })
-            bg?.SetActive(bg.name == ActiveBG);
+            bg?.SetActive(bg.Name == ActiveBG);
     }
 
     private int shownDir = int.MinValue, shownForce = int.MinValue;
@@ -198,8 +198,8 @@ public sealed class GameplayDirector : Component
     public void ChangeCurrentDirTenths(float angle, float percent)
     {
         shownDir = shownForce = int.MinValue;
-        if (LabelCurrentDir != null) LabelCurrentDir.text = Tenths(angle, "");
-        if (LabelCurrentForce != null) LabelCurrentForce.text = Tenths(Math.Clamp(percent, 0, 100), "%");
+        if (LabelCurrentDir != null) LabelCurrentDir.Text = Tenths(angle, "");
+        if (LabelCurrentForce != null) LabelCurrentForce.Text = Tenths(Math.Clamp(percent, 0, 100), "%");
     }
 
     private string Tenths(float value, string unit)
@@ -216,11 +216,11 @@ public sealed class GameplayDirector : Component
     public void ChangeCurrentDir(int Dir, int Force)
     {
         // the readout is rewritten every frame of a drag; new text only when a number changes
-        if (Dir == shownDir && Force == shownForce && LabelCurrentDir?.text.Length > 0) return;
+        if (Dir == shownDir && Force == shownForce && LabelCurrentDir?.Text.Length > 0) return;
         shownDir = Dir;
         shownForce = Force;
-        if (LabelCurrentForce != null) LabelCurrentForce.text = Force > 100 ? "100%" : PercentText(Force);
-        if (LabelCurrentDir != null) LabelCurrentDir.text = AngleText(Dir);
+        if (LabelCurrentForce != null) LabelCurrentForce.Text = Force > 100 ? "100%" : PercentText(Force);
+        if (LabelCurrentDir != null) LabelCurrentDir.Text = AngleText(Dir);
     }
 
     // ---------------------------------------------------------------- effect spawners
@@ -228,7 +228,7 @@ public sealed class GameplayDirector : Component
     private SceneObject? Spawn(Template? particle, Vector3 pos, Transform? parent = null)
     {
         if (particle == null) return null;
-        return World.Resources.Instantiate(particle, pos, 0, parent ?? EffectsRoot?.transform);
+        return World.Resources.Instantiate(particle, pos, 0, parent ?? EffectsRoot?.Transform);
     }
 
     public void CreateTextCoin(Template? Particle, Vector3 pos, int IndexShot, int indexCoin, float Time)
@@ -237,9 +237,9 @@ public sealed class GameplayDirector : Component
         IndexCoin += indexCoin;
         var o = Spawn(Particle, pos);
         if (o == null) return;
-        o.transform.localScale = Vector3.One;
-        var lp = o.transform.localPosition;
-        o.transform.localPosition = new Vector3(lp.X, lp.Y, 0);
+        o.Transform.LocalScale = Vector3.One;
+        var lp = o.Transform.LocalPosition;
+        o.Transform.LocalPosition = new Vector3(lp.X, lp.Y, 0);
         SceneObject.Destroy(o, Time);
     }
 
@@ -255,16 +255,16 @@ public sealed class GameplayDirector : Component
     {
         var o = Spawn(Particle, postition);
         if (o == null) return;
-        var lp = o.transform.localPosition;
-        o.transform.localPosition = new Vector3(lp.X, lp.Y, 0);
-        o.transform.localScale = Particle == ParticleNoGo ? Vector3.One : new Vector3(0.2f, 0.2f, 1);
+        var lp = o.Transform.LocalPosition;
+        o.Transform.LocalPosition = new Vector3(lp.X, lp.Y, 0);
+        o.Transform.LocalScale = Particle == ParticleNoGo ? Vector3.One : new Vector3(0.2f, 0.2f, 1);
         SceneObject.Destroy(o, 3f);
         var audio = o.GetComponent<AudioSource>();
         if (audio == null) return;
-        if (SoundEffects.IsMuted) audio.mute = true;
+        if (SoundEffects.IsMuted) audio.Mute = true;
         else
         {
-            audio.mute = false;
+            audio.Mute = false;
             audio.Play();
         }
     }
@@ -275,9 +275,9 @@ public sealed class GameplayDirector : Component
         var o = Spawn(GiftBox, pos);
         if (o != null)
         {
-            var lp = o.transform.localPosition;
-            o.transform.localPosition = new Vector3(lp.X, lp.Y, 0);
-            o.transform.localScale = Vector3.One;
+            var lp = o.Transform.LocalPosition;
+            o.Transform.LocalPosition = new Vector3(lp.X, lp.Y, 0);
+            o.Transform.LocalScale = Vector3.One;
             int d = Rng.Range(-1, 2);
             o.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(d, 1) * 10, ForceMode2D.Impulse);
         }
@@ -289,20 +289,20 @@ public sealed class GameplayDirector : Component
         yield return Wait.Seconds(1f);
         if (EffectsRoot == null) yield break;
         SceneObject? last = null;
-        foreach (var c in EffectsRoot.transform.Children)
-            if (c.sceneObject.name.StartsWith("Homqua", StringComparison.Ordinal) && c.sceneObject.IsAlive) last = c.sceneObject;
+        foreach (var c in EffectsRoot.Transform.Children)
+            if (c.SceneObject.Name.StartsWith("Homqua", StringComparison.Ordinal) && c.SceneObject.IsAlive) last = c.SceneObject;
         Gift = last;
         if (Gift == null) yield break;
         var tween = Gift.GetComponent<TweenPosition>() ?? Gift.AddComponent<TweenPosition>();
-        tween.from = Gift.transform.localPosition;
+        tween.From = Gift.Transform.LocalPosition;
         var player = PlayerCharacter.Instance;
-        var target = player?.transform.parent?.position ?? player?.transform.position ?? Gift.transform.position;
-        var parentInv = Gift.transform.parent;
-        tween.to = parentInv == null ? target : new Vector3(parentInv.InverseTransformPoint(new Vector2(target.X, target.Y)), 0);
-        tween.duration = 0.5f;
-        tween.ignoreTimeScale = false;
+        var target = player?.Transform.Parent?.Position ?? player?.Transform.Position ?? Gift.Transform.Position;
+        var parentInv = Gift.Transform.Parent;
+        tween.To = parentInv == null ? target : new Vector3(parentInv.InverseTransformPoint(new Vector2(target.X, target.Y)), 0);
+        tween.Duration = 0.5f;
+        tween.IgnoreTimeScale = false;
         var rb = Gift.GetComponent<Rigidbody2D>();
-        if (rb != null) rb.bodyType = RigidbodyType2D.Kinematic;
+        if (rb != null) rb.BodyType = RigidbodyType2D.Kinematic;
         tween.PlayForward();
         SceneObject.Destroy(Gift, 0.5f);
     }
@@ -310,7 +310,7 @@ public sealed class GameplayDirector : Component
     public void CreateAshes(SceneObject pos)
     {
         StartRoutine(LeaveAshes(pos));
-        var fire = Spawn(Fire, pos.transform.position, pos.transform);
+        var fire = Spawn(Fire, pos.Transform.Position, pos.Transform);
         if (fire != null) SceneObject.Destroy(fire, 3f);
     }
 
@@ -318,7 +318,7 @@ public sealed class GameplayDirector : Component
     {
         yield return Wait.Seconds(2f);
         if (!pos.IsAlive || Ashes == null) yield break;
-        var remains = World.Resources.Instantiate(Ashes, pos.transform.position, 0, pos.transform.parent);
+        var remains = World.Resources.Instantiate(Ashes, pos.Transform.Position, 0, pos.Transform.Parent);
         if (Type == GameType.Pellor)
         {
             var anim = remains.GetComponentInChildren<SkeletonAnimation>();
@@ -337,14 +337,14 @@ public sealed class GameplayDirector : Component
         var o = World.Resources.Instantiate(PortalTemplate, pos, z, null);
         var portal = o.GetComponent<PuzzlePortal>() ?? o.AddComponent<PuzzlePortal>();
         portal.Side = z switch { -90f => 2, 90f => 1, 0f => 3, _ => 4 };
-        if (Parent != null) o.transform.SetParent(Parent.transform, worldPositionStays: true);
+        if (Parent != null) o.Transform.SetParent(Parent.Transform, worldPositionStays: true);
         // portals of a level that has gone are not live any more and must not count towards the two
-        this.Portal.RemoveAll(p => p == null || p.IsDestroyed || !p.sceneObject.IsAlive);
+        this.Portal.RemoveAll(p => p == null || p.IsDestroyed || !p.SceneObject.IsAlive);
         if (this.Portal.Count >= 2)
         {
             var oldest = this.Portal[0];
             this.Portal.RemoveAt(0);
-            if (oldest != null) SceneObject.Destroy(oldest.sceneObject);
+            if (oldest != null) SceneObject.Destroy(oldest.SceneObject);
         }
         this.Portal.Add(portal);
     }
@@ -352,7 +352,7 @@ public sealed class GameplayDirector : Component
     public void LaunchAirstrike()
     {
         if (AirstrikePlaneTemplate == null) return;
-        World.Resources.Instantiate(AirstrikePlaneTemplate, new Vector3(-30, 2.3f, 0), 0, EffectsRoot?.transform);
+        World.Resources.Instantiate(AirstrikePlaneTemplate, new Vector3(-30, 2.3f, 0), 0, EffectsRoot?.Transform);
     }
 
     public void CreateCoinBurst(Vector3 pos)
@@ -395,7 +395,7 @@ public sealed class GameplayDirector : Component
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 value = from + (to - from) * f;
             }
-            if (Camera.main != null) Camera.main.orthographicSize = value;
+            if (Camera.Main != null) Camera.Main.OrthographicSize = value;
         }
     }
 
@@ -413,7 +413,7 @@ public sealed class GameplayDirector : Component
                 x = from + (to - from) * f;
                 y = fromy + (toy - fromy) * f;
             }
-            if (Camera.main != null) Camera.main.transform.position = new Vector3(x, y, 0);
+            if (Camera.Main != null) Camera.Main.Transform.Position = new Vector3(x, y, 0);
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class ItemBanner : Component
             pop.Play(true);
             pop.ResetToBeginning();
         }
-        else transform.localScale = Vector3.One;
+        else Transform.LocalScale = Vector3.One;
         var skeleton = Animation?.Skeleton;
         if (skeleton == null) return;
         if (idSkill == 1) skeleton.SetSkin("set" + (Prefs.GetInt("ChoosingCharacter", 0) + 1));
@@ -35,7 +35,7 @@ public sealed class ItemBanner : Component
     public override void Start()
     {
         GameplayDirector.Paused = true;
-        SceneObject.Destroy(sceneObject, Life);
+        SceneObject.Destroy(SceneObject, Life);
     }
 
     public override void OnDisable() => GameplayDirector.Paused = false;

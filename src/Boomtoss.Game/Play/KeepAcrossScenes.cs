@@ -16,8 +16,8 @@ public sealed class KeepAcrossScenes : Component
         if (Instance == null)
         {
             Instance = this;
-            sceneObject.KeepAcrossScenes = true;
+            SceneObject.KeepAcrossScenes = true;
         }
-        else if (Instance != this) SceneObject.Destroy(sceneObject);
+        else if (Instance != this) SceneObject.Destroy(SceneObject);
     }
 }

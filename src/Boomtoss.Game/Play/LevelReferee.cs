@@ -57,7 +57,7 @@ public sealed class LevelReferee : Component
     public override void Awake()
     {
         var old = Instance;
-        if (old != null && old != this && !old.IsDestroyed) SceneObject.Destroy(old.sceneObject);
+        if (old != null && old != this && !old.IsDestroyed) SceneObject.Destroy(old.SceneObject);
         Instance = this;
         var gc = Gc;
         if (gc == null) return;
@@ -72,8 +72,8 @@ public sealed class LevelReferee : Component
                 if (bg != null)
                 {
                     StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, gc.CurrentSeason + 1, Level));
-                    gc.ChangeBG(bg.name);
-                    foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.enabled = true;
+                    gc.ChangeBG(bg.Name);
+                    foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.Enabled = true;
                 }
                 break;
             }
@@ -84,19 +84,19 @@ public sealed class LevelReferee : Component
                 if (bg != null)
                 {
                     StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, season, Level));
-                    gc.ChangeBG(bg.name);
-                    foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.enabled = false;
+                    gc.ChangeBG(bg.Name);
+                    foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.Enabled = false;
                 }
                 break;
             }
             case GameplayDirector.GameType.Puzzle:
                 // the puzzle levels bring their own floor; their backdrop is the workshop
-                if (gc.BGPuzzle != null) gc.ChangeBG(gc.BGPuzzle.name);
+                if (gc.BGPuzzle != null) gc.ChangeBG(gc.BGPuzzle.Name);
                 break;
         }
         GameplayDirector.InLevel = true;
         var pause = World.FindObjectOfType<PanelPause>();
-        if (pause != null) SceneObject.Destroy(pause.sceneObject);
+        if (pause != null) SceneObject.Destroy(pause.SceneObject);
     }
 
     public override void OnDisable()
@@ -124,8 +124,8 @@ public sealed class LevelReferee : Component
             gc.CoinShot = 0;
         }
         // every level knows where it ends and always reaches a result
-        if (GetComponent<LevelBounds>() == null) sceneObject.AddComponent<LevelBounds>();
-        if (GetComponent<ResultWatchdog>() == null) sceneObject.AddComponent<ResultWatchdog>();
+        if (GetComponent<LevelBounds>() == null) SceneObject.AddComponent<LevelBounds>();
+        if (GetComponent<ResultWatchdog>() == null) SceneObject.AddComponent<ResultWatchdog>();
         StartRoutine(DelayLoading());
         StartRoutine(ShowLevelHud());
         if (gc?.Type == GameplayDirector.GameType.RuffWing)
@@ -133,10 +133,10 @@ public sealed class LevelReferee : Component
             gc.Smoke?.SetActive(true);
             StartRoutine(CinematicCamera());
         }
-        else if (Camera.main != null)
+        else if (Camera.Main != null)
         {
-            Camera.main.transform.position = Vector3.Zero;
-            Camera.main.orthographicSize = 5;
+            Camera.Main.Transform.Position = Vector3.Zero;
+            Camera.Main.OrthographicSize = 5;
         }
         GameplayDirector.Lost = false;
         GameplayDirector.Won = false;
@@ -186,14 +186,14 @@ public sealed class LevelReferee : Component
 
     private IEnumerator<Wait> CinematicCamera()
     {
-        var cam = Camera.main;
+        var cam = Camera.Main;
         if (cam == null) yield break;
-        cam.orthographicSize = 5;
-        cam.transform.position = new Vector3(5, 0, 0);
+        cam.OrthographicSize = 5;
+        cam.Transform.Position = new Vector3(5, 0, 0);
         yield return Wait.Seconds(2f);
         var gc = Gc;
         if (gc == null) yield break;
-        gc.ChangePosCam(5, 0, cam.transform.position.Y, 1.2f, 1);
+        gc.ChangePosCam(5, 0, cam.Transform.Position.Y, 1.2f, 1);
         gc.ChangeCam(5, 7, 1);
     }
 
@@ -280,7 +280,7 @@ public sealed class LevelReferee : Component
         var player = PlayerCharacter.Instance;
         if (player != null) player.IsThrowing = true;
         var hud = PanelIngame.Instance;
-        if (hud?.PanelFinishHim != null && BossKilled) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.transform);
+        if (hud?.PanelFinishHim != null && BossKilled) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.Transform);
         SoundEffects.Instance?.ChangeSound(SoundEffects.Instance.FinishHim);
         yield return Wait.Seconds(3f);
         if (player != null && !player.IsDestroyed) player.IsThrowing = false;
@@ -289,7 +289,7 @@ public sealed class LevelReferee : Component
     }
 
     /// <summary>The level is being played and has no result yet.</summary>
-    public bool IsPlaying => sceneObject.IsAlive && GameplayDirector.InLevel && !GameplayDirector.ResultDecided;
+    public bool IsPlaying => SceneObject.IsAlive && GameplayDirector.InLevel && !GameplayDirector.ResultDecided;
 
     /// <summary>A thrown bomb (or a copy of one) still exists.</summary>
     public bool AnyBombInFlight
@@ -299,7 +299,7 @@ public sealed class LevelReferee : Component
             var gc = Gc;
             if (gc == null) return false;
             foreach (var b in gc.BombsInPlay)
-                if (b != null && !b.IsDestroyed && b.sceneObject.IsAlive) return true;
+                if (b != null && !b.IsDestroyed && b.SceneObject.IsAlive) return true;
             return false;
         }
     }
@@ -339,8 +339,8 @@ public sealed class LevelReferee : Component
             for (int i = 0; i < physics.Bodies.Count; i++)
             {
                 var b = physics.Bodies[i];
-                if (b.IsDestroyed || !b.IsActiveAndEnabled || !b.simulated || b.bodyType != RigidbodyType2D.Dynamic || !b.IsAwake) continue;
-                if (b.velocity.LengthSquared() > RestSpeed * RestSpeed) return true;
+                if (b.IsDestroyed || !b.IsActiveAndEnabled || !b.Simulated || b.BodyType != RigidbodyType2D.Dynamic || !b.IsAwake) continue;
+                if (b.Velocity.LengthSquared() > RestSpeed * RestSpeed) return true;
             }
             return false;
         }
@@ -365,7 +365,7 @@ public sealed class LevelReferee : Component
         {
             yield return Wait.NextFrame;
             if (!IsPlaying || BombsLeft > 0 || AnyBombInFlight || AnyBlast) { settleTest = null; yield break; }
-            float dt = Engine.Core.Time.deltaTime;
+            float dt = Engine.Core.Time.DeltaTime;
             if (AnythingCountingDown) { still = 0; continue; }
             waited += dt;
             still = AnyBodyMoving ? 0 : still + dt;

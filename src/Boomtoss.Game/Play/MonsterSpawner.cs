@@ -28,6 +28,6 @@ public sealed class MonsterSpawner : Component
     private IEnumerator<Wait> DelaySpawnEnemy()
     {
         yield return Wait.Seconds(Delay);
-        if (EnemyTemplate != null) World.Resources.Instantiate(EnemyTemplate, transform);
+        if (EnemyTemplate != null) World.Resources.Instantiate(EnemyTemplate, Transform);
     }
 }

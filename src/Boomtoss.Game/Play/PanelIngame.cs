@@ -90,7 +90,7 @@ public sealed class PanelIngame : Component
         StartRoutine(SlideIn());
         ShowIndex();
         ShowCurrentLevel();
-        transform.localScale = SaveKeys.GetInt(SaveKeys.Hide) != 0 ? Vector3.Zero : Vector3.One;
+        Transform.LocalScale = SaveKeys.GetInt(SaveKeys.Hide) != 0 ? Vector3.Zero : Vector3.One;
     }
 
     private IEnumerator<Wait> SlideIn()
@@ -128,7 +128,7 @@ public sealed class PanelIngame : Component
 
     public void ShowCurrentLevel()
     {
-        if (LabelCurrentLevel != null) LabelCurrentLevel.text = "Level " + Num(Gc?.CurrentLevel ?? 1);
+        if (LabelCurrentLevel != null) LabelCurrentLevel.Text = "Level " + Num(Gc?.CurrentLevel ?? 1);
     }
 
     public void ShowIndexBoom(int Slbom, int redBombs, int yellowBombs, int blueBombs)
@@ -137,12 +137,12 @@ public sealed class PanelIngame : Component
         {
             case GameplayDirector.GameType.Pellor:
             case GameplayDirector.GameType.Puzzle: // the puzzle HUD shows the same single count
-                if (LabelindexBoom != null) LabelindexBoom.text = Num(Slbom);
+                if (LabelindexBoom != null) LabelindexBoom.Text = Num(Slbom);
                 break;
             case GameplayDirector.GameType.RuffWing:
-                if (RedBombCount != null) RedBombCount.text = Num(redBombs);
-                if (YellowBombCount != null) YellowBombCount.text = Num(yellowBombs);
-                if (BlueBombCount != null) BlueBombCount.text = Num(blueBombs);
+                if (RedBombCount != null) RedBombCount.Text = Num(redBombs);
+                if (YellowBombCount != null) YellowBombCount.Text = Num(yellowBombs);
+                if (BlueBombCount != null) BlueBombCount.Text = Num(blueBombs);
                 break;
         }
     }
@@ -150,10 +150,10 @@ public sealed class PanelIngame : Component
     public void ShowIndex()
     {
         int g = GrenadeCount, aimDots = AimDotCount, ten = AirstrikeCount;
-        if (GrenadeCountLabel != null) GrenadeCountLabel.text = Num(g);
-        if (LabelSLTam != null) LabelSLTam.text = Num(aimDots);
-        if (AirstrikeCountText != null) AirstrikeCountText.text = Num(ten);
-        if (LabelSLBoost != null) LabelSLBoost.text = Num(ten);
+        if (GrenadeCountLabel != null) GrenadeCountLabel.Text = Num(g);
+        if (LabelSLTam != null) LabelSLTam.Text = Num(aimDots);
+        if (AirstrikeCountText != null) AirstrikeCountText.Text = Num(ten);
+        if (LabelSLBoost != null) LabelSLBoost.Text = Num(ten);
         Pair(GrenadeCountFrame, GrenadePriceFrame, g);
         Pair(AimDotCountFrame, AimDotPriceFrame, aimDots);
         Pair(AirstrikeCountFrame, AirstrikePriceFrame, ten);
@@ -169,7 +169,7 @@ public sealed class PanelIngame : Component
     public void ResetPrice()
     {
         CurrentBombPrice = FirstBombPrice;
-        if (BombPriceLabel != null) BombPriceLabel.text = Num(CurrentBombPrice);
+        if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
     }
 
     /// <summary>The aiming-dot and airstrike buttons usable again (one use of each per level).</summary>
@@ -182,22 +182,22 @@ public sealed class PanelIngame : Component
     private static void SetItemButton(UiSprite? sprite, string look, bool usable)
     {
         if (sprite == null) return;
-        sprite.spriteName = look;
+        sprite.SpriteName = look;
         var b = sprite.GetComponent<UiButton>();
         if (b == null) return;
-        b.isEnabled = usable;
-        b.normalSprite = look;
-        b.pressedSprite = look + "_pressed";
+        b.IsEnabled = usable;
+        b.NormalSprite = look;
+        b.PressedSprite = look + "_pressed";
     }
 
     public void ShowLabelTut(string Text)
     {
         if (LabelTut == null) return;
-        LabelTut.sceneObject.SetActive(true);
-        LabelTut.text = Text;
+        LabelTut.SceneObject.SetActive(true);
+        LabelTut.Text = Text;
     }
 
-    public void HideTutorialLabel() => LabelTut?.sceneObject.SetActive(false);
+    public void HideTutorialLabel() => LabelTut?.SceneObject.SetActive(false);
 
     // ---------------------------------------------------------------- items
 
@@ -217,7 +217,7 @@ public sealed class PanelIngame : Component
             int p = CurrentBombPrice;
             if (!CoinManager.TrySpend(p, 0.5f)) return;
             CurrentBombPrice = p + (int)(p * 0.1f);
-            if (BombPriceLabel != null) BombPriceLabel.text = Num(CurrentBombPrice);
+            if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
         }
         if (level != null)
         {
@@ -250,11 +250,11 @@ public sealed class PanelIngame : Component
             gc.TrajectoryDotCount = 30;
             var dots = World.Find("Dots");
             if (dots != null)
-                for (int i = 0; i < dots.transform.childCount && i < 30; i++)
+                for (int i = 0; i < dots.Transform.ChildCount && i < 30; i++)
                 {
-                    var d = dots.transform.GetChild(i);
-                    if (d.sceneObject.GetComponent<SpriteRenderer>() is { } r) r.sprite = gc.SpriteDotsChange;
-                    d.localScale = new Vector3(1.5f, 1.5f, 1.5f);
+                    var d = dots.Transform.GetChild(i);
+                    if (d.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = gc.SpriteDotsChange;
+                    d.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
                 }
         }
         PanelDailyMission.ItemsUsed += 1;
@@ -312,7 +312,7 @@ public sealed class PanelIngame : Component
     private void ShowBanner(int kind)
     {
         if (SkillPopup == null) return;
-        var banner = World.Resources.Instantiate(SkillPopup, transform);
+        var banner = World.Resources.Instantiate(SkillPopup, Transform);
         banner.GetComponent<ItemBanner>()?.ShowAnim(kind);
     }
 
@@ -347,7 +347,7 @@ public sealed class PanelIngame : Component
         Tutorial = true;
         SetDepths(button, stock, 101, 102, 103);
         Black?.SetActive(true);
-        PointHandAt(button?.sceneObject, 0.25f);
+        PointHandAt(button?.SceneObject, 0.25f);
     }
 
     private void EndItemTutorial(UiSprite? button, UiLabel? stock)
@@ -361,13 +361,13 @@ public sealed class PanelIngame : Component
     private static void SetDepths(UiWidget? button, UiWidget? stock, int body, int icon, int label)
     {
         if (button == null) return;
-        button.depth = body;
-        if (button.transform.childCount > 0 && button.transform.GetChild(0).sceneObject.GetComponent<UiWidget>() is { } first) first.depth = icon;
+        button.Depth = body;
+        if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).SceneObject.GetComponent<UiWidget>() is { } first) first.Depth = icon;
         if (stock != null)
         {
-            stock.depth = label;
+            stock.Depth = label;
             // the badge under the number rises with it
-            if (stock.transform.parent?.sceneObject.GetComponent<UiWidget>() is { } badge) badge.depth = label - 1;
+            if (stock.Transform.Parent?.SceneObject.GetComponent<UiWidget>() is { } badge) badge.Depth = label - 1;
         }
     }
 
@@ -378,8 +378,8 @@ public sealed class PanelIngame : Component
     {
         if (TutorialHandImage == null || target == null) return;
         TutorialHandImage.SetActive(true);
-        var p = target.transform.position;
-        TutorialHandImage.transform.position = new Vector3(p.X, p.Y + raise * CanvasPerWorld, 0);
+        var p = target.Transform.Position;
+        TutorialHandImage.Transform.Position = new Vector3(p.X, p.Y + raise * CanvasPerWorld, 0);
     }
 
     public void PlayTut() => StartRoutine(TutRuffwing());
@@ -389,7 +389,7 @@ public sealed class PanelIngame : Component
         ShowLabelTut("Defeat all monsters to Win");
         yield return Wait.Seconds(2f);
         Black?.SetActive(true);
-        PointHandAt(CannonColours[2]?.sceneObject, 0.3f);
+        PointHandAt(CannonColours[2]?.SceneObject, 0.3f);
         yield return Wait.Seconds(1f);
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse) pulse.PlayForward();
         SetDepths(SpriteBoost, LabelSLBoost, 101, 102, 103);
@@ -398,12 +398,12 @@ public sealed class PanelIngame : Component
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to blow it up");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
-        PointHandAt(CannonColours[1]?.sceneObject, 0.3f);
+        PointHandAt(CannonColours[1]?.SceneObject, 0.3f);
         CannonColours[1]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to split it");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
-        PointHandAt(CannonColours[0]?.sceneObject, 0.3f);
+        PointHandAt(CannonColours[0]?.SceneObject, 0.3f);
         CannonColours[0]?.ChooseColour();
         ShowLabelTut("Press Boost (" + BoostKeyName + ") to make it swell");
         yield return Wait.Seconds(3f);
@@ -414,7 +414,7 @@ public sealed class PanelIngame : Component
         {
             pulse2.Play(true);
             pulse2.ResetToBeginning();
-            pulse2.enabled = false;
+            pulse2.Enabled = false;
         }
         SetDepths(SpriteBoost, LabelSLBoost, 3, 5, 6);
         TutorialHandImage?.SetActive(false);
@@ -486,23 +486,23 @@ public sealed class PanelIngame : Component
             // a gift box dropped in a level left before its chest opened belongs to that level only
             gc.HaveGift = false;
         }
-        if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.sceneObject);
-        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.SceneObject);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
         if (gc != null)
         {
-            foreach (var b in gc.BombsInPlay) if (b != null) SceneObject.Destroy(b.sceneObject);
-            foreach (var e in gc.Explosions) if (e != null) SceneObject.Destroy(e.sceneObject);
+            foreach (var b in gc.BombsInPlay) if (b != null) SceneObject.Destroy(b.SceneObject);
+            foreach (var e in gc.Explosions) if (e != null) SceneObject.Destroy(e.SceneObject);
             gc.BombsInPlay.Clear();
             gc.Explosions.Clear();
             if (gc.EffectsRoot != null)
-                foreach (var child in gc.EffectsRoot.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
+                foreach (var child in gc.EffectsRoot.Transform.Children.ToArray()) SceneObject.Destroy(child.SceneObject);
         }
         // the menu is drawn through the camera of a plain level
-        if (Camera.main != null)
+        if (Camera.Main != null)
         {
-            Camera.main.transform.position = Vector3.Zero;
-            Camera.main.orthographicSize = 5;
+            Camera.Main.Transform.Position = Vector3.Zero;
+            Camera.Main.OrthographicSize = 5;
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

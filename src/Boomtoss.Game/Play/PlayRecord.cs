@@ -54,7 +54,7 @@ public sealed class PlayRecord
         long now = world.Time.FrameCount;
         record.firstTick.TryAdd(cause, now);
         if (enemy.Boss) record.firstTick.TryAdd(Mechanics.Boss, now);
-        if (record.cameThroughPortal.TryGetValue(enemy.sceneObject, out long at) && now - at <= CarryTicks)
+        if (record.cameThroughPortal.TryGetValue(enemy.SceneObject, out long at) && now - at <= CarryTicks)
             record.firstTick.TryAdd(Mechanics.PortalCarry, now);
         if (cause == Mechanics.Blast) record.BlastKills++;
         else record.ChainKills++;

@@ -122,27 +122,27 @@ public sealed class PlayerCharacter : Component
         Dots = World.Find("Dots") ?? DotTrail.Build(World, "Dots", faint: false);
         DotsSave = World.Find("DotsSave") ?? DotTrail.Build(World, "DotsSave", faint: true);
         if (game != null) game.TrajectoryDotCount = 14;
-        TrajectoryDots = Dots.transform.Children.Select(c => c.sceneObject).ToList();
-        SavedTrajectoryDots = DotsSave.transform.Children.Select(c => c.sceneObject).ToList();
+        TrajectoryDots = Dots.Transform.Children.Select(c => c.SceneObject).ToList();
+        SavedTrajectoryDots = DotsSave.Transform.Children.Select(c => c.SceneObject).ToList();
         for (int i = 0; i < Math.Min(DotCount, TrajectoryDots.Count); i++)
         {
             var r = TrajectoryDots[i].GetComponent<SpriteRenderer>();
-            if (r != null && game != null && !string.IsNullOrEmpty(game.TrajectoryDotSprite)) r.sprite = game.TrajectoryDotSprite;
-            TrajectoryDots[i].transform.localScale = Vector3.One;
+            if (r != null && game != null && !string.IsNullOrEmpty(game.TrajectoryDotSprite)) r.Sprite = game.TrajectoryDotSprite;
+            TrajectoryDots[i].Transform.LocalScale = Vector3.One;
         }
         HidePath();
 
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && SoundEffects.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     private void CreateLabelCurrentDir()
     {
         var game = Game;
         if (game?.CurrentAimFrame == null || game.EffectsRoot == null) return;
-        var p = transform.position;
-        var local = game.EffectsRoot.transform.InverseTransformPoint(new Vector2(p.X, p.Y));
-        game.CurrentAimFrame.transform.localPosition = new Vector3(local.X + 100, local.Y + 200, 0);
+        var p = Transform.Position;
+        var local = game.EffectsRoot.Transform.InverseTransformPoint(new Vector2(p.X, p.Y));
+        game.CurrentAimFrame.Transform.LocalPosition = new Vector3(local.X + 100, local.Y + 200, 0);
     }
 
     public void CheckSkinRuffwing()
@@ -220,7 +220,7 @@ public sealed class PlayerCharacter : Component
             if (game.HandTutorial != null)
             {
                 game.HandTutorial.SetActive(true);
-                var h = game.HandTutorial.transform.position;
+                var h = game.HandTutorial.Transform.Position;
                 DragStart = new Vector2(h.X, h.Y);
             }
             game.TrajectoryDotCount = 30;
@@ -264,7 +264,7 @@ public sealed class PlayerCharacter : Component
     public override void LateUpdate()
     {
         var game = Game;
-        bool handActive = game?.HandTutorial is { activeInHierarchy: true };
+        bool handActive = game?.HandTutorial is { ActiveInHierarchy: true };
         if (handActive) IsDragging = true;
         else if (HandleKeyboardAim(game)) return;
 
@@ -355,7 +355,7 @@ public sealed class PlayerCharacter : Component
     /// <summary>Escape while aiming: the aim is dropped, nothing is thrown.</summary>
     public bool CancelAim()
     {
-        if (!IsDragging || Game?.HandTutorial is { activeInHierarchy: true }) return false;
+        if (!IsDragging || Game?.HandTutorial is { ActiveInHierarchy: true }) return false;
         IsDragging = false;
         keyboardAim = false;
         AimLine?.SetPosition(0, Vector3.Zero);
@@ -367,7 +367,7 @@ public sealed class PlayerCharacter : Component
 
     private Vector2 KeyAimOrigin()
     {
-        var p = transform.position;
+        var p = Transform.Position;
         return new Vector2(p.X + 1.5f, Math.Clamp(p.Y + 1.8f, -2.8f, 2.8f));
     }
 
@@ -386,7 +386,7 @@ public sealed class PlayerCharacter : Component
         if (TypeNow == GameplayDirector.GameType.RuffWing)
         {
             if (CannonBusy) return false;
-            if (World.MainCamera == null || World.MainCamera.orthographicSize != 7) return false;
+            if (World.MainCamera == null || World.MainCamera.OrthographicSize != 7) return false;
             int left = IdArrow switch { 0 => level.RedBombsLeft, 1 => level.YellowBombsLeft, _ => level.BlueBombsLeft };
             if (left < 1) return false;
         }
@@ -396,10 +396,10 @@ public sealed class PlayerCharacter : Component
     private void TryPress(GameplayDirector? game)
     {
         if (!CanStartAim()) return;
-        var world = Pointer.worldPosition;
+        var world = Pointer.WorldPosition;
         // a press on the interface (a popup over the field) is not the player's first throw: the hand stays
         if (World.Input.PointerOverUi || World.Physics.OverlapPoint(world, 1 << GameLayers.Ui) != null) return;
-        if (game?.HandTutorial is { activeSelf: true }) game.HandTutorial.SetActive(false);
+        if (game?.HandTutorial is { ActiveSelf: true }) game.HandTutorial.SetActive(false);
         DragStart = world;
         if (InExcludedCorner(DragStart)) return;
         SetPreviewReach(game);
@@ -432,17 +432,17 @@ public sealed class PlayerCharacter : Component
     {
         var type = TypeNow;
         if (type == GameplayDirector.GameType.Pellor) ShowHeldBomb(true);
-        DragEnd = game?.HandTutorial is { activeInHierarchy: true } hand
-            ? new Vector2(hand.transform.position.X, hand.transform.position.Y)
-            : keyboardAim ? KeyAimEnd() : Pointer.worldPosition;
+        DragEnd = game?.HandTutorial is { ActiveInHierarchy: true } hand
+            ? new Vector2(hand.Transform.Position.X, hand.Transform.Position.Y)
+            : keyboardAim ? KeyAimEnd() : Pointer.WorldPosition;
         AimLine?.SetPosition(0, new Vector3(DragStart, 0));
         AimLine?.SetPosition(1, new Vector3(DragEnd, 0));
 
         float d;
-        var s = transform.localScale;
+        var s = Transform.LocalScale;
         if (DragStart.X >= DragEnd.X)
         {
-            transform.localScale = new Vector3(MathF.Abs(s.X), s.Y, s.Z);
+            Transform.LocalScale = new Vector3(MathF.Abs(s.X), s.Y, s.Z);
             float a = ClampPull(type, AngleOf(DragStart - DragEnd));
             LookHeight = a * 0.25f;
             SetTarget(type switch
@@ -459,7 +459,7 @@ public sealed class PlayerCharacter : Component
         }
         else if (type == GameplayDirector.GameType.Puzzle)
         {
-            transform.localScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
+            Transform.LocalScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
             float b = Math.Clamp(AngleOf(DragEnd - DragStart), -90f, 90f);
             SetAim(b + 180);
             LookHeight = b * 0.25f;
@@ -477,19 +477,19 @@ public sealed class PlayerCharacter : Component
         var renderers = PathRenderers(n);
         // shown here and made white or grey below: one pass over the dots
         for (int i = 0; i < n; i++)
-            if (SaveRenderer(i) is { } saved) saved.enabled = true;
+            if (SaveRenderer(i) is { } saved) saved.Enabled = true;
         var v = ThrowForce() / BombMass;
         var start = SpawnPoint();
         var gravity = World.Physics.Gravity;
         var first = PathPoint(start, v, gravity, 0);
         // the dots share one parent: its world-to-local is worked out once, not once a dot
-        var frame = Dots?.transform;
+        var frame = Dots?.Transform;
         var toFrame = Matrix3x2.Identity;
         float frameZ = 0;
         if (frame != null)
         {
             Matrix3x2.Invert(frame.WorldMatrix, out toFrame);
-            frameZ = frame.position.Z;
+            frameZ = frame.Position.Z;
         }
         for (int i = 0; i < n; i++)
         {
@@ -497,13 +497,13 @@ public sealed class PlayerCharacter : Component
             var r = renderers[i];
             if (r != null)
             {
-                r.enabled = true;
+                r.Enabled = true;
                 // a release now would be a cancel: the dots say so before the player lets go
-                r.color = cancels ? CancelDots : Color.White;
+                r.Color = cancels ? CancelDots : Color.White;
             }
             var p = PathPoint(start, v, gravity, i * DotSpacing);
-            if (frame != null && dot.transform.parent == frame) dot.transform.localPosition = new Vector3(Vector2.Transform(p, toFrame), 1 - frameZ);
-            else dot.transform.position = new Vector3(p, 1);
+            if (frame != null && dot.Transform.Parent == frame) dot.Transform.LocalPosition = new Vector3(Vector2.Transform(p, toFrame), 1 - frameZ);
+            else dot.Transform.Position = new Vector3(p, 1);
             dot.SetActive(Vector2.Distance(p, first) <= TrajectoryReach);
         }
     }
@@ -516,7 +516,7 @@ public sealed class PlayerCharacter : Component
     {
         if (pathRenderers.Length != TrajectoryDots.Count) pathRenderers = new SpriteRenderer?[TrajectoryDots.Count];
         for (int i = 0; i < n; i++)
-            if (pathRenderers[i] is not { IsDestroyed: false } r || r.sceneObject != TrajectoryDots[i])
+            if (pathRenderers[i] is not { IsDestroyed: false } r || r.SceneObject != TrajectoryDots[i])
                 pathRenderers[i] = TrajectoryDots[i].GetComponent<SpriteRenderer>();
         return pathRenderers;
     }
@@ -524,7 +524,7 @@ public sealed class PlayerCharacter : Component
     private SpriteRenderer? SaveRenderer(int i)
     {
         if (saveRenderers.Length != SavedTrajectoryDots.Count) saveRenderers = new SpriteRenderer?[SavedTrajectoryDots.Count];
-        if (saveRenderers[i] is not { IsDestroyed: false } r || r.sceneObject != SavedTrajectoryDots[i])
+        if (saveRenderers[i] is not { IsDestroyed: false } r || r.SceneObject != SavedTrajectoryDots[i])
             saveRenderers[i] = SavedTrajectoryDots[i].GetComponent<SpriteRenderer>();
         return saveRenderers[i];
     }
@@ -568,7 +568,7 @@ public sealed class PlayerCharacter : Component
                 var start = SpawnPoint();
                 int n = TrajectoryDotCount;
                 for (int i = 0; i < n; i++)
-                    SavedTrajectoryDots[i].transform.position = new Vector3(PathPoint(start, v, i * DotSpacing), 1);
+                    SavedTrajectoryDots[i].Transform.Position = new Vector3(PathPoint(start, v, i * DotSpacing), 1);
             }
             else
             {
@@ -600,7 +600,7 @@ public sealed class PlayerCharacter : Component
         if (PanelIngame.Instance?.CurrentBomb != null && game != null && cam != null)
         {
             game.ChangeCam(7, 5, 1);
-            game.ChangePosCam(cam.transform.position.X, 5, cam.transform.position.Y, 0, 1);
+            game.ChangePosCam(cam.Transform.Position.X, 5, cam.Transform.Position.Y, 0, 1);
         }
     }
 
@@ -620,7 +620,7 @@ public sealed class PlayerCharacter : Component
     private static Vector2 PathPoint(Vector2 p, Vector2 v, Vector2 gravity, float t) => p + v * t + 0.5f * gravity * t * t;
 
     /// <summary>The aim pivot's rotation, degrees about z.</summary>
-    public float AimDegrees => AimPivot?.transform.localRotation ?? 0;
+    public float AimDegrees => AimPivot?.Transform.LocalRotation ?? 0;
 
     private void LaunchBomb()
     {
@@ -634,12 +634,12 @@ public sealed class PlayerCharacter : Component
         var at = SpawnPoint();
         var bomb = World.Pools.Spawn(template, null, new Vector3(at, 0));
         var body = bomb.GetComponent<Rigidbody2D>() ?? bomb.AddComponent<Rigidbody2D>();
-        bomb.transform.rotation = AimDegrees;
-        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-        body.mass = BombMass;
-        body.simulated = true;
-        body.velocity = Vector2.Zero;
-        body.angularVelocity = 0;
+        bomb.Transform.Rotation = AimDegrees;
+        body.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        body.Mass = BombMass;
+        body.Simulated = true;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0;
         float s = PowerFraction * MaxImpulse;
         if (TypeNow == GameplayDirector.GameType.Puzzle && DragStart.X < DragEnd.X) s = -MathF.Abs(PowerFraction * MaxImpulse);
         float r = AimDegrees * MathF.PI / 180f;
@@ -648,7 +648,7 @@ public sealed class PlayerCharacter : Component
 
     private Vector2 SpawnPoint()
     {
-        var p = (BombSpawnPoint ?? sceneObject).transform.position;
+        var p = (BombSpawnPoint ?? SceneObject).Transform.Position;
         return new Vector2(p.X, p.Y);
     }
 
@@ -708,7 +708,7 @@ public sealed class PlayerCharacter : Component
     public void ChangeSound(AudioClip? clip)
     {
         if (SoundEffects.IsMuted || Audio is not { } audio || clip == null) return;
-        audio.mute = false;
+        audio.Mute = false;
         PitchVariety.Play(audio, clip);
     }
 
@@ -723,12 +723,12 @@ public sealed class PlayerCharacter : Component
 
     private void SetTarget(Vector3 local)
     {
-        if (Target != null) Target.transform.localPosition = local;
+        if (Target != null) Target.Transform.LocalPosition = local;
     }
 
     private void SetAim(float degrees)
     {
-        if (AimPivot != null) AimPivot.transform.localRotation = degrees;
+        if (AimPivot != null) AimPivot.Transform.LocalRotation = degrees;
     }
 
     private void ResetAim()
@@ -751,8 +751,8 @@ public sealed class PlayerCharacter : Component
         var renderers = PathRenderers(n);
         for (int i = 0; i < n; i++)
         {
-            if (renderers[i] is { } a) a.enabled = visible;
-            if (SaveRenderer(i) is { } b) b.enabled = visible;
+            if (renderers[i] is { } a) a.Enabled = visible;
+            if (SaveRenderer(i) is { } b) b.Enabled = visible;
         }
     }
 
@@ -763,6 +763,6 @@ public sealed class PlayerCharacter : Component
         HidePath();
         int n = TrajectoryDotCount;
         for (int i = 0; i < n; i++)
-            if (SavedTrajectoryDots[i].IsAlive) SavedTrajectoryDots[i].transform.localPosition = new Vector3(0, 1000, 0);
+            if (SavedTrajectoryDots[i].IsAlive) SavedTrajectoryDots[i].Transform.LocalPosition = new Vector3(0, 1000, 0);
     }
 }

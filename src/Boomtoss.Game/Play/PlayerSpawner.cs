@@ -31,6 +31,6 @@ public sealed class PlayerSpawner : Component
     private IEnumerator<Wait> SpawnPlayerAfterDelay(GameplayDirector.GameType type)
     {
         yield return Wait.Seconds(type == GameplayDirector.GameType.RuffWing ? RuffWingDelay : Delay);
-        if (PlayerTemplate != null) World.Resources.Instantiate(PlayerTemplate, transform);
+        if (PlayerTemplate != null) World.Resources.Instantiate(PlayerTemplate, Transform);
     }
 }

@@ -32,7 +32,7 @@ public sealed class ResultWatchdog : Component
     {
         EndEndlessFlights();
         var level = LevelReferee.Instance;
-        if (level == null || level.sceneObject != sceneObject || !level.IsPlaying || GameplayDirector.Paused
+        if (level == null || level.SceneObject != SceneObject || !level.IsPlaying || GameplayDirector.Paused
             || level.BombsLeft > 0 || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown
             || level.ListEnemy.Count == 0 && level.BossKilled) // the boss is on its way: it will be a monster left
         {
@@ -41,7 +41,7 @@ public sealed class ResultWatchdog : Component
             return;
         }
         if (steppedIn) return; // once for each time the level gets stuck
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         idle += dt;
         still = level.AnyBodyMoving ? 0 : still + dt;
         if (still < GraceSeconds && idle < MaxWait) return;
@@ -57,16 +57,16 @@ public sealed class ResultWatchdog : Component
     private void EndEndlessFlights()
     {
         var game = GameplayDirector.Instance;
-        if (game == null || LevelReferee.Instance is not { IsPlaying: true } level || level.sceneObject != sceneObject) return;
+        if (game == null || LevelReferee.Instance is not { IsPlaying: true } level || level.SceneObject != SceneObject) return;
         // one a tick: ending a bomb takes it out of the list
         foreach (var bomb in game.BombsInPlay)
         {
-            if (bomb == null || bomb.IsDestroyed || !bomb.sceneObject.IsAlive || bomb.FlightSeconds < MaxFlightSeconds) continue;
+            if (bomb == null || bomb.IsDestroyed || !bomb.SceneObject.IsAlive || bomb.FlightSeconds < MaxFlightSeconds) continue;
             if (bomb.Big && bomb.IsDone) continue; // a big bomb that has fired its skill goes by itself
 
             SteppedIn++;
             World.Log.Warn($"watchdog: a bomb was still in flight {(int)bomb.FlightSeconds} s after its throw; ending it");
-            if (bomb.Type == Objects.BoomGameType.BoomPuzzle) SceneObject.Destroy(bomb.sceneObject);
+            if (bomb.Type == Objects.BoomGameType.BoomPuzzle) SceneObject.Destroy(bomb.SceneObject);
             else bomb.Explode();
             return;
         }

@@ -24,6 +24,6 @@ public static class StageBackdrop
     public static void Dress(SceneObject background, string art)
     {
         foreach (var r in background.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            if (r.sceneObject.name is "sky" or "far" or "near") r.sprite = art + "/" + r.sceneObject.name;
+            if (r.SceneObject.Name is "sky" or "far" or "near") r.Sprite = art + "/" + r.SceneObject.Name;
     }
 }

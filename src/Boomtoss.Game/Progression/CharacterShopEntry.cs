@@ -32,7 +32,7 @@ public sealed class CharacterShopEntry : Component
     public void CheckUnlock()
     {
         Unlocked = SaveKeys.GetInt(SaveKeys.UnlockCharacter(ID)) == 1;
-        if (!Unlocked && Lock != null) CheckActiveButton(Lock.name);
+        if (!Unlocked && Lock != null) CheckActiveButton(Lock.Name);
     }
 
     public void CheckChoosing()
@@ -40,12 +40,12 @@ public sealed class CharacterShopEntry : Component
         string clip;
         if (SaveKeys.GetInt(SaveKeys.ChoosingCharacter) == ID)
         {
-            if (Equipped != null) CheckActiveButton(Equipped.name);
+            if (Equipped != null) CheckActiveButton(Equipped.Name);
             clip = "win";
         }
         else
         {
-            if (Unlocked && Equip != null) CheckActiveButton(Equip.name);
+            if (Unlocked && Equip != null) CheckActiveButton(Equip.Name);
             clip = "idle";
         }
         Anim?.AnimationState?.SetAnimation(0, clip, true);
@@ -55,7 +55,7 @@ public sealed class CharacterShopEntry : Component
     public void CheckActiveButton(string activeButton)
     {
         foreach (var o in new[] { Lock, Equip, Equipped })
-            o?.SetActive(o.name == activeButton);
+            o?.SetActive(o.Name == activeButton);
     }
 
     public void BtnUnlock()

@@ -52,7 +52,7 @@ public sealed class PanelChooseLevel : Component
 
     public override void OnEnable()
     {
-        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
+        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
         var gc = GameplayDirector.Instance;
         var type = gc?.Type ?? GameplayDirector.GameType.Pellor;
         // only levels that ship: a mode's list follows its own season index, whatever season the route left behind
@@ -61,11 +61,11 @@ public sealed class PanelChooseLevel : Component
         LevelCount = gc != null && index < gc.MaxlevelSeason.Length ? Math.Min(gc.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
         for (int i = 0; i < PageCount && i < PageDots.Length; i++) PageDots[i]?.SetActive(true);
         CreateLevel();
-        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
         if (type == GameplayDirector.GameType.Pellor && gc != null)
         {
             foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
-            foreach (var other in World.FindObjectsOfType<LevelReferee>()) SceneObject.Destroy(other.sceneObject);
+            foreach (var other in World.FindObjectsOfType<LevelReferee>()) SceneObject.Destroy(other.SceneObject);
         }
     }
 
@@ -77,14 +77,14 @@ public sealed class PanelChooseLevel : Component
         if (template == null) return;
         for (int i = 0; i < PageCount; i++)
         {
-            var page = World.Resources.Instantiate(template, LevelPages.transform);
-            page.name = "Page" + i;
-            page.transform.localPosition = new Vector3(i * PageSpacing, 0, 0);
+            var page = World.Resources.Instantiate(template, LevelPages.Transform);
+            page.Name = "Page" + i;
+            page.Transform.LocalPosition = new Vector3(i * PageSpacing, 0, 0);
             var layout = page.GetComponent<LevelPage>() ?? page.AddComponent<LevelPage>();
             layout.Page = i;
             layout.Season = Season;
             foreach (var slot in page.GetComponentsInChildren<LevelButton>())
-                if (i * SeasonLengths.PageSize + slot.Level >= LevelCount) slot.sceneObject.SetActive(false);
+                if (i * SeasonLengths.PageSize + slot.Level >= LevelCount) slot.SceneObject.SetActive(false);
         }
     }
 
@@ -93,12 +93,12 @@ public sealed class PanelChooseLevel : Component
     public override void Update()
     {
         var centred = LevelPages?.CenteredObject;
-        if (centred != null && centred.transform.parent == LevelPages!.transform)
+        if (centred != null && centred.Transform.Parent == LevelPages!.Transform)
         {
             CenteredPageObject = centred;
-            CenteredPage = centred.transform.GetSiblingIndex();
+            CenteredPage = centred.Transform.GetSiblingIndex();
             if (Dot != null && CenteredPage < PageDots.Length && PageDots[CenteredPage] is { } d)
-                Dot.transform.localPosition = new Vector3(d.transform.localPosition.X, DotRowY, 0);
+                Dot.Transform.LocalPosition = new Vector3(d.Transform.LocalPosition.X, DotRowY, 0);
         }
     }
 
@@ -108,20 +108,20 @@ public sealed class PanelChooseLevel : Component
         if (leaving || starting) return;
         LevelButton? furthest = null;
         foreach (var b in GetComponentsInChildren<LevelButton>())
-            if (b.Unlocked && b.sceneObject.activeSelf && (furthest == null || b.Level > furthest.Level)) furthest = b;
+            if (b.Unlocked && b.SceneObject.ActiveSelf && (furthest == null || b.Level > furthest.Level)) furthest = b;
         furthest?.SelectLevel();
     }
 
     public void BtnNext()
     {
         if (LevelPages == null || CenteredPage >= PageCount - 1) return;
-        CenterOn(LevelPages.transform.GetChild(CenteredPage + 1));
+        CenterOn(LevelPages.Transform.GetChild(CenteredPage + 1));
     }
 
     public void BtnPrevious()
     {
         if (LevelPages == null || CenteredPage <= 0) return;
-        CenterOn(LevelPages.transform.GetChild(CenteredPage - 1));
+        CenterOn(LevelPages.Transform.GetChild(CenteredPage - 1));
     }
 
     public void BtnBack()
@@ -131,12 +131,12 @@ public sealed class PanelChooseLevel : Component
         if (GameplayDirector.Instance?.Type is null or GameplayDirector.GameType.Pellor)
         {
             ScreenNavigator.Instance?.ShowPanelSeason();
-            SceneObject.Destroy(sceneObject);
+            SceneObject.Destroy(SceneObject);
         }
         else
         {
             TransitionMark.Instance?.ShowMark(1);
-            StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
+            StartRoutine(PanelMenu.ReturnAfterMark(SceneObject));
         }
         SoundEffects.Instance?.PlayButtonClick();
     }

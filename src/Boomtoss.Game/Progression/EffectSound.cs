@@ -17,7 +17,7 @@ public static class EffectSound
         if (clip == null || sound == null || SoundEffects.IsMuted) return;
         var source = sound.Audio ?? sound.GetComponent<AudioSource>();
         if (source == null) return;
-        source.pitch = pitch ?? PitchVariety.PitchFor(source, clip);
+        source.Pitch = pitch ?? PitchVariety.PitchFor(source, clip);
         source.PlayOneShot(clip, volume);
     }
 }

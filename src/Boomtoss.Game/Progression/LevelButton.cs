@@ -43,12 +43,12 @@ public sealed class LevelButton : Component
             Level += 10 * page.Page;
             Season = page.Season;
         }
-        sceneObject.name = "BtnLevel" + (Level + 1).ToString(CultureInfo.InvariantCulture);
+        SceneObject.Name = "BtnLevel" + (Level + 1).ToString(CultureInfo.InvariantCulture);
         // the last page of a season may be part full: a level that does not ship has no button
         var list = GetComponentInParent<PanelChooseLevel>();
         if (list != null && Level >= list.LevelCount)
         {
-            sceneObject.SetActive(false);
+            SceneObject.SetActive(false);
             return;
         }
         CreateLevel();
@@ -60,7 +60,7 @@ public sealed class LevelButton : Component
 
     public void CreateLevel()
     {
-        if (LabelTextLevel != null) LabelTextLevel.text = (Level + 1).ToString(CultureInfo.InvariantCulture);
+        if (LabelTextLevel != null) LabelTextLevel.Text = (Level + 1).ToString(CultureInfo.InvariantCulture);
         if (SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(Season)) >= Level) Unlocked = true;
         Stars = SaveKeys.GetInt(SaveKeys.StarLevel(Season, Level));
         CheckUnlock();
@@ -73,10 +73,10 @@ public sealed class LevelButton : Component
         int best = Levels.LevelPar.Best(Season, Level);
         var gc = GameplayDirector.Instance;
         int par = gc == null ? 0 : Levels.LevelPar.Of(World, gc.Type, Season, Level + 1);
-        LabelPar.sceneObject.SetActive(Stars > 0 && best > 0);
+        LabelPar.SceneObject.SetActive(Stars > 0 && best > 0);
         if (Stars > 0 && best > 0)
-            LabelPar.text = par > 0 ? $"best {best} · par {par}" : $"best {best}";
-        LabelPar.color = par > 0 && best <= par ? Ui.UiKit.Gold : Ui.UiKit.Cream;
+            LabelPar.Text = par > 0 ? $"best {best} · par {par}" : $"best {best}";
+        LabelPar.Color = par > 0 && best <= par ? Ui.UiKit.Gold : Ui.UiKit.Cream;
     }
 
     public void CheckUnlock()
@@ -85,30 +85,30 @@ public sealed class LevelButton : Component
         var sprite = GetComponent<UiSprite>();
         StarFrame?.SetActive(Unlocked);
         Lock?.SetActive(!Unlocked);
-        LabelTextLevel?.sceneObject.SetActive(Unlocked);
+        LabelTextLevel?.SceneObject.SetActive(Unlocked);
         if (button != null)
         {
-            button.isEnabled = Unlocked;
-            button.normalSprite = Unlocked ? OpenSprite : LockedSprite;
-            button.pressedSprite = button.normalSprite + "_pressed";
+            button.IsEnabled = Unlocked;
+            button.NormalSprite = Unlocked ? OpenSprite : LockedSprite;
+            button.PressedSprite = button.NormalSprite + "_pressed";
         }
         NextMarker?.SetActive(Unlocked && Stars == 0);
-        if (sprite != null) sprite.spriteName = Unlocked ? OpenSprite : LockedSprite;
+        if (sprite != null) sprite.SpriteName = Unlocked ? OpenSprite : LockedSprite;
     }
 
     public void CheckStar()
     {
         for (int i = 0; i < Star.Length; i++) Star[i]?.SetActive(i < Stars);
         ShowPar();
-        if (Treasure != null) Treasure.spriteName = Stars > 0 ? "ui/chest_open" : "ui/chest_closed";
+        if (Treasure != null) Treasure.SpriteName = Stars > 0 ? "ui/chest_open" : "ui/chest_closed";
     }
 
     public void CenterOnThis()
     {
         var panel = PanelChooseLevel.Instance;
         var page = GetComponentInParent<LevelPage>();
-        if (panel?.LevelPages == null || page == null || panel.LevelPages.CenteredObject == page.sceneObject) return;
-        panel.CenterOn(page.transform);
+        if (panel?.LevelPages == null || page == null || panel.LevelPages.CenteredObject == page.SceneObject) return;
+        panel.CenterOn(page.Transform);
     }
 
     public void SelectLevel()
@@ -126,8 +126,8 @@ public sealed class LevelButton : Component
             foreach (var pause in World.FindObjectsOfType<PanelPause>())
             {
                 if (pause.IsResultPanel) continue;
-                Time.timeScale = 1;
-                SceneObject.Destroy(pause.sceneObject);
+                Time.Scale = 1;
+                SceneObject.Destroy(pause.SceneObject);
             }
         });
     }
@@ -138,6 +138,6 @@ public sealed class LevelButton : Component
         yield return Wait.Seconds(1.5f);
         ScreenNavigator.Instance?.ShowPanelIngame();
         GameplayDirector.Instance?.CreateLevel(level);
-        SceneObject.Destroy(panel.sceneObject);
+        SceneObject.Destroy(panel.SceneObject);
     }
 }

@@ -56,8 +56,8 @@ public sealed class ModeCard : Component
 
     public override void Update()
     {
-        float k = ScaleFor(transform.position.X / CanvasPerWorld, ScaleDistance, ScaleUp);
-        transform.localScale = new Vector3(k, k, 1);
+        float k = ScaleFor(Transform.Position.X / CanvasPerWorld, ScaleDistance, ScaleUp);
+        Transform.LocalScale = new Vector3(k, k, 1);
         var state = Animation?.AnimationState;
         if (state == null) return;
         string current = Animation!.AnimationName;
@@ -75,15 +75,15 @@ public sealed class ModeCard : Component
 
     public void ScaleByDistance()
     {
-        if (Mode == 0) PanelMenu.Instance?.CenterOnChild(transform);
+        if (Mode == 0) PanelMenu.Instance?.CenterOnChild(Transform);
     }
 
     public void ChooseGame()
     {
         var menu = PanelMenu.Instance;
-        if (menu?.ModeStrip != null && menu.ModeStrip.CenteredObject != sceneObject)
+        if (menu?.ModeStrip != null && menu.ModeStrip.CenteredObject != SceneObject)
         {
-            menu.CenterOnChild(transform);
+            menu.CenterOnChild(Transform);
             SoundEffects.Instance?.PlayButtonClick();
             return;
         }

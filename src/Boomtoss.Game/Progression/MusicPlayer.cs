@@ -45,10 +45,10 @@ public sealed class MusicPlayer : Component
     {
         Audio ??= GetComponent<AudioSource>();
         if (clip == null || Audio == null) return;
-        Audio.clip = clip;
+        Audio.Clip = clip;
         // the switch holds even for a track asked for before this player's first frame
         IsMuted = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
-        Audio.mute = IsMuted;
+        Audio.Mute = IsMuted;
         Audio.Play();
     }
 
@@ -60,8 +60,8 @@ public sealed class MusicPlayer : Component
     {
         IsMuted = SaveKeys.GetInt(SaveKeys.MusicOff) != 0;
         if (Audio == null) return;
-        Audio.mute = IsMuted;
-        if (IsMuted) { if (Audio.isPlaying) Audio.Stop(); }
-        else if (Audio.clip != null && !Audio.isPlaying) Audio.Play();
+        Audio.Mute = IsMuted;
+        if (IsMuted) { if (Audio.IsPlaying) Audio.Stop(); }
+        else if (Audio.Clip != null && !Audio.IsPlaying) Audio.Play();
     }
 }

@@ -15,7 +15,7 @@ public sealed class PanelSeason : Component
     public override void OnEnable()
     {
         PanelMenu.Instance?.HideMenu();
-        if (LabelStar != null) LabelStar.text = DataManager.IndexStar.ToString(CultureInfo.InvariantCulture);
+        if (LabelStar != null) LabelStar.Text = DataManager.IndexStar.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Enter: opens the furthest season that is open.</summary>
@@ -33,7 +33,7 @@ public sealed class PanelSeason : Component
         if (leaving) return;
         leaving = true;
         TransitionMark.Instance?.ShowMark(1);
-        StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
+        StartRoutine(PanelMenu.ReturnAfterMark(SceneObject));
         SoundEffects.Instance?.PlayButtonClick();
     }
 }

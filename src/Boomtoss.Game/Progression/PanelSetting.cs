@@ -38,7 +38,7 @@ public sealed class PanelSetting : Component
     public void ChangeImageMusic() => ShowMusicImage(Pick(SaveKeys.MusicOff, ImageMusicOn, ImageMusicOff));
     public void ChangeImageVibrate() => ShowVibrateImage(Pick(SaveKeys.VibrateOff, ImageVibrateOn, ImageVibrateOff));
 
-    private static string Pick(string key, SceneObject? on, SceneObject? off) => (IsOff(key) ? off : on)?.name ?? "";
+    private static string Pick(string key, SceneObject? on, SceneObject? off) => (IsOff(key) ? off : on)?.Name ?? "";
 
     public void ShowSoundImage(string ImageActive) => ShowOne(ImageActive, ImageSoundOn, ImageSoundOff);
     public void ShowMusicImage(string ImageActive) => ShowOne(ImageActive, ImageMusicOn, ImageMusicOff);
@@ -46,8 +46,8 @@ public sealed class PanelSetting : Component
 
     private static void ShowOne(string name, SceneObject? a, SceneObject? b)
     {
-        a?.SetActive(a.name == name);
-        b?.SetActive(b.name == name);
+        a?.SetActive(a.Name == name);
+        b?.SetActive(b.Name == name);
     }
 
     public void BtnSound()
@@ -105,7 +105,7 @@ public sealed class PanelSetting : Component
 
     public void BtnBack()
     {
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
         SoundEffects.Instance?.PlayButtonClick();
     }
 

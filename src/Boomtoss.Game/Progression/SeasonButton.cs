@@ -25,14 +25,14 @@ public sealed class SeasonButton : Component
         Unlocked = Season == 0 || SaveKeys.GetInt(SaveKeys.UnlockSeason(Season)) == 1;
         CheckUnlock();
         if (LabelStars != null && GameplayDirector.Instance is { } gc && Season < gc.MaxlevelSeason.Length)
-            LabelStars.text = SeasonLengths.StarsText(Season, gc.MaxlevelSeason[Season]);
+            LabelStars.Text = SeasonLengths.StarsText(Season, gc.MaxlevelSeason[Season]);
     }
 
     public void CheckUnlock()
     {
         Lock?.SetActive(!Unlocked);
         BtnPlay?.SetActive(Unlocked);
-        LabelStars?.transform.parent?.sceneObject.SetActive(Unlocked);
+        LabelStars?.Transform.Parent?.SceneObject.SetActive(Unlocked);
     }
 
     public void SelectSeason()
@@ -47,7 +47,7 @@ public sealed class SeasonButton : Component
         var gc = GameplayDirector.Instance;
         if (gc != null) gc.CurrentSeason = Season;
         var panel = GetComponentInParent<PanelSeason>();
-        if (panel != null) SceneObject.Destroy(panel.sceneObject);
+        if (panel != null) SceneObject.Destroy(panel.SceneObject);
     }
 
     public void Unlock()
@@ -61,7 +61,7 @@ public sealed class SeasonButton : Component
                 pop.Play(true);
                 pop.ResetToBeginning();
             }
-            else AskMeFrame.transform.localScale = Vector3.One;
+            else AskMeFrame.Transform.LocalScale = Vector3.One;
             return;
         }
         Unlocked = true;

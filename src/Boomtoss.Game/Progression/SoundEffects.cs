@@ -65,14 +65,14 @@ public sealed class SoundEffects : Component
     {
         bool was = muted;
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
-        if (Audio != null) Audio.mute = muted;
+        if (Audio != null) Audio.Mute = muted;
         if (was == muted) return;
         var music = MusicPlayer.Instance?.Audio;
         foreach (var source in World.FindObjectsOfType<AudioSource>())
         {
             if (source == music || source == Audio) continue;
-            source.mute = muted;
-            if (muted && source.loop && source.isPlaying)
+            source.Mute = muted;
+            if (muted && source.Loop && source.IsPlaying)
             {
                 silencedLoops.Add(source);
                 source.Stop();
@@ -80,7 +80,7 @@ public sealed class SoundEffects : Component
         }
         if (muted) return;
         foreach (var source in silencedLoops)
-            if (!source.IsDestroyed && source.IsActiveAndEnabled && !source.isPlaying) source.Play();
+            if (!source.IsDestroyed && source.IsActiveAndEnabled && !source.IsPlaying) source.Play();
         silencedLoops.Clear();
     }
 }

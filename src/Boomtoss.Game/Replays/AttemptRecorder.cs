@@ -50,7 +50,7 @@ public sealed class AttemptRecorder : Component
         Finish("left");
         level = LevelReferee.Instance;
         levelName = $"{game.Type}/{game.CurrentSeason}/{game.CurrentLevel}";
-        startFrame = Time.frameCount;
+        startFrame = Time.FrameCount;
         randomState = World.Random.State;
         saves = ReplayHeader.RecordedKeys.Where(World.Settings.HasKey)
             .ToDictionary(k => k, k => k == Progression.SaveKeys.Coin ? World.Settings.GetFloat(k).ToString("R", CultureInfo.InvariantCulture) : World.Settings.GetInt(k).ToString(CultureInfo.InvariantCulture));
@@ -65,7 +65,7 @@ public sealed class AttemptRecorder : Component
     {
         if (finished) return;
         // ticks count from the level's start, as a --level run counts its frames
-        long frame = Time.frameCount + 1 - startFrame;
+        long frame = Time.FrameCount + 1 - startFrame;
         if (frame < 1) return;
         lines.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ');
         switch (e.Kind)

@@ -15,8 +15,8 @@ public static class LevelRestart
     /// <summary>Takes down the level, its bombs and its portals.</summary>
     public static void ClearLevel(GameWorld world)
     {
-        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.sceneObject);
-        foreach (var bomb in world.FindObjectsOfType<ThrownBomb>(includeInactive: true)) SceneObject.Destroy(bomb.sceneObject);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
+        foreach (var bomb in world.FindObjectsOfType<ThrownBomb>(includeInactive: true)) SceneObject.Destroy(bomb.SceneObject);
         ClearPortals(world);
     }
 
@@ -26,7 +26,7 @@ public static class LevelRestart
         foreach (var p in world.FindObjectsOfType<PuzzlePortal>(includeInactive: true))
         {
             gc?.Portal.Remove(p);
-            SceneObject.Destroy(p.sceneObject);
+            SceneObject.Destroy(p.SceneObject);
         }
     }
 
@@ -42,7 +42,7 @@ public static class LevelRestart
             ClearLevel(world);
             if (Singleton.GetOrCreate<GameContext>(world).RebuildLevel is { } rebuild) rebuild();
             else gc?.CreateLevel(gc.CurrentLevel);
-            Time.timeScale = 1;
+            Time.Scale = 1;
             afterRestart?.Invoke();
             SoundEffects.Instance?.PlayButtonClick();
         });

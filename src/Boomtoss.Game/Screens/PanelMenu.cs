@@ -23,7 +23,7 @@ public sealed class PanelMenu : Component
     public PositionAnimGroup? SlideGroup;
     public SceneObject?[] ObjectInactive = Array.Empty<SceneObject?>();
 
-    public bool IsShown => transform.localScale.X > 0 && sceneObject.activeInHierarchy;
+    public bool IsShown => Transform.LocalScale.X > 0 && SceneObject.ActiveInHierarchy;
 
     public override void Awake()
     {
@@ -58,7 +58,7 @@ public sealed class PanelMenu : Component
     public override void OnEnable()
     {
         SlideGroup?.StartTween();
-        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.sceneObject);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
         var gc = GameplayDirector.Instance;
         if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
     }
@@ -68,16 +68,16 @@ public sealed class PanelMenu : Component
         var gc = GameplayDirector.Instance;
         if (gc != null && gc.Type == GameplayDirector.GameType.Pellor)
             foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
-        if (World.FindObjectOfType<LevelReferee>() is { } level) SceneObject.Destroy(level.sceneObject);
-        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
-        transform.localScale = Vector3.One;
+        if (World.FindObjectOfType<LevelReferee>() is { } level) SceneObject.Destroy(level.SceneObject);
+        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
+        Transform.LocalScale = Vector3.One;
         foreach (var o in ObjectInactive) o?.SetActive(true);
         DataManager.Instance?.CheckShowDailyBonus();
     }
 
     public void HideMenu()
     {
-        transform.localScale = Vector3.Zero;
+        Transform.LocalScale = Vector3.Zero;
         foreach (var o in ObjectInactive) o?.SetActive(false);
     }
 

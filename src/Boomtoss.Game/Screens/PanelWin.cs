@@ -43,7 +43,7 @@ public sealed class PanelWin : Component
 
     public override void Start()
     {
-        if (PanelIngame.Instance == null) SceneObject.Destroy(sceneObject);
+        if (PanelIngame.Instance == null) SceneObject.Destroy(SceneObject);
         StartRoutine(Delayed(0.4f, BeginAnimation));
         int s = LevelReferee.Instance?.Stars ?? 0;
         if (s > 0)
@@ -56,7 +56,7 @@ public sealed class PanelWin : Component
         foreach (var star in Star)
         {
             var audio = star?.GetComponent<AudioSource>();
-            if (audio != null) audio.mute = SoundEffects.IsMuted;
+            if (audio != null) audio.Mute = SoundEffects.IsMuted;
         }
         if (Pause?.IsDefeatPanel == true) StartRoutine(ShowBtnRevive(3));
     }
@@ -132,7 +132,7 @@ public sealed class PanelWin : Component
         if (star == null) return;
         star.SetActive(true);
         var audio = star.GetComponent<AudioSource>();
-        if (audio != null && !audio.mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
+        if (audio != null && !audio.Mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
         var shake = GetComponent<CameraShake>();
         if (shake != null) shake.ShouldShake = true;
     }
@@ -211,7 +211,7 @@ public sealed class PanelWin : Component
         }
         PanelDailyMission.VideosWatched += 1;
         var button = ButtonX5?.GetComponent<Engine.Ui.UiButton>();
-        if (button != null) button.isEnabled = false;
+        if (button != null) button.IsEnabled = false;
     }
 
     private void CoinsFly()
@@ -219,11 +219,11 @@ public sealed class PanelWin : Component
         var gc = GameplayDirector.Instance;
         if (gc == null || LabelTotal == null) return;
         // the burst flies inside the interface root, so the start point is taken local to it
-        CoinMarkerParent = gc.CoinEffectsRoot?.transform.parent ?? World.Find("Camera")?.transform;
+        CoinMarkerParent = gc.CoinEffectsRoot?.Transform.Parent ?? World.Find("Camera")?.Transform;
         var marker = new SceneObject(World, "CoinFrom");
-        marker.transform.position = LabelTotal.transform.position;
-        if (CoinMarkerParent != null) marker.transform.SetParent(CoinMarkerParent, worldPositionStays: true);
-        gc.CreateCoinBurst(marker.transform.localPosition);
+        marker.Transform.Position = LabelTotal.Transform.Position;
+        if (CoinMarkerParent != null) marker.Transform.SetParent(CoinMarkerParent, worldPositionStays: true);
+        gc.CreateCoinBurst(marker.Transform.LocalPosition);
         marker.DestroyImmediate();
     }
 
@@ -253,6 +253,6 @@ public sealed class PanelWin : Component
     public void Revive()
     {
         LevelReferee.Instance?.Revive();
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

@@ -58,7 +58,7 @@ public sealed class ScreenNavigator : Component
         if (Singleton<ScreenNavigator>.Get() == this) Instance = null;
     }
 
-    private Transform OverlayParent => ParentPanel?.parent ?? transform;
+    private Transform OverlayParent => ParentPanel?.Parent ?? Transform;
 
     /// <summary>Puts a panel into the full-screen slot, replacing what is there; without a panel controller, stacks it.</summary>
     public static void ShowInSlot(Template? panel)
@@ -76,7 +76,7 @@ public sealed class ScreenNavigator : Component
             return null;
         }
         var world = GameWorld.Current;
-        var parent = Instance?.ParentPanel?.parent ?? world.FindObjectOfType<UiCanvas>()?.transform;
+        var parent = Instance?.ParentPanel?.Parent ?? world.FindObjectOfType<UiCanvas>()?.Transform;
         return world.Resources.Instantiate(panel, parent);
     }
 
@@ -97,13 +97,13 @@ public sealed class ScreenNavigator : Component
     {
         yield return Wait.NextFrame;
         if (ParentPanel == null) yield break;
-        if (ParentPanel.childCount > 0) SceneObject.Destroy(ParentPanel.GetChild(0).sceneObject);
+        if (ParentPanel.ChildCount > 0) SceneObject.Destroy(ParentPanel.GetChild(0).SceneObject);
         World.Resources.Instantiate(panel, ParentPanel);
         Progression.EffectSound.Play(Content.Templates.ClipNames.PanelIn, 0.8f);
     }
 
     /// <summary>The panel in the slot now, if any (one that is being replaced still counts until the frame ends).</summary>
-    public SceneObject? SlotPanel => ParentPanel != null && ParentPanel.childCount > 0 ? ParentPanel.GetChild(ParentPanel.childCount - 1).sceneObject : null;
+    public SceneObject? SlotPanel => ParentPanel != null && ParentPanel.ChildCount > 0 ? ParentPanel.GetChild(ParentPanel.ChildCount - 1).SceneObject : null;
 
     public void ShowPanelIngame()
     {
@@ -124,7 +124,7 @@ public sealed class ScreenNavigator : Component
     {
         if (World.FindObjectOfType<PanelPause>() != null) return;
         if (Overlay(PanelPause) == null) return;
-        Time.timeScale = 0;
+        Time.Scale = 0;
     }
 
     public void ShowPanelVictory()
@@ -177,8 +177,8 @@ public sealed class ScreenNavigator : Component
 
     public void ShowPanelDailyMission()
     {
-        if (PanelDailyMission == null || PanelDailyMission.transform.childCount == 0) return;
-        PanelDailyMission.transform.GetChild(0).sceneObject.SetActive(true);
+        if (PanelDailyMission == null || PanelDailyMission.Transform.ChildCount == 0) return;
+        PanelDailyMission.Transform.GetChild(0).SceneObject.SetActive(true);
     }
 
     private SceneObject? Overlay(Template? template)
@@ -204,7 +204,7 @@ public sealed class ScreenNavigator : Component
         if (GameplayDirector.InLevel) return;
         if (PanelDailyBonus != null && World.Find(PanelDailyBonus.Name + "(Clone)") != null) return;
         var current = SlotPanel;
-        if (current != null && PanelShop != null && current.name == PanelShop.Name + "(Clone)") return;
+        if (current != null && PanelShop != null && current.Name == PanelShop.Name + "(Clone)") return;
         ShowPanel(PanelShop);
         SoundEffects.Instance?.PlayButtonClick();
     }

@@ -44,7 +44,7 @@ public sealed class TransitionMark : Component
     }
 
     /// <summary>True while any part of the mark is on screen.</summary>
-    public bool IsShown => ScaleTween != null && ScaleTween.sceneObject.activeSelf;
+    public bool IsShown => ScaleTween != null && ScaleTween.SceneObject.ActiveSelf;
 
     private IEnumerator<Wait> ControlMark(float time)
     {
@@ -55,9 +55,9 @@ public sealed class TransitionMark : Component
 
     public void PlayForward()
     {
-        if (InputLayer != null) InputLayer.enabled = true;
-        if (ScaleTween != null) { ScaleTween.duration = 0.3f; ScaleTween.PlayForward(); }
-        if (RotationTween != null) { RotationTween.duration = 0.3f; RotationTween.PlayForward(); }
+        if (InputLayer != null) InputLayer.Enabled = true;
+        if (ScaleTween != null) { ScaleTween.Duration = 0.3f; ScaleTween.PlayForward(); }
+        if (RotationTween != null) { RotationTween.Duration = 0.3f; RotationTween.PlayForward(); }
         if (FillRoutine != null) StopRoutine(FillRoutine);
         FillRoutine = StartRoutine(ChangeFill(0, 1, 0.3f));
         StartRoutine(ActiveMark(0, true));
@@ -65,8 +65,8 @@ public sealed class TransitionMark : Component
 
     public void OnPlayReverse()
     {
-        if (ScaleTween != null) { ScaleTween.duration = 0.2f; ScaleTween.PlayReverse(); }
-        if (RotationTween != null) { RotationTween.duration = 0.2f; RotationTween.PlayReverse(); }
+        if (ScaleTween != null) { ScaleTween.Duration = 0.2f; ScaleTween.PlayReverse(); }
+        if (RotationTween != null) { RotationTween.Duration = 0.2f; RotationTween.PlayReverse(); }
         if (FillRoutine != null) StopRoutine(FillRoutine);
         FillRoutine = StartRoutine(ChangeFill(1, 0, 0.1f));
         StartRoutine(ActiveMark(0.2f, false));
@@ -76,9 +76,9 @@ public sealed class TransitionMark : Component
     {
         if (time > 0) yield return Wait.Seconds(time);
         else yield return Wait.NextFrame;
-        ScaleTween?.sceneObject.SetActive(check);
+        ScaleTween?.SceneObject.SetActive(check);
         Frame?.SetActive(check);
-        if (!check && InputLayer != null) InputLayer.enabled = false;
+        if (!check && InputLayer != null) InputLayer.Enabled = false;
     }
 
     private IEnumerator<Wait> ChangeFill(float from, float to, float time)
@@ -94,7 +94,7 @@ public sealed class TransitionMark : Component
                 f = from + (to - from) * k;
             }
             else f = to;
-            if (BombIcon != null) BombIcon.fillAmount = f;
+            if (BombIcon != null) BombIcon.FillAmount = f;
         }
     }
 }

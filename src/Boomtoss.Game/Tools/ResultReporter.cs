@@ -26,6 +26,6 @@ public sealed class ResultReporter : Component
         else Output.WriteLine("result: lost");
         Output.Flush();
         World.RequestQuit();
-        enabled = false;
+        Enabled = false;
     }
 }

@@ -29,8 +29,8 @@ public sealed class ThrowDriver
         bool ruff = GameplayDirector.Instance?.Type == GameplayDirector.GameType.RuffWing;
         // only the cannon waits for the bomb re-check; in the other modes nothing clears that flag
         return p != null && level != null && !p.IsThrowing && (!ruff || !p.CannonBusy) && GameplayDirector.InLevel && !GameplayDirector.Paused
-               && !GameplayDirector.ResultDecided && level.BombsLeft >= 1 && Camera.main != null
-               && (!ruff || MathF.Abs(Camera.main.orthographicSize - 7) < 1e-4f);
+               && !GameplayDirector.ResultDecided && level.BombsLeft >= 1 && Camera.Main != null
+               && (!ruff || MathF.Abs(Camera.Main.OrthographicSize - 7) < 1e-4f);
     }
 
     /// <summary>True while something of the last throw is still moving or about to go off.</summary>
@@ -61,10 +61,10 @@ public sealed class ThrowDriver
 
     private IEnumerable<int> Drag(Throw t)
     {
-        var cam = Camera.main!;
+        var cam = Camera.Main!;
         var player = PlayerCharacter.Instance!;
         // press a little in front of the player, away from the corners the aim refuses
-        var origin = new Vector2(player.transform.position.X + 1.5f, player.transform.position.Y + 1.8f);
+        var origin = new Vector2(player.Transform.Position.X + 1.5f, player.Transform.Position.Y + 1.8f);
         origin.Y = Math.Clamp(origin.Y, -2.8f, 2.8f);
         float rad = t.Angle * MathF.PI / 180f;
         float pull = Math.Clamp(t.Power, 0.21f, 1f) * player.FullPowerPull;

@@ -42,19 +42,19 @@ public sealed class CountUpLabel : Component
 
     private float ParseShown()
     {
-        var shown = (Label?.text ?? "").Trim().TrimStart('+');
+        var shown = (Label?.Text ?? "").Trim().TrimStart('+');
         return int.TryParse(shown, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
     }
 
     public override void Update()
     {
         if (Elapsed >= Duration) return;
-        float dt = Time.unscaledDeltaTime;
+        float dt = Time.UnscaledDeltaTime;
         Elapsed += dt;
         if (Elapsed >= Duration)
         {
             CurrentValue = Target;
-            if (Label != null) Label.text = "+" + Target.ToString(CultureInfo.InvariantCulture);
+            if (Label != null) Label.Text = "+" + Target.ToString(CultureInfo.InvariantCulture);
             return;
         }
         CurrentValue += (Target - CurrentValue) * MathF.Min(1f, dt / (Duration - Elapsed));
@@ -62,7 +62,7 @@ public sealed class CountUpLabel : Component
         if (StepTimer > StepSeconds)
         {
             StepTimer -= StepSeconds;
-            if (Label != null) Label.text = "+" + ((int)CurrentValue).ToString(CultureInfo.InvariantCulture);
+            if (Label != null) Label.Text = "+" + ((int)CurrentValue).ToString(CultureInfo.InvariantCulture);
         }
         sinceTick += dt;
         if (TickSound != null && sinceTick >= TickEvery)

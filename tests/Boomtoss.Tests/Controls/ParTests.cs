@@ -17,7 +17,7 @@ public sealed class ParTests
         int par = LevelPar.Of(play.World, GameplayDirector.GameType.Pellor, 0, 3);
         Assert.Equal(1, par);
         Assert.Equal(1, LevelPar.Best(0, 2));
-        play.RunUntil("the victory panel says par", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.ParBadge is { activeSelf: true }), 60 * 8);
+        play.RunUntil("the victory panel says par", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.ParBadge is { ActiveSelf: true }), 60 * 8);
     }
 
     [Fact]
@@ -30,9 +30,9 @@ public sealed class ParTests
         play.Level.Revive();
         play.RunUntil("the level is won", () => GameplayDirector.Won, 60 * 30);
         Assert.Equal(4, LevelPar.Best(0, 2));
-        play.RunUntil("the victory panel's stars", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.Star.Any(s => s is { activeSelf: true })), 60 * 8);
+        play.RunUntil("the victory panel's stars", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.Star.Any(s => s is { ActiveSelf: true })), 60 * 8);
         play.Ticks(60 * 3);
-        Assert.DoesNotContain(play.World.FindObjectsOfType<PanelWin>(), w => w.ParBadge is { activeSelf: true });
+        Assert.DoesNotContain(play.World.FindObjectsOfType<PanelWin>(), w => w.ParBadge is { ActiveSelf: true });
     }
 
     [Theory]

@@ -83,14 +83,14 @@ public sealed class PlayfieldClearTests
         play.Ticks(240);
         var hud = PanelIngame.Instance!;
         return play.World.FindObjectsOfType<UiButton>()
-            .Where(b => b.IsActiveAndEnabled && IsInside(b, hud.sceneObject) && b.handlerName != "Blocker")
-            .Select(b => (b.sceneObject.name, b.HitRect.min, b.HitRect.max)).ToList();
+            .Where(b => b.IsActiveAndEnabled && IsInside(b, hud.SceneObject) && b.HandlerName != "Blocker")
+            .Select(b => (b.SceneObject.Name, b.HitRect.min, b.HitRect.max)).ToList();
     }
 
     private static bool IsInside(UiButton b, Boomtoss.Engine.Core.SceneObject root)
     {
-        for (var t = b.transform; t != null; t = t.parent)
-            if (t.sceneObject == root) return true;
+        for (var t = b.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == root) return true;
         return false;
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class Scenario
         s.Install(new GameOptions { AssetsFolder = assets, Services = services });
         s.DescribeLevel();
         s.Describe(() => $"last panel asked for: {s.Current(() => ScreenNavigator.Instance)?.LastRequest ?? "(none)"}, "
-            + $"input owned by: {s.World.UiInput.Owner?.sceneObject.name ?? "(nobody)"}");
+            + $"input owned by: {s.World.UiInput.Owner?.SceneObject.Name ?? "(nobody)"}");
         s.RunUntil("the gameplay scene is loaded", () => ScreenNavigator.Instance != null, 400);
         s.Ticks(2);
         return s;

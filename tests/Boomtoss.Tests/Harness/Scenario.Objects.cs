@@ -16,7 +16,7 @@ public sealed partial class Scenario
         using var entered = World.Enter();
         var o = World.Resources.Instantiate(World.Resources.Load(path)!, new Vector3(at, 0));
         var bomb = o.GetComponent<ThrownBomb>()!;
-        bomb.Body!.velocity = velocity;
+        bomb.Body!.Velocity = velocity;
         return bomb;
     }
 
@@ -32,9 +32,9 @@ public sealed partial class Scenario
     /// <summary>A still block with <paramref name="tag"/> (its name too).</summary>
     public SceneObject Block(string tag, Vector2 at, Vector2 size)
     {
-        var o = new SceneObject(World, tag) { tag = tag };
-        o.transform.position = new Vector3(at, 0);
-        o.AddComponent<BoxCollider2D>().size = size;
+        var o = new SceneObject(World, tag) { Tag = tag };
+        o.Transform.Position = new Vector3(at, 0);
+        o.AddComponent<BoxCollider2D>().Size = size;
         return o;
     }
 
@@ -49,7 +49,7 @@ public sealed partial class Scenario
     /// <summary>The level's own monsters out of the way, so only the test's count.</summary>
     public void ClearMonsters()
     {
-        foreach (var e in Level.ListEnemy.ToArray()) SceneObject.Destroy(e.sceneObject);
+        foreach (var e in Level.ListEnemy.ToArray()) SceneObject.Destroy(e.SceneObject);
         Level.ListEnemy.Clear();
         Ticks(1);
     }

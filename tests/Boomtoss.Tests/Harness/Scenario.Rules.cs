@@ -81,7 +81,7 @@ public sealed partial class Scenario
     /// <summary>A monster added to the level's list by hand.</summary>
     public Monster AddEnemy(LevelReferee level, string name = "Enemy")
     {
-        var enemy = level.sceneObject.CreateChild(name).AddComponent<Monster>();
+        var enemy = level.SceneObject.CreateChild(name).AddComponent<Monster>();
         level.ListEnemy.Add(enemy);
         return enemy;
     }
@@ -90,7 +90,7 @@ public sealed partial class Scenario
     public void Kill(LevelReferee level, Monster enemy)
     {
         level.ListEnemy.RemoveAll(e => e == enemy); // a real monster also lists itself on its first frame
-        SceneObject.Destroy(enemy.sceneObject);
+        SceneObject.Destroy(enemy.SceneObject);
         level.CheckEnemy();
     }
 

@@ -76,8 +76,8 @@ public sealed class LevelFileTests
         Assert.Equal(0.8f, root.GetComponentInChildren<MonsterSpawner>()!.Delay);
         var boss = root.GetComponentInChildren<BossSpawner>(includeInactive: true)!;
         Assert.Equal(2f, boss.Delay);
-        Assert.False(boss.sceneObject.activeSelf);
-        Assert.Same(boss.sceneObject, root.GetComponent<LevelReferee>()!.Boss);
+        Assert.False(boss.SceneObject.ActiveSelf);
+        Assert.Same(boss.SceneObject, root.GetComponent<LevelReferee>()!.Boss);
     }
 
     [Fact]

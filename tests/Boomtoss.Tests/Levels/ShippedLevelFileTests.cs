@@ -65,9 +65,9 @@ public abstract class ShippedLevelFileTests
         var lc = LevelReferee.Instance;
         Assert.NotNull(lc);
         Assert.Equal(level, lc.Level);
-        Assert.Equal(resourcePath, lc.sceneObject.TemplatePath);
-        Assert.Equal(def.Props.Count, lc.transform.Children.Count(c => c.sceneObject.GetComponent<PlayerSpawner>() == null
-            && c.sceneObject.GetComponent<MonsterSpawner>() == null && c.sceneObject.GetComponent<BossSpawner>() == null));
+        Assert.Equal(resourcePath, lc.SceneObject.TemplatePath);
+        Assert.Equal(def.Props.Count, lc.Transform.Children.Count(c => c.SceneObject.GetComponent<PlayerSpawner>() == null
+            && c.SceneObject.GetComponent<MonsterSpawner>() == null && c.SceneObject.GetComponent<BossSpawner>() == null));
         Assert.DoesNotContain(((MemoryLog)world.Log).Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
     }
 }

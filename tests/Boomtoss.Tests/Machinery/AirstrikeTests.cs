@@ -19,7 +19,7 @@ public sealed class AirstrikeTests
             if (plane.RocketCount > seen)
             {
                 seen = plane.RocketCount;
-                drops.Add(plane.transform.position.X);
+                drops.Add(plane.Transform.Position.X);
             }
         }
         return drops;

@@ -15,9 +15,9 @@ public class AimingTests
         play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-3, -3)), ticks: 5, release: false);
         var player = play.Player!;
         Assert.Equal(45f, player.AimDegrees, 3);
-        Assert.Equal(new Vector3(5, 11.25f, 0), player.Target!.transform.localPosition);
-        Assert.Equal("45", play.Game.LabelCurrentDir!.text);
-        Assert.Equal("64%", play.Game.LabelCurrentForce!.text);
+        Assert.Equal(new Vector3(5, 11.25f, 0), player.Target!.Transform.LocalPosition);
+        Assert.Equal("45", play.Game.LabelCurrentDir!.Text);
+        Assert.Equal("64%", play.Game.LabelCurrentForce!.Text);
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public class AimingTests
         play.RunUntil("the bomb leaves the hand", () => play.Game.BombsInPlay.Count > 0, 60);
         var bomb = play.Game.BombsInPlay[0];
         // one physics step of gravity may already have acted on it
-        Assert.InRange(bomb.Body!.velocity.X, 11.6f, 11.7f);
+        Assert.InRange(bomb.Body!.Velocity.X, 11.6f, 11.7f);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class AimingTests
         Assert.Equal(90f, player.AimDegrees);
         Assert.Equal(pulled, player.PowerFraction);
         play.RunUntil("the bomb leaves the hand", () => play.Game.BombsInPlay.Count > 0, 60);
-        var v = play.Game.BombsInPlay[0].Body!.velocity;
+        var v = play.Game.BombsInPlay[0].Body!.Velocity;
         Assert.True(MathF.Abs(v.X) < 1e-3f && v.Y > 5, $"thrown straight up, got {v}");
     }
 

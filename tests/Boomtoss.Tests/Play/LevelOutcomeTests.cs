@@ -59,11 +59,11 @@ public class LevelOutcomeTests
         using var play = Scenario.OnLevel("Puzzle/5/1");
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
         var label = PanelIngame.Instance!.LabelindexBoom!;
-        Assert.Equal("8", label.text);
+        Assert.Equal("8", label.Text);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Ticks(1);
         play.RunUntil("a bomb is thrown", () => play.Level.BombsLeft == 7, 120);
         play.Ticks(1);
-        Assert.Equal("7", label.text);
+        Assert.Equal("7", label.Text);
     }
 
     [Fact]
@@ -73,13 +73,13 @@ public class LevelOutcomeTests
         play.WaitForPlayerReady();
         var monster = play.Level.ListEnemy[0];
         var crate = new Boomtoss.Engine.Core.SceneObject(play.World, "Crate");
-        crate.transform.SetParent(play.Level.transform, worldPositionStays: false);
+        crate.Transform.SetParent(play.Level.Transform, worldPositionStays: false);
         crate.AddComponent<Boomtoss.Engine.Physics.BoxCollider2D>();
         crate.AddComponent<Boomtoss.Engine.Physics.Rigidbody2D>();
         play.Step("a crate and the monster are knocked far below the level", () =>
         {
-            crate.transform.position = new Vector3(2, -60, 0);
-            monster.transform.position = new Vector3(0, -60, 0);
+            crate.Transform.Position = new Vector3(2, -60, 0);
+            monster.Transform.Position = new Vector3(0, -60, 0);
         });
         play.Ticks(1);
         Assert.False(crate.IsAlive); // anything else that fell out is simply gone
@@ -127,12 +127,12 @@ public class LevelOutcomeTests
         var bomb = play.Game.BombsInPlay[0];
         play.Step("the bomb is carried round high above the level for ever", () =>
         {
-            bomb.Body!.bodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Kinematic;
+            bomb.Body!.BodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Kinematic;
             bomb.Body.MovePosition(new Vector2(0, 20));
-            bomb.Body.angularVelocity = 90;
-            bomb.Body.velocity = new Vector2(0.5f, 0);
+            bomb.Body.AngularVelocity = 90;
+            bomb.Body.Velocity = new Vector2(0.5f, 0);
         });
-        play.RunUntil("the bomb is ended", () => !bomb.sceneObject.IsAlive, (int)((ResultWatchdog.MaxFlightSeconds + 1) * 60));
+        play.RunUntil("the bomb is ended", () => !bomb.SceneObject.IsAlive, (int)((ResultWatchdog.MaxFlightSeconds + 1) * 60));
         play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
         Assert.True(((MemoryLog)play.World.Log).Contains("watchdog: a bomb was still in flight"));
     }

@@ -41,7 +41,7 @@ public class SoundPlayerTests
         using (scenario)
         {
             Assert.Equal(soundMuted, SoundEffects.IsMuted);
-            Assert.Equal(soundMuted, fx.Audio!.mute);
+            Assert.Equal(soundMuted, fx.Audio!.Mute);
             Assert.Equal(musicMuted, bg.IsMuted);
             Assert.Equal(!musicMuted, scenario.World.Audio.PlayedNames.Contains(ClipNames.MusicMenu));
         }
@@ -75,18 +75,18 @@ public class SoundPlayerTests
         {
             var monsterSource = new SceneObject(scenario.World, "Monster").AddComponent<AudioSource>();
             var saw = new SceneObject(scenario.World, "Saw").AddComponent<AudioSource>();
-            saw.clip = new AudioClip("whirr", new float[44100], 44100);
-            saw.loop = true;
+            saw.Clip = new AudioClip("whirr", new float[44100], 44100);
+            saw.Loop = true;
             saw.Play();
             Prefs.SetInt("sound", 1);
             fx.ToggleMute();
             Assert.True(SoundEffects.IsMuted);
-            Assert.True(monsterSource.mute);
-            Assert.False(saw.isPlaying);
+            Assert.True(monsterSource.Mute);
+            Assert.False(saw.IsPlaying);
             Prefs.SetInt("sound", 0);
             fx.ToggleMute();
-            Assert.False(monsterSource.mute);
-            Assert.True(saw.isPlaying);
+            Assert.False(monsterSource.Mute);
+            Assert.True(saw.IsPlaying);
         }
     }
 }

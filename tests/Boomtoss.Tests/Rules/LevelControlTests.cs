@@ -31,17 +31,17 @@ public sealed class LevelControlTests
         var lc = play.StartLevel(type, season, level);
 
         var backgrounds = new[] { gc.BGMenu!, gc.BackgroundSeason1!, gc.BackgroundSeason2!, gc.BackgroundSeason3!, gc.BackgroundSeason4!, gc.BGRuffwing!, gc.BGPuzzle! };
-        var shown = Assert.Single(backgrounds, b => b.activeSelf);
-        Assert.Equal(background, shown.name);
+        var shown = Assert.Single(backgrounds, b => b.ActiveSelf);
+        Assert.Equal(background, shown.Name);
         foreach (var c in world.Find(background)!.GetComponentsInChildren<Collider2D>(includeInactive: true))
-            Assert.Equal(floorSolid, c.enabled);
+            Assert.Equal(floorSolid, c.Enabled);
         // the stage's three layers all come from the same picture set
         var layers = shown.GetComponentsInChildren<Boomtoss.Engine.Rendering.SpriteRenderer>(includeInactive: true)
-            .Where(r => r.sceneObject.name is "sky" or "far" or "near").Select(r => r.sprite).ToArray();
+            .Where(r => r.SceneObject.Name is "sky" or "far" or "near").Select(r => r.Sprite).ToArray();
         Assert.Equal(new[] { art + "/sky", art + "/far", art + "/near" }, layers);
         for (int s = 0; s < gc.SeasonWalls.Length; s++)
-            Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.activeSelf);
-        Assert.Equal(type == GameType.RuffWing, gc.Smoke!.activeSelf);
+            Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.ActiveSelf);
+        Assert.Equal(type == GameType.RuffWing, gc.Smoke!.ActiveSelf);
         Assert.True(GameplayDirector.InLevel);
         Assert.Equal((season, level), (lc.Season, lc.Level));
         Assert.Equal(type == GameType.Pellor && level % 10 == 0, lc.BossKilled);
@@ -224,12 +224,12 @@ public sealed class LevelControlTests
         });
         var lc = play.StartLevel(GameType.Pellor, 0, 20, Scenario.BossLevel);
         var bossSpawner = lc.Boss!;
-        Assert.False(bossSpawner.activeSelf);
+        Assert.False(bossSpawner.ActiveSelf);
         var grunt = play.AddEnemy(lc);
 
         play.Kill(lc, grunt);
 
-        Assert.True(bossSpawner.activeSelf);
+        Assert.True(bossSpawner.ActiveSelf);
         Assert.False(GameplayDirector.Won);
         play.Seconds(1.05f);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
@@ -240,7 +240,7 @@ public sealed class LevelControlTests
         if (!lc.ListEnemy.Contains(boss)) lc.ListEnemy.Add(boss); // a real monster joins the list on its own first frame
         play.Seconds(2.0f);
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
-        Assert.Single(world.EnumerateObjects(), o => o.name == "Boss1RuffWing(Clone)");
+        Assert.Single(world.EnumerateObjects(), o => o.Name == "Boss1RuffWing(Clone)");
         Assert.False(play.Player!.IsThrowing);
         Assert.False(GameplayDirector.Won);
         Assert.NotEqual("PanelVictory", play.LastPanelRequest);
@@ -301,7 +301,7 @@ public sealed class LevelControlTests
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
 
         play.Kill(replay, play.AddEnemy(replay));
-        Assert.True(replay.Boss!.activeSelf);
+        Assert.True(replay.Boss!.ActiveSelf);
     }
 
     [Fact]

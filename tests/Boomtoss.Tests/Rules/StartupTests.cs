@@ -47,9 +47,9 @@ public sealed class StartupTests
 
         var gc = GameplayDirector.Instance!;
         Assert.Equal((GameplayDirector.GameType.Pellor, 0, 1), (gc.Type, gc.CurrentSeason, gc.CurrentLevel));
-        var level = Assert.Single(gc.Parent!.transform.Children); // the first-run start stays out of the way
-        Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
-        Assert.Same(LevelReferee.Instance, level.sceneObject.GetComponent<LevelReferee>());
+        var level = Assert.Single(gc.Parent!.Transform.Children); // the first-run start stays out of the way
+        Assert.Equal("Level/Season1/level1", level.SceneObject.TemplatePath);
+        Assert.Same(LevelReferee.Instance, level.SceneObject.GetComponent<LevelReferee>());
         Assert.Equal("PanelIngame", ScreenNavigator.Instance!.LastRequest);
         Assert.False(PanelMenu.Instance!.IsShown); // a hidden menu stays active at scale zero
     }
@@ -68,7 +68,7 @@ public sealed class StartupTests
         for (int i = 0; i < 80 && world.Scenes.ActiveScene == "Loading"; i++)
         {
             scenario.Ticks(1);
-            shown.Add(percent.text);
+            shown.Add(percent.Text);
         }
         scenario.Ticks(5);
 
@@ -77,7 +77,7 @@ public sealed class StartupTests
         Assert.Equal("PanelIngame", ScreenNavigator.Instance!.LastRequest);
         var level = LevelReferee.Instance;
         Assert.NotNull(level);
-        Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
+        Assert.Equal("Level/Season1/level1", level.SceneObject.TemplatePath);
         Assert.False(PanelMenu.Instance!.IsShown);
     }
 
@@ -93,9 +93,9 @@ public sealed class StartupTests
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
         Assert.Null(LevelReferee.Instance);
-        Assert.Empty(GameplayDirector.Instance!.Parent!.transform.Children);
+        Assert.Empty(GameplayDirector.Instance!.Parent!.Transform.Children);
         Assert.Equal("", ScreenNavigator.Instance!.LastRequest);
-        Assert.True(world.FindObjectOfType<PanelMenu>()!.sceneObject.activeInHierarchy);
-        Assert.True(GameplayDirector.Instance.BGMenu!.activeSelf);
+        Assert.True(world.FindObjectOfType<PanelMenu>()!.SceneObject.ActiveInHierarchy);
+        Assert.True(GameplayDirector.Instance.BGMenu!.ActiveSelf);
     }
 }

@@ -27,9 +27,9 @@ public sealed class HudTests
         int before = LevelReferee.Instance!.BombsLeft;
         for (int i = 0; i < 5; i++) h.Tap("BtnBomdutru");
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
-        Assert.Equal("126", hud.BombPriceLabel!.text);
+        Assert.Equal("126", hud.BombPriceLabel!.Text);
         Assert.Equal(before + 5, LevelReferee.Instance.BombsLeft);
-        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.text);
+        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.Text);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class HudTests
         Assert.Equal(99f, CoinManager.Coin);
         Assert.True(CoinManager.Instance!.ShouldShake);
         Assert.Equal(14, GameplayDirector.Instance!.TrajectoryDotCount);
-        Assert.True(h.Button("BtnTam").isEnabled);
+        Assert.True(h.Button("BtnTam").IsEnabled);
     }
 
     [Theory]
@@ -62,8 +62,8 @@ public sealed class HudTests
         Assert.Equal(airstrikesAfter, PanelIngame.AirstrikeCount);
         Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.NewPlayerGift));
         // stock badges stand for what is owned, price badges for what is not
-        Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.activeSelf);
-        Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.activeSelf);
+        Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.ActiveSelf);
+        Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.ActiveSelf);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class HudTests
         h.Tap("BtnTam");
         Assert.Equal(1, PanelIngame.AimDotCount);
         Assert.Equal(30, GameplayDirector.Instance!.TrajectoryDotCount);
-        Assert.False(h.Button("BtnTam").isEnabled);
+        Assert.False(h.Button("BtnTam").IsEnabled);
         Assert.Equal(1f, PanelDailyMission.ItemsUsed);
         Assert.NotNull(h.World.FindObjectOfType<ItemBanner>());
     }
@@ -143,11 +143,11 @@ public sealed class HudTests
         using var h = InLevel();
         var hud = PanelIngame.Instance!;
         hud.CheckTutorialAimDot();
-        Assert.True(hud.Tutorial && hud.Black!.activeSelf && hud.TutorialHandImage!.activeSelf);
-        Assert.Equal(101, hud.AimDotSprite!.depth);
+        Assert.True(hud.Tutorial && hud.Black!.ActiveSelf && hud.TutorialHandImage!.ActiveSelf);
+        Assert.Equal(101, hud.AimDotSprite!.Depth);
         h.Tap("BtnTam");
-        Assert.False(hud.Tutorial || hud.Black.activeSelf || hud.TutorialHandImage.activeSelf);
-        Assert.Equal(3, hud.AimDotSprite.depth);
+        Assert.False(hud.Tutorial || hud.Black.ActiveSelf || hud.TutorialHandImage.ActiveSelf);
+        Assert.Equal(3, hud.AimDotSprite.Depth);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAimDot));
     }
 
@@ -155,7 +155,7 @@ public sealed class HudTests
     public void A_hidden_hud_still_runs_the_level()
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.Hide, 1));
-        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.Instance!.transform.localScale);
+        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.Instance!.Transform.LocalScale);
         Assert.True(GameplayDirector.InLevel);
     }
 
@@ -177,10 +177,10 @@ public sealed class HudTests
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
         Assert.Empty(gc.BombsInPlay);
-        Assert.True(gc.BGMenu!.activeSelf);
-        Assert.False(gc.SeasonWalls[0]!.activeSelf);
+        Assert.True(gc.BGMenu!.ActiveSelf);
+        Assert.False(gc.SeasonWalls[0]!.ActiveSelf);
         Assert.False(GameplayDirector.InLevel);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Time.Scale);
         if (way == "home") Assert.True(PanelMenu.Instance!.IsShown);
         else Assert.NotNull(PanelChooseLevel.Instance);
     }
@@ -192,6 +192,6 @@ public sealed class HudTests
         h.Key(Boomtoss.Engine.Input.Key.Escape);
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
     }
 }

@@ -335,11 +335,11 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Ticks(1);
         Assert.NotNull(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
         h.Key(Key.Escape);
         h.Ticks(1);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Time.Scale);
     }
 
     private static void EnterResumesWithoutThrowing()
@@ -420,10 +420,10 @@ public sealed class InputOwnershipTests
         h.Tap("BtnModeRuffWing");
         h.Ticks(2);
         var notice = ScreenNavigator.Instance!.VirusModeNotice!;
-        Assert.True(notice.activeSelf);
+        Assert.True(notice.ActiveSelf);
         h.Key(Key.Escape);
         h.Ticks(2);
-        Assert.False(notice.activeSelf);
+        Assert.False(notice.ActiveSelf);
         Assert.True(PanelMenu.Instance!.IsShown);
     }
 
@@ -447,10 +447,10 @@ public sealed class InputOwnershipTests
         OpenSeasons(h);
         h.Tap("BtnSeason2");
         var ask = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!.AskMeFrame!;
-        Assert.True(ask.activeSelf);
+        Assert.True(ask.ActiveSelf);
         h.Key(Key.Escape);
         h.Seconds(1.5f);
-        Assert.False(ask.activeSelf);
+        Assert.False(ask.ActiveSelf);
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
         h.Key(Key.Escape);
         h.Seconds(1.5f);
@@ -614,20 +614,20 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         h.Tap("BtnMusic");
         Assert.True(MusicLoopStarted(h));
-        Assert.True(MusicSource().isPlaying);
+        Assert.True(MusicSource().IsPlaying);
         Assert.Equal(0, Prefs.GetInt(SaveKeys.MusicOff));
     }
 
     private static void MusicOffWhilePlaying()
     {
         using var h = InLevel();
-        Assert.True(MusicSource().isPlaying);
+        Assert.True(MusicSource().IsPlaying);
         h.Key(Key.Escape);
         h.Seconds(0.5f);
         h.World.Audio.Stopped.Clear();
         h.Tap("BtnMusic");
         Assert.Contains(MusicSource(), h.World.Audio.Stopped);
-        Assert.False(MusicSource().isPlaying);
+        Assert.False(MusicSource().IsPlaying);
         h.World.Audio.Pending.Clear();
         h.Tap("BtnMusic");
         Assert.True(MusicLoopStarted(h));
@@ -674,7 +674,7 @@ public sealed class InputOwnershipTests
         ServicesGateway.ShowRewardedOrClose(() => { }, null);
         var shown = WaitForAd(h, "a video shows");
         h.Ticks(2);
-        var hint = h.World.Find("Hint")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text;
+        var hint = h.World.Find("Hint")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.Text;
         Assert.Equal(shown.PaysOnClose ? "" : "Closing now gives no reward", hint);
     }
 
@@ -688,10 +688,10 @@ public sealed class InputOwnershipTests
         foreach (var (button, caption) in new[] { ("BtnHome", "Home"), ("BtnBackToLevel", "Levels"), ("BtnReplay", "Replay"), ("BtnNext", "Next") })
         {
             var b = h.World.Find(button)!;
-            var label = b.transform.Find("Caption")!.sceneObject.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!;
-            Assert.Equal(caption, label.text);
-            Assert.Equal(b.transform.position.X, label.transform.position.X, 1);
-            Assert.True(label.transform.position.Y < b.transform.position.Y - 60, button + "'s caption is below it");
+            var label = b.Transform.Find("Caption")!.SceneObject.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!;
+            Assert.Equal(caption, label.Text);
+            Assert.Equal(b.Transform.Position.X, label.Transform.Position.X, 1);
+            Assert.True(label.Transform.Position.Y < b.Transform.Position.Y - 60, button + "'s caption is below it");
         }
     }
 
@@ -710,8 +710,8 @@ public sealed class InputOwnershipTests
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         h.Tap("ButtonClaim");
         Assert.NotEqual(new System.Numerics.Vector3(123, -321, 0), efx.From);
-        var label = chest.PrizeAmountLabel!.transform.position;
-        var expected = gc.CoinEffectsRoot.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
+        var label = chest.PrizeAmountLabel!.Transform.Position;
+        var expected = gc.CoinEffectsRoot.Transform.Parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
         Assert.Equal(expected.X, efx.From.X, 1);
         Assert.Equal(expected.Y, efx.From.Y, 1);
     }
@@ -741,7 +741,7 @@ public sealed class InputOwnershipTests
         h.Seconds(3f);
         Assert.Equal(coins + OnlineReward.Prizes[0], Prefs.GetFloat(SaveKeys.Coin));
         Assert.True(gift.Time > gift.MilestoneSeconds[0] + 1, "the clock runs on towards the next gift");
-        Assert.True(gift.Collider!.isEnabled, "the chest waits for the next gift");
+        Assert.True(gift.Collider!.IsEnabled, "the chest waits for the next gift");
     }
 
     private static void FirstLevelCountsForMissions()
@@ -794,7 +794,7 @@ public sealed class InputOwnershipTests
         }, assets: FullSeasonsAssets.Folder);
         OpenSeasons(h);
         var card = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!;
-        Assert.Equal("48/90", card.LabelStars!.text); // 8 x (1 + 2 + 3)
+        Assert.Equal("48/90", card.LabelStars!.Text); // 8 x (1 + 2 + 3)
         Assert.Equal(60, card.StarsToUnlock); // two thirds of season 1's 90 stars
         Assert.Equal(135, h.World.Find("BtnSeason3")!.GetComponent<SeasonButton>()!.StarsToUnlock);
         Assert.Equal(210, h.World.Find("BtnSeason4")!.GetComponent<SeasonButton>()!.StarsToUnlock);
@@ -803,12 +803,12 @@ public sealed class InputOwnershipTests
         var panel = PanelChooseLevel.Instance!;
         Assert.Equal(3, panel.PageCount);
         Assert.Equal(2, panel.CenteredPage); // level 25 is the furthest open one
-        Assert.Equal("48/90", h.World.Find("LabelSeasonStars")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text);
+        Assert.Equal("48/90", h.World.Find("LabelSeasonStars")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.Text);
         foreach (int n in new[] { 10, 20, 30 })
             Assert.NotNull(h.World.Find("BtnLevel" + n)!.GetComponent<LevelButton>()!.Treasure);
         Assert.Null(h.World.Find("BtnLevel15")!.GetComponent<LevelButton>()!.Treasure);
-        Assert.Equal("ui/chest_open", h.World.Find("BtnLevel20")!.GetComponent<LevelButton>()!.Treasure!.spriteName);
-        Assert.Equal("ui/chest_closed", h.World.Find("BtnLevel30")!.GetComponent<LevelButton>()!.Treasure!.spriteName);
+        Assert.Equal("ui/chest_open", h.World.Find("BtnLevel20")!.GetComponent<LevelButton>()!.Treasure!.SpriteName);
+        Assert.Equal("ui/chest_closed", h.World.Find("BtnLevel30")!.GetComponent<LevelButton>()!.Treasure!.SpriteName);
         Assert.True(h.World.Find("BtnLevel25")!.GetComponent<LevelButton>()!.Unlocked);
         Assert.False(h.World.Find("BtnLevel26")!.GetComponent<LevelButton>()!.Unlocked);
         h.Key(Key.Left);
@@ -833,7 +833,7 @@ public sealed class InputOwnershipTests
         Assert.Equal(9, panel.CenteredPage);
         Assert.NotNull(h.World.Find("BtnLevel100"));
         Assert.Null(h.World.Find("BtnLevel100")!.GetComponent<LevelButton>()!.Treasure); // no bosses in this mode
-        Assert.Equal(10, panel.PageDots.Count(d => d!.activeSelf));
+        Assert.Equal(10, panel.PageDots.Count(d => d!.ActiveSelf));
     }
 
     private static void BossChestEveryTenth()

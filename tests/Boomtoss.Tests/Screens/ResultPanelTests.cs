@@ -44,7 +44,7 @@ public sealed class ResultPanelTests
         h.Seconds(1f);
         Assert.Equal(5f * baseReward, CoinManager.Coin);
         Assert.Equal(5f * baseReward, PanelDailyMission.GoldEarned);
-        Assert.False(h.Button("ButtonX5").isEnabled);
+        Assert.False(h.Button("ButtonX5").IsEnabled);
         Win(h).OnX5Rewarded();
         Assert.Equal(5f * baseReward, CoinManager.Coin);
     }
@@ -95,11 +95,11 @@ public sealed class ResultPanelTests
         using var h = WonLevel(stars: stars);
         var win = Win(h);
         h.Seconds(1.1f);
-        Assert.True(win.StarFrame!.activeSelf);
+        Assert.True(win.StarFrame!.ActiveSelf);
         for (int i = 0; i < 3; i++)
         {
             h.Seconds(0.3f);
-            Assert.Equal(i < stars, win.Star[i]!.activeSelf);
+            Assert.Equal(i < stars, win.Star[i]!.ActiveSelf);
         }
     }
 
@@ -116,21 +116,21 @@ public sealed class ResultPanelTests
         int lastStarTick = -1, firstButtonTick = -1;
         for (int tick = 0; tick < 180; tick++)
         {
-            if (stars > 0 && lastStarTick < 0 && win.Star[stars - 1]!.activeSelf) lastStarTick = tick;
-            if (firstButtonTick < 0 && objects.Any(o => o.activeInHierarchy && o.transform.localScale.X > 0)) firstButtonTick = tick;
+            if (stars > 0 && lastStarTick < 0 && win.Star[stars - 1]!.ActiveSelf) lastStarTick = tick;
+            if (firstButtonTick < 0 && objects.Any(o => o.ActiveInHierarchy && o.Transform.LocalScale.X > 0)) firstButtonTick = tick;
             h.Ticks(1);
         }
         Assert.True(firstButtonTick >= 0, "the buttons never showed");
         if (stars > 0) Assert.True(lastStarTick >= 0 && firstButtonTick >= lastStarTick, $"a button showed at tick {firstButtonTick}, the last star at {lastStarTick}");
         h.Seconds(0.5f);
-        Assert.All(objects, o => Assert.Equal(1f, o.transform.localScale.X, 2));
+        Assert.All(objects, o => Assert.Equal(1f, o.Transform.LocalScale.X, 2));
     }
 
     [Fact]
     public void Revive_for_coins_with_too_few_coins_only_shakes()
     {
         using var h = WonLevel();
-        Win(h).sceneObject.DestroyImmediate();
+        Win(h).SceneObject.DestroyImmediate();
         Prefs.SetFloat(SaveKeys.Coin, 499);
         LevelReferee.Instance!.Stars = 0;
         ScreenNavigator.Instance!.ShowPanelLose();

@@ -40,12 +40,12 @@ public sealed class SelectionTests
         OpenSeasons(h);
         var season = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!;
         Assert.Equal(threshold, season.StarsToUnlock);
-        Assert.True(season.Lock!.activeSelf);
+        Assert.True(season.Lock!.ActiveSelf);
         h.Tap("BtnSeason2");
         Assert.Equal(opens, season.Unlocked);
         Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
-        Assert.Equal(!opens, season.AskMeFrame!.activeSelf);
-        Assert.Equal(!opens, season.Lock.activeSelf);
+        Assert.Equal(!opens, season.AskMeFrame!.ActiveSelf);
+        Assert.Equal(!opens, season.Lock.ActiveSelf);
         Assert.Equal(stars, Prefs.GetInt(SaveKeys.IndexStar));
     }
 
@@ -101,10 +101,10 @@ public sealed class SelectionTests
         Assert.Equal((GameplayDirector.Instance!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
         var first = h.World.Find("BtnLevel1")!.GetComponent<LevelButton>()!;
         var second = h.World.Find("BtnLevel2")!.GetComponent<LevelButton>()!;
-        Assert.True(first.Unlocked && first.NextMarker!.activeSelf && !first.Lock!.activeSelf);
+        Assert.True(first.Unlocked && first.NextMarker!.ActiveSelf && !first.Lock!.ActiveSelf);
         Assert.False(second.Unlocked);
-        Assert.True(second.Lock!.activeSelf);
-        Assert.False(h.Button("BtnLevel2").isEnabled);
+        Assert.True(second.Lock!.ActiveSelf);
+        Assert.False(h.Button("BtnLevel2").IsEnabled);
         Assert.Equal(0, panel.CenteredPage);
     }
 
@@ -124,10 +124,10 @@ public sealed class SelectionTests
         Assert.NotNull(h.World.Find("BtnLevel25"));
         Assert.Null(h.World.Find("BtnLevel26"));
         var two = h.World.Find("BtnLevel2")!.GetComponent<LevelButton>()!;
-        Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.activeSelf));
-        Assert.False(two.NextMarker!.activeSelf);
+        Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.ActiveSelf));
+        Assert.False(two.NextMarker!.ActiveSelf);
         var eleven = h.World.Find("BtnLevel11")!.GetComponent<LevelButton>()!;
-        Assert.True(eleven.Unlocked && eleven.NextMarker!.activeSelf);
+        Assert.True(eleven.Unlocked && eleven.NextMarker!.ActiveSelf);
         Assert.False(h.World.Find("BtnLevel12")!.GetComponent<LevelButton>()!.Unlocked);
         h.Tap("BtnPrevious");
         h.Seconds(1f);

@@ -99,19 +99,19 @@ public sealed class RatingAndLinksTests
         view.NoLabel = view.RatePanel.CreateChild("BtnNo").CreateChild("Label").AddComponent<UiLabel>();
         view.DontAskAgainLabel = view.RatePanel.CreateChild("BtnDont").CreateChild("Label").AddComponent<UiLabel>();
         w.Seconds(0.25);
-        Assert.False(view.RatePanel.activeSelf);
+        Assert.False(view.RatePanel.ActiveSelf);
 
         rate.EnablePanelRate(true);
         rate.SetSliderValue(0.65f);
         rate.NoThanks();
         rate.EnablePanelRate(true);
-        Assert.True(view.RatePanel.activeSelf);
-        Assert.Equal(0, view.Stars.Count(s => s.activeSelf));
-        Assert.False(view.NoLabel.transform.parent!.sceneObject.activeSelf);
-        Assert.True(view.DontAskAgainLabel.transform.parent!.sceneObject.activeSelf);
+        Assert.True(view.RatePanel.ActiveSelf);
+        Assert.Equal(0, view.Stars.Count(s => s.ActiveSelf));
+        Assert.False(view.NoLabel.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.True(view.DontAskAgainLabel.Transform.Parent!.SceneObject.ActiveSelf);
         rate.SetSliderValue(0.65f);
-        Assert.Equal(4, view.Stars.Count(s => s.activeSelf));
-        Assert.Equal(RatePrompt.GoodQuestion, view.QuestionLabel.text);
+        Assert.Equal(4, view.Stars.Count(s => s.ActiveSelf));
+        Assert.Equal(RatePrompt.GoodQuestion, view.QuestionLabel.Text);
     }
 
     [Theory]

@@ -24,24 +24,24 @@ public sealed class ServicePanelTests
         return w.World.FindObjectOfType<RatePanelView>(includeInactive: true)!;
     }
 
-    private static Vector2 At(SceneObject o) => new(o.transform.position.X, o.transform.position.Y);
+    private static Vector2 At(SceneObject o) => new(o.Transform.Position.X, o.Transform.Position.Y);
 
     [Fact]
     public void The_bridge_opens_the_rating_panel_over_the_game_until_the_player_has_rated()
     {
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        Assert.True(view.RatePanel!.activeSelf);
-        Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.sortOrder);
-        Assert.All(view.ShowMotion!.Members.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
-        Assert.All(view.Stars, s => Assert.False(s.activeSelf));
+        Assert.True(view.RatePanel!.ActiveSelf);
+        Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.SortOrder);
+        Assert.All(view.ShowMotion!.Members.Where(o => o!.ActiveInHierarchy), o => Assert.Equal(Vector3.One, o!.Transform.LocalScale));
+        Assert.All(view.Stars, s => Assert.False(s.ActiveSelf));
 
         w.Tap("BtnNoThanks");
-        Assert.False(view.RatePanel.activeSelf);
+        Assert.False(view.RatePanel.ActiveSelf);
         Prefs.SetInt("Rate", 1);
         ServicesGateway.Instance!.RateGame();
         w.Seconds(0.25);
-        Assert.False(view.RatePanel.activeSelf);
+        Assert.False(view.RatePanel.ActiveSelf);
     }
 
     [Theory]
@@ -56,9 +56,9 @@ public sealed class ServicePanelTests
         var view = OpenRating(w);
         w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
         Assert.Equal(star, RatePrompt.Instance!.StarCount);
-        Assert.Equal(star, view.Stars.Count(s => s.activeSelf));
-        Assert.Equal(confirm, view.YesLabel!.text);
-        Assert.Equal(star >= 4 ? RatePrompt.GoodQuestion : RatePrompt.BadQuestion, view.QuestionLabel!.text.Replace('\n', ' '));
+        Assert.Equal(star, view.Stars.Count(s => s.ActiveSelf));
+        Assert.Equal(confirm, view.YesLabel!.Text);
+        Assert.Equal(star >= 4 ? RatePrompt.GoodQuestion : RatePrompt.BadQuestion, view.QuestionLabel!.Text.Replace('\n', ' '));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class ServicePanelTests
         w.MoveTo(left);
         w.Release();
         Assert.Equal(0, RatePrompt.Instance.StarCount);
-        Assert.Equal(0, view.Stars.Count(s => s.activeSelf));
+        Assert.Equal(0, view.Stars.Count(s => s.ActiveSelf));
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public sealed class ServicePanelTests
         var view = OpenRating(w);
         w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
         w.Tap(button);
-        Assert.False(view.RatePanel!.activeSelf);
+        Assert.False(view.RatePanel!.ActiveSelf);
         Assert.Equal(rateSaved, Prefs.GetInt("Rate", 0));
         var urls = w.World.Services.OpenedUrls;
         if (opened.Length == 0) Assert.Empty(urls);
@@ -102,13 +102,13 @@ public sealed class ServicePanelTests
         var view = OpenRating(w);
         w.Tap(ScreenPoint.OfUi(At(view.Stars[2])));
         w.Tap("BtnNoThanks");
-        Assert.Equal(0f, view.StarSlider!.value); // the slider went back with the stars
+        Assert.Equal(0f, view.StarSlider!.Value); // the slider went back with the stars
 
         ServicesGateway.Instance!.RateGame();
         w.Seconds(4);
         Assert.Null(w.World.Find("BtnNoThanks"));
         w.Tap("BtnDontAgain");
-        Assert.False(view.RatePanel!.activeSelf);
+        Assert.False(view.RatePanel!.ActiveSelf);
         Assert.Equal(1, Prefs.GetInt("Rate", 0));
     }
 
@@ -129,24 +129,24 @@ public sealed class ServicePanelTests
         h.Tap("BtnLeaderBoard");
         h.Seconds(1f);
         var panel = ScreenNavigator.Instance!.SlotPanel!;
-        Assert.Equal("PanelLeaderBoard(Clone)", panel.name);
+        Assert.Equal("PanelLeaderBoard(Clone)", panel.Name);
         var view = panel.GetComponent<LeaderBoardPanelView>()!;
         var rows = view.Board!.Rows;
         Assert.Equal(LeaderBoardTemplate.RowCount, rows.Length);
         Assert.All(rows, r =>
         {
-            Assert.Equal("bla", r.NameLabel!.text);
+            Assert.Equal("bla", r.NameLabel!.Text);
             Assert.Equal("NationFlags/jo", r.FlagResource);
-            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.CountryFlag!.spriteName);
-            Assert.StartsWith("ui/avatar", r.AvatarImage!.spriteName);
+            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.CountryFlag!.SpriteName);
+            Assert.StartsWith("ui/avatar", r.AvatarImage!.SpriteName);
             Assert.InRange(r.Stars, 0, 99);
-            Assert.Equal(r.StarText, r.LabelStarcount!.text);
+            Assert.Equal(r.StarText, r.LabelStarcount!.Text);
         });
         // top to bottom by stars, ranked 1 to 6, each row where its rank says
-        var shown = rows.OrderByDescending(r => r.transform.localPosition.Y).ToList();
+        var shown = rows.OrderByDescending(r => r.Transform.LocalPosition.Y).ToList();
         Assert.Equal(shown.Select(r => r.Stars).OrderByDescending(s => s), shown.Select(r => r.Stars));
-        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.RankLabels[Array.IndexOf(rows, r)]!.text));
-        Assert.Equal((true, "You", "17"), (view.MyRow!.IsMe, view.MyRow.NameLabel!.text, view.MyRow.LabelStarcount!.text));
+        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.RankLabels[Array.IndexOf(rows, r)]!.Text));
+        Assert.Equal((true, "You", "17"), (view.MyRow!.IsMe, view.MyRow.NameLabel!.Text, view.MyRow.LabelStarcount!.Text));
 
         h.Tap("BtnBack");
         h.Ticks(2);

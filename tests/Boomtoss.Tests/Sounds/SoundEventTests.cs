@@ -128,7 +128,7 @@ public sealed class SoundEventTests
             // a bomb dropped onto a saw blade
             play.Ticks(30);
             var saw = play.World.FindWithTag("Cuamay")!;
-            play.World.Resources.Instantiate(play.World.Resources.Load(BombTemplates.PellorPath(0))!, saw.transform.position + new Vector3(0, 1.2f, 0), 0);
+            play.World.Resources.Instantiate(play.World.Resources.Load(BombTemplates.PellorPath(0))!, saw.Transform.Position + new Vector3(0, 1.2f, 0), 0);
             play.RunUntil("the bomb meets the saw", () => play.World.Audio.PlayedNames.Contains("saw"), 120);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
@@ -143,7 +143,7 @@ public sealed class SoundEventTests
         {
             play.Ticks(30);
             // a block of ice that takes more than one hit cracks before it breaks
-            var ice = play.World.FindObjectsOfType<Stone>().First(s => s.tag == "Freeze");
+            var ice = play.World.FindObjectsOfType<Stone>().First(s => s.Tag == "Freeze");
             ice.Health = 3;
             ice.TakeHit(1);
             play.Ticks(1);

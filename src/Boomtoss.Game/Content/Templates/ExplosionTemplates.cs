@@ -35,15 +35,15 @@ public static class ExplosionTemplates
     public static SceneObject Build(GameWorld w, BombKind kind)
     {
         var o = new SceneObject(w, "Explosion" + kind.Name);
-        o.tag = Tags.Explosion;
-        o.layer = GameLayers.Effect;
+        o.Tag = Tags.Explosion;
+        o.Layer = GameLayers.Effect;
         var region = o.AddComponent<CircleCollider2D>();
-        region.isTrigger = true;
-        region.radius = kind.BlastRadius * 0.8f;
+        region.IsTrigger = true;
+        region.Radius = kind.BlastRadius * 0.8f;
         var audio = o.AddComponent<AudioSource>();
-        audio.clip = ClipLibrary.Get(kind.BlastSound);
+        audio.Clip = ClipLibrary.Get(kind.BlastSound);
         // the template's own sound plays as it appears; a muted game never starts it
-        audio.playOnAwake = !Progression.SoundEffects.IsMuted;
+        audio.PlayOnAwake = !Progression.SoundEffects.IsMuted;
         var blast = o.AddComponent<Explosion>();
         blast.Radius = kind.BlastRadius;
         blast.Layer_target = GameLayers.BlastTargets;

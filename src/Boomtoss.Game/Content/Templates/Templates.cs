@@ -46,11 +46,11 @@ public static class Templates
     {
         var o = new SceneObject(w, "ShowSkill");
         var anim = o.AddComponent<Engine.Animation.SkeletonAnimation>();
-        anim.skeletonData = Rigs.Banner;
-        anim.startingAnimation = "show";
-        anim.startingLoop = false;
-        anim.unscaledTime = true;
-        anim.sortingOrder = 90;
+        anim.SkeletonData = Rigs.Banner;
+        anim.StartingAnimation = "show";
+        anim.StartingLoop = false;
+        anim.UnscaledTime = true;
+        anim.SortingOrder = 90;
         o.AddComponent<ItemBanner>().Animation = anim;
         return o;
     }

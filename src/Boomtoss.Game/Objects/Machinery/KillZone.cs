@@ -10,14 +10,14 @@ public sealed class KillZone : Component
 {
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.sceneObject.IsAlive) SceneObject.Destroy(other.sceneObject);
+        if (other.SceneObject.IsAlive) SceneObject.Destroy(other.SceneObject);
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.sceneObject;
+        var other = collision.SceneObject;
         if (!other.IsAlive) return;
-        if (other.tag == Tags.Enemy)
+        if (other.Tag == Tags.Enemy)
         {
             var enemy = other.GetComponent<Monster>() ?? other.GetComponentInParent<Monster>();
             if (enemy == null) return;
@@ -25,7 +25,7 @@ public sealed class KillZone : Component
             enemy.Die(false, outright: true);
             return;
         }
-        if (other.tag != Tags.Bomb)
+        if (other.Tag != Tags.Bomb)
         {
             SceneObject.Destroy(other);
             return;

@@ -35,7 +35,7 @@ public sealed class CrossPromotion : Component
     {
         if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
-        sceneObject.KeepAcrossScenes = true;
+        SceneObject.KeepAcrossScenes = true;
     }
 
     public override void OnDestroy()

@@ -21,5 +21,5 @@ public sealed class LeaderBoardMenu : Component
             row?.GetInfo("  ", "bla", null, "jo", Rng.Range(0, 100));
     }
 
-    public void BtnBack() => SceneObject.Destroy(sceneObject);
+    public void BtnBack() => SceneObject.Destroy(SceneObject);
 }

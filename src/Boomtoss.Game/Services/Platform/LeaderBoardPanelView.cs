@@ -34,10 +34,10 @@ public sealed class LeaderBoardPanelView : Component
             var row = rows[i];
             if (place < SlotHeights.Length)
             {
-                var p = row.transform.localPosition;
-                row.transform.localPosition = new Vector3(p.X, SlotHeights[place], p.Z);
+                var p = row.Transform.LocalPosition;
+                row.Transform.LocalPosition = new Vector3(p.X, SlotHeights[place], p.Z);
             }
-            if (i < RankLabels.Length && RankLabels[i] != null) RankLabels[i]!.text = (place + 1).ToString(CultureInfo.InvariantCulture);
+            if (i < RankLabels.Length && RankLabels[i] != null) RankLabels[i]!.Text = (place + 1).ToString(CultureInfo.InvariantCulture);
             Dress(row, i);
         }
         if (MyRow != null)
@@ -50,9 +50,9 @@ public sealed class LeaderBoardPanelView : Component
     /// <summary>Shows the generic flag for a country without a picture and a stock face for a player without one.</summary>
     private static void Dress(LeaderBoardRow row, int index)
     {
-        if (row.CountryFlag != null && row.CountryFlag.spriteName.StartsWith(LeaderBoardRow.FlagFolder, StringComparison.Ordinal))
-            row.CountryFlag.spriteName = GenericFlag;
-        if (row.AvatarImage != null && row.AvatarImage.spriteName.Length == 0)
-            row.AvatarImage.spriteName = Avatars[index % Avatars.Length];
+        if (row.CountryFlag != null && row.CountryFlag.SpriteName.StartsWith(LeaderBoardRow.FlagFolder, StringComparison.Ordinal))
+            row.CountryFlag.SpriteName = GenericFlag;
+        if (row.AvatarImage != null && row.AvatarImage.SpriteName.Length == 0)
+            row.AvatarImage.SpriteName = Avatars[index % Avatars.Length];
     }
 }

@@ -54,14 +54,14 @@ public sealed class LeaderBoardRow : Component
 
     private void Refresh()
     {
-        if (NameLabel != null) NameLabel.text = DisplayName;
+        if (NameLabel != null) NameLabel.Text = DisplayName;
         if (CountryFlag != null)
         {
-            CountryFlag.spriteName = FlagResource;
-            CountryFlag.size = FlagSize;
-            CountryFlag.pivot = new Vector2(0.5f, 0.5f);
+            CountryFlag.SpriteName = FlagResource;
+            CountryFlag.Size = FlagSize;
+            CountryFlag.Pivot = new Vector2(0.5f, 0.5f);
         }
-        if (AvatarImage != null) AvatarImage.spriteName = AvatarSprite ?? "";
-        if (LabelStarcount != null) LabelStarcount.text = StarText;
+        if (AvatarImage != null) AvatarImage.SpriteName = AvatarSprite ?? "";
+        if (LabelStarcount != null) LabelStarcount.Text = StarText;
     }
 }

@@ -43,23 +43,23 @@ public sealed class RatePanelView : Component
     {
         var rate = bound;
         if (rate == null) return;
-        bool appearing = rate.IsPanelShown && RatePanel is { activeSelf: false };
+        bool appearing = rate.IsPanelShown && RatePanel is { ActiveSelf: false };
         RatePanel?.SetActive(rate.IsPanelShown);
         if (appearing) ShowMotion?.StartTween();
         // a refusal puts the value back to 0; the slider follows (its report of an unchanged value does nothing)
-        if (StarSlider != null) StarSlider.value = rate.SliderValue;
+        if (StarSlider != null) StarSlider.Value = rate.SliderValue;
         for (int i = 0; i < Stars.Count; i++) Stars[i].SetActive(i < rate.StarCount);
-        if (QuestionLabel != null) QuestionLabel.text = TwoLines(rate.QuestionText);
-        if (YesLabel != null) YesLabel.text = rate.ConfirmText;
+        if (QuestionLabel != null) QuestionLabel.Text = TwoLines(rate.QuestionText);
+        if (YesLabel != null) YesLabel.Text = rate.ConfirmText;
         if (NoLabel != null)
         {
-            NoLabel.text = rate.NoThanksText;
-            NoLabel.transform.parent?.sceneObject.SetActive(rate.IsNoThanksShown);
+            NoLabel.Text = rate.NoThanksText;
+            NoLabel.Transform.Parent?.SceneObject.SetActive(rate.IsNoThanksShown);
         }
         if (DontAskAgainLabel != null)
         {
-            DontAskAgainLabel.text = rate.DontAgainText;
-            DontAskAgainLabel.transform.parent?.sceneObject.SetActive(rate.IsDontAgainShown);
+            DontAskAgainLabel.Text = rate.DontAgainText;
+            DontAskAgainLabel.Transform.Parent?.SceneObject.SetActive(rate.IsDontAgainShown);
         }
     }
 

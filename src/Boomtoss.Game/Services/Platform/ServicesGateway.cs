@@ -23,7 +23,7 @@ public sealed class ServicesGateway : Component
     {
         if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
-        sceneObject.KeepAcrossScenes = true;
+        SceneObject.KeepAcrossScenes = true;
     }
 
     public override void OnDestroy()

@@ -52,7 +52,7 @@ public sealed class ServicesRoot : Component
     {
         if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
-        sceneObject.KeepAcrossScenes = true;
+        SceneObject.KeepAcrossScenes = true;
         settings = ServiceSettings.Current;
         RemoteConfigEnabled = settings.IsRemoteFileS3;
         configUrl = settings.ConfigFileUrl;
@@ -64,7 +64,7 @@ public sealed class ServicesRoot : Component
 
     public override void Start()
     {
-        Time.timeScale = 1;
+        Time.Scale = 1;
     }
 
     public override void OnDestroy()
