@@ -29,10 +29,10 @@ public sealed class DataManager : Component
         set => Singleton.GetOrCreate<DailyIndex>().Value = value;
     }
 
-    public static int IndexStar
+    public static int StarTotal
     {
-        get => SaveKeys.GetInt(SaveKeys.IndexStar);
-        set => Prefs.SetInt(SaveKeys.IndexStar, value);
+        get => SaveKeys.GetInt(SaveKeys.StarTotal);
+        set => Prefs.SetInt(SaveKeys.StarTotal, value);
     }
 
     public static string CurrentDailyBonus
@@ -66,7 +66,7 @@ public sealed class DataManager : Component
 
     public void CheckShowDailyBonus()
     {
-        if (SaveKeys.GetInt(SaveKeys.Tut1) != 1) return;
+        if (SaveKeys.GetInt(SaveKeys.FirstTutorialDone) != 1) return;
         Today = SaveKeys.GetInt(SaveKeys.Today);
         if (!DailyBonus()) return;
         ShowDaily(true);
@@ -110,9 +110,9 @@ public sealed class DataManager : Component
         return DefaultClaimDate;
     }
 
-    public void ShowDaily(bool bla)
+    public void ShowDaily(bool show)
     {
-        if (!bla) return;
+        if (!show) return;
         var template = PanelDailyBonus ?? World.Resources.Load(MetaPanels.DailyBonusPath);
         if (ScreenNavigator.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
         else ScreenNavigator.StackOverShown(template);

@@ -233,12 +233,12 @@ public sealed class ThrownBomb : Component
         }
     }
 
-    /// <summary>A push: disarms for a moment, then the impulse <paramref name="Dir"/> x 200.</summary>
-    public void Launch(Vector3 Dir)
+    /// <summary>A push: disarms for a moment, then the impulse <paramref name="direction"/> x 200.</summary>
+    public void Launch(Vector3 direction)
     {
         Armed = false;
         StartRoutine(ArmAfterDelay());
-        if (Body != null) ApplyImpulse(Body, new Vector2(Dir.X, Dir.Y) * 200f);
+        if (Body != null) ApplyImpulse(Body, new Vector2(direction.X, direction.Y) * 200f);
     }
 
     /// <summary>
@@ -270,7 +270,7 @@ public sealed class ThrownBomb : Component
             return;
         }
         var game = GameplayDirector.Instance;
-        if (game != null && game.CannonColour >= 0 && game.CannonColour < game.ParticleBoom.Length && game.ParticleBoom[game.CannonColour] is { } blast)
+        if (game != null && game.CannonColour >= 0 && game.CannonColour < game.BombBlasts.Length && game.BombBlasts[game.CannonColour] is { } blast)
             game.CreateParticle(blast, Transform.Position);
         SceneObject.Destroy(SceneObject);
     }

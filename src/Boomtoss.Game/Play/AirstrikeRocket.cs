@@ -160,7 +160,7 @@ public sealed class AirstrikeRocket : Component
         if (Exploded) return;
         Exploded = true;
         var game = GameplayDirector.Instance;
-        if (game != null && game.ParticleBoom.Length > 0) game.CreateParticle(game.ParticleBoom[0], Transform.Position);
+        if (game != null && game.BombBlasts.Length > 0) game.CreateParticle(game.BombBlasts[0], Transform.Position);
         SceneObject.Destroy(SceneObject);
     }
 }

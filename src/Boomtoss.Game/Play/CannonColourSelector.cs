@@ -56,7 +56,7 @@ public sealed class CannonColourSelector : Component
     {
         var player = PlayerCharacter.Instance;
         if (player == null) return;
-        if (SaveKeys.GetInt(SaveKeys.TutRuff1) != 0 && player.IsThrowing) return;
+        if (SaveKeys.GetInt(SaveKeys.CannonTutorialDone) != 0 && player.IsThrowing) return;
         var level = LevelReferee.Instance;
         int left = ColourId switch { 0 => level?.RedBombsLeft ?? 0, 1 => level?.YellowBombsLeft ?? 0, _ => level?.BlueBombsLeft ?? 0 };
         if (left <= 0) return;

@@ -170,7 +170,7 @@ public sealed class LevelReferee : Component
         var hud = PanelIngame.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
-        hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
         hud.ActivateItemButtons();
         hud.ResetPrice();
     }
@@ -181,7 +181,7 @@ public sealed class LevelReferee : Component
         var hud = PanelIngame.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
-        hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 
     private IEnumerator<Wait> CinematicCamera()
@@ -210,7 +210,7 @@ public sealed class LevelReferee : Component
                 case 0: RedBombsLeft--; break;
             }
         }
-        PanelIngame.Instance?.ShowIndexBoom(BombsLeft, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        PanelIngame.Instance?.ShowBombCounts(BombsLeft, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 
     public void TestLossAfter(float time) => StartRoutine(TestLossLater(time));
@@ -405,7 +405,7 @@ public sealed class LevelReferee : Component
         var starKey = SaveKeys.StarLevel(Season, Level - 1);
         if (SaveKeys.GetInt(starKey) >= Stars) return;
         PanelDailyMission.TotalStars += Stars;
-        DataManager.IndexStar += Stars;
+        DataManager.StarTotal += Stars;
         Prefs.SetInt(starKey, Stars);
         GameplayDirector.LevelsUnlocked += 1;
     }
@@ -435,9 +435,9 @@ public sealed class LevelReferee : Component
             }
             else if (!pauseUp)
             {
-                if (Level == 1 && SaveKeys.GetInt(SaveKeys.Tut1) == 0)
+                if (Level == 1 && SaveKeys.GetInt(SaveKeys.FirstTutorialDone) == 0)
                 {
-                    Prefs.SetInt(SaveKeys.Tut1, 1);
+                    Prefs.SetInt(SaveKeys.FirstTutorialDone, 1);
                     PanelIngame.Instance?.HideTutorialLabel();
                 }
                 ScreenNavigator.Instance?.ShowPanelVictory();
@@ -460,6 +460,6 @@ public sealed class LevelReferee : Component
         GameplayDirector.ResultDecided = false;
         GameplayDirector.Lost = false;
         SetBombBudget();
-        hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 }

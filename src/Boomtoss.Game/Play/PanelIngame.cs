@@ -31,12 +31,12 @@ public sealed class PanelIngame : Component
         set => Singleton<PanelIngame>.Set(value);
     }
 
-    public static int GrenadeCount { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
+    public static int GrenadeCount { get => SaveKeys.GetInt(SaveKeys.GrenadeCount); set => Prefs.SetInt(SaveKeys.GrenadeCount, value); }
     public static int AimDotCount { get => SaveKeys.GetInt(SaveKeys.AimDotCount); set => Prefs.SetInt(SaveKeys.AimDotCount, value); }
     public static int AirstrikeCount { get => SaveKeys.GetInt(SaveKeys.AirstrikeCount); set => Prefs.SetInt(SaveKeys.AirstrikeCount, value); }
 
     public UiLabel? LabelCurrentLevel;
-    public UiLabel? LabelindexBoom;
+    public UiLabel? BombCountLabel;
     public string ActiveAimDot = "ui/button_blue", InactiveAimDot = "ui/button_grey";
     public string ActiveAirstrike = "ui/button_red", InactiveAirstrike = "ui/button_grey";
     public UiSprite? AimDotSprite, AirstrikeSprite, SpriteBoost;
@@ -45,7 +45,7 @@ public sealed class PanelIngame : Component
     public SceneObject? Black;
     public SceneObject?[] ModeLayouts = new SceneObject?[2];
     public Template? SkillPopup;
-    public UiLabel? LabelTut;
+    public UiLabel? TutorialLabel;
     public Template? PanelFinishHim;
     public bool HudPaused;
     public bool Tutorial;
@@ -131,13 +131,13 @@ public sealed class PanelIngame : Component
         if (LabelCurrentLevel != null) LabelCurrentLevel.Text = "Level " + Num(Gc?.CurrentLevel ?? 1);
     }
 
-    public void ShowIndexBoom(int Slbom, int redBombs, int yellowBombs, int blueBombs)
+    public void ShowBombCounts(int bombs, int redBombs, int yellowBombs, int blueBombs)
     {
         switch (Gc?.Type)
         {
             case GameplayDirector.GameType.Pellor:
             case GameplayDirector.GameType.Puzzle: // the puzzle HUD shows the same single count
-                if (LabelindexBoom != null) LabelindexBoom.Text = Num(Slbom);
+                if (BombCountLabel != null) BombCountLabel.Text = Num(bombs);
                 break;
             case GameplayDirector.GameType.RuffWing:
                 if (RedBombCount != null) RedBombCount.Text = Num(redBombs);
@@ -190,14 +190,14 @@ public sealed class PanelIngame : Component
         b.PressedSprite = look + "_pressed";
     }
 
-    public void ShowTutorialLabel(string Text)
+    public void ShowTutorialLabel(string text)
     {
-        if (LabelTut == null) return;
-        LabelTut.SceneObject.SetActive(true);
-        LabelTut.Text = Text;
+        if (TutorialLabel == null) return;
+        TutorialLabel.SceneObject.SetActive(true);
+        TutorialLabel.Text = text;
     }
 
-    public void HideTutorialLabel() => LabelTut?.SceneObject.SetActive(false);
+    public void HideTutorialLabel() => TutorialLabel?.SceneObject.SetActive(false);
 
     // ---------------------------------------------------------------- items
 
@@ -222,7 +222,7 @@ public sealed class PanelIngame : Component
         if (level != null)
         {
             level.BombsLeft++;
-            ShowIndexBoom(level.BombsLeft, 0, 0, 0);
+            ShowBombCounts(level.BombsLeft, 0, 0, 0);
         }
         SoundEffects.Instance?.PlayButtonClick();
     }
@@ -419,7 +419,7 @@ public sealed class PanelIngame : Component
         SetDepths(SpriteBoost, BoostCountText, 3, 5, 6);
         TutorialHandImage?.SetActive(false);
         if (PlayerCharacter.Instance is { } player) player.IsThrowing = false;
-        Prefs.SetInt(SaveKeys.TutRuff1, 1);
+        Prefs.SetInt(SaveKeys.CannonTutorialDone, 1);
     }
 
     // ---------------------------------------------------------------- selectors

@@ -60,7 +60,7 @@ public class EnemyTests
         play.ClearMonsters();
         var monster = play.Monster(MonsterTemplates.RuffWing, new Vector2(2, -3.6f));
         // no blast template, so only the contact itself can hurt the monster
-        play.Game.ParticleBoom = new Boomtoss.Engine.Core.Template?[3];
+        play.Game.BombBlasts = new Boomtoss.Engine.Core.Template?[3];
         var bomb = play.Bomb(BombTemplates.RuffWingPath(0), new Vector2(0.9f, -3.55f), new Vector2(2f, 0));
         bomb.Body!.GravityScale = 0;
         play.RunUntil("the bomb goes off", () => !bomb.SceneObject.IsAlive, 60);

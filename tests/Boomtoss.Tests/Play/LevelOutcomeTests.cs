@@ -19,7 +19,7 @@ public class LevelOutcomeTests
         using var play = Scenario.OnLevel("Pellor/0/3");
         play.WaitForPlayerReady();
         Assert.Equal(2, play.Level.LivingMonsters.Count);
-        int starsBefore = DataManager.IndexStar;
+        int starsBefore = DataManager.StarTotal;
 
         play.Step("both monsters die at once", () =>
         {
@@ -29,7 +29,7 @@ public class LevelOutcomeTests
         play.Ticks(120);
 
         Assert.Single(play.World.FindObjectsOfType<PanelWin>());
-        Assert.Equal(starsBefore + play.Level.Stars, DataManager.IndexStar);
+        Assert.Equal(starsBefore + play.Level.Stars, DataManager.StarTotal);
         Assert.Single(AnalyticsLog.Current.Entries, e => e.type == AnalyticsLog.LevelCompleteType);
     }
 
@@ -58,7 +58,7 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Puzzle/5/1");
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
-        var label = PanelIngame.Instance!.LabelindexBoom!;
+        var label = PanelIngame.Instance!.BombCountLabel!;
         Assert.Equal("8", label.Text);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Ticks(1);
         play.RunUntil("a bomb is thrown", () => play.Level.BombsLeft == 7, 120);

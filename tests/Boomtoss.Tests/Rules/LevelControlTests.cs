@@ -123,7 +123,7 @@ public sealed class LevelControlTests
 
         int added = rises ? savedAfter : 0;
         Assert.Equal(savedAfter, Prefs.GetInt("Season0StarLevel5"));
-        Assert.Equal(10 + added, DataManager.IndexStar);
+        Assert.Equal(10 + added, DataManager.StarTotal);
         Assert.Equal(4f + added, PanelDailyMission.TotalStars);
         Assert.Equal(rises ? 6 : 5, GameplayDirector.LevelsUnlocked);
     }

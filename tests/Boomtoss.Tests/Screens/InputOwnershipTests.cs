@@ -118,7 +118,7 @@ public sealed class InputOwnershipTests
 
     private static void ReturningPlayer(GameWorld w)
     {
-        w.Settings.SetInt(SaveKeys.Tut1, 1);
+        w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
         w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0"); // today's bonus already taken
     }
 
@@ -250,10 +250,10 @@ public sealed class InputOwnershipTests
         Assert.False(TreasureReward.Instance.Claiming); // the prize is not shown yet: the key does nothing
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         float coins = Prefs.GetFloat(SaveKeys.Coin);
-        int items = Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade);
+        int items = Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.GrenadeCount);
         h.Key(Key.Escape);
         h.Seconds(3f);
-        Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade) > items);
+        Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.GrenadeCount) > items);
         Assert.DoesNotContain(h.World.FindObjectsOfType<PanelPause>(), p => !p.IsResultPanel); // no pause came up over it
     }
 
@@ -385,7 +385,7 @@ public sealed class InputOwnershipTests
 
     private static void DailyBonusKeys()
     {
-        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1));
         h.RunUntil("the daily bonus shows", () => h.World.Find("PanelDailyBonus(Clone)") != null, 300);
         h.Seconds(1f);
         h.Key(Key.Escape);
@@ -578,7 +578,7 @@ public sealed class InputOwnershipTests
     {
         using var h = Menu(w =>
         {
-            w.Settings.SetInt(SaveKeys.IndexStar, 57);
+            w.Settings.SetInt(SaveKeys.StarTotal, 57);
             w.Settings.SetInt(SaveKeys.UnlockSeason(1), 1);
             w.Settings.SetInt(SaveKeys.StarLevel(4, 9), 3);
             w.Settings.SetInt(SaveKeys.StarLevel(5, 0), 2); // season 5 is Puzzle's own: read as it is
@@ -594,7 +594,7 @@ public sealed class InputOwnershipTests
         Assert.DoesNotContain(keys, k => k.StartsWith("Season6", StringComparison.Ordinal) || k.StartsWith("CompleteLevelFromSeason9", StringComparison.Ordinal));
         Assert.Equal(3, Prefs.GetInt(SaveKeys.StarLevel(4, 9)));
         Assert.Equal(2, Prefs.GetInt(SaveKeys.StarLevel(5, 0)));
-        Assert.Equal(57, Prefs.GetInt(SaveKeys.IndexStar));
+        Assert.Equal(57, Prefs.GetInt(SaveKeys.StarTotal));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
     }
 
@@ -751,7 +751,7 @@ public sealed class InputOwnershipTests
         Assert.Equal(30f, PanelDailyMission.TimeOnlineMission);
         PanelDailyMission.KillEnemy += 3;
         PanelDailyMission.TotalStars += 3;
-        Prefs.SetInt(SaveKeys.Tut1, 1);
+        Prefs.SetInt(SaveKeys.FirstTutorialDone, 1);
         PanelIngame.Instance!.GoHome();
         h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
         Assert.Equal(3f, PanelDailyMission.KillEnemy);
@@ -763,7 +763,7 @@ public sealed class InputOwnershipTests
     {
         using var h = Scenario.FullGame(w =>
         {
-            w.Settings.SetInt(SaveKeys.Tut1, 1);
+            w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
             w.Settings.SetString(SaveKeys.DailyBonus, "31:12:2025:3"); // claimed yesterday
             w.Settings.SetFloat(SaveKeys.KillEnemy, 9); // yesterday's progress
         });

@@ -62,7 +62,7 @@ internal static class HudTemplate
         var pellor = UiKit.Node(root, "KhungDuoiPellor", new Vector2(-831, -440));
         UiKit.Image(pellor, "BombIcon", "ui/icon_bomb", new Vector2(-55, 0), new Vector2(104, 104), D);
         UiKit.Text(pellor, "Times", "x", new Vector2(12, -6), 40, D + 1, new Vector2(40, 50));
-        hud.LabelindexBoom = UiKit.Text(pellor, "LabelindexBoom", "8", new Vector2(72, 0), 72, D + 1, new Vector2(110, 90), UiKit.Gold);
+        hud.BombCountLabel = UiKit.Text(pellor, "LabelindexBoom", "8", new Vector2(72, 0), 72, D + 1, new Vector2(110, 90), UiKit.Gold);
         // the colour selectors sit on the ground strip right of the cannon, clear of the cannon and the hero
         var ruff = UiKit.Node(root, "KhungDuoiRuffWing", new Vector2(-540, -478));
         hud.CannonColours[0] = Selector(world, ruff, 2, "SLbomxanh", new Vector2(80, 0), out var blue);
@@ -86,8 +86,8 @@ internal static class HudTemplate
         hand.Pivot = new Vector2(0.3f, 1f);
         hand.SceneObject.SetActive(false);
         hud.TutorialHandImage = hand.SceneObject;
-        hud.LabelTut = UiKit.Text(root, "LabelTut", "", new Vector2(0, 400), 50, 104, new Vector2(1050, 70));
-        hud.LabelTut.SceneObject.SetActive(false);
+        hud.TutorialLabel = UiKit.Text(root, "LabelTut", "", new Vector2(0, 400), 50, 104, new Vector2(1050, 70));
+        hud.TutorialLabel.SceneObject.SetActive(false);
 
         var group = root.AddComponent<PositionAnimGroup>();
         group.Members = new SceneObject?[] { topLeft, items, boostCorner, pellor, ruff };

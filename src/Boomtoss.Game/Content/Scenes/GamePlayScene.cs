@@ -55,10 +55,10 @@ public static class GamePlayScene
         gc.Parent = new SceneObject(world, "Parent");
         gc.EffectsRoot = new SceneObject(world, "MaybayComponent");
 
-        var efx = new SceneObject(world, "EFXCoin");
-        efx.AddComponent<CoinBurstEffect>();
-        efx.SetActive(false);
-        gc.CoinEffectsRoot = efx;
+        var effects = new SceneObject(world, "EFXCoin");
+        effects.AddComponent<CoinBurstEffect>();
+        effects.SetActive(false);
+        gc.CoinEffectsRoot = effects;
 
         var audio = new SceneObject(world, "Sound");
         audio.AddComponent<AudioSource>();

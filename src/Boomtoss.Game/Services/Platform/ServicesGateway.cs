@@ -116,9 +116,9 @@ public sealed class ServicesGateway : Component
     }
 
     /// <summary>Reports a completed level as "mode-level" to analytics and to the attribution tracker.</summary>
-    public void SendEventLevelComplete(string modegame, int level)
+    public void SendEventLevelComplete(string mode, int level)
     {
-        var name = modegame + "-" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var name = mode + "-" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var analytics = AnalyticsLog.Current;
         analytics.LogEvent(name);
         analytics.TrackEvent(AnalyticsLog.LevelCompleteType, name);
