@@ -31,7 +31,7 @@ public sealed class TreasureReward : Component
     public UiLabel? PrizeAmountLabel;
     public SkeletonAnimation? Animation;
     public SceneObject? CurrentPrizeIcon;
-    public int IndexReward;
+    public int PrizeAmount;
     public int PrizeId;
     public bool AfterBoss;
     public SceneObject? Glow;
@@ -52,14 +52,14 @@ public sealed class TreasureReward : Component
 
     public override void Start() => Animation?.AnimationState?.SetAnimation(0, "idle", true);
 
-    private static bool LevelGift => GameplayControl.Instance?.HaveGift == true;
+    private static bool LevelGift => GameplayDirector.Instance?.GiftDropped == true;
 
     public void DrawPrize()
     {
-        AfterBoss = (GameplayControl.Instance?.CurrentLevel ?? 1) % 10 == 0;
+        AfterBoss = (GameplayDirector.Instance?.CurrentLevel ?? 1) % 10 == 0;
         var prize = TreasurePrize.Pick(AfterBoss, World.Random.Range(1, 101));
         StartRoutine(DelayShowGift(prize.Id, prize.Amount));
-        ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.name ?? "");
+        ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.Name ?? "");
         Multiplier = prize.Multiplier;
     }
 
@@ -97,20 +97,20 @@ public sealed class TreasureReward : Component
         CurrentPrizeIcon = id >= 0 && id < PrizeIcons.Length ? PrizeIcons[id] : null;
         CurrentPrizeIcon?.SetActive(true);
         // the prize waits inside the chest until it rises out
-        if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.tweenFactor = 1;
-        IndexReward = Index;
-        if (PrizeAmountLabel != null) PrizeAmountLabel.text = Index.ToString(CultureInfo.InvariantCulture);
+        if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.TweenFactor = 1;
+        PrizeAmount = Index;
+        if (PrizeAmountLabel != null) PrizeAmountLabel.Text = Index.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowMultiplierButton(string activebutton)
     {
-        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.name == activebutton);
+        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.Name == activebutton);
     }
 
     /// <summary>Escape and Enter: the plain claim once its button is up (the chest has no way out without its prize).</summary>
     public void ClaimKey()
     {
-        if (GroupBtnClaim is { activeInHierarchy: true } && ButtonClaim is { activeInHierarchy: true }) BtnClaim();
+        if (GroupBtnClaim is { ActiveInHierarchy: true } && ButtonClaim is { ActiveInHierarchy: true }) BtnClaim();
     }
 
     public void BtnClaim()
@@ -121,16 +121,16 @@ public sealed class TreasureReward : Component
         bool fromLevel = !OnlineGift && LevelGift;
         if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(PrizeAmountLabel?.sceneObject);
-            CoinManager.Add(IndexReward, 0.5f);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
+            CoinManager.Add(PrizeAmount, 0.5f);
             StartRoutine(ShowVictoryLater(2));
         }
         else
         {
             // an item prize gives what it showed
-            GiveItems(IndexReward);
+            GiveItems(PrizeAmount);
             StartRoutine(ShowVictoryLater(1));
-            transform.localScale = Vector3.Zero;
+            Transform.LocalScale = Vector3.Zero;
         }
         if (!fromLevel) OnlineReward.Instance?.Claimed();
     }
@@ -143,7 +143,7 @@ public sealed class TreasureReward : Component
     private void ClaimMultiplied(int k)
     {
         if (Claiming) return;
-        BridgeController.ShowRewardedOrClose(() => ClaimAfterVideo(k), null);
+        ServicesGateway.ShowRewardedOrClose(() => ClaimAfterVideo(k), null);
     }
 
     /// <summary>The multiplied claim, once the video was watched to the end.</summary>
@@ -155,22 +155,22 @@ public sealed class TreasureReward : Component
         ButtonClaim?.SetActive(false);
         MultiplierButton(k)?.SetActive(false);
         bool fromLevel = !OnlineGift && LevelGift;
-        int total = IndexReward * k;
+        int total = PrizeAmount * k;
         if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(PrizeAmountLabel?.sceneObject);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
             CoinManager.Add(total, 0.5f);
             if (PrizeAmountLabel != null)
             {
-                PrizeAmountLabel.text = total.ToString(CultureInfo.InvariantCulture);
-                PrizeAmountLabel.GetComponent<TextValueCountTo>()?.CountTo(total, 0.4f, 0);
+                PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
+                PrizeAmountLabel.GetComponent<CountUpLabel>()?.CountTo(total, 0.4f, 0);
             }
             StartRoutine(ShowVictoryLater(2));
         }
         else
         {
             GiveItems(total);
-            if (PrizeAmountLabel != null) PrizeAmountLabel.text = total.ToString(CultureInfo.InvariantCulture);
+            if (PrizeAmountLabel != null) PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
             StartRoutine(ShowVictoryLater(1));
         }
         if (!fromLevel)
@@ -191,12 +191,12 @@ public sealed class TreasureReward : Component
     public IEnumerator<Wait> ShowVictoryLater(float Time)
     {
         yield return Wait.Seconds(Time);
-        var gc = GameplayControl.Instance;
-        if (gc != null && gc.HaveGift)
+        var gc = GameplayDirector.Instance;
+        if (gc != null && gc.GiftDropped)
         {
-            gc.HaveGift = false;
-            ControlPanel.Instance?.ShowPanelVictory();
+            gc.GiftDropped = false;
+            ScreenNavigator.Instance?.ShowPanelVictory();
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

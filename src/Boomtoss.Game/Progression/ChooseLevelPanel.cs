@@ -19,7 +19,7 @@ public sealed class PanelChooseLevel : Component
     public int Season;
     public int LevelCount;
     public Template? TemplateLayout;
-    public Template? TemplateLayoutRuffwing;
+    public Template? CannonPageTemplate;
     public CenterOnChild? LevelPages;
     public SceneObject? Dot;
     public SceneObject?[] PageDots = Array.Empty<SceneObject?>();
@@ -42,7 +42,7 @@ public sealed class PanelChooseLevel : Component
     {
         if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
-        if (ControlPanel.Instance is { } cp) Season = cp.ChooseLevelSeason;
+        if (ScreenNavigator.Instance is { } cp) Season = cp.ChooseLevelSeason;
     }
 
     public override void OnDestroy()
@@ -52,39 +52,39 @@ public sealed class PanelChooseLevel : Component
 
     public override void OnEnable()
     {
-        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
-        var gc = GameplayControl.Instance;
-        var type = gc?.Type ?? GameplayControl.GameType.Pellor;
+        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
+        var gc = GameplayDirector.Instance;
+        var type = gc?.Type ?? GameplayDirector.GameType.Pellor;
         // only levels that ship: a mode's list follows its own season index, whatever season the route left behind
         int index = SeasonLengths.SeasonIndex(type, Season);
         Season = index;
         LevelCount = gc != null && index < gc.MaxlevelSeason.Length ? Math.Min(gc.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
         for (int i = 0; i < PageCount && i < PageDots.Length; i++) PageDots[i]?.SetActive(true);
         CreateLevel();
-        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
-        if (type == GameplayControl.GameType.Pellor && gc != null)
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
+        if (type == GameplayDirector.GameType.Pellor && gc != null)
         {
             foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
-            foreach (var other in World.FindObjectsOfType<LevelControl>()) SceneObject.Destroy(other.sceneObject);
+            foreach (var other in World.FindObjectsOfType<LevelReferee>()) SceneObject.Destroy(other.SceneObject);
         }
     }
 
     public void CreateLevel()
     {
         if (LevelPages == null) return;
-        var type = GameplayControl.Instance?.Type ?? GameplayControl.GameType.Pellor;
-        var template = type == GameplayControl.GameType.Pellor ? TemplateLayout : TemplateLayoutRuffwing;
+        var type = GameplayDirector.Instance?.Type ?? GameplayDirector.GameType.Pellor;
+        var template = type == GameplayDirector.GameType.Pellor ? TemplateLayout : CannonPageTemplate;
         if (template == null) return;
         for (int i = 0; i < PageCount; i++)
         {
-            var page = World.Resources.Instantiate(template, LevelPages.transform);
-            page.name = "Page" + i;
-            page.transform.localPosition = new Vector3(i * PageSpacing, 0, 0);
-            var layout = page.GetComponent<LayoutGroup>() ?? page.AddComponent<LayoutGroup>();
+            var page = World.Resources.Instantiate(template, LevelPages.Transform);
+            page.Name = "Page" + i;
+            page.Transform.LocalPosition = new Vector3(i * PageSpacing, 0, 0);
+            var layout = page.GetComponent<LevelPage>() ?? page.AddComponent<LevelPage>();
             layout.Page = i;
             layout.Season = Season;
-            foreach (var slot in page.GetComponentsInChildren<ChooseLevel>())
-                if (i * SeasonLengths.PageSize + slot.Level >= LevelCount) slot.sceneObject.SetActive(false);
+            foreach (var slot in page.GetComponentsInChildren<LevelButton>())
+                if (i * SeasonLengths.PageSize + slot.Level >= LevelCount) slot.SceneObject.SetActive(false);
         }
     }
 
@@ -93,12 +93,12 @@ public sealed class PanelChooseLevel : Component
     public override void Update()
     {
         var centred = LevelPages?.CenteredObject;
-        if (centred != null && centred.transform.parent == LevelPages!.transform)
+        if (centred != null && centred.Transform.Parent == LevelPages!.Transform)
         {
             CenteredPageObject = centred;
-            CenteredPage = centred.transform.GetSiblingIndex();
+            CenteredPage = centred.Transform.GetSiblingIndex();
             if (Dot != null && CenteredPage < PageDots.Length && PageDots[CenteredPage] is { } d)
-                Dot.transform.localPosition = new Vector3(d.transform.localPosition.X, DotRowY, 0);
+                Dot.Transform.LocalPosition = new Vector3(d.Transform.LocalPosition.X, DotRowY, 0);
         }
     }
 
@@ -106,38 +106,38 @@ public sealed class PanelChooseLevel : Component
     public void PlayFurthestLevel()
     {
         if (leaving || starting) return;
-        ChooseLevel? furthest = null;
-        foreach (var b in GetComponentsInChildren<ChooseLevel>())
-            if (b.Unlocked && b.sceneObject.activeSelf && (furthest == null || b.Level > furthest.Level)) furthest = b;
+        LevelButton? furthest = null;
+        foreach (var b in GetComponentsInChildren<LevelButton>())
+            if (b.Unlocked && b.SceneObject.ActiveSelf && (furthest == null || b.Level > furthest.Level)) furthest = b;
         furthest?.SelectLevel();
     }
 
     public void BtnNext()
     {
         if (LevelPages == null || CenteredPage >= PageCount - 1) return;
-        CenterOn(LevelPages.transform.GetChild(CenteredPage + 1));
+        CenterOn(LevelPages.Transform.GetChild(CenteredPage + 1));
     }
 
     public void BtnPrevious()
     {
         if (LevelPages == null || CenteredPage <= 0) return;
-        CenterOn(LevelPages.transform.GetChild(CenteredPage - 1));
+        CenterOn(LevelPages.Transform.GetChild(CenteredPage - 1));
     }
 
     public void BtnBack()
     {
         if (leaving || starting) return;
         leaving = true;
-        if (GameplayControl.Instance?.Type is null or GameplayControl.GameType.Pellor)
+        if (GameplayDirector.Instance?.Type is null or GameplayDirector.GameType.Pellor)
         {
-            ControlPanel.Instance?.ShowPanelSeason();
-            SceneObject.Destroy(sceneObject);
+            ScreenNavigator.Instance?.ShowPanelSeason();
+            SceneObject.Destroy(SceneObject);
         }
         else
         {
-            PanelMark.Instance?.ShowMark(1);
-            StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
+            TransitionMark.Instance?.ShowMark(1);
+            StartRoutine(PanelMenu.ReturnAfterMark(SceneObject));
         }
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -26,7 +26,7 @@ public sealed class RewardNotice : Component
     private static void SetCoinCounterTouchable(bool on)
     {
         var b = CoinManager.Instance?.ShakenCamera?.GetComponent<UiButton>();
-        if (b != null) b.isEnabled = on;
+        if (b != null) b.IsEnabled = on;
     }
 
     public void ShowComponent(int id, int Indexreward, string? what = null)
@@ -36,12 +36,12 @@ public sealed class RewardNotice : Component
         NoticeId = id;
         Reward = Indexreward;
         if (Labeltext != null)
-            Labeltext.text = Economy.RewardText.YouGet(what ?? Indexreward.ToString(CultureInfo.InvariantCulture) + " coins");
+            Labeltext.Text = Economy.RewardText.YouGet(what ?? Indexreward.ToString(CultureInfo.InvariantCulture) + " coins");
     }
 
     public void BtnOK()
     {
         Claimed = true;
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

@@ -59,8 +59,8 @@ public sealed class AudioSwitchTests
         }
         else
         {
-            var gc = GameplayControl.Instance!;
-            Boomtoss.Game.Screens.ControlPanel.Instance!.ShowPanelIngame();
+            var gc = GameplayDirector.Instance!;
+            Boomtoss.Game.Screens.ScreenNavigator.Instance!.ShowPanelIngame();
             Boomtoss.Game.Screens.PanelMenu.Instance!.HideMenu();
             gc.CreateLevel(1);
             ears.Run(1.5f);

@@ -39,14 +39,14 @@ public class UiLabelMarkupTests
     {
         using var scene = Scenario.Ui();
         var label = scene.Canvas.AddComponent<UiLabel>();
-        label.text = "[FF0000]a[-]b";
+        label.Text = "[FF0000]a[-]b";
         var first = label.Runs;
         Assert.Same(first, label.Runs);
-        label.text = new string("[FF0000]a[-]b".AsSpan()); // the same words in a new string, as code that sets them each tick
+        label.Text = new string("[FF0000]a[-]b".AsSpan()); // the same words in a new string, as code that sets them each tick
         Assert.Same(first, label.Runs);
-        label.text = "c";
+        label.Text = "c";
         Assert.Equal("c", Assert.Single(label.Runs).Text);
-        Assert.Equal("ab", new UiLabel { text = "[FF0000]a[-]b" }.PlainText);
+        Assert.Equal("ab", new UiLabel { Text = "[FF0000]a[-]b" }.PlainText);
     }
 
     private static string Hex(Color c) => $"{(int)MathF.Round(c.r * 255):X2}{(int)MathF.Round(c.g * 255):X2}{(int)MathF.Round(c.b * 255):X2}";

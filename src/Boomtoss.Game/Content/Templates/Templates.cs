@@ -28,7 +28,7 @@ public static class Templates
     public const string BannerPath = "Panel/ShowSkill";
 
     /// <summary>The explosion, effect and pop-up templates the gameplay controller spawns.</summary>
-    public static void ConfigureGameplay(GameplayControl gc)
+    public static void ConfigureGameplay(GameplayDirector gc)
     {
         var r = gc.World.Resources;
         gc.ParticleBoom = Enumerable.Range(0, BombTemplates.Pellor.Length).Select(i => r.Load(ExplosionTemplates.Path(i))).ToArray();
@@ -46,12 +46,12 @@ public static class Templates
     {
         var o = new SceneObject(w, "ShowSkill");
         var anim = o.AddComponent<Engine.Animation.SkeletonAnimation>();
-        anim.skeletonData = Rigs.Banner;
-        anim.startingAnimation = "show";
-        anim.startingLoop = false;
-        anim.unscaledTime = true;
-        anim.sortingOrder = 90;
-        o.AddComponent<ShowSkill>().Animation = anim;
+        anim.SkeletonData = Rigs.Banner;
+        anim.StartingAnimation = "show";
+        anim.StartingLoop = false;
+        anim.UnscaledTime = true;
+        anim.SortingOrder = 90;
+        o.AddComponent<ItemBanner>().Animation = anim;
         return o;
     }
 }

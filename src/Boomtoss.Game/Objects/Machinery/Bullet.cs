@@ -22,6 +22,6 @@ public sealed class Bullet : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.sceneObject.tag.Contains("Box", StringComparison.Ordinal)) SceneObject.Destroy(sceneObject);
+        if (collision.SceneObject.Tag.Contains("Box", StringComparison.Ordinal)) SceneObject.Destroy(SceneObject);
     }
 }

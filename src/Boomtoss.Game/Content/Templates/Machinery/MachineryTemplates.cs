@@ -37,7 +37,7 @@ public static class MachineryTemplates
     }
 
     /// <summary>Hands the barrel blasts, breaking effects, portal and plane to the gameplay controller.</summary>
-    public static void ConfigureGameplay(GameplayControl gc)
+    public static void ConfigureGameplay(GameplayDirector gc)
     {
         var r = gc.World.Resources;
         gc.SidewaysBlastEffect = r.Load(BlastSideways);
