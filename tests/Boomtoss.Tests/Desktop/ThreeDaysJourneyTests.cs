@@ -16,7 +16,7 @@ namespace Boomtoss.Tests.Desktop;
 /// opens at the menu with the next bonus, the day's missions start from nothing, and a second run on a claimed
 /// day offers no bonus. Between runs the store shows what each day did.
 /// </summary>
-[RunsLong(4)]
+[RunsLong(2)]
 public sealed class ThreeDaysJourneyTests : IDisposable
 {
     private const int LookFrames = 240;

@@ -13,19 +13,19 @@ namespace Boomtoss.Tests.Levels;
 /// <remarks>The levels are run in three shares, one class each, so that they run side by side.</remarks>
 public abstract class ShippedLevelsStartAtRestTests
 {
-    [RunsLong(4)]
+    [RunsLong(2)]
     public sealed class Share1of3 : ShippedLevelsStartAtRestTests
     {
         public static IEnumerable<object[]> Levels => LevelShares.Of(ShippedLevelsAreWinnableTests.ShippedLevels(), 0, 3);
     }
 
-    [RunsLong(4)]
+    [RunsLong(2)]
     public sealed class Share2of3 : ShippedLevelsStartAtRestTests
     {
         public static IEnumerable<object[]> Levels => LevelShares.Of(ShippedLevelsAreWinnableTests.ShippedLevels(), 1, 3);
     }
 
-    [RunsLong(4)]
+    [RunsLong(2)]
     public sealed class Share3of3 : ShippedLevelsStartAtRestTests
     {
         public static IEnumerable<object[]> Levels => LevelShares.Of(ShippedLevelsAreWinnableTests.ShippedLevels(), 2, 3);
