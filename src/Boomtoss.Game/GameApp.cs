@@ -53,13 +53,13 @@ public static class GameApp
         }
         StartServices(world, options);
         world.Scenes.LoadScene(GamePlayScene.Name);
-        var gc = GameplayDirector.Instance!;
-        gc.Type = type;
-        gc.CurrentSeason = season;
-        gc.DirectStart = true;
+        var director = GameplayDirector.Instance!;
+        director.Type = type;
+        director.CurrentSeason = season;
+        director.DirectStart = true;
         ScreenNavigator.Instance?.ShowPanelIngame();
         PanelMenu.Instance?.HideMenu();
-        gc.CreateLevel(level);
+        director.CreateLevel(level);
         var tools = new SceneObject(world, "Tools");
         if (options.Autoplay) tools.AddComponent<Tools.AutoPlayer>().Plan = AutoplayPlan(world, options, levels, path);
         if (options.ExitOnResult) tools.AddComponent<Tools.ResultReporter>();

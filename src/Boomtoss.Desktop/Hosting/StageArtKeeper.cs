@@ -31,13 +31,13 @@ public sealed class StageArtKeeper
     /// before the game's screens are built: a new game starts in the first season, whose stages are then made
     /// behind the loading screen); <paramref name="now"/> in seconds.
     /// </summary>
-    public void Update(GameplayDirector? gc, double now)
+    public void Update(GameplayDirector? director, double now)
     {
-        var where = gc == null ? (GameplayDirector.GameType.Pellor, 0, 0) : (gc.Type, gc.CurrentSeason, gc.CurrentLevel);
+        var where = director == null ? (GameplayDirector.GameType.Pellor, 0, 0) : (director.Type, director.CurrentSeason, director.CurrentLevel);
         if (shown != where)
         {
             shown = where;
-            var next = (gc == null ? StageBackdrop.Reachable(GameplayDirector.GameType.Pellor, 0) : StageBackdrop.Reachable(gc))
+            var next = (director == null ? StageBackdrop.Reachable(GameplayDirector.GameType.Pellor, 0) : StageBackdrop.Reachable(director))
                 .ToHashSet(StringComparer.Ordinal);
             foreach (var stage in reachable)
                 if (!next.Contains(stage)) leaving[stage] = now;

@@ -204,7 +204,7 @@ public sealed class DrawList
 
     private void AddSprite(SpriteRenderer s, Matrix3x2 matrix, int order)
     {
-        if (s.Sprite.Length == 0 || s.Color.a <= 0) return;
+        if (s.Sprite.Length == 0 || s.Color.A <= 0) return;
         ref var item = ref NextWorld(WorldDrawKind.Sprite, s, s.SortingOrder, order, 0);
         item.Sprite = s.Sprite;
         item.Transform = Matrix3x2.CreateScale(s.FlipX ? -1 : 1, s.FlipY ? -1 : 1) * matrix;
@@ -238,7 +238,7 @@ public sealed class DrawList
     private void AddSkeleton(SkeletonAnimation a, Matrix3x2 matrix, int order)
     {
         var sk = a.Skeleton;
-        if (sk == null || sk.Tint.a <= 0) return;
+        if (sk == null || sk.Tint.A <= 0) return;
         var root = Matrix3x2.CreateScale(sk.FlipX ? -a.DrawScale : a.DrawScale, a.DrawScale) * matrix;
         var slots = sk.Data.Slots;
         for (int i = 0; i < slots.Count; i++)
@@ -261,7 +261,7 @@ public sealed class DrawList
         {
             ref readonly var p = ref particles[i];
             var tint = e.ColorOf(p);
-            if (tint.a <= 0) continue;
+            if (tint.A <= 0) continue;
             ref var item = ref NextWorld(WorldDrawKind.Particle, e, e.SortingOrder, order, i);
             item.Sprite = e.Sprite;
             var local = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
@@ -274,7 +274,7 @@ public sealed class DrawList
 
     private void AddWorldText(WorldText w, Matrix3x2 matrix, int order)
     {
-        if (w.Text.Length == 0 || w.Color.a <= 0) return;
+        if (w.Text.Length == 0 || w.Color.A <= 0) return;
         ref var item = ref NextWorld(WorldDrawKind.Text, w, w.SortingOrder, order, 0);
         item.Transform = matrix;
         item.Text = w.Text;
@@ -294,7 +294,7 @@ public sealed class DrawList
 
     private void AddUiSprite(UiSprite s, Matrix3x2 matrix, int order, in WalkContext ctx)
     {
-        float alpha = s.Alpha * s.Color.a * ctx.GroupAlpha;
+        float alpha = s.Alpha * s.Color.A * ctx.GroupAlpha;
         if (alpha <= 0) return;
         if (s.Type == UiSpriteType.Filled && s.FillAmount <= 0) return;
         ref var item = ref NextCanvas(CanvasDrawKind.Sprite, s, ctx.CanvasOrder, s.Depth, order, ctx);
@@ -311,7 +311,7 @@ public sealed class DrawList
 
     private void AddLabel(UiLabel l, Matrix3x2 matrix, int order, in WalkContext ctx)
     {
-        float alpha = l.Alpha * l.Color.a * ctx.GroupAlpha;
+        float alpha = l.Alpha * l.Color.A * ctx.GroupAlpha;
         if (alpha <= 0 || l.Text.Length == 0) return;
         ref var item = ref NextCanvas(CanvasDrawKind.Label, l, ctx.CanvasOrder, l.Depth, order, ctx);
         item.Transform = WidgetMatrix(l, matrix, false);
@@ -329,7 +329,7 @@ public sealed class DrawList
 
     private void AddOverlay(UiOverlayLabel o, int order)
     {
-        if (o.Text.Length == 0 || o.Color.a <= 0) return;
+        if (o.Text.Length == 0 || o.Color.A <= 0) return;
         var none = default(WalkContext);
         ref var item = ref NextCanvas(CanvasDrawKind.OverlayLabel, o, int.MaxValue, o.Order, order, none);
         float width = o.Width > 0 ? o.Width : UiCanvas.Width - o.Position.X;

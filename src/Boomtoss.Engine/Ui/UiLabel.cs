@@ -77,7 +77,7 @@ public sealed class UiLabel : UiWidget
                         colours.Push(colour);
                         var tagColour = Color.FromHex(tag);
                         // six digits take the label's alpha; eight digits carry their own, still faded with the label
-                        colour = tagColour.WithAlpha(tag.Length == 8 ? tagColour.a * baseColor.a : baseColor.a);
+                        colour = tagColour.WithAlpha(tag.Length == 8 ? tagColour.A * baseColor.A : baseColor.A);
                         i = close + 1;
                         continue;
                     }

@@ -23,7 +23,7 @@ public abstract class UiWidget : Component
     {
         get
         {
-            float a = Alpha * Color.a;
+            float a = Alpha * Color.A;
             for (Transform? t = Transform; t != null; t = t.Parent)
             {
                 var g = t.SceneObject.GetComponent<UiGroup>();

@@ -92,9 +92,9 @@ public sealed class CoinManager : Component
     /// </summary>
     public static void Burst(SceneObject? from = null)
     {
-        var gc = GameplayDirector.Instance;
-        if (gc?.CoinEffectsRoot == null) return;
-        var root = gc.CoinEffectsRoot.Transform.Parent;
+        var director = GameplayDirector.Instance;
+        if (director?.CoinEffectsRoot == null) return;
+        var root = director.CoinEffectsRoot.Transform.Parent;
         var start = System.Numerics.Vector3.Zero;
         if (from != null && root != null)
         {
@@ -102,8 +102,8 @@ public sealed class CoinManager : Component
             var local = root.InverseTransformPoint(new System.Numerics.Vector2(p.X, p.Y));
             start = new System.Numerics.Vector3(local, 0);
         }
-        gc.CoinEffectsRoot.SetActive(false); // a burst still flying starts over from the new place
-        gc.CreateCoinBurst(start);
+        director.CoinEffectsRoot.SetActive(false); // a burst still flying starts over from the new place
+        director.CreateCoinBurst(start);
     }
 
     private IEnumerator<Wait> ValueCount(float from, float to, float time)

@@ -191,10 +191,10 @@ public sealed class TreasureReward : Component
     public IEnumerator<Wait> ShowVictoryLater(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        var gc = GameplayDirector.Instance;
-        if (gc != null && gc.GiftDropped)
+        var director = GameplayDirector.Instance;
+        if (director != null && director.GiftDropped)
         {
-            gc.GiftDropped = false;
+            director.GiftDropped = false;
             ScreenNavigator.Instance?.ShowPanelVictory();
         }
         SceneObject.Destroy(SceneObject);

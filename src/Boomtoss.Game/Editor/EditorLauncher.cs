@@ -21,7 +21,7 @@ public static class EditorLauncher
         }
         world.Scenes.LoadScene(GamePlayScene.Name);
         // no first-run level of the game's own under the editor
-        if (Play.GameplayDirector.Instance is { } gc) gc.DirectStart = true;
+        if (Play.GameplayDirector.Instance is { } director) director.DirectStart = true;
         PanelMenu.Instance?.HideMenu();
         Open(world, session!, onLeave: null);
         return true;

@@ -29,19 +29,19 @@ public sealed class EditorPlaytest
 
     public void Start(IReadOnlyList<Throw>? plan)
     {
-        var gc = GameplayDirector.Instance!;
+        var director = GameplayDirector.Instance!;
         playerStore = world.Settings;
         world.Settings = new OverlaySettingsStore(playerStore);
         // the tutorials are not the level: a play-test plays as a player who has seen them
         foreach (var key in SaveKeys.Tutorials) world.Settings.SetInt(key, 1);
         world.Time.TimeScale = 1;
-        gc.Type = session.Type;
-        gc.CurrentSeason = session.Season;
-        gc.CurrentLevel = session.LevelNumber;
+        director.Type = session.Type;
+        director.CurrentSeason = session.Season;
+        director.CurrentLevel = session.LevelNumber;
         GameplayDirector.Won = GameplayDirector.Lost = false;
         var def = session.Definition();
         var template = new Template(session.ResourcePath, w => LevelLibrary.Build(w, def));
-        level = world.Resources.Instantiate(template, gc.Parent?.Transform);
+        level = world.Resources.Instantiate(template, director.Parent?.Transform);
         // Replay and the restart key start this level again, not the shipped one of the same number
         Singleton.GetOrCreate<GameContext>(world).RebuildLevel = () => level = world.Resources.Instantiate(template, GameplayDirector.Instance?.Parent?.Transform);
         ScreenNavigator.Instance?.ShowPanelIngame();
@@ -60,17 +60,17 @@ public sealed class EditorPlaytest
 
     public void Stop()
     {
-        var gc = GameplayDirector.Instance;
+        var director = GameplayDirector.Instance;
         var context = Singleton.GetOrCreate<GameContext>(world);
         context.RebuildLevel = null;
         context.LeaveLevel = null;
         if (tools != null) SceneObject.Destroy(tools);
         if (level != null) SceneObject.Destroy(level);
-        if (gc?.Parent != null)
-            foreach (var child in gc.Parent.Transform.Children.ToArray())
+        if (director?.Parent != null)
+            foreach (var child in director.Parent.Transform.Children.ToArray())
                 if (child.SceneObject.Name != "EditorView") SceneObject.Destroy(child.SceneObject);
-        if (gc?.EffectsRoot != null)
-            foreach (var child in gc.EffectsRoot.Transform.Children.ToArray()) SceneObject.Destroy(child.SceneObject);
+        if (director?.EffectsRoot != null)
+            foreach (var child in director.EffectsRoot.Transform.Children.ToArray()) SceneObject.Destroy(child.SceneObject);
         if (ScreenNavigator.Instance?.SlotPanel is { } panel) SceneObject.Destroy(panel);
         foreach (var pause in world.FindObjectsOfType<PanelPause>(includeInactive: true)) SceneObject.Destroy(pause.SceneObject);
         GameplayDirector.InLevel = false;

@@ -41,28 +41,28 @@ public sealed class EditorScreen : Component
 
     public override void Start()
     {
-        var gc = GameplayDirector.Instance;
-        if (Session == null || gc?.Parent == null) return;
-        view = new EditorView(World, gc.Parent.Transform);
+        var director = GameplayDirector.Instance;
+        if (Session == null || director?.Parent == null) return;
+        view = new EditorView(World, director.Parent.Transform);
         BuildUi();
         EnterEditing();
     }
 
     private void EnterEditing()
     {
-        var gc = GameplayDirector.Instance!;
+        var director = GameplayDirector.Instance!;
         Time.Scale = 0;
-        gc.Type = Session!.Type;
-        gc.CurrentSeason = Session.Season;
-        gc.CurrentLevel = Session.LevelNumber;
+        director.Type = Session!.Type;
+        director.CurrentSeason = Session.Season;
+        director.CurrentLevel = Session.LevelNumber;
         var bg = Session.Type switch
         {
-            GameplayDirector.GameType.Pellor => Session.Season switch { 1 => gc.BackgroundSeason2, 2 => gc.BackgroundSeason3, 3 => gc.BackgroundSeason4, _ => gc.BackgroundSeason1 },
-            GameplayDirector.GameType.RuffWing => gc.BackgroundSeason3,
-            _ => gc.BackgroundSeason1,
+            GameplayDirector.GameType.Pellor => Session.Season switch { 1 => director.BackgroundSeason2, 2 => director.BackgroundSeason3, 3 => director.BackgroundSeason4, _ => director.BackgroundSeason1 },
+            GameplayDirector.GameType.RuffWing => director.BackgroundSeason3,
+            _ => director.BackgroundSeason1,
         };
-        if (bg != null) gc.ShowBackground(bg.Name);
-        for (int s = 0; s < gc.SeasonWalls.Length; s++) gc.SeasonWalls[s]?.SetActive(Session.Type == GameplayDirector.GameType.Pellor && s == Session.Season);
+        if (bg != null) director.ShowBackground(bg.Name);
+        for (int s = 0; s < director.SeasonWalls.Length; s++) director.SeasonWalls[s]?.SetActive(Session.Type == GameplayDirector.GameType.Pellor && s == Session.Season);
         FrameCamera();
         ui?.SetActive(true);
         // the banner would sit on the field's floor; it comes back when the editor closes

@@ -126,9 +126,9 @@ public sealed class MyLevelsPanel : Component
 
     private static void BackToMenu(GameWorld world)
     {
-        var gc = GameplayDirector.Instance;
-        gc?.ShowBackground("BGMenu");
-        if (gc != null) foreach (var walls in gc.SeasonWalls) walls?.SetActive(false);
+        var director = GameplayDirector.Instance;
+        director?.ShowBackground("BGMenu");
+        if (director != null) foreach (var walls in director.SeasonWalls) walls?.SetActive(false);
         if (Camera.Main != null)
         {
             Camera.Main.Transform.Position = Vector3.Zero;

@@ -59,6 +59,6 @@ public sealed class EffectMotion : Component
     {
         float e = Ease.Apply(Easing, t);
         Transform.LocalScale = StartScale + (EndScale - StartScale) * e;
-        if (sprite != null) sprite.Color = baseColor with { a = baseColor.a * (StartAlpha + (EndAlpha - StartAlpha) * t) };
+        if (sprite != null) sprite.Color = baseColor with { A = baseColor.A * (StartAlpha + (EndAlpha - StartAlpha) * t) };
     }
 }

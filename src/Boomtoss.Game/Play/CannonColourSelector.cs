@@ -39,8 +39,8 @@ public sealed class CannonColourSelector : Component
             Transform.LocalPosition = ChosenPosition;
             Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
             Prefs.SetInt(SaveKeys.ChangeSkinBomb, ColourId);
-            var gc = GameplayDirector.Instance;
-            if (gc != null) gc.CannonColour = ColourId;
+            var director = GameplayDirector.Instance;
+            if (director != null) director.CannonColour = ColourId;
             if (PlayerCharacter.Instance is { } player) player.ShowCannonSkin();
         }
         else

@@ -52,27 +52,27 @@ public sealed class LevelReferee : Component
     /// <summary>A dynamic body slower than this counts as at rest for the loss test.</summary>
     public const float RestSpeed = 0.15f;
 
-    private static GameplayDirector? Gc => GameplayDirector.Instance;
+    private static GameplayDirector? Director => GameplayDirector.Instance;
 
     public override void Awake()
     {
         var old = Instance;
         if (old != null && old != this && !old.IsDestroyed) SceneObject.Destroy(old.SceneObject);
         Instance = this;
-        var gc = Gc;
-        if (gc == null) return;
-        Season = SeasonLengths.SeasonIndex(gc.Type, gc.CurrentSeason);
-        Level = gc.CurrentLevel;
-        switch (gc.Type)
+        var director = Director;
+        if (director == null) return;
+        Season = SeasonLengths.SeasonIndex(director.Type, director.CurrentSeason);
+        Level = director.CurrentLevel;
+        switch (director.Type)
         {
             case GameplayDirector.GameType.Pellor:
             {
-                if (gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(true);
-                var bg = gc.CurrentSeason switch { 0 => gc.BackgroundSeason1, 1 => gc.BackgroundSeason2, 2 => gc.BackgroundSeason3, 3 => gc.BackgroundSeason4, _ => null };
+                if (director.CurrentSeason >= 0 && director.CurrentSeason < director.SeasonWalls.Length) director.SeasonWalls[director.CurrentSeason]?.SetActive(true);
+                var bg = director.CurrentSeason switch { 0 => director.BackgroundSeason1, 1 => director.BackgroundSeason2, 2 => director.BackgroundSeason3, 3 => director.BackgroundSeason4, _ => null };
                 if (bg != null)
                 {
-                    StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, gc.CurrentSeason + 1, Level));
-                    gc.ShowBackground(bg.Name);
+                    StageBackdrop.Dress(bg, StageBackdrop.Art(director.Type, director.CurrentSeason + 1, Level));
+                    director.ShowBackground(bg.Name);
                     foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.Enabled = true;
                 }
                 break;
@@ -80,18 +80,18 @@ public sealed class LevelReferee : Component
             case GameplayDirector.GameType.RuffWing:
             {
                 int season = Level <= 25 ? 3 : Level <= 50 ? 2 : Level <= 75 ? 1 : 4;
-                var bg = season switch { 3 => gc.BackgroundSeason3, 2 => gc.BackgroundSeason2, 1 => gc.BackgroundSeason1, _ => gc.BackgroundSeason4 };
+                var bg = season switch { 3 => director.BackgroundSeason3, 2 => director.BackgroundSeason2, 1 => director.BackgroundSeason1, _ => director.BackgroundSeason4 };
                 if (bg != null)
                 {
-                    StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, season, Level));
-                    gc.ShowBackground(bg.Name);
+                    StageBackdrop.Dress(bg, StageBackdrop.Art(director.Type, season, Level));
+                    director.ShowBackground(bg.Name);
                     foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.Enabled = false;
                 }
                 break;
             }
             case GameplayDirector.GameType.Puzzle:
                 // the puzzle levels bring their own floor; their backdrop is the workshop
-                if (gc.BackgroundPuzzle != null) gc.ShowBackground(gc.BackgroundPuzzle.Name);
+                if (director.BackgroundPuzzle != null) director.ShowBackground(director.BackgroundPuzzle.Name);
                 break;
         }
         GameplayDirector.InLevel = true;
@@ -113,24 +113,24 @@ public sealed class LevelReferee : Component
 
     public override void Start()
     {
-        var gc = Gc;
-        BossKilled = gc?.Type == GameplayDirector.GameType.Pellor && Level % 10 == 0;
+        var director = Director;
+        BossKilled = director?.Type == GameplayDirector.GameType.Pellor && Level % 10 == 0;
         SetBombBudget();
         CoinMultiplier = SaveKeys.GetInt(SaveKeys.StarLevel(Season, Level - 1)) < 1 ? 1.0f : 0.3f;
-        if (gc != null)
+        if (director != null)
         {
-            gc.GiftDropped = false;
-            gc.KillCoins = 0;
-            gc.ShotCoins = 0;
+            director.GiftDropped = false;
+            director.KillCoins = 0;
+            director.ShotCoins = 0;
         }
         // every level knows where it ends and always reaches a result
         if (GetComponent<LevelBounds>() == null) SceneObject.AddComponent<LevelBounds>();
         if (GetComponent<ResultWatchdog>() == null) SceneObject.AddComponent<ResultWatchdog>();
         StartRoutine(DelayLoading());
         StartRoutine(ShowLevelHud());
-        if (gc?.Type == GameplayDirector.GameType.RuffWing)
+        if (director?.Type == GameplayDirector.GameType.RuffWing)
         {
-            gc.Smoke?.SetActive(true);
+            director.Smoke?.SetActive(true);
             StartRoutine(CinematicCamera());
         }
         else if (Camera.Main != null)
@@ -191,19 +191,19 @@ public sealed class LevelReferee : Component
         cam.OrthographicSize = 5;
         cam.Transform.Position = new Vector3(5, 0, 0);
         yield return Wait.Seconds(2f);
-        var gc = Gc;
-        if (gc == null) yield break;
-        gc.ZoomAndPanCamera(5, 0, cam.Transform.Position.Y, 1.2f, 1);
-        gc.ZoomCamera(5, 7, 1);
+        var director = Director;
+        if (director == null) yield break;
+        director.ZoomAndPanCamera(5, 0, cam.Transform.Position.Y, 1.2f, 1);
+        director.ZoomCamera(5, 7, 1);
     }
 
     public void SpendBomb()
     {
         BombsLeft--;
         ThrowsMade++;
-        if (Gc?.Type == GameplayDirector.GameType.RuffWing)
+        if (Director?.Type == GameplayDirector.GameType.RuffWing)
         {
-            switch (Gc.CannonColour)
+            switch (Director.CannonColour)
             {
                 case 2: BlueBombsLeft--; break;
                 case 1: YellowBombsLeft--; break;
@@ -218,12 +218,12 @@ public sealed class LevelReferee : Component
     private IEnumerator<Wait> TestLossLater(float time)
     {
         yield return Wait.Seconds(time);
-        var gc = Gc;
+        var director = Director;
         var hud = PanelIngame.Instance;
-        if (gc != null && hud != null && hud.CannonColours.Length >= 3)
+        if (director != null && hud != null && hud.CannonColours.Length >= 3)
         {
             int pick = -1;
-            switch (gc.CannonColour)
+            switch (director.CannonColour)
             {
                 case 0 when RedBombsLeft == 0:
                     pick = YellowBombsLeft >= 1 ? 1 : BlueBombsLeft >= 1 ? 0 : -1; break;
@@ -296,9 +296,9 @@ public sealed class LevelReferee : Component
     {
         get
         {
-            var gc = Gc;
-            if (gc == null) return false;
-            foreach (var b in gc.BombsInPlay)
+            var director = Director;
+            if (director == null) return false;
+            foreach (var b in director.BombsInPlay)
                 if (b != null && !b.IsDestroyed && b.SceneObject.IsAlive) return true;
             return false;
         }
@@ -309,9 +309,9 @@ public sealed class LevelReferee : Component
     {
         get
         {
-            var gc = Gc;
-            if (gc != null)
-                foreach (var e in gc.Explosions)
+            var director = Director;
+            if (director != null)
+                foreach (var e in director.Explosions)
                     if (e != null && !e.IsDestroyed) return true;
             return false;
         }
@@ -428,7 +428,7 @@ public sealed class LevelReferee : Component
         if (won)
         {
             if (GameplayDirector.Lost) yield break;
-            if (Gc?.GiftDropped == true)
+            if (Director?.GiftDropped == true)
             {
                 ScreenNavigator.Instance?.ShowPanelTreasureReward();
                 TreasureReward.Instance?.DrawPrize();

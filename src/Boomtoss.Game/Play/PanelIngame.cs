@@ -59,7 +59,7 @@ public sealed class PanelIngame : Component
     public SceneObject? TutorialHandImage;
     public PositionAnimGroup? SlideGroup;
 
-    private static GameplayDirector? Gc => GameplayDirector.Instance;
+    private static GameplayDirector? Director => GameplayDirector.Instance;
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public override void Awake()
@@ -82,7 +82,7 @@ public sealed class PanelIngame : Component
             AimDotCount = 2;
             AirstrikeCount = 2;
         }
-        int layout = Gc?.Type == GameplayDirector.GameType.RuffWing ? 1 : 0;
+        int layout = Director?.Type == GameplayDirector.GameType.RuffWing ? 1 : 0;
         foreach (var o in ModeLayouts) o?.SetActive(false);
         foreach (var o in ModeItemGroups) o?.SetActive(false);
         if (layout < ModeLayouts.Length) ModeLayouts[layout]?.SetActive(true);
@@ -128,12 +128,12 @@ public sealed class PanelIngame : Component
 
     public void ShowCurrentLevel()
     {
-        if (LabelCurrentLevel != null) LabelCurrentLevel.Text = "Level " + Num(Gc?.CurrentLevel ?? 1);
+        if (LabelCurrentLevel != null) LabelCurrentLevel.Text = "Level " + Num(Director?.CurrentLevel ?? 1);
     }
 
     public void ShowBombCounts(int bombs, int redBombs, int yellowBombs, int blueBombs)
     {
-        switch (Gc?.Type)
+        switch (Director?.Type)
         {
             case GameplayDirector.GameType.Pellor:
             case GameplayDirector.GameType.Puzzle: // the puzzle HUD shows the same single count
@@ -244,16 +244,16 @@ public sealed class PanelIngame : Component
         }
         if (Tutorial) DoneTutorialAimDot();
         ShowBanner(1);
-        var gc = Gc;
-        if (gc != null)
+        var director = Director;
+        if (director != null)
         {
-            gc.TrajectoryDotCount = 30;
+            director.TrajectoryDotCount = 30;
             var dots = World.Find("Dots");
             if (dots != null)
                 for (int i = 0; i < dots.Transform.ChildCount && i < 30; i++)
                 {
                     var d = dots.Transform.GetChild(i);
-                    if (d.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = gc.GoldDotSprite;
+                    if (d.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = director.GoldDotSprite;
                     d.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
                 }
         }
@@ -285,7 +285,7 @@ public sealed class PanelIngame : Component
         if (!lesson && LevelReferee.Instance is { } level) level.UsedItem = true;
         ShowBanner(0);
         PanelDailyMission.ItemsUsed += 1;
-        Gc?.LaunchAirstrike();
+        Director?.LaunchAirstrike();
         ShowIndex();
         SetItemButton(AirstrikeSprite, InactiveAirstrike, false);
         SoundEffects.Instance?.PlayButtonClick();
@@ -461,7 +461,7 @@ public sealed class PanelIngame : Component
         GameplayDirector.InLevel = false;
         StartRoutine(AfterRealtime(1.3f, () =>
         {
-            ScreenNavigator.Instance?.ShowPanelChooseLevel(Gc?.CurrentSeason ?? 0);
+            ScreenNavigator.Instance?.ShowPanelChooseLevel(Director?.CurrentSeason ?? 0);
             LeaveLevel();
         }));
     }
@@ -475,27 +475,27 @@ public sealed class PanelIngame : Component
     /// <summary>Tears the level down: background, walls, smoke, pause, level, bombs, blasts, effects and the HUD itself.</summary>
     public void LeaveLevel()
     {
-        var gc = Gc;
+        var director = Director;
         Progression.MusicPlayer.Instance?.PlayMenuMusic();
-        if (gc != null)
+        if (director != null)
         {
-            gc.ShowBackground("BGMenu");
-            if (gc.Type == GameplayDirector.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length)
-                gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
-            gc.Smoke?.SetActive(false);
+            director.ShowBackground("BGMenu");
+            if (director.Type == GameplayDirector.GameType.Pellor && director.CurrentSeason >= 0 && director.CurrentSeason < director.SeasonWalls.Length)
+                director.SeasonWalls[director.CurrentSeason]?.SetActive(false);
+            director.Smoke?.SetActive(false);
             // a gift box dropped in a level left before its chest opened belongs to that level only
-            gc.GiftDropped = false;
+            director.GiftDropped = false;
         }
         if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.SceneObject);
         if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
-        if (gc != null)
+        if (director != null)
         {
-            foreach (var b in gc.BombsInPlay) if (b != null) SceneObject.Destroy(b.SceneObject);
-            foreach (var e in gc.Explosions) if (e != null) SceneObject.Destroy(e.SceneObject);
-            gc.BombsInPlay.Clear();
-            gc.Explosions.Clear();
-            if (gc.EffectsRoot != null)
-                foreach (var child in gc.EffectsRoot.Transform.Children.ToArray()) SceneObject.Destroy(child.SceneObject);
+            foreach (var b in director.BombsInPlay) if (b != null) SceneObject.Destroy(b.SceneObject);
+            foreach (var e in director.Explosions) if (e != null) SceneObject.Destroy(e.SceneObject);
+            director.BombsInPlay.Clear();
+            director.Explosions.Clear();
+            if (director.EffectsRoot != null)
+                foreach (var child in director.EffectsRoot.Transform.Children.ToArray()) SceneObject.Destroy(child.SceneObject);
         }
         // the menu is drawn through the camera of a plain level
         if (Camera.Main != null)

@@ -45,14 +45,14 @@ public static class StageBackdrop
     }
 
     /// <summary>
-    /// As <see cref="Reachable(GameplayDirector.GameType, int)"/> for where <paramref name="gc"/> is, with the stage
+    /// As <see cref="Reachable(GameplayDirector.GameType, int)"/> for where <paramref name="director"/> is, with the stage
     /// of the next level on the route when that level is in the next season (its first level follows the last).
     /// </summary>
-    public static IEnumerable<string> Reachable(GameplayDirector gc)
+    public static IEnumerable<string> Reachable(GameplayDirector director)
     {
-        foreach (var stage in Reachable(gc.Type, gc.CurrentSeason)) yield return stage;
-        var (season, level, _) = Progression.NextLevelRoute.After(gc);
-        if (gc.Type == GameplayDirector.GameType.Pellor && season != gc.CurrentSeason) yield return Art(gc.Type, season + 1, level);
+        foreach (var stage in Reachable(director.Type, director.CurrentSeason)) yield return stage;
+        var (season, level, _) = Progression.NextLevelRoute.After(director);
+        if (director.Type == GameplayDirector.GameType.Pellor && season != director.CurrentSeason) yield return Art(director.Type, season + 1, level);
     }
 
     /// <summary>Points the background's sky, far and near layers at the pictures of <paramref name="art"/>.</summary>

@@ -53,18 +53,18 @@ public sealed class PanelChooseLevel : Component
     public override void OnEnable()
     {
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
-        var gc = GameplayDirector.Instance;
-        var type = gc?.Type ?? GameplayDirector.GameType.Pellor;
+        var director = GameplayDirector.Instance;
+        var type = director?.Type ?? GameplayDirector.GameType.Pellor;
         // only levels that ship: a mode's list follows its own season index, whatever season the route left behind
         int index = SeasonLengths.SeasonIndex(type, Season);
         Season = index;
-        LevelCount = gc != null && index < gc.MaxlevelSeason.Length ? Math.Min(gc.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
+        LevelCount = director != null && index < director.MaxlevelSeason.Length ? Math.Min(director.MaxlevelSeason[index], SeasonLengths.Designed[index]) : 0;
         for (int i = 0; i < PageCount && i < PageDots.Length; i++) PageDots[i]?.SetActive(true);
         CreateLevel();
         if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
-        if (type == GameplayDirector.GameType.Pellor && gc != null)
+        if (type == GameplayDirector.GameType.Pellor && director != null)
         {
-            foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
+            foreach (var wall in director.SeasonWalls) wall?.SetActive(false);
             foreach (var other in World.FindObjectsOfType<LevelReferee>()) SceneObject.Destroy(other.SceneObject);
         }
     }

@@ -71,8 +71,8 @@ public sealed class LevelButton : Component
     {
         if (LabelPar == null) return;
         int best = Levels.LevelPar.Best(Season, Level);
-        var gc = GameplayDirector.Instance;
-        int par = gc == null ? 0 : Levels.LevelPar.Of(World, gc.Type, Season, Level + 1);
+        var director = GameplayDirector.Instance;
+        int par = director == null ? 0 : Levels.LevelPar.Of(World, director.Type, Season, Level + 1);
         LabelPar.SceneObject.SetActive(Stars > 0 && best > 0);
         if (Stars > 0 && best > 0)
             LabelPar.Text = par > 0 ? $"best {best} · par {par}" : $"best {best}";

@@ -87,7 +87,7 @@ public sealed class ModeCard : Component
             SoundEffects.Instance?.PlayButtonClick();
             return;
         }
-        var gc = GameplayDirector.Instance;
+        var director = GameplayDirector.Instance;
         var panels = ScreenNavigator.Instance;
         if (Unlocked)
         {
@@ -95,16 +95,16 @@ public sealed class ModeCard : Component
             switch (Mode)
             {
                 case 0:
-                    if (gc != null) gc.Type = GameplayDirector.GameType.Pellor;
+                    if (director != null) director.Type = GameplayDirector.GameType.Pellor;
                     panels?.ShowPanelSeason();
                     break;
                 case 1:
-                    if (gc != null) { gc.Type = GameplayDirector.GameType.RuffWing; gc.CurrentSeason = 4; }
+                    if (director != null) { director.Type = GameplayDirector.GameType.RuffWing; director.CurrentSeason = 4; }
                     menu?.HideMenu();
                     panels?.ShowPanelChooseLevel(4);
                     break;
                 case 2:
-                    if (gc != null) { gc.Type = GameplayDirector.GameType.Puzzle; gc.CurrentSeason = 5; }
+                    if (director != null) { director.Type = GameplayDirector.GameType.Puzzle; director.CurrentSeason = 5; }
                     menu?.HideMenu();
                     panels?.ShowPanelChooseLevel(5);
                     break;

@@ -24,8 +24,8 @@ public sealed class SeasonButton : Component
     {
         Unlocked = Season == 0 || SaveKeys.GetInt(SaveKeys.UnlockSeason(Season)) == 1;
         CheckUnlock();
-        if (LabelStars != null && GameplayDirector.Instance is { } gc && Season < gc.MaxlevelSeason.Length)
-            LabelStars.Text = SeasonLengths.StarsText(Season, gc.MaxlevelSeason[Season]);
+        if (LabelStars != null && GameplayDirector.Instance is { } director && Season < director.MaxlevelSeason.Length)
+            LabelStars.Text = SeasonLengths.StarsText(Season, director.MaxlevelSeason[Season]);
     }
 
     public void CheckUnlock()
@@ -44,8 +44,8 @@ public sealed class SeasonButton : Component
             return;
         }
         ScreenNavigator.Instance?.ShowPanelChooseLevel(Season);
-        var gc = GameplayDirector.Instance;
-        if (gc != null) gc.CurrentSeason = Season;
+        var director = GameplayDirector.Instance;
+        if (director != null) director.CurrentSeason = Season;
         var panel = GetComponentInParent<PanelSeason>();
         if (panel != null) SceneObject.Destroy(panel.SceneObject);
     }

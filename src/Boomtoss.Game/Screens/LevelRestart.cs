@@ -22,10 +22,10 @@ public static class LevelRestart
 
     public static void ClearPortals(GameWorld world)
     {
-        var gc = GameplayDirector.Instance;
+        var director = GameplayDirector.Instance;
         foreach (var p in world.FindObjectsOfType<PuzzlePortal>(includeInactive: true))
         {
-            gc?.Portal.Remove(p);
+            director?.Portal.Remove(p);
             SceneObject.Destroy(p.SceneObject);
         }
     }
@@ -36,12 +36,12 @@ public static class LevelRestart
         // a second press cannot come while an interstitial is up: the ad takes every key
         ServicesGateway.ShowInterstitialOrContinue(false, () =>
         {
-            var gc = GameplayDirector.Instance;
-            gc?.StopAll();
+            var director = GameplayDirector.Instance;
+            director?.StopAll();
             beforeRestart?.Invoke();
             ClearLevel(world);
             if (Singleton.GetOrCreate<GameContext>(world).RebuildLevel is { } rebuild) rebuild();
-            else gc?.CreateLevel(gc.CurrentLevel);
+            else director?.CreateLevel(director.CurrentLevel);
             Time.Scale = 1;
             afterRestart?.Invoke();
             SoundEffects.Instance?.PlayButtonClick();

@@ -59,15 +59,15 @@ public sealed class PanelMenu : Component
     {
         SlideGroup?.StartTween();
         if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
-        var gc = GameplayDirector.Instance;
-        if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
+        var director = GameplayDirector.Instance;
+        if (director != null && director.CurrentSeason >= 0 && director.CurrentSeason < director.SeasonWalls.Length) director.SeasonWalls[director.CurrentSeason]?.SetActive(false);
     }
 
     public void ShowMenu()
     {
-        var gc = GameplayDirector.Instance;
-        if (gc != null && gc.Type == GameplayDirector.GameType.Pellor)
-            foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
+        var director = GameplayDirector.Instance;
+        if (director != null && director.Type == GameplayDirector.GameType.Pellor)
+            foreach (var wall in director.SeasonWalls) wall?.SetActive(false);
         if (World.FindObjectOfType<LevelReferee>() is { } level) SceneObject.Destroy(level.SceneObject);
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
         Transform.LocalScale = Vector3.One;

@@ -38,7 +38,7 @@ public sealed class PanelPause : Component
     public SceneObject? ImageVibrateOn, ImageVibrateOff;
 
     private PanelWin? Win => GetComponent<PanelWin>();
-    private static GameplayDirector? Gc => GameplayDirector.Instance;
+    private static GameplayDirector? Director => GameplayDirector.Instance;
 
     public override void OnEnable()
     {
@@ -209,8 +209,8 @@ public sealed class PanelPause : Component
         {
             PayWhenLeaving();
             Time.Scale = 1;
-            var gc = Gc;
-            if (gc != null && NextLevelRoute.EndsHere(gc))
+            var director = Director;
+            if (director != null && NextLevelRoute.EndsHere(director))
             {
                 PanelIngame.Instance?.GoHome();
                 SceneObject.Destroy(SceneObject);
@@ -230,13 +230,13 @@ public sealed class PanelPause : Component
     {
         yield return Wait.Seconds(1f);
         LevelRestart.ClearLevel(World);
-        var gc = Gc;
-        if (gc != null)
+        var director = Director;
+        if (director != null)
         {
-            var (season, next, opens) = NextLevelRoute.After(gc);
+            var (season, next, opens) = NextLevelRoute.After(director);
             if (opens) Prefs.SetInt(SaveKeys.UnlockSeason(season), 1);
-            gc.CurrentSeason = season;
-            gc.CreateLevel(next);
+            director.CurrentSeason = season;
+            director.CreateLevel(next);
         }
         SceneObject.Destroy(SceneObject);
     }

@@ -90,9 +90,9 @@ public sealed class PanelWin : Component
     private bool MatchedPar()
     {
         var level = LevelReferee.Instance;
-        var gc = GameplayDirector.Instance;
-        if (level == null || gc == null) return false;
-        int par = Levels.LevelPar.Of(World, gc.Type, level.Season, level.Level);
+        var director = GameplayDirector.Instance;
+        if (level == null || director == null) return false;
+        int par = Levels.LevelPar.Of(World, director.Type, level.Season, level.Level);
         int used = level.ThrowsMade;
         return par > 0 && used >= 1 && used <= par;
     }
@@ -147,10 +147,10 @@ public sealed class PanelWin : Component
 
     private IEnumerator<Wait> CountUpCoins()
     {
-        var gc = GameplayDirector.Instance;
+        var director = GameplayDirector.Instance;
         var level = LevelReferee.Instance;
         yield return Wait.Seconds(1f);
-        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, gc?.ShotCoins ?? 0, gc?.KillCoins ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
+        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, director?.ShotCoins ?? 0, director?.KillCoins ?? 0, level?.BombsLeft ?? 0, director?.CoinsPerBombLeft ?? 0);
         ShotCoinsRow?.SetActive(true);
         ShotCoinsLabel?.CountTo(a, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
@@ -175,9 +175,9 @@ public sealed class PanelWin : Component
     {
         if (!CountDone)
         {
-            var gc = GameplayDirector.Instance;
+            var director = GameplayDirector.Instance;
             var level = LevelReferee.Instance;
-            CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, gc?.ShotCoins ?? 0, gc?.KillCoins ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
+            CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, director?.ShotCoins ?? 0, director?.KillCoins ?? 0, level?.BombsLeft ?? 0, director?.CoinsPerBombLeft ?? 0);
         }
         int amount = checkX5 ? CoinTotal * (CountDone ? 4 : 5) : CoinTotal;
         PanelDailyMission.GoldEarned += amount;
@@ -216,14 +216,14 @@ public sealed class PanelWin : Component
 
     private void CoinsFly()
     {
-        var gc = GameplayDirector.Instance;
-        if (gc == null || LabelTotal == null) return;
+        var director = GameplayDirector.Instance;
+        if (director == null || LabelTotal == null) return;
         // the burst flies inside the interface root, so the start point is taken local to it
-        CoinMarkerParent = gc.CoinEffectsRoot?.Transform.Parent ?? World.Find("Camera")?.Transform;
+        CoinMarkerParent = director.CoinEffectsRoot?.Transform.Parent ?? World.Find("Camera")?.Transform;
         var marker = new SceneObject(World, "CoinFrom");
         marker.Transform.Position = LabelTotal.Transform.Position;
         if (CoinMarkerParent != null) marker.Transform.SetParent(CoinMarkerParent, worldPositionStays: true);
-        gc.CreateCoinBurst(marker.Transform.LocalPosition);
+        director.CreateCoinBurst(marker.Transform.LocalPosition);
         marker.DestroyImmediate();
     }
 

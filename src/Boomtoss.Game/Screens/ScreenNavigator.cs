@@ -131,10 +131,10 @@ public sealed class ScreenNavigator : Component
     {
         LastRequest = "PanelVictory";
         Overlay(PanelVictory);
-        var gc = GameplayDirector.Instance;
-        if (gc == null) return;
-        gc.LevelsWon++;
-        if (gc.LevelsWon % 5 == 0) ServicesGateway.RateOrLog();
+        var director = GameplayDirector.Instance;
+        if (director == null) return;
+        director.LevelsWon++;
+        if (director.LevelsWon % 5 == 0) ServicesGateway.RateOrLog();
     }
 
     public void ShowPanelLose()

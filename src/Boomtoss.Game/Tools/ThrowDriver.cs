@@ -36,21 +36,21 @@ public sealed class ThrowDriver
     /// <summary>True while something of the last throw is still moving or about to go off.</summary>
     public static bool ThrowInProgress()
     {
-        var gc = GameplayDirector.Instance;
+        var director = GameplayDirector.Instance;
         var p = PlayerCharacter.Instance;
-        bool ruff = gc?.Type == GameplayDirector.GameType.RuffWing;
-        return gc == null || gc.BombsInPlay.Count > 0 || gc.Explosions.Count > 0 || p == null || p.IsThrowing || (ruff && p.CannonBusy);
+        bool ruff = director?.Type == GameplayDirector.GameType.RuffWing;
+        return director == null || director.BombsInPlay.Count > 0 || director.Explosions.Count > 0 || p == null || p.IsThrowing || (ruff && p.CannonBusy);
     }
 
     /// <summary>Plays one throw over the next ticks' input; each item is one tick to run before going on.</summary>
     public IEnumerable<int> Perform(Throw t)
     {
-        if (t.Colour is { } colour && GameplayDirector.Instance is { Type: GameplayDirector.GameType.RuffWing } gc && gc.CannonColour != colour)
+        if (t.Colour is { } colour && GameplayDirector.Instance is { Type: GameplayDirector.GameType.RuffWing } director && director.CannonColour != colour)
         {
             var selector = PanelIngame.Instance?.CannonColours.FirstOrDefault(s => s != null && s.ColourId == colour);
             if (selector?.GetComponent<UiButton>() is { } button)
                 foreach (var tick in Click(button)) yield return tick;
-            for (int i = 0; i < ColourWaitTicks && (gc.CannonColour != colour || !PlayerReady()); i++) yield return 1;
+            for (int i = 0; i < ColourWaitTicks && (director.CannonColour != colour || !PlayerReady()); i++) yield return 1;
         }
         foreach (var tick in Drag(t)) yield return tick;
         if (t.BoostAfter is not { } after) yield break;

@@ -59,10 +59,10 @@ public sealed class AudioSwitchTests
         }
         else
         {
-            var gc = GameplayDirector.Instance!;
+            var director = GameplayDirector.Instance!;
             Boomtoss.Game.Screens.ScreenNavigator.Instance!.ShowPanelIngame();
             Boomtoss.Game.Screens.PanelMenu.Instance!.HideMenu();
-            gc.CreateLevel(1);
+            director.CreateLevel(1);
             ears.Run(1.5f);
             h.Key(Key.Escape);
             ears.Run(1f);

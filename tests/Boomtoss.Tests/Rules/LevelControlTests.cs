@@ -26,11 +26,11 @@ public sealed class LevelControlTests
     {
         using var play = Scenario.GameplayScene();
         var world = play.World;
-        var gc = play.Game;
+        var director = play.Game;
 
         var lc = play.StartLevel(type, season, level);
 
-        var backgrounds = new[] { gc.BackgroundMenu!, gc.BackgroundSeason1!, gc.BackgroundSeason2!, gc.BackgroundSeason3!, gc.BackgroundSeason4!, gc.BackgroundRuffWing!, gc.BackgroundPuzzle! };
+        var backgrounds = new[] { director.BackgroundMenu!, director.BackgroundSeason1!, director.BackgroundSeason2!, director.BackgroundSeason3!, director.BackgroundSeason4!, director.BackgroundRuffWing!, director.BackgroundPuzzle! };
         var shown = Assert.Single(backgrounds, b => b.ActiveSelf);
         Assert.Equal(background, shown.Name);
         foreach (var c in world.Find(background)!.GetComponentsInChildren<Collider2D>(includeInactive: true))
@@ -39,9 +39,9 @@ public sealed class LevelControlTests
         var layers = shown.GetComponentsInChildren<Boomtoss.Engine.Rendering.SpriteRenderer>(includeInactive: true)
             .Where(r => r.SceneObject.Name is "sky" or "far" or "near").Select(r => r.Sprite).ToArray();
         Assert.Equal(new[] { art + "/sky", art + "/far", art + "/near" }, layers);
-        for (int s = 0; s < gc.SeasonWalls.Length; s++)
-            Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.ActiveSelf);
-        Assert.Equal(type == GameType.RuffWing, gc.Smoke!.ActiveSelf);
+        for (int s = 0; s < director.SeasonWalls.Length; s++)
+            Assert.Equal(type == GameType.Pellor && s == season, director.SeasonWalls[s]!.ActiveSelf);
+        Assert.Equal(type == GameType.RuffWing, director.Smoke!.ActiveSelf);
         Assert.True(GameplayDirector.InLevel);
         Assert.Equal((season, level), (lc.Season, lc.Level));
         Assert.Equal(type == GameType.Pellor && level % 10 == 0, lc.BossKilled);

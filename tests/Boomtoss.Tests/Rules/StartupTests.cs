@@ -45,9 +45,9 @@ public sealed class StartupTests
         scenario.Install(new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder });
         scenario.Ticks(30);
 
-        var gc = GameplayDirector.Instance!;
-        Assert.Equal((GameplayDirector.GameType.Pellor, 0, 1), (gc.Type, gc.CurrentSeason, gc.CurrentLevel));
-        var level = Assert.Single(gc.Parent!.Transform.Children); // the first-run start stays out of the way
+        var director = GameplayDirector.Instance!;
+        Assert.Equal((GameplayDirector.GameType.Pellor, 0, 1), (director.Type, director.CurrentSeason, director.CurrentLevel));
+        var level = Assert.Single(director.Parent!.Transform.Children); // the first-run start stays out of the way
         Assert.Equal("Level/Season1/level1", level.SceneObject.TemplatePath);
         Assert.Same(LevelReferee.Instance, level.SceneObject.GetComponent<LevelReferee>());
         Assert.Equal("PanelIngame", ScreenNavigator.Instance!.LastRequest);

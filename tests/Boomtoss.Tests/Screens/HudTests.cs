@@ -165,8 +165,8 @@ public sealed class HudTests
     public void Leaving_a_level_leaves_nothing_of_it_behind(string way)
     {
         using var h = InLevel();
-        var gc = GameplayDirector.Instance!;
-        var leftover = gc.EffectsRoot!.CreateChild("Plane");
+        var director = GameplayDirector.Instance!;
+        var leftover = director.EffectsRoot!.CreateChild("Plane");
         h.Tap("BtnPause");
         h.Seconds(0.5f);
         h.Tap(way == "home" ? "BtnHome" : "BtnBackToLevel");
@@ -176,9 +176,9 @@ public sealed class HudTests
         Assert.Null(PanelIngame.Instance);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
-        Assert.Empty(gc.BombsInPlay);
-        Assert.True(gc.BackgroundMenu!.ActiveSelf);
-        Assert.False(gc.SeasonWalls[0]!.ActiveSelf);
+        Assert.Empty(director.BombsInPlay);
+        Assert.True(director.BackgroundMenu!.ActiveSelf);
+        Assert.False(director.SeasonWalls[0]!.ActiveSelf);
         Assert.False(GameplayDirector.InLevel);
         Assert.Equal(1f, Time.Scale);
         if (way == "home") Assert.True(PanelMenu.Instance!.IsShown);

@@ -141,11 +141,11 @@ public sealed class InputOwnershipTests
     private static Scenario Won(Action<GameWorld>? more = null, bool adsFill = false)
     {
         var h = InLevel(more, adsFill);
-        var gc = GameplayDirector.Instance!;
+        var director = GameplayDirector.Instance!;
         var level = LevelReferee.Instance!;
-        gc.ShotCoins = 30;
-        gc.KillCoins = 20;
-        gc.CoinsPerBombLeft = 20;
+        director.ShotCoins = 30;
+        director.KillCoins = 20;
+        director.CoinsPerBombLeft = 20;
         level.BombsLeft = 3;
         level.CoinMultiplier = 1f;
         level.Stars = 3;
@@ -236,9 +236,9 @@ public sealed class InputOwnershipTests
     private static void EscapeOverTheBossChest()
     {
         using var h = InLevel();
-        var gc = GameplayDirector.Instance!;
-        gc.CurrentLevel = 10;
-        gc.GiftDropped = true;
+        var director = GameplayDirector.Instance!;
+        director.CurrentLevel = 10;
+        director.GiftDropped = true;
         ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         TreasureReward.Instance!.DrawPrize();
@@ -509,13 +509,13 @@ public sealed class InputOwnershipTests
     private static Scenario WonAt(GameplayDirector.GameType type, int season, int level, string? assets = null)
     {
         var h = Scenario.FullGame(w => ReturningPlayer(w), assets);
-        var gc = GameplayDirector.Instance!;
-        gc.Type = type;
-        gc.CurrentSeason = season;
-        gc.DirectStart = true;
+        var director = GameplayDirector.Instance!;
+        director.Type = type;
+        director.CurrentSeason = season;
+        director.DirectStart = true;
         ScreenNavigator.Instance!.ShowPanelIngame();
         PanelMenu.Instance!.HideMenu();
-        gc.CreateLevel(level);
+        director.CreateLevel(level);
         h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
         LevelReferee.Instance!.Stars = 2;
@@ -527,40 +527,40 @@ public sealed class InputOwnershipTests
     private static void NextAfterLastOfMode(GameplayDirector.GameType type, int season)
     {
         using var h = WonAt(type, season, 1, FullSeasonsAssets.Folder);
-        var gc = GameplayDirector.Instance!;
-        Assert.Equal(SeasonLengths.Designed[season], gc.MaxlevelSeason[season]);
-        gc.CurrentLevel = gc.MaxlevelSeason[season];
+        var director = GameplayDirector.Instance!;
+        Assert.Equal(SeasonLengths.Designed[season], director.MaxlevelSeason[season]);
+        director.CurrentLevel = director.MaxlevelSeason[season];
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
         Assert.True(PanelMenu.Instance!.IsShown);
-        Assert.Equal(type, gc.Type);
-        Assert.Equal(season, gc.CurrentSeason);
+        Assert.Equal(type, director.Type);
+        Assert.Equal(season, director.CurrentSeason);
         for (int s = 4; s <= 8; s++) Assert.False(Prefs.HasKey(SaveKeys.UnlockSeason(s)));
     }
 
     private static void NextInsideRuffWing()
     {
         using var h = WonAt(GameplayDirector.GameType.RuffWing, 4, 29, FullSeasonsAssets.Folder);
-        var gc = GameplayDirector.Instance!;
+        var director = GameplayDirector.Instance!;
         h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
-        Assert.Equal(30, gc.CurrentLevel);
-        Assert.Equal(4, gc.CurrentSeason);
+        Assert.Equal(30, director.CurrentLevel);
+        Assert.Equal(4, director.CurrentSeason);
         Assert.Equal(4, LevelReferee.Instance!.Season);
-        Assert.Equal(GameplayDirector.GameType.RuffWing, gc.Type);
+        Assert.Equal(GameplayDirector.GameType.RuffWing, director.Type);
         Assert.False(Prefs.HasKey(SaveKeys.StarLevel(5, 28)));
     }
 
     private static void NextAfterPellorSeason()
     {
         using var h = WonAt(GameplayDirector.GameType.Pellor, 1, 30, FullSeasonsAssets.Folder);
-        var gc = GameplayDirector.Instance!;
+        var director = GameplayDirector.Instance!;
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(2)));
-        Assert.Equal(2, gc.CurrentSeason);
-        Assert.Equal(1, gc.CurrentLevel);
+        Assert.Equal(2, director.CurrentSeason);
+        Assert.Equal(1, director.CurrentLevel);
         Assert.NotNull(LevelReferee.Instance);
     }
 
@@ -698,11 +698,11 @@ public sealed class InputOwnershipTests
     private static void ChestCoinsFlyFromTheChest()
     {
         using var h = InLevel();
-        var gc = GameplayDirector.Instance!;
-        var efx = gc.CoinEffectsRoot!.GetComponent<CoinBurstEffect>()!;
+        var director = GameplayDirector.Instance!;
+        var efx = director.CoinEffectsRoot!.GetComponent<CoinBurstEffect>()!;
         efx.From = new System.Numerics.Vector3(123, -321, 0); // where the last victory total stood
-        gc.CurrentLevel = 3;
-        gc.GiftDropped = true;
+        director.CurrentLevel = 3;
+        director.GiftDropped = true;
         ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         var chest = TreasureReward.Instance!;
@@ -711,7 +711,7 @@ public sealed class InputOwnershipTests
         h.Tap("ButtonClaim");
         Assert.NotEqual(new System.Numerics.Vector3(123, -321, 0), efx.From);
         var label = chest.PrizeAmountLabel!.Transform.Position;
-        var expected = gc.CoinEffectsRoot.Transform.Parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
+        var expected = director.CoinEffectsRoot.Transform.Parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
         Assert.Equal(expected.X, efx.From.X, 1);
         Assert.Equal(expected.Y, efx.From.Y, 1);
     }
@@ -723,13 +723,13 @@ public sealed class InputOwnershipTests
             ReturningPlayer(w);
             w.Settings.SetInt(SaveKeys.TimeOnline, 280);
         });
-        var gc = GameplayDirector.Instance!;
+        var director = GameplayDirector.Instance!;
         ScreenNavigator.Instance!.ShowPanelIngame();
         PanelMenu.Instance!.HideMenu();
-        gc.CreateLevel(2);
+        director.CreateLevel(2);
         h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
-        gc.GiftDropped = true; // a gift box dropped ...
+        director.GiftDropped = true; // a gift box dropped ...
         PanelIngame.Instance!.GoHome(); // ... and the level was left before its chest
         h.Seconds(3f);
         var gift = OnlineReward.Instance!;
@@ -839,13 +839,13 @@ public sealed class InputOwnershipTests
     private static void BossChestEveryTenth()
     {
         using var h = WonAt(GameplayDirector.GameType.Pellor, 2, 20, FullSeasonsAssets.Folder);
-        var gc = GameplayDirector.Instance!;
+        var director = GameplayDirector.Instance!;
         Assert.True(LevelReferee.Instance!.BossKilled);
         ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         foreach (var (level, boss) in new[] { (10, true), (20, true), (25, false), (30, true) })
         {
-            gc.CurrentLevel = level;
+            director.CurrentLevel = level;
             TreasureReward.Instance!.DrawPrize();
             Assert.Equal(boss, TreasureReward.Instance.AfterBoss);
         }

@@ -16,11 +16,11 @@ public sealed class ResultPanelTests
         var h = Scenario.FullGame();
         h.RunUntil("the level is set up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(0.5f);
-        var gc = GameplayDirector.Instance!;
+        var director = GameplayDirector.Instance!;
         var level = LevelReferee.Instance!;
-        gc.ShotCoins = 30;
-        gc.KillCoins = 20;
-        gc.CoinsPerBombLeft = 20;
+        director.ShotCoins = 30;
+        director.KillCoins = 20;
+        director.CoinsPerBombLeft = 20;
         level.BombsLeft = 3;
         level.CoinMultiplier = tisocoin;
         level.Stars = stars;

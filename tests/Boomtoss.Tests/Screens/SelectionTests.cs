@@ -54,17 +54,17 @@ public sealed class SelectionTests
     {
         using var h = Scenario.FullGame();
         h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
-        var gc = GameplayDirector.Instance!;
+        var director = GameplayDirector.Instance!;
         h.Seconds(0.5f);
-        gc.CurrentLevel = gc.MaxlevelSeason[0];
+        director.CurrentLevel = director.MaxlevelSeason[0];
         LevelReferee.Instance!.Stars = 1;
         ScreenNavigator.Instance!.ShowPanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(1.2f);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
-        Assert.Equal(1, gc.CurrentSeason);
-        Assert.Equal(1, gc.CurrentLevel);
+        Assert.Equal(1, director.CurrentSeason);
+        Assert.Equal(1, director.CurrentLevel);
         Assert.Equal(0, Prefs.GetInt(SaveKeys.StarTotal));
     }
 
@@ -73,9 +73,9 @@ public sealed class SelectionTests
     {
         using var h = Scenario.FullGame();
         h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
-        var gc = GameplayDirector.Instance!;
-        gc.CurrentSeason = 3;
-        gc.CurrentLevel = gc.MaxlevelSeason[3];
+        var director = GameplayDirector.Instance!;
+        director.CurrentSeason = 3;
+        director.CurrentLevel = director.MaxlevelSeason[3];
         ScreenNavigator.Instance!.ShowPanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");

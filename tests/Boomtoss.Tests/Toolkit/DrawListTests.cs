@@ -151,7 +151,7 @@ public class DrawListTests
         Assert.Equal(CanvasDrawKind.Label, items[3].Kind);
         Assert.Equal(2, items[3].Runs!.Count);
         Assert.Equal(CanvasDrawKind.OverlayLabel, items[^1].Kind);
-        Assert.Equal(0.25f, items[1].Tint.a, 4);
+        Assert.Equal(0.25f, items[1].Tint.A, 4);
 
         Assert.False(items[0].Clipped); // the scroll view's own frame
         Assert.True(items[2].Clipped);

@@ -22,7 +22,7 @@ public static class ScreenRoots
     public const float CardSpacing = 560f;
 
     /// <summary>Builds everything under <paramref name="ui"/>, which carries the canvas and the panel controller.</summary>
-    public static void Build(GameWorld world, SceneObject ui, GameplayDirector? gc)
+    public static void Build(GameWorld world, SceneObject ui, GameplayDirector? director)
     {
         var cp = ui.GetComponent<ScreenNavigator>() ?? ui.AddComponent<ScreenNavigator>();
         var r = world.Resources;
@@ -47,7 +47,7 @@ public static class ScreenRoots
         cp.VirusModeNotice = LockedNotice(ui, "panelOpengameVirus", "RUFFWING", ModeUnlock[1]);
         cp.PortalModeNotice = LockedNotice(ui, "panelOpengamePortal", "PUZZLE", ModeUnlock[2]);
         var coinBar = CoinBar(ui, cp);
-        if (gc != null) CoinBurst(ui, gc, coinBar);
+        if (director != null) CoinBurst(ui, director, coinBar);
         Mark(ui);
     }
 
@@ -161,9 +161,9 @@ public static class ScreenRoots
         return bar.SceneObject;
     }
 
-    private static void CoinBurst(SceneObject ui, GameplayDirector gc, SceneObject coinBar)
+    private static void CoinBurst(SceneObject ui, GameplayDirector director, SceneObject coinBar)
     {
-        var effectsObject = gc.CoinEffectsRoot ?? new SceneObject(ui.World, "EFXCoin");
+        var effectsObject = director.CoinEffectsRoot ?? new SceneObject(ui.World, "EFXCoin");
         effectsObject.Transform.SetParent(ui.Transform, worldPositionStays: false);
         effectsObject.Transform.LocalPosition = Vector3.Zero;
         var effects = effectsObject.GetComponent<CoinBurstEffect>() ?? effectsObject.AddComponent<CoinBurstEffect>();
@@ -181,7 +181,7 @@ public static class ScreenRoots
             effects.IconCoin[i] = icon;
         }
         effectsObject.SetActive(false);
-        gc.CoinEffectsRoot = effectsObject;
+        director.CoinEffectsRoot = effectsObject;
     }
 
     private static void Mark(SceneObject ui)

@@ -30,35 +30,35 @@ public static class GamePlayScene
         cam.BackgroundColor = Color.FromHex("9ED8F0");
         camObj.AddComponent<CameraShake>().ShakenCamera = camObj;
 
-        var gcObj = new SceneObject(world, "GameplayControl");
-        var gc = gcObj.AddComponent<GameplayDirector>();
-        Templates.Templates.ConfigureGameplay(gc);
+        var directorObject = new SceneObject(world, "GameplayControl");
+        var director = directorObject.AddComponent<GameplayDirector>();
+        Templates.Templates.ConfigureGameplay(director);
 
-        gc.BackgroundMenu = Background(world, "BGMenu", "bg/menu", floor: false);
-        gc.BackgroundSeason1 = Background(world, "BGss1", "bg/ss1", floor: true, ground: "ground/season1");
-        gc.BackgroundSeason2 = Background(world, "BGss2", "bg/ss2", floor: true, ground: "ground/season2");
-        gc.BackgroundSeason3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
-        gc.BackgroundSeason4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
-        gc.BackgroundRuffWing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
-        gc.BackgroundPuzzle = Background(world, "BGPuzzle", "bg/puzzle", floor: false);
-        gc.ShowBackground("BGMenu");
+        director.BackgroundMenu = Background(world, "BGMenu", "bg/menu", floor: false);
+        director.BackgroundSeason1 = Background(world, "BGss1", "bg/ss1", floor: true, ground: "ground/season1");
+        director.BackgroundSeason2 = Background(world, "BGss2", "bg/ss2", floor: true, ground: "ground/season2");
+        director.BackgroundSeason3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
+        director.BackgroundSeason4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
+        director.BackgroundRuffWing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
+        director.BackgroundPuzzle = Background(world, "BGPuzzle", "bg/puzzle", floor: false);
+        director.ShowBackground("BGMenu");
         Controls.StrongContrast.Apply(world);
 
-        gc.SeasonWalls = new SceneObject?[4];
-        for (int s = 0; s < 4; s++) gc.SeasonWalls[s] = SideWalls(world, s);
+        director.SeasonWalls = new SceneObject?[4];
+        for (int s = 0; s < 4; s++) director.SeasonWalls[s] = SideWalls(world, s);
 
         var smoke = new SceneObject(world, "Smoke");
         SceneKit.Sprite(smoke, "smoke", "fx/smoke", new Vector2(-9, -4.6f), new Vector2(6, 2.5f), -50).GetComponent<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.5f);
         smoke.SetActive(false);
-        gc.Smoke = smoke;
+        director.Smoke = smoke;
 
-        gc.Parent = new SceneObject(world, "Parent");
-        gc.EffectsRoot = new SceneObject(world, "MaybayComponent");
+        director.Parent = new SceneObject(world, "Parent");
+        director.EffectsRoot = new SceneObject(world, "MaybayComponent");
 
         var effects = new SceneObject(world, "EFXCoin");
         effects.AddComponent<CoinBurstEffect>();
         effects.SetActive(false);
-        gc.CoinEffectsRoot = effects;
+        director.CoinEffectsRoot = effects;
 
         var audio = new SceneObject(world, "Sound");
         audio.AddComponent<AudioSource>();
@@ -74,7 +74,7 @@ public static class GamePlayScene
         var ui = new SceneObject(world, "UIRoot");
         ui.AddComponent<UiCanvas>();
         ui.AddComponent<ScreenNavigator>();
-        BuildScreens(world, ui, gc);
+        BuildScreens(world, ui, director);
         Economy.MetaPanels.AddToScene(world);
 
         // the aim readout that sits beside the player while aiming
@@ -82,13 +82,13 @@ public static class GamePlayScene
         var frame = SceneKit.UiImage(frameNode, "Frame", "ui/panel", Vector2.Zero, new Vector2(180, 124), 40);
         frame.Type = UiSpriteType.Sliced;
         frame.SliceBorder = 34;
-        gc.LabelCurrentDir = SceneKit.UiText(frameNode, "LabelCurrentDir", "0", new Vector2(0, 20), 42, 41, new Vector2(150, 48));
-        gc.LabelCurrentDir.Color = Color.FromHex("5A3A1E");
-        gc.LabelCurrentDir.OutlineColor = Color.Clear;
-        gc.LabelCurrentForce = SceneKit.UiText(frameNode, "LabelCurrentForce", "0%", new Vector2(0, -24), 36, 41, new Vector2(150, 42));
-        gc.LabelCurrentForce.Color = Color.FromHex("FFC600");
+        director.LabelCurrentDir = SceneKit.UiText(frameNode, "LabelCurrentDir", "0", new Vector2(0, 20), 42, 41, new Vector2(150, 48));
+        director.LabelCurrentDir.Color = Color.FromHex("5A3A1E");
+        director.LabelCurrentDir.OutlineColor = Color.Clear;
+        director.LabelCurrentForce = SceneKit.UiText(frameNode, "LabelCurrentForce", "0%", new Vector2(0, -24), 36, 41, new Vector2(150, 42));
+        director.LabelCurrentForce.Color = Color.FromHex("FFC600");
         frameNode.AddComponent<AimReadout>();
-        gc.CurrentAimFrame = frameNode;
+        director.CurrentAimFrame = frameNode;
 
         // the demonstration hand moves in the world, where the aim reads it like a pointer
         var hand = new SceneObject(world, "HandTutorial");
@@ -96,14 +96,14 @@ public static class GamePlayScene
         handArt.Transform.LocalRotation = 20;
         hand.AddComponent<TutorialHand>();
         hand.SetActive(false);
-        gc.HandTutorial = hand;
+        director.HandTutorial = hand;
     }
 
     /// <summary>The interface's permanent parts: panel slot, main menu, coin counter, coin burst and transition mark.</summary>
-    private static void BuildScreens(GameWorld world, SceneObject ui, GameplayDirector gc)
+    private static void BuildScreens(GameWorld world, SceneObject ui, GameplayDirector director)
     {
         if (!world.Resources.Exists(PanelTemplates.PanelIngame)) PanelTemplates.RegisterAll(world);
-        ScreenRoots.Build(world, ui, gc);
+        ScreenRoots.Build(world, ui, director);
     }
 
     private static SceneObject Background(GameWorld world, string name, string art, bool floor, string ground = "ground/season1")
