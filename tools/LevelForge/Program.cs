@@ -80,15 +80,15 @@ internal static class Forge
         {
             world.Frame(Dt);
             var lc = LevelReferee.Instance!;
-            most = Math.Max(most, lc.ListEnemy.Count);
-            if (lc.ListEnemy.Count < most) return $"a monster died at {i * Dt:F1} s";
+            most = Math.Max(most, lc.LivingMonsters.Count);
+            if (lc.LivingMonsters.Count < most) return $"a monster died at {i * Dt:F1} s";
             if (lc.Boss != null && lc.Boss.ActiveSelf) return "the boss stage began";
             if (GameplayDirector.Won || GameplayDirector.Lost) return "ended";
         }
         foreach (var (body, at) in props)
             if (body.SceneObject.IsAlive && Vector3.Distance(body.Transform.Position, at) > 0.15f)
                 return $"'{body.Name}' moved from {at.X:F1},{at.Y:F1} to {body.Transform.Position.X:F1},{body.Transform.Position.Y:F1}";
-        foreach (var e in LevelReferee.Instance!.ListEnemy)
+        foreach (var e in LevelReferee.Instance!.LivingMonsters)
             if (e.GetComponent<Rigidbody2D>() is { } rb && rb.Velocity.Length() > 0.05f) return $"monster at {e.Transform.Position.X:F1},{e.Transform.Position.Y:F1} still moves";
         return "ok";
     }

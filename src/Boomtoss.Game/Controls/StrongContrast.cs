@@ -27,7 +27,7 @@ public static class StrongContrast
         var gc = GameplayDirector.Instance;
         if (gc == null) return;
         var tint = IsOn(world) ? Dimmed : Color.White;
-        foreach (var bg in new[] { gc.BackgroundSeason1, gc.BackgroundSeason2, gc.BackgroundSeason3, gc.BackgroundSeason4, gc.BGRuffwing, gc.BGPuzzle })
+        foreach (var bg in new[] { gc.BackgroundSeason1, gc.BackgroundSeason2, gc.BackgroundSeason3, gc.BackgroundSeason4, gc.BackgroundRuffWing, gc.BackgroundPuzzle })
         {
             if (bg == null) continue;
             foreach (var r in bg.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))

@@ -58,9 +58,9 @@ public sealed class CoinManager : Component
     }
 
     /// <summary>Adds (or with a negative amount spends) coins. Callers test the balance first.</summary>
-    public void AddCoin(float indexcoin, float duration)
+    public void AddCoin(float coins, float duration)
     {
-        Coin += indexcoin;
+        Coin += coins;
         StartRoutine(ValueCount(CurrentCoin, Coin, duration));
         CurrentCoin = (int)MathF.Round(Coin, MidpointRounding.ToEven);
     }

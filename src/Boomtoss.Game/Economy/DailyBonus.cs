@@ -39,7 +39,7 @@ public sealed class DailyBonus : Component
 
     public void ShowClaimState()
     {
-        int today = DataManager._today;
+        int today = DataManager.Today;
         if (ID < today)
         {
             ButtonClaim?.SetActive(false);

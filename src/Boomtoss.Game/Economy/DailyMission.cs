@@ -20,7 +20,7 @@ public sealed class DailyMission
     public float CurrentIndex;
     public UiSprite? ProgressIcon;
     public UiLabel? LabelCurrentIndex;
-    public int IndexReward;
+    public int RewardCoins;
     public SceneObject? ButtonReward;
     public SceneObject? ButtonRewarded;
     /// <summary>The list this mission sits in.</summary>
@@ -72,7 +72,7 @@ public sealed class DailyMission
         ButtonRewarded?.SetActive(true);
         Prefs.SetInt(SaveKeys.RewardMission(id), 1);
         HideRow();
-        ScreenNavigator.Instance?.ShowRewardNotice(1, IndexReward);
+        ScreenNavigator.Instance?.ShowRewardNotice(1, RewardCoins);
     }
 
     private void HideRow()

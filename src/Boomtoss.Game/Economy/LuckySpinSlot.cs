@@ -44,12 +44,12 @@ public sealed class LuckySpinSlot : Component
     }
 
     /// <summary>The running highlight is on this slot (true) or has moved on.</summary>
-    public void Highlight(bool bla)
+    public void Highlight(bool show)
     {
-        Equip?.SetActive(bla);
-        Transform.LocalScale = bla ? new Vector3(0.8f, 0.8f, 1) : Vector3.One;
+        Equip?.SetActive(show);
+        Transform.LocalScale = show ? new Vector3(0.8f, 0.8f, 1) : Vector3.One;
         if (Audio != null && Tick != null) Audio.PlayOneShot(Tick);
     }
 
-    public void ShowHighLight(bool bla) => HighLight?.SetActive(bla);
+    public void ShowHighLight(bool show) => HighLight?.SetActive(show);
 }

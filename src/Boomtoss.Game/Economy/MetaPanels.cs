@@ -60,7 +60,7 @@ public static class MetaPanels
         {
             var chest = world.Resources.Instantiate(Load(OnlineRewardPath)!, menu?.Transform ?? ui);
             // shown and hidden with the menu, so a hidden chest never takes a press meant for the level
-            if (menu != null) menu.ObjectInactive = menu.ObjectInactive.Append(chest).ToArray();
+            if (menu != null) menu.ShownWithMenu = menu.ShownWithMenu.Append(chest).ToArray();
         }
     }
 

@@ -103,7 +103,7 @@ public sealed class PanelDailyMission : Component
             if (m.ID == id)
             {
                 m.Reward(id);
-                CoinManager.Add(m.IndexReward, 0.6f);
+                CoinManager.Add(m.RewardCoins, 0.6f);
             }
             m.CheckCurrentIndex();
         }

@@ -40,14 +40,14 @@ public sealed class PanelShop : Component
         if (AirstrikeCountLabel != null) AirstrikeCountLabel.Text = PanelIngame.AirstrikeCount.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void ShowTab(string tabname)
+    public void ShowTab(string tabName)
     {
-        foreach (var t in new[] { TabCharacter, TabItem }) t?.SetActive(t.Name == tabname);
+        foreach (var t in new[] { TabCharacter, TabItem }) t?.SetActive(t.Name == tabName);
     }
 
-    public void ShowPage(string shopname)
+    public void ShowPage(string shopName)
     {
-        foreach (var s in new[] { ShopCharacter, ShopItem }) s?.SetActive(s.Name == shopname);
+        foreach (var s in new[] { ShopCharacter, ShopItem }) s?.SetActive(s.Name == shopName);
     }
 
     public void BtnTabCharacter()

@@ -31,7 +31,7 @@ public sealed class TreasureReward : Component
     public UiLabel? PrizeAmountLabel;
     public SkeletonAnimation? Animation;
     public SceneObject? CurrentPrizeIcon;
-    public int IndexReward;
+    public int PrizeAmount;
     public int PrizeId;
     public bool AfterBoss;
     public SceneObject? Glow;
@@ -52,7 +52,7 @@ public sealed class TreasureReward : Component
 
     public override void Start() => Animation?.AnimationState?.SetAnimation(0, "idle", true);
 
-    private static bool LevelGift => GameplayDirector.Instance?.HaveGift == true;
+    private static bool LevelGift => GameplayDirector.Instance?.GiftDropped == true;
 
     public void DrawPrize()
     {
@@ -66,22 +66,22 @@ public sealed class TreasureReward : Component
     /// <summary>This chest is the online-time gift (so a level's gift flag left over from an unfinished level cannot claim it).</summary>
     public bool OnlineGift { get; private set; }
 
-    public void ShowTreasureOnlineGift(int id, int Index)
+    public void ShowTreasureOnlineGift(int id, int prizeId)
     {
         OnlineGift = true;
-        StartRoutine(DelayShowGift(id, Index));
+        StartRoutine(DelayShowGift(id, prizeId));
     }
 
     public SceneObject? MultiplierButton(int k) => k switch { 2 => BtnX2, 3 => BtnX3, 5 => BtnX5, 10 => BtnX10, _ => null };
 
-    public IEnumerator<Wait> DelayShowGift(int id, int Index)
+    public IEnumerator<Wait> DelayShowGift(int id, int prizeId)
     {
         yield return Wait.Seconds(0.5f);
         Animation?.AnimationState?.SetAnimation(0, "gift", true);
         yield return Wait.Seconds(1.5f);
         Animation?.AnimationState?.SetAnimation(0, "gift2", true);
         Progression.EffectSound.Play(Content.Templates.ClipNames.ChestOpen);
-        ShowValue(id, Index);
+        ShowValue(id, prizeId);
         yield return Wait.Seconds(0.2f);
         Animation?.GetComponent<TweenScale>()?.PlayForward();
         CurrentPrizeIcon?.GetComponent<TweenPosition>()?.PlayReverse();
@@ -90,7 +90,7 @@ public sealed class TreasureReward : Component
         GroupBtnClaim?.SetActive(true);
     }
 
-    public void ShowValue(int id, int Index)
+    public void ShowValue(int id, int prizeId)
     {
         PrizeId = id;
         foreach (var o in PrizeIcons) o?.SetActive(false);
@@ -98,13 +98,13 @@ public sealed class TreasureReward : Component
         CurrentPrizeIcon?.SetActive(true);
         // the prize waits inside the chest until it rises out
         if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.TweenFactor = 1;
-        IndexReward = Index;
-        if (PrizeAmountLabel != null) PrizeAmountLabel.Text = Index.ToString(CultureInfo.InvariantCulture);
+        PrizeAmount = prizeId;
+        if (PrizeAmountLabel != null) PrizeAmountLabel.Text = prizeId.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void ShowMultiplierButton(string activebutton)
+    public void ShowMultiplierButton(string activeButton)
     {
-        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.Name == activebutton);
+        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.Name == activeButton);
     }
 
     /// <summary>Escape and Enter: the plain claim once its button is up (the chest has no way out without its prize).</summary>
@@ -122,13 +122,13 @@ public sealed class TreasureReward : Component
         if (PrizeId < TreasurePrize.AimingDots)
         {
             CoinManager.Burst(PrizeAmountLabel?.SceneObject);
-            CoinManager.Add(IndexReward, 0.5f);
+            CoinManager.Add(PrizeAmount, 0.5f);
             StartRoutine(ShowVictoryLater(2));
         }
         else
         {
             // an item prize gives what it showed
-            GiveItems(IndexReward);
+            GiveItems(PrizeAmount);
             StartRoutine(ShowVictoryLater(1));
             Transform.LocalScale = Vector3.Zero;
         }
@@ -155,7 +155,7 @@ public sealed class TreasureReward : Component
         ButtonClaim?.SetActive(false);
         MultiplierButton(k)?.SetActive(false);
         bool fromLevel = !OnlineGift && LevelGift;
-        int total = IndexReward * k;
+        int total = PrizeAmount * k;
         if (PrizeId < TreasurePrize.AimingDots)
         {
             CoinManager.Burst(PrizeAmountLabel?.SceneObject);
@@ -188,13 +188,13 @@ public sealed class TreasureReward : Component
         PanelIngame.Instance?.ShowIndex();
     }
 
-    public IEnumerator<Wait> ShowVictoryLater(float Time)
+    public IEnumerator<Wait> ShowVictoryLater(float seconds)
     {
-        yield return Wait.Seconds(Time);
+        yield return Wait.Seconds(seconds);
         var gc = GameplayDirector.Instance;
-        if (gc != null && gc.HaveGift)
+        if (gc != null && gc.GiftDropped)
         {
-            gc.HaveGift = false;
+            gc.GiftDropped = false;
             ScreenNavigator.Instance?.ShowPanelVictory();
         }
         SceneObject.Destroy(SceneObject);

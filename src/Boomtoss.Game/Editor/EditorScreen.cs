@@ -61,7 +61,7 @@ public sealed class EditorScreen : Component
             GameplayDirector.GameType.RuffWing => gc.BackgroundSeason3,
             _ => gc.BackgroundSeason1,
         };
-        if (bg != null) gc.ChangeBG(bg.Name);
+        if (bg != null) gc.ShowBackground(bg.Name);
         for (int s = 0; s < gc.SeasonWalls.Length; s++) gc.SeasonWalls[s]?.SetActive(Session.Type == GameplayDirector.GameType.Pellor && s == Session.Season);
         FrameCamera();
         ui?.SetActive(true);

@@ -127,7 +127,7 @@ public sealed class MyLevelsPanel : Component
     private static void BackToMenu(GameWorld world)
     {
         var gc = GameplayDirector.Instance;
-        gc?.ChangeBG("BGMenu");
+        gc?.ShowBackground("BGMenu");
         if (gc != null) foreach (var walls in gc.SeasonWalls) walls?.SetActive(false);
         if (Camera.Main != null)
         {

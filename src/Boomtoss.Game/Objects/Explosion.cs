@@ -202,13 +202,13 @@ public sealed class Explosion : Component
         {
             if (cam != null && cam.OrthographicSize == 5)
             {
-                game.ChangeCam(5, 7, 1);
-                game.ChangePosCam(cam.Transform.Position.X, 0, cam.Transform.Position.Y, 1.2f, 1);
+                game.ZoomCamera(5, 7, 1);
+                game.ZoomAndPanCamera(cam.Transform.Position.X, 0, cam.Transform.Position.Y, 1.2f, 1);
                 t = 1;
             }
             level?.TestLossAfter(t);
         }
         if (level != null && level.BombsLeft <= 0 && (game == null || game.BombsInPlay.Count == 0 && game.Explosions.Count == 0) && AirstrikePlane.Flying == null)
-            level.CheckLose();
+            level.TestLoss();
     }
 }

@@ -40,7 +40,7 @@ public sealed class Monster : Component
     public bool TwoScaredAnimations;
     public SceneObject? Ragdoll;
     public AudioSource? Audio;
-    public AudioClip[] AudioScary = Array.Empty<AudioClip>();
+    public AudioClip[] ScaredSounds = Array.Empty<AudioClip>();
     public AudioClip? SpitSound;
     public AudioClip? RamSound;
     public bool IsDead;
@@ -68,7 +68,7 @@ public sealed class Monster : Component
     public override void Start()
     {
         var level = LevelReferee.Instance;
-        if (level != null && !level.ListEnemy.Contains(this)) level.ListEnemy.Add(this);
+        if (level != null && !level.LivingMonsters.Contains(this)) level.LivingMonsters.Add(this);
         if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
         Audio = GetComponent<AudioSource>();
         if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
@@ -168,7 +168,7 @@ public sealed class Monster : Component
         switch (e)
         {
             case "soundscary":
-                if (AudioScary.Length > 0) PlayOwn(AudioScary[World.Random.Range(0, AudioScary.Length)]);
+                if (ScaredSounds.Length > 0) PlayOwn(ScaredSounds[World.Random.Range(0, ScaredSounds.Length)]);
                 break;
             case "attack":
                 PlayOwn(SpitSound);
@@ -256,13 +256,13 @@ public sealed class Monster : Component
             foreach (var c in SceneObject.GetComponents<Collider2D>()) c.Enabled = false;
             burn = false;
         }
-        if (level != null && level.ListEnemy.Remove(this)) PanelDailyMission.KillEnemy++;
+        if (level != null && level.LivingMonsters.Remove(this)) PanelDailyMission.KillEnemy++;
         SceneObject.Tag = "Untagged";
         SceneObject.Layer = 2;
         World.Physics.RefreshLayer(SceneObject);
 
         if (game != null && level != null && game.Type == GameplayDirector.GameType.Pellor && game.CurrentLevel % 10 != 0
-            && !game.HaveGift && !level.UsedItem && World.Random.Range(1, 101) <= GiftChancePercent)
+            && !game.GiftDropped && !level.UsedItem && World.Random.Range(1, 101) <= GiftChancePercent)
             game.CreateGiftBox(pos);
 
         float t;
@@ -277,7 +277,7 @@ public sealed class Monster : Component
             if (Animation != null) Animation.Enabled = false;
             t = 0;
         }
-        StartRoutine(DelayCheckEnemy(t));
+        StartRoutine(CountMonstersLater(t));
         StartRoutine(DelayDestroy());
     }
 
@@ -298,7 +298,7 @@ public sealed class Monster : Component
         skeleton.Tint = Color.White;
     }
 
-    private IEnumerator<Wait> DelayCheckEnemy(float time)
+    private IEnumerator<Wait> CountMonstersLater(float time)
     {
         yield return Wait.Seconds(time);
         LevelReferee.Instance?.CheckEnemy();

@@ -40,7 +40,7 @@ public sealed class ThrownBomb : Component
     public readonly string Stone = "StoneRuffWing";
     public readonly string RoundBarrelTag = "ThungBoomtron";
     public readonly string Enemy = "Enemy";
-    public BoomGameType Type = BoomGameType.BoomPellor;
+    public BombGameType Type = BombGameType.Pellor;
     public AudioSource? Audio;
     public AudioClip? FlightSound;
     public AudioClip? BounceClip;
@@ -163,11 +163,11 @@ public sealed class ThrownBomb : Component
 
         switch (Type)
         {
-            case BoomGameType.BoomPuzzle:
+            case BombGameType.Puzzle:
                 OpenPortal(collision, game);
                 SceneObject.Destroy(SceneObject);
                 break;
-            case BoomGameType.BoomRuffWing:
+            case BombGameType.RuffWing:
                 if (!Landed)
                 {
                     Landed = true;
@@ -233,12 +233,12 @@ public sealed class ThrownBomb : Component
         }
     }
 
-    /// <summary>A push: disarms for a moment, then the impulse <paramref name="Dir"/> x 200.</summary>
-    public void Launch(Vector3 Dir)
+    /// <summary>A push: disarms for a moment, then the impulse <paramref name="direction"/> x 200.</summary>
+    public void Launch(Vector3 direction)
     {
         Armed = false;
         StartRoutine(ArmAfterDelay());
-        if (Body != null) ApplyImpulse(Body, new Vector2(Dir.X, Dir.Y) * 200f);
+        if (Body != null) ApplyImpulse(Body, new Vector2(direction.X, direction.Y) * 200f);
     }
 
     /// <summary>
@@ -270,7 +270,7 @@ public sealed class ThrownBomb : Component
             return;
         }
         var game = GameplayDirector.Instance;
-        if (game != null && game.IdArrow >= 0 && game.IdArrow < game.ParticleBoom.Length && game.ParticleBoom[game.IdArrow] is { } blast)
+        if (game != null && game.CannonColour >= 0 && game.CannonColour < game.BombBlasts.Length && game.BombBlasts[game.CannonColour] is { } blast)
             game.CreateParticle(blast, Transform.Position);
         SceneObject.Destroy(SceneObject);
     }
@@ -287,7 +287,7 @@ public sealed class ThrownBomb : Component
         if (TypeSkill == BombSkill.Swell)
         {
             if (level != null && level.BombsLeft <= 0 && (game == null || game.BombsInPlay.Count == 0 && game.Explosions.Count == 0) && AirstrikePlane.Flying == null)
-                level.CheckLose();
+                level.TestLoss();
             ReturnCamera(game);
             level?.TestLossAfter(1);
         }
@@ -308,8 +308,8 @@ public sealed class ThrownBomb : Component
         var cam = World.MainCamera;
         if (game != null && cam != null && cam.OrthographicSize < 7)
         {
-            game.ChangeCam(cam.OrthographicSize, 7, 1);
-            game.ChangePosCam(cam.Transform.Position.X, 0, cam.Transform.Position.Y, 1.2f, 1);
+            game.ZoomCamera(cam.OrthographicSize, 7, 1);
+            game.ZoomAndPanCamera(cam.Transform.Position.X, 0, cam.Transform.Position.Y, 1.2f, 1);
         }
     }
 

@@ -66,7 +66,7 @@ public sealed class AirstrikePlane : Component
     public override void Update()
     {
         if (Flying != this) return;
-        EnemyCount = LevelReferee.Instance?.ListEnemy.Count ?? 0;
+        EnemyCount = LevelReferee.Instance?.LivingMonsters.Count ?? 0;
         var r = Transform.Right;
         Transform.Position += new Vector3(r * Speed * Engine.Core.Time.DeltaTime, 0);
         float x = Transform.Position.X;

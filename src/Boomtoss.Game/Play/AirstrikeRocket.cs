@@ -75,7 +75,7 @@ public sealed class AirstrikeRocket : Component
 
     private SceneObject? PickTarget()
     {
-        var list = LevelReferee.Instance?.ListEnemy;
+        var list = LevelReferee.Instance?.LivingMonsters;
         if (list == null) return null;
         list.RemoveAll(e => e == null || e.IsDestroyed);
         if (list.Count == 0) return null;
@@ -160,7 +160,7 @@ public sealed class AirstrikeRocket : Component
         if (Exploded) return;
         Exploded = true;
         var game = GameplayDirector.Instance;
-        if (game != null && game.ParticleBoom.Length > 0) game.CreateParticle(game.ParticleBoom[0], Transform.Position);
+        if (game != null && game.BombBlasts.Length > 0) game.CreateParticle(game.BombBlasts[0], Transform.Position);
         SceneObject.Destroy(SceneObject);
     }
 }

@@ -14,10 +14,10 @@ public sealed class BossSpawner : Component
     {
         BossTemplate = World.Resources.Load(BossPath);
         if (BossTemplate == null) World.Log.Warn($"SpawnBoss: no template at '{BossPath}'");
-        StartRoutine(DelaySpawnEnemy());
+        StartRoutine(SpawnAfterDelay());
     }
 
-    private IEnumerator<Wait> DelaySpawnEnemy()
+    private IEnumerator<Wait> SpawnAfterDelay()
     {
         yield return Wait.Seconds(Delay);
         if (BossTemplate != null) World.Resources.Instantiate(BossTemplate, Transform);

@@ -10,10 +10,7 @@ namespace Boomtoss.Game.Play;
 /// <summary>One cannon-bomb colour selector of the HUD (0 red, 1 yellow, 2 blue).</summary>
 public sealed class CannonColourSelector : Component
 {
-    public int id;
-
-    /// <summary>The colour id under its older name.</summary>
-    public int colourId { get => id; set => id = value; }
+    public int ColourId;
     public Vector3 RestPosition;
     public Vector3 ChosenPosition;
     public string RestSprite = "";
@@ -24,7 +21,7 @@ public sealed class CannonColourSelector : Component
 
     public override void Start()
     {
-        if (id == 0) Chosen = true;
+        if (ColourId == 0) Chosen = true;
         CheckChoosing();
     }
 
@@ -41,10 +38,10 @@ public sealed class CannonColourSelector : Component
             if (sprite != null && ChosenSprite.Length > 0) sprite.SpriteName = ChosenSprite;
             Transform.LocalPosition = ChosenPosition;
             Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
-            Prefs.SetInt(SaveKeys.ChangeSkinBomb, id);
+            Prefs.SetInt(SaveKeys.ChangeSkinBomb, ColourId);
             var gc = GameplayDirector.Instance;
-            if (gc != null) gc.IdArrow = id;
-            if (PlayerCharacter.Instance is { } player) player.CheckSkinRuffwing();
+            if (gc != null) gc.CannonColour = ColourId;
+            if (PlayerCharacter.Instance is { } player) player.ShowCannonSkin();
         }
         else
         {
@@ -59,9 +56,9 @@ public sealed class CannonColourSelector : Component
     {
         var player = PlayerCharacter.Instance;
         if (player == null) return;
-        if (SaveKeys.GetInt(SaveKeys.TutRuff1) != 0 && player.IsThrowing) return;
+        if (SaveKeys.GetInt(SaveKeys.CannonTutorialDone) != 0 && player.IsThrowing) return;
         var level = LevelReferee.Instance;
-        int left = id switch { 0 => level?.RedBombsLeft ?? 0, 1 => level?.YellowBombsLeft ?? 0, _ => level?.BlueBombsLeft ?? 0 };
+        int left = ColourId switch { 0 => level?.RedBombsLeft ?? 0, 1 => level?.YellowBombsLeft ?? 0, _ => level?.BlueBombsLeft ?? 0 };
         if (left <= 0) return;
         var hud = PanelIngame.Instance;
         hud?.ClearColourChoice();

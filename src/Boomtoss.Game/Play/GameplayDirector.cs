@@ -34,14 +34,14 @@ public sealed class GameplayDirector : Component
     public static bool Won { get => Flags.Won; set => Flags.Won = value; }
     public static bool Lost { get => Flags.Lost; set => Flags.Lost = value; }
 
-    public int IdArrow;
+    public int CannonColour;
     public SceneObject? Smoke;
     public UiLabel? LabelCurrentDir;
     public UiLabel? LabelCurrentForce;
     public List<ThrownBomb> BombsInPlay = new();
     public List<Explosion> Explosions = new();
     public SceneObject? CurrentAimFrame;
-    public Template?[] ParticleBoom = Array.Empty<Template?>();
+    public Template?[] BombBlasts = Array.Empty<Template?>();
     public Template? SidewaysBlastEffect;
     public Template? RocketBarrelBlast;
     public Template? BarrelBlast;
@@ -59,7 +59,7 @@ public sealed class GameplayDirector : Component
     public SceneObject? EffectsRoot;
     /// <summary>Last level number of each season index (four Pellor seasons, RuffWing, Puzzle): the shipped levels once the game is installed.</summary>
     public int[] MaxlevelSeason = { 10, 10, 10, 10, 10, 10 };
-    public SceneObject? BGMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BGRuffwing, BGPuzzle;
+    public SceneObject? BackgroundMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BackgroundRuffWing, BackgroundPuzzle;
     public SceneObject?[] SeasonWalls = Array.Empty<SceneObject?>();
     public int TrajectoryDotCount = 14;
     public SceneObject? HandTutorial;
@@ -69,24 +69,24 @@ public sealed class GameplayDirector : Component
     public Template? GiftBox;
     public Template? TextCoin;
     public Template? TextDoubleKill;
-    public bool HaveGift;
-    public int IndexCoin;
-    public string SpriteDotsChange = "fx/dot_gold";
+    public bool GiftDropped;
+    public int KillCoins;
+    public string GoldDotSprite = "fx/dot_gold";
     public string TrajectoryDotSprite = "fx/dot";
-    public int CoinShot;
+    public int ShotCoins;
     public int CoinsPerKill = 10;
     public int CoinsPerBombLeft = 20;
     public Template?[] ParticleTriggerRuffWing = Array.Empty<Template?>();
     public int LevelsWon;
     public SceneObject? Gift;
     public SceneObject? CoinEffectsRoot;
-    public RoutineHandle? Coro;
+    public RoutineHandle? PanRoutine;
     private RoutineHandle? panRoutine;
     /// <summary>Set when the host starts a level directly; the first-run start then stays out of the way.</summary>
     public bool DirectStart;
 
     /// <summary>Count of level clears that improved a star record.</summary>
-    public static int IndexUnlockLevel
+    public static int LevelsUnlocked
     {
         get => SaveKeys.GetInt(SaveKeys.LevelsCleared);
         set => Engine.Storage.Prefs.SetInt(SaveKeys.LevelsCleared, value);
@@ -107,36 +107,36 @@ public sealed class GameplayDirector : Component
     public override void Start()
     {
         if (Instance != this) return; // a duplicate on its way out must not start a level of its own
-        ChangeCurrentDir(0, 0);
+        ShowAimReadout(0, 0);
         Engine.Core.Time.Scale = 1;
-        if (!DirectStart) CheckTut();
+        if (!DirectStart) CheckTutorial();
     }
 
     /// <summary>First run: straight into level 1 with the HUD; otherwise the menu stays.</summary>
-    public void CheckTut()
+    public void CheckTutorial()
     {
-        if (SaveKeys.GetInt(SaveKeys.Tut1) != 0) return;
+        if (SaveKeys.GetInt(SaveKeys.FirstTutorialDone) != 0) return;
         ScreenNavigator.Instance?.ShowPanelIngame();
         CreateLevel(1);
         PanelMenu.Instance?.HideMenu();
     }
 
     /// <summary>The resource path of a level of the current type and season.</summary>
-    public string LevelPath(int idLevel) => LevelPath(Type, CurrentSeason, idLevel);
+    public string LevelPath(int level) => LevelPath(Type, CurrentSeason, level);
 
-    public static string LevelPath(GameType type, int season, int idLevel) => type switch
+    public static string LevelPath(GameType type, int season, int level) => type switch
     {
-        GameType.Puzzle => "LevelGamePuzzle/Puzzlelevel" + idLevel,
-        GameType.RuffWing => "LevelGameRuffWing/RuffWinglevel" + idLevel,
-        GameType.Pellor => "Level/Season" + (season + 1) + "/level" + idLevel,
+        GameType.Puzzle => "LevelGamePuzzle/Puzzlelevel" + level,
+        GameType.RuffWing => "LevelGameRuffWing/RuffWinglevel" + level,
+        GameType.Pellor => "Level/Season" + (season + 1) + "/level" + level,
         _ => "",
     };
 
-    public void CreateLevel(int Idlevel)
+    public void CreateLevel(int level)
     {
-        CurrentLevel = Idlevel;
+        CurrentLevel = level;
         MusicPlayer.Instance?.PlayLevelMusic(Type);
-        var path = LevelPath(Idlevel);
+        var path = LevelPath(level);
         if (path.Length > 0)
         {
             var template = World.Resources.Load(path);
@@ -173,10 +173,10 @@ public sealed class GameplayDirector : Component
             child.SceneObject.SetActive(false);
     }
 
-    public void ChangeBG(string ActiveBG)
+    public void ShowBackground(string background)
     {
-        foreach (var bg in new[] { BGMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BGRuffwing, BGPuzzle })
-            bg?.SetActive(bg.Name == ActiveBG);
+        foreach (var bg in new[] { BackgroundMenu, BackgroundSeason1, BackgroundSeason2, BackgroundSeason3, BackgroundSeason4, BackgroundRuffWing, BackgroundPuzzle })
+            bg?.SetActive(bg.Name == background);
     }
 
     private int shownDir = int.MinValue, shownForce = int.MinValue;
@@ -195,7 +195,7 @@ public sealed class GameplayDirector : Component
     private readonly Dictionary<int, string> tenths = new();
 
     /// <summary>The readout to one decimal, while the aim is nudged from the keys; each text is made once.</summary>
-    public void ChangeCurrentDirTenths(float angle, float percent)
+    public void ShowAimReadoutTenths(float angle, float percent)
     {
         shownDir = shownForce = int.MinValue;
         if (LabelCurrentDir != null) LabelCurrentDir.Text = Tenths(angle, "");
@@ -213,14 +213,14 @@ public sealed class GameplayDirector : Component
         return text;
     }
 
-    public void ChangeCurrentDir(int Dir, int Force)
+    public void ShowAimReadout(int direction, int power)
     {
         // the readout is rewritten every frame of a drag; new text only when a number changes
-        if (Dir == shownDir && Force == shownForce && LabelCurrentDir?.Text.Length > 0) return;
-        shownDir = Dir;
-        shownForce = Force;
-        if (LabelCurrentForce != null) LabelCurrentForce.Text = Force > 100 ? "100%" : PercentText(Force);
-        if (LabelCurrentDir != null) LabelCurrentDir.Text = AngleText(Dir);
+        if (direction == shownDir && power == shownForce && LabelCurrentDir?.Text.Length > 0) return;
+        shownDir = direction;
+        shownForce = power;
+        if (LabelCurrentForce != null) LabelCurrentForce.Text = power > 100 ? "100%" : PercentText(power);
+        if (LabelCurrentDir != null) LabelCurrentDir.Text = AngleText(direction);
     }
 
     // ---------------------------------------------------------------- effect spawners
@@ -231,33 +231,33 @@ public sealed class GameplayDirector : Component
         return World.Resources.Instantiate(particle, pos, 0, parent ?? EffectsRoot?.Transform);
     }
 
-    public void CreateTextCoin(Template? Particle, Vector3 pos, int IndexShot, int indexCoin, float Time)
+    public void CreateTextCoin(Template? template, Vector3 pos, int shotCoins, int killCoins, float seconds)
     {
-        CoinShot += IndexShot;
-        IndexCoin += indexCoin;
-        var o = Spawn(Particle, pos);
+        ShotCoins += shotCoins;
+        KillCoins += killCoins;
+        var o = Spawn(template, pos);
         if (o == null) return;
         o.Transform.LocalScale = Vector3.One;
         var lp = o.Transform.LocalPosition;
         o.Transform.LocalPosition = new Vector3(lp.X, lp.Y, 0);
-        SceneObject.Destroy(o, Time);
+        SceneObject.Destroy(o, seconds);
     }
 
-    public void CreateParticle(Template? Particle, Vector3 postition)
+    public void CreateParticle(Template? template, Vector3 position)
     {
         if (SaveKeys.GetInt(SaveKeys.VibrateOff) == 0) World.Services.Vibrate();
         if (CameraShake.Instance != null) CameraShake.Instance.ShouldShake = true;
-        var o = Spawn(Particle, postition);
+        var o = Spawn(template, position);
         if (o != null) SceneObject.Destroy(o, 2f);
     }
 
-    public void CreateEffect(Template? Particle, Vector3 postition)
+    public void CreateEffect(Template? template, Vector3 position)
     {
-        var o = Spawn(Particle, postition);
+        var o = Spawn(template, position);
         if (o == null) return;
         var lp = o.Transform.LocalPosition;
         o.Transform.LocalPosition = new Vector3(lp.X, lp.Y, 0);
-        o.Transform.LocalScale = Particle == ParticleNoGo ? Vector3.One : new Vector3(0.2f, 0.2f, 1);
+        o.Transform.LocalScale = template == ParticleNoGo ? Vector3.One : new Vector3(0.2f, 0.2f, 1);
         SceneObject.Destroy(o, 3f);
         var audio = o.GetComponent<AudioSource>();
         if (audio == null) return;
@@ -271,7 +271,7 @@ public sealed class GameplayDirector : Component
 
     public void CreateGiftBox(Vector3 pos)
     {
-        HaveGift = true;
+        GiftDropped = true;
         var o = Spawn(GiftBox, pos);
         if (o != null)
         {
@@ -281,10 +281,10 @@ public sealed class GameplayDirector : Component
             int d = Rng.Range(-1, 2);
             o.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(d, 1) * 10, ForceMode2D.Impulse);
         }
-        StartRoutine(DelayCoincard());
+        StartRoutine(ShowCoinsLater());
     }
 
-    private IEnumerator<Wait> DelayCoincard()
+    private IEnumerator<Wait> ShowCoinsLater()
     {
         yield return Wait.Seconds(1f);
         if (EffectsRoot == null) yield break;
@@ -331,13 +331,13 @@ public sealed class GameplayDirector : Component
         SceneObject.Destroy(remains, 3f);
     }
 
-    public void CreatePortal(Vector3 pos, float z, SceneObject? Parent)
+    public void CreatePortal(Vector3 pos, float z, SceneObject? parent)
     {
         if (PortalTemplate == null) return;
         var o = World.Resources.Instantiate(PortalTemplate, pos, z, null);
         var portal = o.GetComponent<PuzzlePortal>() ?? o.AddComponent<PuzzlePortal>();
         portal.Side = z switch { -90f => 2, 90f => 1, 0f => 3, _ => 4 };
-        if (Parent != null) o.Transform.SetParent(Parent.Transform, worldPositionStays: true);
+        if (parent != null) o.Transform.SetParent(parent.Transform, worldPositionStays: true);
         // portals of a level that has gone are not live any more and must not count towards the two
         this.Portal.RemoveAll(p => p == null || p.IsDestroyed || !p.SceneObject.IsAlive);
         if (this.Portal.Count >= 2)
@@ -358,8 +358,8 @@ public sealed class GameplayDirector : Component
     public void CreateCoinBurst(Vector3 pos)
     {
         if (CoinEffectsRoot == null) return;
-        var efx = CoinEffectsRoot.GetComponent<CoinBurstEffect>();
-        if (efx != null) efx.From = pos;
+        var effects = CoinEffectsRoot.GetComponent<CoinBurstEffect>();
+        if (effects != null) effects.From = pos;
         CoinEffectsRoot.SetActive(true);
     }
 
@@ -367,22 +367,22 @@ public sealed class GameplayDirector : Component
 
     // ---------------------------------------------------------------- camera
 
-    public void ChangeCam(float indexint, float indexout, float time)
+    public void ZoomCamera(float zoomFrom, float zoomTo, float time)
     {
         if (Type != GameType.RuffWing) return;
-        if (Coro != null) StopRoutine(Coro);
-        Coro = StartRoutine(ValueCam(indexint, indexout, time));
+        if (PanRoutine != null) StopRoutine(PanRoutine);
+        PanRoutine = StartRoutine(Zoom(zoomFrom, zoomTo, time));
     }
 
-    public void ChangePosCam(float indexint, float indexout, float fromy, float toy, float time)
+    public void ZoomAndPanCamera(float zoomFrom, float zoomTo, float fromY, float toy, float time)
     {
         if (Type != GameType.RuffWing) return;
         // a new pan replaces one under way, as a new zoom does, so two pans never fight over the camera
         if (panRoutine != null) StopRoutine(panRoutine);
-        panRoutine = StartRoutine(PanCamera(indexint, indexout, fromy, toy, time));
+        panRoutine = StartRoutine(PanCamera(zoomFrom, zoomTo, fromY, toy, time));
     }
 
-    private IEnumerator<Wait> ValueCam(float from, float to, float time)
+    private IEnumerator<Wait> Zoom(float from, float to, float time)
     {
         double start = World.Time.Time;
         float value = from;
@@ -399,10 +399,10 @@ public sealed class GameplayDirector : Component
         }
     }
 
-    private IEnumerator<Wait> PanCamera(float from, float to, float fromy, float toy, float time)
+    private IEnumerator<Wait> PanCamera(float from, float to, float fromY, float toy, float time)
     {
         double start = World.Time.Time;
-        float x = from, y = fromy;
+        float x = from, y = fromY;
         for (int i = 0; i < 100; i++)
         {
             double elapsed = World.Time.Time - start;
@@ -411,7 +411,7 @@ public sealed class GameplayDirector : Component
                 yield return Wait.Seconds(time / 100f);
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 x = from + (to - from) * f;
-                y = fromy + (toy - fromy) * f;
+                y = fromY + (toy - fromY) * f;
             }
             if (Camera.Main != null) Camera.Main.Transform.Position = new Vector3(x, y, 0);
         }

@@ -15,9 +15,9 @@ public sealed class ItemBanner : Component
     /// <summary>The banner's faces by item: 0 the airstrike, 1 the aiming dot.</summary>
     public SceneObject?[] Items = Array.Empty<SceneObject?>();
 
-    public void ShowAnim(int idSkill)
+    public void Show(int item)
     {
-        for (int i = 0; i < Items.Length; i++) Items[i]?.SetActive(i == idSkill);
+        for (int i = 0; i < Items.Length; i++) Items[i]?.SetActive(i == item);
         if (GetComponent<TweenScale>() is { } pop)
         {
             pop.Play(true);
@@ -26,8 +26,8 @@ public sealed class ItemBanner : Component
         else Transform.LocalScale = Vector3.One;
         var skeleton = Animation?.Skeleton;
         if (skeleton == null) return;
-        if (idSkill == 1) skeleton.SetSkin("set" + (Prefs.GetInt("ChoosingCharacter", 0) + 1));
-        else if (idSkill == 0) skeleton.SetSkin("may_bay");
+        if (item == 1) skeleton.SetSkin("set" + (Prefs.GetInt("ChoosingCharacter", 0) + 1));
+        else if (item == 0) skeleton.SetSkin("may_bay");
         else return;
         skeleton.SetSlotsToSetupPose();
     }

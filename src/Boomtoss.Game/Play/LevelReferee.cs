@@ -23,7 +23,7 @@ public sealed class LevelReferee : Component
         set => Singleton<LevelReferee>.Set(value);
     }
 
-    public List<Monster> ListEnemy = new();
+    public List<Monster> LivingMonsters = new();
     public int Season;
     public int Level;
     public int Stars;
@@ -72,7 +72,7 @@ public sealed class LevelReferee : Component
                 if (bg != null)
                 {
                     StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, gc.CurrentSeason + 1, Level));
-                    gc.ChangeBG(bg.Name);
+                    gc.ShowBackground(bg.Name);
                     foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.Enabled = true;
                 }
                 break;
@@ -84,14 +84,14 @@ public sealed class LevelReferee : Component
                 if (bg != null)
                 {
                     StageBackdrop.Dress(bg, StageBackdrop.Art(gc.Type, season, Level));
-                    gc.ChangeBG(bg.Name);
+                    gc.ShowBackground(bg.Name);
                     foreach (var c in bg.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.Enabled = false;
                 }
                 break;
             }
             case GameplayDirector.GameType.Puzzle:
                 // the puzzle levels bring their own floor; their backdrop is the workshop
-                if (gc.BGPuzzle != null) gc.ChangeBG(gc.BGPuzzle.Name);
+                if (gc.BackgroundPuzzle != null) gc.ShowBackground(gc.BackgroundPuzzle.Name);
                 break;
         }
         GameplayDirector.InLevel = true;
@@ -119,9 +119,9 @@ public sealed class LevelReferee : Component
         CoinMultiplier = SaveKeys.GetInt(SaveKeys.StarLevel(Season, Level - 1)) < 1 ? 1.0f : 0.3f;
         if (gc != null)
         {
-            gc.HaveGift = false;
-            gc.IndexCoin = 0;
-            gc.CoinShot = 0;
+            gc.GiftDropped = false;
+            gc.KillCoins = 0;
+            gc.ShotCoins = 0;
         }
         // every level knows where it ends and always reaches a result
         if (GetComponent<LevelBounds>() == null) SceneObject.AddComponent<LevelBounds>();
@@ -170,7 +170,7 @@ public sealed class LevelReferee : Component
         var hud = PanelIngame.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
-        hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
         hud.ActivateItemButtons();
         hud.ResetPrice();
     }
@@ -181,7 +181,7 @@ public sealed class LevelReferee : Component
         var hud = PanelIngame.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
-        hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 
     private IEnumerator<Wait> CinematicCamera()
@@ -193,8 +193,8 @@ public sealed class LevelReferee : Component
         yield return Wait.Seconds(2f);
         var gc = Gc;
         if (gc == null) yield break;
-        gc.ChangePosCam(5, 0, cam.Transform.Position.Y, 1.2f, 1);
-        gc.ChangeCam(5, 7, 1);
+        gc.ZoomAndPanCamera(5, 0, cam.Transform.Position.Y, 1.2f, 1);
+        gc.ZoomCamera(5, 7, 1);
     }
 
     public void SpendBomb()
@@ -203,14 +203,14 @@ public sealed class LevelReferee : Component
         ThrowsMade++;
         if (Gc?.Type == GameplayDirector.GameType.RuffWing)
         {
-            switch (Gc.IdArrow)
+            switch (Gc.CannonColour)
             {
                 case 2: BlueBombsLeft--; break;
                 case 1: YellowBombsLeft--; break;
                 case 0: RedBombsLeft--; break;
             }
         }
-        PanelIngame.Instance?.ShowIndexBoom(BombsLeft, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        PanelIngame.Instance?.ShowBombCounts(BombsLeft, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 
     public void TestLossAfter(float time) => StartRoutine(TestLossLater(time));
@@ -223,7 +223,7 @@ public sealed class LevelReferee : Component
         if (gc != null && hud != null && hud.CannonColours.Length >= 3)
         {
             int pick = -1;
-            switch (gc.IdArrow)
+            switch (gc.CannonColour)
             {
                 case 0 when RedBombsLeft == 0:
                     pick = YellowBombsLeft >= 1 ? 1 : BlueBombsLeft >= 1 ? 0 : -1; break;
@@ -251,7 +251,7 @@ public sealed class LevelReferee : Component
     public void CheckEnemy()
     {
         // two monsters that die in the same tick both ask; the level is won (or the boss called) once
-        if (ListEnemy.Count > 0 || winDeclared) return;
+        if (LivingMonsters.Count > 0 || winDeclared) return;
         if (!BossKilled)
         {
             winDeclared = true;
@@ -372,12 +372,12 @@ public sealed class LevelReferee : Component
             if (still >= SettleSeconds || waited >= MaxSettleWait) break;
         }
         settleTest = null;
-        CheckLose();
+        TestLoss();
     }
 
-    public void CheckLose()
+    public void TestLoss()
     {
-        if (ListEnemy.Count < 1) return;
+        if (LivingMonsters.Count < 1) return;
         Stars = 0;
         StartRoutine(Delay(false, 1));
         PlayerCharacter.Instance?.StartAnimLose();
@@ -405,9 +405,9 @@ public sealed class LevelReferee : Component
         var starKey = SaveKeys.StarLevel(Season, Level - 1);
         if (SaveKeys.GetInt(starKey) >= Stars) return;
         PanelDailyMission.TotalStars += Stars;
-        DataManager.IndexStar += Stars;
+        DataManager.StarTotal += Stars;
         Prefs.SetInt(starKey, Stars);
-        GameplayDirector.IndexUnlockLevel += 1;
+        GameplayDirector.LevelsUnlocked += 1;
     }
 
     /// <summary>
@@ -428,16 +428,16 @@ public sealed class LevelReferee : Component
         if (won)
         {
             if (GameplayDirector.Lost) yield break;
-            if (Gc?.HaveGift == true)
+            if (Gc?.GiftDropped == true)
             {
                 ScreenNavigator.Instance?.ShowPanelTreasureReward();
                 TreasureReward.Instance?.DrawPrize();
             }
             else if (!pauseUp)
             {
-                if (Level == 1 && SaveKeys.GetInt(SaveKeys.Tut1) == 0)
+                if (Level == 1 && SaveKeys.GetInt(SaveKeys.FirstTutorialDone) == 0)
                 {
-                    Prefs.SetInt(SaveKeys.Tut1, 1);
+                    Prefs.SetInt(SaveKeys.FirstTutorialDone, 1);
                     PanelIngame.Instance?.HideTutorialLabel();
                 }
                 ScreenNavigator.Instance?.ShowPanelVictory();
@@ -460,6 +460,6 @@ public sealed class LevelReferee : Component
         GameplayDirector.ResultDecided = false;
         GameplayDirector.Lost = false;
         SetBombBudget();
-        hud.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 }

@@ -22,10 +22,10 @@ public sealed class MonsterSpawner : Component
         var path = PathFor(game?.Type ?? GameplayDirector.GameType.Pellor, game?.CurrentSeason ?? 0);
         EnemyTemplate = path != null ? World.Resources.Load(path) : null;
         if (path != null && EnemyTemplate == null) World.Log.Warn($"SpawnEnemy: no template at '{path}'");
-        StartRoutine(DelaySpawnEnemy());
+        StartRoutine(SpawnAfterDelay());
     }
 
-    private IEnumerator<Wait> DelaySpawnEnemy()
+    private IEnumerator<Wait> SpawnAfterDelay()
     {
         yield return Wait.Seconds(Delay);
         if (EnemyTemplate != null) World.Resources.Instantiate(EnemyTemplate, Transform);

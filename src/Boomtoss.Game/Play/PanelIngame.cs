@@ -31,25 +31,25 @@ public sealed class PanelIngame : Component
         set => Singleton<PanelIngame>.Set(value);
     }
 
-    public static int GrenadeCount { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
+    public static int GrenadeCount { get => SaveKeys.GetInt(SaveKeys.GrenadeCount); set => Prefs.SetInt(SaveKeys.GrenadeCount, value); }
     public static int AimDotCount { get => SaveKeys.GetInt(SaveKeys.AimDotCount); set => Prefs.SetInt(SaveKeys.AimDotCount, value); }
     public static int AirstrikeCount { get => SaveKeys.GetInt(SaveKeys.AirstrikeCount); set => Prefs.SetInt(SaveKeys.AirstrikeCount, value); }
 
     public UiLabel? LabelCurrentLevel;
-    public UiLabel? LabelindexBoom;
+    public UiLabel? BombCountLabel;
     public string ActiveAimDot = "ui/button_blue", InactiveAimDot = "ui/button_grey";
     public string ActiveAirstrike = "ui/button_red", InactiveAirstrike = "ui/button_grey";
     public UiSprite? AimDotSprite, AirstrikeSprite, SpriteBoost;
-    public UiLabel? GrenadeCountLabel, LabelSLTam, AirstrikeCountText, LabelSLBoost;
+    public UiLabel? GrenadeCountLabel, AimDotCountText, AirstrikeCountText, BoostCountText;
     public SceneObject? AimDotCountFrame, AimDotPriceFrame, AirstrikeCountFrame, AirstrikePriceFrame, GrenadeCountFrame, GrenadePriceFrame, BoostCountFrame, BoostPriceFrame;
     public SceneObject? Black;
     public SceneObject?[] ModeLayouts = new SceneObject?[2];
     public Template? SkillPopup;
-    public UiLabel? LabelTut;
+    public UiLabel? TutorialLabel;
     public Template? PanelFinishHim;
     public bool HudPaused;
     public bool Tutorial;
-    public SceneObject?[] BtnGametype = new SceneObject?[2];
+    public SceneObject?[] ModeItemGroups = new SceneObject?[2];
     public ThrownBomb? CurrentBomb;
     public UiLabel? RedBombCount, YellowBombCount, BlueBombCount;
     public UiLabel? BombPriceLabel;
@@ -84,9 +84,9 @@ public sealed class PanelIngame : Component
         }
         int layout = Gc?.Type == GameplayDirector.GameType.RuffWing ? 1 : 0;
         foreach (var o in ModeLayouts) o?.SetActive(false);
-        foreach (var o in BtnGametype) o?.SetActive(false);
+        foreach (var o in ModeItemGroups) o?.SetActive(false);
         if (layout < ModeLayouts.Length) ModeLayouts[layout]?.SetActive(true);
-        if (layout < BtnGametype.Length) BtnGametype[layout]?.SetActive(true);
+        if (layout < ModeItemGroups.Length) ModeItemGroups[layout]?.SetActive(true);
         StartRoutine(SlideIn());
         ShowIndex();
         ShowCurrentLevel();
@@ -131,13 +131,13 @@ public sealed class PanelIngame : Component
         if (LabelCurrentLevel != null) LabelCurrentLevel.Text = "Level " + Num(Gc?.CurrentLevel ?? 1);
     }
 
-    public void ShowIndexBoom(int Slbom, int redBombs, int yellowBombs, int blueBombs)
+    public void ShowBombCounts(int bombs, int redBombs, int yellowBombs, int blueBombs)
     {
         switch (Gc?.Type)
         {
             case GameplayDirector.GameType.Pellor:
             case GameplayDirector.GameType.Puzzle: // the puzzle HUD shows the same single count
-                if (LabelindexBoom != null) LabelindexBoom.Text = Num(Slbom);
+                if (BombCountLabel != null) BombCountLabel.Text = Num(bombs);
                 break;
             case GameplayDirector.GameType.RuffWing:
                 if (RedBombCount != null) RedBombCount.Text = Num(redBombs);
@@ -151,9 +151,9 @@ public sealed class PanelIngame : Component
     {
         int g = GrenadeCount, aimDots = AimDotCount, ten = AirstrikeCount;
         if (GrenadeCountLabel != null) GrenadeCountLabel.Text = Num(g);
-        if (LabelSLTam != null) LabelSLTam.Text = Num(aimDots);
+        if (AimDotCountText != null) AimDotCountText.Text = Num(aimDots);
         if (AirstrikeCountText != null) AirstrikeCountText.Text = Num(ten);
-        if (LabelSLBoost != null) LabelSLBoost.Text = Num(ten);
+        if (BoostCountText != null) BoostCountText.Text = Num(ten);
         Pair(GrenadeCountFrame, GrenadePriceFrame, g);
         Pair(AimDotCountFrame, AimDotPriceFrame, aimDots);
         Pair(AirstrikeCountFrame, AirstrikePriceFrame, ten);
@@ -190,14 +190,14 @@ public sealed class PanelIngame : Component
         b.PressedSprite = look + "_pressed";
     }
 
-    public void ShowLabelTut(string Text)
+    public void ShowTutorialLabel(string text)
     {
-        if (LabelTut == null) return;
-        LabelTut.SceneObject.SetActive(true);
-        LabelTut.Text = Text;
+        if (TutorialLabel == null) return;
+        TutorialLabel.SceneObject.SetActive(true);
+        TutorialLabel.Text = text;
     }
 
-    public void HideTutorialLabel() => LabelTut?.SceneObject.SetActive(false);
+    public void HideTutorialLabel() => TutorialLabel?.SceneObject.SetActive(false);
 
     // ---------------------------------------------------------------- items
 
@@ -222,7 +222,7 @@ public sealed class PanelIngame : Component
         if (level != null)
         {
             level.BombsLeft++;
-            ShowIndexBoom(level.BombsLeft, 0, 0, 0);
+            ShowBombCounts(level.BombsLeft, 0, 0, 0);
         }
         SoundEffects.Instance?.PlayButtonClick();
     }
@@ -253,7 +253,7 @@ public sealed class PanelIngame : Component
                 for (int i = 0; i < dots.Transform.ChildCount && i < 30; i++)
                 {
                     var d = dots.Transform.GetChild(i);
-                    if (d.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = gc.SpriteDotsChange;
+                    if (d.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = gc.GoldDotSprite;
                     d.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
                 }
         }
@@ -313,7 +313,7 @@ public sealed class PanelIngame : Component
     {
         if (SkillPopup == null) return;
         var banner = World.Resources.Instantiate(SkillPopup, Transform);
-        banner.GetComponent<ItemBanner>()?.ShowAnim(kind);
+        banner.GetComponent<ItemBanner>()?.Show(kind);
     }
 
     // ---------------------------------------------------------------- tutorials
@@ -321,7 +321,7 @@ public sealed class PanelIngame : Component
     public void CheckTutorialAimDot()
     {
         if (SaveKeys.GetInt(SaveKeys.TutorialAimDot) != 0) return;
-        StartItemTutorial(AimDotSprite, LabelSLTam);
+        StartItemTutorial(AimDotSprite, AimDotCountText);
     }
 
     public void CheckTutorialAirstrike()
@@ -334,7 +334,7 @@ public sealed class PanelIngame : Component
     /// <summary>Set while the airstrike lesson points at the button, until its airstrike is called or the lesson ends.</summary>
     private bool airstrikeLesson;
 
-    public void DoneTutorialAimDot() => EndItemTutorial(AimDotSprite, LabelSLTam);
+    public void DoneTutorialAimDot() => EndItemTutorial(AimDotSprite, AimDotCountText);
 
     public void DoneTutorialAirstrike()
     {
@@ -382,30 +382,30 @@ public sealed class PanelIngame : Component
         TutorialHandImage.Transform.Position = new Vector3(p.X, p.Y + raise * CanvasPerWorld, 0);
     }
 
-    public void PlayTut() => StartRoutine(TutRuffwing());
+    public void PlayCannonTutorial() => StartRoutine(CannonTutorial());
 
-    private IEnumerator<Wait> TutRuffwing()
+    private IEnumerator<Wait> CannonTutorial()
     {
-        ShowLabelTut("Defeat all monsters to Win");
+        ShowTutorialLabel("Defeat all monsters to Win");
         yield return Wait.Seconds(2f);
         Black?.SetActive(true);
         PointHandAt(CannonColours[2]?.SceneObject, 0.3f);
         yield return Wait.Seconds(1f);
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse) pulse.PlayForward();
-        SetDepths(SpriteBoost, LabelSLBoost, 101, 102, 103);
+        SetDepths(SpriteBoost, BoostCountText, 101, 102, 103);
         HideTutorialLabel();
         CannonColours[2]?.ChooseColour();
-        ShowLabelTut("Press Boost (" + BoostKeyName + ") to blow it up");
+        ShowTutorialLabel("Press Boost (" + BoostKeyName + ") to blow it up");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
         PointHandAt(CannonColours[1]?.SceneObject, 0.3f);
         CannonColours[1]?.ChooseColour();
-        ShowLabelTut("Press Boost (" + BoostKeyName + ") to split it");
+        ShowTutorialLabel("Press Boost (" + BoostKeyName + ") to split it");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
         PointHandAt(CannonColours[0]?.SceneObject, 0.3f);
         CannonColours[0]?.ChooseColour();
-        ShowLabelTut("Press Boost (" + BoostKeyName + ") to make it swell");
+        ShowTutorialLabel("Press Boost (" + BoostKeyName + ") to make it swell");
         yield return Wait.Seconds(3f);
         Black?.SetActive(false);
         HideTutorialLabel();
@@ -416,10 +416,10 @@ public sealed class PanelIngame : Component
             pulse2.ResetToBeginning();
             pulse2.Enabled = false;
         }
-        SetDepths(SpriteBoost, LabelSLBoost, 3, 5, 6);
+        SetDepths(SpriteBoost, BoostCountText, 3, 5, 6);
         TutorialHandImage?.SetActive(false);
         if (PlayerCharacter.Instance is { } player) player.IsThrowing = false;
-        Prefs.SetInt(SaveKeys.TutRuff1, 1);
+        Prefs.SetInt(SaveKeys.CannonTutorialDone, 1);
     }
 
     // ---------------------------------------------------------------- selectors
@@ -479,12 +479,12 @@ public sealed class PanelIngame : Component
         Progression.MusicPlayer.Instance?.PlayMenuMusic();
         if (gc != null)
         {
-            gc.ChangeBG("BGMenu");
+            gc.ShowBackground("BGMenu");
             if (gc.Type == GameplayDirector.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length)
                 gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
             gc.Smoke?.SetActive(false);
             // a gift box dropped in a level left before its chest opened belongs to that level only
-            gc.HaveGift = false;
+            gc.GiftDropped = false;
         }
         if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.SceneObject);
         if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);

@@ -53,7 +53,7 @@ public sealed class PlayerCharacter : Component
     public List<SceneObject> TrajectoryDots = new();
     public List<SceneObject> SavedTrajectoryDots = new();
     public SceneObject? Dots;
-    public SceneObject? DotsSave;
+    public SceneObject? SavedDotsRoot;
     public SceneObject? Target;
     public SkeletonAnimation? Animation;
     public bool IsThrowing = true;
@@ -70,8 +70,8 @@ public sealed class PlayerCharacter : Component
     public Vector2 Pull;
 
     private static GameplayDirector? Game => GameplayDirector.Instance;
-    private static GameplayDirector.GameType TypeNow => Game?.Type ?? GameplayDirector.GameType.Pellor;
-    private int IdArrow => Game?.IdArrow ?? 0;
+    private static GameplayDirector.GameType CurrentType => Game?.Type ?? GameplayDirector.GameType.Pellor;
+    private int CannonColour => Game?.CannonColour ?? 0;
     private int TrajectoryDotCount => Math.Min(Game?.TrajectoryDotCount ?? 14, Math.Min(TrajectoryDots.Count, SavedTrajectoryDots.Count));
 
     public override void Awake()
@@ -88,12 +88,12 @@ public sealed class PlayerCharacter : Component
 
     public override void Start()
     {
-        CreateLabelCurrentDir();
+        CreateAimReadout();
         var game = Game;
         int character = Prefs.GetInt("ChoosingCharacter", 0);
-        if (TypeNow == GameplayDirector.GameType.RuffWing)
+        if (CurrentType == GameplayDirector.GameType.RuffWing)
         {
-            CheckSkinRuffwing();
+            ShowCannonSkin();
             if (PlayerAnimation?.Skeleton != null)
             {
                 PlayerAnimation.Skeleton.SetSkin("set" + (character + 1));
@@ -105,7 +105,7 @@ public sealed class PlayerCharacter : Component
             GameplayDirector.ResultDecided = false;
             GameplayDirector.Won = false;
             GameplayDirector.Lost = false;
-            StartRoutine(DelayDelay());
+            StartRoutine(StartCannonAfterArrival());
         }
         else
         {
@@ -115,15 +115,15 @@ public sealed class PlayerCharacter : Component
                 Animation.Skeleton.SetSlotsToSetupPose();
             }
             Animation?.AnimationState?.SetAnimation(0, "portal_in", false);
-            if (game != null) game.IdArrow = character;
+            if (game != null) game.CannonColour = character;
         }
         if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
 
         Dots = World.Find("Dots") ?? DotTrail.Build(World, "Dots", faint: false);
-        DotsSave = World.Find("DotsSave") ?? DotTrail.Build(World, "DotsSave", faint: true);
+        SavedDotsRoot = World.Find("DotsSave") ?? DotTrail.Build(World, "DotsSave", faint: true);
         if (game != null) game.TrajectoryDotCount = 14;
         TrajectoryDots = Dots.Transform.Children.Select(c => c.SceneObject).ToList();
-        SavedTrajectoryDots = DotsSave.Transform.Children.Select(c => c.SceneObject).ToList();
+        SavedTrajectoryDots = SavedDotsRoot.Transform.Children.Select(c => c.SceneObject).ToList();
         for (int i = 0; i < Math.Min(DotCount, TrajectoryDots.Count); i++)
         {
             var r = TrajectoryDots[i].GetComponent<SpriteRenderer>();
@@ -136,7 +136,7 @@ public sealed class PlayerCharacter : Component
         if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
-    private void CreateLabelCurrentDir()
+    private void CreateAimReadout()
     {
         var game = Game;
         if (game?.CurrentAimFrame == null || game.EffectsRoot == null) return;
@@ -145,7 +145,7 @@ public sealed class PlayerCharacter : Component
         game.CurrentAimFrame.Transform.LocalPosition = new Vector3(local.X + 100, local.Y + 200, 0);
     }
 
-    public void CheckSkinRuffwing()
+    public void ShowCannonSkin()
     {
         Animation?.AnimationState?.SetAnimation(0, "load_bullet", false);
         Animation?.AnimationState?.AddAnimation(0, "idle", true, 0.3f);
@@ -154,11 +154,11 @@ public sealed class PlayerCharacter : Component
         Animation.Skeleton.SetSlotsToSetupPose();
     }
 
-    private IEnumerator<Wait> DelayDelay()
+    private IEnumerator<Wait> StartCannonAfterArrival()
     {
         yield return Wait.Seconds(1.8f);
         if (Prefs.GetInt("TutRuff1", 0) != 0) IsThrowing = false;
-        else if (Game?.CurrentLevel == 1) PanelIngame.Instance?.PlayTut();
+        else if (Game?.CurrentLevel == 1) PanelIngame.Instance?.PlayCannonTutorial();
         else IsThrowing = false; // the cannon tutorial only runs on level 1; elsewhere nothing would ever free the throw
     }
 
@@ -179,13 +179,13 @@ public sealed class PlayerCharacter : Component
                 }
                 break;
             case "end_attack":
-                Animation?.AnimationState?.SetAnimation(0, TypeNow == GameplayDirector.GameType.Puzzle ? "idle_gun" : "idle", true);
+                Animation?.AnimationState?.SetAnimation(0, CurrentType == GameplayDirector.GameType.Puzzle ? "idle_gun" : "idle", true);
                 SetTarget(RestTarget());
-                if (TypeNow == GameplayDirector.GameType.Pellor) ShowHeldBomb(true);
+                if (CurrentType == GameplayDirector.GameType.Pellor) ShowHeldBomb(true);
                 ResetAim();
                 break;
             case "end_portal":
-                if (TypeNow == GameplayDirector.GameType.Puzzle)
+                if (CurrentType == GameplayDirector.GameType.Puzzle)
                 {
                     Animation?.AnimationState?.SetAnimation(0, "idle_gun", true);
                 }
@@ -225,17 +225,17 @@ public sealed class PlayerCharacter : Component
             }
             game.TrajectoryDotCount = 30;
             TrajectoryReach = 15;
-            hud?.ShowLabelTut("Drag back from the hero to aim, let go of the mouse button to throw");
+            hud?.ShowTutorialLabel("Drag back from the hero to aim, let go of the mouse button to throw");
         }
         else if (game.CurrentLevel == 2 && Prefs.GetInt("TutorialTam", 0) == 0)
         {
             hud?.CheckTutorialAimDot();
-            hud?.ShowLabelTut("Use a sight to see the whole flight of your throw");
+            hud?.ShowTutorialLabel("Use a sight to see the whole flight of your throw");
         }
         else if (game.CurrentLevel == 3 && Prefs.GetInt("TutorialTenlua", 0) == 0)
         {
             hud?.CheckTutorialAirstrike();
-            hud?.ShowLabelTut("Call an airstrike to defeat every monster");
+            hud?.ShowTutorialLabel("Call an airstrike to defeat every monster");
         }
     }
 
@@ -314,7 +314,7 @@ public sealed class PlayerCharacter : Component
             DragStart = KeyAimOrigin();
             SetPreviewReach(game);
             // the last throw's aim, kept by the game across levels and restarts
-            keyAngle = ClampPull(TypeNow, Game?.LastAimAngle ?? 30f);
+            keyAngle = ClampPull(CurrentType, Game?.LastAimAngle ?? 30f);
             keyPower = Game?.LastAimPower ?? 0.6f;
             keyboardAim = IsDragging = true;
             Drag(game);
@@ -329,11 +329,11 @@ public sealed class PlayerCharacter : Component
             if (!keyboardAim)
             {
                 // nudging a mouse drag starts from where the drag is
-                keyAngle = ClampPull(TypeNow, AngleOf(DragStart - DragEnd));
+                keyAngle = ClampPull(CurrentType, AngleOf(DragStart - DragEnd));
                 keyPower = MathF.Min(1, Vector2.Distance(DragStart, DragEnd) / FullPowerPull);
                 keyboardAim = true;
             }
-            keyAngle = ClampPull(TypeNow, MathF.Round((keyAngle + dAngle) * 10) / 10);
+            keyAngle = ClampPull(CurrentType, MathF.Round((keyAngle + dAngle) * 10) / 10);
             // steps are in the readout's percent, so a nudge of a drag moves the shown number by the step alone
             float full = ReadoutPercent(1);
             float shown = Math.Clamp(MathF.Round((ReadoutPercent(keyPower) + dPower) * 10) / 10, 0, full);
@@ -383,11 +383,11 @@ public sealed class PlayerCharacter : Component
         if (PanelIngame.Instance is { Tutorial: true } || IsThrowing) return false;
         var level = LevelReferee.Instance;
         if (!GameplayDirector.InLevel || GameplayDirector.Paused || GameplayDirector.ResultDecided || level == null || level.BombsLeft < 1) return false;
-        if (TypeNow == GameplayDirector.GameType.RuffWing)
+        if (CurrentType == GameplayDirector.GameType.RuffWing)
         {
             if (CannonBusy) return false;
             if (World.MainCamera == null || World.MainCamera.OrthographicSize != 7) return false;
-            int left = IdArrow switch { 0 => level.RedBombsLeft, 1 => level.YellowBombsLeft, _ => level.BlueBombsLeft };
+            int left = CannonColour switch { 0 => level.RedBombsLeft, 1 => level.YellowBombsLeft, _ => level.BlueBombsLeft };
             if (left < 1) return false;
         }
         return true;
@@ -430,7 +430,7 @@ public sealed class PlayerCharacter : Component
 
     private void Drag(GameplayDirector? game)
     {
-        var type = TypeNow;
+        var type = CurrentType;
         if (type == GameplayDirector.GameType.Pellor) ShowHeldBomb(true);
         DragEnd = game?.HandTutorial is { ActiveInHierarchy: true } hand
             ? new Vector2(hand.Transform.Position.X, hand.Transform.Position.Y)
@@ -452,8 +452,8 @@ public sealed class PlayerCharacter : Component
                 _ => new Vector3(5, LookHeight, 0),
             });
             SetAim(a);
-            if (keyboardAim) game?.ChangeCurrentDirTenths(keyAngle, ReadoutPercent(keyPower));
-            else game?.ChangeCurrentDir((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(DragStart, DragEnd) * ReadoutPerPull, MidpointRounding.ToEven));
+            if (keyboardAim) game?.ShowAimReadoutTenths(keyAngle, ReadoutPercent(keyPower));
+            else game?.ShowAimReadout((int)MathF.Round(a, MidpointRounding.ToEven), (int)MathF.Round(Vector2.Distance(DragStart, DragEnd) * ReadoutPerPull, MidpointRounding.ToEven));
             Pull = DragEnd - DragStart;
             d = Pull.Length();
         }
@@ -531,7 +531,7 @@ public sealed class PlayerCharacter : Component
 
     private void Release()
     {
-        var type = TypeNow;
+        var type = CurrentType;
         if (PowerFraction > MinPower)
         {
             if (DragStart.X > DragEnd.X)
@@ -563,7 +563,7 @@ public sealed class PlayerCharacter : Component
                     g.LastAimPower = PowerFraction;
                 }
                 HidePath();
-                StartRoutine(DelayCam());
+                StartRoutine(FollowBombLater());
                 var v = ThrowForce() / BombMass;
                 var start = SpawnPoint();
                 int n = TrajectoryDotCount;
@@ -592,15 +592,15 @@ public sealed class PlayerCharacter : Component
         }
     }
 
-    private IEnumerator<Wait> DelayCam()
+    private IEnumerator<Wait> FollowBombLater()
     {
         yield return Wait.Seconds(1.4f);
         var game = Game;
         var cam = World.MainCamera;
         if (PanelIngame.Instance?.CurrentBomb != null && game != null && cam != null)
         {
-            game.ChangeCam(7, 5, 1);
-            game.ChangePosCam(cam.Transform.Position.X, 5, cam.Transform.Position.Y, 0, 1);
+            game.ZoomCamera(7, 5, 1);
+            game.ZoomAndPanCamera(cam.Transform.Position.X, 5, cam.Transform.Position.Y, 0, 1);
         }
     }
 
@@ -625,7 +625,7 @@ public sealed class PlayerCharacter : Component
     private void LaunchBomb()
     {
         ShowHeldBomb(false);
-        int id = IdArrow;
+        int id = CannonColour;
         if (id < 0 || id >= BombTemplatesByKind.Length || BombTemplatesByKind[id] is not { } template)
         {
             World.Log.Warn($"PlayerControl: no bomb template for kind {id}");
@@ -641,7 +641,7 @@ public sealed class PlayerCharacter : Component
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0;
         float s = PowerFraction * MaxImpulse;
-        if (TypeNow == GameplayDirector.GameType.Puzzle && DragStart.X < DragEnd.X) s = -MathF.Abs(PowerFraction * MaxImpulse);
+        if (CurrentType == GameplayDirector.GameType.Puzzle && DragStart.X < DragEnd.X) s = -MathF.Abs(PowerFraction * MaxImpulse);
         float r = AimDegrees * MathF.PI / 180f;
         ThrownBomb.ApplyImpulse(body, new Vector2(s * MathF.Cos(r), s * MathF.Sin(r)));
     }
@@ -659,7 +659,7 @@ public sealed class PlayerCharacter : Component
         IsDragging = false;
         HidePath();
         Animation?.AnimationState?.SetAnimation(0, "win", true);
-        if (TypeNow == GameplayDirector.GameType.RuffWing)
+        if (CurrentType == GameplayDirector.GameType.RuffWing)
         {
             SetTarget(new Vector3(10, 8, 0));
             PlayerAnimation?.AnimationState?.SetAnimation(0, "win", true);
@@ -682,12 +682,12 @@ public sealed class PlayerCharacter : Component
     {
         IsDragging = false;
         HidePath();
-        if (TypeNow == GameplayDirector.GameType.RuffWing)
+        if (CurrentType == GameplayDirector.GameType.RuffWing)
         {
             SetTarget(new Vector3(-10, 8, 0));
             PlayerAnimation?.AnimationState?.SetAnimation(0, "lose", true);
         }
-        else if (TypeNow == GameplayDirector.GameType.Pellor)
+        else if (CurrentType == GameplayDirector.GameType.Pellor)
         {
             SetTarget(new Vector3(5, 4, 0));
         }
@@ -701,8 +701,8 @@ public sealed class PlayerCharacter : Component
     public void StartAnimIdle()
     {
         IsThrowing = false;
-        Animation?.AnimationState?.SetAnimation(0, TypeNow == GameplayDirector.GameType.Puzzle ? "idle_gun" : "idle", true);
-        if (TypeNow == GameplayDirector.GameType.RuffWing) PlayerAnimation?.AnimationState?.SetAnimation(0, "idle", true);
+        Animation?.AnimationState?.SetAnimation(0, CurrentType == GameplayDirector.GameType.Puzzle ? "idle_gun" : "idle", true);
+        if (CurrentType == GameplayDirector.GameType.RuffWing) PlayerAnimation?.AnimationState?.SetAnimation(0, "idle", true);
     }
 
     public void ChangeSound(AudioClip? clip)
@@ -714,7 +714,7 @@ public sealed class PlayerCharacter : Component
 
     // ---------------------------------------------------------------- helpers
 
-    private Vector3 RestTarget() => TypeNow switch
+    private Vector3 RestTarget() => CurrentType switch
     {
         GameplayDirector.GameType.RuffWing => new Vector3(10, 8, 0),
         GameplayDirector.GameType.Puzzle => new Vector3(5, 5, 0),
@@ -739,7 +739,7 @@ public sealed class PlayerCharacter : Component
 
     private void ShowHeldBomb(bool show)
     {
-        int id = IdArrow;
+        int id = CannonColour;
         if (id >= 0 && id < HeldBombs.Length) HeldBombs[id]?.SetActive(show);
     }
 

@@ -34,7 +34,7 @@ public sealed class ResultWatchdog : Component
         var level = LevelReferee.Instance;
         if (level == null || level.SceneObject != SceneObject || !level.IsPlaying || GameplayDirector.Paused
             || level.BombsLeft > 0 || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown
-            || level.ListEnemy.Count == 0 && level.BossKilled) // the boss is on its way: it will be a monster left
+            || level.LivingMonsters.Count == 0 && level.BossKilled) // the boss is on its way: it will be a monster left
         {
             idle = still = 0;
             steppedIn = false;
@@ -47,10 +47,10 @@ public sealed class ResultWatchdog : Component
         if (still < GraceSeconds && idle < MaxWait) return;
         steppedIn = true;
         SteppedIn++;
-        int left = level.ListEnemy.Count;
+        int left = level.LivingMonsters.Count;
         World.Log.Warn($"watchdog: level {GameplayDirector.Instance?.LevelPath(level.Level) ?? level.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)} had no bombs, nothing pending and no result; "
                        + (left > 0 ? $"running the loss test ({left} monsters left)" : "running the win test"));
-        if (left > 0) level.CheckLose();
+        if (left > 0) level.TestLoss();
         else level.CheckEnemy();
     }
 
@@ -66,7 +66,7 @@ public sealed class ResultWatchdog : Component
 
             SteppedIn++;
             World.Log.Warn($"watchdog: a bomb was still in flight {(int)bomb.FlightSeconds} s after its throw; ending it");
-            if (bomb.Type == Objects.BoomGameType.BoomPuzzle) SceneObject.Destroy(bomb.SceneObject);
+            if (bomb.Type == Objects.BombGameType.Puzzle) SceneObject.Destroy(bomb.SceneObject);
             else bomb.Explode();
             return;
         }

@@ -19,7 +19,7 @@ public sealed class PanelChooseLevel : Component
     public int Season;
     public int LevelCount;
     public Template? TemplateLayout;
-    public Template? TemplateLayoutRuffwing;
+    public Template? CannonPageTemplate;
     public CenterOnChild? LevelPages;
     public SceneObject? Dot;
     public SceneObject?[] PageDots = Array.Empty<SceneObject?>();
@@ -73,7 +73,7 @@ public sealed class PanelChooseLevel : Component
     {
         if (LevelPages == null) return;
         var type = GameplayDirector.Instance?.Type ?? GameplayDirector.GameType.Pellor;
-        var template = type == GameplayDirector.GameType.Pellor ? TemplateLayout : TemplateLayoutRuffwing;
+        var template = type == GameplayDirector.GameType.Pellor ? TemplateLayout : CannonPageTemplate;
         if (template == null) return;
         for (int i = 0; i < PageCount; i++)
         {

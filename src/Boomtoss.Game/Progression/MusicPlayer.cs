@@ -16,7 +16,7 @@ public sealed class MusicPlayer : Component
 
     public bool IsMuted;
     public AudioSource? Audio;
-    public AudioClip? MusicBGMenu = ClipLibrary.Get(ClipNames.MusicMenu);
+    public AudioClip? MenuMusic = ClipLibrary.Get(ClipNames.MusicMenu);
 
     public override void Awake()
     {
@@ -28,7 +28,7 @@ public sealed class MusicPlayer : Component
     {
         Audio = GetComponent<AudioSource>();
         ToggleMute();
-        ChangeMusicBG(MusicBGMenu);
+        PlayMusic(MenuMusic);
     }
 
     public override void OnDestroy()
@@ -37,11 +37,11 @@ public sealed class MusicPlayer : Component
     }
 
     /// <summary>The track of a level's game type; replaying or going on in the same type keeps it playing.</summary>
-    public void PlayLevelMusic(Play.GameplayDirector.GameType type) => ChangeMusicBG(ClipLibrary.Get(ClipNames.MusicFor(type.ToString())));
+    public void PlayLevelMusic(Play.GameplayDirector.GameType type) => PlayMusic(ClipLibrary.Get(ClipNames.MusicFor(type.ToString())));
 
-    public void PlayMenuMusic() => ChangeMusicBG(MusicBGMenu);
+    public void PlayMenuMusic() => PlayMusic(MenuMusic);
 
-    public void ChangeMusicBG(AudioClip? clip)
+    public void PlayMusic(AudioClip? clip)
     {
         Audio ??= GetComponent<AudioSource>();
         if (clip == null || Audio == null) return;

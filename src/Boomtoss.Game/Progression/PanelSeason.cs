@@ -15,7 +15,7 @@ public sealed class PanelSeason : Component
     public override void OnEnable()
     {
         PanelMenu.Instance?.HideMenu();
-        if (LabelStar != null) LabelStar.Text = DataManager.IndexStar.ToString(CultureInfo.InvariantCulture);
+        if (LabelStar != null) LabelStar.Text = DataManager.StarTotal.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Enter: opens the furthest season that is open.</summary>

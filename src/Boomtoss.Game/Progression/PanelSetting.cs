@@ -40,9 +40,9 @@ public sealed class PanelSetting : Component
 
     private static string Pick(string key, SceneObject? on, SceneObject? off) => (IsOff(key) ? off : on)?.Name ?? "";
 
-    public void ShowSoundImage(string ImageActive) => ShowOne(ImageActive, ImageSoundOn, ImageSoundOff);
-    public void ShowMusicImage(string ImageActive) => ShowOne(ImageActive, ImageMusicOn, ImageMusicOff);
-    public void ShowVibrateImage(string ImageActive) => ShowOne(ImageActive, ImageVibrateOn, ImageVibrateOff);
+    public void ShowSoundImage(string active) => ShowOne(active, ImageSoundOn, ImageSoundOff);
+    public void ShowMusicImage(string active) => ShowOne(active, ImageMusicOn, ImageMusicOff);
+    public void ShowVibrateImage(string active) => ShowOne(active, ImageVibrateOn, ImageVibrateOff);
 
     private static void ShowOne(string name, SceneObject? a, SceneObject? b)
     {

@@ -52,7 +52,7 @@ public sealed class SeasonButton : Component
 
     public void Unlock()
     {
-        if (DataManager.IndexStar < StarsToUnlock)
+        if (DataManager.StarTotal < StarsToUnlock)
         {
             if (AskMeFrame == null) return;
             AskMeFrame.SetActive(true);

@@ -21,7 +21,7 @@ public sealed class PanelMenu : Component
 
     public CenterOnChild? ModeStrip;
     public PositionAnimGroup? SlideGroup;
-    public SceneObject?[] ObjectInactive = Array.Empty<SceneObject?>();
+    public SceneObject?[] ShownWithMenu = Array.Empty<SceneObject?>();
 
     public bool IsShown => Transform.LocalScale.X > 0 && SceneObject.ActiveInHierarchy;
 
@@ -71,14 +71,14 @@ public sealed class PanelMenu : Component
         if (World.FindObjectOfType<LevelReferee>() is { } level) SceneObject.Destroy(level.SceneObject);
         if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
         Transform.LocalScale = Vector3.One;
-        foreach (var o in ObjectInactive) o?.SetActive(true);
+        foreach (var o in ShownWithMenu) o?.SetActive(true);
         DataManager.Instance?.CheckShowDailyBonus();
     }
 
     public void HideMenu()
     {
         Transform.LocalScale = Vector3.Zero;
-        foreach (var o in ObjectInactive) o?.SetActive(false);
+        foreach (var o in ShownWithMenu) o?.SetActive(false);
     }
 
     /// <summary>Centres the mode strip on card <paramref name="t"/>.</summary>

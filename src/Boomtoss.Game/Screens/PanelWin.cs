@@ -20,12 +20,12 @@ public sealed class PanelWin : Component
     public SceneObject? StarFrame;
     public SceneObject? GroupReviveWithCoin;
     public SceneObject?[] Star = new SceneObject?[3];
-    public CountUpLabel? LabelIndexShot;
-    public CountUpLabel? LabelIndexCoin;
-    public CountUpLabel? LabelIndexCoinBoom;
+    public CountUpLabel? ShotCoinsLabel;
+    public CountUpLabel? KillCoinsLabel;
+    public CountUpLabel? BombCoinsLabel;
     public CountUpLabel? LabelTotal;
-    public SceneObject? GroupIndexShot, GroupIndexCoin, GroupIndexCoinBoom, GroupIndexTotal;
-    public SceneObject? InactiveBtnx5;
+    public SceneObject? ShotCoinsRow, KillCoinsRow, BombCoinsRow, TotalRow;
+    public SceneObject? X5ButtonInactive;
     public bool CoinsAdded;
     public SkeletonAnimation? Animation;
     public RoutineHandle? CountRoutine;
@@ -48,7 +48,7 @@ public sealed class PanelWin : Component
         int s = LevelReferee.Instance?.Stars ?? 0;
         if (s > 0)
         {
-            StartRoutine(AnimStar(s));
+            StartRoutine(AnimateStars(s));
             if (CountRoutine != null) StopRoutine(CountRoutine);
             CountRoutine = StartRoutine(CountUpCoins());
         }
@@ -97,11 +97,11 @@ public sealed class PanelWin : Component
         return par > 0 && used >= 1 && used <= par;
     }
 
-    public void SetValue(int value) => StartRoutine(AnimStar(value));
+    public void SetValue(int value) => StartRoutine(AnimateStars(value));
 
-    public void StopCoro() => StopAllRoutines();
+    public void StopAll() => StopAllRoutines();
 
-    private IEnumerator<Wait> AnimStar(int valueStar)
+    private IEnumerator<Wait> AnimateStars(int valueStar)
     {
         yield return Wait.Seconds(1f);
         StarFrame?.SetActive(true);
@@ -138,29 +138,29 @@ public sealed class PanelWin : Component
     }
 
     /// <summary>The three reward parts, each cut to a whole number, as the lines show them.</summary>
-    public static (int shot, int kills, int bombs) RewardLines(float tisocoin, int coinShot, int indexCoin, int currentboom, int coinPerBomb)
-        => ((int)(tisocoin * coinShot), (int)(tisocoin * indexCoin), (int)(tisocoin * (currentboom * coinPerBomb)));
+    public static (int shot, int kills, int bombs) RewardLines(float coinMultiplier, int shotCoins, int killCoins, int bombsLeft, int coinPerBomb)
+        => ((int)(coinMultiplier * shotCoins), (int)(coinMultiplier * killCoins), (int)(coinMultiplier * (bombsLeft * coinPerBomb)));
 
     /// <summary>The reward that is paid: one cut of the whole sum.</summary>
-    public static int RewardPaid(float tisocoin, int coinShot, int indexCoin, int currentboom, int coinPerBomb)
-        => (int)(tisocoin * coinShot + tisocoin * indexCoin + tisocoin * (currentboom * coinPerBomb));
+    public static int RewardPaid(float coinMultiplier, int shotCoins, int killCoins, int bombsLeft, int coinPerBomb)
+        => (int)(coinMultiplier * shotCoins + coinMultiplier * killCoins + coinMultiplier * (bombsLeft * coinPerBomb));
 
     private IEnumerator<Wait> CountUpCoins()
     {
         var gc = GameplayDirector.Instance;
         var level = LevelReferee.Instance;
         yield return Wait.Seconds(1f);
-        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
-        GroupIndexShot?.SetActive(true);
-        LabelIndexShot?.CountTo(a, 0.4f, 0);
+        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, gc?.ShotCoins ?? 0, gc?.KillCoins ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
+        ShotCoinsRow?.SetActive(true);
+        ShotCoinsLabel?.CountTo(a, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
-        GroupIndexCoin?.SetActive(true);
-        LabelIndexCoin?.CountTo(b, 0.4f, 0);
+        KillCoinsRow?.SetActive(true);
+        KillCoinsLabel?.CountTo(b, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
-        GroupIndexCoinBoom?.SetActive(true);
-        LabelIndexCoinBoom?.CountTo(c, 0.4f, 0);
+        BombCoinsRow?.SetActive(true);
+        BombCoinsLabel?.CountTo(c, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
-        GroupIndexTotal?.SetActive(true);
+        TotalRow?.SetActive(true);
         CoinTotal = a + b + c;
         LabelTotal?.CountTo(X5Pressed ? CoinTotal * 5 : CoinTotal, 0.4f, 0);
         CoinsAdded = true;
@@ -177,7 +177,7 @@ public sealed class PanelWin : Component
         {
             var gc = GameplayDirector.Instance;
             var level = LevelReferee.Instance;
-            CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
+            CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, gc?.ShotCoins ?? 0, gc?.KillCoins ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
         }
         int amount = checkX5 ? CoinTotal * (CountDone ? 4 : 5) : CoinTotal;
         PanelDailyMission.GoldEarned += amount;
@@ -202,7 +202,7 @@ public sealed class PanelWin : Component
     {
         if (X5Pressed) return;
         X5Pressed = true;
-        InactiveBtnx5?.SetActive(true);
+        X5ButtonInactive?.SetActive(true);
         if (CountDone)
         {
             AddCoin(true);

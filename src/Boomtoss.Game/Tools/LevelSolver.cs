@@ -93,8 +93,8 @@ public sealed class LevelSolver
     {
         if (level == null) return -1;
         int threat = 0;
-        foreach (var e in level.ListEnemy) threat += e.Boss ? Math.Max(1, e.Health) : 1;
-        if (level.BossKilled && !level.ListEnemy.Exists(e => e.Boss)) threat += 3;
+        foreach (var e in level.LivingMonsters) threat += e.Boss ? Math.Max(1, e.Health) : 1;
+        if (level.BossKilled && !level.LivingMonsters.Exists(e => e.Boss)) threat += 3;
         return threat;
     }
 

@@ -45,12 +45,12 @@ public sealed class ThrowDriver
     /// <summary>Plays one throw over the next ticks' input; each item is one tick to run before going on.</summary>
     public IEnumerable<int> Perform(Throw t)
     {
-        if (t.Colour is { } colour && GameplayDirector.Instance is { Type: GameplayDirector.GameType.RuffWing } gc && gc.IdArrow != colour)
+        if (t.Colour is { } colour && GameplayDirector.Instance is { Type: GameplayDirector.GameType.RuffWing } gc && gc.CannonColour != colour)
         {
-            var selector = PanelIngame.Instance?.CannonColours.FirstOrDefault(s => s != null && s.id == colour);
+            var selector = PanelIngame.Instance?.CannonColours.FirstOrDefault(s => s != null && s.ColourId == colour);
             if (selector?.GetComponent<UiButton>() is { } button)
                 foreach (var tick in Click(button)) yield return tick;
-            for (int i = 0; i < ColourWaitTicks && (gc.IdArrow != colour || !PlayerReady()); i++) yield return 1;
+            for (int i = 0; i < ColourWaitTicks && (gc.CannonColour != colour || !PlayerReady()); i++) yield return 1;
         }
         foreach (var tick in Drag(t)) yield return tick;
         if (t.BoostAfter is not { } after) yield break;

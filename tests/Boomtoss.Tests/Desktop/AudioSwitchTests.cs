@@ -45,7 +45,7 @@ public sealed class AudioSwitchTests
     {
         using var h = Scenario.FullGame(w =>
         {
-            w.Settings.SetInt(SaveKeys.Tut1, 1);
+            w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
             w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0");
             w.Settings.SetInt(SaveKeys.MusicOff, 1);
             w.Settings.SetInt(SaveKeys.SoundOff, 1); // only the music is heard, so the level is the music's

@@ -16,7 +16,7 @@ public sealed class DailyTests
 
     private static void ClaimToday(Scenario w)
     {
-        var today = DataManager._today;
+        var today = DataManager.Today;
         w.World.FindObjectsOfType<DailyBonus>().Single(c => c.ID == today).BtnClaim();
         w.Ticks(1);
     }
@@ -69,7 +69,7 @@ public sealed class DailyTests
         w.Date.Today = new DateOnly(2026, 3, 9); // three days away
         dm.CheckShowDailyBonus();
         w.Ticks(1);
-        Assert.Equal(0, DataManager._today);
+        Assert.Equal(0, DataManager.Today);
         Assert.True(w.World.FindObjectsOfType<DailyBonus>().Single(c => c.ID == 0).ButtonClaim!.ActiveSelf);
     }
 

@@ -40,7 +40,7 @@ public sealed class MissionAndOnlineTests
         var list = Missions(w);
         var stars = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.TotalStars);
         list.BtnReward(list.MissionRows[stars.ID]!);
-        Assert.Equal((float)stars.IndexReward, w.Float("Coin"));
+        Assert.Equal((float)stars.RewardCoins, w.Float("Coin"));
         Assert.Equal(1, w.Int("RewardMission" + stars.ID));
         Assert.False(list.MissionRows[stars.ID]!.ActiveSelf);
         list.RefreshProgress();
@@ -83,7 +83,7 @@ public sealed class MissionAndOnlineTests
         w.Ticks(1);
         var treasure = TreasureReward.Instance!;
         w.Seconds(2.8f);
-        Assert.Equal(50, treasure.IndexReward);
+        Assert.Equal(50, treasure.PrizeAmount);
         treasure.BtnClaim();
         Assert.Equal(50f, w.Float("Coin"));
         Assert.Equal(1, chest.CurrentMilestone);

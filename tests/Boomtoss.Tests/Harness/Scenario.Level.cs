@@ -45,7 +45,7 @@ public sealed partial class Scenario
 
     /// <summary>Runs until the player stands ready to throw and the level's monsters are listed.</summary>
     public void WaitForPlayerReady() =>
-        RunUntil("the player can throw", () => Player is { IsThrowing: false } && LevelReferee.Instance?.ListEnemy.Count > 0, 400);
+        RunUntil("the player can throw", () => Player is { IsThrowing: false } && LevelReferee.Instance?.LivingMonsters.Count > 0, 400);
 
     /// <summary>Installs the game into this scenario's world the way the hosts do; fails with the game's own message.</summary>
     public void Install(GameOptions options)
@@ -59,7 +59,7 @@ public sealed partial class Scenario
         var level = Current(() => LevelReferee.Instance);
         if (level == null) return "no level loaded";
         var player = Player;
-        return $"level {level.Season}/{level.Level}: {level.ListEnemy.Count} monsters listed, {level.BombsLeft} bombs, "
+        return $"level {level.Season}/{level.Level}: {level.LivingMonsters.Count} monsters listed, {level.BombsLeft} bombs, "
             + $"win {GameplayDirector.Won}, lose {GameplayDirector.Lost}, player {(player == null ? "none" : player.IsThrowing ? "throwing" : "ready")}";
     });
 

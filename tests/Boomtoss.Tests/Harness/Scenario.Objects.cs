@@ -49,8 +49,8 @@ public sealed partial class Scenario
     /// <summary>The level's own monsters out of the way, so only the test's count.</summary>
     public void ClearMonsters()
     {
-        foreach (var e in Level.ListEnemy.ToArray()) SceneObject.Destroy(e.SceneObject);
-        Level.ListEnemy.Clear();
+        foreach (var e in Level.LivingMonsters.ToArray()) SceneObject.Destroy(e.SceneObject);
+        Level.LivingMonsters.Clear();
         Ticks(1);
     }
 

@@ -51,7 +51,7 @@ public sealed partial class Scenario
         for (int i = 0; i < 3; i++)
         {
             var selector = hudObject.CreateChild("UXRuffWing" + i).AddComponent<CannonColourSelector>();
-            selector.colourId = colourIds[i];
+            selector.ColourId = colourIds[i];
             s.hud.CannonColours[i] = selector;
         }
         s.hud.PanelFinishHim = world.Resources.Register("UI/PanelFinishHim", w => new SceneObject(w, "PanelFinishHim"));
@@ -82,14 +82,14 @@ public sealed partial class Scenario
     public Monster AddEnemy(LevelReferee level, string name = "Enemy")
     {
         var enemy = level.SceneObject.CreateChild(name).AddComponent<Monster>();
-        level.ListEnemy.Add(enemy);
+        level.LivingMonsters.Add(enemy);
         return enemy;
     }
 
     /// <summary>What a monster's death does: leave the list, then ask for the win test.</summary>
     public void Kill(LevelReferee level, Monster enemy)
     {
-        level.ListEnemy.RemoveAll(e => e == enemy); // a real monster also lists itself on its first frame
+        level.LivingMonsters.RemoveAll(e => e == enemy); // a real monster also lists itself on its first frame
         SceneObject.Destroy(enemy.SceneObject);
         level.CheckEnemy();
     }

@@ -12,19 +12,19 @@ namespace Boomtoss.Tests.Levels;
 /// <remarks>The files are run in three shares, one class each, so that they run side by side.</remarks>
 public abstract class ShippedLevelFileTests
 {
-    [RunsLong(3)]
+    [RunsLong(2)]
     public sealed class Share1of3 : ShippedLevelFileTests
     {
         public static IEnumerable<object[]> Files => LevelShares.Of(LevelFileTests.ShippedLevels(), 0, 3);
     }
 
-    [RunsLong(3)]
+    [RunsLong(2)]
     public sealed class Share2of3 : ShippedLevelFileTests
     {
         public static IEnumerable<object[]> Files => LevelShares.Of(LevelFileTests.ShippedLevels(), 1, 3);
     }
 
-    [RunsLong(3)]
+    [RunsLong(2)]
     public sealed class Share3of3 : ShippedLevelFileTests
     {
         public static IEnumerable<object[]> Files => LevelShares.Of(LevelFileTests.ShippedLevels(), 2, 3);

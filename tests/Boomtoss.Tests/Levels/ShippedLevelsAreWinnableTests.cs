@@ -9,7 +9,7 @@ namespace Boomtoss.Tests.Levels;
 /// Every shipped level's committed plan, replayed as --autoplay plays it (the level installed as a player's run
 /// installs it, the throws made through the pointer), wins within its bombs.
 /// </summary>
-[RunsLong(5)]
+[RunsLong(2)]
 public sealed class ShippedLevelsAreWinnableTests
 {
     public static IEnumerable<object[]> ShippedLevels() =>

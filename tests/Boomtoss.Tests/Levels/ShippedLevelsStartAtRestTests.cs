@@ -13,19 +13,19 @@ namespace Boomtoss.Tests.Levels;
 /// <remarks>The levels are run in three shares, one class each, so that they run side by side.</remarks>
 public abstract class ShippedLevelsStartAtRestTests
 {
-    [RunsLong(4)]
+    [RunsLong(2)]
     public sealed class Share1of3 : ShippedLevelsStartAtRestTests
     {
         public static IEnumerable<object[]> Levels => LevelShares.Of(ShippedLevelsAreWinnableTests.ShippedLevels(), 0, 3);
     }
 
-    [RunsLong(4)]
+    [RunsLong(2)]
     public sealed class Share2of3 : ShippedLevelsStartAtRestTests
     {
         public static IEnumerable<object[]> Levels => LevelShares.Of(ShippedLevelsAreWinnableTests.ShippedLevels(), 1, 3);
     }
 
-    [RunsLong(4)]
+    [RunsLong(2)]
     public sealed class Share3of3 : ShippedLevelsStartAtRestTests
     {
         public static IEnumerable<object[]> Levels => LevelShares.Of(ShippedLevelsAreWinnableTests.ShippedLevels(), 2, 3);
@@ -53,14 +53,14 @@ public abstract class ShippedLevelsStartAtRestTests
         scenario.Seconds(3);
 
         Assert.False(GameplayDirector.Won || GameplayDirector.Lost, $"{level} ended without a throw");
-        Assert.Equal(spawned, LevelReferee.Instance!.ListEnemy.Count);
+        Assert.Equal(spawned, LevelReferee.Instance!.LivingMonsters.Count);
         foreach (var (body, at) in props)
             if (body.SceneObject.IsAlive)
                 Assert.True(System.Numerics.Vector3.Distance(body.Transform.Position, at) < 0.15f, $"{level}: '{body.Name}' moved by itself from {at} to {body.Transform.Position}");
         // a monster squeezed into a block is pushed out step after step and never settles
         // (one beside a spinning saw is kept awake by the saw, which is fine)
         var saws = world.FindAllWithTag("Cuamay").Select(o => o.Transform.Position).ToList();
-        foreach (var enemy in LevelReferee.Instance.ListEnemy)
+        foreach (var enemy in LevelReferee.Instance.LivingMonsters)
             if (enemy.GetComponent<Rigidbody2D>() is { BodyType: RigidbodyType2D.Dynamic } rb
                 && !saws.Exists(p => System.Numerics.Vector3.Distance(p, enemy.Transform.Position) < 2.0f))
                 Assert.False(rb.IsAwake, $"{level}: monster '{enemy.Name}' at {enemy.Transform.Position} never comes to rest (is it inside a block?)");

@@ -56,9 +56,9 @@ public sealed class LaserTests
         var laser = built[0].GetComponent<LaserEmitter>()!;
         m.Ticks(2);
         var game = m.Game;
-        game.CreateParticle(game.ParticleBoom[0], new Vector3(0.8f, 3.5f, 0));
+        game.CreateParticle(game.BombBlasts[0], new Vector3(0.8f, 3.5f, 0));
         m.Ticks(2);
-        game.CreateParticle(game.ParticleBoom[0], new Vector3(-0.8f, 3.5f, 0));
+        game.CreateParticle(game.BombBlasts[0], new Vector3(-0.8f, 3.5f, 0));
         m.Ticks(2);
         Assert.Equal(2, built[1].GetComponent<LevelSwitch>()!.TimesOn);
         Assert.Equal(2, laser.CyclesStarted);

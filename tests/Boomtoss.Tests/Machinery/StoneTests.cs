@@ -37,7 +37,7 @@ public sealed class StoneTests
         using var m = Scenario.WithProps();
         var stone = m.Build("{ \"kind\": \"stone\", \"x\": 0, \"y\": 3, \"w\": 0.6, \"h\": 0.6, \"static\": true }")[0].GetComponent<Stone>()!;
         m.Ticks(1);
-        m.Game.CreateParticle(m.Game.ParticleBoom[0], new Vector3(1.2f, 3, 0));
+        m.Game.CreateParticle(m.Game.BombBlasts[0], new Vector3(1.2f, 3, 0));
         m.Ticks(2);
         Assert.Equal(2, stone.Health);
     }

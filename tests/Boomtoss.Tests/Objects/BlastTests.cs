@@ -57,7 +57,7 @@ public class BlastTests
     public void A_dead_monster_is_not_killed_or_counted_again()
     {
         using var play = Scenario.PlayerReady();
-        var monster = play.Level.ListEnemy[0];
+        var monster = play.Level.LivingMonsters[0];
         monster.Die(false);
         var p = monster.Transform.Position;
         var blast = play.Blast(new Vector2(p.X - 1, p.Y + 0.5f));

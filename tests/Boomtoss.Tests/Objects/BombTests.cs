@@ -81,13 +81,13 @@ public class BombTests
     public void The_hit_bonus_is_paid_once_and_only_for_a_fast_first_strike(float speed, int bonus)
     {
         using var play = Scenario.PlayerReady();
-        var monster = play.Level.ListEnemy[0];
+        var monster = play.Level.LivingMonsters[0];
         var at = monster.Transform.Position;
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(at.X - 1.2f, at.Y + 0.1f), new Vector2(speed, 0));
         bomb.Body!.GravityScale = 0;
         play.RunUntil("the bomb strikes the monster", () => bomb.HitEnemy, 60);
-        Assert.Equal(bonus, play.Game.CoinShot);
+        Assert.Equal(bonus, play.Game.ShotCoins);
         play.Ticks(20);
-        Assert.Equal(bonus, play.Game.CoinShot);
+        Assert.Equal(bonus, play.Game.ShotCoins);
     }
 }

@@ -24,15 +24,15 @@ public class EnemyTests
         boss.Die(true);
         Assert.True(boss.IsDead);
         Assert.False(play.Level.BossKilled);
-        Assert.True(play.Game.HaveGift);
-        Assert.DoesNotContain(boss, play.Level.ListEnemy);
+        Assert.True(play.Game.GiftDropped);
+        Assert.DoesNotContain(boss, play.Level.LivingMonsters);
     }
 
     [Fact]
     public void The_last_death_reaches_the_level_rules_only_after_its_delay()
     {
         using var play = Scenario.PlayerReady();
-        var monster = play.Level.ListEnemy[0];
+        var monster = play.Level.LivingMonsters[0];
         monster.Die(false);
         Assert.False(GameplayDirector.Won);
         play.Ticks(2);
@@ -49,7 +49,7 @@ public class EnemyTests
             play.ClearMonsters();
             var monster = play.Monster(MonsterTemplates.Pellor(1), new Vector2(0, -3.6f));
             monster.Die(false);
-            Assert.False(play.Game.HaveGift);
+            Assert.False(play.Game.GiftDropped);
         }
     }
 
@@ -60,7 +60,7 @@ public class EnemyTests
         play.ClearMonsters();
         var monster = play.Monster(MonsterTemplates.RuffWing, new Vector2(2, -3.6f));
         // no blast template, so only the contact itself can hurt the monster
-        play.Game.ParticleBoom = new Boomtoss.Engine.Core.Template?[3];
+        play.Game.BombBlasts = new Boomtoss.Engine.Core.Template?[3];
         var bomb = play.Bomb(BombTemplates.RuffWingPath(0), new Vector2(0.9f, -3.55f), new Vector2(2f, 0));
         bomb.Body!.GravityScale = 0;
         play.RunUntil("the bomb goes off", () => !bomb.SceneObject.IsAlive, 60);

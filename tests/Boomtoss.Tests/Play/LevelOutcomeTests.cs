@@ -18,18 +18,18 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Pellor/0/3");
         play.WaitForPlayerReady();
-        Assert.Equal(2, play.Level.ListEnemy.Count);
-        int starsBefore = DataManager.IndexStar;
+        Assert.Equal(2, play.Level.LivingMonsters.Count);
+        int starsBefore = DataManager.StarTotal;
 
         play.Step("both monsters die at once", () =>
         {
-            foreach (var e in play.Level.ListEnemy.ToArray()) e.Die(false);
+            foreach (var e in play.Level.LivingMonsters.ToArray()) e.Die(false);
         });
         play.RunUntil("the victory panel", () => play.World.FindObjectOfType<PanelWin>() != null, 6 * 60);
         play.Ticks(120);
 
         Assert.Single(play.World.FindObjectsOfType<PanelWin>());
-        Assert.Equal(starsBefore + play.Level.Stars, DataManager.IndexStar);
+        Assert.Equal(starsBefore + play.Level.Stars, DataManager.StarTotal);
         Assert.Single(AnalyticsLog.Current.Entries, e => e.type == AnalyticsLog.LevelCompleteType);
     }
 
@@ -58,7 +58,7 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Puzzle/5/1");
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
-        var label = PanelIngame.Instance!.LabelindexBoom!;
+        var label = PanelIngame.Instance!.BombCountLabel!;
         Assert.Equal("8", label.Text);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Ticks(1);
         play.RunUntil("a bomb is thrown", () => play.Level.BombsLeft == 7, 120);
@@ -71,7 +71,7 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        var monster = play.Level.ListEnemy[0];
+        var monster = play.Level.LivingMonsters[0];
         var crate = new Boomtoss.Engine.Core.SceneObject(play.World, "Crate");
         crate.Transform.SetParent(play.Level.Transform, worldPositionStays: false);
         crate.AddComponent<Boomtoss.Engine.Physics.BoxCollider2D>();
@@ -107,9 +107,9 @@ public class LevelOutcomeTests
         play.Step("the last bomb's blast took the last monster", () =>
         {
             play.Level.BombsLeft = 0;
-            foreach (var e in play.Level.ListEnemy.ToArray()) e.Die(false);
+            foreach (var e in play.Level.LivingMonsters.ToArray()) e.Die(false);
         });
-        play.RunUntil("the boss arrives", () => play.Level.ListEnemy.Exists(e => e.Boss), 10 * 60);
+        play.RunUntil("the boss arrives", () => play.Level.LivingMonsters.Exists(e => e.Boss), 10 * 60);
         Assert.False(GameplayDirector.ResultDecided);
         play.RunUntil("the level is lost", () => GameplayDirector.Lost, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
         Assert.False(GameplayDirector.Won);

@@ -51,7 +51,7 @@ public class ThrowEndTests
         Assert.False(GameplayDirector.ResultDecided);
 
         play.Level.BombsLeft = 1;
-        play.Step("the HUD shows the one bomb left", () => PanelIngame.Instance!.ShowIndexBoom(1, 1, 1, 1));
+        play.Step("the HUD shows the one bomb left", () => PanelIngame.Instance!.ShowBombCounts(1, 1, 1, 1));
         ThrowAndLeave(play, driver, way, cannon);
         play.RunUntil("the level is lost", () => GameplayDirector.Lost, 6 * 60);
         play.RunUntil("the defeat panel offers the revive", () =>

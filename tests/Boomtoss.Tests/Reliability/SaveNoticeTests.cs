@@ -54,7 +54,7 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.False(watch.ShowsNotSaving);
 
         Exec(held!, "PRAGMA query_only = 1");
-        scenario.Store.SetInt(SaveKeys.IndexStar, 5);
+        scenario.Store.SetInt(SaveKeys.StarTotal, 5);
         scenario.Ticks(2);
         Assert.True(watch.ShowsNotSaving);
         Assert.Contains("not being saved", watch.BannerText!.Text, StringComparison.Ordinal);
@@ -63,7 +63,7 @@ public sealed class SaveNoticeTests : IDisposable
         scenario.Ticks(Scenario.TicksIn(SaveWatch.RetrySeconds) + 5);
         Assert.False(watch.ShowsNotSaving);
         Assert.Contains("saved again", watch.BannerText!.Text, StringComparison.Ordinal);
-        Assert.Equal("5", ((SqliteSettingsStore)scenario.Store).ReadRaw(SaveKeys.IndexStar));
+        Assert.Equal("5", ((SqliteSettingsStore)scenario.Store).ReadRaw(SaveKeys.StarTotal));
         scenario.Ticks(Scenario.TicksIn(SaveWatch.RecoveredSeconds) + 5);
         Assert.False(watch.Banner!.ActiveSelf);
     }
@@ -100,7 +100,7 @@ public sealed class MissingLevelTests
     [Fact]
     public void A_level_with_no_usable_file_returns_to_the_level_list_with_a_notice_not_an_empty_field()
     {
-        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1));
         SystemNoticeTemplate.Create(h.World);
         Boomtoss.Game.Screens.ScreenNavigator.Instance!.ShowPanelIngame();
         Boomtoss.Game.Play.GameplayDirector.Instance!.CreateLevel(999);

@@ -78,7 +78,7 @@ public sealed class GameplayControlTests
     {
         using var play = Scenario.GameplayScene();
 
-        play.Game.ChangeCurrentDir(dir, force);
+        play.Game.ShowAimReadout(dir, force);
 
         Assert.Equal(shownForce, play.Game.LabelCurrentForce!.Text);
         Assert.Equal(shownDir, play.Game.LabelCurrentDir!.Text);
@@ -148,13 +148,13 @@ public sealed class GameplayControlTests
         using var play = Scenario.GameplayScene();
         play.Game.Type = type;
 
-        if (zoom) play.Game.ChangeCam(5, 7, 1);
-        else play.Game.ChangePosCam(5, 0, 0, 1.2f, 1);
+        if (zoom) play.Game.ZoomCamera(5, 7, 1);
+        else play.Game.ZoomAndPanCamera(5, 0, 0, 1.2f, 1);
         play.Seconds(1.5f);
 
         Assert.Equal(5f, Camera.Main!.OrthographicSize);
         Assert.Equal(Vector3.Zero, Camera.Main.Transform.Position);
-        Assert.Null(play.Game.Coro);
+        Assert.Null(play.Game.PanRoutine);
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public sealed class GameplayControlTests
         play.Game.Type = GameType.RuffWing;
         var cam = Camera.Main!;
 
-        play.Game.ChangeCam(5, 7, 1);
+        play.Game.ZoomCamera(5, 7, 1);
         var sizes = new List<float>();
         for (int i = 0; i < 70; i++)
         {
@@ -184,11 +184,11 @@ public sealed class GameplayControlTests
         using var play = Scenario.GameplayScene();
         play.Game.Type = GameType.RuffWing;
         var cam = Camera.Main!;
-        play.Game.ChangeCam(5, 7, 1);
+        play.Game.ZoomCamera(5, 7, 1);
         play.Seconds(0.5f);
 
         // slower than a frame per step, so a surviving first zoom would show between the second's writes
-        play.Game.ChangeCam(cam.OrthographicSize, 3, 2);
+        play.Game.ZoomCamera(cam.OrthographicSize, 3, 2);
         float previous = cam.OrthographicSize;
         for (int i = 0; i < 130; i++)
         {
@@ -205,7 +205,7 @@ public sealed class GameplayControlTests
         using var play = Scenario.GameplayScene();
         play.Game.Type = GameType.RuffWing;
 
-        play.Game.ChangePosCam(5, 0, 0, 1.2f, 1);
+        play.Game.ZoomAndPanCamera(5, 0, 0, 1.2f, 1);
         play.Seconds(0.5f);
         var halfWay = Camera.Main!.Transform.Position;
         play.Seconds(0.7f);
@@ -252,8 +252,8 @@ public sealed class GameplayControlTests
         play.Game.CreateTextCoin(text, new Vector3(0, 0, 0), 1, 5, 0.5f);
         var first = play.Game.EffectsRoot!.Transform.Children[0];
 
-        Assert.Equal(3, play.Game.CoinShot);
-        Assert.Equal(15, play.Game.IndexCoin);
+        Assert.Equal(3, play.Game.ShotCoins);
+        Assert.Equal(15, play.Game.KillCoins);
         Assert.Equal(new Vector3(1, 2, 0), first.LocalPosition);
         Assert.Equal(Vector3.One, first.LocalScale);
         play.Seconds(0.55f);

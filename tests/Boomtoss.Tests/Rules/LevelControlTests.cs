@@ -30,7 +30,7 @@ public sealed class LevelControlTests
 
         var lc = play.StartLevel(type, season, level);
 
-        var backgrounds = new[] { gc.BGMenu!, gc.BackgroundSeason1!, gc.BackgroundSeason2!, gc.BackgroundSeason3!, gc.BackgroundSeason4!, gc.BGRuffwing!, gc.BGPuzzle! };
+        var backgrounds = new[] { gc.BackgroundMenu!, gc.BackgroundSeason1!, gc.BackgroundSeason2!, gc.BackgroundSeason3!, gc.BackgroundSeason4!, gc.BackgroundRuffWing!, gc.BackgroundPuzzle! };
         var shown = Assert.Single(backgrounds, b => b.ActiveSelf);
         Assert.Equal(background, shown.Name);
         foreach (var c in world.Find(background)!.GetComponentsInChildren<Collider2D>(includeInactive: true))
@@ -68,14 +68,14 @@ public sealed class LevelControlTests
         using var play = Scenario.GameplayScene();
 
         var cannon = play.StartLevel(GameType.RuffWing, 4, 1);
-        play.Game.IdArrow = 2;
+        play.Game.CannonColour = 2;
         cannon.SpendBomb();
-        play.Game.IdArrow = 0;
+        play.Game.CannonColour = 0;
         cannon.SpendBomb();
         Assert.Equal((6, 1, 3, 2), (cannon.BombsLeft, cannon.RedBombsLeft, cannon.YellowBombsLeft, cannon.BlueBombsLeft));
 
         var pellor = play.StartLevel(GameType.Pellor, 0, 1);
-        play.Game.IdArrow = 0;
+        play.Game.CannonColour = 0;
         pellor.SpendBomb();
         Assert.Equal((7, 2, 3, 3), (pellor.BombsLeft, pellor.RedBombsLeft, pellor.YellowBombsLeft, pellor.BlueBombsLeft));
     }
@@ -123,9 +123,9 @@ public sealed class LevelControlTests
 
         int added = rises ? savedAfter : 0;
         Assert.Equal(savedAfter, Prefs.GetInt("Season0StarLevel5"));
-        Assert.Equal(10 + added, DataManager.IndexStar);
+        Assert.Equal(10 + added, DataManager.StarTotal);
         Assert.Equal(4f + added, PanelDailyMission.TotalStars);
-        Assert.Equal(rises ? 6 : 5, GameplayDirector.IndexUnlockLevel);
+        Assert.Equal(rises ? 6 : 5, GameplayDirector.LevelsUnlocked);
     }
 
     [Fact]
@@ -202,7 +202,7 @@ public sealed class LevelControlTests
         using var play = Scenario.GameplayScene();
         var world = play.World;
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
-        play.Game.HaveGift = gift;
+        play.Game.GiftDropped = gift;
         if (paused) new SceneObject(world, "PanelPause").AddComponent<Boomtoss.Game.Screens.PanelPause>();
 
         play.WinAfter(lc, 2);
@@ -237,7 +237,7 @@ public sealed class LevelControlTests
         lc.CheckEnemy(); // a late death report while the banner is up starts no second stage
         play.Seconds(1.0f);
         var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.Monster>());
-        if (!lc.ListEnemy.Contains(boss)) lc.ListEnemy.Add(boss); // a real monster joins the list on its own first frame
+        if (!lc.LivingMonsters.Contains(boss)) lc.LivingMonsters.Add(boss); // a real monster joins the list on its own first frame
         play.Seconds(2.0f);
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
         Assert.Single(world.EnumerateObjects(), o => o.Name == "Boss1RuffWing(Clone)");
@@ -312,7 +312,7 @@ public sealed class LevelControlTests
         for (int i = 0; i < 8; i++) lc.SpendBomb();
         lc.Stars = 2;
 
-        lc.CheckLose();
+        lc.TestLoss();
         play.Seconds(1.5f);
 
         Assert.False(GameplayDirector.Lost);
@@ -329,7 +329,7 @@ public sealed class LevelControlTests
         var enemy = play.AddEnemy(lc);
         for (int i = 0; i < 8; i++) lc.SpendBomb();
 
-        lc.CheckLose();
+        lc.TestLoss();
         Assert.True(GameplayDirector.Lost);
         Assert.True(GameplayDirector.ResultDecided);
         Assert.Equal(0, lc.Stars);
@@ -355,7 +355,7 @@ public sealed class LevelControlTests
         play.WinAfter(lc, 8);
         play.AddEnemy(lc); // a late spawn
 
-        lc.CheckLose();
+        lc.TestLoss();
         play.Seconds(3.05f);
 
         Assert.False(GameplayDirector.Lost);
@@ -378,14 +378,14 @@ public sealed class LevelControlTests
         using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
         (lc.RedBombsLeft, lc.YellowBombsLeft, lc.BlueBombsLeft) = (red, yellow, blue);
-        play.Game.IdArrow = selected;
+        play.Game.CannonColour = selected;
         play.Player!.IsThrowing = play.Player!.CannonBusy = true;
 
         lc.TestLossAfter(0.5f);
         play.Seconds(0.45f);
-        Assert.Equal(selected, play.Game.IdArrow);
+        Assert.Equal(selected, play.Game.CannonColour);
         play.Seconds(0.1f);
-        Assert.Equal(after, play.Game.IdArrow);
+        Assert.Equal(after, play.Game.CannonColour);
         Assert.True(play.Player!.IsThrowing);
         play.Seconds(0.2f);
         Assert.False(play.Player!.IsThrowing || play.Player!.CannonBusy);
@@ -396,16 +396,16 @@ public sealed class LevelControlTests
     {
         using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
-        play.Game.IdArrow = 0;
+        play.Game.CannonColour = 0;
 
         lc.SpendBomb();
         lc.TestLossAfter(0.1f);
         play.Seconds(0.2f);
-        Assert.Equal(0, play.Game.IdArrow);
+        Assert.Equal(0, play.Game.CannonColour);
         lc.SpendBomb();
         lc.TestLossAfter(0.1f);
         play.Seconds(0.2f);
 
-        Assert.Equal(1, play.Game.IdArrow);
+        Assert.Equal(1, play.Game.CannonColour);
     }
 }

@@ -96,6 +96,6 @@ public sealed class StartupTests
         Assert.Empty(GameplayDirector.Instance!.Parent!.Transform.Children);
         Assert.Equal("", ScreenNavigator.Instance!.LastRequest);
         Assert.True(world.FindObjectOfType<PanelMenu>()!.SceneObject.ActiveInHierarchy);
-        Assert.True(GameplayDirector.Instance.BGMenu!.ActiveSelf);
+        Assert.True(GameplayDirector.Instance.BackgroundMenu!.ActiveSelf);
     }
 }

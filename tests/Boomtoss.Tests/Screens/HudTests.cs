@@ -29,7 +29,7 @@ public sealed class HudTests
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
         Assert.Equal("126", hud.BombPriceLabel!.Text);
         Assert.Equal(before + 5, LevelReferee.Instance.BombsLeft);
-        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.Text);
+        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.BombCountLabel!.Text);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class HudTests
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
         Assert.Empty(gc.BombsInPlay);
-        Assert.True(gc.BGMenu!.ActiveSelf);
+        Assert.True(gc.BackgroundMenu!.ActiveSelf);
         Assert.False(gc.SeasonWalls[0]!.ActiveSelf);
         Assert.False(GameplayDirector.InLevel);
         Assert.Equal(1f, Time.Scale);

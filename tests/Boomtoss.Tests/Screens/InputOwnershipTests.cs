@@ -118,7 +118,7 @@ public sealed class InputOwnershipTests
 
     private static void ReturningPlayer(GameWorld w)
     {
-        w.Settings.SetInt(SaveKeys.Tut1, 1);
+        w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
         w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0"); // today's bonus already taken
     }
 
@@ -143,8 +143,8 @@ public sealed class InputOwnershipTests
         var h = InLevel(more, adsFill);
         var gc = GameplayDirector.Instance!;
         var level = LevelReferee.Instance!;
-        gc.CoinShot = 30;
-        gc.IndexCoin = 20;
+        gc.ShotCoins = 30;
+        gc.KillCoins = 20;
         gc.CoinsPerBombLeft = 20;
         level.BombsLeft = 3;
         level.CoinMultiplier = 1f;
@@ -238,7 +238,7 @@ public sealed class InputOwnershipTests
         using var h = InLevel();
         var gc = GameplayDirector.Instance!;
         gc.CurrentLevel = 10;
-        gc.HaveGift = true;
+        gc.GiftDropped = true;
         ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         TreasureReward.Instance!.DrawPrize();
@@ -250,10 +250,10 @@ public sealed class InputOwnershipTests
         Assert.False(TreasureReward.Instance.Claiming); // the prize is not shown yet: the key does nothing
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         float coins = Prefs.GetFloat(SaveKeys.Coin);
-        int items = Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade);
+        int items = Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.GrenadeCount);
         h.Key(Key.Escape);
         h.Seconds(3f);
-        Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade) > items);
+        Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.GrenadeCount) > items);
         Assert.DoesNotContain(h.World.FindObjectsOfType<PanelPause>(), p => !p.IsResultPanel); // no pause came up over it
     }
 
@@ -385,7 +385,7 @@ public sealed class InputOwnershipTests
 
     private static void DailyBonusKeys()
     {
-        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1));
         h.RunUntil("the daily bonus shows", () => h.World.Find("PanelDailyBonus(Clone)") != null, 300);
         h.Seconds(1f);
         h.Key(Key.Escape);
@@ -578,7 +578,7 @@ public sealed class InputOwnershipTests
     {
         using var h = Menu(w =>
         {
-            w.Settings.SetInt(SaveKeys.IndexStar, 57);
+            w.Settings.SetInt(SaveKeys.StarTotal, 57);
             w.Settings.SetInt(SaveKeys.UnlockSeason(1), 1);
             w.Settings.SetInt(SaveKeys.StarLevel(4, 9), 3);
             w.Settings.SetInt(SaveKeys.StarLevel(5, 0), 2); // season 5 is Puzzle's own: read as it is
@@ -594,7 +594,7 @@ public sealed class InputOwnershipTests
         Assert.DoesNotContain(keys, k => k.StartsWith("Season6", StringComparison.Ordinal) || k.StartsWith("CompleteLevelFromSeason9", StringComparison.Ordinal));
         Assert.Equal(3, Prefs.GetInt(SaveKeys.StarLevel(4, 9)));
         Assert.Equal(2, Prefs.GetInt(SaveKeys.StarLevel(5, 0)));
-        Assert.Equal(57, Prefs.GetInt(SaveKeys.IndexStar));
+        Assert.Equal(57, Prefs.GetInt(SaveKeys.StarTotal));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
     }
 
@@ -702,7 +702,7 @@ public sealed class InputOwnershipTests
         var efx = gc.CoinEffectsRoot!.GetComponent<CoinBurstEffect>()!;
         efx.From = new System.Numerics.Vector3(123, -321, 0); // where the last victory total stood
         gc.CurrentLevel = 3;
-        gc.HaveGift = true;
+        gc.GiftDropped = true;
         ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         var chest = TreasureReward.Instance!;
@@ -729,7 +729,7 @@ public sealed class InputOwnershipTests
         gc.CreateLevel(2);
         h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
-        gc.HaveGift = true; // a gift box dropped ...
+        gc.GiftDropped = true; // a gift box dropped ...
         PanelIngame.Instance!.GoHome(); // ... and the level was left before its chest
         h.Seconds(3f);
         var gift = OnlineReward.Instance!;
@@ -751,7 +751,7 @@ public sealed class InputOwnershipTests
         Assert.Equal(30f, PanelDailyMission.TimeOnlineMission);
         PanelDailyMission.KillEnemy += 3;
         PanelDailyMission.TotalStars += 3;
-        Prefs.SetInt(SaveKeys.Tut1, 1);
+        Prefs.SetInt(SaveKeys.FirstTutorialDone, 1);
         PanelIngame.Instance!.GoHome();
         h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
         Assert.Equal(3f, PanelDailyMission.KillEnemy);
@@ -763,7 +763,7 @@ public sealed class InputOwnershipTests
     {
         using var h = Scenario.FullGame(w =>
         {
-            w.Settings.SetInt(SaveKeys.Tut1, 1);
+            w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
             w.Settings.SetString(SaveKeys.DailyBonus, "31:12:2025:3"); // claimed yesterday
             w.Settings.SetFloat(SaveKeys.KillEnemy, 9); // yesterday's progress
         });

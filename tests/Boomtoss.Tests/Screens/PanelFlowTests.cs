@@ -11,7 +11,7 @@ namespace Boomtoss.Tests.Screens;
 
 public sealed class PanelFlowTests
 {
-    private static Scenario Menu() => Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+    private static Scenario Menu() => Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1));
 
     private static Scenario InLevel()
     {
@@ -147,7 +147,7 @@ public sealed class PanelFlowTests
         using var h = Menu();
         ScreenNavigator.Instance!.ShowRewardNotice(5, 1500);
         var notice = h.World.FindObjectOfType<RewardNotice>()!;
-        Assert.Equal("YOU GET 1500 COINS", notice.Labeltext!.PlainText);
+        Assert.Equal("YOU GET 1500 COINS", notice.MessageLabel!.PlainText);
         Assert.False(h.Button("BtnCoinShop").IsEnabled);
         notice.SceneObject.Transform.Parent!.SceneObject.SetActive(false); // closed without its OK button
         Assert.True(notice.Claimed);
@@ -156,6 +156,6 @@ public sealed class PanelFlowTests
         Assert.True(h.Button("BtnCoinShop").IsEnabled);
         // an item reward names its items, in the words the HUD and the shop use
         ScreenNavigator.Instance.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
-        Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<RewardNotice>().Last().Labeltext!.PlainText);
+        Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<RewardNotice>().Last().MessageLabel!.PlainText);
     }
 }

@@ -18,8 +18,8 @@ public sealed class ResultPanelTests
         h.Seconds(0.5f);
         var gc = GameplayDirector.Instance!;
         var level = LevelReferee.Instance!;
-        gc.CoinShot = 30;
-        gc.IndexCoin = 20;
+        gc.ShotCoins = 30;
+        gc.KillCoins = 20;
         gc.CoinsPerBombLeft = 20;
         level.BombsLeft = 3;
         level.CoinMultiplier = tisocoin;

@@ -12,7 +12,7 @@ public sealed class SelectionTests
 {
     private static Scenario Menu(Action<GameWorld>? more = null) => Scenario.FullGame(w =>
     {
-        w.Settings.SetInt(SaveKeys.Tut1, 1);
+        w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
         w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0"); // today's bonus already taken, so the menu is free
         more?.Invoke(w);
     });
@@ -33,10 +33,10 @@ public sealed class SelectionTests
     {
         // two thirds of the first season's stars, whatever it ships (20 for ten levels, 60 for thirty)
         int threshold = 0;
-        using var h = Menu(w => w.Settings.SetInt(SaveKeys.IndexStar, 0));
+        using var h = Menu(w => w.Settings.SetInt(SaveKeys.StarTotal, 0));
         threshold = SeasonLengths.SeasonStarThresholds(GameplayDirector.Instance!.MaxlevelSeason)[1];
         int stars = threshold + fromThreshold;
-        Prefs.SetInt(SaveKeys.IndexStar, stars);
+        Prefs.SetInt(SaveKeys.StarTotal, stars);
         OpenSeasons(h);
         var season = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!;
         Assert.Equal(threshold, season.StarsToUnlock);
@@ -46,7 +46,7 @@ public sealed class SelectionTests
         Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
         Assert.Equal(!opens, season.AskMeFrame!.ActiveSelf);
         Assert.Equal(!opens, season.Lock.ActiveSelf);
-        Assert.Equal(stars, Prefs.GetInt(SaveKeys.IndexStar));
+        Assert.Equal(stars, Prefs.GetInt(SaveKeys.StarTotal));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class SelectionTests
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
         Assert.Equal(1, gc.CurrentSeason);
         Assert.Equal(1, gc.CurrentLevel);
-        Assert.Equal(0, Prefs.GetInt(SaveKeys.IndexStar));
+        Assert.Equal(0, Prefs.GetInt(SaveKeys.StarTotal));
     }
 
     [Fact]

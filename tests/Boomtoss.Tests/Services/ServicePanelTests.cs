@@ -121,7 +121,7 @@ public sealed class ServicePanelTests
     [Fact]
     public void The_menus_leaderboard_button_opens_ranked_rows_and_the_players_own_row()
     {
-        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1));
         h.World.Settings.SetInt("StarCount", 17);
         h.Seconds(1f);
         h.Key(Key.Escape); // the day's gift comes up first and covers the menu

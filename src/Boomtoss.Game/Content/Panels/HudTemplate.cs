@@ -38,7 +38,7 @@ internal static class HudTemplate
 
         var aimDots = ItemButton(items, "BtnTam", hud.BtnAimDot, hud.ActiveAimDot, "aimdot", new Vector2(0, 0));
         hud.AimDotSprite = aimDots;
-        hud.LabelSLTam = StockBadge(aimDots, "KhungSlTam", out var kt);
+        hud.AimDotCountText = StockBadge(aimDots, "KhungSlTam", out var kt);
         hud.AimDotCountFrame = kt;
         hud.AimDotPriceFrame = UiKit.PriceBadge(aimDots.SceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelIngame.AimDotPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
@@ -54,7 +54,7 @@ internal static class HudTemplate
         var boost = ItemButton(boostCorner, "BtnAction", hud.BtnAction, "ui/button_green", "boost", Vector2.Zero, 118);
         hud.SpriteBoost = boost;
         TweenScale.Pulse(boost.SceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).Enabled = false;
-        hud.LabelSLBoost = StockBadge(boost, "KhungSLBoost", out var kb);
+        hud.BoostCountText = StockBadge(boost, "KhungSLBoost", out var kb);
         hud.BoostCountFrame = kb;
         hud.BoostPriceFrame = UiKit.PriceBadge(boost.SceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
@@ -62,7 +62,7 @@ internal static class HudTemplate
         var pellor = UiKit.Node(root, "KhungDuoiPellor", new Vector2(-831, -440));
         UiKit.Image(pellor, "BombIcon", "ui/icon_bomb", new Vector2(-55, 0), new Vector2(104, 104), D);
         UiKit.Text(pellor, "Times", "x", new Vector2(12, -6), 40, D + 1, new Vector2(40, 50));
-        hud.LabelindexBoom = UiKit.Text(pellor, "LabelindexBoom", "8", new Vector2(72, 0), 72, D + 1, new Vector2(110, 90), UiKit.Gold);
+        hud.BombCountLabel = UiKit.Text(pellor, "LabelindexBoom", "8", new Vector2(72, 0), 72, D + 1, new Vector2(110, 90), UiKit.Gold);
         // the colour selectors sit on the ground strip right of the cannon, clear of the cannon and the hero
         var ruff = UiKit.Node(root, "KhungDuoiRuffWing", new Vector2(-540, -478));
         hud.CannonColours[0] = Selector(world, ruff, 2, "SLbomxanh", new Vector2(80, 0), out var blue);
@@ -73,8 +73,8 @@ internal static class HudTemplate
         hud.RedBombCount = red;
         hud.ModeLayouts[0] = pellor;
         hud.ModeLayouts[1] = ruff;
-        hud.BtnGametype[0] = grenadeGroup;
-        hud.BtnGametype[1] = UiKit.Node(items, "GroupRuffWing");
+        hud.ModeItemGroups[0] = grenadeGroup;
+        hud.ModeItemGroups[1] = UiKit.Node(items, "GroupRuffWing");
 
         // tutorials: the shade, the hand and the text
         var black = UiKit.Image(root, "Black", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), 100);
@@ -86,8 +86,8 @@ internal static class HudTemplate
         hand.Pivot = new Vector2(0.3f, 1f);
         hand.SceneObject.SetActive(false);
         hud.TutorialHandImage = hand.SceneObject;
-        hud.LabelTut = UiKit.Text(root, "LabelTut", "", new Vector2(0, 400), 50, 104, new Vector2(1050, 70));
-        hud.LabelTut.SceneObject.SetActive(false);
+        hud.TutorialLabel = UiKit.Text(root, "LabelTut", "", new Vector2(0, 400), 50, 104, new Vector2(1050, 70));
+        hud.TutorialLabel.SceneObject.SetActive(false);
 
         var group = root.AddComponent<PositionAnimGroup>();
         group.Members = new SceneObject?[] { topLeft, items, boostCorner, pellor, ruff };
@@ -133,7 +133,7 @@ internal static class HudTemplate
         sprite.SpriteName = ColourSprites[id];
         b.NormalSprite = ColourSprites[id];
         b.PressedSprite = ColourSprites[id] + "_pressed";
-        sel.id = id;
+        sel.ColourId = id;
         sel.RestPosition = new Vector3(pos, 0);
         sel.ChosenPosition = new Vector3(pos.X, pos.Y + 14, 0);
         sel.RestSprite = ColourSprites[id];

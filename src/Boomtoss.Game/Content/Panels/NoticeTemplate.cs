@@ -37,7 +37,7 @@ internal static class NoticeTemplate
             icon.SetActive(false);
             notice.Icon[id] = icon;
         }
-        notice.Labeltext = UiKit.Text(popup, "Labeltext", "YOU GET !", new Vector2(0, -80), 56, D + 4, new Vector2(680, 72));
+        notice.MessageLabel = UiKit.Text(popup, "Labeltext", "YOU GET !", new Vector2(0, -80), 56, D + 4, new Vector2(680, 72));
         UiKit.Button(popup, "BtnOK", "BtnOK", notice.BtnOK, ButtonColor.Green, new Vector2(0, -200), new Vector2(280, 104), D + 4, "check", "OK");
         var pop = UiKit.Pop(popup);
         pop.Enabled = true;

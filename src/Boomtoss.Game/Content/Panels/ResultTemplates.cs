@@ -58,10 +58,10 @@ internal static class ResultTemplates
             par.SceneObject.SetActive(false);
             win.ParBadge = par.SceneObject;
 
-            win.GroupIndexShot = Line(popup, "GroupIndexShot", "Hits", "aimdot", 75, out win.LabelIndexShot);
-            win.GroupIndexCoin = Line(popup, "GroupIndexCoin", "Kills", "star", 10, out win.LabelIndexCoin);
-            win.GroupIndexCoinBoom = Line(popup, "GroupIndexCoinBoom", "Bombs left", "bomb", -55, out win.LabelIndexCoinBoom);
-            win.GroupIndexTotal = Line(popup, "GroupIndexTotal", "Total", null, -130, out win.LabelTotal, total: true);
+            win.ShotCoinsRow = Line(popup, "GroupIndexShot", "Hits", "aimdot", 75, out win.ShotCoinsLabel);
+            win.KillCoinsRow = Line(popup, "GroupIndexCoin", "Kills", "star", 10, out win.KillCoinsLabel);
+            win.BombCoinsRow = Line(popup, "GroupIndexCoinBoom", "Bombs left", "bomb", -55, out win.BombCoinsLabel);
+            win.TotalRow = Line(popup, "GroupIndexTotal", "Total", null, -130, out win.LabelTotal, total: true);
 
             var x5 = UiKit.Button(popup, "ButtonX5", "BtnX5", win.BtnX5, ButtonColor.Orange, new Vector2(0, -228), new Vector2(330, 92), D + 4, "video", "x5 COINS");
             win.ButtonX5 = x5.SceneObject;
@@ -70,7 +70,7 @@ internal static class ResultTemplates
             used.SliceBorder = 36;
             UiKit.Image(used.SceneObject, "Check", "ui/icon_check", Vector2.Zero, new Vector2(64, 64), D + 8);
             used.SceneObject.SetActive(false);
-            win.InactiveBtnx5 = used.SceneObject;
+            win.X5ButtonInactive = used.SceneObject;
             waysOn.Add(x5.SceneObject);
 
             // the attempt just won can be kept for good (every attempt is recorded; only the newest 50 stay)

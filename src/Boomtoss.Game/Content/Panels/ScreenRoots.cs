@@ -86,7 +86,7 @@ public static class ScreenRoots
         group.Offset = new Vector3(0, 420, 0);
         group.DelayStep = 0.05f;
         menu.SlideGroup = group;
-        menu.ObjectInactive = new SceneObject?[] { logo, strip, prev, next, play, setting, spin, missions, board, shop };
+        menu.ShownWithMenu = new SceneObject?[] { logo, strip, prev, next, play, setting, spin, missions, board, shop };
         return menu;
     }
 
@@ -163,25 +163,25 @@ public static class ScreenRoots
 
     private static void CoinBurst(SceneObject ui, GameplayDirector gc, SceneObject coinBar)
     {
-        var efxObject = gc.CoinEffectsRoot ?? new SceneObject(ui.World, "EFXCoin");
-        efxObject.Transform.SetParent(ui.Transform, worldPositionStays: false);
-        efxObject.Transform.LocalPosition = Vector3.Zero;
-        var efx = efxObject.GetComponent<CoinBurstEffect>() ?? efxObject.AddComponent<CoinBurstEffect>();
-        var target = UiKit.Node(efxObject, "Target", new Vector2(coinBar.Transform.LocalPosition.X - 130, coinBar.Transform.LocalPosition.Y));
-        efx.Target = target;
-        efx.IconCoin = new SceneObject?[10];
-        for (int i = 0; i < efx.IconCoin.Length; i++)
+        var effectsObject = gc.CoinEffectsRoot ?? new SceneObject(ui.World, "EFXCoin");
+        effectsObject.Transform.SetParent(ui.Transform, worldPositionStays: false);
+        effectsObject.Transform.LocalPosition = Vector3.Zero;
+        var effects = effectsObject.GetComponent<CoinBurstEffect>() ?? effectsObject.AddComponent<CoinBurstEffect>();
+        var target = UiKit.Node(effectsObject, "Target", new Vector2(coinBar.Transform.LocalPosition.X - 130, coinBar.Transform.LocalPosition.Y));
+        effects.Target = target;
+        effects.IconCoin = new SceneObject?[10];
+        for (int i = 0; i < effects.IconCoin.Length; i++)
         {
-            var icon = UiKit.Image(efxObject, "IconCoin" + i, "ui/coin", Vector2.Zero, new Vector2(64, 64), UiKit.Depth.CoinBar + 5).SceneObject;
+            var icon = UiKit.Image(effectsObject, "IconCoin" + i, "ui/coin", Vector2.Zero, new Vector2(64, 64), UiKit.Depth.CoinBar + 5).SceneObject;
             var fly = icon.AddComponent<TweenPosition>();
             fly.Duration = 0.5f;
             fly.Method = EaseMethod.EaseIn;
             fly.Enabled = false;
             icon.SetActive(false);
-            efx.IconCoin[i] = icon;
+            effects.IconCoin[i] = icon;
         }
-        efxObject.SetActive(false);
-        gc.CoinEffectsRoot = efxObject;
+        effectsObject.SetActive(false);
+        gc.CoinEffectsRoot = effectsObject;
     }
 
     private static void Mark(SceneObject ui)

@@ -103,7 +103,7 @@ internal static class SelectionTemplates
             .Bind(Key.Escape, panel.BtnBack).Bind(Key.Enter, panel.PlayFurthestLevel)
             .Bind(Key.Left, panel.BtnPrevious).Bind(Key.Right, panel.BtnNext);
         panel.TemplateLayout = world.Resources.Load(PanelTemplates.LayoutLevel);
-        panel.TemplateLayoutRuffwing = world.Resources.Load(PanelTemplates.LayoutLevelRuffwing);
+        panel.CannonPageTemplate = world.Resources.Load(PanelTemplates.LayoutLevelRuffwing);
         var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -25), new Vector2(1500, 850), D).SceneObject;
         var title = UiKit.Ribbon(root, "LEVELS", new Vector2(0, 395), 700, D + 2);
         var heading = root.AddComponent<LevelPanelTitle>();

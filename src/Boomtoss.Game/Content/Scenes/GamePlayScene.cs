@@ -34,14 +34,14 @@ public static class GamePlayScene
         var gc = gcObj.AddComponent<GameplayDirector>();
         Templates.Templates.ConfigureGameplay(gc);
 
-        gc.BGMenu = Background(world, "BGMenu", "bg/menu", floor: false);
+        gc.BackgroundMenu = Background(world, "BGMenu", "bg/menu", floor: false);
         gc.BackgroundSeason1 = Background(world, "BGss1", "bg/ss1", floor: true, ground: "ground/season1");
         gc.BackgroundSeason2 = Background(world, "BGss2", "bg/ss2", floor: true, ground: "ground/season2");
         gc.BackgroundSeason3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
         gc.BackgroundSeason4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
-        gc.BGRuffwing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
-        gc.BGPuzzle = Background(world, "BGPuzzle", "bg/puzzle", floor: false);
-        gc.ChangeBG("BGMenu");
+        gc.BackgroundRuffWing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
+        gc.BackgroundPuzzle = Background(world, "BGPuzzle", "bg/puzzle", floor: false);
+        gc.ShowBackground("BGMenu");
         Controls.StrongContrast.Apply(world);
 
         gc.SeasonWalls = new SceneObject?[4];
@@ -55,10 +55,10 @@ public static class GamePlayScene
         gc.Parent = new SceneObject(world, "Parent");
         gc.EffectsRoot = new SceneObject(world, "MaybayComponent");
 
-        var efx = new SceneObject(world, "EFXCoin");
-        efx.AddComponent<CoinBurstEffect>();
-        efx.SetActive(false);
-        gc.CoinEffectsRoot = efx;
+        var effects = new SceneObject(world, "EFXCoin");
+        effects.AddComponent<CoinBurstEffect>();
+        effects.SetActive(false);
+        gc.CoinEffectsRoot = effects;
 
         var audio = new SceneObject(world, "Sound");
         audio.AddComponent<AudioSource>();

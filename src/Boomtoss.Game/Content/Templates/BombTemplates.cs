@@ -43,18 +43,18 @@ public static class BombTemplates
         for (int i = 0; i < Pellor.Length; i++)
         {
             var kind = Pellor[i];
-            world.Resources.Register(PellorPath(i), w => Build(w, kind, BoomGameType.BoomPellor, 0));
-            world.Resources.Register(PuzzlePath(i), w => Build(w, kind, BoomGameType.BoomPuzzle, 0));
+            world.Resources.Register(PellorPath(i), w => Build(w, kind, BombGameType.Pellor, 0));
+            world.Resources.Register(PuzzlePath(i), w => Build(w, kind, BombGameType.Puzzle, 0));
         }
         for (int i = 0; i < RuffWing.Length; i++)
         {
             var kind = RuffWing[i];
             int id = i;
-            world.Resources.Register(RuffWingPath(i), w => Build(w, kind, BoomGameType.BoomRuffWing, id));
+            world.Resources.Register(RuffWingPath(i), w => Build(w, kind, BombGameType.RuffWing, id));
         }
     }
 
-    public static SceneObject Build(GameWorld w, BombKind kind, BoomGameType type, int triggerId)
+    public static SceneObject Build(GameWorld w, BombKind kind, BombGameType type, int triggerId)
     {
         var o = new SceneObject(w, kind.Name);
         o.Tag = Tags.Bomb;

@@ -34,7 +34,7 @@ public static class MonsterTemplates
 
     public static SceneObject Build(GameWorld w, string name, SkeletonData rig, EnemyGameType type, string art)
     {
-        var o = Body(w, name, rig, type, BodyRadius, doublescary: true);
+        var o = Body(w, name, rig, type, BodyRadius, twoScaredAnimations: true);
         var enemy = o.GetComponent<Monster>()!;
         enemy.Ragdoll = Ragdoll(o, new[] { (art + "/body", 0.8f, Vector2.Zero), (art + "/limb", 0.3f, new Vector2(-0.4f, -0.1f)), (art + "/limb", 0.3f, new Vector2(0.4f, -0.1f)), (art + "/eye", 0.3f, new Vector2(0, 0.2f)) });
         Eyes(o, art + "/eye", new Vector3(0, 0.18f, 0), 0.46f);
@@ -43,7 +43,7 @@ public static class MonsterTemplates
 
     private static SceneObject BuildBoss(GameWorld w)
     {
-        var o = Body(w, "Boss", Rigs.Boss, EnemyGameType.Pellor, 0.95f, doublescary: true);
+        var o = Body(w, "Boss", Rigs.Boss, EnemyGameType.Pellor, 0.95f, twoScaredAnimations: true);
         var enemy = o.GetComponent<Monster>()!;
         enemy.Boss = true;
         enemy.Health = BossHealth;
@@ -57,7 +57,7 @@ public static class MonsterTemplates
         return o;
     }
 
-    private static SceneObject Body(GameWorld w, string name, SkeletonData rig, EnemyGameType type, float radius, bool doublescary)
+    private static SceneObject Body(GameWorld w, string name, SkeletonData rig, EnemyGameType type, float radius, bool twoScaredAnimations)
     {
         var o = new SceneObject(w, name);
         o.Tag = Tags.Enemy;
@@ -75,10 +75,10 @@ public static class MonsterTemplates
         o.AddComponent<AudioSource>().Volume = 0.7f;
         var enemy = o.AddComponent<Monster>();
         enemy.Type = type;
-        enemy.TwoScaredAnimations = doublescary;
+        enemy.TwoScaredAnimations = twoScaredAnimations;
         enemy.Radius = 2.6f;
         enemy.Layer_target = 1 << GameLayers.Bomb;
-        enemy.AudioScary = new[] { ClipLibrary.Get(ClipNames.MonsterScared) };
+        enemy.ScaredSounds = new[] { ClipLibrary.Get(ClipNames.MonsterScared) };
         return o;
     }
 

@@ -31,7 +31,7 @@ public static class Templates
     public static void ConfigureGameplay(GameplayDirector gc)
     {
         var r = gc.World.Resources;
-        gc.ParticleBoom = Enumerable.Range(0, BombTemplates.Pellor.Length).Select(i => r.Load(ExplosionTemplates.Path(i))).ToArray();
+        gc.BombBlasts = Enumerable.Range(0, BombTemplates.Pellor.Length).Select(i => r.Load(ExplosionTemplates.Path(i))).ToArray();
         gc.ParticleTriggerRuffWing = EffectTemplates.TriggerRuffWing.Select(r.Load).ToArray();
         gc.ParticleNoGo = r.Load(EffectTemplates.WoodBreak);
         gc.TextCoin = r.Load(EffectTemplates.TextCoin);

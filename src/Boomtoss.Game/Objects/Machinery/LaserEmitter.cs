@@ -26,9 +26,9 @@ public sealed class LaserEmitter : Component
     public SceneObject[] Target = Array.Empty<SceneObject>();
     public bool Turning;
     public bool Loop;
-    public float TimeDelay = 1f;
+    public float BlinkSeconds = 1f;
     public float EffectSeconds = 1f;
-    public float SpeedRotate = 1f;
+    public float TurnSpeed = 1f;
     public bool BeamOn;
     public int Mask = (1 << GameLayers.Default) | (1 << GameLayers.Enemy) | (1 << GameLayers.Background);
     public string Enemy = "Enemy";
@@ -55,7 +55,7 @@ public sealed class LaserEmitter : Component
 
     public override void Update()
     {
-        if (Turning) Transform.LocalRotation += SpeedRotate;
+        if (Turning) Transform.LocalRotation += TurnSpeed;
     }
 
     public override void LateUpdate()
@@ -187,7 +187,7 @@ public sealed class LaserEmitter : Component
         if (!Loop) yield break;
         yield return Wait.Seconds(EffectSeconds);
         SetOn(false);
-        yield return Wait.Seconds(TimeDelay);
+        yield return Wait.Seconds(BlinkSeconds);
         StartRoutine(RunLaser());
     }
 

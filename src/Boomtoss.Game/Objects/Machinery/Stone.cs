@@ -26,10 +26,10 @@ public sealed class Stone : Component
 
     public override void Awake() => body = GetComponent<Rigidbody2D>();
 
-    public void TakeHit(int dame)
+    public void TakeHit(int damage)
     {
         if (!SceneObject.IsAlive) return;
-        if (Health > 0) Health -= dame;
+        if (Health > 0) Health -= damage;
         bool ice = Tag == Tags.Freeze;
         if (Health == 1) ShowCrack(FirstCrackSprite);
         else if (Health == 2) ShowCrack(SecondCrackSprite);

@@ -30,13 +30,13 @@ public sealed class LeaderBoardRow : Component
     public string? AvatarSprite { get; private set; }
     public string StarText => Stars.ToString(CultureInfo.InvariantCulture);
 
-    public void GetInfo(string Id, string Name, string? sprite, string Country, int Star)
+    public void GetInfo(string id, string name, string? sprite, string country, int stars)
     {
-        ID = Id;
-        DisplayName = Name;
-        FlagResource = FlagFolder + Country;
+        ID = id;
+        DisplayName = name;
+        FlagResource = FlagFolder + country;
         AvatarSprite = sprite;
-        Stars = Star;
+        Stars = stars;
         Refresh();
     }
 
@@ -47,7 +47,7 @@ public sealed class LeaderBoardRow : Component
         ID = bridge?.GetMyID() ?? "";
         DisplayName = bridge?.GetMyName() ?? "";
         FlagResource = FlagFolder + (bridge?.GetCountryCode(bridge.MyCountry) ?? "");
-        AvatarSprite = bridge?.GetMyAvatarFB();
+        AvatarSprite = bridge?.GetMyAvatar();
         Stars = Prefs.GetInt("StarCount", 0);
         Refresh();
     }

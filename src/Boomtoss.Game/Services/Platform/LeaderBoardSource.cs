@@ -25,7 +25,7 @@ public sealed class LeaderBoardSource : Component
 
     public string GetMyName() => MyEntry.Name;
     public string GetMyID() => MyEntry.ID;
-    public string? GetMyAvatarFB() => MyEntry.Avatar;
+    public string? GetMyAvatar() => MyEntry.Avatar;
     public string MyCountry => Prefs.GetString("myCountry", "");
     public string GetCountryCode(string myCountry) => "";
     public void GetLeaderBoard(Action<List<LeaderBoardEntry>>? callback) { }

@@ -15,9 +15,9 @@ public sealed class ServicesGateway : Component
 {
     public static ServicesGateway? Instance { get => Singleton<ServicesGateway>.Get(); set => Singleton<ServicesGateway>.Set(value); }
 
-    public Action? ACTION_SHOW_NATIVE;
-    public Action? ACTION_HIDE_NATIVE;
-    public Action<int>? ACTION_LOAD_NATIVE;
+    public Action? ShowNativeAd;
+    public Action? HideNativeAd;
+    public Action<int>? LoadNativeAd;
 
     public override void Awake()
     {
@@ -116,9 +116,9 @@ public sealed class ServicesGateway : Component
     }
 
     /// <summary>Reports a completed level as "mode-level" to analytics and to the attribution tracker.</summary>
-    public void SendEventLevelComplete(string modegame, int level)
+    public void SendEventLevelComplete(string mode, int level)
     {
-        var name = modegame + "-" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var name = mode + "-" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var analytics = AnalyticsLog.Current;
         analytics.LogEvent(name);
         analytics.TrackEvent(AnalyticsLog.LevelCompleteType, name);
@@ -161,19 +161,19 @@ public sealed class ServicesGateway : Component
     public void ShowNative()
     {
         Debug.Log("NATIVE -----x- show");
-        ACTION_SHOW_NATIVE?.Invoke();
+        ShowNativeAd?.Invoke();
     }
 
     public void HideNative()
     {
         Debug.Log("NATIVE -----x- hide");
-        ACTION_HIDE_NATIVE?.Invoke();
+        HideNativeAd?.Invoke();
     }
 
     public void LoadNative(int id)
     {
         Debug.Log("NATIVE -----x- load" + id);
-        ACTION_LOAD_NATIVE?.Invoke(id);
+        LoadNativeAd?.Invoke(id);
     }
 
     public void TrackingDataGame(string index) => AnalyticsLog.Current.LogEvent(index);

@@ -56,7 +56,7 @@ internal static class DailyMissionTemplate
         list.MissionRows = new SceneObject?[missions.Length];
         for (int id = 0; id < missions.Length; id++)
         {
-            var m = new DailyMission { Slot = missions[id].Slot, ID = id, Target = missions[id].Target, IndexReward = missions[id].Reward };
+            var m = new DailyMission { Slot = missions[id].Slot, ID = id, Target = missions[id].Target, RewardCoins = missions[id].Reward };
             list.MissionRows[id] = Row(gridObject, list, m, missions[id].Text, id);
             list.Slots[id] = m;
         }
@@ -97,7 +97,7 @@ internal static class DailyMissionTemplate
         m.LabelCurrentIndex = UiKit.Text(row, "LabelCurrentIndex", "0/" + DailyMission.Number(m.Target), new Vector2(60, 2), 34, D + 5, new Vector2(400, 44));
 
         UiKit.Image(row, "Coin", "ui/coin", new Vector2(400, 0), new Vector2(52, 52), D + 3);
-        UiKit.Text(row, "Reward", N(m.IndexReward), new Vector2(465, 2), 38, D + 3, new Vector2(100, 46), UiKit.Gold);
+        UiKit.Text(row, "Reward", N(m.RewardCoins), new Vector2(465, 2), 38, D + 3, new Vector2(100, 46), UiKit.Gold);
         m.ButtonReward = UiKit.Button(row, "ButtonReward", "BtnReward", () => list.BtnReward(row), ButtonColor.Green, new Vector2(600, 0), new Vector2(170, 70), D + 4, null, "CLAIM").SceneObject;
         m.ButtonReward.SetActive(false);
         var done = UiKit.Image(row, "ButtonRewarded", "ui/icon_check", new Vector2(600, 0), new Vector2(70, 70), D + 4);

@@ -72,10 +72,10 @@ public static class LaserProps
         laser.BeamOn = p.Bool("on", false);
         laser.Loop = p.Bool("blink", false);
         laser.EffectSeconds = p.Float("onTime", 1.5f);
-        laser.TimeDelay = p.Float("offTime", 1.5f);
+        laser.BlinkSeconds = p.Float("offTime", 1.5f);
         float turn = p.Float("turn", 0);
         laser.Turning = turn != 0;
-        laser.SpeedRotate = turn;
+        laser.TurnSpeed = turn;
         return o;
     }
 

@@ -1,9 +1,9 @@
 namespace Boomtoss.Game.Objects;
 
 /// <summary>The game type a bomb template is built for; the numbers match the game types.</summary>
-public enum BoomGameType
+public enum BombGameType
 {
-    BoomPellor = 1,
-    BoomRuffWing = 2,
-    BoomPuzzle = 3,
+    Pellor = 1,
+    RuffWing = 2,
+    Puzzle = 3,
 }
