@@ -91,7 +91,7 @@ public static class WindowHost
         // the loading screen's wait counts from when the player first saw it; a scripted or fixed-rate run keeps
         // the whole wait in ticks, so that it repeats exactly
         if (script == null && options.DisplayHz == null)
-            Singleton.GetOrCreate<Boomtoss.Game.GameContext>(world).LoadingShownSeconds = (float)Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
+            Singleton.GetOrCreate<Boomtoss.Game.GameContext>(world).LoadingScreenClock = () => Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
         Task<(int Methods, double Milliseconds)>? warmup = null;
         try
         {

@@ -23,9 +23,12 @@ public sealed class GameLoader : Component
 
     private IEnumerator<Wait> LoadYourAsyncScene(string scene)
     {
-        // the window may have shown this screen's backdrop while the game loaded: that counts toward the wait
-        float shown = Singleton.GetOrCreate<GameContext>(World).LoadingShownSeconds;
-        yield return Wait.RealSeconds(MathF.Max(0, LoadingWaitSeconds - shown));
+        // the wait counts from when the window first showed this screen (its backdrop while the game loaded)
+        var clock = Singleton.GetOrCreate<GameContext>(World).LoadingScreenClock;
+        if (clock == null) yield return Wait.RealSeconds(LoadingWaitSeconds);
+        else
+            while (clock() < LoadingWaitSeconds)
+                yield return Wait.NextFrame;
         var op = World.Scenes.LoadSceneAsync(scene);
         while (!op.IsDone)
         {
