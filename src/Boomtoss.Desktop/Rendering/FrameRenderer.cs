@@ -190,8 +190,8 @@ public sealed class FrameRenderer : IDisposable
         float k = MathF.Abs(scale.Y);
         block = new TextBlock
         {
-            Min = centre - size / 2, Max = centre + size / 2, Anchor = centre, Rotation = -rotation, Runs = c.Runs, Alpha = c.Tint.a,
-            FontSize = c.FontSize * k, Alignment = c.Alignment, OutlineColor = c.Outline.WithAlpha(c.Outline.a * c.Tint.a),
+            Min = centre - size / 2, Max = centre + size / 2, Anchor = centre, Rotation = -rotation, Runs = c.Runs, Alpha = c.Tint.A,
+            FontSize = c.FontSize * k, Alignment = c.Alignment, OutlineColor = c.Outline.WithAlpha(c.Outline.A * c.Tint.A),
             OutlineWidth = c.OutlineWidth * k, ShrinkToFit = c.ShrinkToFit,
         };
         return true;
