@@ -148,7 +148,7 @@ public sealed class DataManager : Component
         Prefs.SetInt(SaveKeys.SpinPrice, 0);
         for (int id = 0; id < 10; id++) Prefs.SetInt(SaveKeys.RewardMission(id), 0);
         Prefs.SetInt(SaveKeys.TimeOnline, 0);
-        OnlineReward.Instance?.Delay();
+        OnlineReward.Instance?.StartCountdown();
         // the seconds counter of the new day counts again even if it had finished for the old one
         PanelDailyMission.Instance?.RestartOnlineCount();
     }

@@ -22,10 +22,10 @@ public sealed class CannonColourSelector : Component
     public override void Start()
     {
         if (ColourId == 0) Chosen = true;
-        CheckChoosing();
+        ShowChosen();
     }
 
-    public void CheckChoosing()
+    public void ShowChosen()
     {
         var sprite = GetComponent<UiSprite>();
         if (Chosen)
@@ -69,6 +69,6 @@ public sealed class CannonColourSelector : Component
         }
         Chosen = true;
         if (hud != null) hud.ShowModeLayout();
-        else CheckChoosing();
+        else ShowChosen();
     }
 }

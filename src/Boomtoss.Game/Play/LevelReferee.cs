@@ -248,7 +248,7 @@ public sealed class LevelReferee : Component
         }
     }
 
-    public void CheckEnemy()
+    public void TestWin()
     {
         // two monsters that die in the same tick both ask; the level is won (or the boss called) once
         if (LivingMonsters.Count > 0 || winDeclared) return;
@@ -256,8 +256,8 @@ public sealed class LevelReferee : Component
         {
             winDeclared = true;
             PlayerCharacter.Instance?.StartAnimWin();
-            CheckStar();
-            StartRoutine(Delay(true, 3));
+            SaveProgress();
+            StartRoutine(ShowResultLater(true, 3));
         }
         else if (!bossStageCalled && World.Find("PanelFinishHim(Clone)") == null)
         {
@@ -281,7 +281,7 @@ public sealed class LevelReferee : Component
         if (player != null) player.IsThrowing = true;
         var hud = PanelIngame.Instance;
         if (hud?.PanelFinishHim != null && BossKilled) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.Transform);
-        SoundEffects.Instance?.ChangeSound(SoundEffects.Instance.FinishHim);
+        SoundEffects.Instance?.PlaySound(SoundEffects.Instance.FinishHim);
         yield return Wait.Seconds(3f);
         if (player != null && !player.IsDestroyed) player.IsThrowing = false;
         if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
@@ -379,7 +379,7 @@ public sealed class LevelReferee : Component
     {
         if (LivingMonsters.Count < 1) return;
         Stars = 0;
-        StartRoutine(Delay(false, 1));
+        StartRoutine(ShowResultLater(false, 1));
         PlayerCharacter.Instance?.StartAnimLose();
     }
 
@@ -391,7 +391,7 @@ public sealed class LevelReferee : Component
         return Math.Clamp(bombsLeft / 2, 1, 3);
     }
 
-    public void CheckStar()
+    public void SaveProgress()
     {
         var completeKey = SaveKeys.CompleteLevelFromSeason(Season);
         if (Level >= SaveKeys.GetInt(completeKey))
@@ -421,7 +421,7 @@ public sealed class LevelReferee : Component
         _ => "ZadavoDezade",
     };
 
-    private IEnumerator<Wait> Delay(bool won, float time)
+    private IEnumerator<Wait> ShowResultLater(bool won, float time)
     {
         yield return Wait.Seconds(time);
         bool pauseUp = World.FindObjectOfType<PanelPause>() != null;

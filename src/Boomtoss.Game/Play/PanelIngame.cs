@@ -281,7 +281,7 @@ public sealed class PanelIngame : Component
             HideTutorialLabel();
         }
         if (Tutorial) DoneTutorialAirstrike();
-        if (SoundEffects.Instance is { } sound) sound.ChangeSound(sound.Incoming);
+        if (SoundEffects.Instance is { } sound) sound.PlaySound(sound.Incoming);
         if (!lesson && LevelReferee.Instance is { } level) level.UsedItem = true;
         ShowBanner(0);
         PanelDailyMission.ItemsUsed += 1;
@@ -431,7 +431,7 @@ public sealed class PanelIngame : Component
 
     public void ShowModeLayout()
     {
-        foreach (var s in CannonColours) s?.CheckChoosing();
+        foreach (var s in CannonColours) s?.ShowChosen();
     }
 
     // ---------------------------------------------------------------- pause and leaving

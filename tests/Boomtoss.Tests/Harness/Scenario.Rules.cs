@@ -91,7 +91,7 @@ public sealed partial class Scenario
     {
         level.LivingMonsters.RemoveAll(e => e == enemy); // a real monster also lists itself on its first frame
         SceneObject.Destroy(enemy.SceneObject);
-        level.CheckEnemy();
+        level.TestWin();
     }
 
     /// <summary>Spends <paramref name="throws"/> bombs and kills the level's one monster.</summary>

@@ -99,7 +99,7 @@ public sealed class HudTests
         }
         var level = LevelReferee.Instance!;
         level.BombsLeft = 8;
-        level.CheckStar();
+        level.SaveProgress();
         Assert.Equal(stars, level.Stars);
     }
 
