@@ -126,6 +126,11 @@ public sealed class LevelControl : Component
         // every level knows where it ends and always reaches a result
         if (GetComponent<LevelBounds>() == null) sceneObject.AddComponent<LevelBounds>();
         if (GetComponent<ResultWatchdog>() == null) sceneObject.AddComponent<ResultWatchdog>();
+        // the HUD lives on from the level before: it reads this level's number and bombs as soon as the level shows,
+        // not a moment later with the old level's
+        var hud = PanelIngame.Instance;
+        hud?.ShowCurrentLevel();
+        hud?.ShowIndexBoom(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
         StartRoutine(DelayLoading());
         StartRoutine(ShowLevelHud());
         if (gc?.Type == GameplayControl.GameType.RuffWing)

@@ -194,4 +194,35 @@ public sealed class HudTests
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(0f, Time.timeScale);
     }
+    [Fact]
+    public void The_next_level_shows_its_own_number_and_bombs_from_its_first_frame()
+    {
+        // the HUD lives on between levels; it used to read the old level's number and bombs for 0.3 s
+        using var h = Scenario.FullGame(w =>
+        {
+            w.Settings.SetInt(SaveKeys.Tut1, 1);
+            w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0");
+        });
+        var gc = GameplayControl.Instance!;
+        gc.Type = GameplayControl.GameType.Pellor;
+        gc.CurrentSeason = 0;
+        gc.DirectStart = true;
+        ControlPanel.Instance!.ShowPanelIngame();
+        PanelMenu.Instance!.HideMenu();
+        gc.CreateLevel(1);
+        h.RunUntil("level 1 is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
+        h.Seconds(1f);
+        LevelControl.Instance!.SpendBomb();
+        var hud = PanelIngame.Instance!;
+        Assert.Equal("7", hud.LabelindexBoom!.text);
+        LevelControl.Instance.Stars = 2;
+        ControlPanel.Instance.ShowPanelVictory();
+        h.Seconds(2.4f);
+        h.Tap("BtnNextVictory");
+        h.RunUntil("level 2 is up", () => LevelControl.Instance is { Level: 2 }, 300);
+        h.Ticks(1);
+        Assert.Same(hud, PanelIngame.Instance);
+        Assert.Equal("Level 2", hud.LabelCurrentLevel!.text);
+        Assert.Equal("8", hud.LabelindexBoom.text);
+    }
 }
