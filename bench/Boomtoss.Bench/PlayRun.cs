@@ -99,7 +99,7 @@ public static class PlayRun
     private static bool Moving(PhysicsWorld physics)
     {
         foreach (var rb in physics.Bodies)
-            if (rb.bodyType == RigidbodyType2D.Dynamic && rb.IsAwake) return true;
+            if (rb.BodyType == RigidbodyType2D.Dynamic && rb.IsAwake) return true;
         return false;
     }
 }

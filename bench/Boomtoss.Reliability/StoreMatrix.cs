@@ -23,9 +23,9 @@ public static class StoreMatrix
         var rows = new[]
         {
             new Row("a good save", f => Sql(f, Table + Rows), Expect.KeptAndWritten, ""),
-            new Row("random bytes", f => File.WriteAllBytes(Db(f), RandomBytes(8192)), Expect.SetAsideEmpty, "is damaged"),
-            new Row("a truncated file", f => { Sql(f, Table + Rows); Truncate(Db(f), 2048); }, Expect.SetAsideEmpty, "is damaged"),
-            new Row("a page of zeros in the middle", f => { Sql(f, Table + Rows + Filler()); Zero(Db(f), 4096, 4096); }, Expect.SetAsideEmpty, "is damaged"),
+            new Row("random bytes", f => File.WriteAllBytes(DbPath(f), RandomBytes(8192)), Expect.SetAsideEmpty, "is damaged"),
+            new Row("a truncated file", f => { Sql(f, Table + Rows); Truncate(DbPath(f), 2048); }, Expect.SetAsideEmpty, "is damaged"),
+            new Row("a page of zeros in the middle", f => { Sql(f, Table + Rows + Filler()); Zero(DbPath(f), 4096, 4096); }, Expect.SetAsideEmpty, "is damaged"),
             new Row("a table without its primary key", f => Sql(f, "CREATE TABLE settings(key TEXT, type INTEGER, value TEXT);" + Rows), Expect.SetAsideRecovered, "is damaged"),
             new Row("a view named settings", f => Sql(f, "CREATE TABLE t(key TEXT, type INTEGER, value TEXT); CREATE VIEW settings AS SELECT * FROM t;" + Rows.Replace("settings", "t", StringComparison.Ordinal)), Expect.SetAsideRecovered, "is damaged"),
             new Row("a trigger that blocks updates", f => Sql(f, Table + Rows + "CREATE TRIGGER stop BEFORE UPDATE ON settings BEGIN SELECT RAISE(ABORT, 'no'); END;"), Expect.SetAsideRecovered, "is damaged"),
@@ -36,8 +36,8 @@ public static class StoreMatrix
             new Row("coins stored as NaN", f => Sql(f, Table + Rows.Replace("'470'", "'NaN'", StringComparison.Ordinal)), Expect.KeptAndWritten, "skipped 1 unreadable row"),
             new Row("coins out of range", f => Sql(f, Table + Rows.Replace("'470'", "'-5000'", StringComparison.Ordinal)), Expect.KeptAndWritten, "outside"),
             new Row("another program holds a write lock", f => Sql(f, Table + Rows + "PRAGMA journal_mode=WAL;"), Expect.Untouched, "cannot be written now", During: HoldWriteLock),
-            new Row("a read-only save file", f => { Sql(f, Table + Rows); Own(f); File.SetUnixFileMode(Db(f), UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead); }, Expect.Untouched, "cannot be used now", Nobody),
-            new Row("a save file the game may not read", f => { Sql(f, Table + Rows); Own(f); File.SetUnixFileMode(Db(f), UnixFileMode.None); }, Expect.Untouched, "cannot be read either", Nobody),
+            new Row("a read-only save file", f => { Sql(f, Table + Rows); Own(f); File.SetUnixFileMode(DbPath(f), UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead); }, Expect.Untouched, "cannot be used now", Nobody),
+            new Row("a save file the game may not read", f => { Sql(f, Table + Rows); Own(f); File.SetUnixFileMode(DbPath(f), UnixFileMode.None); }, Expect.Untouched, "cannot be read either", Nobody),
             new Row("a read-only data folder", f => { Sql(f, Table + Rows); Own(f); ReadOnlyFolder(f); }, Expect.Untouched, "cannot be used now", Nobody),
             new Row("a read-only data folder with no save yet", f => { Own(f); ReadOnlyFolder(f); }, Expect.Untouched, "", Nobody),
             new Row("a full disk", f => { SmallDisk(f); Sql(f, Table + Rows + "PRAGMA journal_mode=WAL;"); SqliteConnection.ClearAllPools(); Fill(f); }, Expect.Untouched, "cannot be used now", Cleanup: Unmount),
@@ -57,7 +57,7 @@ public static class StoreMatrix
             {
                 row.Setup(data);
                 SqliteConnection.ClearAllPools();
-                var before = File.Exists(Db(data)) ? File.ReadAllBytes(Db(data)) : null;
+                var before = File.Exists(DbPath(data)) ? File.ReadAllBytes(DbPath(data)) : null;
                 using var during = row.During?.Invoke(data);
                 var info = ChildProcess.Info(ChildProcess.GameDll, ["--headless", "--frames", "200", "--data-dir", data, "--today", "2026-01-01"],
                     new Dictionary<string, string?> { ["HOME"] = home, ["XDG_CACHE_HOME"] = null, ["XDG_DATA_HOME"] = null, ["DOTNET_CLI_HOME"] = home }, row.User);
@@ -98,7 +98,7 @@ public static class StoreMatrix
         bool setAside = Directory.GetFiles(data, "settings.db.corrupt-*").Length > 0;
         bool shouldSetAside = row.Expect is Expect.SetAsideEmpty or Expect.SetAsideRecovered;
         if (setAside != shouldSetAside) problems.Add(setAside ? "a usable file was set aside" : "a damaged file was not set aside");
-        var after = File.Exists(Db(data)) ? File.ReadAllBytes(Db(data)) : null;
+        var after = File.Exists(DbPath(data)) ? File.ReadAllBytes(DbPath(data)) : null;
         if (row.Expect == Expect.Untouched)
         {
             if (before == null ? after != null : after == null || !before.AsSpan().SequenceEqual(after)) problems.Add("the file was changed");
@@ -116,7 +116,7 @@ public static class StoreMatrix
     private static Dictionary<string, string> Read(string data)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        using var c = new SqliteConnection($"Data Source={Db(data)};Mode=ReadOnly;Pooling=False");
+        using var c = new SqliteConnection($"Data Source={DbPath(data)};Mode=ReadOnly;Pooling=False");
         c.Open();
         using var cmd = c.CreateCommand();
         cmd.CommandText = "SELECT key, value FROM settings WHERE key IS NOT NULL";
@@ -125,11 +125,11 @@ public static class StoreMatrix
         return values;
     }
 
-    private static string Db(string folder) => Path.Combine(folder, "settings.db");
+    private static string DbPath(string folder) => Path.Combine(folder, "settings.db");
 
     private static void Sql(string folder, string sql)
     {
-        using var c = new SqliteConnection($"Data Source={Db(folder)};Pooling=False");
+        using var c = new SqliteConnection($"Data Source={DbPath(folder)};Pooling=False");
         c.Open();
         using var cmd = c.CreateCommand();
         cmd.CommandText = sql;
@@ -184,7 +184,7 @@ public static class StoreMatrix
 
     private static IDisposable HoldWriteLock(string folder)
     {
-        var c = new SqliteConnection($"Data Source={Db(folder)};Pooling=False");
+        var c = new SqliteConnection($"Data Source={DbPath(folder)};Pooling=False");
         c.Open();
         var tx = c.BeginTransaction();
         using var cmd = c.CreateCommand();

@@ -39,7 +39,7 @@ public static class GameApp
             world.Log.Error(error);
             return false;
         }
-        var path = GameplayControl.LevelPath(type, season, level);
+        var path = GameplayDirector.LevelPath(type, season, level);
         if (world.Resources.Load(path) == null)
         {
             error = $"unknown level '{options.Level}' (no usable file for {path})";
@@ -53,13 +53,13 @@ public static class GameApp
         }
         StartServices(world, options);
         world.Scenes.LoadScene(GamePlayScene.Name);
-        var gc = GameplayControl.Instance!;
-        gc.Type = type;
-        gc.CurrentSeason = season;
-        gc.DirectStart = true;
-        ControlPanel.Instance?.ShowPanelIngame();
+        var director = GameplayDirector.Instance!;
+        director.Type = type;
+        director.CurrentSeason = season;
+        director.DirectStart = true;
+        ScreenNavigator.Instance?.ShowPanelIngame();
         PanelMenu.Instance?.HideMenu();
-        gc.CreateLevel(level);
+        director.CreateLevel(level);
         var tools = new SceneObject(world, "Tools");
         if (options.Autoplay) tools.AddComponent<Tools.AutoPlayer>().Plan = AutoplayPlan(world, options, levels, path);
         if (options.ExitOnResult) tools.AddComponent<Tools.ResultReporter>();
@@ -97,14 +97,14 @@ public static class GameApp
     }
 
     /// <summary>"Pellor/0/1", "RuffWing/4/12", "Puzzle/5/3": the type's season must match it.</summary>
-    public static bool TryParseLevel(string text, out GameplayControl.GameType type, out int season, out int level, out string error)
+    public static bool TryParseLevel(string text, out GameplayDirector.GameType type, out int season, out int level, out string error)
     {
         type = default;
         season = level = 0;
         error = "";
         var parts = text.Split('/');
         // only a type's exact name: Enum.TryParse would also take "1", " Pellor" and "Pellor,Pellor"
-        if (parts.Length != 3 || !Enum.GetNames<GameplayControl.GameType>().Contains(parts[0], StringComparer.Ordinal)
+        if (parts.Length != 3 || !Enum.GetNames<GameplayDirector.GameType>().Contains(parts[0], StringComparer.Ordinal)
             || !Enum.TryParse(parts[0], ignoreCase: false, out type)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out season)
             || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)
@@ -114,8 +114,8 @@ public static class GameApp
         }
         bool seasonFits = type switch
         {
-            GameplayControl.GameType.Pellor => season is >= 0 and <= 3,
-            GameplayControl.GameType.RuffWing => season == 4,
+            GameplayDirector.GameType.Pellor => season is >= 0 and <= 3,
+            GameplayDirector.GameType.RuffWing => season == 4,
             _ => season == 5,
         };
         if (!seasonFits)

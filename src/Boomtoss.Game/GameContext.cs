@@ -15,8 +15,9 @@ public sealed class GameContext
     /// </summary>
     public Action? LeaveLevel;
     /// <summary>
-    /// How long the window had already shown the loading screen's backdrop when the game's first tick ran; the
-    /// loading screen waits only for what is left of its wait. Zero headless and in scripted runs.
+    /// The window's clock for the loading screen: seconds since the player first saw it (the window shows its
+    /// backdrop while the game loads). The loading wait runs by it, so slow first frames do not stretch it; null
+    /// (headless, scripted and fixed-rate runs) waits in ticks, so those runs repeat exactly.
     /// </summary>
-    public float LoadingShownSeconds;
+    public Func<double>? LoadingScreenClock;
 }

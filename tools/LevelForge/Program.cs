@@ -74,22 +74,22 @@ internal static class Forge
         using var world = Open(assets, level);
         using var scope = world.Enter();
         world.Frame(Dt);
-        var props = world.FindObjectsOfType<Rigidbody2D>().Select(b => (body: b, at: b.transform.position)).ToList();
+        var props = world.FindObjectsOfType<Rigidbody2D>().Select(b => (body: b, at: b.Transform.Position)).ToList();
         int most = 0;
         for (int i = 0; i < 60 * 8; i++)
         {
             world.Frame(Dt);
-            var lc = LevelControl.Instance!;
-            most = Math.Max(most, lc.ListEnemy.Count);
-            if (lc.ListEnemy.Count < most) return $"a monster died at {i * Dt:F1} s";
-            if (lc.Boss != null && lc.Boss.activeSelf) return "the boss stage began";
-            if (GameplayControl.Won || GameplayControl.Lost) return "ended";
+            var lc = LevelReferee.Instance!;
+            most = Math.Max(most, lc.LivingMonsters.Count);
+            if (lc.LivingMonsters.Count < most) return $"a monster died at {i * Dt:F1} s";
+            if (lc.Boss != null && lc.Boss.ActiveSelf) return "the boss stage began";
+            if (GameplayDirector.Won || GameplayDirector.Lost) return "ended";
         }
         foreach (var (body, at) in props)
-            if (body.sceneObject.IsAlive && Vector3.Distance(body.transform.position, at) > 0.15f)
-                return $"'{body.name}' moved from {at.X:F1},{at.Y:F1} to {body.transform.position.X:F1},{body.transform.position.Y:F1}";
-        foreach (var e in LevelControl.Instance!.ListEnemy)
-            if (e.GetComponent<Rigidbody2D>() is { } rb && rb.velocity.Length() > 0.05f) return $"monster at {e.transform.position.X:F1},{e.transform.position.Y:F1} still moves";
+            if (body.SceneObject.IsAlive && Vector3.Distance(body.Transform.Position, at) > 0.15f)
+                return $"'{body.Name}' moved from {at.X:F1},{at.Y:F1} to {body.Transform.Position.X:F1},{body.Transform.Position.Y:F1}";
+        foreach (var e in LevelReferee.Instance!.LivingMonsters)
+            if (e.GetComponent<Rigidbody2D>() is { } rb && rb.Velocity.Length() > 0.05f) return $"monster at {e.Transform.Position.X:F1},{e.Transform.Position.Y:F1} still moves";
         return "ok";
     }
 }

@@ -65,7 +65,7 @@ public sealed class LookAheadLimiter
             float y = delay[position] * gain; // written window - 1 samples ago
             samples[i] = Math.Clamp(y, -ceiling, ceiling);
             clock++;
-            if ((clock & 0xFFFF) == 0) Resum();
+            if ((clock & 0xFFFF) == 0) RecomputeSum();
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class LookAheadLimiter
     }
 
     // the running sum drifts by rounding over millions of samples
-    private void Resum()
+    private void RecomputeSum()
     {
         double sum = 0;
         foreach (var s in smoothed) sum += s;

@@ -20,7 +20,7 @@ public static class UiDump
             if (b.GetComponent<UiWidget>() is { } w && w.FinalAlpha <= 0) continue;
             var (min, max) = b.HitRect;
             var topLeft = UiCanvas.ToScreen(new System.Numerics.Vector2(min.X, max.Y));
-            list.Add(new ButtonEntry(b.sceneObject.name, b.handlerName, topLeft.X, topLeft.Y, max.X - min.X, max.Y - min.Y, b.isEnabled));
+            list.Add(new ButtonEntry(b.SceneObject.Name, b.HandlerName, topLeft.X, topLeft.Y, max.X - min.X, max.Y - min.Y, b.IsEnabled));
         }
         return list;
     }

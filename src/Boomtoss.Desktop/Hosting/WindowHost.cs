@@ -77,6 +77,7 @@ public static class WindowHost
         var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
         var renderer = new FrameRenderer(sprites, fontPath, log);
         services.Screenshot = renderer.SavePng;
+        var stages = sprites is PaintedSprites painted ? new StageArtKeeper(painted, renderer.Textures) : null;
         world.Audio.KeepHistory = false;
         var input = new WindowInput();
         bool focused = Raylib.IsWindowFocused();
@@ -85,12 +86,12 @@ public static class WindowHost
         double last = 0;
         long tick = 0;
         int exitCode = 0;
-        bool collected = false, soundsStarted = false;
+        bool collected = false, soundsStarted = false, wasLoading = false;
         var shots = new List<string>();
         // the loading screen's wait counts from when the player first saw it; a scripted or fixed-rate run keeps
         // the whole wait in ticks, so that it repeats exactly
         if (script == null && options.DisplayHz == null)
-            Singleton.GetOrCreate<Boomtoss.Game.GameContext>(world).LoadingShownSeconds = (float)Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
+            Singleton.GetOrCreate<Boomtoss.Game.GameContext>(world).LoadingScreenClock = () => Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
         Task<(int Methods, double Milliseconds)>? warmup = null;
         try
         {
@@ -105,15 +106,22 @@ public static class WindowHost
                     focused = nowFocused;
                     world.NotifyApplicationPause(!focused);
                 }
-                if (sprites is PaintedSprites { Done: false } && world.Scenes.ActiveScene != Boomtoss.Game.Content.Scenes.LoadingScene.Name)
+                // the stages the player can reach are painted ahead of their levels, and the others let go
+                stages?.Update(Boomtoss.Game.Play.GameplayDirector.Instance, clock.Elapsed.TotalSeconds);
+                if (tick == 0 && sprites is PaintedSprites && world.Scenes.ActiveScene != Boomtoss.Game.Content.Scenes.LoadingScene.Name)
                 {
-                    // a start straight into a level (or the editor) shows the loading backdrop until every picture
-                    // is painted, rather than freezing on its first frame; its ticks wait with it
-                    renderer.Textures.UploadAhead(8);
-                    LoadingBackdrop.Draw();
-                    last = clock.Elapsed.TotalSeconds;
-                    timings?.EndFrame(menuReady: false, complete: false, settled: false);
-                    continue;
+                    // a start straight into a level (or the editor) shows the loading backdrop until every picture is
+                    // painted and on the card, rather than freezing on its first frame, and the painting's scratch is
+                    // collected before play; the ticks wait with it
+                    if (renderer.Textures.UploadAhead(8) || sprites is PaintedSprites { Done: false })
+                    {
+                        LoadingBackdrop.Draw();
+                        last = clock.Elapsed.TotalSeconds;
+                        timings?.EndFrame(menuReady: false, complete: false, settled: false);
+                        continue;
+                    }
+                    collected = true;
+                    CollectStartUpScratch();
                 }
                 input.Pump(world.Input);
                 if (input.ToggleFullscreenRequested) Raylib.ToggleBorderlessWindowed();
@@ -139,6 +147,8 @@ public static class WindowHost
                 }
 
                 timings?.SoundDone();
+                // a screen the ticks just opened (a season, the editor) has its stages asked for before it is drawn
+                stages?.Update(Boomtoss.Game.Play.GameplayDirector.Instance, clock.Elapsed.TotalSeconds);
                 // bodies and the camera are drawn between the last two ticks, so motion is smooth at any refresh rate
                 world.DrawBlend = pacer.Blend;
                 // the loading screen shows at once and fills in as its pictures are painted; later screens wait for theirs
@@ -147,14 +157,15 @@ public static class WindowHost
                 // a few milliseconds a frame until every picture is on the card (all of it behind the loading screen
                 // when the game starts there)
                 bool uploading = renderer.Textures.UploadAhead(4);
-                if (!uploading && !collected && sprites is PaintedSprites { Done: true } && (loading || Boomtoss.Game.Play.LevelControl.Instance == null))
+                bool leftLoading = wasLoading && !loading;
+                wasLoading = loading;
+                if (!uploading && !collected && sprites is PaintedSprites { Done: true } && (leftLoading || (!loading && Boomtoss.Game.Play.LevelReferee.Instance == null)))
                 {
-                    // every picture is on the card: its pixels and painting's scratch go during the loading wait (or, on a
-                    // loaded machine where painting outlasted it, on the menu), never in a level, and the heap hands the
-                    // freed pages back to the system
+                    // every picture is on the card: its pixels and the scratch of painting, making the sounds and building
+                    // the game's screens go as the loading screen gives way (or, on a machine so loaded that painting
+                    // outlasted it, on the menu), never in a level, and the heap hands the freed pages back to the system
                     collected = true;
-                    System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-                    GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    CollectStartUpScratch();
                 }
                 timings?.UploadDone();
                 renderer.Render(world);
@@ -192,5 +203,13 @@ public static class WindowHost
             audio?.Dispose();
         }
         return exitCode;
+    }
+
+    // the start's garbage (painted pixels once uploaded, painting's and the sounds' scratch) goes at once, and the
+    // heap hands the freed pages back to the system
+    private static void CollectStartUpScratch()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -93,9 +93,9 @@ public sealed class WindowTimings
         if (menuFrame >= 0 && double.IsNaN(menuRssMib) && (count - menuFrame >= 60 || SinceStart() - menuReadyMs > 1000))
         {
             menuRssMib = Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
-            var gc = GC.GetGCMemoryInfo();
-            menuManagedMib = gc.HeapSizeBytes / 1048576.0;
-            menuCommittedMib = gc.TotalCommittedBytes / 1048576.0;
+            var director = GC.GetGCMemoryInfo();
+            menuManagedMib = director.HeapSizeBytes / 1048576.0;
+            menuCommittedMib = director.TotalCommittedBytes / 1048576.0;
         }
     }
 

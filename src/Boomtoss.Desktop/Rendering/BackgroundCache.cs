@@ -24,17 +24,51 @@ public sealed class BackgroundCache : IDisposable
 
     private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColourBufferBit = 0x4000;
 
-    private RenderTexture2D texture;
-    private bool hasTexture;
-    private long cachedKey;
-    private long lastKey;
-    private bool cacheValid;
+    // the far layers alone, and the far layers with the still props over them: when a prop starts or stops moving
+    // only the second is made again, from the first, so a level's own picture costs one copy and its few props
+    private readonly Picture far = new(), all = new();
+    private Picture? shown;
     // the world's items as they were drawn last frame, to find which are unchanged
     private StillItem[] previous = new StillItem[256];
     private int[] stillFor = new int[256];
     private int previousCount;
 
-    /// <summary>What of a world item shows when it is drawn as a picture.</summary>
+    /// <summary>How many of the last list's first world items are far background layers that held still for a frame.</summary>
+    public int FarLayers { get; private set; }
+
+    /// <summary>One cached picture of the back: its texture, and the fingerprint of what it shows.</summary>
+    private sealed class Picture
+    {
+        public RenderTexture2D Texture;
+        public bool HasTexture, Valid;
+        public long Key, LastKey;
+
+        /// <summary>Notes this frame's fingerprint; true when it is the same as the last frame's.</summary>
+        public bool Still(long key)
+        {
+            bool still = key == LastKey;
+            LastKey = key;
+            return still;
+        }
+
+        public bool Holds(long key) => Valid && Key == key;
+
+        public void Fit(int width, int height)
+        {
+            if (HasTexture && Texture.Texture.Width == width && Texture.Texture.Height == height) return;
+            if (HasTexture) Raylib.UnloadRenderTexture(Texture);
+            Texture = Raylib.LoadRenderTexture(width, height);
+            HasTexture = true;
+            Valid = false;
+        }
+
+        public void Dispose()
+        {
+            if (HasTexture) Raylib.UnloadRenderTexture(Texture);
+            HasTexture = Valid = false;
+        }
+    }
+
     private readonly record struct StillItem(WorldDrawKind Kind, string Sprite, Matrix3x2 Transform, Vector2 Size, EngineColor Tint, Vector2 Tiling);
 
     /// <summary>
@@ -51,7 +85,7 @@ public sealed class BackgroundCache : IDisposable
             Array.Resize(ref previous, Math.Max(items.Length, previous.Length * 2));
             Array.Resize(ref stillFor, previous.Length);
         }
-        int n = 0;
+        int n = 0, farCount = 0;
         bool leading = true;
         for (int i = 0; i < items.Length; i++)
         {
@@ -61,10 +95,15 @@ public sealed class BackgroundCache : IDisposable
             previous[i] = now;
             // pictures only: lines and text are drawn by other means
             if (leading && w.Kind is not (WorldDrawKind.Line or WorldDrawKind.Text)
-                && stillFor[i] >= (w.SortingOrder <= BackgroundOrder ? 1 : StillFrames)) n++;
+                && stillFor[i] >= (w.SortingOrder <= BackgroundOrder ? 1 : StillFrames))
+            {
+                n++;
+                if (w.SortingOrder <= BackgroundOrder && farCount == n - 1) farCount = n;
+            }
             else leading = false;
         }
         previousCount = items.Length;
+        FarLayers = farCount;
         return n;
     }
 
@@ -95,41 +134,71 @@ public sealed class BackgroundCache : IDisposable
     }
 
     /// <summary>
-    /// Before the window's frame begins: true when the cached texture holds this background (made now if it has
-    /// held still since the last frame), false when it must be drawn directly this frame.
+    /// Before the window's frame begins: how many of the list's first world items the cached picture shows this
+    /// frame (made now if what it shows has held still since the last frame), or -1 when the back must be drawn
+    /// directly. <paramref name="draw"/> draws world items from..to, the sky first when asked, into the current target.
     /// </summary>
-    public bool Prepare(long key, int width, int height, Action<Letterbox> drawBackground, Letterbox box)
+    public int Prepare(DrawList list, int layers, int width, int height, Letterbox box, Action<Letterbox, int, int, bool> draw)
     {
-        bool still = key == lastKey;
-        lastKey = key;
-        if (cacheValid && key == cachedKey) return true;
-        if (!still || width <= 0 || height <= 0) return false;
-        if (!hasTexture || texture.Texture.Width != width || texture.Texture.Height != height)
+        shown = null;
+        if (width <= 0 || height <= 0) return -1;
+        int farLayers = Math.Min(FarLayers, layers);
+        long farKey = Fingerprint(list, farLayers, width, height, box);
+        long allKey = layers > farLayers ? Fingerprint(list, layers, width, height, box) : farKey;
+        bool farStill = far.Still(farKey), allStill = all.Still(allKey);
+        if (layers > farLayers)
         {
-            if (hasTexture) Raylib.UnloadRenderTexture(texture);
-            texture = Raylib.LoadRenderTexture(width, height);
-            hasTexture = true;
+            if (all.Holds(allKey)) return Show(all, layers);
+            if (allStill && (far.Holds(farKey) || farStill))
+            {
+                if (!far.Holds(farKey)) Make(far, farKey, width, height, draw, box, 0, farLayers, true);
+                all.Fit(width, height);
+                Rlgl.DrawRenderBatchActive();
+                Copy(far.Texture.Id, all.Texture.Id, width, height);
+                Make(all, allKey, width, height, draw, box, farLayers, layers, false);
+                return Show(all, layers);
+            }
         }
-        Raylib.BeginTextureMode(texture);
-        drawBackground(box);
-        Raylib.EndTextureMode();
-        cachedKey = key;
-        cacheValid = true;
-        return true;
+        if (far.Holds(farKey)) return Show(far, farLayers);
+        if (!farStill) return -1;
+        Make(far, farKey, width, height, draw, box, 0, farLayers, true);
+        return Show(far, farLayers);
     }
 
-    /// <summary>Drops the cached picture (it showed a picture not painted yet), so the next frame makes it again.</summary>
-    public void Forget() => cacheValid = false;
+    private int Show(Picture picture, int layers)
+    {
+        shown = picture;
+        return layers;
+    }
 
-    /// <summary>Shows the cached background over the whole window: a straight copy between framebuffers, far cheaper
-    /// with software drawing than a textured quad (it is opaque and the window's size, so nothing is lost).</summary>
+    private static void Make(Picture picture, long key, int width, int height, Action<Letterbox, int, int, bool> draw,
+        Letterbox box, int from, int to, bool sky)
+    {
+        picture.Fit(width, height);
+        Raylib.BeginTextureMode(picture.Texture);
+        draw(box, from, to, sky);
+        Raylib.EndTextureMode();
+        picture.Key = key;
+        picture.Valid = true;
+    }
+
+    /// <summary>Drops the cached pictures (they showed a picture not painted yet), so the next frame makes them again.</summary>
+    public void Forget() => far.Valid = all.Valid = false;
+
+    /// <summary>Shows the picture <see cref="Prepare"/> chose over the whole window: a straight copy between
+    /// framebuffers, far cheaper with software drawing than a textured quad (it is opaque and the window's size).</summary>
     public void Blit()
     {
+        if (shown == null) return;
         Rlgl.DrawRenderBatchActive();
-        int w = texture.Texture.Width, h = texture.Texture.Height;
-        Rlgl.BindFramebuffer(ReadFramebuffer, texture.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColourBufferBit);
+        Copy(shown.Texture.Id, 0, shown.Texture.Texture.Width, shown.Texture.Texture.Height);
+    }
+
+    private static void Copy(uint from, uint to, int width, int height)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
@@ -139,8 +208,8 @@ public sealed class BackgroundCache : IDisposable
 
     public void Dispose()
     {
-        if (hasTexture) Raylib.UnloadRenderTexture(texture);
-        hasTexture = false;
-        cacheValid = false;
+        far.Dispose();
+        all.Dispose();
+        shown = null;
     }
 }

@@ -22,7 +22,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasSpritePainter spritePainter;
     private readonly BackgroundCache background = new();
     private readonly LabelCache labels;
-    private readonly Action<Letterbox> drawBackground;
+    private readonly Action<Letterbox, int, int, bool> drawLayers;
     private readonly ILog log;
     private RenderTexture2D shotTarget;
     private bool hasShotTarget;
@@ -35,7 +35,7 @@ public sealed class FrameRenderer : IDisposable
         Text = new TextPainter(fontPath, log);
         worldPainter = new WorldPainter(Textures, Text);
         spritePainter = new CanvasSpritePainter(Textures);
-        drawBackground = DrawBackground;
+        drawLayers = DrawLayers;
         labels = new LabelCache(Text);
     }
 
@@ -58,11 +58,15 @@ public sealed class FrameRenderer : IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Textures.BeginFrame();
         var box = Letterbox.Fit(width, height);
-        long key = BackgroundCache.Fingerprint(list, backgroundLayers, width, height, box);
-        bool cached = background.Prepare(key, width, height, drawBackground, box);
+        int cached = background.Prepare(list, backgroundLayers, width, height, box, drawLayers);
         labels.Prepare(list.CanvasItems, box, newFrame: true);
         Raylib.BeginDrawing();
-        if (cached) background.Blit();
+        if (cached >= 0)
+        {
+            background.Blit();
+            // what the picture does not hold yet is drawn over it
+            DrawLayers(box, cached, backgroundLayers, false);
+        }
         else DrawBackground(box);
         DrawForeground(box);
         Raylib.EndDrawing();
@@ -70,21 +74,28 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>The bars, the sky gradient and the background layers.</summary>
-    private void DrawBackground(Letterbox box)
+    private void DrawBackground(Letterbox box) => DrawLayers(box, 0, backgroundLayers, true);
+
+    /// <summary>World pictures from..to of the back, after the bars and the sky gradient when asked.</summary>
+    private void DrawLayers(Letterbox box, int from, int to, bool sky)
     {
-        Raylib.ClearBackground(BarColour);
+        if (sky) Raylib.ClearBackground(BarColour);
+        else if (from >= to) return;
         Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
         Rlgl.PushMatrix();
         Rlgl.Translatef(box.Offset.X, box.Offset.Y, 0);
         Rlgl.Scalef(box.Scale, box.Scale, 1);
-        var bg = list.Background;
-        // a gentle vertical gradient reads as sky behind whatever the level puts there
-        Raylib.DrawRectangleGradientV(0, 0, (int)Camera.CanvasWidth, (int)Camera.CanvasHeight,
-            Primitives.ToRaylib(Engine.Rendering.Color.Lerp(bg, Engine.Rendering.Color.White, 0.22f).WithAlpha(1)),
-            Primitives.ToRaylib(bg.WithAlpha(1)));
+        if (sky)
+        {
+            var bg = list.Background;
+            // a gentle vertical gradient reads as sky behind whatever the level puts there
+            Raylib.DrawRectangleGradientV(0, 0, (int)Camera.CanvasWidth, (int)Camera.CanvasHeight,
+                Primitives.ToRaylib(Engine.Rendering.Color.Lerp(bg, Engine.Rendering.Color.White, 0.22f).WithAlpha(1)),
+                Primitives.ToRaylib(bg.WithAlpha(1)));
+        }
         var items = list.WorldItems;
         var toCanvas = list.WorldToScreen;
-        for (int i = 0; i < backgroundLayers; i++) worldPainter.Sprite(items[i], toCanvas);
+        for (int i = from; i < to; i++) worldPainter.Sprite(items[i], toCanvas);
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
     }
@@ -179,8 +190,8 @@ public sealed class FrameRenderer : IDisposable
         float k = MathF.Abs(scale.Y);
         block = new TextBlock
         {
-            Min = centre - size / 2, Max = centre + size / 2, Anchor = centre, Rotation = -rotation, Runs = c.Runs, Alpha = c.Tint.a,
-            FontSize = c.FontSize * k, Alignment = c.Alignment, OutlineColor = c.Outline.WithAlpha(c.Outline.a * c.Tint.a),
+            Min = centre - size / 2, Max = centre + size / 2, Anchor = centre, Rotation = -rotation, Runs = c.Runs, Alpha = c.Tint.A,
+            FontSize = c.FontSize * k, Alignment = c.Alignment, OutlineColor = c.Outline.WithAlpha(c.Outline.A * c.Tint.A),
             OutlineWidth = c.OutlineWidth * k, ShrinkToFit = c.ShrinkToFit,
         };
         return true;

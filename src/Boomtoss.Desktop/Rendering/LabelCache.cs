@@ -123,7 +123,7 @@ public sealed class LabelCache : IDisposable
 
     /// <summary>Only outlined, upright labels are worth a picture; the rest cost one or two strikes.</summary>
     private static bool Worth(in TextBlock b) =>
-        b.Rotation == 0 && b.OutlineWidth > 0 && b.OutlineColor.a > 0 && b.FontSize > 1 && b.RunCount > 0 && b.Alpha > 0;
+        b.Rotation == 0 && b.OutlineWidth > 0 && b.OutlineColor.A > 0 && b.FontSize > 1 && b.RunCount > 0 && b.Alpha > 0;
 
     private static LabelKey KeyOf(in TextBlock b, Letterbox box)
     {

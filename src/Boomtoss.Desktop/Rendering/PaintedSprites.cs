@@ -9,24 +9,26 @@ namespace Boomtoss.Desktop.Rendering;
 /// The game's pictures, painted on worker threads while the window opens and the loading screen shows (its own
 /// pictures first). A picture asked for before it is painted is waited for, never drawn as a stand-in. Each is
 /// handed out once, to be uploaded, and then forgotten here, so its pixels do not outlive the upload.
+/// The level stages' backdrops are left out of that first painting: each is painted when <see cref="Request"/>
+/// asks (the player heads for its stage), and <see cref="Forget"/> lets it be painted again after its texture went.
 /// </summary>
 public sealed class PaintedSprites : ISpriteSource
 {
     private readonly ConcurrentDictionary<string, Sprite> ready = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task> requested = new(StringComparer.Ordinal);
     private readonly object gate = new();
     private readonly Task painting;
+    private readonly ILog? log;
+    private int requestsPainting;
 
     public PaintedSprites(IReadOnlySet<string> first, ILog? log = null)
     {
+        this.log = log;
         painting = Task.Run(() =>
         {
             try
             {
-                GameArt.BuildAll(new SpriteLibrary(), first, sprite =>
-                {
-                    ready[sprite.Name] = sprite;
-                    lock (gate) Monitor.PulseAll(gate);
-                });
+                GameArt.BuildAll(new SpriteLibrary(), first, Publish, GameArt.PaintedForItsStage);
             }
             catch (Exception e)
             {
@@ -40,8 +42,40 @@ public sealed class PaintedSprites : ISpriteSource
         });
     }
 
-    /// <summary>True once every picture has been painted.</summary>
-    public bool Done => painting.IsCompleted;
+    /// <summary>True once every picture asked for (at start, and by <see cref="Request"/>) has been painted.</summary>
+    public bool Done => painting.IsCompleted && Volatile.Read(ref requestsPainting) == 0;
+
+    /// <summary>Starts painting a stage's picture on a worker, unless it is painted or being painted already.</summary>
+    public void Request(string name)
+    {
+        if (!GameArt.PaintedForItsStage(name) || requested.ContainsKey(name)) return;
+        Interlocked.Increment(ref requestsPainting);
+        var job = new Task(() =>
+        {
+            try
+            {
+                if (GameArt.Paint(name) is { } sprite && requested.ContainsKey(name)) Publish(sprite);
+            }
+            catch (Exception e)
+            {
+                log?.Error($"painting {name} failed: {e}");
+            }
+            finally
+            {
+                Interlocked.Decrement(ref requestsPainting);
+                lock (gate) Monitor.PulseAll(gate);
+            }
+        });
+        if (requested.TryAdd(name, job)) job.Start();
+        else Interlocked.Decrement(ref requestsPainting);
+    }
+
+    /// <summary>Forgets a stage's picture whose texture was let go, so that a later request paints it again.</summary>
+    public void Forget(string name)
+    {
+        requested.TryRemove(name, out _);
+        ready.TryRemove(name, out _);
+    }
 
     public string? NextReady()
     {
@@ -50,19 +84,36 @@ public sealed class PaintedSprites : ISpriteSource
         return null;
     }
 
-    public bool IsPending(string name) => !painting.IsCompleted && !ready.ContainsKey(name);
+    public bool IsPending(string name) => GameArt.PaintedForItsStage(name)
+        ? requested.TryGetValue(name, out var job) && !job.IsCompleted && !ready.ContainsKey(name)
+        : !painting.IsCompleted && !ready.ContainsKey(name);
 
     public SpriteArt? Find(string name)
     {
+        bool forItsStage = GameArt.PaintedForItsStage(name);
+        if (forItsStage && !requested.ContainsKey(name))
+        {
+            // a screen that shows a stage outside the player's way (the editor's floor for a puzzle level): painted
+            // now, and the frame waits for it
+            log?.Info($"the picture {name} was painted when first drawn, not ahead");
+            Request(name);
+        }
         while (true)
         {
             if (ready.TryRemove(name, out var s)) return ToArt(s);
             lock (gate)
             {
-                if (painting.IsCompleted) return ready.TryRemove(name, out s) ? ToArt(s) : null;
+                bool finished = forItsStage ? !requested.TryGetValue(name, out var job) || job.IsCompleted : painting.IsCompleted;
+                if (finished) return ready.TryRemove(name, out s) ? ToArt(s) : null;
                 Monitor.Wait(gate, 50);
             }
         }
+    }
+
+    private void Publish(Sprite sprite)
+    {
+        ready[sprite.Name] = sprite;
+        lock (gate) Monitor.PulseAll(gate);
     }
 
     private static SpriteArt ToArt(Sprite s) => new(s.Image, new System.Numerics.Vector2(s.PivotX, 1 - s.PivotY), 0, s.PixelsPerUnit);

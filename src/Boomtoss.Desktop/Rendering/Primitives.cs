@@ -14,10 +14,10 @@ public static class Primitives
     public static uint Untextured => Rlgl.GetTextureIdDefault();
 
     public static Raylib_cs.Color ToRaylib(EngineColor c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.r * 255), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.g * 255), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.b * 255), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.a * 255), 0, 255));
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.G * 255), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.A * 255), 0, 255));
 
     /// <summary>A quad through four corners in order, each with its texture coordinate.</summary>
     public static void Quad(uint texture, Raylib_cs.Color tint,

@@ -34,6 +34,6 @@ public readonly struct TextBlock
     public EngineColor RunColor(int i)
     {
         var c = Runs != null ? Runs[i].Color : PlainColor;
-        return Alpha >= 1 ? c : c.WithAlpha(c.a * Alpha);
+        return Alpha >= 1 ? c : c.WithAlpha(c.A * Alpha);
     }
 }

@@ -31,6 +31,7 @@ public sealed class TextPainter : IDisposable
                 ownsFont = true;
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                DropGlyphImages(font);
             }
             else
             {
@@ -46,6 +47,16 @@ public sealed class TextPainter : IDisposable
         if (!ownsFont) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         // the built-in face is drawn with a gap between glyphs; a TTF carries its own spacing
         spacingPerUnit = ownsFont ? 0f : 0.1f;
+    }
+
+    // drawing and measuring read only the atlas and the glyphs' metrics: each glyph's own copy of its pixels goes
+    private static unsafe void DropGlyphImages(Font loaded)
+    {
+        for (int i = 0; i < loaded.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(loaded.Glyphs[i].Image);
+            loaded.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few symbols the interface uses.</summary>

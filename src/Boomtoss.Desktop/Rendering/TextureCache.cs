@@ -71,6 +71,20 @@ public sealed class TextureCache : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Lets the texture of <paramref name="name"/> go (a stage the player left), so a later use uploads it again;
+    /// false when it was not on the card.
+    /// </summary>
+    public bool Unload(string name)
+    {
+        if (!sprites.TryGetValue(name, out var s) || s.IsFallback) return false;
+        sprites.Remove(name);
+        repeating.Remove(s.Texture.Id);
+        owned.Remove(s.Texture);
+        Raylib.UnloadTexture(s.Texture);
+        return true;
+    }
+
     /// <summary>Lets a texture repeat, for sprites drawn tiled; set once and kept, since a tiled sprite is a tile.</summary>
     public void AllowRepeat(Texture2D texture)
     {

@@ -19,9 +19,9 @@ public sealed class StateAnimator : Component
     private float stateTime;
 
     /// <summary>The state entered on the first frame when nothing was played yet; empty uses the first added.</summary>
-    public string defaultState { get; set; } = "";
+    public string DefaultState { get; set; } = "";
     /// <summary>Heard with the state's name on every entry.</summary>
-    public List<Action<string>> onStateEntered { get; } = new();
+    public List<Action<string>> OnStateEntered { get; } = new();
 
     /// <summary>The current state's name, or empty before any.</summary>
     public string CurrentState => current?.Name ?? "";
@@ -32,13 +32,13 @@ public sealed class StateAnimator : Component
 
     /// <summary>
     /// Adds (or replaces) a state lasting <paramref name="length"/> seconds a run; the first one added becomes
-    /// <see cref="defaultState"/> when none is set. <paramref name="sprite"/>, if given, is shown on entry.
+    /// <see cref="DefaultState"/> when none is set. <paramref name="sprite"/>, if given, is shown on entry.
     /// </summary>
     public AnimatorStateData AddState(string stateName, float length, bool loop = false, string? sprite = null)
     {
         var s = new AnimatorStateData(stateName, length, loop, sprite);
         states[stateName] = s;
-        if (defaultState.Length == 0) defaultState = stateName;
+        if (DefaultState.Length == 0) DefaultState = stateName;
         return s;
     }
 
@@ -49,10 +49,10 @@ public sealed class StateAnimator : Component
     /// <summary>From <paramref name="from"/> to <paramref name="to"/> once its normalised time reaches <paramref name="exitTime"/>.</summary>
     public void AddExitTransition(string from, string to, float exitTime = 1f) => transitions.Add(new AnimatorTransition(from, to, null, exitTime));
 
-    /// <summary>Enters <see cref="defaultState"/> unless something was played already.</summary>
+    /// <summary>Enters <see cref="DefaultState"/> unless something was played already.</summary>
     public override void Start()
     {
-        if (current == null && defaultState.Length > 0) Play(defaultState);
+        if (current == null && DefaultState.Length > 0) Play(DefaultState);
     }
 
     /// <summary>Enters a state now, from its beginning. Unknown names are logged and ignored.</summary>
@@ -60,7 +60,7 @@ public sealed class StateAnimator : Component
     {
         if (!states.TryGetValue(stateName, out var s))
         {
-            Debug.LogWarning($"StateAnimator on '{(IsDestroyed ? "?" : name)}' has no state '{stateName}'");
+            Debug.LogWarning($"StateAnimator on '{(IsDestroyed ? "?" : Name)}' has no state '{stateName}'");
             return;
         }
         Enter(s);
@@ -78,7 +78,7 @@ public sealed class StateAnimator : Component
     public override void Update()
     {
         if (current == null) return;
-        stateTime += Time.deltaTime;
+        stateTime += Time.DeltaTime;
         for (int i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];
@@ -97,7 +97,7 @@ public sealed class StateAnimator : Component
     {
         current = s;
         stateTime = 0;
-        if (s.Sprite != null && GetComponent<SpriteRenderer>() is { } renderer) renderer.sprite = s.Sprite;
-        for (int i = 0; i < onStateEntered.Count; i++) onStateEntered[i](s.Name);
+        if (s.Sprite != null && GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = s.Sprite;
+        for (int i = 0; i < OnStateEntered.Count; i++) OnStateEntered[i](s.Name);
     }
 }

@@ -20,37 +20,37 @@ public abstract class Component
     private bool steppingRoutines;
 
     /// <summary>The object this component is attached to; throws before it is attached (in a constructor).</summary>
-    public SceneObject sceneObject => owner ?? throw new InvalidOperationException("component is not attached");
+    public SceneObject SceneObject => owner ?? throw new InvalidOperationException("component is not attached");
     /// <summary>The object's transform.</summary>
-    public Transform transform => sceneObject.transform;
+    public Transform Transform => SceneObject.Transform;
     /// <summary>
     /// The world the object lives in; use it rather than the static facades when the world may not be current.
     /// </summary>
-    public GameWorld World => sceneObject.World;
+    public GameWorld World => SceneObject.World;
     /// <summary>The object's name.</summary>
-    public string name => sceneObject.name;
+    public string Name => SceneObject.Name;
     /// <summary>The object's tag.</summary>
-    public string tag => sceneObject.tag;
+    public string Tag => SceneObject.Tag;
     /// <summary>
     /// True once the component (or its object) has been torn down; a destroyed component never runs again.
     /// </summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>True while attached, not destroyed, enabled and its object active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => !IsDestroyed && enabledValue && owner != null && owner.activeInHierarchy;
+    public bool IsActiveAndEnabled => !IsDestroyed && enabledValue && owner != null && owner.ActiveInHierarchy;
 
     /// <summary>
     /// Whether the component runs. Switching it on an awake component of an active object calls OnEnable or OnDisable
     /// at once; switching it off also stops its routines.
     /// </summary>
-    public bool enabled
+    public bool Enabled
     {
         get => enabledValue;
         set
         {
             if (enabledValue == value) return;
             enabledValue = value;
-            if (owner == null || !Awoken || !owner.activeInHierarchy) return;
+            if (owner == null || !Awoken || !owner.ActiveInHierarchy) return;
             if (value) CallEnable();
             else CallDisable();
         }
@@ -77,7 +77,7 @@ public abstract class Component
             World.Invoke(this, static c => c.Awake());
             if (IsDestroyed) return;
         }
-        if (enabledValue && owner!.activeInHierarchy) CallEnable();
+        if (enabledValue && owner!.ActiveInHierarchy) CallEnable();
     }
 
     private void CallEnable()
@@ -128,7 +128,7 @@ public abstract class Component
     /// <summary>Removes just this component now.</summary>
     internal void DestroyNow()
     {
-        bool active = owner?.activeInHierarchy ?? false;
+        bool active = owner?.ActiveInHierarchy ?? false;
         Teardown(active);
         owner?.DetachComponent(this);
     }
@@ -210,13 +210,13 @@ public abstract class Component
     // ---------------------------------------------------------------- convenience
 
     /// <summary>The first live <typeparamref name="T"/> on this component's object, or null.</summary>
-    public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     /// <summary>See <see cref="SceneObject.GetComponentInChildren{T}(bool)"/>.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
     /// <summary>See <see cref="SceneObject.GetComponentsInChildren{T}(bool)"/>.</summary>
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentsInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
     /// <summary>See <see cref="SceneObject.GetComponentInParent{T}"/>.</summary>
-    public T? GetComponentInParent<T>() where T : class => sceneObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     // ---------------------------------------------------------------- routines
 

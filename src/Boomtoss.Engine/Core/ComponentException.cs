@@ -4,7 +4,7 @@ namespace Boomtoss.Engine.Core;
 public sealed class ComponentException : Exception
 {
     internal ComponentException(Component component, Exception inner)
-        : base($"{component.GetType().Name} on '{component.sceneObject.name}' failed: {inner.Message}", inner)
+        : base($"{component.GetType().Name} on '{component.SceneObject.Name}' failed: {inner.Message}", inner)
     {
     }
 }

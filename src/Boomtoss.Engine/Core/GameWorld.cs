@@ -216,7 +216,7 @@ public sealed class GameWorld : IDisposable
             for (int i = 0; i < phaseBuffer.Count; i++)
             {
                 var c = phaseBuffer[i];
-                if (c.IsDestroyed || c.Started || !c.sceneObject.IsAlive) continue; // an object already on its way out never starts
+                if (c.IsDestroyed || c.Started || !c.SceneObject.IsAlive) continue; // an object already on its way out never starts
                 if (!c.IsActiveAndEnabled)
                 {
                     continue; // started when it is next enabled
@@ -313,7 +313,7 @@ public sealed class GameWorld : IDisposable
 
     internal void ReportException(Component c, Exception e)
     {
-        Log.Error($"{c.GetType().Name} on '{c.sceneObject.name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         if (ThrowOnComponentError) throw new ComponentException(c, e);
     }
 
@@ -344,7 +344,7 @@ public sealed class GameWorld : IDisposable
     {
         c.Sequence = nextComponentSequence++;
         components.Add(c);
-        if (c.sceneObject.activeInHierarchy)
+        if (c.SceneObject.ActiveInHierarchy)
         {
             if (IsBuilding) pendingAwake.Add(c);
             else c.AwakeAndEnable();
@@ -370,7 +370,7 @@ public sealed class GameWorld : IDisposable
             for (int i = 0; i < batch.Count; i++)
             {
                 var c = batch[i];
-                if (!c.IsDestroyed && c.sceneObject.activeInHierarchy) c.AwakeAndEnable();
+                if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy) c.AwakeAndEnable();
             }
         }
         finally
@@ -424,9 +424,9 @@ public sealed class GameWorld : IDisposable
     {
         if (delay <= 0)
         {
-            if (!o.destroyQueued)
+            if (!o.DestroyQueued)
             {
-                o.destroyQueued = true;
+                o.DestroyQueued = true;
                 destroyQueue.Add(o);
             }
         }
@@ -483,7 +483,7 @@ public sealed class GameWorld : IDisposable
     public SceneObject? FindWithTag(string tag)
     {
         foreach (var c in EnumerateObjects())
-            if (c.activeInHierarchy && c.tag == tag) return c;
+            if (c.ActiveInHierarchy && c.Tag == tag) return c;
         return null;
     }
 
@@ -491,7 +491,7 @@ public sealed class GameWorld : IDisposable
     {
         var list = new List<SceneObject>();
         foreach (var c in EnumerateObjects())
-            if (c.activeInHierarchy && c.tag == tag) list.Add(c);
+            if (c.ActiveInHierarchy && c.Tag == tag) list.Add(c);
         return list;
     }
 
@@ -499,7 +499,7 @@ public sealed class GameWorld : IDisposable
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.sceneObject.activeInHierarchy)) return t;
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy)) return t;
         return null;
     }
 
@@ -511,7 +511,7 @@ public sealed class GameWorld : IDisposable
     {
         var list = new List<T>();
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.sceneObject.activeInHierarchy)) list.Add(t);
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy)) list.Add(t);
         return list;
     }
 
@@ -523,8 +523,8 @@ public sealed class GameWorld : IDisposable
         {
             var o = stack.Pop();
             yield return o;
-            var ch = o.transform.Children;
-            for (int i = ch.Count - 1; i >= 0; i--) stack.Push(ch[i].sceneObject);
+            var ch = o.Transform.Children;
+            for (int i = ch.Count - 1; i >= 0; i--) stack.Push(ch[i].SceneObject);
         }
     }
 

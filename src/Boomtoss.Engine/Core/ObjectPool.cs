@@ -19,9 +19,9 @@ public sealed class ObjectPool
             {
                 var o = stack.Pop();
                 if (!o.IsAlive) continue;
-                o.transform.SetParent(parent, worldPositionStays: false);
-                o.transform.position = position;
-                o.transform.rotation = rotationZ;
+                o.Transform.SetParent(parent, worldPositionStays: false);
+                o.Transform.Position = position;
+                o.Transform.Rotation = rotationZ;
                 o.SetActive(true);
                 return o;
             }

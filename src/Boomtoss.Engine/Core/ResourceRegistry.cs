@@ -53,8 +53,8 @@ public sealed class ResourceRegistry
     public SceneObject Instantiate(Template template, Vector3 position, float rotationZ = 0, Transform? parent = null)
         => Build(template, template.Name, parent, root =>
         {
-            root.transform.position = position;
-            root.transform.rotation = rotationZ;
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotationZ;
         });
 
     /// <summary>Builds a copy under a parent keeping the template's own local placement.</summary>
@@ -67,12 +67,12 @@ public sealed class ResourceRegistry
     public SceneObject Instantiate(SceneObject original, Vector3 position, float rotationZ = 0, Transform? parent = null)
     {
         var template = original.TemplatePath != null ? Load(original.TemplatePath) : null;
-        if (template == null) throw new InvalidOperationException($"'{original.name}' was not built from a template and cannot be copied");
-        return Build(template, original.name, parent, root =>
+        if (template == null) throw new InvalidOperationException($"'{original.Name}' was not built from a template and cannot be copied");
+        return Build(template, original.Name, parent, root =>
         {
-            root.transform.position = position;
-            root.transform.rotation = rotationZ;
-            root.transform.localScale = original.transform.localScale;
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotationZ;
+            root.Transform.LocalScale = original.Transform.LocalScale;
             var mine = root.Components;
             var theirs = original.Components;
             for (int i = 0; i < mine.Count && i < theirs.Count; i++)
@@ -91,9 +91,9 @@ public sealed class ResourceRegistry
         using (world.BeginBuild())
         {
             root = template.Build(world);
-            root.name = baseName + "(Clone)";
+            root.Name = baseName + "(Clone)";
             root.TemplatePath = template.Path;
-            if (parent != null) root.transform.SetParent(parent, worldPositionStays: false);
+            if (parent != null) root.Transform.SetParent(parent, worldPositionStays: false);
             place?.Invoke(root);
         }
         return root;

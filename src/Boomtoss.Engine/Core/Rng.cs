@@ -7,7 +7,7 @@ public static class Rng
     /// <summary>
     /// A number in [0, 1) from the current world's seeded random source. Needs a current world, like every member here.
     /// </summary>
-    public static float value => R.Value();
+    public static float Value => R.Value();
     /// <summary>
     /// An integer in [<paramref name="min"/>, <paramref name="maxExclusive"/>); <paramref name="min"/> when the range
     /// is empty.
@@ -16,5 +16,5 @@ public static class Rng
     /// <summary>A float in [<paramref name="min"/>, <paramref name="max"/>].</summary>
     public static float Range(float min, float max) => R.Range(min, max);
     /// <summary>A uniform random point inside the unit sphere (a shake's offset).</summary>
-    public static System.Numerics.Vector3 insideUnitSphere => R.InsideUnitSphere();
+    public static System.Numerics.Vector3 InsideUnitSphere => R.InsideUnitSphere();
 }

@@ -1,6 +1,6 @@
 namespace Boomtoss.Engine.Core;
 
-/// <summary>A scene load in progress. Each poll of <see cref="progress"/> from a new frame moves it on.</summary>
+/// <summary>A scene load in progress. Each poll of <see cref="Progress"/> from a new frame moves it on.</summary>
 public sealed class SceneLoadOperation
 {
     private readonly SceneManager manager;
@@ -17,30 +17,30 @@ public sealed class SceneLoadOperation
     }
 
     /// <summary>
-    /// True once the scene has been built; read it (or <see cref="progress"/>) once a frame to move the load on.
+    /// True once the scene has been built; read it (or <see cref="Progress"/>) once a frame to move the load on.
     /// </summary>
-    public bool isDone { get; private set; }
+    public bool IsDone { get; private set; }
 
     /// <summary>0 to 1. Reaches 0.9 while preparing, then 1 once the scene is built.</summary>
-    public float progress
+    public float Progress
     {
         get
         {
             Tick();
-            return isDone ? 1f : 0.9f * step / frames;
+            return IsDone ? 1f : 0.9f * step / frames;
         }
     }
 
     private void Tick()
     {
-        if (isDone) return;
+        if (IsDone) return;
         long f = GameWorld.Current.Time.FrameCount;
         if (f == lastFrame) return;
         lastFrame = f;
         step++;
         if (step > frames)
         {
-            isDone = true;
+            IsDone = true;
             manager.LoadScene(sceneName);
         }
     }

@@ -35,7 +35,7 @@ public sealed class SceneManager
 
     /// <summary>
     /// Loads over a few frames so that a loading screen can show progress; the scene is built when progress
-    /// reaches the end. Drive it from a routine: poll <see cref="SceneLoadOperation.isDone"/>.
+    /// reaches the end. Drive it from a routine: poll <see cref="SceneLoadOperation.IsDone"/>.
     /// </summary>
     public SceneLoadOperation LoadSceneAsync(string name, int frames = 20) => new(this, name, frames);
 }

@@ -7,7 +7,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> components = new();
     private bool activeSelfValue = true;
-    internal bool destroyQueued;
+    internal bool DestroyQueued;
 
     /// <summary>Creates an object at the root of the current world.</summary>
     public SceneObject(string name = "SceneObject") : this(GameWorld.Current, name)
@@ -21,21 +21,21 @@ public sealed class SceneObject
     public SceneObject(GameWorld world, string name)
     {
         World = world;
-        this.name = name;
-        transform = new Transform(this);
+        this.Name = name;
+        Transform = new Transform(this);
         world.AddRoot(this);
     }
 
     /// <summary>The world the object lives in, for good.</summary>
     public GameWorld World { get; }
     /// <summary>The object's name; what <see cref="Find"/> and <see cref="Transform.Find"/> match (ordinal).</summary>
-    public string name { get; set; }
+    public string Name { get; set; }
     /// <summary>A label game code groups objects by ("Player", "Enemy"); "Untagged" unless set.</summary>
-    public string tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = "Untagged";
     /// <summary>0 to 31; colliders collide by layer, UI buttons sit on layer 5.</summary>
-    public int layer { get; set; }
+    public int Layer { get; set; }
     /// <summary>Where the object is and what it hangs under; every object has one.</summary>
-    public Transform transform { get; }
+    public Transform Transform { get; }
     /// <summary>Components in the order added, destroyed ones removed.</summary>
     public IReadOnlyList<Component> Components => components;
 
@@ -50,22 +50,22 @@ public sealed class SceneObject
     /// </summary>
     public bool IsDestroyed { get; private set; }
     /// <summary>False once destroyed, or once a destroy has been queued for the end of this frame.</summary>
-    public bool IsAlive => !IsDestroyed && !destroyQueued;
+    public bool IsAlive => !IsDestroyed && !DestroyQueued;
 
     /// <summary>The object's own active flag, whatever its parents are.</summary>
-    public bool activeSelf => activeSelfValue;
+    public bool ActiveSelf => activeSelfValue;
 
     /// <summary>
     /// True when this object and every parent are active and it is not destroyed: only then do its components run and
     /// draw.
     /// </summary>
-    public bool activeInHierarchy
+    public bool ActiveInHierarchy
     {
         get
         {
             if (IsDestroyed) return false;
-            for (var t = transform; t != null; t = t.parent)
-                if (!t.sceneObject.activeSelfValue) return false;
+            for (var t = Transform; t != null; t = t.Parent)
+                if (!t.SceneObject.activeSelfValue) return false;
             return true;
         }
     }
@@ -77,9 +77,9 @@ public sealed class SceneObject
     public void SetActive(bool value)
     {
         if (activeSelfValue == value || IsDestroyed) return;
-        bool wasActive = activeInHierarchy;
+        bool wasActive = ActiveInHierarchy;
         activeSelfValue = value;
-        bool isActive = activeInHierarchy;
+        bool isActive = ActiveInHierarchy;
         if (wasActive != isActive) PropagateActivation(isActive);
     }
 
@@ -89,13 +89,13 @@ public sealed class SceneObject
         if (nowActive)
         {
             for (int i = 0; i < components.Count; i++) components[i].OnHierarchyActivated();
-            foreach (var ch in transform.Children.ToArray())
-                if (ch.sceneObject.activeSelfValue) ch.sceneObject.PropagateActivation(true);
+            foreach (var ch in Transform.Children.ToArray())
+                if (ch.SceneObject.activeSelfValue) ch.SceneObject.PropagateActivation(true);
         }
         else
         {
-            foreach (var ch in transform.Children.ToArray())
-                if (ch.sceneObject.activeSelfValue) ch.sceneObject.PropagateActivation(false);
+            foreach (var ch in Transform.Children.ToArray())
+                if (ch.SceneObject.activeSelfValue) ch.SceneObject.PropagateActivation(false);
             for (int i = 0; i < components.Count; i++) components[i].OnHierarchyDeactivated();
         }
     }
@@ -120,7 +120,7 @@ public sealed class SceneObject
 
     private void Attach(Component c)
     {
-        if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed '{name}'");
+        if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed '{Name}'");
         c.Bind(this);
         components.Add(c);
         World.RegisterComponent(c);
@@ -159,15 +159,15 @@ public sealed class SceneObject
     /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (includeInactive || activeInHierarchy)
+        if (includeInactive || ActiveInHierarchy)
         {
             var own = GetComponent<T>();
             if (own != null) return own;
         }
-        foreach (var ch in transform.Children)
+        foreach (var ch in Transform.Children)
         {
-            if (!includeInactive && !ch.sceneObject.activeSelf) continue;
-            var hit = ch.sceneObject.GetComponentInChildren<T>(includeInactive);
+            if (!includeInactive && !ch.SceneObject.ActiveSelf) continue;
+            var hit = ch.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (hit != null) return hit;
         }
         return null;
@@ -193,10 +193,10 @@ public sealed class SceneObject
 
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
-        if (!includeInactive && !activeSelf) return;
+        if (!includeInactive && !ActiveSelf) return;
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var ch in transform.Children) ch.sceneObject.CollectInChildren(list, includeInactive);
+        foreach (var ch in Transform.Children) ch.SceneObject.CollectInChildren(list, includeInactive);
     }
 
     /// <summary>
@@ -205,9 +205,9 @@ public sealed class SceneObject
     /// </summary>
     public T? GetComponentInParent<T>() where T : class
     {
-        for (var t = transform; t != null; t = t.parent)
+        for (var t = Transform; t != null; t = t.Parent)
         {
-            var c = t.sceneObject.GetComponent<T>();
+            var c = t.SceneObject.GetComponent<T>();
             if (c != null) return c;
         }
         return null;
@@ -215,11 +215,11 @@ public sealed class SceneObject
 
     internal SceneObject? FindInTree(string wanted, bool includeInactive)
     {
-        if (!includeInactive && !activeSelf) return null;
-        if (name == wanted) return this;
-        foreach (var ch in transform.Children)
+        if (!includeInactive && !ActiveSelf) return null;
+        if (Name == wanted) return this;
+        foreach (var ch in Transform.Children)
         {
-            var hit = ch.sceneObject.FindInTree(wanted, includeInactive);
+            var hit = ch.SceneObject.FindInTree(wanted, includeInactive);
             if (hit != null) return hit;
         }
         return null;
@@ -236,21 +236,21 @@ public sealed class SceneObject
     public static void Destroy(Component? component, float delay = 0)
     {
         if (component == null || component.IsDestroyed) return;
-        component.sceneObject.World.QueueDestroyComponent(component, delay);
+        component.SceneObject.World.QueueDestroyComponent(component, delay);
     }
 
     /// <summary>Destroys now: children first, then this object's components, then the object itself.</summary>
     public void DestroyImmediate()
     {
         if (IsDestroyed) return;
-        bool wasActive = activeInHierarchy;
-        foreach (var ch in transform.Children.ToArray()) ch.sceneObject.DestroyImmediate();
+        bool wasActive = ActiveInHierarchy;
+        foreach (var ch in Transform.Children.ToArray()) ch.SceneObject.DestroyImmediate();
         foreach (var c in components.ToArray())
         {
             c.Teardown(wasActive);
         }
         components.Clear();
-        transform.DetachForDestroy();
+        Transform.DetachForDestroy();
         IsDestroyed = true;
     }
 
@@ -263,14 +263,14 @@ public sealed class SceneObject
     public static SceneObject? FindWithTag(string tag) => GameWorld.Current.FindWithTag(tag);
 
     /// <summary>The object's name.</summary>
-    public override string ToString() => name;
+    public override string ToString() => Name;
 
     /// <summary>Creates a child object at the given local position.</summary>
     public SceneObject CreateChild(string childName, Vector3 localPosition = default)
     {
         var o = new SceneObject(World, childName);
-        o.transform.SetParent(transform, worldPositionStays: false);
-        o.transform.localPosition = localPosition;
+        o.Transform.SetParent(Transform, worldPositionStays: false);
+        o.Transform.LocalPosition = localPosition;
         return o;
     }
 }

@@ -12,20 +12,20 @@ public sealed class Transform
     private Matrix3x2 worldMatrix;
     private int worldMatrixVersion = int.MinValue;
 
-    internal Transform(SceneObject owner) => sceneObject = owner;
+    internal Transform(SceneObject owner) => SceneObject = owner;
 
     /// <summary>The object this transform belongs to.</summary>
-    public SceneObject sceneObject { get; }
+    public SceneObject SceneObject { get; }
     /// <summary>
     /// The transform this one hangs under; null at the root of the world. Change it with <see cref="SetParent"/>.
     /// </summary>
-    public Transform? parent { get; private set; }
+    public Transform? Parent { get; private set; }
     /// <summary>
     /// The direct children in sibling order (draw order among equals, and the order of depth-first walks).
     /// </summary>
     public IReadOnlyList<Transform> Children => children;
     /// <summary>How many direct children there are.</summary>
-    public int childCount => children.Count;
+    public int ChildCount => children.Count;
 
     /// <summary>Bumped on every change here or above, so that physics knows when code moved a body.</summary>
     public int Version { get; private set; }
@@ -37,14 +37,14 @@ public sealed class Transform
     /// Position relative to the parent, in the parent's units (world units at the root, canvas units under a canvas), y
     /// up. z is carried along and ignored by drawing and physics.
     /// </summary>
-    public Vector3 localPosition
+    public Vector3 LocalPosition
     {
         get => localPositionValue;
         set { localPositionValue = value; Touch(); }
     }
 
     /// <summary>Degrees about the z axis, counter-clockwise.</summary>
-    public float localRotation
+    public float LocalRotation
     {
         get => localRotationValue;
         set { localRotationValue = value; Touch(); }
@@ -54,7 +54,7 @@ public sealed class Transform
     /// Scale relative to the parent; a negative x mirrors the object and its children. Colliders rebuild when it
     /// changes.
     /// </summary>
-    public Vector3 localScale
+    public Vector3 LocalScale
     {
         get => localScaleValue;
         set { localScaleValue = value; Touch(); }
@@ -78,7 +78,7 @@ public sealed class Transform
         get
         {
             if (worldMatrixVersion == Version) return worldMatrix;
-            worldMatrix = parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+            worldMatrix = Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
             worldMatrixVersion = Version;
             return worldMatrix;
         }
@@ -86,51 +86,51 @@ public sealed class Transform
 
     /// <summary>
     /// World position of the object's origin (y up). Setting it keeps the parent and changes
-    /// <see cref="localPosition"/>; a rigidbody on the object takes the new place at the next step.
+    /// <see cref="LocalPosition"/>; a rigidbody on the object takes the new place at the next step.
     /// </summary>
-    public Vector3 position
+    public Vector3 Position
     {
         get
         {
-            if (parent == null) return localPositionValue;
-            var p = Vector2.Transform(new Vector2(localPositionValue.X, localPositionValue.Y), parent.WorldMatrix);
-            return new Vector3(p, localPositionValue.Z + parent.position.Z);
+            if (Parent == null) return localPositionValue;
+            var p = Vector2.Transform(new Vector2(localPositionValue.X, localPositionValue.Y), Parent.WorldMatrix);
+            return new Vector3(p, localPositionValue.Z + Parent.Position.Z);
         }
         set
         {
-            if (parent == null) { localPosition = value; return; }
-            Matrix3x2.Invert(parent.WorldMatrix, out var inv);
+            if (Parent == null) { LocalPosition = value; return; }
+            Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            localPosition = new Vector3(p, value.Z - parent.position.Z);
+            LocalPosition = new Vector3(p, value.Z - Parent.Position.Z);
         }
     }
 
     /// <summary>World rotation in degrees.</summary>
-    public float rotation
+    public float Rotation
     {
-        get => parent == null ? localRotationValue : localRotationValue + parent.rotation;
-        set => localRotation = parent == null ? value : value - parent.rotation;
+        get => Parent == null ? localRotationValue : localRotationValue + Parent.Rotation;
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
     /// <summary>Product of the scales up the chain (ignores skew from rotated non-uniform parents).</summary>
-    public Vector3 lossyScale => parent == null ? localScaleValue : localScaleValue * parent.lossyScale;
+    public Vector3 LossyScale => Parent == null ? localScaleValue : localScaleValue * Parent.LossyScale;
 
     /// <summary>The object's local x axis in world space.</summary>
-    public Vector2 right
+    public Vector2 Right
     {
         get
         {
-            float r = rotation * MathF.PI / 180f;
+            float r = Rotation * MathF.PI / 180f;
             return new Vector2(MathF.Cos(r), MathF.Sin(r));
         }
     }
 
     /// <summary>The object's local y axis in world space.</summary>
-    public Vector2 up
+    public Vector2 Up
     {
         get
         {
-            float r = rotation * MathF.PI / 180f;
+            float r = Rotation * MathF.PI / 180f;
             return new Vector2(-MathF.Sin(r), MathF.Cos(r));
         }
     }
@@ -154,28 +154,28 @@ public sealed class Transform
     /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
-        if (newParent == parent) return;
-        for (var t = newParent; t != null; t = t.parent)
+        if (newParent == Parent) return;
+        for (var t = newParent; t != null; t = t.Parent)
             if (t == this) throw new InvalidOperationException("an object cannot become its own descendant");
-        bool wasActive = sceneObject.activeInHierarchy;
-        var worldPos = position;
-        var worldRot = rotation;
-        var worldScale = lossyScale;
-        if (parent != null) parent.children.Remove(this);
-        else sceneObject.World.RemoveRoot(sceneObject);
-        parent = newParent;
-        if (parent != null) parent.children.Add(this);
-        else sceneObject.World.AddRoot(sceneObject);
+        bool wasActive = SceneObject.ActiveInHierarchy;
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var worldScale = LossyScale;
+        if (Parent != null) Parent.children.Remove(this);
+        else SceneObject.World.RemoveRoot(SceneObject);
+        Parent = newParent;
+        if (Parent != null) Parent.children.Add(this);
+        else SceneObject.World.AddRoot(SceneObject);
         if (worldPositionStays)
         {
-            position = worldPos;
-            rotation = worldRot;
-            var ps = parent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
+            Position = worldPos;
+            Rotation = worldRot;
+            var ps = Parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
         }
         Touch();
-        bool isActive = sceneObject.activeInHierarchy;
-        if (wasActive != isActive) sceneObject.PropagateActivation(isActive);
+        bool isActive = SceneObject.ActiveInHierarchy;
+        if (wasActive != isActive) SceneObject.PropagateActivation(isActive);
     }
 
     private static float Safe(float a, float b) => MathF.Abs(b) < 1e-6f ? a : a / b;
@@ -185,13 +185,13 @@ public sealed class Transform
     /// </summary>
     public void SetSiblingIndex(int index)
     {
-        if (parent == null) return;
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
     /// <summary>Index among the parent's children; 0 for a root object.</summary>
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
 
     /// <summary>
     /// The direct child of that name, or a descendant by a "a/b" path; inactive ones included; null when there is none.
@@ -199,7 +199,7 @@ public sealed class Transform
     public Transform? Find(string childName)
     {
         foreach (var c in children)
-            if (c.sceneObject.name == childName) return c;
+            if (c.SceneObject.Name == childName) return c;
         // "a/b" paths walk down the tree
         int slash = childName.IndexOf('/');
         if (slash > 0)
@@ -212,9 +212,9 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
-        if (parent != null) parent.children.Remove(this);
-        else sceneObject.World.RemoveRoot(sceneObject);
-        parent = null;
+        if (Parent != null) Parent.children.Remove(this);
+        else SceneObject.World.RemoveRoot(SceneObject);
+        Parent = null;
         ForgetWorldMatrix();
     }
 

@@ -8,7 +8,7 @@ public static class Pointer
 {
     private static InputState S => GameWorld.Current.Input;
     /// <summary>Canvas units, origin top-left.</summary>
-    public static Vector2 position => S.PointerPosition;
+    public static Vector2 Position => S.PointerPosition;
     /// <summary>
     /// True on the frame the pointer's button went down. Needs a current world, like every member here.
     /// </summary>
@@ -25,5 +25,5 @@ public static class Pointer
     /// <summary>True while <paramref name="k"/> is held; false while keys are blocked or the press was taken.</summary>
     public static bool GetKey(Key k) => S.IsKeyHeld(k);
     /// <summary>The pointer in world units through the main camera.</summary>
-    public static Vector2 worldPosition => GameWorld.Current.CanvasToWorld(S.PointerPosition);
+    public static Vector2 WorldPosition => GameWorld.Current.CanvasToWorld(S.PointerPosition);
 }

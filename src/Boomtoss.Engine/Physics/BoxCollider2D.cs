@@ -5,7 +5,7 @@ using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 namespace Boomtoss.Engine.Physics;
 
 /// <summary>
-/// A solid or trigger rectangle of <see cref="size"/>, centred on the collider's <see cref="Collider2D.offset"/>.
+/// A solid or trigger rectangle of <see cref="Size"/>, centred on the collider's <see cref="Collider2D.Offset"/>.
 /// </summary>
 public sealed class BoxCollider2D : Collider2D
 {
@@ -14,7 +14,7 @@ public sealed class BoxCollider2D : Collider2D
     /// <summary>
     /// Width and height in the object's local units (the object's scale applies); changing it rebuilds the shape.
     /// </summary>
-    public Vector2 size
+    public Vector2 Size
     {
         get => sizeValue;
         set { sizeValue = value; Rebuild(); }
@@ -31,7 +31,7 @@ public sealed class BoxCollider2D : Collider2D
         bool flip = scale.X * scale.Y < 0;
         for (int i = 0; i < 4; i++)
         {
-            var c = corners[flip ? 3 - i : i] + offset;
+            var c = corners[flip ? 3 - i : i] + Offset;
             v.Add(PhysicsWorld.ToAether(Vector2.Transform(c, colliderToBody)));
         }
         physics.AddFixture(this, body.CreatePolygon(v, 1f));

@@ -3,7 +3,7 @@ using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Boomtoss.Engine.Physics;
 
-/// <summary>A solid or trigger disc centred on the collider's <see cref="Collider2D.offset"/>.</summary>
+/// <summary>A solid or trigger disc centred on the collider's <see cref="Collider2D.Offset"/>.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
     private float radiusValue = 0.5f;
@@ -12,7 +12,7 @@ public sealed class CircleCollider2D : Collider2D
     /// Radius in local units, times the larger of the object's x and y scale (a circle stays round); changing it
     /// rebuilds the shape.
     /// </summary>
-    public float radius
+    public float Radius
     {
         get => radiusValue;
         set { radiusValue = value; Rebuild(); }
@@ -20,7 +20,7 @@ public sealed class CircleCollider2D : Collider2D
 
     internal override void AddShapes(PhysicsWorld physics, AetherBody body, Matrix3x2 colliderToBody, Vector2 scale)
     {
-        var centre = Vector2.Transform(offset, colliderToBody);
+        var centre = Vector2.Transform(Offset, colliderToBody);
         float r = radiusValue * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         physics.AddFixture(this, body.CreateCircle(MathF.Max(r, 0.001f), 1f, PhysicsWorld.ToAether(centre)));
     }

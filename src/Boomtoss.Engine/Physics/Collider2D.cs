@@ -20,35 +20,35 @@ public abstract class Collider2D : Component
     internal int Id;
 
     /// <summary>A trigger is passed through: it reports OnTriggerEnter2D/Stay/Exit instead of colliding.</summary>
-    public bool isTrigger
+    public bool IsTrigger
     {
         get => isTriggerValue;
         set { isTriggerValue = value; foreach (var f in Fixtures) f.IsSensor = value; }
     }
 
     /// <summary>Where the shape's centre sits, in the object's local units; changing it rebuilds the shape.</summary>
-    public Vector2 offset
+    public Vector2 Offset
     {
         get => offsetValue;
         set { offsetValue = value; Rebuild(); }
     }
 
     /// <summary>Surface friction from 0 (ice) upwards; 0.4 unless set. Applies at once.</summary>
-    public float friction
+    public float Friction
     {
         get => frictionValue;
         set { frictionValue = value; foreach (var f in Fixtures) f.Friction = value; }
     }
 
     /// <summary>Restitution: 0 stops dead, 1 bounces back fully.</summary>
-    public float bounciness
+    public float Bounciness
     {
         get => bouncinessValue;
         set { bouncinessValue = value; foreach (var f in Fixtures) f.Restitution = value; }
     }
 
     /// <summary>The rigidbody this collider moves with, if any.</summary>
-    public Rigidbody2D? attachedRigidbody { get; internal set; }
+    public Rigidbody2D? AttachedRigidbody { get; internal set; }
 
     /// <summary>The shape's outline in the collider's own local units (before scale), for drawing and queries.</summary>
     internal abstract void AddShapes(PhysicsWorld physics, AetherBody body, Matrix3x2 colliderToBody, Vector2 scale);
@@ -60,7 +60,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>World-space centre of the shape's bounds.</summary>
-    public Vector2 WorldCenter => transform.TransformPoint(offsetValue);
+    public Vector2 WorldCenter => Transform.TransformPoint(offsetValue);
 
     /// <summary>Adds the shape to the physics world: to its rigidbody, or to a static body of its own.</summary>
     public override void OnEnable() => World.Physics.EnableCollider(this);

@@ -92,7 +92,7 @@ internal sealed class ContactTracker
 
     private static Vector2 Velocity(Collider2D c, bool beforeStep)
     {
-        var rb = c.attachedRigidbody;
+        var rb = c.AttachedRigidbody;
         if (rb?.Body == null) return Vector2.Zero;
         return beforeStep ? rb.VelocityBeforeStep : ToNumerics(rb.Body.LinearVelocity);
     }
@@ -122,14 +122,14 @@ internal sealed class ContactTracker
     // Dispatched without delegates: resting contacts are delivered every step and must not allocate.
     private void Notify(ContactPhase phase, Collider2D self, bool trigger, Collider2D other, in Collision2D collision)
     {
-        DeliverTo(self.sceneObject, phase, trigger, other, collision);
-        var rb = self.attachedRigidbody;
-        if (rb != null && rb.sceneObject != self.sceneObject) DeliverTo(rb.sceneObject, phase, trigger, other, collision);
+        DeliverTo(self.SceneObject, phase, trigger, other, collision);
+        var rb = self.AttachedRigidbody;
+        if (rb != null && rb.SceneObject != self.SceneObject) DeliverTo(rb.SceneObject, phase, trigger, other, collision);
     }
 
     private void DeliverTo(SceneObject o, ContactPhase phase, bool trigger, Collider2D other, in Collision2D collision)
     {
-        if (!o.IsAlive || !o.activeInHierarchy) return;
+        if (!o.IsAlive || !o.ActiveInHierarchy) return;
         var list = o.Components;
         for (int i = 0; i < list.Count; i++)
         {

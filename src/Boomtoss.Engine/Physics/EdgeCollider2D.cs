@@ -12,7 +12,7 @@ public sealed class EdgeCollider2D : Collider2D
     /// The polyline's points in local units; fewer than 2 makes no shape. Assign a new array to change it: editing the
     /// array in place does not rebuild.
     /// </summary>
-    public Vector2[] points
+    public Vector2[] Points
     {
         get => pointsValue;
         set { pointsValue = value; Rebuild(); }
@@ -22,8 +22,8 @@ public sealed class EdgeCollider2D : Collider2D
     {
         for (int i = 0; i + 1 < pointsValue.Length; i++)
         {
-            var a = Vector2.Transform(pointsValue[i] + offset, colliderToBody);
-            var b = Vector2.Transform(pointsValue[i + 1] + offset, colliderToBody);
+            var a = Vector2.Transform(pointsValue[i] + Offset, colliderToBody);
+            var b = Vector2.Transform(pointsValue[i + 1] + Offset, colliderToBody);
             if (Vector2.DistanceSquared(a, b) < 1e-8f) continue;
             physics.AddFixture(this, body.CreateEdge(PhysicsWorld.ToAether(a), PhysicsWorld.ToAether(b)));
         }

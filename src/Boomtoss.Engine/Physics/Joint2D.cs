@@ -4,18 +4,18 @@ using AetherJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Boomtoss.Engine.Physics;
 
-/// <summary>Base of the joints: ties this object's body to <see cref="connectedBody"/> (or to the world when null).</summary>
+/// <summary>Base of the joints: ties this object's body to <see cref="ConnectedBody"/> (or to the world when null).</summary>
 public abstract class Joint2D : Component
 {
     internal AetherJoint? Joint;
 
     /// <summary>The body this one is tied to; null ties it to a fixed point in the world.</summary>
-    public Rigidbody2D? connectedBody { get; set; }
+    public Rigidbody2D? ConnectedBody { get; set; }
     /// <summary>
     /// The pivot in this object's local units. The connected side is tied at the world point where the pivot stood
     /// when the joint was made.
     /// </summary>
-    public Vector2 anchor { get; set; }
+    public Vector2 Anchor { get; set; }
 
     internal abstract AetherJoint? Create(PhysicsWorld physics);
 

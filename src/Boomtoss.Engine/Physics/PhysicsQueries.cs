@@ -43,7 +43,7 @@ internal sealed class PhysicsQueries
     {
         collider = null!;
         if (f.Tag is not Collider2D c || !c.IsActiveAndEnabled) return false;
-        if ((queryMask & (1 << (c.sceneObject.layer & 31))) == 0) return false;
+        if ((queryMask & (1 << (c.SceneObject.Layer & 31))) == 0) return false;
         if (!queryTriggers && f.IsSensor) return false;
         collider = c;
         return true;
@@ -177,14 +177,14 @@ internal sealed class PhysicsQueries
         {
             var h = rayAllHits[i];
             int j = i - 1;
-            while (j >= 0 && rayAllHits[j].fraction > h.fraction) { rayAllHits[j + 1] = rayAllHits[j]; j--; }
+            while (j >= 0 && rayAllHits[j].Fraction > h.Fraction) { rayAllHits[j + 1] = rayAllHits[j]; j--; }
             rayAllHits[j + 1] = h;
         }
         for (int i = 0; i < rayAllHits.Count; i++)
         {
             var h = rayAllHits[i];
             bool seen = false;
-            for (int k = 0; k < results.Count && !seen; k++) seen = results[k].collider == h.collider;
+            for (int k = 0; k < results.Count && !seen; k++) seen = results[k].Collider == h.Collider;
             if (!seen) results.Add(h);
         }
         rayAllHits.Clear();

@@ -45,7 +45,7 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>
     /// Acceleration of gravity in world units per second squared; (0, -9.81) unless set. Scaled per body by
-    /// <see cref="Rigidbody2D.gravityScale"/>.
+    /// <see cref="Rigidbody2D.GravityScale"/>.
     /// </summary>
     public Vector2 Gravity
     {
@@ -95,7 +95,7 @@ public sealed class PhysicsWorld : IDisposable
 
     private void ApplyFilter(Collider2D c, Fixture f)
     {
-        int layer = c.sceneObject.layer & 31;
+        int layer = c.SceneObject.Layer & 31;
         f.CollisionCategories = (Category)(1 << layer);
         f.CollidesWith = (Category)layerMasks[layer];
     }
@@ -106,21 +106,21 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (rb.Body == null)
         {
-            var p = rb.transform.position;
-            rb.Body = world.CreateBody(new AVec(p.X, p.Y), rb.transform.rotation * MathF.PI / 180f, Rigidbody2D.ToAether(rb.bodyType));
+            var p = rb.Transform.Position;
+            rb.Body = world.CreateBody(new AVec(p.X, p.Y), rb.Transform.Rotation * MathF.PI / 180f, Rigidbody2D.ToAether(rb.BodyType));
             rb.Body.Tag = rb;
             rb.Body.SleepingAllowed = true;
             rb.ApplyPendingState();
             ApplyGravityScale(rb);
-            rb.Depth = Depth(rb.transform);
+            rb.Depth = Depth(rb.Transform);
             int at = bodies.FindIndex(x => x.Depth > rb.Depth);
             if (at < 0) bodies.Add(rb); else bodies.Insert(at, rb);
         }
-        rb.Body.Enabled = rb.simulated;
-        rb.SyncedVersion = rb.transform.Version;
+        rb.Body.Enabled = rb.Simulated;
+        rb.SyncedVersion = rb.Transform.Version;
         // colliders that were already enabled below this body now move with it
-        foreach (var c in rb.sceneObject.GetComponentsInChildren<Collider2D>())
-            if (c.IsActiveAndEnabled && c.attachedRigidbody != rb && FindRigidbody(c) == rb) RebuildCollider(c);
+        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>())
+            if (c.IsActiveAndEnabled && c.AttachedRigidbody != rb && FindRigidbody(c) == rb) RebuildCollider(c);
         ApplyMass(rb);
     }
 
@@ -132,8 +132,8 @@ public sealed class PhysicsWorld : IDisposable
     internal void RemoveBody(Rigidbody2D rb)
     {
         if (rb.Body == null) return;
-        foreach (var c in rb.sceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
-            if (c.attachedRigidbody == rb) { c.Fixtures.Clear(); c.attachedRigidbody = null; }
+        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
+            if (c.AttachedRigidbody == rb) { c.Fixtures.Clear(); c.AttachedRigidbody = null; }
         world.Remove(rb.Body);
         rb.Body = null;
         bodies.Remove(rb);
@@ -149,7 +149,7 @@ public sealed class PhysicsWorld : IDisposable
         b.ResetMassData();
         area = b.Mass;
         if (area <= 0) return;
-        foreach (var f in b.FixtureList) f.Shape.Density = rb.mass / area;
+        foreach (var f in b.FixtureList) f.Shape.Density = rb.Mass / area;
         b.ResetMassData();
     }
 
@@ -157,21 +157,21 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (rb.Body == null) return;
         // Aether has no per-body gravity scale: ignore world gravity and add our own in the step.
-        rb.Body.IgnoreGravity = Math.Abs(rb.gravityScale - 1f) > 1e-6f;
+        rb.Body.IgnoreGravity = Math.Abs(rb.GravityScale - 1f) > 1e-6f;
     }
 
     private static int Depth(Transform t)
     {
         int d = 0;
-        for (var p = t.parent; p != null; p = p.parent) d++;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
         return d;
     }
 
     private static Rigidbody2D? FindRigidbody(Collider2D c)
     {
-        for (var t = c.transform; t != null; t = t.parent)
+        for (var t = c.Transform; t != null; t = t.Parent)
         {
-            var rb = t.sceneObject.GetComponent<Rigidbody2D>();
+            var rb = t.SceneObject.GetComponent<Rigidbody2D>();
             if (rb != null && rb.IsActiveAndEnabled) return rb;
         }
         return null;
@@ -194,7 +194,7 @@ public sealed class PhysicsWorld : IDisposable
             c.OwnStaticBody = null;
             staticColliders.Remove(c);
         }
-        c.attachedRigidbody = null;
+        c.AttachedRigidbody = null;
     }
 
     private void RemoveFixtures(Collider2D c)
@@ -215,15 +215,15 @@ public sealed class PhysicsWorld : IDisposable
         {
             if (c.OwnStaticBody != null) { world.Remove(c.OwnStaticBody); c.OwnStaticBody = null; staticColliders.Remove(c); }
             body = rb.Body;
-            c.attachedRigidbody = rb;
-            var p = rb.transform.position;
-            bodyFrame = Matrix3x2.CreateRotation(rb.transform.rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.X, p.Y);
+            c.AttachedRigidbody = rb;
+            var p = rb.Transform.Position;
+            bodyFrame = Matrix3x2.CreateRotation(rb.Transform.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.X, p.Y);
         }
         else
         {
-            c.attachedRigidbody = null;
-            var p = c.transform.position;
-            float rot = c.transform.rotation * MathF.PI / 180f;
+            c.AttachedRigidbody = null;
+            var p = c.Transform.Position;
+            float rot = c.Transform.Rotation * MathF.PI / 180f;
             if (c.OwnStaticBody == null)
             {
                 c.OwnStaticBody = world.CreateBody(new AVec(p.X, p.Y), rot, BodyType.Static);
@@ -233,11 +233,11 @@ public sealed class PhysicsWorld : IDisposable
             else c.OwnStaticBody.SetTransform(new AVec(p.X, p.Y), rot);
             body = c.OwnStaticBody;
             bodyFrame = Matrix3x2.CreateRotation(rot) * Matrix3x2.CreateTranslation(p.X, p.Y);
-            c.SyncedVersion = c.transform.Version;
+            c.SyncedVersion = c.Transform.Version;
         }
         Matrix3x2.Invert(bodyFrame, out var worldToBody);
-        var colliderToBody = c.transform.WorldMatrix * worldToBody;
-        var scale = c.transform.lossyScale;
+        var colliderToBody = c.Transform.WorldMatrix * worldToBody;
+        var scale = c.Transform.LossyScale;
         c.BuiltScale = scale;
         c.AddShapes(this, body, colliderToBody, new Vector2(scale.X, scale.Y));
         if (rb != null) ApplyMass(rb);
@@ -247,9 +247,9 @@ public sealed class PhysicsWorld : IDisposable
     internal void AddFixture(Collider2D c, Fixture f)
     {
         f.Tag = c;
-        f.IsSensor = c.isTrigger;
-        f.Friction = c.friction;
-        f.Restitution = c.bounciness;
+        f.IsSensor = c.IsTrigger;
+        f.Friction = c.Friction;
+        f.Restitution = c.Bounciness;
         ApplyFilter(c, f);
         c.Fixtures.Add(f);
     }
@@ -285,9 +285,9 @@ public sealed class PhysicsWorld : IDisposable
     {
         var own = j.GetComponent<Rigidbody2D>();
         var a = own?.Body;
-        var worldAnchor = j.transform.TransformPoint(j.anchor);
+        var worldAnchor = j.Transform.TransformPoint(j.Anchor);
         AetherBody? b;
-        if (j.connectedBody != null) b = j.connectedBody.Body;
+        if (j.ConnectedBody != null) b = j.ConnectedBody.Body;
         else
         {
             groundBody ??= world.CreateBody(AVec.Zero, 0, BodyType.Static);
@@ -314,8 +314,8 @@ public sealed class PhysicsWorld : IDisposable
             if (rb.StepVersion != int.MinValue && Vector2.DistanceSquared(from, rb.StepToPosition) > 1e-8f) rb.PoseCut = true;
             rb.StepFromPosition = from;
             rb.StepFromRotation = b.Rotation * 180f / MathF.PI;
-            if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.gravityScale != 0 && b.Awake)
-                b.LinearVelocity += g * (rb.gravityScale * dt);
+            if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.GravityScale != 0 && b.Awake)
+                b.LinearVelocity += g * (rb.GravityScale * dt);
         }
         world.Step(dt);
         stepIndex++;
@@ -326,7 +326,7 @@ public sealed class PhysicsWorld : IDisposable
             if (rb.Body == null || !rb.Body.Enabled) continue;
             rb.StepToPosition = ToNumerics(rb.Body.Position);
             rb.StepToRotation = rb.Body.Rotation * 180f / MathF.PI;
-            rb.StepVersion = rb.transform.Version;
+            rb.StepVersion = rb.Transform.Version;
         }
         contactTracker.Gather(world, stepIndex);
     }
@@ -344,7 +344,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             var rb = bodies[i];
             if (rb.Body == null) continue;
-            var t = rb.transform;
+            var t = rb.Transform;
             Vector2 at;
             float angle;
             bool moved = rb.StepVersion != t.Version;
@@ -355,9 +355,9 @@ public sealed class PhysicsWorld : IDisposable
             }
             else
             {
-                var p = t.position;
+                var p = t.Position;
                 at = new Vector2(p.X, p.Y);
-                angle = t.rotation;
+                angle = t.Rotation;
             }
             bool snap = !rb.HasTickPose || moved || rb.PoseCut;
             rb.PoseCut = false;
@@ -403,14 +403,14 @@ public sealed class PhysicsWorld : IDisposable
         {
             var rb = bodies[i];
             if (rb.Body == null) continue;
-            var t = rb.transform;
+            var t = rb.Transform;
             if (t.Version == rb.SyncedVersion) continue;
-            var p = t.position;
-            rb.Body.SetTransform(new AVec(p.X, p.Y), t.rotation * MathF.PI / 180f);
+            var p = t.Position;
+            rb.Body.SetTransform(new AVec(p.X, p.Y), t.Rotation * MathF.PI / 180f);
             rb.FrozenPosition = new Vector2(p.X, p.Y);
             rb.Body.Awake = true;
             rb.SyncedVersion = t.Version;
-            rb.sceneObject.GetComponentsInChildren(colliderScratch);
+            rb.SceneObject.GetComponentsInChildren(colliderScratch);
             if (ScaleChanged(colliderScratch))
                 for (int k = 0; k < colliderScratch.Count; k++) RebuildCollider(colliderScratch[k]);
         }
@@ -418,14 +418,14 @@ public sealed class PhysicsWorld : IDisposable
         {
             var c = staticColliders[i];
             if (c.OwnStaticBody == null) continue;
-            var t = c.transform;
+            var t = c.Transform;
             if (t.Version == c.SyncedVersion) continue;
             c.SyncedVersion = t.Version;
-            var s = t.lossyScale;
+            var s = t.LossyScale;
             if (Vector3.DistanceSquared(s, c.BuiltScale) > 1e-8f) { RebuildCollider(c); continue; }
-            var p = t.position;
+            var p = t.Position;
             var body = c.OwnStaticBody;
-            float angle = t.rotation * MathF.PI / 180f;
+            float angle = t.Rotation * MathF.PI / 180f;
             bool moved = MathF.Abs(body.Position.X - p.X) > 1e-6f || MathF.Abs(body.Position.Y - p.Y) > 1e-6f;
             bool turned = body.Rotation != angle;
             if (!moved && !turned) continue; // set again where it was: nothing changed
@@ -468,7 +468,7 @@ public sealed class PhysicsWorld : IDisposable
     private static bool ScaleChanged(List<Collider2D> colliders)
     {
         for (int i = 0; i < colliders.Count; i++)
-            if (Vector3.DistanceSquared(colliders[i].transform.lossyScale, colliders[i].BuiltScale) > 1e-8f) return true;
+            if (Vector3.DistanceSquared(colliders[i].Transform.LossyScale, colliders[i].BuiltScale) > 1e-8f) return true;
         return false;
     }
 
@@ -480,7 +480,7 @@ public sealed class PhysicsWorld : IDisposable
             var rb = bodies[i];
             var b = rb.Body;
             if (b == null || !b.Enabled || b.BodyType == BodyType.Static) continue;
-            var cons = rb.constraints;
+            var cons = rb.Constraints;
             if ((cons & RigidbodyConstraints2D.FreezePosition) != 0)
             {
                 var pos = b.Position;
@@ -490,14 +490,14 @@ public sealed class PhysicsWorld : IDisposable
                 b.SetTransformIgnoreContacts(ref pos, b.Rotation);
                 b.LinearVelocity = vel;
             }
-            if (!b.Awake && rb.SyncedVersion == rb.transform.Version) continue;
-            var t = rb.transform;
+            if (!b.Awake && rb.SyncedVersion == rb.Transform.Version) continue;
+            var t = rb.Transform;
             var bp = b.Position;
-            t.position = new Vector3(bp.X, bp.Y, t.position.Z);
-            t.rotation = b.Rotation * 180f / MathF.PI;
+            t.Position = new Vector3(bp.X, bp.Y, t.Position.Z);
+            t.Rotation = b.Rotation * 180f / MathF.PI;
         }
-        for (int i = 0; i < bodies.Count; i++) bodies[i].SyncedVersion = bodies[i].transform.Version;
-        for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].SyncedVersion = staticColliders[i].transform.Version;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].SyncedVersion = bodies[i].Transform.Version;
+        for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].SyncedVersion = staticColliders[i].Transform.Version;
     }
 
     // ---------------------------------------------------------------- queries (conventions above)

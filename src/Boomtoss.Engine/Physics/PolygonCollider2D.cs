@@ -15,7 +15,7 @@ public sealed class PolygonCollider2D : Collider2D
     /// The outline's corners in local units, either winding; fewer than 3 makes no shape. Assign a new array to change
     /// it: editing the array in place does not rebuild.
     /// </summary>
-    public Vector2[] points
+    public Vector2[] Points
     {
         get => pointsValue;
         set { pointsValue = value; Rebuild(); }
@@ -25,7 +25,7 @@ public sealed class PolygonCollider2D : Collider2D
     {
         if (pointsValue.Length < 3) return;
         var v = new Vertices(pointsValue.Length);
-        foreach (var p in pointsValue) v.Add(PhysicsWorld.ToAether(Vector2.Transform(p + offset, colliderToBody)));
+        foreach (var p in pointsValue) v.Add(PhysicsWorld.ToAether(Vector2.Transform(p + Offset, colliderToBody)));
         if (!v.IsCounterClockWise()) v.Reverse();
         if (v.IsConvex() && v.Count <= nkast.Aether.Physics2D.Settings.MaxPolygonVertices)
         {

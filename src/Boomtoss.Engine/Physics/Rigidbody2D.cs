@@ -81,8 +81,8 @@ public sealed class Rigidbody2D : Component
     internal int StepVersion = int.MinValue;
     internal bool HasTickPose, PoseCut;
 
-    /// <summary>Dynamic, kinematic or static; changing it keeps the set <see cref="mass"/>.</summary>
-    public RigidbodyType2D bodyType
+    /// <summary>Dynamic, kinematic or static; changing it keeps the set <see cref="Mass"/>.</summary>
+    public RigidbodyType2D BodyType
     {
         get => bodyTypeValue;
         set
@@ -94,15 +94,15 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Shortcut for <see cref="bodyType"/>: true is kinematic, false dynamic.</summary>
-    public bool isKinematic
+    /// <summary>Shortcut for <see cref="BodyType"/>: true is kinematic, false dynamic.</summary>
+    public bool IsKinematic
     {
         get => bodyTypeValue == RigidbodyType2D.Kinematic;
-        set => bodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
+        set => BodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
     }
 
     /// <summary>Mass in the solver's units (1 unless set; at least 0.0001), whatever the colliders' sizes.</summary>
-    public float mass
+    public float Mass
     {
         get => massValue;
         set { massValue = MathF.Max(0.0001f, value); World.Physics.ApplyMass(this); }
@@ -111,7 +111,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>
     /// Multiplies the world's gravity for this body: 0 floats, 1 is normal. Changing it wakes the body.
     /// </summary>
-    public float gravityScale
+    public float GravityScale
     {
         get => gravityScaleValue;
         set
@@ -124,14 +124,14 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Linear damping: the share of speed lost per second (0 none).</summary>
-    public float drag
+    public float Drag
     {
         get => dragValue;
         set { dragValue = value; if (Body != null) Body.LinearDamping = value; }
     }
 
     /// <summary>Angular damping: the share of spin lost per second (0.05 unless set).</summary>
-    public float angularDrag
+    public float AngularDrag
     {
         get => angularDragValue;
         set { angularDragValue = value; if (Body != null) Body.AngularDamping = value; }
@@ -141,7 +141,7 @@ public sealed class Rigidbody2D : Component
     /// Velocity in world units per second. Setting it wakes the body; set before the body exists, it applies on its
     /// first step.
     /// </summary>
-    public Vector2 velocity
+    public Vector2 Velocity
     {
         get => Body != null ? PhysicsWorld.ToNumerics(Body.LinearVelocity) : pendingVelocity;
         set
@@ -152,7 +152,7 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
-    public float angularVelocity
+    public float AngularVelocity
     {
         get => Body != null ? Body.AngularVelocity * 180f / MathF.PI : pendingAngularVelocity;
         set
@@ -165,7 +165,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>
     /// False takes the body out of the simulation (no motion, no contacts, no queries) without disabling the component.
     /// </summary>
-    public bool simulated
+    public bool Simulated
     {
         get => simulatedValue;
         set { simulatedValue = value; if (Body != null) Body.Enabled = value && IsActiveAndEnabled; }
@@ -174,28 +174,28 @@ public sealed class Rigidbody2D : Component
     /// <summary>
     /// Motions the body is kept from. Setting it also records the current position as the one frozen axes hold.
     /// </summary>
-    public RigidbodyConstraints2D constraints
+    public RigidbodyConstraints2D Constraints
     {
         get => constraintsValue;
         set
         {
             constraintsValue = value;
-            FrozenPosition = new Vector2(transform.position.X, transform.position.Y);
+            FrozenPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
             if (Body != null) Body.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
         }
     }
 
     /// <summary>
-    /// Shortcut for the <see cref="RigidbodyConstraints2D.FreezeRotation"/> bit of <see cref="constraints"/>.
+    /// Shortcut for the <see cref="RigidbodyConstraints2D.FreezeRotation"/> bit of <see cref="Constraints"/>.
     /// </summary>
-    public bool freezeRotation
+    public bool FreezeRotation
     {
         get => (constraintsValue & RigidbodyConstraints2D.FreezeRotation) != 0;
-        set => constraints = value ? constraintsValue | RigidbodyConstraints2D.FreezeRotation : constraintsValue & ~RigidbodyConstraints2D.FreezeRotation;
+        set => Constraints = value ? constraintsValue | RigidbodyConstraints2D.FreezeRotation : constraintsValue & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
     /// <summary>Discrete, or continuous for fast bodies that must not tunnel through thin ones.</summary>
-    public CollisionDetectionMode2D collisionDetectionMode
+    public CollisionDetectionMode2D CollisionDetectionMode
     {
         get => detectionValue;
         set { detectionValue = value; if (Body != null) Body.IsBullet = value == CollisionDetectionMode2D.Continuous; }
@@ -205,10 +205,10 @@ public sealed class Rigidbody2D : Component
     /// World position of the body in world units (y up). Reading gives the transform's position if code moved it since
     /// the last step; setting teleports like <see cref="MovePosition"/>.
     /// </summary>
-    public Vector2 position
+    public Vector2 Position
     {
         // a transform moved by code since the last step wins: the body takes it at the next step
-        get => Body != null && SyncedVersion == transform.Version ? PhysicsWorld.ToNumerics(Body.Position) : new Vector2(transform.position.X, transform.position.Y);
+        get => Body != null && SyncedVersion == Transform.Version ? PhysicsWorld.ToNumerics(Body.Position) : new Vector2(Transform.Position.X, Transform.Position.Y);
         set => MovePosition(value);
     }
 
@@ -252,12 +252,12 @@ public sealed class Rigidbody2D : Component
     /// <summary>Teleports the body (and its transform) now.</summary>
     public void MovePosition(Vector2 p)
     {
-        var pos = transform.position;
-        transform.position = new Vector3(p, pos.Z);
+        var pos = Transform.Position;
+        Transform.Position = new Vector3(p, pos.Z);
         if (Body != null)
         {
             Body.SetTransform(PhysicsWorld.ToAether(p), Body.Rotation);
-            SyncedVersion = transform.Version;
+            SyncedVersion = Transform.Version;
         }
         FrozenPosition = p;
     }
@@ -282,9 +282,9 @@ public sealed class Rigidbody2D : Component
         Body.AngularVelocity = pendingAngularVelocity * MathF.PI / 180f;
         Body.LinearDamping = dragValue;
         Body.AngularDamping = angularDragValue;
-        Body.FixedRotation = freezeRotation;
+        Body.FixedRotation = FreezeRotation;
         Body.IsBullet = detectionValue == CollisionDetectionMode2D.Continuous;
-        FrozenPosition = new Vector2(transform.position.X, transform.position.Y);
+        FrozenPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
     }
 
     /// <summary>

@@ -15,15 +15,15 @@ public sealed class Camera : Component
     public const float CanvasHeight = 1080f;
 
     /// <summary>Half the view height in world units.</summary>
-    public float orthographicSize { get; set; } = 5f;
+    public float OrthographicSize { get; set; } = 5f;
     /// <summary>Colour the view is cleared to before the world draws (sky blue unless set).</summary>
-    public Color backgroundColor { get; set; } = Color.FromHex("87CEEB");
+    public Color BackgroundColor { get; set; } = Color.FromHex("87CEEB");
 
     /// <summary>
     /// The current world's main camera: the first camera awoken (or the next one after it is destroyed); null when
     /// there is none. Needs a current world.
     /// </summary>
-    public static Camera? main => GameWorld.Current.MainCamera;
+    public static Camera? Main => GameWorld.Current.MainCamera;
 
     /// <summary>Becomes the world's main camera when it has none (or only a destroyed one).</summary>
     public override void Awake()
@@ -38,15 +38,15 @@ public sealed class Camera : Component
     }
 
     /// <summary>World units per canvas unit at the current size.</summary>
-    public float WorldPerCanvasUnit => 2f * orthographicSize / CanvasHeight;
+    public float WorldPerCanvasUnit => 2f * OrthographicSize / CanvasHeight;
 
     /// <summary>
     /// A canvas point (top-left origin, y down) as a world point (y up) seen through this camera, from its position and
-    /// <see cref="orthographicSize"/>; ignores the camera's rotation.
+    /// <see cref="OrthographicSize"/>; ignores the camera's rotation.
     /// </summary>
     public Vector2 CanvasToWorld(Vector2 canvas)
     {
-        var p = transform.position;
+        var p = Transform.Position;
         float k = WorldPerCanvasUnit;
         return new Vector2(p.X + (canvas.X - CanvasWidth / 2) * k, p.Y - (canvas.Y - CanvasHeight / 2) * k);
     }
@@ -56,7 +56,7 @@ public sealed class Camera : Component
     /// </summary>
     public Vector2 WorldToCanvas(Vector2 world)
     {
-        var p = transform.position;
+        var p = Transform.Position;
         float k = WorldPerCanvasUnit;
         return new Vector2(CanvasWidth / 2 + (world.X - p.X) / k, CanvasHeight / 2 - (world.Y - p.Y) / k);
     }
@@ -69,7 +69,7 @@ public sealed class Camera : Component
 
     internal void CaptureTickPosition()
     {
-        var p = transform.position;
+        var p = Transform.Position;
         var now = new Vector2(p.X, p.Y);
         bool cut = !hasTickPosition || Vector2.Distance(now, tickPosition) > CutDistance;
         previousTickPosition = cut ? now : tickPosition;
@@ -80,11 +80,11 @@ public sealed class Camera : Component
     /// <summary>Where to draw the view from: <paramref name="blend"/> of the way between the last two ticks, or where it is.</summary>
     internal Vector2 DrawnPosition(float? blend)
     {
-        var p = transform.position;
+        var p = Transform.Position;
         if (blend is not { } b || !hasTickPosition) return new Vector2(p.X, p.Y);
         return Vector2.Lerp(previousTickPosition, tickPosition, Math.Clamp(b, 0, 1));
     }
 
     /// <summary>Half the view width in world units.</summary>
-    public float HalfWidth => orthographicSize * CanvasWidth / CanvasHeight;
+    public float HalfWidth => OrthographicSize * CanvasWidth / CanvasHeight;
 }

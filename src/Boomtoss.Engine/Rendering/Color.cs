@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Boomtoss.Engine.Rendering;
 
 /// <summary>A colour with components in [0, 1].</summary>
-public readonly record struct Color(float r, float g, float b, float a = 1f)
+public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     /// <summary>Opaque white; multiplying by it changes nothing.</summary>
     public static readonly Color White = new(1, 1, 1);
@@ -23,16 +23,16 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     }
 
     /// <summary>The same colour with opacity <paramref name="alpha"/> (0 to 1; not clamped).</summary>
-    public Color WithAlpha(float alpha) => this with { a = alpha };
+    public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>
     /// Mix from <paramref name="x"/> (t = 0) to <paramref name="y"/> (t = 1), alpha included; t is not clamped.
     /// </summary>
     public static Color Lerp(Color x, Color y, float t) =>
-        new(x.r + (y.r - x.r) * t, x.g + (y.g - x.g) * t, x.b + (y.b - x.b) * t, x.a + (y.a - x.a) * t);
+        new(x.R + (y.R - x.R) * t, x.G + (y.G - x.G) * t, x.B + (y.B - x.B) * t, x.A + (y.A - x.A) * t);
 
     /// <summary>
     /// Component-wise product: tints <paramref name="x"/> by <paramref name="y"/> (a group's alpha, a flash).
     /// </summary>
-    public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
+    public static Color operator *(Color x, Color y) => new(x.R * y.R, x.G * y.G, x.B * y.B, x.A * y.A);
 }

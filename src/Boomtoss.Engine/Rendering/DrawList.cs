@@ -73,7 +73,7 @@ public sealed class DrawList
             float k = 1f / cam.WorldPerCanvasUnit;
             WorldToScreen = Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(k, -k)
                             * Matrix3x2.CreateTranslation(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
-            Background = cam.backgroundColor;
+            Background = cam.BackgroundColor;
         }
         else
         {
@@ -104,20 +104,20 @@ public sealed class DrawList
     // parentTrue is where the parent is; parentMatrix where it is drawn (they differ between ticks, for bodies)
     private void Walk(SceneObject o, Matrix3x2 parentTrue, Matrix3x2 parentMatrix, WalkContext ctx)
     {
-        if (!o.activeSelf || o.IsDestroyed) return;
-        var t = o.transform;
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var t = o.Transform;
         var local = t.LocalMatrix;
         var matrix = local * parentMatrix;
         var trueMatrix = matrix;
         if (blend is { } b)
         {
             trueMatrix = local * parentTrue;
-            if (o.GetComponent<Rigidbody2D>() is { enabled: true } rb && PhysicsWorld.TryGetDrawnPose(rb, b, out var drawnAt, out var drawnAngle))
+            if (o.GetComponent<Rigidbody2D>() is { Enabled: true } rb && PhysicsWorld.TryGetDrawnPose(rb, b, out var drawnAt, out var drawnAngle))
             {
                 // from where the body is to where it is drawn: turn about its own origin, then move
                 var at = new Vector2(trueMatrix.M31, trueMatrix.M32);
                 matrix = trueMatrix * Matrix3x2.CreateTranslation(-at)
-                         * Matrix3x2.CreateRotation(PhysicsWorld.DeltaAngle(t.rotation, drawnAngle) * MathF.PI / 180f)
+                         * Matrix3x2.CreateRotation(PhysicsWorld.DeltaAngle(t.Rotation, drawnAngle) * MathF.PI / 180f)
                          * Matrix3x2.CreateTranslation(drawnAt);
                 ctx.DrawOffset = drawnAt - at;
             }
@@ -130,14 +130,14 @@ public sealed class DrawList
         {
             var c = comps[i];
             if (c.IsDestroyed) continue;
-            if (c is UiGroup g && c.enabled) ctx.GroupAlpha *= g.alpha;
-            else if (c is UiCanvas uc) ctx.CanvasOrder = uc.sortOrder;
+            if (c is UiGroup g && c.Enabled) ctx.GroupAlpha *= g.Alpha;
+            else if (c is UiCanvas uc) ctx.CanvasOrder = uc.SortOrder;
         }
 
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.IsDestroyed || !c.enabled) continue;
+            if (c.IsDestroyed || !c.Enabled) continue;
             switch (c)
             {
                 case SpriteRenderer s: AddSprite(s, matrix, order); break;
@@ -154,7 +154,7 @@ public sealed class DrawList
         // a scroll view clips what is below it, not its own frame
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not UiScrollView { enabled: true, clipContent: true } view || view.IsDestroyed) continue;
+            if (comps[i] is not UiScrollView { Enabled: true, ClipContent: true } view || view.IsDestroyed) continue;
             var (min, max) = view.ClipRect;
             if (ctx.Clipped)
             {
@@ -167,7 +167,7 @@ public sealed class DrawList
         }
 
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i].sceneObject, trueMatrix, matrix, ctx);
+        for (int i = 0; i < children.Count; i++) Walk(children[i].SceneObject, trueMatrix, matrix, ctx);
     }
 
     private ref WorldDrawItem NextWorld(WorldDrawKind kind, Component source, int sortingOrder, int order, int sub)
@@ -204,13 +204,13 @@ public sealed class DrawList
 
     private void AddSprite(SpriteRenderer s, Matrix3x2 matrix, int order)
     {
-        if (s.sprite.Length == 0 || s.color.a <= 0) return;
-        ref var item = ref NextWorld(WorldDrawKind.Sprite, s, s.sortingOrder, order, 0);
-        item.Sprite = s.sprite;
-        item.Transform = Matrix3x2.CreateScale(s.flipX ? -1 : 1, s.flipY ? -1 : 1) * matrix;
-        item.Size = s.size;
-        item.Tint = s.color;
-        item.Tiling = s.tiling;
+        if (s.Sprite.Length == 0 || s.Color.A <= 0) return;
+        ref var item = ref NextWorld(WorldDrawKind.Sprite, s, s.SortingOrder, order, 0);
+        item.Sprite = s.Sprite;
+        item.Transform = Matrix3x2.CreateScale(s.FlipX ? -1 : 1, s.FlipY ? -1 : 1) * matrix;
+        item.Size = s.Size;
+        item.Tint = s.Color;
+        item.Tiling = s.Tiling;
     }
 
     private void AddLine(LineRenderer l, Matrix3x2 matrix, int order)
@@ -219,33 +219,33 @@ public sealed class DrawList
         if (points.Length < 2) return;
         if (lineCount + points.Length > linePoints.Length)
             Array.Resize(ref linePoints, Math.Max(linePoints.Length * 2, lineCount + points.Length));
-        ref var item = ref NextWorld(WorldDrawKind.Line, l, l.sortingOrder, order, 0);
-        item.Sprite = l.sprite;
+        ref var item = ref NextWorld(WorldDrawKind.Line, l, l.SortingOrder, order, 0);
+        item.Sprite = l.Sprite;
         item.Transform = Matrix3x2.Identity;
-        item.Tint = l.startColor;
-        item.EndTint = l.endColor;
-        item.StartWidth = l.startWidth;
-        item.EndWidth = l.endWidth;
+        item.Tint = l.StartColor;
+        item.EndTint = l.EndColor;
+        item.StartWidth = l.StartWidth;
+        item.EndWidth = l.EndWidth;
         item.LineStart = lineCount;
         item.LineCount = points.Length;
         for (int i = 0; i < points.Length; i++)
         {
             var p = new Vector2(points[i].X, points[i].Y);
-            linePoints[lineCount++] = l.useWorldSpace ? p : Vector2.Transform(p, matrix);
+            linePoints[lineCount++] = l.UseWorldSpace ? p : Vector2.Transform(p, matrix);
         }
     }
 
     private void AddSkeleton(SkeletonAnimation a, Matrix3x2 matrix, int order)
     {
         var sk = a.Skeleton;
-        if (sk == null || sk.Tint.a <= 0) return;
-        var root = Matrix3x2.CreateScale(sk.FlipX ? -a.drawScale : a.drawScale, a.drawScale) * matrix;
+        if (sk == null || sk.Tint.A <= 0) return;
+        var root = Matrix3x2.CreateScale(sk.FlipX ? -a.DrawScale : a.DrawScale, a.DrawScale) * matrix;
         var slots = sk.Data.Slots;
         for (int i = 0; i < slots.Count; i++)
         {
             var sprite = sk.ResolveSprite(i);
             if (string.IsNullOrEmpty(sprite)) continue;
-            ref var item = ref NextWorld(WorldDrawKind.SkeletonSlot, a, a.sortingOrder, order, i);
+            ref var item = ref NextWorld(WorldDrawKind.SkeletonSlot, a, a.SortingOrder, order, i);
             item.Sprite = sprite;
             item.Transform = sk.SlotMatrix(i) * root;
             item.Size = slots[i].Size;
@@ -261,11 +261,11 @@ public sealed class DrawList
         {
             ref readonly var p = ref particles[i];
             var tint = e.ColorOf(p);
-            if (tint.a <= 0) continue;
-            ref var item = ref NextWorld(WorldDrawKind.Particle, e, e.sortingOrder, order, i);
-            item.Sprite = e.sprite;
+            if (tint.A <= 0) continue;
+            ref var item = ref NextWorld(WorldDrawKind.Particle, e, e.SortingOrder, order, i);
+            item.Sprite = e.Sprite;
             var local = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
-            item.Transform = e.simulateInWorldSpace ? local * worldShift : local * matrix;
+            item.Transform = e.SimulateInWorldSpace ? local * worldShift : local * matrix;
             float size = e.SizeOf(p);
             item.Size = new Vector2(size, size);
             item.Tint = tint;
@@ -274,72 +274,72 @@ public sealed class DrawList
 
     private void AddWorldText(WorldText w, Matrix3x2 matrix, int order)
     {
-        if (w.text.Length == 0 || w.color.a <= 0) return;
-        ref var item = ref NextWorld(WorldDrawKind.Text, w, w.sortingOrder, order, 0);
+        if (w.Text.Length == 0 || w.Color.A <= 0) return;
+        ref var item = ref NextWorld(WorldDrawKind.Text, w, w.SortingOrder, order, 0);
         item.Transform = matrix;
-        item.Text = w.text;
-        item.Size = new Vector2(0, w.size);
-        item.Tint = w.color;
-        item.Outline = w.outlineColor;
-        item.OutlineWidth = w.outlineWidth;
-        item.Alignment = w.alignment;
-        item.Bold = w.bold;
+        item.Text = w.Text;
+        item.Size = new Vector2(0, w.Size);
+        item.Tint = w.Color;
+        item.Outline = w.OutlineColor;
+        item.OutlineWidth = w.OutlineWidth;
+        item.Alignment = w.Alignment;
+        item.Bold = w.Bold;
     }
 
     private static Matrix3x2 WidgetMatrix(UiWidget w, Matrix3x2 matrix, bool flipX)
     {
-        var offset = (new Vector2(0.5f, 0.5f) - w.pivot) * w.size;
+        var offset = (new Vector2(0.5f, 0.5f) - w.Pivot) * w.Size;
         return Matrix3x2.CreateScale(flipX ? -1 : 1, 1) * Matrix3x2.CreateTranslation(offset) * matrix;
     }
 
     private void AddUiSprite(UiSprite s, Matrix3x2 matrix, int order, in WalkContext ctx)
     {
-        float alpha = s.alpha * s.color.a * ctx.GroupAlpha;
+        float alpha = s.Alpha * s.Color.A * ctx.GroupAlpha;
         if (alpha <= 0) return;
-        if (s.type == UiSpriteType.Filled && s.fillAmount <= 0) return;
-        ref var item = ref NextCanvas(CanvasDrawKind.Sprite, s, ctx.CanvasOrder, s.depth, order, ctx);
-        item.Transform = WidgetMatrix(s, matrix, s.flipX);
-        item.Size = s.size;
-        item.Tint = s.color.WithAlpha(alpha);
-        item.Sprite = s.spriteName;
-        item.SpriteType = s.type;
-        item.SliceBorder = s.sliceBorder;
-        item.FillAmount = Math.Clamp(s.fillAmount, 0, 1);
-        item.FillDirection = s.fillDirection;
-        item.InvertFill = s.invertFill;
+        if (s.Type == UiSpriteType.Filled && s.FillAmount <= 0) return;
+        ref var item = ref NextCanvas(CanvasDrawKind.Sprite, s, ctx.CanvasOrder, s.Depth, order, ctx);
+        item.Transform = WidgetMatrix(s, matrix, s.FlipX);
+        item.Size = s.Size;
+        item.Tint = s.Color.WithAlpha(alpha);
+        item.Sprite = s.SpriteName;
+        item.SpriteType = s.Type;
+        item.SliceBorder = s.SliceBorder;
+        item.FillAmount = Math.Clamp(s.FillAmount, 0, 1);
+        item.FillDirection = s.FillDirection;
+        item.InvertFill = s.InvertFill;
     }
 
     private void AddLabel(UiLabel l, Matrix3x2 matrix, int order, in WalkContext ctx)
     {
-        float alpha = l.alpha * l.color.a * ctx.GroupAlpha;
-        if (alpha <= 0 || l.text.Length == 0) return;
-        ref var item = ref NextCanvas(CanvasDrawKind.Label, l, ctx.CanvasOrder, l.depth, order, ctx);
+        float alpha = l.Alpha * l.Color.A * ctx.GroupAlpha;
+        if (alpha <= 0 || l.Text.Length == 0) return;
+        ref var item = ref NextCanvas(CanvasDrawKind.Label, l, ctx.CanvasOrder, l.Depth, order, ctx);
         item.Transform = WidgetMatrix(l, matrix, false);
-        item.Size = l.size;
-        item.Tint = l.color.WithAlpha(alpha);
-        item.Text = l.text;
+        item.Size = l.Size;
+        item.Tint = l.Color.WithAlpha(alpha);
+        item.Text = l.Text;
         item.Runs = l.Runs;
-        item.FontSize = l.fontSize;
-        item.Alignment = l.alignment;
-        item.Bold = l.bold;
-        item.ShrinkToFit = l.shrinkToFit;
-        item.Outline = l.outlineColor;
-        item.OutlineWidth = l.outlineWidth;
+        item.FontSize = l.FontSize;
+        item.Alignment = l.Alignment;
+        item.Bold = l.Bold;
+        item.ShrinkToFit = l.ShrinkToFit;
+        item.Outline = l.OutlineColor;
+        item.OutlineWidth = l.OutlineWidth;
     }
 
     private void AddOverlay(UiOverlayLabel o, int order)
     {
-        if (o.text.Length == 0 || o.color.a <= 0) return;
+        if (o.Text.Length == 0 || o.Color.A <= 0) return;
         var none = default(WalkContext);
-        ref var item = ref NextCanvas(CanvasDrawKind.OverlayLabel, o, int.MaxValue, o.order, order, none);
-        float width = o.width > 0 ? o.width : UiCanvas.Width - o.position.X;
-        var centre = UiCanvas.FromScreen(o.position + new Vector2(width, o.fontSize) / 2);
+        ref var item = ref NextCanvas(CanvasDrawKind.OverlayLabel, o, int.MaxValue, o.Order, order, none);
+        float width = o.Width > 0 ? o.Width : UiCanvas.Width - o.Position.X;
+        var centre = UiCanvas.FromScreen(o.Position + new Vector2(width, o.FontSize) / 2);
         item.Transform = Matrix3x2.CreateTranslation(centre);
-        item.Size = new Vector2(width, o.fontSize);
-        item.Tint = o.color;
-        item.Text = o.text;
-        item.FontSize = o.fontSize;
-        item.Alignment = o.alignment;
+        item.Size = new Vector2(width, o.FontSize);
+        item.Tint = o.Color;
+        item.Text = o.Text;
+        item.FontSize = o.FontSize;
+        item.Alignment = o.Alignment;
     }
 
     private static int CompareWorld(WorldDrawItem a, WorldDrawItem b)

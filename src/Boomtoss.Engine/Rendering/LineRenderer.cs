@@ -12,7 +12,7 @@ public sealed class LineRenderer : Component
     /// How many points the line has (2 to start). Growing keeps the existing points and adds points at the origin;
     /// shrinking drops the last ones. A line with fewer than 2 points draws nothing.
     /// </summary>
-    public int positionCount
+    public int PositionCount
     {
         get => positions.Length;
         set { if (value != positions.Length) Array.Resize(ref positions, Math.Max(0, value)); }
@@ -21,22 +21,22 @@ public sealed class LineRenderer : Component
     /// <summary>
     /// True: points are world positions. False: they are local to the object and move, turn and scale with it.
     /// </summary>
-    public bool useWorldSpace { get; set; } = true;
+    public bool UseWorldSpace { get; set; } = true;
     /// <summary>Width at the first point, in world units.</summary>
-    public float startWidth { get; set; } = 0.05f;
+    public float StartWidth { get; set; } = 0.05f;
     /// <summary>Width at the last point, in world units; widths blend along the line.</summary>
-    public float endWidth { get; set; } = 0.05f;
+    public float EndWidth { get; set; } = 0.05f;
     /// <summary>Colour at the first point.</summary>
-    public Color startColor { get; set; } = Color.White;
+    public Color StartColor { get; set; } = Color.White;
     /// <summary>Colour at the last point; colours blend along the line.</summary>
-    public Color endColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White;
     /// <summary>Draw order among world items: higher draws on top of lower.</summary>
-    public int sortingOrder { get; set; }
+    public int SortingOrder { get; set; }
     /// <summary>Optional sprite repeated along the line (a laser beam, a rope).</summary>
-    public string sprite { get; set; } = "";
+    public string Sprite { get; set; } = "";
 
     /// <summary>
-    /// Moves point <paramref name="index"/> (0 to <see cref="positionCount"/> - 1; outside throws). z is ignored.
+    /// Moves point <paramref name="index"/> (0 to <see cref="PositionCount"/> - 1; outside throws). z is ignored.
     /// </summary>
     public void SetPosition(int index, Vector3 p) => positions[index] = p;
     internal ReadOnlySpan<Vector3> Positions => positions;

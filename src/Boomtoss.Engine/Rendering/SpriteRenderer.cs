@@ -7,17 +7,17 @@ namespace Boomtoss.Engine.Rendering;
 public sealed class SpriteRenderer : Component
 {
     /// <summary>Name of the sprite in the game's sprite library; empty draws nothing.</summary>
-    public string sprite { get; set; } = "";
+    public string Sprite { get; set; } = "";
     /// <summary>Colour multiplied into the picture; alpha 0 hides it (it is then left out of the draw list).</summary>
-    public Color color { get; set; } = Color.White;
+    public Color Color { get; set; } = Color.White;
     /// <summary>Size in world units before the object's scale.</summary>
-    public Vector2 size { get; set; } = Vector2.One;
+    public Vector2 Size { get; set; } = Vector2.One;
     /// <summary>Higher draws later (on top).</summary>
-    public int sortingOrder { get; set; }
+    public int SortingOrder { get; set; }
     /// <summary>Mirrors the picture left to right about the object's position.</summary>
-    public bool flipX { get; set; }
+    public bool FlipX { get; set; }
     /// <summary>Mirrors the picture top to bottom about the object's position.</summary>
-    public bool flipY { get; set; }
+    public bool FlipY { get; set; }
     /// <summary>Repeat the picture across the size instead of stretching it (ground strips, hazard stripes).</summary>
-    public Vector2 tiling { get; set; } = Vector2.One;
+    public Vector2 Tiling { get; set; } = Vector2.One;
 }

@@ -7,21 +7,21 @@ namespace Boomtoss.Engine.Rendering;
 public sealed class WorldText : Component
 {
     /// <summary>The characters shown, on one line; empty draws nothing. No markup.</summary>
-    public string text { get; set; } = "";
+    public string Text { get; set; } = "";
     /// <summary>Glyph height in world units, before the object's scale.</summary>
-    public float size { get; set; } = 0.5f;
+    public float Size { get; set; } = 0.5f;
     /// <summary>Colour of the glyphs; alpha 0 hides the text.</summary>
-    public Color color { get; set; } = Color.White;
+    public Color Color { get; set; } = Color.White;
     /// <summary>Outline around the glyphs; alpha 0 for none.</summary>
-    public Color outlineColor { get; set; } = Color.Clear;
+    public Color OutlineColor { get; set; } = Color.Clear;
     /// <summary>Outline width in world units.</summary>
-    public float outlineWidth { get; set; } = 0.03f;
+    public float OutlineWidth { get; set; } = 0.03f;
     /// <summary>
     /// Which side of the object's position the text sits: centred on it, starting at it (left) or ending at it (right).
     /// </summary>
-    public TextAlignment alignment { get; set; } = TextAlignment.Center;
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     /// <summary>Use the bold face.</summary>
-    public bool bold { get; set; } = true;
+    public bool Bold { get; set; } = true;
     /// <summary>Draw order among world items: higher draws on top of lower.</summary>
-    public int sortingOrder { get; set; }
+    public int SortingOrder { get; set; }
 }

@@ -4,15 +4,15 @@ namespace Boomtoss.Engine.Ui;
 public sealed class TweenAlpha : UiTweener
 {
     /// <summary>Opacity at the start of the run (0 transparent, 1 opaque).</summary>
-    public float from { get; set; }
+    public float From { get; set; }
     /// <summary>Opacity at the end of the run.</summary>
-    public float to { get; set; } = 1f;
+    public float To { get; set; } = 1f;
 
     /// <summary>Sets the group's alpha if the object has a <see cref="UiGroup"/>, otherwise the widget's.</summary>
     protected override void Sample(float t)
     {
-        float a = from + (to - from) * t;
-        if (GetComponent<UiGroup>() is { } g) g.alpha = a;
-        else if (GetComponent<UiWidget>() is { } w) w.alpha = a;
+        float a = From + (To - From) * t;
+        if (GetComponent<UiGroup>() is { } g) g.Alpha = a;
+        else if (GetComponent<UiWidget>() is { } w) w.Alpha = a;
     }
 }

@@ -6,16 +6,16 @@ namespace Boomtoss.Engine.Ui;
 public sealed class TweenColor : UiTweener
 {
     /// <summary>Colour at the start of the run, alpha included.</summary>
-    public Color from { get; set; } = Color.White;
+    public Color From { get; set; } = Color.White;
     /// <summary>Colour at the end of the run.</summary>
-    public Color to { get; set; } = Color.White;
+    public Color To { get; set; } = Color.White;
 
     /// <summary>Sets the colour of the first of: a widget, a sprite renderer, a world text on the object.</summary>
     protected override void Sample(float t)
     {
-        var c = Color.Lerp(from, to, t);
-        if (GetComponent<UiWidget>() is { } w) w.color = c;
-        else if (GetComponent<SpriteRenderer>() is { } s) s.color = c;
-        else if (GetComponent<WorldText>() is { } text) text.color = c;
+        var c = Color.Lerp(From, To, t);
+        if (GetComponent<UiWidget>() is { } w) w.Color = c;
+        else if (GetComponent<SpriteRenderer>() is { } s) s.Color = c;
+        else if (GetComponent<WorldText>() is { } text) text.Color = c;
     }
 }

@@ -6,9 +6,9 @@ namespace Boomtoss.Engine.Ui;
 public sealed class TweenPosition : UiTweener
 {
     /// <summary>Local position at the start of the run (canvas units under a canvas, world units elsewhere).</summary>
-    public Vector3 from { get; set; }
+    public Vector3 From { get; set; }
     /// <summary>Local position at the end of the run.</summary>
-    public Vector3 to { get; set; }
+    public Vector3 To { get; set; }
     /// <summary>Sets the object's local position.</summary>
-    protected override void Sample(float t) => transform.localPosition = from + (to - from) * t;
+    protected override void Sample(float t) => Transform.LocalPosition = From + (To - From) * t;
 }

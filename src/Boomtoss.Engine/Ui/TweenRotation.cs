@@ -4,11 +4,11 @@ namespace Boomtoss.Engine.Ui;
 public sealed class TweenRotation : UiTweener
 {
     /// <summary>Local rotation at the start, in degrees counter-clockwise.</summary>
-    public float from { get; set; }
+    public float From { get; set; }
     /// <summary>
     /// Local rotation at the end, in degrees; the tween turns through every degree between, so 0 to 720 spins twice.
     /// </summary>
-    public float to { get; set; }
+    public float To { get; set; }
     /// <summary>Sets the object's local rotation.</summary>
-    protected override void Sample(float t) => transform.localRotation = from + (to - from) * t;
+    protected override void Sample(float t) => Transform.LocalRotation = From + (To - From) * t;
 }

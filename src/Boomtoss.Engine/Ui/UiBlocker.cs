@@ -22,27 +22,27 @@ public sealed class UiBlocker : Component
     /// <summary>Finds or adds the sprite and the button and sizes the sprite to the whole canvas.</summary>
     public override void Awake()
     {
-        Sprite = GetComponent<UiSprite>() ?? sceneObject.AddComponent<UiSprite>();
-        Sprite.size = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        Sprite.color = Color.Clear;
-        Button = GetComponent<UiButton>() ?? sceneObject.AddComponent<UiButton>();
-        Button.pressedScale = 1f;
-        Button.handlerName = "Blocker";
+        Sprite = GetComponent<UiSprite>() ?? SceneObject.AddComponent<UiSprite>();
+        Sprite.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        Sprite.Color = Color.Clear;
+        Button = GetComponent<UiButton>() ?? SceneObject.AddComponent<UiButton>();
+        Button.PressedScale = 1f;
+        Button.HandlerName = "Blocker";
     }
 
     /// <summary>The dimming colour drawn over what is behind; alpha 0 draws nothing.</summary>
-    public Color dimColor
+    public Color DimColor
     {
-        get => Sprite.color;
-        set => Sprite.color = value;
+        get => Sprite.Color;
+        set => Sprite.Color = value;
     }
 
     /// <summary>
     /// Draw and hit depth of the blocker; set it below the depth of the buttons of the panel it guards.
     /// </summary>
-    public int depth
+    public int Depth
     {
-        get => Sprite.depth;
-        set => Sprite.depth = value;
+        get => Sprite.Depth;
+        set => Sprite.Depth = value;
     }
 }

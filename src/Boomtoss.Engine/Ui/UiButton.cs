@@ -4,7 +4,7 @@ using Boomtoss.Engine.Core;
 namespace Boomtoss.Engine.Ui;
 
 /// <summary>
-/// A pressable area on the canvas (its object sits on layer 5). Clicks go to <see cref="onClick"/>; the
+/// A pressable area on the canvas (its object sits on layer 5). Clicks go to <see cref="OnClick"/>; the
 /// object squashes a little while held.
 /// </summary>
 public sealed class UiButton : Component
@@ -17,30 +17,30 @@ public sealed class UiButton : Component
     /// Called, in order, on each click: press and release on this button, with no drag in between. Disabled buttons
     /// call nothing.
     /// </summary>
-    public List<Action> onClick { get; } = new();
+    public List<Action> OnClick { get; } = new();
     /// <summary>The handler's name, for tools that find buttons by what they do (e.g. "BtnPlay").</summary>
-    public string handlerName { get; set; } = "";
+    public string HandlerName { get; set; } = "";
     /// <summary>
     /// When false the button is skipped: presses go to whatever is under it and <see cref="Click"/> does nothing.
     /// </summary>
-    public bool isEnabled { get; set; } = true;
+    public bool IsEnabled { get; set; } = true;
     /// <summary>Hit area in canvas units; zero uses the size of a widget on the same object.</summary>
-    public Vector2 hitSize { get; set; }
+    public Vector2 HitSize { get; set; }
     /// <summary>
     /// True from a press on this button until that press is released, even if the pointer slides off.
     /// </summary>
     public bool IsPressed { get; private set; }
     /// <summary>Scale while held, relative to rest.</summary>
-    public float pressedScale { get; set; } = 0.92f;
+    public float PressedScale { get; set; } = 0.92f;
     /// <summary>Sprite shown while held instead of the normal one, if any.</summary>
-    public string pressedSprite { get; set; } = "";
+    public string PressedSprite { get; set; } = "";
     /// <summary>Sprite to restore after a press; empty takes the widget's sprite at the moment of the press.</summary>
-    public string normalSprite { get; set; } = "";
+    public string NormalSprite { get; set; } = "";
 
     /// <summary>Puts the object on <see cref="UiLayer"/>.</summary>
     public override void Awake()
     {
-        sceneObject.layer = UiLayer;
+        SceneObject.Layer = UiLayer;
     }
 
     /// <summary>Registers with the world's input router, so the button can be pressed.</summary>
@@ -48,8 +48,8 @@ public sealed class UiButton : Component
     /// <summary>Lets go of a press in progress and leaves the router.</summary>
     public override void OnDisable() { SetPressed(false); World.UiInput.Unregister(this); }
 
-    /// <summary>Adds <paramref name="a"/> to <see cref="onClick"/>.</summary>
-    public void AddListener(Action a) => onClick.Add(a);
+    /// <summary>Adds <paramref name="a"/> to <see cref="OnClick"/>.</summary>
+    public void AddListener(Action a) => OnClick.Add(a);
 
     /// <summary>
     /// Whether <paramref name="canvasPoint"/> (canvas units, centre origin, y up) is inside <see cref="HitRect"/>,
@@ -67,10 +67,10 @@ public sealed class UiButton : Component
         get
         {
             var w = GetComponent<UiWidget>();
-            if (hitSize == Vector2.Zero && w != null) return w.CanvasRect;
-            var p = transform.position;
-            var s = transform.lossyScale;
-            var half = (hitSize == Vector2.Zero ? new Vector2(100, 100) : hitSize) * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)) / 2;
+            if (HitSize == Vector2.Zero && w != null) return w.CanvasRect;
+            var p = Transform.Position;
+            var s = Transform.LossyScale;
+            var half = (HitSize == Vector2.Zero ? new Vector2(100, 100) : HitSize) * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)) / 2;
             return (new Vector2(p.X, p.Y) - half, new Vector2(p.X, p.Y) + half);
         }
     }
@@ -81,21 +81,21 @@ public sealed class UiButton : Component
         IsPressed = pressed;
         if (pressed)
         {
-            restScale = transform.localScale;
-            transform.localScale = restScale * pressedScale;
+            restScale = Transform.LocalScale;
+            Transform.LocalScale = restScale * PressedScale;
         }
-        else transform.localScale = restScale;
-        if (pressedSprite.Length > 0 && GetComponent<UiSprite>() is { } sprite)
+        else Transform.LocalScale = restScale;
+        if (PressedSprite.Length > 0 && GetComponent<UiSprite>() is { } sprite)
         {
-            if (pressed) { if (normalSprite.Length == 0) normalSprite = sprite.spriteName; sprite.spriteName = pressedSprite; }
-            else if (normalSprite.Length > 0) sprite.spriteName = normalSprite;
+            if (pressed) { if (NormalSprite.Length == 0) NormalSprite = sprite.SpriteName; sprite.SpriteName = PressedSprite; }
+            else if (NormalSprite.Length > 0) sprite.SpriteName = NormalSprite;
         }
     }
 
     /// <summary>Invokes the listeners as a click would.</summary>
     public void Click()
     {
-        if (!isEnabled || !IsActiveAndEnabled) return;
-        foreach (var a in onClick.ToArray()) a();
+        if (!IsEnabled || !IsActiveAndEnabled) return;
+        foreach (var a in OnClick.ToArray()) a();
     }
 }

@@ -21,5 +21,5 @@ public sealed class UiCanvas : Component
     public static Vector2 ToScreen(Vector2 p) => new(p.X + Width / 2, Height / 2 - p.Y);
 
     /// <summary>Draw order among canvases; higher is on top.</summary>
-    public int sortOrder { get; set; }
+    public int SortOrder { get; set; }
 }

@@ -12,13 +12,13 @@ namespace Boomtoss.Engine.Ui;
 public sealed class UiCenterOnChild : Component
 {
     /// <summary>Spring rate towards the centred child, per second.</summary>
-    public float springStrength { get; set; } = 10f;
+    public float SpringStrength { get; set; } = 10f;
     /// <summary>Release speed (canvas units a second) above which a drag steps to the neighbour; 0 never steps.</summary>
-    public float flickSpeed { get; set; } = 1500f;
+    public float FlickSpeed { get; set; } = 1500f;
     /// <summary>Heard when a child is chosen, with that child.</summary>
-    public List<Action<SceneObject>> onCenter { get; } = new();
+    public List<Action<SceneObject>> OnCenter { get; } = new();
     /// <summary>Heard when the spring arrives.</summary>
-    public List<Action> onFinished { get; } = new();
+    public List<Action> OnFinished { get; } = new();
 
     /// <summary>The child centred last (or nearest at start); null before there is one.</summary>
     public SceneObject? CenteredObject { get; private set; }
@@ -27,10 +27,10 @@ public sealed class UiCenterOnChild : Component
     public override void Start()
     {
         // a flick from the page shown at start should step on, as from any centred page
-        if (CenteredObject == null && NearestIndex() is var i and >= 0) CenteredObject = transform.GetChild(i).sceneObject;
+        if (CenteredObject == null && NearestIndex() is var i and >= 0) CenteredObject = Transform.GetChild(i).SceneObject;
     }
 
-    private UiScrollView? ScrollView => transform.parent?.sceneObject.GetComponentInParent<UiScrollView>();
+    private UiScrollView? ScrollView => Transform.Parent?.SceneObject.GetComponentInParent<UiScrollView>();
 
     /// <summary>Index among this object's children of the active child nearest the view centre; -1 when none.
     /// On a tie the later child wins.</summary>
@@ -40,10 +40,10 @@ public sealed class UiCenterOnChild : Component
         float centre = view?.ViewCentre ?? 0;
         int best = -1;
         float bestDistance = float.MaxValue;
-        for (int i = 0; i < transform.childCount; i++)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var ch = transform.GetChild(i);
-            if (!ch.sceneObject.activeSelf) continue;
+            var ch = Transform.GetChild(i);
+            if (!ch.SceneObject.ActiveSelf) continue;
             float d = MathF.Abs(AxisOf(ch, view) - centre);
             if (d <= bestDistance) { best = i; bestDistance = d; }
         }
@@ -57,13 +57,13 @@ public sealed class UiCenterOnChild : Component
     {
         int i = NearestIndex();
         if (i < 0) return;
-        var nearest = transform.GetChild(i);
-        if (flickSpeed > 0 && MathF.Abs(releaseVelocity) >= flickSpeed && nearest.sceneObject == CenteredObject)
+        var nearest = Transform.GetChild(i);
+        if (FlickSpeed > 0 && MathF.Abs(releaseVelocity) >= FlickSpeed && nearest.SceneObject == CenteredObject)
         {
             // content moving towards smaller axis values brings the next child in
             int step = releaseVelocity < 0 ? 1 : -1;
             int j = NextActive(i, step);
-            if (j >= 0) nearest = transform.GetChild(j);
+            if (j >= 0) nearest = Transform.GetChild(j);
         }
         CenterOn(nearest);
     }
@@ -80,49 +80,49 @@ public sealed class UiCenterOnChild : Component
         if (i < 0) return false;
         int j = NextActive(i, direction);
         if (j < 0) return false;
-        CenterOn(transform.GetChild(j));
+        CenterOn(Transform.GetChild(j));
         return true;
     }
 
     private int NextActive(int from, int direction)
     {
-        for (int j = from + direction; j >= 0 && j < transform.childCount; j += direction)
-            if (transform.GetChild(j).sceneObject.activeSelf) return j;
+        for (int j = from + direction; j >= 0 && j < Transform.ChildCount; j += direction)
+            if (Transform.GetChild(j).SceneObject.ActiveSelf) return j;
         return -1;
     }
 
     /// <summary>Springs the content so that <paramref name="child"/> sits at the view's centre.</summary>
     public void CenterOn(Transform? child)
     {
-        if (child == null || child.parent != transform) return;
-        enabled = true;
+        if (child == null || child.Parent != Transform) return;
+        Enabled = true;
         var view = ScrollView;
-        CenteredObject = child.sceneObject;
-        for (int i = 0; i < onCenter.Count; i++) onCenter[i](child.sceneObject);
+        CenteredObject = child.SceneObject;
+        for (int i = 0; i < OnCenter.Count; i++) OnCenter[i](child.SceneObject);
         float offset = (view?.ViewCentre ?? 0) - AxisOf(child, view);
-        var s = transform.parent?.lossyScale ?? Vector3.One;
-        bool horizontal = view == null || view.movement == ScrollMovement.Horizontal;
-        var target = transform.localPosition + (horizontal
+        var s = Transform.Parent?.LossyScale ?? Vector3.One;
+        bool horizontal = view == null || view.Movement == ScrollMovement.Horizontal;
+        var target = Transform.LocalPosition + (horizontal
             ? new Vector3(offset / NonZero(s.X), 0, 0)
             : new Vector3(0, offset / NonZero(s.Y), 0));
         if (view == null)
         {
-            transform.localPosition = target;
+            Transform.LocalPosition = target;
             Finished();
             return;
         }
-        view.SpringTo(target, springStrength, Finished);
+        view.SpringTo(target, SpringStrength, Finished);
     }
 
     private void Finished()
     {
-        for (int i = 0; i < onFinished.Count; i++) onFinished[i]();
+        for (int i = 0; i < OnFinished.Count; i++) OnFinished[i]();
     }
 
     private static float AxisOf(Transform t, UiScrollView? view)
     {
-        var p = t.position;
-        return view == null || view.movement == ScrollMovement.Horizontal ? p.X : p.Y;
+        var p = t.Position;
+        return view == null || view.Movement == ScrollMovement.Horizontal ? p.X : p.Y;
     }
 
     private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1 : v;

@@ -8,5 +8,5 @@ public sealed class UiGroup : Component
     /// <summary>
     /// Opacity multiplied into every widget on this object and below it (0 hides them; nested groups multiply).
     /// </summary>
-    public float alpha { get; set; } = 1f;
+    public float Alpha { get; set; } = 1f;
 }

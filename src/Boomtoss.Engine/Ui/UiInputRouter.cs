@@ -61,16 +61,16 @@ public sealed class UiInputRouter
 
     private bool IsLayerAbove(UiInputLayer a, UiInputLayer b)
     {
-        int ca = CanvasOrder(a.sceneObject), cb = CanvasOrder(b.sceneObject);
+        int ca = CanvasOrder(a.SceneObject), cb = CanvasOrder(b.SceneObject);
         if (ca != cb) return ca > cb;
-        if (a.depth != b.depth) return a.depth > b.depth;
-        return IsInFront(a.sceneObject, b.sceneObject);
+        if (a.Depth != b.Depth) return a.Depth > b.Depth;
+        return IsInFront(a.SceneObject, b.SceneObject);
     }
 
     private static bool IsInside(SceneObject o, SceneObject root)
     {
-        for (var t = o.transform; t != null; t = t.parent)
-            if (t.sceneObject == root) return true;
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == root) return true;
         return false;
     }
 
@@ -78,7 +78,7 @@ public sealed class UiInputRouter
     internal bool Reaches(SceneObject o)
     {
         var owner = Owner;
-        return owner == null || !owner.modal || IsInside(o, owner.sceneObject);
+        return owner == null || !owner.Modal || IsInside(o, owner.SceneObject);
     }
 
     /// <summary>The button held down now, if the press landed on one.</summary>
@@ -110,10 +110,10 @@ public sealed class UiInputRouter
             pressTravel = 0;
             pressed = TopmostAt(canvasPoint);
             pressed?.SetPressed(true);
-            gestureHeldByModal = owner is { modal: true };
+            gestureHeldByModal = owner is { Modal: true };
         }
         // a press made under a modal layer stays the interface's until it ends, even if the layer closes first
-        if (owner is { modal: true } || gestureHeldByModal) input.PointerOverUi = true;
+        if (owner is { Modal: true } || gestureHeldByModal) input.PointerOverUi = true;
         if (!input.PointerHeld && !input.PointerPressedThisFrame) gestureHeldByModal = false;
         if (input.PointerHeld || input.PointerReleasedThisFrame)
             pressTravel = MathF.Max(pressTravel, Vector2.Distance(pressPoint, canvasPoint));
@@ -138,23 +138,23 @@ public sealed class UiInputRouter
             var key = keys[i];
             var owner = Owner;
             if (owner == null) continue;
-            if (owner.modal || owner.IsBound(key)) input.ConsumeKey(key);
+            if (owner.Modal || owner.IsBound(key)) input.ConsumeKey(key);
             owner.TryHandle(key);
         }
-        input.KeysBlocked = Owner is { modal: true };
+        input.KeysBlocked = Owner is { Modal: true };
     }
 
     private bool WasDragged(UiButton b)
     {
         var view = b.GetComponentInParent<UiScrollView>();
-        return view != null && view.IsActiveAndEnabled && pressTravel > view.dragThreshold;
+        return view != null && view.IsActiveAndEnabled && pressTravel > view.DragThreshold;
     }
 
     /// <summary>The button a click at this canvas point (centre origin, y up) would reach.</summary>
     internal UiButton? TopmostAt(Vector2 canvasPoint)
     {
         var owner = Owner;
-        var modalRoot = owner is { modal: true } ? owner.sceneObject : null;
+        var modalRoot = owner is { Modal: true } ? owner.SceneObject : null;
         UiButton? best = null;
         (int, int, int) bestKey = default;
         int order = 0;
@@ -162,9 +162,9 @@ public sealed class UiInputRouter
         {
             order++;
             var b = o.GetComponent<UiButton>();
-            if (b == null || !b.isEnabled || !b.IsActiveAndEnabled || !b.Contains(canvasPoint)) continue;
+            if (b == null || !b.IsEnabled || !b.IsActiveAndEnabled || !b.Contains(canvasPoint)) continue;
             if (modalRoot != null && !IsInside(o, modalRoot)) continue;
-            var key = (CanvasOrder(o), o.GetComponent<UiWidget>()?.depth ?? int.MinValue / 2, order);
+            var key = (CanvasOrder(o), o.GetComponent<UiWidget>()?.Depth ?? int.MinValue / 2, order);
             if (best == null || key.CompareTo(bestKey) > 0) { best = b; bestKey = key; }
         }
         return best;
@@ -196,17 +196,17 @@ public sealed class UiInputRouter
         if (!Reaches(owner)) return false;
         var top = pressed ?? TopmostAt(canvasPoint);
         if (top == null) return true;
-        for (var t = top.transform; t != null; t = t.parent)
-            if (t.sceneObject == owner) return true;
-        return !IsInFront(top.sceneObject, owner);
+        for (var t = top.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == owner) return true;
+        return !IsInFront(top.SceneObject, owner);
     }
 
     internal static int CanvasOrder(SceneObject o)
     {
-        for (var t = o.transform; t != null; t = t.parent)
+        for (var t = o.Transform; t != null; t = t.Parent)
         {
-            var c = t.sceneObject.GetComponent<UiCanvas>();
-            if (c != null) return c.sortOrder;
+            var c = t.SceneObject.GetComponent<UiCanvas>();
+            if (c != null) return c.SortOrder;
         }
         return 0;
     }

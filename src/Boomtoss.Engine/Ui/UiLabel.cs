@@ -18,25 +18,25 @@ public enum TextAlignment
 public sealed class UiLabel : UiWidget
 {
     /// <summary>
-    /// What the label says, with markup when <see cref="supportMarkup"/> is on; an empty text draws nothing.
+    /// What the label says, with markup when <see cref="SupportMarkup"/> is on; an empty text draws nothing.
     /// </summary>
-    public string text { get; set; } = "";
+    public string Text { get; set; } = "";
     /// <summary>Glyph height in canvas units (before any shrink to fit).</summary>
-    public float fontSize { get; set; } = 48f;
+    public float FontSize { get; set; } = 48f;
     /// <summary>Placement of each line across the widget's width.</summary>
-    public TextAlignment alignment { get; set; } = TextAlignment.Center;
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     /// <summary>Use the bold face; [b] markup turns it on for a part.</summary>
-    public bool bold { get; set; } = true;
+    public bool Bold { get; set; } = true;
     /// <summary>
-    /// Whether [RRGGBB], [-], [b] and [/b] in <see cref="text"/> are read as markup; off shows them as typed.
+    /// Whether [RRGGBB], [-], [b] and [/b] in <see cref="Text"/> are read as markup; off shows them as typed.
     /// </summary>
-    public bool supportMarkup { get; set; } = true;
+    public bool SupportMarkup { get; set; } = true;
     /// <summary>Outline drawn around the glyphs; alpha 0 for none.</summary>
-    public Color outlineColor { get; set; } = new(0, 0, 0, 0);
-    /// <summary>Outline width in canvas units (drawn only when <see cref="outlineColor"/> has alpha).</summary>
-    public float outlineWidth { get; set; } = 3f;
+    public Color OutlineColor { get; set; } = new(0, 0, 0, 0);
+    /// <summary>Outline width in canvas units (drawn only when <see cref="OutlineColor"/> has alpha).</summary>
+    public float OutlineWidth { get; set; } = 3f;
     /// <summary>Shrink the text to fit the widget's width.</summary>
-    public bool shrinkToFit { get; set; } = true;
+    public bool ShrinkToFit { get; set; } = true;
 
     /// <summary>The text as runs of one colour and weight each.</summary>
     public static List<TextRun> Parse(string source, Color baseColor, bool baseBold)
@@ -77,7 +77,7 @@ public sealed class UiLabel : UiWidget
                         colours.Push(colour);
                         var tagColour = Color.FromHex(tag);
                         // six digits take the label's alpha; eight digits carry their own, still faded with the label
-                        colour = tagColour.WithAlpha(tag.Length == 8 ? tagColour.a * baseColor.a : baseColor.a);
+                        colour = tagColour.WithAlpha(tag.Length == 8 ? tagColour.A * baseColor.A : baseColor.A);
                         i = close + 1;
                         continue;
                     }
@@ -113,22 +113,22 @@ public sealed class UiLabel : UiWidget
     {
         get
         {
-            var baseColor = color.WithAlpha(1);
+            var baseColor = Color.WithAlpha(1);
             // code that sets the same words again each tick (a new string every time) costs no parse
-            if (cachedRuns == null || !string.Equals(cachedText, text, StringComparison.Ordinal) || cachedColor != baseColor
-                || cachedBold != bold || cachedMarkup != supportMarkup)
+            if (cachedRuns == null || !string.Equals(cachedText, Text, StringComparison.Ordinal) || cachedColor != baseColor
+                || cachedBold != Bold || cachedMarkup != SupportMarkup)
             {
-                cachedText = text;
+                cachedText = Text;
                 cachedColor = baseColor;
-                cachedBold = bold;
-                cachedMarkup = supportMarkup;
-                if (supportMarkup && text.Contains('[')) cachedRuns = Parse(text, baseColor, bold);
+                cachedBold = Bold;
+                cachedMarkup = SupportMarkup;
+                if (SupportMarkup && Text.Contains('[')) cachedRuns = Parse(Text, baseColor, Bold);
                 else
                 {
                     // text without markup is one run of the text itself: a counter that ticks over allocates nothing here
                     cachedRuns ??= new List<TextRun>(1);
                     cachedRuns.Clear();
-                    if (text.Length > 0) cachedRuns.Add(new TextRun(text, baseColor, bold));
+                    if (Text.Length > 0) cachedRuns.Add(new TextRun(Text, baseColor, Bold));
                 }
             }
             return cachedRuns;
@@ -140,9 +140,9 @@ public sealed class UiLabel : UiWidget
     {
         get
         {
-            if (!supportMarkup) return text;
+            if (!SupportMarkup) return Text;
             var sb = new StringBuilder();
-            foreach (var r in Parse(text, color, bold)) sb.Append(r.Text);
+            foreach (var r in Parse(Text, Color, Bold)) sb.Append(r.Text);
             return sb.ToString();
         }
     }

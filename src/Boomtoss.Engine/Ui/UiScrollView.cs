@@ -13,10 +13,10 @@ public enum ScrollMovement
 }
 
 /// <summary>
-/// A clipped window onto <see cref="content"/> that the pointer drags along one axis, with momentum after a
-/// flick and a spring back inside the bounds. The view rectangle is <see cref="viewSize"/> centred on this
+/// A clipped window onto <see cref="AssignedContent"/> that the pointer drags along one axis, with momentum after a
+/// flick and a spring back inside the bounds. The view rectangle is <see cref="ViewSize"/> centred on this
 /// object; children of the content outside it are clipped when drawn. A press that travels more than
-/// <see cref="dragThreshold"/> becomes a drag, and the button under it is not clicked. When the content
+/// <see cref="DragThreshold"/> becomes a drag, and the button under it is not clicked. When the content
 /// carries an enabled <see cref="UiCenterOnChild"/>, releasing a drag centres a child instead of coasting.
 /// Runs on real time, so it works under the pause screen.
 /// </summary>
@@ -33,30 +33,30 @@ public sealed class UiScrollView : Component
     private bool moving;
 
     /// <summary>The axis the content is dragged along; the other axis never moves.</summary>
-    public ScrollMovement movement { get; set; } = ScrollMovement.Horizontal;
+    public ScrollMovement Movement { get; set; } = ScrollMovement.Horizontal;
     /// <summary>The visible window in canvas units, centred on this object.</summary>
-    public Vector2 viewSize { get; set; } = new(800, 400);
+    public Vector2 ViewSize { get; set; } = new(800, 400);
     /// <summary>The dragged object; when unset, the first child.</summary>
-    public Transform? content { get; set; }
+    public Transform? AssignedContent { get; set; }
     /// <summary>Canvas units the pointer must travel before a press becomes a drag.</summary>
-    public float dragThreshold { get; set; } = 12f;
+    public float DragThreshold { get; set; } = 12f;
     /// <summary>How fast coasting dies away, per second.</summary>
-    public float momentumDamping { get; set; } = 5f;
+    public float MomentumDamping { get; set; } = 5f;
     /// <summary>How fast the content springs back into bounds or to a target, per second.</summary>
-    public float springStrength { get; set; } = 12f;
+    public float SpringStrength { get; set; } = 12f;
     /// <summary>
     /// Keeps the content within bounds: drags past an end give half as much, and the content springs back on release.
     /// </summary>
-    public bool restrictWithinBounds { get; set; } = true;
+    public bool RestrictWithinBounds { get; set; } = true;
     /// <summary>Clip the content to the view when drawing.</summary>
-    public bool clipContent { get; set; } = true;
+    public bool ClipContent { get; set; } = true;
 
     /// <summary>Heard when a press becomes a drag (the button under it will not be clicked).</summary>
-    public List<Action> onDragStarted { get; } = new();
+    public List<Action> OnDragStarted { get; } = new();
     /// <summary>Heard when the pointer that was dragging is released, before any coasting.</summary>
-    public List<Action> onDragFinished { get; } = new();
+    public List<Action> OnDragFinished { get; } = new();
     /// <summary>Heard once when coasting or springing comes to rest.</summary>
-    public List<Action> onStoppedMoving { get; } = new();
+    public List<Action> OnStoppedMoving { get; } = new();
 
     /// <summary>The pointer went down inside the view and is still held.</summary>
     public bool IsHeld => held;
@@ -68,26 +68,26 @@ public sealed class UiScrollView : Component
     public bool IsSpringing => springing;
 
     /// <summary>
-    /// The dragged object: <see cref="content"/>, or else the first child; null when there is neither.
+    /// The dragged object: <see cref="AssignedContent"/>, or else the first child; null when there is neither.
     /// </summary>
-    public Transform? Content => content ?? (transform.childCount > 0 ? transform.GetChild(0) : null);
+    public Transform? Content => AssignedContent ?? (Transform.ChildCount > 0 ? Transform.GetChild(0) : null);
 
     /// <summary>The clipping rectangle in canvas units (centre origin, y up).</summary>
     public (Vector2 min, Vector2 max) ClipRect
     {
         get
         {
-            var p = transform.position;
-            var s = transform.lossyScale;
-            var half = viewSize * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)) / 2;
+            var p = Transform.Position;
+            var s = Transform.LossyScale;
+            var half = ViewSize * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)) / 2;
             return (new Vector2(p.X, p.Y) - half, new Vector2(p.X, p.Y) + half);
         }
     }
 
     /// <summary>The centre of the view along the scroll axis, in canvas units.</summary>
-    public float ViewCentre => Axis(new Vector2(transform.position.X, transform.position.Y));
+    public float ViewCentre => Axis(new Vector2(Transform.Position.X, Transform.Position.Y));
 
-    internal float Axis(Vector2 v) => movement == ScrollMovement.Horizontal ? v.X : v.Y;
+    internal float Axis(Vector2 v) => Movement == ScrollMovement.Horizontal ? v.X : v.Y;
 
     /// <summary>Drops a held pointer and any coasting, so the view is still when it comes back.</summary>
     public override void OnDisable()
@@ -104,9 +104,9 @@ public sealed class UiScrollView : Component
         if (c == null) return;
         var input = World.Input;
         var point = UiCanvas.FromScreen(input.PointerPosition);
-        float dt = Time.unscaledDeltaTime;
+        float dt = Time.UnscaledDeltaTime;
 
-        if (input.PointerPressedThisFrame && Inside(point) && World.UiInput.PressReaches(sceneObject, point))
+        if (input.PointerPressedThisFrame && Inside(point) && World.UiInput.PressReaches(SceneObject, point))
         {
             held = true;
             IsDragging = false;
@@ -119,18 +119,18 @@ public sealed class UiScrollView : Component
         if (held)
         {
             input.PointerOverUi = true;
-            if (!IsDragging && Vector2.Distance(point, World.UiInput.PressPoint) > dragThreshold)
+            if (!IsDragging && Vector2.Distance(point, World.UiInput.PressPoint) > DragThreshold)
             {
                 IsDragging = true;
                 lastPoint = World.UiInput.PressPoint; // keep the travel spent crossing the threshold
                 World.UiInput.CancelPress();
-                Notify(onDragStarted);
+                Notify(OnDragStarted);
             }
             if (IsDragging)
             {
                 float delta = Axis(point - lastPoint);
                 lastPoint = point;
-                if (restrictWithinBounds)
+                if (RestrictWithinBounds)
                 {
                     float off = ConstrainOffset();
                     if (off != 0 && MathF.Sign(off) != MathF.Sign(delta)) delta *= 0.5f; // rubber band past the ends
@@ -144,8 +144,8 @@ public sealed class UiScrollView : Component
                 if (IsDragging)
                 {
                     IsDragging = false;
-                    Notify(onDragFinished);
-                    var centre = c.sceneObject.GetComponent<UiCenterOnChild>();
+                    Notify(OnDragFinished);
+                    var centre = c.SceneObject.GetComponent<UiCenterOnChild>();
                     if (centre is { IsActiveAndEnabled: true }) centre.Recenter(velocity);
                 }
             }
@@ -155,18 +155,18 @@ public sealed class UiScrollView : Component
         if (springing)
         {
             moving = true;
-            var p = c.localPosition;
+            var p = c.LocalPosition;
             var next = p + (springTarget - p) * MathF.Min(1, springRate * dt);
             if (Vector3.Distance(next, springTarget) < 0.5f)
             {
-                c.localPosition = springTarget;
+                c.LocalPosition = springTarget;
                 springing = false;
                 var done = springDone;
                 springDone = null;
                 done?.Invoke();
                 StopMoving();
             }
-            else c.localPosition = next;
+            else c.LocalPosition = next;
             return;
         }
 
@@ -174,20 +174,20 @@ public sealed class UiScrollView : Component
         {
             moving = true;
             MoveContent(velocity * dt);
-            float damping = momentumDamping;
-            if (restrictWithinBounds && ConstrainOffset() != 0) damping *= 4; // past an end: stop quickly
+            float damping = MomentumDamping;
+            if (RestrictWithinBounds && ConstrainOffset() != 0) damping *= 4; // past an end: stop quickly
             velocity *= MathF.Max(0, 1 - damping * dt);
             return;
         }
         velocity = 0;
 
-        if (restrictWithinBounds)
+        if (RestrictWithinBounds)
         {
             float off = ConstrainOffset();
             if (MathF.Abs(off) > 0.5f)
             {
                 moving = true;
-                MoveContent(off * MathF.Min(1, springStrength * dt));
+                MoveContent(off * MathF.Min(1, SpringStrength * dt));
                 return;
             }
             if (off != 0) MoveContent(off);
@@ -199,7 +199,7 @@ public sealed class UiScrollView : Component
     {
         if (!moving) return;
         moving = false;
-        Notify(onStoppedMoving);
+        Notify(OnStoppedMoving);
     }
 
     private static void Notify(List<Action> listeners)
@@ -218,18 +218,18 @@ public sealed class UiScrollView : Component
     {
         var c = Content;
         if (c == null || canvasDelta == 0) return;
-        var s = transform.lossyScale;
-        if (movement == ScrollMovement.Horizontal)
-            c.localPosition += new Vector3(canvasDelta / NonZero(s.X), 0, 0);
+        var s = Transform.LossyScale;
+        if (Movement == ScrollMovement.Horizontal)
+            c.LocalPosition += new Vector3(canvasDelta / NonZero(s.X), 0, 0);
         else
-            c.localPosition += new Vector3(0, canvasDelta / NonZero(s.Y), 0);
+            c.LocalPosition += new Vector3(0, canvasDelta / NonZero(s.Y), 0);
     }
 
     /// <summary>Glides the content to a local position, then calls <paramref name="onArrived"/>. A press cancels it.</summary>
     public void SpringTo(Vector3 contentLocalPosition, float strength, Action? onArrived = null)
     {
         springTarget = contentLocalPosition;
-        springRate = strength > 0 ? strength : springStrength;
+        springRate = strength > 0 ? strength : SpringStrength;
         springDone = onArrived;
         springing = true;
         velocity = 0;
@@ -254,15 +254,15 @@ public sealed class UiScrollView : Component
         if (c == null) return 0;
         var (vmin, vmax) = ClipRect;
         float viewMin = Axis(vmin), viewMax = Axis(vmax), centre = ViewCentre;
-        if (c.sceneObject.GetComponent<UiCenterOnChild>() is { IsActiveAndEnabled: true })
+        if (c.SceneObject.GetComponent<UiCenterOnChild>() is { IsActiveAndEnabled: true })
         {
             bool any = false;
             float lo = 0, hi = 0;
-            for (int i = 0; i < c.childCount; i++)
+            for (int i = 0; i < c.ChildCount; i++)
             {
                 var ch = c.GetChild(i);
-                if (!ch.sceneObject.activeSelf) continue;
-                float a = Axis(new Vector2(ch.position.X, ch.position.Y));
+                if (!ch.SceneObject.ActiveSelf) continue;
+                float a = Axis(new Vector2(ch.Position.X, ch.Position.Y));
                 if (!any) { lo = hi = a; any = true; }
                 else { lo = MathF.Min(lo, a); hi = MathF.Max(hi, a); }
             }
@@ -275,7 +275,7 @@ public sealed class UiScrollView : Component
         Extent(c, ref cmin, ref cmax);
         if (cmin > cmax) return 0;
         if (cmax - cmin <= viewMax - viewMin)
-            return movement == ScrollMovement.Horizontal ? viewMin - cmin : viewMax - cmax;
+            return Movement == ScrollMovement.Horizontal ? viewMin - cmin : viewMax - cmax;
         if (cmin > viewMin) return viewMin - cmin;
         if (cmax < viewMax) return viewMax - cmax;
         return 0;
@@ -283,16 +283,16 @@ public sealed class UiScrollView : Component
 
     private void Extent(Transform t, ref float min, ref float max)
     {
-        if (!t.sceneObject.activeSelf) return;
-        var comps = t.sceneObject.Components;
+        if (!t.SceneObject.ActiveSelf) return;
+        var comps = t.SceneObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not UiWidget w || !w.enabled) continue;
+            if (comps[i] is not UiWidget w || !w.Enabled) continue;
             var (a, b) = w.CanvasRect;
             min = MathF.Min(min, Axis(a));
             max = MathF.Max(max, Axis(b));
         }
-        for (int i = 0; i < t.childCount; i++) Extent(t.GetChild(i), ref min, ref max);
+        for (int i = 0; i < t.ChildCount; i++) Extent(t.GetChild(i), ref min, ref max);
     }
 
     private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1 : v;

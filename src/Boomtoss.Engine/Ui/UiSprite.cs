@@ -17,11 +17,11 @@ public enum UiSpriteType
     /// <summary>The picture stretched over the whole rectangle.</summary>
     Simple,
     /// <summary>
-    /// Nine-sliced: corners kept at <see cref="UiSprite.sliceBorder"/>, edges and middle stretched (panels, buttons).
+    /// Nine-sliced: corners kept at <see cref="UiSprite.SliceBorder"/>, edges and middle stretched (panels, buttons).
     /// </summary>
     Sliced,
     /// <summary>
-    /// Only <see cref="UiSprite.fillAmount"/> of the picture shown, grown as <see cref="UiSprite.fillDirection"/> says
+    /// Only <see cref="UiSprite.FillAmount"/> of the picture shown, grown as <see cref="UiSprite.FillDirection"/> says
     /// (bars, timers).
     /// </summary>
     Filled,
@@ -33,17 +33,17 @@ public sealed class UiSprite : UiWidget
     /// <summary>
     /// Name of the picture in the game's sprite library; empty fills the rectangle with the widget's colour.
     /// </summary>
-    public string spriteName { get; set; } = "";
+    public string SpriteName { get; set; } = "";
     /// <summary>How the picture is mapped onto the widget's rectangle.</summary>
-    public UiSpriteType type { get; set; } = UiSpriteType.Simple;
+    public UiSpriteType Type { get; set; } = UiSpriteType.Simple;
     /// <summary>Border of a sliced sprite in canvas units (the corners are not stretched).</summary>
-    public float sliceBorder { get; set; } = 40f;
+    public float SliceBorder { get; set; } = 40f;
     /// <summary>For a filled sprite, the share shown from 0 (nothing) to 1 (all).</summary>
-    public float fillAmount { get; set; } = 1f;
+    public float FillAmount { get; set; } = 1f;
     /// <summary>For a filled sprite, which way the fill grows.</summary>
-    public FillDirection fillDirection { get; set; } = FillDirection.Horizontal;
+    public FillDirection FillDirection { get; set; } = FillDirection.Horizontal;
     /// <summary>For a filled sprite, grows from the other end (or the other way round, for radial fills).</summary>
-    public bool invertFill { get; set; }
+    public bool InvertFill { get; set; }
     /// <summary>Mirrors the picture left to right.</summary>
-    public bool flipX { get; set; }
+    public bool FlipX { get; set; }
 }

@@ -4,7 +4,7 @@ using Boomtoss.Engine.Diagnostics;
 namespace Boomtoss.Engine.Ui;
 
 /// <summary>
-/// Starts the tweens of a list of objects one after another, <see cref="delayStep"/> seconds of real time
+/// Starts the tweens of a list of objects one after another, <see cref="DelayStep"/> seconds of real time
 /// apart, so that a panel's pieces slide or pop in turn (also while the game is paused). Starting a run stops
 /// the one in progress. The end callback is heard once, when every started tween has finished; looping tweens
 /// never finish.
@@ -14,9 +14,9 @@ public sealed class UiStaggeredTweens : Component
     private readonly List<UiTweener> running = new();
 
     /// <summary>The members in the order they start.</summary>
-    public List<SceneObject> members { get; } = new();
+    public List<SceneObject> Members { get; } = new();
     /// <summary>Real seconds between one member's start and the next; 0 starts them all at once.</summary>
-    public float delayStep { get; set; } = 0.05f;
+    public float DelayStep { get; set; } = 0.05f;
     /// <summary>
     /// True from <see cref="Play"/> until every started tween has finished, or <see cref="Stop"/>, or the component is
     /// disabled.
@@ -36,8 +36,8 @@ public sealed class UiStaggeredTweens : Component
         if (StartRoutine(Run(forward, onFinished, resetFirst, lastFirst)) == null)
         {
             // an inactive owner cannot wait: play everything now so the panel is not left half-shown
-            Debug.LogWarning($"UiStaggeredTweens on '{name}' played while inactive; members start together");
-            for (int i = 0; i < members.Count; i++) StartMember(Pick(i, lastFirst), forward, resetFirst);
+            Debug.LogWarning($"UiStaggeredTweens on '{Name}' played while inactive; members start together");
+            for (int i = 0; i < Members.Count; i++) StartMember(Pick(i, lastFirst), forward, resetFirst);
             IsRunning = false;
             onFinished?.Invoke();
         }
@@ -55,14 +55,14 @@ public sealed class UiStaggeredTweens : Component
     /// </summary>
     public override void OnDisable() => IsRunning = false;
 
-    private SceneObject? Pick(int i, bool lastFirst) => members[lastFirst ? members.Count - 1 - i : i];
+    private SceneObject? Pick(int i, bool lastFirst) => Members[lastFirst ? Members.Count - 1 - i : i];
 
     private IEnumerator<Wait> Run(bool forward, Action? onFinished, bool resetFirst, bool lastFirst)
     {
-        for (int i = 0; i < members.Count; i++)
+        for (int i = 0; i < Members.Count; i++)
         {
             StartMember(Pick(i, lastFirst), forward, resetFirst);
-            if (delayStep > 0 && i < members.Count - 1) yield return Wait.RealSeconds(delayStep);
+            if (DelayStep > 0 && i < Members.Count - 1) yield return Wait.RealSeconds(DelayStep);
         }
         while (AnyRunning()) yield return Wait.NextFrame;
         IsRunning = false;
@@ -83,7 +83,7 @@ public sealed class UiStaggeredTweens : Component
     private bool AnyRunning()
     {
         foreach (var t in running)
-            if (!t.IsDestroyed && t.enabled && t.sceneObject.activeInHierarchy) return true;
+            if (!t.IsDestroyed && t.Enabled && t.SceneObject.ActiveInHierarchy) return true;
         return false;
     }
 }

@@ -15,7 +15,7 @@ public enum TweenStyle
 
 /// <summary>
 /// Animates one property from <c>from</c> to <c>to</c>. Enabled tweens run; <see cref="PlayForward"/> and
-/// <see cref="PlayReverse"/> restart them in a direction. Listeners of <see cref="onFinished"/> hear each end.
+/// <see cref="PlayReverse"/> restart them in a direction. Listeners of <see cref="OnFinished"/> hear each end.
 /// </summary>
 public abstract class UiTweener : Component
 {
@@ -26,35 +26,35 @@ public abstract class UiTweener : Component
     /// <summary>
     /// Seconds for one run from <c>from</c> to <c>to</c>; 0 or less jumps to the end on the next frame.
     /// </summary>
-    public float duration { get; set; } = 0.3f;
+    public float Duration { get; set; } = 0.3f;
     /// <summary>Seconds to wait after being enabled or played before moving.</summary>
-    public float delay { get; set; }
+    public float Delay { get; set; }
     /// <summary>The easing curve applied to the run.</summary>
-    public EaseMethod method { get; set; } = EaseMethod.EaseOut;
+    public EaseMethod Method { get; set; } = EaseMethod.EaseOut;
     /// <summary>What happens at the end of a run: stop, start again, or turn round.</summary>
-    public TweenStyle style { get; set; } = TweenStyle.Once;
+    public TweenStyle Style { get; set; } = TweenStyle.Once;
     /// <summary>Runs on real time, so panels animate while the game is paused.</summary>
-    public bool ignoreTimeScale { get; set; } = true;
+    public bool IgnoreTimeScale { get; set; } = true;
     /// <summary>A tween group id lets one object carry several tweens started together.</summary>
-    public int tweenGroup { get; set; }
+    public int TweenGroup { get; set; }
     /// <summary>
     /// Called each time a <see cref="TweenStyle.Once"/> tween reaches its end (it has then disabled itself); never for
     /// loops.
     /// </summary>
-    public List<Action> onFinished { get; } = new();
+    public List<Action> OnFinished { get; } = new();
 
     /// <summary>0 at from, 1 at to (before easing).</summary>
-    public float tweenFactor
+    public float TweenFactor
     {
         get => factor;
-        set { factor = Math.Clamp(value, 0, 1); Sample(Ease.Apply(method, factor)); }
+        set { factor = Math.Clamp(value, 0, 1); Sample(Ease.Apply(Method, factor)); }
     }
 
     /// <summary>Whether the tween runs from <c>from</c> towards <c>to</c> (false: back towards <c>from</c>).</summary>
     public bool IsForward => forward;
 
     /// <summary>Starts the delay again each time the tween is enabled.</summary>
-    public override void OnEnable() => delayLeft = delay;
+    public override void OnEnable() => delayLeft = Delay;
 
     /// <summary>Plays towards <c>to</c> from where the tween is now.</summary>
     public void PlayForward() => Play(true);
@@ -67,38 +67,38 @@ public abstract class UiTweener : Component
     public void Play(bool playForward)
     {
         forward = playForward;
-        delayLeft = delay;
-        enabled = true;
+        delayLeft = Delay;
+        Enabled = true;
     }
 
     /// <summary>Puts the tween back to the start of its current direction without playing it.</summary>
     public void ResetToBeginning()
     {
         factor = forward ? 0 : 1;
-        Sample(Ease.Apply(method, factor));
+        Sample(Ease.Apply(Method, factor));
     }
 
     /// <summary>
-    /// Moves the factor on by the frame's time (real time unless <see cref="ignoreTimeScale"/> is off) and applies it.
+    /// Moves the factor on by the frame's time (real time unless <see cref="IgnoreTimeScale"/> is off) and applies it.
     /// </summary>
     public override void Update()
     {
-        float dt = ignoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime;
+        float dt = IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (delayLeft > 0)
         {
             delayLeft -= dt;
             if (delayLeft > 0) return;
             dt = -delayLeft;
         }
-        float step = duration > 0 ? dt / duration : 1;
+        float step = Duration > 0 ? dt / Duration : 1;
         factor += forward ? step : -step;
         bool finished = false;
-        if (style == TweenStyle.Once)
+        if (Style == TweenStyle.Once)
         {
             if (factor >= 1 && forward) { factor = 1; finished = true; }
             else if (factor <= 0 && !forward) { factor = 0; finished = true; }
         }
-        else if (style == TweenStyle.Loop)
+        else if (Style == TweenStyle.Loop)
         {
             if (factor > 1) factor -= 1;
             if (factor < 0) factor += 1;
@@ -108,11 +108,11 @@ public abstract class UiTweener : Component
             if (factor > 1) { factor = 2 - factor; forward = false; }
             if (factor < 0) { factor = -factor; forward = true; }
         }
-        Sample(Ease.Apply(method, factor));
+        Sample(Ease.Apply(Method, factor));
         if (finished)
         {
-            enabled = false;
-            foreach (var a in onFinished.ToArray()) a();
+            Enabled = false;
+            foreach (var a in OnFinished.ToArray()) a();
         }
     }
 
@@ -123,6 +123,6 @@ public abstract class UiTweener : Component
     public static void PlayGroup(SceneObject root, int group, bool playForward)
     {
         foreach (var t in root.GetComponentsInChildren<UiTweener>(includeInactive: true))
-            if (t.tweenGroup == group) { t.Play(playForward); t.ResetToBeginning(); }
+            if (t.TweenGroup == group) { t.Play(playForward); t.ResetToBeginning(); }
     }
 }

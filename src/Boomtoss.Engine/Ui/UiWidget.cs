@@ -4,30 +4,30 @@ using Boomtoss.Engine.Rendering;
 
 namespace Boomtoss.Engine.Ui;
 
-/// <summary>Something drawn on the canvas: a rectangle of <see cref="size"/> around its object's position.</summary>
+/// <summary>Something drawn on the canvas: a rectangle of <see cref="Size"/> around its object's position.</summary>
 public abstract class UiWidget : Component
 {
     /// <summary>Width and height of the rectangle in canvas units, before the object's scale.</summary>
-    public Vector2 size { get; set; } = new(100, 100);
+    public Vector2 Size { get; set; } = new(100, 100);
     /// <summary>(0.5, 0.5) centres the rectangle on the object; (0, 0) puts its lower-left corner there.</summary>
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
     /// <summary>Higher draws on top within the same canvas.</summary>
-    public int depth { get; set; }
-    /// <summary>Colour multiplied into what the widget draws; its alpha multiplies with <see cref="alpha"/>.</summary>
-    public Color color { get; set; } = Color.White;
+    public int Depth { get; set; }
+    /// <summary>Colour multiplied into what the widget draws; its alpha multiplies with <see cref="Alpha"/>.</summary>
+    public Color Color { get; set; } = Color.White;
     /// <summary>Opacity of this widget alone, 0 to 1; see <see cref="FinalAlpha"/> for what is drawn.</summary>
-    public float alpha { get; set; } = 1f;
+    public float Alpha { get; set; } = 1f;
 
     /// <summary>Alpha times the alpha of every group on this object and its ancestors.</summary>
     public float FinalAlpha
     {
         get
         {
-            float a = alpha * color.a;
-            for (Transform? t = transform; t != null; t = t.parent)
+            float a = Alpha * Color.A;
+            for (Transform? t = Transform; t != null; t = t.Parent)
             {
-                var g = t.sceneObject.GetComponent<UiGroup>();
-                if (g != null) a *= g.alpha;
+                var g = t.SceneObject.GetComponent<UiGroup>();
+                if (g != null) a *= g.Alpha;
             }
             return a;
         }
@@ -38,10 +38,10 @@ public abstract class UiWidget : Component
     {
         get
         {
-            var p = transform.position;
-            var s = transform.lossyScale;
-            var w = size * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
-            var min = new Vector2(p.X, p.Y) - w * pivot;
+            var p = Transform.Position;
+            var s = Transform.LossyScale;
+            var w = Size * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+            var min = new Vector2(p.X, p.Y) - w * Pivot;
             return (min, min + w);
         }
     }

@@ -11,8 +11,8 @@ public static class SingleInstance
     /// </summary>
     public static bool Claim<T>(T self, T? current) where T : Component
     {
-        if (current == null || current == self || current.IsDestroyed || !current.sceneObject.IsAlive) return true;
-        SceneObject.Destroy(self.sceneObject);
+        if (current == null || current == self || current.IsDestroyed || !current.SceneObject.IsAlive) return true;
+        SceneObject.Destroy(self.SceneObject);
         return false;
     }
 }

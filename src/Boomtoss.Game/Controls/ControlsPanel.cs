@@ -26,7 +26,7 @@ public sealed class ControlsPanel : Component
     public static void Show(GameWorld world)
     {
         if (!world.Resources.Exists(TemplatePath)) world.Resources.Register(TemplatePath, Build);
-        ControlPanel.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
+        ScreenNavigator.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
     }
 
     private static SceneObject Build(GameWorld world)
@@ -46,21 +46,21 @@ public sealed class ControlsPanel : Component
             var action = actions[i];
             var at = new Vector2(i % 2 == 0 ? -255 : 255, 230 - i / 2 * 115);
             var back = UiKit.Image(popup, "Row" + action, "ui/badge", at, new Vector2(500, 100), D + 2);
-            back.type = UiSpriteType.Sliced;
-            back.sliceBorder = 40;
-            UiKit.Text(back.sceneObject, "Name", KeyBindings.Label(action), new Vector2(-70, 2), 32, D + 3, new Vector2(280, 44), align: TextAlignment.Left);
-            var button = UiKit.Button(back.sceneObject, "Key" + action, "ChangeKey", () => panel.Listen(action), ButtonColor.Blue, new Vector2(160, 0), new Vector2(150, 80), D + 4, caption: "");
-            panel.keyLabels[action] = button.sceneObject.transform.Find("Caption")!.sceneObject.GetComponent<UiLabel>()!;
+            back.Type = UiSpriteType.Sliced;
+            back.SliceBorder = 40;
+            UiKit.Text(back.SceneObject, "Name", KeyBindings.Label(action), new Vector2(-70, 2), 32, D + 3, new Vector2(280, 44), align: TextAlignment.Left);
+            var button = UiKit.Button(back.SceneObject, "Key" + action, "ChangeKey", () => panel.Listen(action), ButtonColor.Blue, new Vector2(160, 0), new Vector2(150, 80), D + 4, caption: "");
+            panel.keyLabels[action] = button.SceneObject.Transform.Find("Caption")!.SceneObject.GetComponent<UiLabel>()!;
         }
         var contrast = UiKit.Image(popup, "RowContrast", "ui/badge", new Vector2(0, -222), new Vector2(1010, 90), D + 2);
-        contrast.type = UiSpriteType.Sliced;
-        contrast.sliceBorder = 40;
-        UiKit.Text(contrast.sceneObject, "Name", "STRONG CONTRAST: backgrounds step back", new Vector2(-90, 2), 32, D + 3, new Vector2(640, 44), align: TextAlignment.Left);
-        var toggle = UiKit.Button(contrast.sceneObject, "BtnContrast", "BtnContrast", panel.ToggleContrast, ButtonColor.Grey, new Vector2(400, 0), new Vector2(170, 74), D + 4, caption: "OFF");
-        panel.contrastCaption = toggle.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>();
+        contrast.Type = UiSpriteType.Sliced;
+        contrast.SliceBorder = 40;
+        UiKit.Text(contrast.SceneObject, "Name", "STRONG CONTRAST: backgrounds step back", new Vector2(-90, 2), 32, D + 3, new Vector2(640, 44), align: TextAlignment.Left);
+        var toggle = UiKit.Button(contrast.SceneObject, "BtnContrast", "BtnContrast", panel.ToggleContrast, ButtonColor.Grey, new Vector2(400, 0), new Vector2(170, 74), D + 4, caption: "OFF");
+        panel.contrastCaption = toggle.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<UiLabel>();
         panel.contrastButton = toggle.GetComponent<UiSprite>();
         panel.message = UiKit.Text(popup, "Message", "", new Vector2(0, -292), 32, D + 3, new Vector2(980, 44), UiKit.Ink);
-        panel.message.outlineColor = Color.Clear;
+        panel.message.OutlineColor = Color.Clear;
         UiKit.Button(popup, "BtnReset", "BtnReset", panel.ResetKeys, ButtonColor.Orange, new Vector2(0, -368), new Vector2(320, 96), D + 4, "replay", "RESET");
         return root;
     }
@@ -95,15 +95,15 @@ public sealed class ControlsPanel : Component
     {
         listening = action;
         Refresh($"Press the new key for \"{KeyBindings.Label(action)}\" (Escape to keep {Describe(KeyBindings.For(World.Settings, action))}).");
-        if (keyLabels.TryGetValue(action, out var label)) label.text = "...";
-        Sound.Instance?.PlayButtonClick();
+        if (keyLabels.TryGetValue(action, out var label)) label.Text = "...";
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     private void ToggleContrast()
     {
         StrongContrast.Set(World, !StrongContrast.IsOn(World));
         Refresh(StrongContrast.IsOn(World) ? "Strong contrast on: the backgrounds step back." : "Strong contrast off.");
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     private void ResetKeys()
@@ -111,7 +111,7 @@ public sealed class ControlsPanel : Component
         KeyBindings.ResetAll(World.Settings);
         listening = null;
         Refresh("The default keys are back.");
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     private void EscapeKey()
@@ -127,15 +127,15 @@ public sealed class ControlsPanel : Component
 
     private void Refresh(string text)
     {
-        foreach (var (action, label) in keyLabels) label.text = Describe(KeyBindings.For(World.Settings, action));
-        if (message != null) message.text = text;
+        foreach (var (action, label) in keyLabels) label.Text = Describe(KeyBindings.For(World.Settings, action));
+        if (message != null) message.Text = text;
         bool on = StrongContrast.IsOn(World);
-        if (contrastCaption != null) contrastCaption.text = on ? "ON" : "OFF";
+        if (contrastCaption != null) contrastCaption.Text = on ? "ON" : "OFF";
         if (contrastButton?.GetComponent<UiButton>() is { } b)
         {
             var look = UiKit.ButtonSprite(on ? ButtonColor.Green : ButtonColor.Grey);
-            contrastButton.spriteName = b.normalSprite = look;
-            b.pressedSprite = look + "_pressed";
+            contrastButton.SpriteName = b.NormalSprite = look;
+            b.PressedSprite = look + "_pressed";
         }
     }
 
@@ -149,9 +149,9 @@ public sealed class ControlsPanel : Component
     /// <summary>Back one step: the settings panel this page was opened from takes the slot again.</summary>
     public void Close()
     {
-        Sound.Instance?.PlayButtonClick();
-        var panels = ControlPanel.Instance;
+        SoundEffects.Instance?.PlayButtonClick();
+        var panels = ScreenNavigator.Instance;
         if (panels?.PanelSetting != null) panels.ShowPanel(panels.PanelSetting);
-        else SceneObject.Destroy(sceneObject);
+        else SceneObject.Destroy(SceneObject);
     }
 }

@@ -24,14 +24,14 @@ public static class StrongContrast
     /// <summary>Gives every background layer its colour for the setting; the scene calls it when it is built.</summary>
     public static void Apply(GameWorld world)
     {
-        var gc = GameplayControl.Instance;
-        if (gc == null) return;
+        var director = GameplayDirector.Instance;
+        if (director == null) return;
         var tint = IsOn(world) ? Dimmed : Color.White;
-        foreach (var bg in new[] { gc.BackgroundSeason1, gc.BackgroundSeason2, gc.BackgroundSeason3, gc.BackgroundSeason4, gc.BGRuffwing, gc.BGPuzzle })
+        foreach (var bg in new[] { director.BackgroundSeason1, director.BackgroundSeason2, director.BackgroundSeason3, director.BackgroundSeason4, director.BackgroundRuffWing, director.BackgroundPuzzle })
         {
             if (bg == null) continue;
             foreach (var r in bg.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-                if (r.sceneObject.name is "sky" or "far" or "near") r.color = tint;
+                if (r.SceneObject.Name is "sky" or "far" or "near") r.Color = tint;
         }
     }
 }

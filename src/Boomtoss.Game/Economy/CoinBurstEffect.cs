@@ -23,7 +23,7 @@ public sealed class CoinBurstEffect : Component
     {
         if (toTaken || Target == null) return;
         toTaken = true;
-        To = Target.transform.localPosition;
+        To = Target.Transform.LocalPosition;
     }
 
     public override void OnEnable()
@@ -44,8 +44,8 @@ public sealed class CoinBurstEffect : Component
             {
                 icon.SetActive(true);
                 var tween = icon.GetComponent<TweenPosition>() ?? icon.AddComponent<TweenPosition>();
-                tween.from = From;
-                tween.to = To;
+                tween.From = From;
+                tween.To = To;
                 tween.Play(true);
                 tween.ResetToBeginning();
             }
@@ -55,10 +55,10 @@ public sealed class CoinBurstEffect : Component
             {
                 if (o == null) continue;
                 o.SetActive(false);
-                o.transform.position = Vector3.Zero;
+                o.Transform.Position = Vector3.Zero;
             }
             yield return Wait.Seconds(0.5f);
-            sceneObject.SetActive(false);
+            SceneObject.SetActive(false);
             yield break;
         }
     }

@@ -52,15 +52,15 @@ public sealed class CoinManager : Component
     public override void Start()
     {
         CurrentCoin = (int)MathF.Round(Coin, MidpointRounding.ToEven);
-        if (LabelCurrentCoin != null) LabelCurrentCoin.text = CurrentCoin.ToString(CultureInfo.InvariantCulture);
-        if (ShakenCamera != null) StartPos = ShakenCamera.transform.localPosition;
+        if (LabelCurrentCoin != null) LabelCurrentCoin.Text = CurrentCoin.ToString(CultureInfo.InvariantCulture);
+        if (ShakenCamera != null) StartPos = ShakenCamera.Transform.LocalPosition;
         InitialShakeDuration = ShakeDuration;
     }
 
     /// <summary>Adds (or with a negative amount spends) coins. Callers test the balance first.</summary>
-    public void AddCoin(float indexcoin, float duration)
+    public void AddCoin(float coins, float duration)
     {
-        Coin += indexcoin;
+        Coin += coins;
         StartRoutine(ValueCount(CurrentCoin, Coin, duration));
         CurrentCoin = (int)MathF.Round(Coin, MidpointRounding.ToEven);
     }
@@ -92,18 +92,18 @@ public sealed class CoinManager : Component
     /// </summary>
     public static void Burst(SceneObject? from = null)
     {
-        var gc = GameplayControl.Instance;
-        if (gc?.CoinEffectsRoot == null) return;
-        var root = gc.CoinEffectsRoot.transform.parent;
+        var director = GameplayDirector.Instance;
+        if (director?.CoinEffectsRoot == null) return;
+        var root = director.CoinEffectsRoot.Transform.Parent;
         var start = System.Numerics.Vector3.Zero;
         if (from != null && root != null)
         {
-            var p = from.transform.position;
+            var p = from.Transform.Position;
             var local = root.InverseTransformPoint(new System.Numerics.Vector2(p.X, p.Y));
             start = new System.Numerics.Vector3(local, 0);
         }
-        gc.CoinEffectsRoot.SetActive(false); // a burst still flying starts over from the new place
-        gc.CreateCoinBurst(start);
+        director.CoinEffectsRoot.SetActive(false); // a burst still flying starts over from the new place
+        director.CreateCoinBurst(start);
     }
 
     private IEnumerator<Wait> ValueCount(float from, float to, float time)
@@ -118,7 +118,7 @@ public sealed class CoinManager : Component
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 shown = from + (to - from) * f;
             }
-            if (LabelCurrentCoin != null) LabelCurrentCoin.text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+            if (LabelCurrentCoin != null) LabelCurrentCoin.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -128,14 +128,14 @@ public sealed class CoinManager : Component
         if (ShakenCamera == null) { ShouldShake = false; return; }
         if (ShakeDuration > 0)
         {
-            ShakenCamera.transform.localPosition = StartPos + Rng.insideUnitSphere * ShakePower;
-            ShakeDuration -= Time.deltaTime * ShakeSlowDown;
+            ShakenCamera.Transform.LocalPosition = StartPos + Rng.InsideUnitSphere * ShakePower;
+            ShakeDuration -= Time.DeltaTime * ShakeSlowDown;
         }
         else
         {
             ShouldShake = false;
             ShakeDuration = InitialShakeDuration;
-            ShakenCamera.transform.localPosition = StartPos;
+            ShakenCamera.Transform.LocalPosition = StartPos;
         }
     }
 }

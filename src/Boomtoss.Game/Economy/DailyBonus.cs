@@ -33,18 +33,18 @@ public sealed class DailyBonus : Component
     public void Attach()
     {
         Cell ??= GetComponent<UiSprite>();
-        if (LabelToday == null && transform.childCount > 0) LabelToday = transform.GetChild(0).sceneObject.GetComponent<UiLabel>();
-        if (CountFrame == null && transform.childCount > 2) CountFrame = transform.GetChild(2).sceneObject.GetComponent<UiSprite>();
+        if (LabelToday == null && Transform.ChildCount > 0) LabelToday = Transform.GetChild(0).SceneObject.GetComponent<UiLabel>();
+        if (CountFrame == null && Transform.ChildCount > 2) CountFrame = Transform.GetChild(2).SceneObject.GetComponent<UiSprite>();
     }
 
     public void ShowClaimState()
     {
-        int today = DataManager._today;
+        int today = DataManager.Today;
         if (ID < today)
         {
             ButtonClaim?.SetActive(false);
             TabToday?.SetActive(false);
-            if (Cell != null) Cell.color = ClaimedTint;
+            if (Cell != null) Cell.Color = ClaimedTint;
             ButtonClaimed?.SetActive(true);
         }
         else if (ID == today)
@@ -52,16 +52,16 @@ public sealed class DailyBonus : Component
             ButtonClaim?.SetActive(true);
             TabToday?.SetActive(true);
             ButtonClaimed?.SetActive(false);
-            if (Cell != null && SpriteToday.Length > 0) Cell.spriteName = SpriteToday;
-            if (CountFrame != null && TodayCountFrame.Length > 0) CountFrame.spriteName = TodayCountFrame;
-            if (LabelToday != null) LabelToday.color = TodayLabel;
+            if (Cell != null && SpriteToday.Length > 0) Cell.SpriteName = SpriteToday;
+            if (CountFrame != null && TodayCountFrame.Length > 0) CountFrame.SpriteName = TodayCountFrame;
+            if (LabelToday != null) LabelToday.Color = TodayLabel;
         }
         else
         {
             ButtonClaim?.SetActive(false);
             TabToday?.SetActive(false);
             ButtonClaimed?.SetActive(false);
-            if (Cell != null && CellSprite.Length > 0) Cell.spriteName = CellSprite;
+            if (Cell != null && CellSprite.Length > 0) Cell.SpriteName = CellSprite;
         }
     }
 
@@ -72,6 +72,6 @@ public sealed class DailyBonus : Component
         var day = DailyBonusDay.Of(ID);
         dm.ClaimDaily();
         // the notice names what the day gave: its coins, or its items
-        ControlPanel.Instance?.ShowRewardNotice(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.AimDots, day.Airstrikes));
+        ScreenNavigator.Instance?.ShowRewardNotice(day.NoticeId, day.Coins, day.Coins > 0 ? null : RewardText.Items(day.Grenades, day.AimDots, day.Airstrikes));
     }
 }

@@ -20,7 +20,7 @@ public sealed class DailyMission
     public float CurrentIndex;
     public UiSprite? ProgressIcon;
     public UiLabel? LabelCurrentIndex;
-    public int IndexReward;
+    public int RewardCoins;
     public SceneObject? ButtonReward;
     public SceneObject? ButtonRewarded;
     /// <summary>The list this mission sits in.</summary>
@@ -32,18 +32,18 @@ public sealed class DailyMission
 
     public bool Taken => SaveKeys.GetInt(SaveKeys.RewardMission(ID)) == 1;
 
-    public void CheckCurrentIndex()
+    public void ShowProgress()
     {
-        ProgressIcon?.sceneObject.SetActive(CurrentIndex != 0);
+        ProgressIcon?.SceneObject.SetActive(CurrentIndex != 0);
         if (Target > CurrentIndex)
         {
             SetBar(MathF.Round(CurrentIndex / Target * BarWidth, MidpointRounding.AwayFromZero));
-            if (LabelCurrentIndex != null) LabelCurrentIndex.text = Number(CurrentIndex) + "/" + Number(Target);
+            if (LabelCurrentIndex != null) LabelCurrentIndex.Text = Number(CurrentIndex) + "/" + Number(Target);
             ButtonReward?.SetActive(false);
             ButtonRewarded?.SetActive(false);
             return;
         }
-        if (LabelCurrentIndex != null) LabelCurrentIndex.text = "COMPLETE";
+        if (LabelCurrentIndex != null) LabelCurrentIndex.Text = "COMPLETE";
         SetBar(BarWidth);
         if (Taken)
         {
@@ -62,7 +62,7 @@ public sealed class DailyMission
     private void SetBar(float width)
     {
         if (ProgressIcon == null) return;
-        ProgressIcon.size = new System.Numerics.Vector2(width, ProgressIcon.size.Y);
+        ProgressIcon.Size = new System.Numerics.Vector2(width, ProgressIcon.Size.Y);
     }
 
     public void Reward(int id)
@@ -72,13 +72,13 @@ public sealed class DailyMission
         ButtonRewarded?.SetActive(true);
         Prefs.SetInt(SaveKeys.RewardMission(id), 1);
         HideRow();
-        ControlPanel.Instance?.ShowRewardNotice(1, IndexReward);
+        ScreenNavigator.Instance?.ShowRewardNotice(1, RewardCoins);
     }
 
     private void HideRow()
     {
         if (Panel == null) return;
         if (ID >= 0 && ID < Panel.MissionRows.Length) Panel.MissionRows[ID]?.SetActive(false);
-        if (Panel.Grid != null) Panel.Grid.repositionNow = true;
+        if (Panel.Grid != null) Panel.Grid.RepositionNow = true;
     }
 }

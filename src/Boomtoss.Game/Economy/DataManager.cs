@@ -23,16 +23,16 @@ public sealed class DataManager : Component
     }
 
     /// <summary>The day index of the next claim, loaded from "today" by the day test.</summary>
-    public static int _today
+    public static int Today
     {
         get => Singleton.GetOrCreate<DailyIndex>().Value;
         set => Singleton.GetOrCreate<DailyIndex>().Value = value;
     }
 
-    public static int IndexStar
+    public static int StarTotal
     {
-        get => SaveKeys.GetInt(SaveKeys.IndexStar);
-        set => Prefs.SetInt(SaveKeys.IndexStar, value);
+        get => SaveKeys.GetInt(SaveKeys.StarTotal);
+        set => Prefs.SetInt(SaveKeys.StarTotal, value);
     }
 
     public static string CurrentDailyBonus
@@ -60,14 +60,14 @@ public sealed class DataManager : Component
     public override void Start()
     {
         // a game started straight into a level offers the bonus when the menu first shows, not over the level
-        if (GameplayControl.InLevel || LevelControl.Instance != null) return;
+        if (GameplayDirector.InLevel || LevelReferee.Instance != null) return;
         CheckShowDailyBonus();
     }
 
     public void CheckShowDailyBonus()
     {
-        if (SaveKeys.GetInt(SaveKeys.Tut1) != 1) return;
-        _today = SaveKeys.GetInt(SaveKeys.Today);
+        if (SaveKeys.GetInt(SaveKeys.FirstTutorialDone) != 1) return;
+        Today = SaveKeys.GetInt(SaveKeys.Today);
         if (!DailyBonus()) return;
         ShowDaily(true);
         if (DailyResetDue()) ClearDataDailyMission();
@@ -110,27 +110,27 @@ public sealed class DataManager : Component
         return DefaultClaimDate;
     }
 
-    public void ShowDaily(bool bla)
+    public void ShowDaily(bool show)
     {
-        if (!bla) return;
+        if (!show) return;
         var template = PanelDailyBonus ?? World.Resources.Load(MetaPanels.DailyBonusPath);
-        if (ControlPanel.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
-        else ControlPanel.StackOverShown(template);
+        if (ScreenNavigator.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
+        else ScreenNavigator.StackOverShown(template);
     }
 
-    /// <summary>Credits the bonus of day <see cref="_today"/>, moves the index on and stores today as claimed.</summary>
+    /// <summary>Credits the bonus of day <see cref="Today"/>, moves the index on and stores today as claimed.</summary>
     public void ClaimDaily()
     {
-        var day = DailyBonusDay.Of(_today);
+        var day = DailyBonusDay.Of(Today);
         if (day.Coins > 0) CoinManager.Add(day.Coins, day.CountSeconds);
         PanelIngame.GrenadeCount += day.Grenades;
         PanelIngame.AimDotCount += day.AimDots;
         PanelIngame.AirstrikeCount += day.Airstrikes;
-        _today += 1;
-        if (_today > DailyBonusDay.Days - 1) _today = 0;
-        Prefs.SetInt(SaveKeys.Today, _today);
+        Today += 1;
+        if (Today > DailyBonusDay.Days - 1) Today = 0;
+        Prefs.SetInt(SaveKeys.Today, Today);
         var d = World.LocalDate.Today;
-        CurrentDailyBonus = string.Join(":", new[] { d.Day, d.Month, d.Year, _today }.Select(v => v.ToString(CultureInfo.InvariantCulture)));
+        CurrentDailyBonus = string.Join(":", new[] { d.Day, d.Month, d.Year, Today }.Select(v => v.ToString(CultureInfo.InvariantCulture)));
         World.FindObjectOfType<PanelDailyBonus>()?.BtnBack();
     }
 
@@ -148,7 +148,7 @@ public sealed class DataManager : Component
         Prefs.SetInt(SaveKeys.SpinPrice, 0);
         for (int id = 0; id < 10; id++) Prefs.SetInt(SaveKeys.RewardMission(id), 0);
         Prefs.SetInt(SaveKeys.TimeOnline, 0);
-        OnlineReward.Instance?.Delay();
+        OnlineReward.Instance?.StartCountdown();
         // the seconds counter of the new day counts again even if it had finished for the old one
         PanelDailyMission.Instance?.RestartOnlineCount();
     }

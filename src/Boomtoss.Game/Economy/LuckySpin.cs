@@ -52,31 +52,31 @@ public sealed class LuckySpin : Component
 
     public override void Update()
     {
-        if (InputLayer != null) InputLayer.modal = Spinning;
+        if (InputLayer != null) InputLayer.Modal = Spinning;
     }
 
     /// <summary>Escape: leaves as the close button would, when it is on show.</summary>
     public void BackKey()
     {
-        if (!Spinning && BtnBack is { activeInHierarchy: true }) HideSpin();
+        if (!Spinning && BtnBack is { ActiveInHierarchy: true }) HideSpin();
     }
 
     /// <summary>Enter: the coin spin, the panel's main button, when the spin buttons are on show.</summary>
     public void SpinKey()
     {
-        if (!Spinning && GroupBtnSpin is { activeInHierarchy: true }) SpinWithCoin();
+        if (!Spinning && GroupBtnSpin is { ActiveInHierarchy: true }) SpinWithCoin();
     }
 
     /// <summary>Escape and Enter on the prize: claim it once the claim button is up.</summary>
     public void ClaimKey()
     {
-        if (BtnClaim is { activeInHierarchy: true }) BtnClaimReward();
+        if (BtnClaim is { ActiveInHierarchy: true }) BtnClaimReward();
     }
 
     public override void Awake()
     {
         Audio ??= GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     public override void OnEnable()
@@ -92,7 +92,7 @@ public sealed class LuckySpin : Component
 
     private void ShowPrice()
     {
-        if (PriceLabel != null) PriceLabel.text = (SpinPrice * PriceUnit).ToString(CultureInfo.InvariantCulture);
+        if (PriceLabel != null) PriceLabel.Text = (SpinPrice * PriceUnit).ToString(CultureInfo.InvariantCulture);
     }
 
     public void SpinWithCoin()
@@ -108,7 +108,7 @@ public sealed class LuckySpin : Component
 
     public void WatchVideoToSpin()
     {
-        BridgeController.ShowRewardedOrClose(() =>
+        ServicesGateway.ShowRewardedOrClose(() =>
         {
             PanelDailyMission.VideosWatched += 1;
             StartSpin();
@@ -120,7 +120,7 @@ public sealed class LuckySpin : Component
     {
         Ticket = 0;
         StartSpin();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>No game feature hands out tickets, so the video button is the usual one.</summary>
@@ -193,7 +193,7 @@ public sealed class LuckySpin : Component
         winner.Highlight(true);
         winner.ShowHighLight(true);
         TreasureReward = winner;
-        winner.transform.localScale = Vector3.One;
+        winner.Transform.LocalScale = Vector3.One;
         StartRoutine(ShowGroupBtnSpin(id));
     }
 
@@ -210,7 +210,7 @@ public sealed class LuckySpin : Component
         }
         var won = Treasure[id];
         if (PrizeAmountLabel != null)
-            PrizeAmountLabel.text = won.Types == LuckySpinSlot.Type.Gold ? won.Amount.ToString(CultureInfo.InvariantCulture) : "x " + won.Amount.ToString(CultureInfo.InvariantCulture);
+            PrizeAmountLabel.Text = won.Types == LuckySpinSlot.Type.Gold ? won.Amount.ToString(CultureInfo.InvariantCulture) : "x " + won.Amount.ToString(CultureInfo.InvariantCulture);
         Spinning = false;
         yield return Wait.Seconds(1f);
         if (Audio != null && RewardClip != null) Audio.PlayOneShot(RewardClip);
@@ -249,21 +249,21 @@ public sealed class LuckySpin : Component
     {
         if (t == null) return;
         t.Play(true);
-        t.enabled = false;
+        t.Enabled = false;
         t.ResetToBeginning();
     }
 
     public void HideSpin()
     {
-        PanelMark.Instance?.ShowMark(1);
+        TransitionMark.Instance?.ShowMark(1);
         StartRoutine(DelayHidePanelSpin());
         PanelDailyMission.Instance?.RefreshProgress();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public IEnumerator<Wait> DelayHidePanelSpin()
     {
         yield return Wait.Seconds(1f);
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

@@ -22,7 +22,7 @@ public sealed class LuckySpinSlot : Component
     public override void Start()
     {
         Audio ??= GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     public void Reward()
@@ -30,7 +30,7 @@ public sealed class LuckySpinSlot : Component
         switch (Types)
         {
             case Type.Gold:
-                CoinManager.Burst(GetComponentInParent<LuckySpin>()?.PrizeAmountLabel?.sceneObject);
+                CoinManager.Burst(GetComponentInParent<LuckySpin>()?.PrizeAmountLabel?.SceneObject);
                 CoinManager.Add(Amount, 1);
                 break;
             case Type.AimDots: PanelIngame.AimDotCount += Amount; break;
@@ -44,12 +44,12 @@ public sealed class LuckySpinSlot : Component
     }
 
     /// <summary>The running highlight is on this slot (true) or has moved on.</summary>
-    public void Highlight(bool bla)
+    public void Highlight(bool show)
     {
-        Equip?.SetActive(bla);
-        transform.localScale = bla ? new Vector3(0.8f, 0.8f, 1) : Vector3.One;
+        Equip?.SetActive(show);
+        Transform.LocalScale = show ? new Vector3(0.8f, 0.8f, 1) : Vector3.One;
         if (Audio != null && Tick != null) Audio.PlayOneShot(Tick);
     }
 
-    public void ShowHighLight(bool bla) => HighLight?.SetActive(bla);
+    public void ShowHighLight(bool show) => HighLight?.SetActive(show);
 }

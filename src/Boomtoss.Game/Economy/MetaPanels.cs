@@ -39,9 +39,9 @@ public static class MetaPanels
     {
         if (!world.Resources.Exists(ShopPath)) RegisterAll(world);
         // during the scene's build the singletons have not woken yet: look the pieces up
-        var cp = ControlPanel.Instance ?? world.FindObjectOfType<ControlPanel>(includeInactive: true);
+        var cp = ScreenNavigator.Instance ?? world.FindObjectOfType<ScreenNavigator>(includeInactive: true);
         var menu = PanelMenu.Instance ?? world.FindObjectOfType<PanelMenu>(includeInactive: true);
-        var ui = cp?.transform;
+        var ui = cp?.Transform;
         if (DataManager.Instance == null && world.FindObjectOfType<DataManager>(includeInactive: true) == null)
         {
             var dm = new SceneObject(world, "DataManager").AddComponent<DataManager>();
@@ -50,35 +50,35 @@ public static class MetaPanels
         if (PanelDailyMission.Instance == null && world.FindObjectOfType<PanelDailyMission>(includeInactive: true) == null)
         {
             var missions = world.Resources.Instantiate(world.Resources.Load(DailyMissionPath)!, ui);
-            missions.name = "PanelDailyMission";
+            missions.Name = "PanelDailyMission";
             if (cp != null) cp.PanelDailyMission = missions;
             // the badge sits on the menu's mission button and hides with the menu
             var badge = missions.GetComponent<PanelDailyMission>()?.Notification;
-            if (badge != null && menu != null) badge.transform.SetParent(menu.transform, worldPositionStays: false);
+            if (badge != null && menu != null) badge.Transform.SetParent(menu.Transform, worldPositionStays: false);
         }
         if (OnlineReward.Instance == null && world.FindObjectOfType<OnlineReward>(includeInactive: true) == null)
         {
-            var chest = world.Resources.Instantiate(Load(OnlineRewardPath)!, menu?.transform ?? ui);
+            var chest = world.Resources.Instantiate(Load(OnlineRewardPath)!, menu?.Transform ?? ui);
             // shown and hidden with the menu, so a hidden chest never takes a press meant for the level
-            if (menu != null) menu.ObjectInactive = menu.ObjectInactive.Append(chest).ToArray();
+            if (menu != null) menu.ShownWithMenu = menu.ShownWithMenu.Append(chest).ToArray();
         }
     }
 
-    public static void ShowShop() => ControlPanel.ShowInSlot(Load(ShopPath));
+    public static void ShowShop() => ScreenNavigator.ShowInSlot(Load(ShopPath));
 
-    public static void ShowSettings() => ControlPanel.ShowInSlot(Load(SettingsPath));
+    public static void ShowSettings() => ScreenNavigator.ShowInSlot(Load(SettingsPath));
 
     /// <summary>The wheel, behind the transition mark when the panel controller is there.</summary>
     public static void ShowLuckySpin()
     {
-        if (ControlPanel.Instance is { PanelLuckySpin: not null } cp) cp.ShowPanelSpin();
-        else ControlPanel.ShowInSlot(Load(LuckySpinPath));
+        if (ScreenNavigator.Instance is { PanelLuckySpin: not null } cp) cp.ShowPanelSpin();
+        else ScreenNavigator.ShowInSlot(Load(LuckySpinPath));
     }
 
     public static void ShowDailyBonus()
     {
-        if (ControlPanel.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
-        else ControlPanel.StackOverShown(Load(DailyBonusPath));
+        if (ScreenNavigator.Instance is { PanelDailyBonus: not null } cp) cp.ShowPanelDailyBonus();
+        else ScreenNavigator.StackOverShown(Load(DailyBonusPath));
     }
 
     /// <summary>Opens the mission list (it stays in the scene; its first child is the visible panel).</summary>
@@ -87,7 +87,7 @@ public static class MetaPanels
         var list = PanelDailyMission.Instance;
         if (list == null) return;
         // showing the panel refreshes and animates it
-        if (list.Component is { activeSelf: false } panel) panel.SetActive(true);
+        if (list.Component is { ActiveSelf: false } panel) panel.SetActive(true);
         else list.ShowPanel();
     }
 
@@ -96,15 +96,15 @@ public static class MetaPanels
     {
         if (OnlineReward.Instance is { } live) return live;
         var world = GameWorld.Current;
-        var parent = PanelMenu.Instance?.transform ?? ControlPanel.Instance?.transform;
+        var parent = PanelMenu.Instance?.Transform ?? ScreenNavigator.Instance?.Transform;
         return world.Resources.Instantiate(Load(OnlineRewardPath)!, parent).GetComponent<OnlineReward>();
     }
 
     /// <summary>Opens the treasure chest over the screen; the caller then draws or gives its prize.</summary>
     public static TreasureReward? ShowTreasure()
     {
-        if (ControlPanel.Instance is { PaneltreasureReward: not null } cp) cp.ShowPanelTreasureReward();
-        else ControlPanel.StackOverShown(Load(TreasurePath));
+        if (ScreenNavigator.Instance is { PaneltreasureReward: not null } cp) cp.ShowPanelTreasureReward();
+        else ScreenNavigator.StackOverShown(Load(TreasurePath));
         return TreasureReward.Instance;
     }
 

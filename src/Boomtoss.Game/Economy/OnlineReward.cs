@@ -53,19 +53,19 @@ public sealed class OnlineReward : Component
     public override void Start()
     {
         started = true;
-        Delay();
+        StartCountdown();
     }
 
     // hidden with the menu the clock stands still; it picks up from the saved value when the menu is back
     public override void OnEnable()
     {
-        if (started) Delay();
+        if (started) StartCountdown();
     }
 
     public override void OnApplicationQuit() => Prefs.SetInt(SaveKeys.TimeOnline, Time);
 
     /// <summary>Reloads the clock from the store and restarts it.</summary>
-    public void Delay()
+    public void StartCountdown()
     {
         Time = SaveKeys.GetInt(SaveKeys.TimeOnline);
         FindCurrentMilestone();
@@ -78,7 +78,7 @@ public sealed class OnlineReward : Component
         CurrentMilestone = MilestoneSeconds.Count(m => m < Time);
         if (CurrentMilestone < MilestoneSeconds.Length)
         {
-            if (Collider != null) Collider.isEnabled = true;
+            if (Collider != null) Collider.IsEnabled = true;
             return;
         }
         Done();
@@ -86,10 +86,10 @@ public sealed class OnlineReward : Component
 
     private void Done()
     {
-        if (TimeLeftLabel != null) TimeLeftLabel.text = "Done !";
+        if (TimeLeftLabel != null) TimeLeftLabel.Text = "Done !";
         if (Animation != null && Animation.AnimationName != "gift2") Animation.AnimationState?.SetAnimation(0, "gift2", true);
         Notification?.SetActive(false);
-        if (Collider != null) Collider.isEnabled = false;
+        if (Collider != null) Collider.IsEnabled = false;
     }
 
     public IEnumerator<Wait> CountDown()
@@ -110,9 +110,9 @@ public sealed class OnlineReward : Component
         SecondsPart = (m - Time) % 60;
         if (TimeLeftLabel != null)
         {
-            if (Time == m) TimeLeftLabel.text = "Get now!";
-            else if (m < Time) TimeLeftLabel.text = "Open Gift";
-            else TimeLeftLabel.text = "[b]" + Minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + SecondsPart.ToString("00", CultureInfo.InvariantCulture);
+            if (Time == m) TimeLeftLabel.Text = "Get now!";
+            else if (m < Time) TimeLeftLabel.Text = "Open Gift";
+            else TimeLeftLabel.Text = "[b]" + Minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + SecondsPart.ToString("00", CultureInfo.InvariantCulture);
         }
         if (Time == m) Notification?.SetActive(true);
         if (Time >= m) return;
@@ -122,7 +122,7 @@ public sealed class OnlineReward : Component
         {
             Animation.AnimationState?.SetAnimation(0, "idle", true);
             Notification?.SetActive(false);
-            if (Collider != null) Collider.isEnabled = true;
+            if (Collider != null) Collider.IsEnabled = true;
         }
     }
 
@@ -130,7 +130,7 @@ public sealed class OnlineReward : Component
     public void RewardOnlineGift()
     {
         if (CurrentMilestone >= MilestoneSeconds.Length || Time != MilestoneSeconds[CurrentMilestone]) return;
-        if (Collider != null) Collider.isEnabled = false;
+        if (Collider != null) Collider.IsEnabled = false;
         if (Animation != null && Animation.AnimationName != "gift2")
         {
             Notification?.SetActive(false);
@@ -141,8 +141,8 @@ public sealed class OnlineReward : Component
         TreasureReward.Instance?.ShowTreasureOnlineGift(TreasurePrize.CoinsSmall, coins);
         Time += 1;
         Prefs.SetInt(SaveKeys.TimeOnline, Time);
-        if (TimeLeftLabel != null) TimeLeftLabel.text = "Open Gift";
-        Sound.Instance?.PlayButtonClick();
+        if (TimeLeftLabel != null) TimeLeftLabel.Text = "Open Gift";
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>The treasure panel paid the gift out.</summary>

@@ -15,7 +15,7 @@ public sealed class PanelDailyBonus : Component
     public void ClaimToday()
     {
         foreach (var day in GetComponentsInChildren<DailyBonus>())
-            if (day.ButtonClaim is { activeInHierarchy: true })
+            if (day.ButtonClaim is { ActiveInHierarchy: true })
             {
                 day.BtnClaim();
                 return;
@@ -24,7 +24,7 @@ public sealed class PanelDailyBonus : Component
 
     public void BtnBack()
     {
-        SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -90,22 +90,22 @@ public sealed class PanelDailyMission : Component
         {
             m.Panel = this;
             m.CurrentIndex = SaveKeys.GetFloat(DailyMission.CounterKey(m.Slot));
-            m.CheckCurrentIndex();
+            m.ShowProgress();
         }
     }
 
     /// <summary>The reward button of row <paramref name="test"/> was tapped.</summary>
     public void BtnReward(SceneObject test)
     {
-        int id = test.transform.GetSiblingIndex();
+        int id = test.Transform.GetSiblingIndex();
         foreach (var m in Slots)
         {
             if (m.ID == id)
             {
                 m.Reward(id);
-                CoinManager.Add(m.IndexReward, 0.6f);
+                CoinManager.Add(m.RewardCoins, 0.6f);
             }
-            m.CheckCurrentIndex();
+            m.ShowProgress();
         }
     }
 
@@ -134,6 +134,6 @@ public sealed class PanelDailyMission : Component
     {
         ShowMotion?.ResetToFrom();
         Component?.SetActive(false);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

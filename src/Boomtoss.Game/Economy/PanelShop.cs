@@ -14,15 +14,15 @@ public sealed class PanelShop : Component
     public SceneObject? TabCharacter, TabItem;
     public SceneObject? ShopCharacter, ShopItem;
     public UiLabel? GrenadeCountLabel, AimDotCountLabel, AirstrikeCountLabel;
-    public ChooseCharacter?[] ChooseChar = Array.Empty<ChooseCharacter?>();
+    public CharacterShopEntry?[] ChooseChar = Array.Empty<CharacterShopEntry?>();
     public PositionAnimGroup? ShowMotion;
 
     public override void OnEnable()
     {
         PanelMenu.Instance?.HideMenu();
         // characters first: that is what the coins are saved up for
-        if (TabCharacter != null) ShowTab(TabCharacter.name);
-        if (ShopCharacter != null) ShowPage(ShopCharacter.name);
+        if (TabCharacter != null) ShowTab(TabCharacter.Name);
+        if (ShopCharacter != null) ShowPage(ShopCharacter.Name);
         ShowCounts();
         ShowMotion?.StartTween();
     }
@@ -35,38 +35,38 @@ public sealed class PanelShop : Component
 
     public void ShowCounts()
     {
-        if (GrenadeCountLabel != null) GrenadeCountLabel.text = PanelIngame.GrenadeCount.ToString(CultureInfo.InvariantCulture);
-        if (AimDotCountLabel != null) AimDotCountLabel.text = PanelIngame.AimDotCount.ToString(CultureInfo.InvariantCulture);
-        if (AirstrikeCountLabel != null) AirstrikeCountLabel.text = PanelIngame.AirstrikeCount.ToString(CultureInfo.InvariantCulture);
+        if (GrenadeCountLabel != null) GrenadeCountLabel.Text = PanelIngame.GrenadeCount.ToString(CultureInfo.InvariantCulture);
+        if (AimDotCountLabel != null) AimDotCountLabel.Text = PanelIngame.AimDotCount.ToString(CultureInfo.InvariantCulture);
+        if (AirstrikeCountLabel != null) AirstrikeCountLabel.Text = PanelIngame.AirstrikeCount.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void ShowTab(string tabname)
+    public void ShowTab(string tabName)
     {
-        foreach (var t in new[] { TabCharacter, TabItem }) t?.SetActive(t.name == tabname);
+        foreach (var t in new[] { TabCharacter, TabItem }) t?.SetActive(t.Name == tabName);
     }
 
-    public void ShowPage(string shopname)
+    public void ShowPage(string shopName)
     {
-        foreach (var s in new[] { ShopCharacter, ShopItem }) s?.SetActive(s.name == shopname);
+        foreach (var s in new[] { ShopCharacter, ShopItem }) s?.SetActive(s.Name == shopName);
     }
 
     public void BtnTabCharacter()
     {
-        if (TabCharacter != null) ShowTab(TabCharacter.name);
-        if (ShopCharacter != null) ShowPage(ShopCharacter.name);
-        Sound.Instance?.PlayButtonClick();
+        if (TabCharacter != null) ShowTab(TabCharacter.Name);
+        if (ShopCharacter != null) ShowPage(ShopCharacter.Name);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnTabItem()
     {
-        if (TabItem != null) ShowTab(TabItem.name);
-        if (ShopItem != null) ShowPage(ShopItem.name);
-        Sound.Instance?.PlayButtonClick();
+        if (TabItem != null) ShowTab(TabItem.Name);
+        if (ShopItem != null) ShowPage(ShopItem.Name);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnBack()
     {
-        SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

@@ -31,7 +31,7 @@ public sealed class TreasureReward : Component
     public UiLabel? PrizeAmountLabel;
     public SkeletonAnimation? Animation;
     public SceneObject? CurrentPrizeIcon;
-    public int IndexReward;
+    public int PrizeAmount;
     public int PrizeId;
     public bool AfterBoss;
     public SceneObject? Glow;
@@ -52,36 +52,36 @@ public sealed class TreasureReward : Component
 
     public override void Start() => Animation?.AnimationState?.SetAnimation(0, "idle", true);
 
-    private static bool LevelGift => GameplayControl.Instance?.HaveGift == true;
+    private static bool LevelGift => GameplayDirector.Instance?.GiftDropped == true;
 
     public void DrawPrize()
     {
-        AfterBoss = (GameplayControl.Instance?.CurrentLevel ?? 1) % 10 == 0;
+        AfterBoss = (GameplayDirector.Instance?.CurrentLevel ?? 1) % 10 == 0;
         var prize = TreasurePrize.Pick(AfterBoss, World.Random.Range(1, 101));
         StartRoutine(DelayShowGift(prize.Id, prize.Amount));
-        ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.name ?? "");
+        ShowMultiplierButton(MultiplierButton(prize.Multiplier)?.Name ?? "");
         Multiplier = prize.Multiplier;
     }
 
     /// <summary>This chest is the online-time gift (so a level's gift flag left over from an unfinished level cannot claim it).</summary>
     public bool OnlineGift { get; private set; }
 
-    public void ShowTreasureOnlineGift(int id, int Index)
+    public void ShowTreasureOnlineGift(int id, int prizeId)
     {
         OnlineGift = true;
-        StartRoutine(DelayShowGift(id, Index));
+        StartRoutine(DelayShowGift(id, prizeId));
     }
 
     public SceneObject? MultiplierButton(int k) => k switch { 2 => BtnX2, 3 => BtnX3, 5 => BtnX5, 10 => BtnX10, _ => null };
 
-    public IEnumerator<Wait> DelayShowGift(int id, int Index)
+    public IEnumerator<Wait> DelayShowGift(int id, int prizeId)
     {
         yield return Wait.Seconds(0.5f);
         Animation?.AnimationState?.SetAnimation(0, "gift", true);
         yield return Wait.Seconds(1.5f);
         Animation?.AnimationState?.SetAnimation(0, "gift2", true);
         Progression.EffectSound.Play(Content.Templates.ClipNames.ChestOpen);
-        ShowValue(id, Index);
+        ShowValue(id, prizeId);
         yield return Wait.Seconds(0.2f);
         Animation?.GetComponent<TweenScale>()?.PlayForward();
         CurrentPrizeIcon?.GetComponent<TweenPosition>()?.PlayReverse();
@@ -90,27 +90,27 @@ public sealed class TreasureReward : Component
         GroupBtnClaim?.SetActive(true);
     }
 
-    public void ShowValue(int id, int Index)
+    public void ShowValue(int id, int prizeId)
     {
         PrizeId = id;
         foreach (var o in PrizeIcons) o?.SetActive(false);
         CurrentPrizeIcon = id >= 0 && id < PrizeIcons.Length ? PrizeIcons[id] : null;
         CurrentPrizeIcon?.SetActive(true);
         // the prize waits inside the chest until it rises out
-        if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.tweenFactor = 1;
-        IndexReward = Index;
-        if (PrizeAmountLabel != null) PrizeAmountLabel.text = Index.ToString(CultureInfo.InvariantCulture);
+        if (CurrentPrizeIcon?.GetComponent<TweenPosition>() is { } rise) rise.TweenFactor = 1;
+        PrizeAmount = prizeId;
+        if (PrizeAmountLabel != null) PrizeAmountLabel.Text = prizeId.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void ShowMultiplierButton(string activebutton)
+    public void ShowMultiplierButton(string activeButton)
     {
-        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.name == activebutton);
+        foreach (var b in new[] { BtnX2, BtnX3, BtnX5, BtnX10 }) b?.SetActive(b.Name == activeButton);
     }
 
     /// <summary>Escape and Enter: the plain claim once its button is up (the chest has no way out without its prize).</summary>
     public void ClaimKey()
     {
-        if (GroupBtnClaim is { activeInHierarchy: true } && ButtonClaim is { activeInHierarchy: true }) BtnClaim();
+        if (GroupBtnClaim is { ActiveInHierarchy: true } && ButtonClaim is { ActiveInHierarchy: true }) BtnClaim();
     }
 
     public void BtnClaim()
@@ -121,16 +121,16 @@ public sealed class TreasureReward : Component
         bool fromLevel = !OnlineGift && LevelGift;
         if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(PrizeAmountLabel?.sceneObject);
-            CoinManager.Add(IndexReward, 0.5f);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
+            CoinManager.Add(PrizeAmount, 0.5f);
             StartRoutine(ShowVictoryLater(2));
         }
         else
         {
             // an item prize gives what it showed
-            GiveItems(IndexReward);
+            GiveItems(PrizeAmount);
             StartRoutine(ShowVictoryLater(1));
-            transform.localScale = Vector3.Zero;
+            Transform.LocalScale = Vector3.Zero;
         }
         if (!fromLevel) OnlineReward.Instance?.Claimed();
     }
@@ -143,7 +143,7 @@ public sealed class TreasureReward : Component
     private void ClaimMultiplied(int k)
     {
         if (Claiming) return;
-        BridgeController.ShowRewardedOrClose(() => ClaimAfterVideo(k), null);
+        ServicesGateway.ShowRewardedOrClose(() => ClaimAfterVideo(k), null);
     }
 
     /// <summary>The multiplied claim, once the video was watched to the end.</summary>
@@ -155,22 +155,22 @@ public sealed class TreasureReward : Component
         ButtonClaim?.SetActive(false);
         MultiplierButton(k)?.SetActive(false);
         bool fromLevel = !OnlineGift && LevelGift;
-        int total = IndexReward * k;
+        int total = PrizeAmount * k;
         if (PrizeId < TreasurePrize.AimingDots)
         {
-            CoinManager.Burst(PrizeAmountLabel?.sceneObject);
+            CoinManager.Burst(PrizeAmountLabel?.SceneObject);
             CoinManager.Add(total, 0.5f);
             if (PrizeAmountLabel != null)
             {
-                PrizeAmountLabel.text = total.ToString(CultureInfo.InvariantCulture);
-                PrizeAmountLabel.GetComponent<TextValueCountTo>()?.CountTo(total, 0.4f, 0);
+                PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
+                PrizeAmountLabel.GetComponent<CountUpLabel>()?.CountTo(total, 0.4f, 0);
             }
             StartRoutine(ShowVictoryLater(2));
         }
         else
         {
             GiveItems(total);
-            if (PrizeAmountLabel != null) PrizeAmountLabel.text = total.ToString(CultureInfo.InvariantCulture);
+            if (PrizeAmountLabel != null) PrizeAmountLabel.Text = total.ToString(CultureInfo.InvariantCulture);
             StartRoutine(ShowVictoryLater(1));
         }
         if (!fromLevel)
@@ -188,15 +188,15 @@ public sealed class TreasureReward : Component
         PanelIngame.Instance?.ShowIndex();
     }
 
-    public IEnumerator<Wait> ShowVictoryLater(float Time)
+    public IEnumerator<Wait> ShowVictoryLater(float seconds)
     {
-        yield return Wait.Seconds(Time);
-        var gc = GameplayControl.Instance;
-        if (gc != null && gc.HaveGift)
+        yield return Wait.Seconds(seconds);
+        var director = GameplayDirector.Instance;
+        if (director != null && director.GiftDropped)
         {
-            gc.HaveGift = false;
-            ControlPanel.Instance?.ShowPanelVictory();
+            director.GiftDropped = false;
+            ScreenNavigator.Instance?.ShowPanelVictory();
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

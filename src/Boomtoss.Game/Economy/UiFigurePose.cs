@@ -27,7 +27,7 @@ public sealed class UiFigurePose : Component
     private void TakeRest()
     {
         if (restTaken || Picture == null) return;
-        rest = Picture.transform.localPosition;
+        rest = Picture.Transform.LocalPosition;
         restTaken = true;
     }
 
@@ -40,10 +40,10 @@ public sealed class UiFigurePose : Component
         {
             lastClip = clip;
             clock = 0;
-            if (SpriteByClip.TryGetValue(clip, out var sprite)) Picture.spriteName = sprite;
+            if (SpriteByClip.TryGetValue(clip, out var sprite)) Picture.SpriteName = sprite;
         }
-        clock += Time.unscaledDeltaTime;
-        var t = Picture.transform;
+        clock += Time.UnscaledDeltaTime;
+        var t = Picture.Transform;
         switch (clip)
         {
             case "win":
@@ -52,27 +52,27 @@ public sealed class UiFigurePose : Component
                 float p = clock % 0.8f / 0.8f;
                 float lift = MathF.Max(0, MathF.Sin(p * MathF.PI * 1.25f));
                 float squash = p < 0.12f || p > 0.8f ? 0.08f : -0.05f * lift;
-                t.localPosition = rest + new Vector3(0, lift * HopHeight, 0);
-                t.localScale = new Vector3(1 + squash, 1 - squash, 1);
-                t.localRotation = 0;
+                t.LocalPosition = rest + new Vector3(0, lift * HopHeight, 0);
+                t.LocalScale = new Vector3(1 + squash, 1 - squash, 1);
+                t.LocalRotation = 0;
                 break;
             }
             case "gift":
-                t.localPosition = rest;
-                t.localRotation = MathF.Sin(clock * 38f) * 7f;
-                t.localScale = Vector3.One * (1 + 0.04f * MathF.Abs(MathF.Sin(clock * 19f)));
+                t.LocalPosition = rest;
+                t.LocalRotation = MathF.Sin(clock * 38f) * 7f;
+                t.LocalScale = Vector3.One * (1 + 0.04f * MathF.Abs(MathF.Sin(clock * 19f)));
                 break;
             case "gift2":
-                t.localPosition = rest + new Vector3(0, MathF.Sin(clock * 3f) * 6f, 0);
-                t.localRotation = 0;
-                t.localScale = Vector3.One;
+                t.LocalPosition = rest + new Vector3(0, MathF.Sin(clock * 3f) * 6f, 0);
+                t.LocalRotation = 0;
+                t.LocalScale = Vector3.One;
                 break;
             default:
             {
                 float b = MathF.Sin(clock * MathF.Tau / 1.6f) * 0.025f;
-                t.localPosition = rest;
-                t.localRotation = 0;
-                t.localScale = new Vector3(1 - b, 1 + b, 1);
+                t.LocalPosition = rest;
+                t.LocalRotation = 0;
+                t.LocalScale = new Vector3(1 - b, 1 + b, 1);
                 break;
             }
         }

@@ -21,7 +21,7 @@ public static class EditorLauncher
         }
         world.Scenes.LoadScene(GamePlayScene.Name);
         // no first-run level of the game's own under the editor
-        if (Play.GameplayControl.Instance is { } gc) gc.DirectStart = true;
+        if (Play.GameplayDirector.Instance is { } director) director.DirectStart = true;
         PanelMenu.Instance?.HideMenu();
         Open(world, session!, onLeave: null);
         return true;
@@ -48,7 +48,7 @@ public static class EditorLauncher
             error = error.Replace("--level", "--edit", StringComparison.Ordinal);
             return false;
         }
-        var path = GameplayControl.LevelPath(type, season, level);
+        var path = GameplayDirector.LevelPath(type, season, level);
         var shipped = Path.Combine(options.AssetsFolder, "levels", path.Replace('/', Path.DirectorySeparatorChar) + ".json");
         string file;
         if (options.LevelsDir != null) file = Path.Combine(options.LevelsDir, path.Replace('/', Path.DirectorySeparatorChar) + ".json");
@@ -102,21 +102,21 @@ public static class EditorLauncher
     }
 
     /// <summary>"Pellor/2", "RuffWing/4", "Puzzle/5"; anything else reads as the first season.</summary>
-    public static (GameplayControl.GameType Type, int Season) ParseMode(string mode)
+    public static (GameplayDirector.GameType Type, int Season) ParseMode(string mode)
     {
         var parts = mode.Split('/');
-        if (parts.Length == 2 && Enum.TryParse<GameplayControl.GameType>(parts[0], out var type) && Enum.IsDefined(type)
+        if (parts.Length == 2 && Enum.TryParse<GameplayDirector.GameType>(parts[0], out var type) && Enum.IsDefined(type)
             && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int season))
         {
             bool fits = type switch
             {
-                GameplayControl.GameType.Pellor => season is >= 0 and <= 3,
-                GameplayControl.GameType.RuffWing => season == 4,
+                GameplayDirector.GameType.Pellor => season is >= 0 and <= 3,
+                GameplayDirector.GameType.RuffWing => season == 4,
                 _ => season == 5,
             };
             if (fits) return (type, season);
         }
-        return (GameplayControl.GameType.Pellor, 0);
+        return (GameplayDirector.GameType.Pellor, 0);
     }
 
     private static bool TryRead(string file, out EditableLevel? level, out string error)

@@ -29,22 +29,22 @@ public sealed class EditorPlaytest
 
     public void Start(IReadOnlyList<Throw>? plan)
     {
-        var gc = GameplayControl.Instance!;
+        var director = GameplayDirector.Instance!;
         playerStore = world.Settings;
         world.Settings = new OverlaySettingsStore(playerStore);
         // the tutorials are not the level: a play-test plays as a player who has seen them
         foreach (var key in SaveKeys.Tutorials) world.Settings.SetInt(key, 1);
         world.Time.TimeScale = 1;
-        gc.Type = session.Type;
-        gc.CurrentSeason = session.Season;
-        gc.CurrentLevel = session.LevelNumber;
-        GameplayControl.Won = GameplayControl.Lost = false;
+        director.Type = session.Type;
+        director.CurrentSeason = session.Season;
+        director.CurrentLevel = session.LevelNumber;
+        GameplayDirector.Won = GameplayDirector.Lost = false;
         var def = session.Definition();
         var template = new Template(session.ResourcePath, w => LevelLibrary.Build(w, def));
-        level = world.Resources.Instantiate(template, gc.Parent?.transform);
+        level = world.Resources.Instantiate(template, director.Parent?.Transform);
         // Replay and the restart key start this level again, not the shipped one of the same number
-        Singleton.GetOrCreate<GameContext>(world).RebuildLevel = () => level = world.Resources.Instantiate(template, GameplayControl.Instance?.Parent?.transform);
-        ControlPanel.Instance?.ShowPanelIngame();
+        Singleton.GetOrCreate<GameContext>(world).RebuildLevel = () => level = world.Resources.Instantiate(template, GameplayDirector.Instance?.Parent?.Transform);
+        ScreenNavigator.Instance?.ShowPanelIngame();
         if (plan == null) return;
         tools = new SceneObject(world, "EditorAutoplay");
         tools.AddComponent<AutoPlayer>().Plan = plan.ToList();
@@ -53,29 +53,29 @@ public sealed class EditorPlaytest
     /// <summary>Logs the play-test's result once, so a scripted session can read it.</summary>
     public void Watch()
     {
-        if (reported || !(GameplayControl.Won || GameplayControl.Lost)) return;
+        if (reported || !(GameplayDirector.Won || GameplayDirector.Lost)) return;
         reported = true;
-        world.Log.Info(GameplayControl.Won ? "editor: play-test won" : "editor: play-test lost");
+        world.Log.Info(GameplayDirector.Won ? "editor: play-test won" : "editor: play-test lost");
     }
 
     public void Stop()
     {
-        var gc = GameplayControl.Instance;
+        var director = GameplayDirector.Instance;
         var context = Singleton.GetOrCreate<GameContext>(world);
         context.RebuildLevel = null;
         context.LeaveLevel = null;
         if (tools != null) SceneObject.Destroy(tools);
         if (level != null) SceneObject.Destroy(level);
-        if (gc?.Parent != null)
-            foreach (var child in gc.Parent.transform.Children.ToArray())
-                if (child.sceneObject.name != "EditorView") SceneObject.Destroy(child.sceneObject);
-        if (gc?.EffectsRoot != null)
-            foreach (var child in gc.EffectsRoot.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
-        if (ControlPanel.Instance?.SlotPanel is { } panel) SceneObject.Destroy(panel);
-        foreach (var pause in world.FindObjectsOfType<PanelPause>(includeInactive: true)) SceneObject.Destroy(pause.sceneObject);
-        GameplayControl.InLevel = false;
-        GameplayControl.Paused = false;
-        GameplayControl.Won = GameplayControl.Lost = GameplayControl.ResultDecided = false;
+        if (director?.Parent != null)
+            foreach (var child in director.Parent.Transform.Children.ToArray())
+                if (child.SceneObject.Name != "EditorView") SceneObject.Destroy(child.SceneObject);
+        if (director?.EffectsRoot != null)
+            foreach (var child in director.EffectsRoot.Transform.Children.ToArray()) SceneObject.Destroy(child.SceneObject);
+        if (ScreenNavigator.Instance?.SlotPanel is { } panel) SceneObject.Destroy(panel);
+        foreach (var pause in world.FindObjectsOfType<PanelPause>(includeInactive: true)) SceneObject.Destroy(pause.SceneObject);
+        GameplayDirector.InLevel = false;
+        GameplayDirector.Paused = false;
+        GameplayDirector.Won = GameplayDirector.Lost = GameplayDirector.ResultDecided = false;
         if (playerStore != null)
         {
             world.Settings.Dispose();

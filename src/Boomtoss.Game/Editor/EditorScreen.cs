@@ -41,52 +41,52 @@ public sealed class EditorScreen : Component
 
     public override void Start()
     {
-        var gc = GameplayControl.Instance;
-        if (Session == null || gc?.Parent == null) return;
-        view = new EditorView(World, gc.Parent.transform);
+        var director = GameplayDirector.Instance;
+        if (Session == null || director?.Parent == null) return;
+        view = new EditorView(World, director.Parent.Transform);
         BuildUi();
         EnterEditing();
     }
 
     private void EnterEditing()
     {
-        var gc = GameplayControl.Instance!;
-        Time.timeScale = 0;
-        gc.Type = Session!.Type;
-        gc.CurrentSeason = Session.Season;
-        gc.CurrentLevel = Session.LevelNumber;
+        var director = GameplayDirector.Instance!;
+        Time.Scale = 0;
+        director.Type = Session!.Type;
+        director.CurrentSeason = Session.Season;
+        director.CurrentLevel = Session.LevelNumber;
         var bg = Session.Type switch
         {
-            GameplayControl.GameType.Pellor => Session.Season switch { 1 => gc.BackgroundSeason2, 2 => gc.BackgroundSeason3, 3 => gc.BackgroundSeason4, _ => gc.BackgroundSeason1 },
-            GameplayControl.GameType.RuffWing => gc.BackgroundSeason3,
-            _ => gc.BackgroundSeason1,
+            GameplayDirector.GameType.Pellor => Session.Season switch { 1 => director.BackgroundSeason2, 2 => director.BackgroundSeason3, 3 => director.BackgroundSeason4, _ => director.BackgroundSeason1 },
+            GameplayDirector.GameType.RuffWing => director.BackgroundSeason3,
+            _ => director.BackgroundSeason1,
         };
-        if (bg != null) gc.ChangeBG(bg.name);
-        for (int s = 0; s < gc.SeasonWalls.Length; s++) gc.SeasonWalls[s]?.SetActive(Session.Type == GameplayControl.GameType.Pellor && s == Session.Season);
+        if (bg != null) director.ShowBackground(bg.Name);
+        for (int s = 0; s < director.SeasonWalls.Length; s++) director.SeasonWalls[s]?.SetActive(Session.Type == GameplayDirector.GameType.Pellor && s == Session.Season);
         FrameCamera();
         ui?.SetActive(true);
         // the banner would sit on the field's floor; it comes back when the editor closes
-        Services.Platform.BridgeController.Instance?.HideBanner();
+        Services.Platform.ServicesGateway.Instance?.HideBanner();
         builtVersion = panelVersion = -1;
     }
 
     /// <summary>The field fits between the palette and the side panel, under the tool bar.</summary>
     private void FrameCamera()
     {
-        var cam = Camera.main;
+        var cam = Camera.Main;
         if (cam == null) return;
-        bool cannon = Session!.Type == GameplayControl.GameType.RuffWing;
-        cam.orthographicSize = cannon ? 9.2f : 6.6f;
-        cam.transform.position = new Vector3(0, cannon ? 1.9f : 0.55f, cam.transform.position.Z);
+        bool cannon = Session!.Type == GameplayDirector.GameType.RuffWing;
+        cam.OrthographicSize = cannon ? 9.2f : 6.6f;
+        cam.Transform.Position = new Vector3(0, cannon ? 1.9f : 0.55f, cam.Transform.Position.Z);
     }
 
     private (float Half, float Bottom, float Top) FieldExtent()
-        => Session!.Type == GameplayControl.GameType.RuffWing ? (12.4f, -5.8f, 8.2f) : (8.8f, -4.2f, 5f);
+        => Session!.Type == GameplayDirector.GameType.RuffWing ? (12.4f, -5.8f, 8.2f) : (8.8f, -4.2f, 5f);
 
     public override void Update()
     {
         // once left, the editor only waits to be destroyed: holding time now would freeze the menu's screen changes
-        if (Session == null || view == null || !sceneObject.IsAlive) return;
+        if (Session == null || view == null || !SceneObject.IsAlive) return;
         if (playtest != null)
         {
             playtest.Watch();
@@ -96,10 +96,10 @@ public sealed class EditorScreen : Component
         PollSolver();
         // the level's own start would move the camera and the game's start unfreeze time; the editor keeps both
         FrameCamera();
-        if (Time.timeScale != 0) Time.timeScale = 0;
+        if (Time.Scale != 0) Time.Scale = 0;
         // the coin counter belongs to the game, not to the editor's tool bar
         coinBar ??= World.Find("BtnCoinShop");
-        if (coinBar is { activeSelf: true }) coinBar.SetActive(false);
+        if (coinBar is { ActiveSelf: true }) coinBar.SetActive(false);
         if (--reloadCountdown <= 0)
         {
             // a few times a second is plenty to notice a text editor's save
@@ -114,8 +114,8 @@ public sealed class EditorScreen : Component
     private void HandlePointer()
     {
         var session = Session!;
-        var world = Pointer.worldPosition;
-        bool overUi = World.Input.PointerOverUi || Pointer.position.X < 250 || Pointer.position.X > 1670 || Pointer.position.Y < 100;
+        var world = Pointer.WorldPosition;
+        bool overUi = World.Input.PointerOverUi || Pointer.Position.X < 250 || Pointer.Position.X > 1670 || Pointer.Position.Y < 100;
         bool shift = Pointer.GetKey(Key.LeftShift) || Pointer.GetKey(Key.RightShift);
         if (Pointer.GetButtonDown() && !overUi)
         {
@@ -217,8 +217,8 @@ public sealed class EditorScreen : Component
         view!.BuildOverlay(s, boxStart is { } a ? (a, boxEnd) : null, arcs);
         builtVersion = s.Version;
         if (panelVersion != s.Version) BuildSidePanel();
-        if (statusLabel != null) statusLabel.text = s.Status;
-        if (titleLabel != null) titleLabel.text = (s.Dirty ? "* " : "") + (s.Level.Title.Length > 0 ? s.Level.Title : Path.GetFileNameWithoutExtension(s.File));
+        if (statusLabel != null) statusLabel.Text = s.Status;
+        if (titleLabel != null) titleLabel.Text = (s.Dirty ? "* " : "") + (s.Level.Title.Length > 0 ? s.Level.Title : Path.GetFileNameWithoutExtension(s.File));
     }
 
     // ------------------------------------------------------------------ the interface
@@ -227,11 +227,11 @@ public sealed class EditorScreen : Component
     {
         var uiRoot = World.Find("UIRoot");
         ui = new SceneObject(World, "EditorUi");
-        if (uiRoot != null) ui.transform.SetParent(uiRoot.transform, worldPositionStays: false);
+        if (uiRoot != null) ui.Transform.SetParent(uiRoot.Transform, worldPositionStays: false);
         const int depth = UiKit.Depth.Overlay - 20;
         // the tool bar
         var bar = UiKit.Frame(ui, "Bar", new Vector2(0, 490), new Vector2(1920, 110), depth);
-        bar.color = new Color(0.16f, 0.12f, 0.22f, 0.92f);
+        bar.Color = new Color(0.16f, 0.12f, 0.22f, 0.92f);
         titleLabel = UiKit.Text(ui, "Title", "", new Vector2(-690, 500), 34, depth + 2, new Vector2(460, 44), UiKit.Gold, TextAlignment.Left);
         statusLabel = UiKit.Text(ui, "Status", "", new Vector2(-690, 462), 22, depth + 2, new Vector2(460, 30), null, TextAlignment.Left);
         var tools = new (string Caption, string Handler, Action Act, ButtonColor Color)[]
@@ -250,20 +250,20 @@ public sealed class EditorScreen : Component
         UiKit.Text(ui, "Help", HelpLine, new Vector2(0, -522), 20, depth + 2, new Vector2(1800, 28));
         // the palette
         var palette = UiKit.Frame(ui, "Palette", new Vector2(-840, -50), new Vector2(240, 960), depth);
-        palette.color = new Color(0.16f, 0.12f, 0.22f, 0.9f);
+        palette.Color = new Color(0.16f, 0.12f, 0.22f, 0.9f);
         var entries = EditorCatalog.All;
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
             var color = e.IsSpawner ? ButtonColor.Orange : ButtonColor.Blue;
             var button = UiKit.Button(ui, "Palette" + e.Kind, "EditorPalette", () => Arm(e.Kind), color, new Vector2(-840, 400 - i * 39), new Vector2(210, 36), depth + 2, caption: e.Label);
-            if (button.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>() is { } caption) caption.fontSize = 24;
+            if (button.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<UiLabel>() is { } caption) caption.FontSize = 24;
         }
         // the solver's readout and its progress bar
         solverLabel = UiKit.Text(ui, "Solver", "", new Vector2(690, -470), 24, depth + 2, new Vector2(440, 60));
         solverBar = UiKit.Image(ui, "SolverBar", "ui/progress_fill", new Vector2(690, -505), new Vector2(400, 18), depth + 2);
-        solverBar.type = UiSpriteType.Filled;
-        solverBar.fillAmount = 0;
+        solverBar.Type = UiSpriteType.Filled;
+        solverBar.FillAmount = 0;
     }
 
     private void Arm(string kind)
@@ -280,7 +280,7 @@ public sealed class EditorScreen : Component
         sidePanel = ui!.CreateChild("SidePanel", new Vector3(840, -50, 0));
         const int depth = UiKit.Depth.Overlay - 20;
         var frame = UiKit.Frame(sidePanel, "Frame", Vector2.Zero, new Vector2(240, 960), depth);
-        frame.color = new Color(0.16f, 0.12f, 0.22f, 0.9f);
+        frame.Color = new Color(0.16f, 0.12f, 0.22f, 0.9f);
         var sel = Session.Selection;
         if (sel.Count != 1)
         {
@@ -304,10 +304,10 @@ public sealed class EditorScreen : Component
     private void StepButton(string name, string handler, Action act, Vector2 at, string sign, int depth)
     {
         var b = UiKit.Button(sidePanel!, name, handler, act, ButtonColor.Orange, at, new Vector2(56, 46), depth, caption: sign);
-        if (b.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>() is { } caption)
+        if (b.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<UiLabel>() is { } caption)
         {
-            caption.fontSize = 40;
-            caption.size = new Vector2(40, 44);
+            caption.FontSize = 40;
+            caption.Size = new Vector2(40, 44);
         }
     }
 
@@ -357,8 +357,8 @@ public sealed class EditorScreen : Component
         if (playHint == null && on)
         {
             var uiRoot = World.Find("UIRoot");
-            var label = UiKit.Text(uiRoot ?? sceneObject, "EditorPlayHint", "PLAY-TEST: Tab returns to the editor", new Vector2(0, 455), 30, UiKit.Depth.Overlay - 30, new Vector2(900, 40), UiKit.Gold);
-            playHint = label.sceneObject;
+            var label = UiKit.Text(uiRoot ?? SceneObject, "EditorPlayHint", "PLAY-TEST: Tab returns to the editor", new Vector2(0, 455), 30, UiKit.Depth.Overlay - 30, new Vector2(900, 40), UiKit.Gold);
+            playHint = label.SceneObject;
         }
         playHint?.SetActive(on);
     }
@@ -395,14 +395,14 @@ public sealed class EditorScreen : Component
         if (!solver.Done)
         {
             solver.Ticks++;
-            solverBar.fillAmount = solver.Progress;
-            solverLabel.text = "solving...";
+            solverBar.FillAmount = solver.Progress;
+            solverLabel.Text = "solving...";
             return;
         }
         if (solver.Reported) return;
         solver.Reported = true;
-        solverBar.fillAmount = 1;
-        solverLabel.text = solver.Summary;
+        solverBar.FillAmount = 1;
+        solverLabel.Text = solver.Summary;
         arcs.Clear();
         arcs.AddRange(solver.Arcs);
         Session!.Status = solver.Warning ?? "solved";
@@ -417,10 +417,10 @@ public sealed class EditorScreen : Component
         playtest = null;
         view?.Clear();
         if (ui != null) SceneObject.Destroy(ui);
-        Time.timeScale = 1;
+        Time.Scale = 1;
         coinBar?.SetActive(true);
-        Services.Platform.BridgeController.Instance?.ShowBanner();
+        Services.Platform.ServicesGateway.Instance?.ShowBanner();
         OnLeave?.Invoke();
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

@@ -16,7 +16,7 @@ public sealed class EditorSession
     private List<Vector2>? dragStart;
     private Vector2 dragOrigin;
 
-    public EditorSession(EditableLevel level, string file, GameplayControl.GameType type, int season, int levelNumber)
+    public EditorSession(EditableLevel level, string file, GameplayDirector.GameType type, int season, int levelNumber)
     {
         Level = level;
         File = file;
@@ -29,7 +29,7 @@ public sealed class EditorSession
     public EditableLevel Level { get; private set; }
     /// <summary>Where Save writes.</summary>
     public string File { get; }
-    public GameplayControl.GameType Type { get; }
+    public GameplayDirector.GameType Type { get; }
     public int Season { get; }
     public int LevelNumber { get; }
     public List<EditableItem> Selection { get; } = new();
@@ -43,7 +43,7 @@ public sealed class EditorSession
     /// <summary>The last thing the editor has to say (saved, refused, reloaded...).</summary>
     public string Status { get; set; } = "";
 
-    public string ResourcePath => GameplayControl.LevelPath(Type, Season, Math.Max(1, LevelNumber));
+    public string ResourcePath => GameplayDirector.LevelPath(Type, Season, Math.Max(1, LevelNumber));
 
     /// <summary>Runs a change with one undo step before it.</summary>
     public void Change(Action change)

@@ -34,7 +34,7 @@ public sealed class EditorSolverJob
         var player = session.Level.Items.FirstOrDefault(i => i.Kind == "player");
         job.playerAt = player?.Position ?? new Vector2(-6.2f, -3.4f);
         // the seasons' backgrounds carry a floor; cannon and puzzle fields end at the view's bottom
-        job.floor = session.Type == GameplayControl.GameType.Pellor ? -4.2f : -5.8f;
+        job.floor = session.Type == GameplayDirector.GameType.Pellor ? -4.2f : -5.8f;
         var scratch = Path.Combine(Path.GetTempPath(), "boomtoss-editor-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         var level = $"{session.Type}/{session.Season}/{Math.Max(1, session.LevelNumber)}";
         try
@@ -98,7 +98,7 @@ public sealed class EditorSolverJob
     {
         var points = new List<Vector2>();
         float rad = t.Angle * MathF.PI / 180f;
-        var v = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (t.Power * PlayerControl.MaxImpulse / PlayerControl.BombMass);
+        var v = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (t.Power * PlayerCharacter.MaxImpulse / PlayerCharacter.BombMass);
         var p = playerAt + new Vector2(0.35f, 0.55f);
         for (int i = 0; i < 120 && p.Y > floor && MathF.Abs(p.X) < 13f; i++)
         {

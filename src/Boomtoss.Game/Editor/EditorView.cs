@@ -26,7 +26,7 @@ public sealed class EditorView
     {
         this.world = world;
         root = new SceneObject(world, "EditorView");
-        root.transform.SetParent(parent, worldPositionStays: false);
+        root.Transform.SetParent(parent, worldPositionStays: false);
     }
 
     /// <summary>Rebuilds the frozen level; a level that the checks refuse keeps its last good picture.</summary>
@@ -42,10 +42,10 @@ public sealed class EditorView
         }
         if (level != null) SceneObject.Destroy(level);
         level = new SceneObject(world, "EditedLevel");
-        level.transform.SetParent(root.transform, worldPositionStays: false);
+        level.Transform.SetParent(root.Transform, worldPositionStays: false);
         foreach (var p in def.Props)
         {
-            try { PropKinds.Build(world, p, level.transform); }
+            try { PropKinds.Build(world, p, level.Transform); }
             catch (LevelFormatException e) { error = e.Message; }
         }
         foreach (var s in def.Spawners) Figure(session, s.Kind, s.Position);
@@ -57,13 +57,13 @@ public sealed class EditorView
     {
         var path = kind switch
         {
-            "player" => SpawnPlayer.PathFor(session.Type),
-            "enemy" => SpawnEnemy.PathFor(session.Type, session.Season),
-            _ => SpawnBoss.BossPath,
+            "player" => PlayerSpawner.PathFor(session.Type),
+            "enemy" => MonsterSpawner.PathFor(session.Type, session.Season),
+            _ => BossSpawner.BossPath,
         };
         var template = path != null ? world.Resources.Load(path) : null;
         if (template == null) return;
-        world.Resources.Instantiate(template, new Vector3(at, 0), 0, level!.transform);
+        world.Resources.Instantiate(template, new Vector3(at, 0), 0, level!.Transform);
     }
 
     /// <summary>Nothing in the edited picture acts: game behaviours off, bodies out of the simulation.</summary>
@@ -71,9 +71,9 @@ public sealed class EditorView
     {
         foreach (var c in o.GetComponentsInChildren<Component>(includeInactive: true))
         {
-            if (c is Rigidbody2D rb) rb.simulated = false;
-            else if (c is Collider2D col) col.enabled = false;
-            else if (c.GetType().Namespace?.StartsWith("Boomtoss.Game", StringComparison.Ordinal) == true) c.enabled = false;
+            if (c is Rigidbody2D rb) rb.Simulated = false;
+            else if (c is Collider2D col) col.Enabled = false;
+            else if (c.GetType().Namespace?.StartsWith("Boomtoss.Game", StringComparison.Ordinal) == true) c.Enabled = false;
         }
     }
 
@@ -84,7 +84,7 @@ public sealed class EditorView
         grid = null;
         if (!visible) return;
         grid = new SceneObject(world, "EditorGrid");
-        grid.transform.SetParent(root.transform, worldPositionStays: false);
+        grid.Transform.SetParent(root.Transform, worldPositionStays: false);
         for (float x = MathF.Ceiling(-halfWidth); x <= halfWidth; x += 1) Line(grid, new[] { new Vector2(x, bottom), new Vector2(x, top) }, GridColor, x == 0 ? 0.035f : 0.015f, 150);
         for (float y = MathF.Ceiling(bottom); y <= top; y += 1) Line(grid, new[] { new Vector2(-halfWidth, y), new Vector2(halfWidth, y) }, GridColor, y == 0 ? 0.035f : 0.015f, 150);
     }
@@ -94,7 +94,7 @@ public sealed class EditorView
     {
         if (overlay != null) SceneObject.Destroy(overlay);
         overlay = new SceneObject(world, "EditorOverlay");
-        overlay.transform.SetParent(root.transform, worldPositionStays: false);
+        overlay.Transform.SetParent(root.Transform, worldPositionStays: false);
         foreach (var item in session.Selection) Line(overlay, Outline(item), SelectionColor, 0.05f, 400, closed: true);
         if (box is { } b)
             Line(overlay, new[] { b.A, new Vector2(b.B.X, b.A.Y), b.B, new Vector2(b.A.X, b.B.Y) }, SelectionColor, 0.03f, 400, closed: true);
@@ -126,10 +126,10 @@ public sealed class EditorView
         var o = parent.CreateChild("Line");
         var l = o.AddComponent<LineRenderer>();
         int n = points.Length + (closed ? 1 : 0);
-        l.positionCount = n;
+        l.PositionCount = n;
         for (int i = 0; i < n; i++) l.SetPosition(i, new Vector3(points[i % points.Length], 0));
-        l.startWidth = l.endWidth = width;
-        l.startColor = l.endColor = color;
-        l.sortingOrder = order;
+        l.StartWidth = l.EndWidth = width;
+        l.StartColor = l.EndColor = color;
+        l.SortingOrder = order;
     }
 }

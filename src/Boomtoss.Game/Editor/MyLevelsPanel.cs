@@ -30,7 +30,7 @@ public sealed class MyLevelsPanel : Component
     public static void Show(GameWorld world)
     {
         if (!world.Resources.Exists(TemplatePath)) world.Resources.Register(TemplatePath, Build);
-        ControlPanel.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
+        ScreenNavigator.Instance?.ShowPanel(world.Resources.Load(TemplatePath));
     }
 
     private static MyLevelsFolder? Folder(GameWorld world)
@@ -44,18 +44,18 @@ public sealed class MyLevelsPanel : Component
         UiKit.InputLayer(root, D)
             .Bind(Engine.Input.Key.Escape, panel.Close).Bind(Engine.Input.Key.Enter, panel.NewLevel)
             // the arrows turn only where their buttons are on show
-            .Bind(Engine.Input.Key.Left, () => { if (panel.prevPage is { activeSelf: true }) panel.Turn(-1); })
-            .Bind(Engine.Input.Key.Right, () => { if (panel.nextPage is { activeSelf: true }) panel.Turn(+1); });
+            .Bind(Engine.Input.Key.Left, () => { if (panel.prevPage is { ActiveSelf: true }) panel.Turn(-1); })
+            .Bind(Engine.Input.Key.Right, () => { if (panel.nextPage is { ActiveSelf: true }) panel.Turn(+1); });
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -20));
         UiKit.Frame(popup, "Frame", new Vector2(0, -10), new Vector2(1100, 820), D + 1);
         UiKit.Ribbon(popup, "MY LEVELS", new Vector2(0, 390), 640, D + 3);
         UiKit.RoundButton(popup, "BtnBack", "BtnBack", panel.Close, "close", new Vector2(500, 360), 110, D + 6);
         panel.list = UiKit.Node(popup, "List", new Vector2(0, 30));
-        panel.prevPage = UiKit.RoundButton(popup, "BtnPrevPage", "PrevPage", () => panel.Turn(-1), "back", new Vector2(-470, 30), 90, D + 6).sceneObject;
-        panel.nextPage = UiKit.RoundButton(popup, "BtnNextPage", "NextPage", () => panel.Turn(+1), "next", new Vector2(470, 30), 90, D + 6).sceneObject;
+        panel.prevPage = UiKit.RoundButton(popup, "BtnPrevPage", "PrevPage", () => panel.Turn(-1), "back", new Vector2(-470, 30), 90, D + 6).SceneObject;
+        panel.nextPage = UiKit.RoundButton(popup, "BtnNextPage", "NextPage", () => panel.Turn(+1), "next", new Vector2(470, 30), 90, D + 6).SceneObject;
         panel.pageLabel = UiKit.Text(popup, "Page", "", new Vector2(0, -230), 32, D + 4, new Vector2(300, 40));
         var modeButton = UiKit.Button(popup, "BtnMode", "BtnMode", panel.NextMode, ButtonColor.Blue, new Vector2(-200, -325), new Vector2(360, 100), D + 4, caption: "SEASON 1");
-        panel.modeLabel = modeButton.sceneObject.transform.Find("Caption")?.sceneObject.GetComponent<UiLabel>();
+        panel.modeLabel = modeButton.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<UiLabel>();
         UiKit.Button(popup, "BtnNewLevel", "BtnNewLevel", panel.NewLevel, ButtonColor.Green, new Vector2(220, -325), new Vector2(380, 100), D + 4, "play", "NEW LEVEL");
         return root;
     }
@@ -73,7 +73,7 @@ public sealed class MyLevelsPanel : Component
     private void Fill()
     {
         if (list == null) return;
-        foreach (var c in list.transform.Children.ToArray()) SceneObject.Destroy(c.sceneObject);
+        foreach (var c in list.Transform.Children.ToArray()) SceneObject.Destroy(c.SceneObject);
         int pages = Math.Max(1, (names.Count + PerPage - 1) / PerPage);
         page = Math.Clamp(page, 0, pages - 1);
         if (names.Count == 0)
@@ -84,10 +84,10 @@ public sealed class MyLevelsPanel : Component
             var at = new Vector2(i % 2 == 0 ? -215 : 215, 200 - i / 2 * 140);
             UiKit.Button(list, "Level" + i, "OpenMyLevel", () => Open(name, null), ButtonColor.Orange, at, new Vector2(400, 110), D + 4, "play", name);
         }
-        if (pageLabel != null) pageLabel.text = names.Count > PerPage ? $"{page + 1} / {pages}" : "";
+        if (pageLabel != null) pageLabel.Text = names.Count > PerPage ? $"{page + 1} / {pages}" : "";
         prevPage?.SetActive(page > 0);
         nextPage?.SetActive(page < pages - 1);
-        if (modeLabel != null) modeLabel.text = ModeNames[mode];
+        if (modeLabel != null) modeLabel.Text = ModeNames[mode];
     }
 
     private void Turn(int direction)
@@ -126,13 +126,13 @@ public sealed class MyLevelsPanel : Component
 
     private static void BackToMenu(GameWorld world)
     {
-        var gc = GameplayControl.Instance;
-        gc?.ChangeBG("BGMenu");
-        if (gc != null) foreach (var walls in gc.SeasonWalls) walls?.SetActive(false);
-        if (Camera.main != null)
+        var director = GameplayDirector.Instance;
+        director?.ShowBackground("BGMenu");
+        if (director != null) foreach (var walls in director.SeasonWalls) walls?.SetActive(false);
+        if (Camera.Main != null)
         {
-            Camera.main.transform.position = Vector3.Zero;
-            Camera.main.orthographicSize = 5;
+            Camera.Main.Transform.Position = Vector3.Zero;
+            Camera.Main.OrthographicSize = 5;
         }
         PanelMenu.Instance?.ShowMenu();
         Show(world);
@@ -149,8 +149,8 @@ public sealed class MyLevelsPanel : Component
     /// <summary>Back one step to the settings panel (or away, when the editor opens in its place).</summary>
     public void Close()
     {
-        var panels = ControlPanel.Instance;
+        var panels = ScreenNavigator.Instance;
         if (!openingEditor && panels?.PanelSetting != null) panels.ShowPanel(panels.PanelSetting);
-        else SceneObject.Destroy(sceneObject);
+        else SceneObject.Destroy(SceneObject);
     }
 }

@@ -21,7 +21,7 @@ public static class LedgeSupport
 
     public static void Add(SceneObject ledge, PropEntry p)
     {
-        if (GameplayControl.Instance?.Type != GameplayControl.GameType.Pellor) return;
+        if (GameplayDirector.Instance?.Type != GameplayDirector.GameType.Pellor) return;
         float w = p.Float("w"), h = p.Float("h"), rot = p.Float("rot", 0);
         // only level, lying ledges: a post under a pillar or a slope would read wrong
         if (w < h * 1.5f || MathF.Abs(rot % 180) > 5) return;
@@ -33,10 +33,10 @@ public static class LedgeSupport
         {
             var post = ledge.CreateChild("Support", new Vector3(x, -h / 2 - gap / 2, 0));
             var r = post.AddComponent<SpriteRenderer>();
-            r.sprite = "prop/trellis";
-            r.size = new Vector2(PostWidth, gap);
-            r.tiling = new Vector2(1, MathF.Max(1, MathF.Round(gap / (PostWidth * 2))));
-            r.sortingOrder = 4;
+            r.Sprite = "prop/trellis";
+            r.Size = new Vector2(PostWidth, gap);
+            r.Tiling = new Vector2(1, MathF.Max(1, MathF.Round(gap / (PostWidth * 2))));
+            r.SortingOrder = 4;
         }
     }
 }

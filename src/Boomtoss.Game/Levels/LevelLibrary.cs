@@ -72,8 +72,8 @@ public sealed class LevelLibrary
     public static SceneObject Build(GameWorld world, LevelDefinition def)
     {
         var root = new SceneObject(world, def.ResourcePath[(def.ResourcePath.LastIndexOf('/') + 1)..]);
-        var level = root.AddComponent<LevelControl>();
-        foreach (var p in def.Props) PropKinds.Build(world, p, root.transform);
+        var level = root.AddComponent<LevelReferee>();
+        foreach (var p in def.Props) PropKinds.Build(world, p, root.Transform);
         int enemyIndex = 0;
         foreach (var s in def.Spawners)
         {
@@ -83,19 +83,19 @@ public sealed class LevelLibrary
                 case "player":
                 {
                     var o = root.CreateChild("SpawnPlayer", pos);
-                    o.AddComponent<SpawnPlayer>();
+                    o.AddComponent<PlayerSpawner>();
                     break;
                 }
                 case "enemy":
                 {
                     var o = root.CreateChild("SpawnEnemy" + enemyIndex++, pos);
-                    o.AddComponent<SpawnEnemy>().Delay = s.Float("delay", 0.8f);
+                    o.AddComponent<MonsterSpawner>().Delay = s.Float("delay", 0.8f);
                     break;
                 }
                 case "boss":
                 {
                     var o = root.CreateChild("Boss", pos);
-                    o.AddComponent<SpawnBoss>().Delay = s.Float("delay", 2f);
+                    o.AddComponent<BossSpawner>().Delay = s.Float("delay", 2f);
                     o.SetActive(false);
                     level.Boss = o;
                     break;
@@ -105,11 +105,11 @@ public sealed class LevelLibrary
         return root;
     }
 
-    private static readonly (Regex pattern, GameplayControl.GameType type)[] LevelFileNames =
+    private static readonly (Regex pattern, GameplayDirector.GameType type)[] LevelFileNames =
     {
-        (new Regex(@"^Level/Season(?<season>[1-9][0-9]*)/level(?<level>[1-9][0-9]*)\.json$"), GameplayControl.GameType.Pellor),
-        (new Regex(@"^LevelGameRuffWing/RuffWinglevel(?<level>[1-9][0-9]*)\.json$"), GameplayControl.GameType.RuffWing),
-        (new Regex(@"^LevelGamePuzzle/Puzzlelevel(?<level>[1-9][0-9]*)\.json$"), GameplayControl.GameType.Puzzle),
+        (new Regex(@"^Level/Season(?<season>[1-9][0-9]*)/level(?<level>[1-9][0-9]*)\.json$"), GameplayDirector.GameType.Pellor),
+        (new Regex(@"^LevelGameRuffWing/RuffWinglevel(?<level>[1-9][0-9]*)\.json$"), GameplayDirector.GameType.RuffWing),
+        (new Regex(@"^LevelGamePuzzle/Puzzlelevel(?<level>[1-9][0-9]*)\.json$"), GameplayDirector.GameType.Puzzle),
     };
 
     /// <summary>
@@ -130,8 +130,8 @@ public sealed class LevelLibrary
                 int level = int.Parse(m.Groups["level"].Value, CultureInfo.InvariantCulture);
                 int season = type switch
                 {
-                    GameplayControl.GameType.Pellor => int.Parse(m.Groups["season"].Value, CultureInfo.InvariantCulture) - 1,
-                    GameplayControl.GameType.RuffWing => 4,
+                    GameplayDirector.GameType.Pellor => int.Parse(m.Groups["season"].Value, CultureInfo.InvariantCulture) - 1,
+                    GameplayDirector.GameType.RuffWing => 4,
                     _ => 5,
                 };
                 list.Add(new ShippedLevel(type, season, level, relative[..^".json".Length]));

@@ -18,11 +18,11 @@ public static class LevelPar
     public static string BestKey(int season, int levelIndex) => $"Season{season}BestThrowsLevel{levelIndex}";
 
     /// <summary>The par of a level, or 0 when it has no readable plan.</summary>
-    public static int Of(GameWorld world, GameplayControl.GameType type, int season, int level)
+    public static int Of(GameWorld world, GameplayDirector.GameType type, int season, int level)
     {
         var library = Singleton.GetOrCreate<GameContext>(world).Levels;
         if (library == null) return 0;
-        var file = library.PlanFileFor(GameplayControl.LevelPath(type, season, level));
+        var file = library.PlanFileFor(GameplayDirector.LevelPath(type, season, level));
         return Pars.GetOrAdd(file, f =>
         {
             try { return File.Exists(f) ? LevelPlan.Parse(File.ReadAllText(f), f).Throws.Count : 0; }

@@ -72,24 +72,24 @@ public static class PropKinds
     /// <summary>A box-shaped prop: object, sprite and collider; dynamic unless static.</summary>
     public static SceneObject MakeBox(GameWorld world, PropEntry p, Transform level, string name, string tag, string sprite, bool dynamic, float density)
     {
-        var o = new SceneObject(world, name) { tag = tag, layer = GameLayers.Default };
-        o.transform.SetParent(level, worldPositionStays: false);
+        var o = new SceneObject(world, name) { Tag = tag, Layer = GameLayers.Default };
+        o.Transform.SetParent(level, worldPositionStays: false);
         var pos = p.Position;
-        o.transform.localPosition = new Vector3(pos, 0);
-        o.transform.localRotation = p.Float("rot", 0);
+        o.Transform.LocalPosition = new Vector3(pos, 0);
+        o.Transform.LocalRotation = p.Float("rot", 0);
         var size = new Vector2(p.Float("w"), p.Float("h"));
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = p.String("sprite", sprite);
-        r.size = size;
-        r.sortingOrder = 10;
+        r.Sprite = p.String("sprite", sprite);
+        r.Size = size;
+        r.SortingOrder = 10;
         if (dynamic)
         {
             var rb = o.AddComponent<Rigidbody2D>();
-            rb.mass = MathF.Max(0.05f, size.X * size.Y * density);
+            rb.Mass = MathF.Max(0.05f, size.X * size.Y * density);
         }
         var box = o.AddComponent<BoxCollider2D>();
-        box.size = size;
-        box.friction = 0.6f;
+        box.Size = size;
+        box.Friction = 0.6f;
         return o;
     }
 
@@ -101,21 +101,21 @@ public static class PropKinds
         {
             // the ground pictures hang from their top edge, as the season floors use them: drawn from the box's
             // centre the strip would sit half a box below the ground it stands for
-            var strip = o.CreateChild("Strip", new Vector3(0, r.size.Y / 2, 0)).AddComponent<SpriteRenderer>();
-            strip.sprite = r.sprite;
-            strip.size = r.size;
+            var strip = o.CreateChild("Strip", new Vector3(0, r.Size.Y / 2, 0)).AddComponent<SpriteRenderer>();
+            strip.Sprite = r.Sprite;
+            strip.Size = r.Size;
             SceneObject.Destroy(r);
             r = strip;
         }
-        r.tiling = new Vector2(MathF.Max(1, MathF.Round(r.size.X / MathF.Max(0.5f, r.size.Y))), 1);
-        r.sortingOrder = 5;
+        r.Tiling = new Vector2(MathF.Max(1, MathF.Round(r.Size.X / MathF.Max(0.5f, r.Size.Y))), 1);
+        r.SortingOrder = 5;
         return o;
     }
 
     private static SceneObject BuildWall(GameWorld w, PropEntry p, Transform level)
     {
         var o = MakeBox(w, p, level, "Wall", Tags.Wall, "wall/season1", dynamic: false, density: 0);
-        o.GetComponent<SpriteRenderer>()!.sortingOrder = 5;
+        o.GetComponent<SpriteRenderer>()!.SortingOrder = 5;
         return o;
     }
 

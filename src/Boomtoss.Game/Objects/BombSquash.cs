@@ -18,13 +18,13 @@ public sealed class BombSquash : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        float speed = collision.relativeVelocity.Length();
+        float speed = collision.RelativeVelocity.Length();
         if (speed < MinSpeed || Visual == null) return;
         squash = Math.Clamp(speed / 25f, 0.08f, 0.35f);
         left = Recovery;
         // squash along the contact normal, in the picture's own frame
-        var n = collision.normal;
-        angle = MathF.Atan2(n.Y, n.X) * 180f / MathF.PI - transform.rotation;
+        var n = collision.Normal;
+        angle = MathF.Atan2(n.Y, n.X) * 180f / MathF.PI - Transform.Rotation;
     }
 
     public override void LateUpdate()
@@ -32,16 +32,16 @@ public sealed class BombSquash : Component
         if (Visual == null) return;
         if (left <= 0)
         {
-            Visual.transform.localScale = Vector3.One;
+            Visual.Transform.LocalScale = Vector3.One;
             return;
         }
-        left -= Time.deltaTime;
+        left -= Time.DeltaTime;
         float k = MathF.Max(0, left / Recovery);
         // a little overshoot on the way back reads as rubbery
         float s = squash * k * MathF.Cos((1 - k) * MathF.PI * 1.5f);
         float a = angle * MathF.PI / 180f;
         float along = 1 - s, across = 1 + s * 0.8f;
         float c = MathF.Abs(MathF.Cos(a)), sn = MathF.Abs(MathF.Sin(a));
-        Visual.transform.localScale = new Vector3(along * c + across * sn, across * c + along * sn, 1);
+        Visual.Transform.LocalScale = new Vector3(along * c + across * sn, across * c + along * sn, 1);
     }
 }

@@ -8,7 +8,7 @@ public static class ColliderBounds
 {
     public static (Vector2 Min, Vector2 Max) Of(Collider2D collider)
     {
-        var t = collider.transform;
+        var t = collider.Transform;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         void Add(Vector2 local)
@@ -21,28 +21,28 @@ public static class ColliderBounds
         switch (collider)
         {
             case BoxCollider2D box:
-                var h = box.size / 2;
-                Add(box.offset + new Vector2(-h.X, -h.Y));
-                Add(box.offset + new Vector2(h.X, -h.Y));
-                Add(box.offset + new Vector2(h.X, h.Y));
-                Add(box.offset + new Vector2(-h.X, h.Y));
+                var h = box.Size / 2;
+                Add(box.Offset + new Vector2(-h.X, -h.Y));
+                Add(box.Offset + new Vector2(h.X, -h.Y));
+                Add(box.Offset + new Vector2(h.X, h.Y));
+                Add(box.Offset + new Vector2(-h.X, h.Y));
                 break;
             case CircleCollider2D circle:
-                var s = t.lossyScale;
-                float r = circle.radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
-                var c = t.TransformPoint(circle.offset);
+                var s = t.LossyScale;
+                float r = circle.Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+                var c = t.TransformPoint(circle.Offset);
                 return (c - new Vector2(r), c + new Vector2(r));
             case PolygonCollider2D polygon:
-                foreach (var p in polygon.points) Add(p + polygon.offset);
+                foreach (var p in polygon.Points) Add(p + polygon.Offset);
                 break;
             case EdgeCollider2D edge:
-                foreach (var p in edge.points) Add(p + edge.offset);
+                foreach (var p in edge.Points) Add(p + edge.Offset);
                 break;
         }
 
         if (min.X > max.X)
         {
-            var at = new Vector2(t.position.X, t.position.Y);
+            var at = new Vector2(t.Position.X, t.Position.Y);
             return (at, at);
         }
         return (min, max);

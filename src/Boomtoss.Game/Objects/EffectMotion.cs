@@ -27,19 +27,19 @@ public sealed class EffectMotion : Component
     public override void Start()
     {
         sprite = GetComponent<SpriteRenderer>();
-        baseColor = sprite?.color ?? Color.White;
+        baseColor = sprite?.Color ?? Color.White;
         Apply(0);
-        if (sprite != null && Delay > 0) sprite.enabled = false;
+        if (sprite != null && Delay > 0) sprite.Enabled = false;
     }
 
     public override void Update()
     {
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         if (Delay > 0)
         {
             Delay -= dt;
             if (Delay > 0) return;
-            if (sprite != null) sprite.enabled = true;
+            if (sprite != null) sprite.Enabled = true;
         }
         age += dt;
         Velocity += Gravity * dt;
@@ -47,18 +47,18 @@ public sealed class EffectMotion : Component
         // a still puff (no drift, no spin) only grows and fades: its place is left alone
         if (Velocity != Vector2.Zero)
         {
-            var p = transform.localPosition;
-            transform.localPosition = new Vector3(p.X + Velocity.X * dt, p.Y + Velocity.Y * dt, p.Z);
+            var p = Transform.LocalPosition;
+            Transform.LocalPosition = new Vector3(p.X + Velocity.X * dt, p.Y + Velocity.Y * dt, p.Z);
         }
-        if (Spin != 0) transform.localRotation += Spin * dt;
+        if (Spin != 0) Transform.LocalRotation += Spin * dt;
         Apply(Life > 0 ? MathF.Min(1, age / Life) : 1);
-        if (age >= Life) sceneObject.SetActive(false);
+        if (age >= Life) SceneObject.SetActive(false);
     }
 
     private void Apply(float t)
     {
         float e = Ease.Apply(Easing, t);
-        transform.localScale = StartScale + (EndScale - StartScale) * e;
-        if (sprite != null) sprite.color = baseColor with { a = baseColor.a * (StartAlpha + (EndAlpha - StartAlpha) * t) };
+        Transform.LocalScale = StartScale + (EndScale - StartScale) * e;
+        if (sprite != null) sprite.Color = baseColor with { A = baseColor.A * (StartAlpha + (EndAlpha - StartAlpha) * t) };
     }
 }

@@ -45,17 +45,17 @@ public sealed class Explosion : Component
         Audio = GetComponent<AudioSource>();
         // listed from its creation: a bomb that goes off outside a physics step is gone before this blast's first
         // frame, and the bomb's end must already see that a blast is on its way
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (game != null && !game.Explosions.Contains(this)) game.Explosions.Add(this);
     }
 
     public override void Start()
     {
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
-        var game = GameplayControl.Instance;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
+        var game = GameplayDirector.Instance;
         if (game != null && !game.Explosions.Contains(this)) game.Explosions.Add(this);
-        var p = transform.localPosition;
-        transform.localPosition = new Vector3(p.X, p.Y, 0);
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
         Explode();
     }
 
@@ -64,9 +64,9 @@ public sealed class Explosion : Component
 
     private void Explode()
     {
-        fromBarrel = sceneObject.TemplatePath is Content.Templates.Machinery.MachineryTemplates.BlastRound
+        fromBarrel = SceneObject.TemplatePath is Content.Templates.Machinery.MachineryTemplates.BlastRound
             or Content.Templates.Machinery.MachineryTemplates.BlastSideways or Content.Templates.Machinery.MachineryTemplates.BlastRocket;
-        var c = new Vector2(transform.position.X, transform.position.Y);
+        var c = new Vector2(Transform.Position.X, Transform.Position.Y);
         var physics = World.Physics;
         physics.OverlapCircle(c, Radius, overlap, Layer_target);
         reached.Clear();
@@ -75,7 +75,7 @@ public sealed class Explosion : Component
         {
             if (reached.Contains(collider)) continue;
             var (min, max) = ColliderBounds.Of(collider);
-            var at = collider.transform.position;
+            var at = collider.Transform.Position;
             aims[0] = max;
             aims[1] = min;
             aims[2] = new Vector2(max.X, min.Y);
@@ -84,17 +84,17 @@ public sealed class Explosion : Component
             foreach (var aim in aims)
             {
                 var hit = physics.Raycast(c, aim - c, Radius, Layer_target);
-                if (hit.collider != null && !reached.Contains(hit.collider)) reached.Add(hit.collider);
+                if (hit.Collider != null && !reached.Contains(hit.Collider)) reached.Add(hit.Collider);
             }
         }
 
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         foreach (var collider in reached.ToArray())
         {
             if (collider.IsDestroyed) continue;
-            var target = collider.sceneObject;
-            string tag = target.tag;
-            var pos = target.transform.position;
+            var target = collider.SceneObject;
+            string tag = target.Tag;
+            var pos = target.Transform.Position;
             if (tag == Wood)
             {
                 if (!fromBarrel) PlayRecord.Note(World, Mechanics.WallBreak);
@@ -124,7 +124,7 @@ public sealed class Explosion : Component
             }
             else if (tag == "Enemy")
             {
-                var enemy = target.GetComponent<EnemyControl>() ?? target.GetComponentInParent<EnemyControl>();
+                var enemy = target.GetComponent<Monster>() ?? target.GetComponentInParent<Monster>();
                 if (enemy == null) continue;
                 if (enemy.Boss)
                 {
@@ -139,15 +139,15 @@ public sealed class Explosion : Component
                 {
                     if (game?.TextDoubleKill != null)
                         game.CreateTextCoin(game.TextDoubleKill, new Vector3(c.X, c.Y + 1, 0), 0, 0, 3f);
-                    var sound = Sound.Instance;
-                    if (sound != null) sound.ChangeSound(sound.DoubleKill);
+                    var sound = SoundEffects.Instance;
+                    if (sound != null) sound.PlaySound(sound.DoubleKill);
                 }
             }
             else if (tag == StoneRuffWing)
             {
                 target.GetComponent<Stone>()?.TakeHit(1);
             }
-            else if (tag == Gear && target.GetComponent<Rigidbody2D>() is { bodyType: not RigidbodyType2D.Dynamic })
+            else if (tag == Gear && target.GetComponent<Rigidbody2D>() is { BodyType: not RigidbodyType2D.Dynamic })
             {
                 PlayRecord.Note(World, Mechanics.Gear);
                 KnockLoose(target);
@@ -167,24 +167,24 @@ public sealed class Explosion : Component
         var rb = target.GetComponent<Rigidbody2D>();
         if (rb != null)
         {
-            rb.bodyType = RigidbodyType2D.Dynamic;
-            rb.gravityScale = 1;
+            rb.BodyType = RigidbodyType2D.Dynamic;
+            rb.GravityScale = 1;
             int g = World.Random.Range(-1, 2);
             rb.AddForce(new Vector2(g, 1) * 150f, ForceMode2D.Impulse);
         }
         var spin = target.GetComponent<TweenRotation>();
-        if (spin != null) spin.enabled = false;
+        if (spin != null) spin.Enabled = false;
     }
 
-    private static void RuffWingPushes(GameplayControl? game, Vector2 c, List<Collider2D> overlap)
+    private static void RuffWingPushes(GameplayDirector? game, Vector2 c, List<Collider2D> overlap)
     {
-        if (game == null || game.Type != GameplayControl.GameType.RuffWing) return;
+        if (game == null || game.Type != GameplayDirector.GameType.RuffWing) return;
         foreach (var collider in overlap)
         {
             if (collider.IsDestroyed) continue;
-            var rb = collider.sceneObject.GetComponent<Rigidbody2D>();
+            var rb = collider.SceneObject.GetComponent<Rigidbody2D>();
             if (rb == null) continue;
-            var p = collider.sceneObject.transform.position;
+            var p = collider.SceneObject.Transform.Position;
             rb.AddForce(Away(p, c) * RuffWingPush);
         }
     }
@@ -193,22 +193,22 @@ public sealed class Explosion : Component
 
     public override void OnDisable()
     {
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         game?.Explosions.Remove(this);
-        var level = LevelControl.Instance;
+        var level = LevelReferee.Instance;
         float t = 0;
         var cam = World.MainCamera;
-        if (game != null && game.Type == GameplayControl.GameType.RuffWing)
+        if (game != null && game.Type == GameplayDirector.GameType.RuffWing)
         {
-            if (cam != null && cam.orthographicSize == 5)
+            if (cam != null && cam.OrthographicSize == 5)
             {
-                game.ChangeCam(5, 7, 1);
-                game.ChangePosCam(cam.transform.position.X, 0, cam.transform.position.Y, 1.2f, 1);
+                game.ZoomCamera(5, 7, 1);
+                game.ZoomAndPanCamera(cam.Transform.Position.X, 0, cam.Transform.Position.Y, 1.2f, 1);
                 t = 1;
             }
             level?.TestLossAfter(t);
         }
         if (level != null && level.BombsLeft <= 0 && (game == null || game.BombsInPlay.Count == 0 && game.Explosions.Count == 0) && AirstrikePlane.Flying == null)
-            level.CheckLose();
+            level.TestLoss();
     }
 }

@@ -11,14 +11,14 @@ public sealed class RagdollBurst : Component
 
     public override void OnEnable()
     {
-        foreach (var body in sceneObject.GetComponentsInChildren<Rigidbody2D>())
+        foreach (var body in SceneObject.GetComponentsInChildren<Rigidbody2D>())
         {
-            var offset = body.transform.localPosition;
+            var offset = body.Transform.LocalPosition;
             var dir = new Vector2(offset.X, offset.Y + 0.6f);
             if (dir.LengthSquared() < 1e-4f) dir = Vector2.UnitY;
             dir = Vector2.Normalize(dir) + new Vector2(World.Random.Range(-0.3f, 0.3f), 0);
-            body.velocity = dir * Push * World.Random.Range(0.8f, 1.3f);
-            body.angularVelocity = World.Random.Range(-400f, 400f);
+            body.Velocity = dir * Push * World.Random.Range(0.8f, 1.3f);
+            body.AngularVelocity = World.Random.Range(-400f, 400f);
         }
     }
 }

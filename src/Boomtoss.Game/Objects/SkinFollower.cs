@@ -14,6 +14,6 @@ public sealed class SkinFollower : Component
     {
         var skin = Rig?.Skeleton?.Skin;
         var r = GetComponent<SpriteRenderer>();
-        if (skin != null && r != null && SpriteBySkin.TryGetValue(skin, out var sprite)) r.sprite = sprite;
+        if (skin != null && r != null && SpriteBySkin.TryGetValue(skin, out var sprite)) r.Sprite = sprite;
     }
 }

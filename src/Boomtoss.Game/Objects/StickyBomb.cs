@@ -8,10 +8,10 @@ public sealed class StickyBomb : Component
 {
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.sceneObject.tag == Common.Tags.Wall) return;
+        if (collision.SceneObject.Tag == Common.Tags.Wall) return;
         var body = GetComponent<Rigidbody2D>();
         if (body == null) return;
-        body.velocity = System.Numerics.Vector2.Zero;
-        body.angularVelocity = 0;
+        body.Velocity = System.Numerics.Vector2.Zero;
+        body.AngularVelocity = 0;
     }
 }

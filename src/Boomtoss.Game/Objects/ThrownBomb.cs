@@ -40,7 +40,7 @@ public sealed class ThrownBomb : Component
     public readonly string Stone = "StoneRuffWing";
     public readonly string RoundBarrelTag = "ThungBoomtron";
     public readonly string Enemy = "Enemy";
-    public BoomGameType Type = BoomGameType.BoomPellor;
+    public BombGameType Type = BombGameType.Pellor;
     public AudioSource? Audio;
     public AudioClip? FlightSound;
     public AudioClip? BounceClip;
@@ -68,9 +68,9 @@ public sealed class ThrownBomb : Component
     public override void Awake()
     {
         ownCollider = GetComponent<Collider2D>();
-        if (ownCollider != null) ownCollider.enabled = false;
+        if (ownCollider != null) ownCollider.Enabled = false;
         Audio = GetComponent<AudioSource>();
-        if (Audio != null && Sound.IsMuted) Audio.mute = true;
+        if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
     }
 
     public override void OnEnable()
@@ -83,7 +83,7 @@ public sealed class ThrownBomb : Component
         Landed = false;
         IsDone = false;
         SplitVelocity = Vector3.Zero;
-        if (ownCollider != null) ownCollider.enabled = false;
+        if (ownCollider != null) ownCollider.Enabled = false;
         if (Trail != null) Trail.SetActive(true);
         BeginFlight();
     }
@@ -97,10 +97,10 @@ public sealed class ThrownBomb : Component
         StartRoutine(ArmAfterDelay());
         if (Audio != null && FlightSound != null)
         {
-            Audio.clip = FlightSound;
+            Audio.Clip = FlightSound;
             Audio.Play();
         }
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (game != null && !game.BombsInPlay.Contains(this)) game.BombsInPlay.Add(this);
         Animation?.AnimationState?.SetAnimation(0, "attack", true);
         if (PanelIngame.Instance != null) PanelIngame.Instance.CurrentBomb = this;
@@ -110,7 +110,7 @@ public sealed class ThrownBomb : Component
     {
         yield return Wait.Seconds(ArmDelay);
         Armed = true;
-        if (ownCollider != null) ownCollider.enabled = true;
+        if (ownCollider != null) ownCollider.Enabled = true;
     }
 
     /// <summary>Game seconds since this bomb was thrown (or taken out of the pool).</summary>
@@ -118,13 +118,13 @@ public sealed class ThrownBomb : Component
 
     public override void FixedUpdate()
     {
-        FlightSeconds += Time.fixedDeltaTime;
-        if (Armed && Body != null && Body.velocity.Length() <= RestSpeed) Explode();
+        FlightSeconds += Time.FixedDeltaTime;
+        if (Armed && Body != null && Body.Velocity.Length() <= RestSpeed) Explode();
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.sceneObject.tag == Explosion) StartRoutine(ExplodeAfterBlast());
+        if (other.SceneObject.Tag == Explosion) StartRoutine(ExplodeAfterBlast());
     }
 
     private IEnumerator<Wait> ExplodeAfterBlast()
@@ -135,47 +135,47 @@ public sealed class ThrownBomb : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (!sceneObject.IsAlive) return;
-        var other = collision.sceneObject;
-        LandSound(collision.relativeVelocity.Length());
+        if (!SceneObject.IsAlive) return;
+        var other = collision.SceneObject;
+        LandSound(collision.RelativeVelocity.Length());
         if (Animation != null && Animation.AnimationName != "stun") Animation.AnimationState?.SetAnimation(0, "stun", true);
 
-        var game = GameplayControl.Instance;
-        if (other.tag == Wall)
+        var game = GameplayDirector.Instance;
+        if (other.Tag == Wall)
         {
-            World.Pools.Recycle(sceneObject);
+            World.Pools.Recycle(SceneObject);
         }
-        else if (other.tag == Saw)
+        else if (other.Tag == Saw)
         {
             PlayRecord.Note(World, Mechanics.Saw);
             EffectSound.Play(Content.Templates.ClipNames.Saw);
             Explode();
         }
-        else if (other.tag == Enemy && !HitEnemy)
+        else if (other.Tag == Enemy && !HitEnemy)
         {
             HitEnemy = true;
-            if (collision.relativeVelocity.Length() > HitBonusSpeed && game?.TextCoin != null)
+            if (collision.RelativeVelocity.Length() > HitBonusSpeed && game?.TextCoin != null)
             {
-                var p = other.transform.position;
+                var p = other.Transform.Position;
                 game.CreateTextCoin(game.TextCoin, new Vector3(p.X, p.Y + 1, 0), 10, 0, 1f);
             }
         }
 
         switch (Type)
         {
-            case BoomGameType.BoomPuzzle:
+            case BombGameType.Puzzle:
                 OpenPortal(collision, game);
-                SceneObject.Destroy(sceneObject);
+                SceneObject.Destroy(SceneObject);
                 break;
-            case BoomGameType.BoomRuffWing:
+            case BombGameType.RuffWing:
                 if (!Landed)
                 {
                     Landed = true;
                     Trail?.SetActive(false);
                     if (game != null && ID >= 0 && ID < game.ParticleTriggerRuffWing.Length && game.ParticleTriggerRuffWing[ID] is { } effect)
-                        game.CreateParticle(effect, transform.position);
+                        game.CreateParticle(effect, Transform.Position);
                 }
-                if (other.tag == RoundBarrelTag) other.GetComponent<ExplosiveBarrel>()?.SetOff();
+                if (other.Tag == RoundBarrelTag) other.GetComponent<ExplosiveBarrel>()?.SetOff();
                 break;
         }
     }
@@ -184,20 +184,20 @@ public sealed class ThrownBomb : Component
     private void LandSound(float speed)
     {
         if (Audio == null) return;
-        if (Audio.isPlaying && Audio.clip == FlightSound) Audio.Stop();
-        if (speed < QuietBounceSpeed || BounceClip == null || Audio.mute) return;
+        if (Audio.IsPlaying && Audio.Clip == FlightSound) Audio.Stop();
+        if (speed < QuietBounceSpeed || BounceClip == null || Audio.Mute) return;
         float loudness = Math.Clamp((speed - QuietBounceSpeed) / (LoudBounceSpeed - QuietBounceSpeed), 0.25f, 1f);
-        Audio.pitch = PitchVariety.PitchFor(Audio, BounceClip);
+        Audio.Pitch = PitchVariety.PitchFor(Audio, BounceClip);
         Audio.PlayOneShot(BounceClip, loudness);
     }
 
-    private void OpenPortal(Collision2D collision, GameplayControl? game)
+    private void OpenPortal(Collision2D collision, GameplayDirector? game)
     {
         if (game == null) return;
-        var box = collision.sceneObject;
-        var me = transform.position;
-        var at = box.transform.position;
-        (Vector3 pos, float angle)? portal = box.tag switch
+        var box = collision.SceneObject;
+        var me = Transform.Position;
+        var at = box.Transform.Position;
+        (Vector3 pos, float angle)? portal = box.Tag switch
         {
             "Boxtren" => (new Vector3(me.X, at.Y + 0.48f, 0), 90f),
             "Boxduoi" => (new Vector3(me.X, at.Y - 0.48f, 0), -90f),
@@ -213,16 +213,16 @@ public sealed class ThrownBomb : Component
     {
         if (SkillUsed) return;
         SkillUsed = true;
-        if (SkillClip != null && Audio != null && !Audio.mute) Audio.PlayOneShot(SkillClip);
+        if (SkillClip != null && Audio != null && !Audio.Mute) Audio.PlayOneShot(SkillClip);
         PlayRecord.Note(World, TypeSkill switch { BombSkill.Swell => Mechanics.Swell, BombSkill.Split => Mechanics.Split, _ => Mechanics.Detonate });
         switch (TypeSkill)
         {
             case BombSkill.Swell:
                 GetComponent<TweenScale>()?.PlayForward();
-                if (Body != null) Body.mass = SwollenMass;
+                if (Body != null) Body.Mass = SwollenMass;
                 break;
             case BombSkill.Split:
-                var v = Body?.velocity ?? Vector2.Zero;
+                var v = Body?.Velocity ?? Vector2.Zero;
                 var n = v.LengthSquared() > 1e-8f ? Vector2.Normalize(v) : Vector2.Zero;
                 SplitVelocity = new Vector3(n, 0);
                 InstanceChild();
@@ -233,34 +233,34 @@ public sealed class ThrownBomb : Component
         }
     }
 
-    /// <summary>A push: disarms for a moment, then the impulse <paramref name="Dir"/> x 200.</summary>
-    public void Launch(Vector3 Dir)
+    /// <summary>A push: disarms for a moment, then the impulse <paramref name="direction"/> x 200.</summary>
+    public void Launch(Vector3 direction)
     {
         Armed = false;
         StartRoutine(ArmAfterDelay());
-        if (Body != null) ApplyImpulse(Body, new Vector2(Dir.X, Dir.Y) * 200f);
+        if (Body != null) ApplyImpulse(Body, new Vector2(direction.X, direction.Y) * 200f);
     }
 
     /// <summary>
     /// An impulse on a bomb whose collider is still off: the body has no shape yet to carry its mass, so the
     /// change of velocity is worked out from the mass the bomb is given.
     /// </summary>
-    public static void ApplyImpulse(Rigidbody2D body, Vector2 impulse) => body.velocity += impulse / body.mass;
+    public static void ApplyImpulse(Rigidbody2D body, Vector2 impulse) => body.Velocity += impulse / body.Mass;
 
     private void InstanceChild()
     {
         float vx = SplitVelocity.X, vy = SplitVelocity.Y;
-        var parent = transform.parent;
-        var upper = World.Resources.Instantiate(sceneObject, transform.position, 0, parent);
+        var parent = Transform.Parent;
+        var upper = World.Resources.Instantiate(SceneObject, Transform.Position, 0, parent);
         upper.GetComponent<ThrownBomb>()?.Launch(new Vector3(vx, vy + 0.5f, 0));
-        var lower = World.Resources.Instantiate(sceneObject, transform.position, 0, parent);
+        var lower = World.Resources.Instantiate(SceneObject, Transform.Position, 0, parent);
         lower.GetComponent<ThrownBomb>()?.Launch(new Vector3(vx, vy - 0.5f, 0));
     }
 
     /// <summary>The request to explode.</summary>
     public void Explode()
     {
-        if (!sceneObject.IsAlive) return;
+        if (!SceneObject.IsAlive) return;
         if (Big)
         {
             if (IsDone) return;
@@ -269,25 +269,25 @@ public sealed class ThrownBomb : Component
             DestroyLater();
             return;
         }
-        var game = GameplayControl.Instance;
-        if (game != null && game.IdArrow >= 0 && game.IdArrow < game.ParticleBoom.Length && game.ParticleBoom[game.IdArrow] is { } blast)
-            game.CreateParticle(blast, transform.position);
-        SceneObject.Destroy(sceneObject);
+        var game = GameplayDirector.Instance;
+        if (game != null && game.CannonColour >= 0 && game.CannonColour < game.BombBlasts.Length && game.BombBlasts[game.CannonColour] is { } blast)
+            game.CreateParticle(blast, Transform.Position);
+        SceneObject.Destroy(SceneObject);
     }
 
-    private void DestroyLater() => SceneObject.Destroy(sceneObject, 3f);
+    private void DestroyLater() => SceneObject.Destroy(SceneObject, 3f);
 
     public override void OnDisable()
     {
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         bool wasLive = game != null && game.BombsInPlay.Remove(this);
-        if (wasLive && PlayerControl.Instance != null) PlayerControl.Instance.IsThrowing = false;
+        if (wasLive && PlayerCharacter.Instance != null) PlayerCharacter.Instance.IsThrowing = false;
         if (PanelIngame.Instance is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
-        var level = LevelControl.Instance;
+        var level = LevelReferee.Instance;
         if (TypeSkill == BombSkill.Swell)
         {
             if (level != null && level.BombsLeft <= 0 && (game == null || game.BombsInPlay.Count == 0 && game.Explosions.Count == 0) && AirstrikePlane.Flying == null)
-                level.CheckLose();
+                level.TestLoss();
             ReturnCamera(game);
             level?.TestLossAfter(1);
         }
@@ -298,18 +298,18 @@ public sealed class ThrownBomb : Component
             ReturnCamera(game);
             // the cannon waits for the bomb re-check to load again; elsewhere the throw is free already, and a
             // late re-check would free it a second time in the middle of the next throw
-            if (game.Type == GameplayControl.GameType.RuffWing) level.TestLossAfter(1);
+            if (game.Type == GameplayDirector.GameType.RuffWing) level.TestLossAfter(1);
             level.LossTestWhenSettled();
         }
     }
 
-    private void ReturnCamera(GameplayControl? game)
+    private void ReturnCamera(GameplayDirector? game)
     {
         var cam = World.MainCamera;
-        if (game != null && cam != null && cam.orthographicSize < 7)
+        if (game != null && cam != null && cam.OrthographicSize < 7)
         {
-            game.ChangeCam(cam.orthographicSize, 7, 1);
-            game.ChangePosCam(cam.transform.position.X, 0, cam.transform.position.Y, 1.2f, 1);
+            game.ZoomCamera(cam.OrthographicSize, 7, 1);
+            game.ZoomAndPanCamera(cam.Transform.Position.X, 0, cam.Transform.Position.Y, 1.2f, 1);
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class AimReadout : Component
     public static readonly Vector2 Offset = new(-170, 240);
     private UiGroup? group;
 
-    public override void Awake() => group = GetComponent<UiGroup>() ?? sceneObject.AddComponent<UiGroup>();
+    public override void Awake() => group = GetComponent<UiGroup>() ?? SceneObject.AddComponent<UiGroup>();
 
     /// <summary>A throw to the left (a puzzle gun turned round) moves the readout to the player's right.</summary>
     public static Vector2 OffsetFor(float aimDegrees)
@@ -39,13 +39,13 @@ public sealed class AimReadout : Component
 
     public override void LateUpdate()
     {
-        var player = PlayerControl.Instance;
-        var cam = Camera.main;
-        bool aiming = player != null && cam != null && player.IsDragging && !GameplayControl.ResultDecided;
-        if (group != null) group.alpha = aiming ? 1f : 0f;
+        var player = PlayerCharacter.Instance;
+        var cam = Camera.Main;
+        bool aiming = player != null && cam != null && player.IsDragging && !GameplayDirector.ResultDecided;
+        if (group != null) group.Alpha = aiming ? 1f : 0f;
         if (!aiming) return;
-        var p = player!.transform.position;
+        var p = player!.Transform.Position;
         var canvas = UiCanvas.FromScreen(cam!.WorldToCanvas(new Vector2(p.X, p.Y)));
-        transform.localPosition = new Vector3(PlaceFor(canvas, player.AimDegrees), 0);
+        Transform.LocalPosition = new Vector3(PlaceFor(canvas, player.AimDegrees), 0);
     }
 }

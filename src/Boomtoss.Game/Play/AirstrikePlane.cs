@@ -46,11 +46,11 @@ public sealed class AirstrikePlane : Component
         Audio = GetComponent<AudioSource>();
         if (Audio != null)
         {
-            Audio.mute = Sound.IsMuted;
-            if (!Audio.mute) Audio.Play();
+            Audio.Mute = SoundEffects.IsMuted;
+            if (!Audio.Mute) Audio.Play();
         }
-        var p = transform.localPosition;
-        transform.localPosition = new Vector3(p.X, p.Y, 0);
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
     }
 
     public override void Start()
@@ -58,18 +58,18 @@ public sealed class AirstrikePlane : Component
         if (Flying != this) return;
         Animation?.AnimationState?.SetAnimation(0, "bay", true);
         if (Animation?.AnimationState != null) Animation.AnimationState.Event += OnEvent;
-        SceneObject.Destroy(sceneObject, Life);
-        int level = GameplayControl.Instance?.CurrentLevel ?? 1;
+        SceneObject.Destroy(SceneObject, Life);
+        int level = GameplayDirector.Instance?.CurrentLevel ?? 1;
         DropDelay = level % 5 == 0 ? 2f : 3f;
     }
 
     public override void Update()
     {
         if (Flying != this) return;
-        EnemyCount = LevelControl.Instance?.ListEnemy.Count ?? 0;
-        var r = transform.right;
-        transform.position += new Vector3(r * Speed * Engine.Core.Time.deltaTime, 0);
-        float x = transform.position.X;
+        EnemyCount = LevelReferee.Instance?.LivingMonsters.Count ?? 0;
+        var r = Transform.Right;
+        Transform.Position += new Vector3(r * Speed * Engine.Core.Time.DeltaTime, 0);
+        float x = Transform.Position.X;
         float at = DropDelay * RocketCount + FirstDropX;
         if (RocketCount < EnemyCount && x >= at && x <= at + DropWindow && !Dropping)
         {
@@ -91,8 +91,8 @@ public sealed class AirstrikePlane : Component
     {
         Dropping = false;
         if (RocketTemplate == null) return;
-        var p = transform.position;
-        var parent = GameplayControl.Instance?.EffectsRoot?.transform;
+        var p = Transform.Position;
+        var parent = GameplayDirector.Instance?.EffectsRoot?.Transform;
         var rocket = World.Resources.Instantiate(RocketTemplate, new Vector3(p.X, p.Y + 1, 0), 0, parent);
         var homing = rocket.GetComponent<AirstrikeRocket>();
         if (homing == null) return;

@@ -51,15 +51,15 @@ public sealed class AirstrikeRocket : Component
     {
         Audio = GetComponent<AudioSource>();
         if (Audio == null) return;
-        Audio.mute = Sound.IsMuted;
-        if (!Audio.mute) Audio.Play();
+        Audio.Mute = SoundEffects.IsMuted;
+        if (!Audio.Mute) Audio.Play();
     }
 
     public override void Start()
     {
-        var p = transform.localPosition;
-        transform.localPosition = new Vector3(p.X, p.Y, 0);
-        if (transform.childCount > 0) Body = transform.GetChild(0).sceneObject;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
+        if (Transform.ChildCount > 0) Body = Transform.GetChild(0).SceneObject;
     }
 
     /// <summary>Takes the monster at <see cref="ID"/> in the level's list as the target.</summary>
@@ -68,57 +68,57 @@ public sealed class AirstrikeRocket : Component
         Target = PickTarget();
         hasTarget = Target != null;
         if (Target == null) return;
-        var at = Target.transform.parent?.position ?? Target.transform.position;
+        var at = Target.Transform.Parent?.Position ?? Target.Transform.Position;
         TargetPoint = new Vector2(at.X, at.Y);
         lastAim = AimAbove(Target);
     }
 
     private SceneObject? PickTarget()
     {
-        var list = LevelControl.Instance?.ListEnemy;
+        var list = LevelReferee.Instance?.LivingMonsters;
         if (list == null) return null;
         list.RemoveAll(e => e == null || e.IsDestroyed);
         if (list.Count == 0) return null;
-        return list[Math.Clamp(ID, 0, list.Count - 1)].sceneObject;
+        return list[Math.Clamp(ID, 0, list.Count - 1)].SceneObject;
     }
 
     public override void Update()
     {
-        age += Engine.Core.Time.deltaTime;
+        age += Engine.Core.Time.DeltaTime;
         if (age >= MaxLife) { Explosion(); return; }
-        if (!Fired) transform.localRotation += TurnSpeed;
+        if (!Fired) Transform.LocalRotation += TurnSpeed;
         if (!hasTarget) return;
-        if (transform.position.Y <= UnfoldHeight)
+        if (Transform.Position.Y <= UnfoldHeight)
         {
             var rb = GetComponent<Rigidbody2D>();
             if (rb != null) SceneObject.Destroy(rb);
             if (SlideOffset < 0)
             {
-                SlideOffset += Engine.Core.Time.deltaTime * SlideRate;
-                if (Body != null) Body.transform.localPosition = new Vector3(0, MathF.Min(SlideOffset, 0) / 150f * SlideDepth, 0);
+                SlideOffset += Engine.Core.Time.DeltaTime * SlideRate;
+                if (Body != null) Body.Transform.LocalPosition = new Vector3(0, MathF.Min(SlideOffset, 0) / 150f * SlideDepth, 0);
             }
             if (SlideOffset >= 0 && !Fired)
             {
                 Fired = true;
-                var me = transform.position;
+                var me = Transform.Position;
                 var d = TargetPoint - new Vector2(me.X, me.Y);
                 float a = MathF.Acos(Math.Clamp(d.LengthSquared() > 1e-8f ? Vector2.Normalize(d).X : 1f, -1f, 1f)) * 180f / MathF.PI;
-                transform.rotation = TargetPoint.Y < me.Y ? -a : a;
+                Transform.Rotation = TargetPoint.Y < me.Y ? -a : a;
             }
         }
         if (!Fired) return;
         var aim = Aim();
-        var here = transform.position;
+        var here = Transform.Position;
         var step = aim - here;
         float len = new Vector2(step.X, step.Y).Length();
-        if (len > 1e-4f) transform.rotation = MathF.Atan2(step.Y, step.X) * 180f / MathF.PI;
+        if (len > 1e-4f) Transform.Rotation = MathF.Atan2(step.Y, step.X) * 180f / MathF.PI;
         if (len <= HomingStep)
         {
-            transform.position = aim;
+            Transform.Position = aim;
             Explosion();
             return;
         }
-        transform.position = here + step / len * HomingStep;
+        Transform.Position = here + step / len * HomingStep;
     }
 
     /// <summary>
@@ -127,7 +127,7 @@ public sealed class AirstrikeRocket : Component
     /// </summary>
     private static Vector3 AimAbove(SceneObject monster)
     {
-        var at = monster.transform.position;
+        var at = monster.Transform.Position;
         float y = at.Y + 0.5f;
         if (monster.GetComponent<Collider2D>() is { } body) y = MathF.Max(y, ColliderBounds.Of(body).Max.Y + HeadClearance);
         return new Vector3(at.X, y, 0);
@@ -139,7 +139,7 @@ public sealed class AirstrikeRocket : Component
     /// <summary>Where the rocket flies: over its monster, or over the next monster if it died on the way.</summary>
     private Vector3 Aim()
     {
-        if (Target == null || !Target.IsAlive || Target.GetComponent<EnemyControl>() is { IsDead: true })
+        if (Target == null || !Target.IsAlive || Target.GetComponent<Monster>() is { IsDead: true })
         {
             var next = PickTarget();
             if (next != null) Target = next;
@@ -151,7 +151,7 @@ public sealed class AirstrikeRocket : Component
     public override void OnTriggerEnter2D(Collider2D other)
     {
         // only a rocket with nothing to chase goes off on what it falls onto
-        if (hasTarget || other.isTrigger || other.sceneObject.layer == Common.GameLayers.Effect) return;
+        if (hasTarget || other.IsTrigger || other.SceneObject.Layer == Common.GameLayers.Effect) return;
         Explosion();
     }
 
@@ -159,8 +159,8 @@ public sealed class AirstrikeRocket : Component
     {
         if (Exploded) return;
         Exploded = true;
-        var game = GameplayControl.Instance;
-        if (game != null && game.ParticleBoom.Length > 0) game.CreateParticle(game.ParticleBoom[0], transform.position);
-        SceneObject.Destroy(sceneObject);
+        var game = GameplayDirector.Instance;
+        if (game != null && game.BombBlasts.Length > 0) game.CreateParticle(game.BombBlasts[0], Transform.Position);
+        SceneObject.Destroy(SceneObject);
     }
 }

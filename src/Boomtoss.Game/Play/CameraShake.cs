@@ -38,25 +38,25 @@ public sealed class CameraShake : Component
 
     public override void Start()
     {
-        ShakenCamera ??= sceneObject;
-        StartPos = ShakenCamera.transform.localPosition;
+        ShakenCamera ??= SceneObject;
+        StartPos = ShakenCamera.Transform.LocalPosition;
         InitialDuration = Duration;
     }
 
     public override void Update()
     {
         if (!ShouldShake || ShakenCamera == null) return;
-        var t = ShakenCamera.transform;
+        var t = ShakenCamera.Transform;
         // the camera's own place: the one the shake began from, or a new one something else moved it to since
-        if (!shaking || t.localPosition != written) StartPos = t.localPosition;
+        if (!shaking || t.LocalPosition != written) StartPos = t.LocalPosition;
         else StartPos = written - offset;
         shaking = true;
         if (Duration > 0)
         {
-            offset = Rng.insideUnitSphere * Power;
-            t.localPosition = StartPos + offset;
-            written = t.localPosition;
-            Duration -= Time.deltaTime * SlowDownAmount;
+            offset = Rng.InsideUnitSphere * Power;
+            t.LocalPosition = StartPos + offset;
+            written = t.LocalPosition;
+            Duration -= Time.DeltaTime * SlowDownAmount;
         }
         else
         {
@@ -64,7 +64,7 @@ public sealed class CameraShake : Component
             shaking = false;
             offset = Vector3.Zero;
             Duration = InitialDuration;
-            t.localPosition = StartPos;
+            t.LocalPosition = StartPos;
         }
     }
 }

@@ -10,10 +10,7 @@ namespace Boomtoss.Game.Play;
 /// <summary>One cannon-bomb colour selector of the HUD (0 red, 1 yellow, 2 blue).</summary>
 public sealed class CannonColourSelector : Component
 {
-    public int id;
-
-    /// <summary>The colour id under its older name.</summary>
-    public int colourId { get => id; set => id = value; }
+    public int ColourId;
     public Vector3 RestPosition;
     public Vector3 ChosenPosition;
     public string RestSprite = "";
@@ -24,11 +21,11 @@ public sealed class CannonColourSelector : Component
 
     public override void Start()
     {
-        if (id == 0) Chosen = true;
-        CheckChoosing();
+        if (ColourId == 0) Chosen = true;
+        ShowChosen();
     }
 
-    public void CheckChoosing()
+    public void ShowChosen()
     {
         var sprite = GetComponent<UiSprite>();
         if (Chosen)
@@ -38,40 +35,40 @@ public sealed class CannonColourSelector : Component
                 st.SetAnimation(0, "choose", false);
                 st.AddAnimation(0, "idle", true, 1.3f);
             }
-            if (sprite != null && ChosenSprite.Length > 0) sprite.spriteName = ChosenSprite;
-            transform.localPosition = ChosenPosition;
-            transform.localScale = new Vector3(1.2f, 1.2f, 1);
-            Prefs.SetInt(SaveKeys.ChangeSkinBomb, id);
-            var gc = GameplayControl.Instance;
-            if (gc != null) gc.IdArrow = id;
-            if (PlayerControl.Instance is { } player) player.CheckSkinRuffwing();
+            if (sprite != null && ChosenSprite.Length > 0) sprite.SpriteName = ChosenSprite;
+            Transform.LocalPosition = ChosenPosition;
+            Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
+            Prefs.SetInt(SaveKeys.ChangeSkinBomb, ColourId);
+            var director = GameplayDirector.Instance;
+            if (director != null) director.CannonColour = ColourId;
+            if (PlayerCharacter.Instance is { } player) player.ShowCannonSkin();
         }
         else
         {
             Animation?.AnimationState?.SetAnimation(0, "idle", true);
-            transform.localPosition = RestPosition;
-            if (sprite != null && RestSprite.Length > 0) sprite.spriteName = RestSprite;
-            transform.localScale = Vector3.One;
+            Transform.LocalPosition = RestPosition;
+            if (sprite != null && RestSprite.Length > 0) sprite.SpriteName = RestSprite;
+            Transform.LocalScale = Vector3.One;
         }
     }
 
     public void ChooseColour()
     {
-        var player = PlayerControl.Instance;
+        var player = PlayerCharacter.Instance;
         if (player == null) return;
-        if (SaveKeys.GetInt(SaveKeys.TutRuff1) != 0 && player.IsThrowing) return;
-        var level = LevelControl.Instance;
-        int left = id switch { 0 => level?.RedBombsLeft ?? 0, 1 => level?.YellowBombsLeft ?? 0, _ => level?.BlueBombsLeft ?? 0 };
+        if (SaveKeys.GetInt(SaveKeys.CannonTutorialDone) != 0 && player.IsThrowing) return;
+        var level = LevelReferee.Instance;
+        int left = ColourId switch { 0 => level?.RedBombsLeft ?? 0, 1 => level?.YellowBombsLeft ?? 0, _ => level?.BlueBombsLeft ?? 0 };
         if (left <= 0) return;
         var hud = PanelIngame.Instance;
         hud?.ClearColourChoice();
-        if (hud != null && hud.sceneObject.activeInHierarchy && EffectChoosing != null)
+        if (hud != null && hud.SceneObject.ActiveInHierarchy && EffectChoosing != null)
         {
-            var flash = World.Resources.Instantiate(EffectChoosing, transform);
+            var flash = World.Resources.Instantiate(EffectChoosing, Transform);
             SceneObject.Destroy(flash, 2f);
         }
         Chosen = true;
         if (hud != null) hud.ShowModeLayout();
-        else CheckChoosing();
+        else ShowChosen();
     }
 }

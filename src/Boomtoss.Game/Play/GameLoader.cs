@@ -15,7 +15,7 @@ public sealed class GameLoader : Component
 
     public override void Start()
     {
-        Time.timeScale = 1;
+        Time.Scale = 1;
         // the music takes a moment to make; the wait below hides it
         Content.Templates.ClipLibrary.Prepare(Content.Templates.ClipLibrary.Music);
         StartRoutine(LoadYourAsyncScene("GamePlay"));
@@ -23,16 +23,19 @@ public sealed class GameLoader : Component
 
     private IEnumerator<Wait> LoadYourAsyncScene(string scene)
     {
-        // the window may have shown this screen's backdrop while the game loaded: that counts toward the wait
-        float shown = Singleton.GetOrCreate<GameContext>(World).LoadingShownSeconds;
-        yield return Wait.RealSeconds(MathF.Max(0, LoadingWaitSeconds - shown));
+        // the wait counts from when the window first showed this screen (its backdrop while the game loaded)
+        var clock = Singleton.GetOrCreate<GameContext>(World).LoadingScreenClock;
+        if (clock == null) yield return Wait.RealSeconds(LoadingWaitSeconds);
+        else
+            while (clock() < LoadingWaitSeconds)
+                yield return Wait.NextFrame;
         var op = World.Scenes.LoadSceneAsync(scene);
-        while (!op.isDone)
+        while (!op.IsDone)
         {
-            float p = op.progress;
+            float p = op.Progress;
             if (IsDestroyed) yield break;
-            if (TextPercent != null) TextPercent.text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
-            if (LoadingBar != null) LoadingBar.size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), LoadingBar.size.Y);
+            if (TextPercent != null) TextPercent.Text = MathF.Round(p * 100, MidpointRounding.AwayFromZero) + "%";
+            if (LoadingBar != null) LoadingBar.Size = new System.Numerics.Vector2(MathF.Round(p * BarWidth, MidpointRounding.AwayFromZero), LoadingBar.Size.Y);
             yield return Wait.NextFrame;
         }
     }

@@ -38,7 +38,7 @@ public sealed class LevelBounds : Component
         }
 
         // the view: a plain level is seen at size 5 around the origin, a cannon level zoomed out to 7 over (0, 1.2)
-        bool cannon = GameplayControl.Instance?.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = GameplayDirector.Instance?.Type == GameplayDirector.GameType.RuffWing;
         float size = cannon ? 7f : 5f;
         var centre = cannon ? new Vector2(0, 1.2f) : Vector2.Zero;
         var half = new Vector2(size * Camera.CanvasWidth / Camera.CanvasHeight, size);
@@ -46,21 +46,21 @@ public sealed class LevelBounds : Component
         Add(centre + half);
         if (World.MainCamera is { IsDestroyed: false } cam)
         {
-            var p = cam.transform.position;
-            var h = new Vector2(cam.HalfWidth, cam.orthographicSize);
+            var p = cam.Transform.Position;
+            var h = new Vector2(cam.HalfWidth, cam.OrthographicSize);
             Add(new Vector2(p.X, p.Y) - h);
             Add(new Vector2(p.X, p.Y) + h);
         }
         // spawners and inactive props count: what they bring in later is part of the level
         var stack = new Stack<Transform>();
-        stack.Push(transform);
+        stack.Push(Transform);
         while (stack.Count > 0)
         {
             var t = stack.Pop();
-            Add(new Vector2(t.position.X, t.position.Y));
+            Add(new Vector2(t.Position.X, t.Position.Y));
             foreach (var child in t.Children) stack.Push(child);
         }
-        foreach (var c in sceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
+        foreach (var c in SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
         {
             var (a, b) = ColliderBounds.Of(c);
             if (a.X <= b.X && a.Y <= b.Y)
@@ -95,16 +95,16 @@ public sealed class LevelBounds : Component
         {
             if (i >= bodies.Count) continue; // a removal can take more than one body with it
             var rb = bodies[i];
-            if (seenInside[i] == rb && seenVersion[i] == rb.transform.Version) continue;
+            if (seenInside[i] == rb && seenVersion[i] == rb.Transform.Version) continue;
             // the cheap tests first: this runs every tick over every body
-            if (rb.bodyType != RigidbodyType2D.Dynamic || rb.IsDestroyed || !rb.IsActiveAndEnabled) continue;
-            var o = rb.sceneObject;
+            if (rb.BodyType != RigidbodyType2D.Dynamic || rb.IsDestroyed || !rb.IsActiveAndEnabled) continue;
+            var o = rb.SceneObject;
             if (!o.IsAlive) continue;
-            var p = o.transform.position;
+            var p = o.Transform.Position;
             if (Contains(new Vector2(p.X, p.Y)))
             {
                 seenInside[i] = rb;
-                seenVersion[i] = rb.transform.Version;
+                seenVersion[i] = rb.Transform.Version;
                 continue;
             }
             Remove(o);
@@ -113,14 +113,14 @@ public sealed class LevelBounds : Component
 
     private void Remove(SceneObject o)
     {
-        if (o.GetComponent<PlayerControl>() != null || o.GetComponentInParent<PlayerControl>() != null) return;
+        if (o.GetComponent<PlayerCharacter>() != null || o.GetComponentInParent<PlayerCharacter>() != null) return;
         if (o.GetComponent<ThrownBomb>() != null)
         {
             Removed++;
             World.Pools.Recycle(o); // the bomb's own end frees the next throw and tests for the loss
             return;
         }
-        var enemy = o.GetComponent<EnemyControl>() ?? o.GetComponentInParent<EnemyControl>();
+        var enemy = o.GetComponent<Monster>() ?? o.GetComponentInParent<Monster>();
         if (enemy != null)
         {
             // a monster that fell out of the level is as dead as one that fell into a kill zone; its remains go

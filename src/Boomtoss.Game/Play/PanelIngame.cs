@@ -31,25 +31,25 @@ public sealed class PanelIngame : Component
         set => Singleton<PanelIngame>.Set(value);
     }
 
-    public static int GrenadeCount { get => SaveKeys.GetInt(SaveKeys.IndexGrenade); set => Prefs.SetInt(SaveKeys.IndexGrenade, value); }
+    public static int GrenadeCount { get => SaveKeys.GetInt(SaveKeys.GrenadeCount); set => Prefs.SetInt(SaveKeys.GrenadeCount, value); }
     public static int AimDotCount { get => SaveKeys.GetInt(SaveKeys.AimDotCount); set => Prefs.SetInt(SaveKeys.AimDotCount, value); }
     public static int AirstrikeCount { get => SaveKeys.GetInt(SaveKeys.AirstrikeCount); set => Prefs.SetInt(SaveKeys.AirstrikeCount, value); }
 
     public UiLabel? LabelCurrentLevel;
-    public UiLabel? LabelindexBoom;
+    public UiLabel? BombCountLabel;
     public string ActiveAimDot = "ui/button_blue", InactiveAimDot = "ui/button_grey";
     public string ActiveAirstrike = "ui/button_red", InactiveAirstrike = "ui/button_grey";
     public UiSprite? AimDotSprite, AirstrikeSprite, SpriteBoost;
-    public UiLabel? GrenadeCountLabel, LabelSLTam, AirstrikeCountText, LabelSLBoost;
+    public UiLabel? GrenadeCountLabel, AimDotCountText, AirstrikeCountText, BoostCountText;
     public SceneObject? AimDotCountFrame, AimDotPriceFrame, AirstrikeCountFrame, AirstrikePriceFrame, GrenadeCountFrame, GrenadePriceFrame, BoostCountFrame, BoostPriceFrame;
     public SceneObject? Black;
     public SceneObject?[] ModeLayouts = new SceneObject?[2];
     public Template? SkillPopup;
-    public UiLabel? LabelTut;
+    public UiLabel? TutorialLabel;
     public Template? PanelFinishHim;
     public bool HudPaused;
     public bool Tutorial;
-    public SceneObject?[] BtnGametype = new SceneObject?[2];
+    public SceneObject?[] ModeItemGroups = new SceneObject?[2];
     public ThrownBomb? CurrentBomb;
     public UiLabel? RedBombCount, YellowBombCount, BlueBombCount;
     public UiLabel? BombPriceLabel;
@@ -59,7 +59,7 @@ public sealed class PanelIngame : Component
     public SceneObject? TutorialHandImage;
     public PositionAnimGroup? SlideGroup;
 
-    private static GameplayControl? Gc => GameplayControl.Instance;
+    private static GameplayDirector? Director => GameplayDirector.Instance;
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public override void Awake()
@@ -82,15 +82,15 @@ public sealed class PanelIngame : Component
             AimDotCount = 2;
             AirstrikeCount = 2;
         }
-        int layout = Gc?.Type == GameplayControl.GameType.RuffWing ? 1 : 0;
+        int layout = Director?.Type == GameplayDirector.GameType.RuffWing ? 1 : 0;
         foreach (var o in ModeLayouts) o?.SetActive(false);
-        foreach (var o in BtnGametype) o?.SetActive(false);
+        foreach (var o in ModeItemGroups) o?.SetActive(false);
         if (layout < ModeLayouts.Length) ModeLayouts[layout]?.SetActive(true);
-        if (layout < BtnGametype.Length) BtnGametype[layout]?.SetActive(true);
+        if (layout < ModeItemGroups.Length) ModeItemGroups[layout]?.SetActive(true);
         StartRoutine(SlideIn());
         ShowIndex();
         ShowCurrentLevel();
-        transform.localScale = SaveKeys.GetInt(SaveKeys.Hide) != 0 ? Vector3.Zero : Vector3.One;
+        Transform.LocalScale = SaveKeys.GetInt(SaveKeys.Hide) != 0 ? Vector3.Zero : Vector3.One;
     }
 
     private IEnumerator<Wait> SlideIn()
@@ -102,7 +102,7 @@ public sealed class PanelIngame : Component
     /// <summary>The restart key starts the level again at once; the boost key presses the boost.</summary>
     public override void Update()
     {
-        if (!GameplayControl.InLevel || GameplayControl.Paused || GameplayControl.ResultDecided || LevelControl.Instance == null) return;
+        if (!GameplayDirector.InLevel || GameplayDirector.Paused || GameplayDirector.ResultDecided || LevelReferee.Instance == null) return;
         if (KeyBindings.Pressed(PlayerAction.Restart)) LevelRestart.Run(World);
         else if (KeyBindings.Pressed(PlayerAction.Boost)) BtnAction();
     }
@@ -113,13 +113,13 @@ public sealed class PanelIngame : Component
     public void EscapePressed()
     {
         // Escape while aiming drops the aim; otherwise it pauses
-        if (PlayerControl.Instance?.CancelAim() == true) return;
-        if (GameplayControl.InLevel && World.FindObjectOfType<PanelPause>() == null) BtnPause();
+        if (PlayerCharacter.Instance?.CancelAim() == true) return;
+        if (GameplayDirector.InLevel && World.FindObjectOfType<PanelPause>() == null) BtnPause();
     }
 
     public override void OnApplicationPause(bool paused)
     {
-        if (!paused || !GameplayControl.InLevel) return;
+        if (!paused || !GameplayDirector.InLevel) return;
         BtnPause();
         HudPaused = true;
     }
@@ -128,21 +128,21 @@ public sealed class PanelIngame : Component
 
     public void ShowCurrentLevel()
     {
-        if (LabelCurrentLevel != null) LabelCurrentLevel.text = "Level " + Num(Gc?.CurrentLevel ?? 1);
+        if (LabelCurrentLevel != null) LabelCurrentLevel.Text = "Level " + Num(Director?.CurrentLevel ?? 1);
     }
 
-    public void ShowIndexBoom(int Slbom, int redBombs, int yellowBombs, int blueBombs)
+    public void ShowBombCounts(int bombs, int redBombs, int yellowBombs, int blueBombs)
     {
-        switch (Gc?.Type)
+        switch (Director?.Type)
         {
-            case GameplayControl.GameType.Pellor:
-            case GameplayControl.GameType.Puzzle: // the puzzle HUD shows the same single count
-                if (LabelindexBoom != null) LabelindexBoom.text = Num(Slbom);
+            case GameplayDirector.GameType.Pellor:
+            case GameplayDirector.GameType.Puzzle: // the puzzle HUD shows the same single count
+                if (BombCountLabel != null) BombCountLabel.Text = Num(bombs);
                 break;
-            case GameplayControl.GameType.RuffWing:
-                if (RedBombCount != null) RedBombCount.text = Num(redBombs);
-                if (YellowBombCount != null) YellowBombCount.text = Num(yellowBombs);
-                if (BlueBombCount != null) BlueBombCount.text = Num(blueBombs);
+            case GameplayDirector.GameType.RuffWing:
+                if (RedBombCount != null) RedBombCount.Text = Num(redBombs);
+                if (YellowBombCount != null) YellowBombCount.Text = Num(yellowBombs);
+                if (BlueBombCount != null) BlueBombCount.Text = Num(blueBombs);
                 break;
         }
     }
@@ -150,10 +150,10 @@ public sealed class PanelIngame : Component
     public void ShowIndex()
     {
         int g = GrenadeCount, aimDots = AimDotCount, ten = AirstrikeCount;
-        if (GrenadeCountLabel != null) GrenadeCountLabel.text = Num(g);
-        if (LabelSLTam != null) LabelSLTam.text = Num(aimDots);
-        if (AirstrikeCountText != null) AirstrikeCountText.text = Num(ten);
-        if (LabelSLBoost != null) LabelSLBoost.text = Num(ten);
+        if (GrenadeCountLabel != null) GrenadeCountLabel.Text = Num(g);
+        if (AimDotCountText != null) AimDotCountText.Text = Num(aimDots);
+        if (AirstrikeCountText != null) AirstrikeCountText.Text = Num(ten);
+        if (BoostCountText != null) BoostCountText.Text = Num(ten);
         Pair(GrenadeCountFrame, GrenadePriceFrame, g);
         Pair(AimDotCountFrame, AimDotPriceFrame, aimDots);
         Pair(AirstrikeCountFrame, AirstrikePriceFrame, ten);
@@ -169,7 +169,7 @@ public sealed class PanelIngame : Component
     public void ResetPrice()
     {
         CurrentBombPrice = FirstBombPrice;
-        if (BombPriceLabel != null) BombPriceLabel.text = Num(CurrentBombPrice);
+        if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
     }
 
     /// <summary>The aiming-dot and airstrike buttons usable again (one use of each per level).</summary>
@@ -182,31 +182,31 @@ public sealed class PanelIngame : Component
     private static void SetItemButton(UiSprite? sprite, string look, bool usable)
     {
         if (sprite == null) return;
-        sprite.spriteName = look;
+        sprite.SpriteName = look;
         var b = sprite.GetComponent<UiButton>();
         if (b == null) return;
-        b.isEnabled = usable;
-        b.normalSprite = look;
-        b.pressedSprite = look + "_pressed";
+        b.IsEnabled = usable;
+        b.NormalSprite = look;
+        b.PressedSprite = look + "_pressed";
     }
 
-    public void ShowLabelTut(string Text)
+    public void ShowTutorialLabel(string text)
     {
-        if (LabelTut == null) return;
-        LabelTut.sceneObject.SetActive(true);
-        LabelTut.text = Text;
+        if (TutorialLabel == null) return;
+        TutorialLabel.SceneObject.SetActive(true);
+        TutorialLabel.Text = text;
     }
 
-    public void HideTutorialLabel() => LabelTut?.sceneObject.SetActive(false);
+    public void HideTutorialLabel() => TutorialLabel?.SceneObject.SetActive(false);
 
     // ---------------------------------------------------------------- items
 
-    private static bool CanUseItems => GameplayControl.InLevel && !GameplayControl.ResultDecided;
+    private static bool CanUseItems => GameplayDirector.InLevel && !GameplayDirector.ResultDecided;
 
     public void BtnGrenade()
     {
         if (!CanUseItems) return;
-        var level = LevelControl.Instance;
+        var level = LevelReferee.Instance;
         if (GrenadeCount > 0)
         {
             GrenadeCount--;
@@ -217,14 +217,14 @@ public sealed class PanelIngame : Component
             int p = CurrentBombPrice;
             if (!CoinManager.TrySpend(p, 0.5f)) return;
             CurrentBombPrice = p + (int)(p * 0.1f);
-            if (BombPriceLabel != null) BombPriceLabel.text = Num(CurrentBombPrice);
+            if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
         }
         if (level != null)
         {
             level.BombsLeft++;
-            ShowIndexBoom(level.BombsLeft, 0, 0, 0);
+            ShowBombCounts(level.BombsLeft, 0, 0, 0);
         }
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnAimDot()
@@ -244,23 +244,23 @@ public sealed class PanelIngame : Component
         }
         if (Tutorial) DoneTutorialAimDot();
         ShowBanner(1);
-        var gc = Gc;
-        if (gc != null)
+        var director = Director;
+        if (director != null)
         {
-            gc.TrajectoryDotCount = 30;
+            director.TrajectoryDotCount = 30;
             var dots = World.Find("Dots");
             if (dots != null)
-                for (int i = 0; i < dots.transform.childCount && i < 30; i++)
+                for (int i = 0; i < dots.Transform.ChildCount && i < 30; i++)
                 {
-                    var d = dots.transform.GetChild(i);
-                    if (d.sceneObject.GetComponent<SpriteRenderer>() is { } r) r.sprite = gc.SpriteDotsChange;
-                    d.localScale = new Vector3(1.5f, 1.5f, 1.5f);
+                    var d = dots.Transform.GetChild(i);
+                    if (d.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = director.GoldDotSprite;
+                    d.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
                 }
         }
         PanelDailyMission.ItemsUsed += 1;
         ShowIndex();
         SetItemButton(AimDotSprite, InactiveAimDot, false);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnAirstrike()
@@ -281,14 +281,14 @@ public sealed class PanelIngame : Component
             HideTutorialLabel();
         }
         if (Tutorial) DoneTutorialAirstrike();
-        if (Sound.Instance is { } sound) sound.ChangeSound(sound.Incoming);
-        if (!lesson && LevelControl.Instance is { } level) level.UsedItem = true;
+        if (SoundEffects.Instance is { } sound) sound.PlaySound(sound.Incoming);
+        if (!lesson && LevelReferee.Instance is { } level) level.UsedItem = true;
         ShowBanner(0);
         PanelDailyMission.ItemsUsed += 1;
-        Gc?.LaunchAirstrike();
+        Director?.LaunchAirstrike();
         ShowIndex();
         SetItemButton(AirstrikeSprite, InactiveAirstrike, false);
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnAction()
@@ -312,8 +312,8 @@ public sealed class PanelIngame : Component
     private void ShowBanner(int kind)
     {
         if (SkillPopup == null) return;
-        var banner = World.Resources.Instantiate(SkillPopup, transform);
-        banner.GetComponent<ShowSkill>()?.ShowAnim(kind);
+        var banner = World.Resources.Instantiate(SkillPopup, Transform);
+        banner.GetComponent<ItemBanner>()?.Show(kind);
     }
 
     // ---------------------------------------------------------------- tutorials
@@ -321,7 +321,7 @@ public sealed class PanelIngame : Component
     public void CheckTutorialAimDot()
     {
         if (SaveKeys.GetInt(SaveKeys.TutorialAimDot) != 0) return;
-        StartItemTutorial(AimDotSprite, LabelSLTam);
+        StartItemTutorial(AimDotSprite, AimDotCountText);
     }
 
     public void CheckTutorialAirstrike()
@@ -334,7 +334,7 @@ public sealed class PanelIngame : Component
     /// <summary>Set while the airstrike lesson points at the button, until its airstrike is called or the lesson ends.</summary>
     private bool airstrikeLesson;
 
-    public void DoneTutorialAimDot() => EndItemTutorial(AimDotSprite, LabelSLTam);
+    public void DoneTutorialAimDot() => EndItemTutorial(AimDotSprite, AimDotCountText);
 
     public void DoneTutorialAirstrike()
     {
@@ -347,7 +347,7 @@ public sealed class PanelIngame : Component
         Tutorial = true;
         SetDepths(button, stock, 101, 102, 103);
         Black?.SetActive(true);
-        PointHandAt(button?.sceneObject, 0.25f);
+        PointHandAt(button?.SceneObject, 0.25f);
     }
 
     private void EndItemTutorial(UiSprite? button, UiLabel? stock)
@@ -361,13 +361,13 @@ public sealed class PanelIngame : Component
     private static void SetDepths(UiWidget? button, UiWidget? stock, int body, int icon, int label)
     {
         if (button == null) return;
-        button.depth = body;
-        if (button.transform.childCount > 0 && button.transform.GetChild(0).sceneObject.GetComponent<UiWidget>() is { } first) first.depth = icon;
+        button.Depth = body;
+        if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).SceneObject.GetComponent<UiWidget>() is { } first) first.Depth = icon;
         if (stock != null)
         {
-            stock.depth = label;
+            stock.Depth = label;
             // the badge under the number rises with it
-            if (stock.transform.parent?.sceneObject.GetComponent<UiWidget>() is { } badge) badge.depth = label - 1;
+            if (stock.Transform.Parent?.SceneObject.GetComponent<UiWidget>() is { } badge) badge.Depth = label - 1;
         }
     }
 
@@ -378,34 +378,34 @@ public sealed class PanelIngame : Component
     {
         if (TutorialHandImage == null || target == null) return;
         TutorialHandImage.SetActive(true);
-        var p = target.transform.position;
-        TutorialHandImage.transform.position = new Vector3(p.X, p.Y + raise * CanvasPerWorld, 0);
+        var p = target.Transform.Position;
+        TutorialHandImage.Transform.Position = new Vector3(p.X, p.Y + raise * CanvasPerWorld, 0);
     }
 
-    public void PlayTut() => StartRoutine(TutRuffwing());
+    public void PlayCannonTutorial() => StartRoutine(CannonTutorial());
 
-    private IEnumerator<Wait> TutRuffwing()
+    private IEnumerator<Wait> CannonTutorial()
     {
-        ShowLabelTut("Defeat all monsters to Win");
+        ShowTutorialLabel("Defeat all monsters to Win");
         yield return Wait.Seconds(2f);
         Black?.SetActive(true);
-        PointHandAt(CannonColours[2]?.sceneObject, 0.3f);
+        PointHandAt(CannonColours[2]?.SceneObject, 0.3f);
         yield return Wait.Seconds(1f);
         if (SpriteBoost?.GetComponent<TweenScale>() is { } pulse) pulse.PlayForward();
-        SetDepths(SpriteBoost, LabelSLBoost, 101, 102, 103);
+        SetDepths(SpriteBoost, BoostCountText, 101, 102, 103);
         HideTutorialLabel();
         CannonColours[2]?.ChooseColour();
-        ShowLabelTut("Press Boost (" + BoostKeyName + ") to blow it up");
+        ShowTutorialLabel("Press Boost (" + BoostKeyName + ") to blow it up");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
-        PointHandAt(CannonColours[1]?.sceneObject, 0.3f);
+        PointHandAt(CannonColours[1]?.SceneObject, 0.3f);
         CannonColours[1]?.ChooseColour();
-        ShowLabelTut("Press Boost (" + BoostKeyName + ") to split it");
+        ShowTutorialLabel("Press Boost (" + BoostKeyName + ") to split it");
         yield return Wait.Seconds(3f);
         HideTutorialLabel();
-        PointHandAt(CannonColours[0]?.sceneObject, 0.3f);
+        PointHandAt(CannonColours[0]?.SceneObject, 0.3f);
         CannonColours[0]?.ChooseColour();
-        ShowLabelTut("Press Boost (" + BoostKeyName + ") to make it swell");
+        ShowTutorialLabel("Press Boost (" + BoostKeyName + ") to make it swell");
         yield return Wait.Seconds(3f);
         Black?.SetActive(false);
         HideTutorialLabel();
@@ -414,12 +414,12 @@ public sealed class PanelIngame : Component
         {
             pulse2.Play(true);
             pulse2.ResetToBeginning();
-            pulse2.enabled = false;
+            pulse2.Enabled = false;
         }
-        SetDepths(SpriteBoost, LabelSLBoost, 3, 5, 6);
+        SetDepths(SpriteBoost, BoostCountText, 3, 5, 6);
         TutorialHandImage?.SetActive(false);
-        if (PlayerControl.Instance is { } player) player.IsThrowing = false;
-        Prefs.SetInt(SaveKeys.TutRuff1, 1);
+        if (PlayerCharacter.Instance is { } player) player.IsThrowing = false;
+        Prefs.SetInt(SaveKeys.CannonTutorialDone, 1);
     }
 
     // ---------------------------------------------------------------- selectors
@@ -431,21 +431,21 @@ public sealed class PanelIngame : Component
 
     public void ShowModeLayout()
     {
-        foreach (var s in CannonColours) s?.CheckChoosing();
+        foreach (var s in CannonColours) s?.ShowChosen();
     }
 
     // ---------------------------------------------------------------- pause and leaving
 
     public void BtnPause()
     {
-        ControlPanel.Instance?.ShowPanelPause();
-        Sound.Instance?.PlayButtonClick();
+        ScreenNavigator.Instance?.ShowPanelPause();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void GoHome()
     {
-        PanelMark.Instance?.ShowMark(1.5f);
-        GameplayControl.InLevel = false;
+        TransitionMark.Instance?.ShowMark(1.5f);
+        GameplayDirector.InLevel = false;
         StartRoutine(AfterRealtime(1.49f, () =>
         {
             PanelMenu.Instance?.ShowMenu();
@@ -457,11 +457,11 @@ public sealed class PanelIngame : Component
 
     public void GoChooseLevel()
     {
-        PanelMark.Instance?.ShowMark(1.5f);
-        GameplayControl.InLevel = false;
+        TransitionMark.Instance?.ShowMark(1.5f);
+        GameplayDirector.InLevel = false;
         StartRoutine(AfterRealtime(1.3f, () =>
         {
-            ControlPanel.Instance?.ShowPanelChooseLevel(Gc?.CurrentSeason ?? 0);
+            ScreenNavigator.Instance?.ShowPanelChooseLevel(Director?.CurrentSeason ?? 0);
             LeaveLevel();
         }));
     }
@@ -475,34 +475,34 @@ public sealed class PanelIngame : Component
     /// <summary>Tears the level down: background, walls, smoke, pause, level, bombs, blasts, effects and the HUD itself.</summary>
     public void LeaveLevel()
     {
-        var gc = Gc;
-        Progression.Music.Instance?.PlayMenuMusic();
-        if (gc != null)
+        var director = Director;
+        Progression.MusicPlayer.Instance?.PlayMenuMusic();
+        if (director != null)
         {
-            gc.ChangeBG("BGMenu");
-            if (gc.Type == GameplayControl.GameType.Pellor && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length)
-                gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
-            gc.Smoke?.SetActive(false);
+            director.ShowBackground("BGMenu");
+            if (director.Type == GameplayDirector.GameType.Pellor && director.CurrentSeason >= 0 && director.CurrentSeason < director.SeasonWalls.Length)
+                director.SeasonWalls[director.CurrentSeason]?.SetActive(false);
+            director.Smoke?.SetActive(false);
             // a gift box dropped in a level left before its chest opened belongs to that level only
-            gc.HaveGift = false;
+            director.GiftDropped = false;
         }
-        if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.sceneObject);
-        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
-        if (gc != null)
+        if (World.FindObjectOfType<PanelPause>() is { } pause) SceneObject.Destroy(pause.SceneObject);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
+        if (director != null)
         {
-            foreach (var b in gc.BombsInPlay) if (b != null) SceneObject.Destroy(b.sceneObject);
-            foreach (var e in gc.Explosions) if (e != null) SceneObject.Destroy(e.sceneObject);
-            gc.BombsInPlay.Clear();
-            gc.Explosions.Clear();
-            if (gc.EffectsRoot != null)
-                foreach (var child in gc.EffectsRoot.transform.Children.ToArray()) SceneObject.Destroy(child.sceneObject);
+            foreach (var b in director.BombsInPlay) if (b != null) SceneObject.Destroy(b.SceneObject);
+            foreach (var e in director.Explosions) if (e != null) SceneObject.Destroy(e.SceneObject);
+            director.BombsInPlay.Clear();
+            director.Explosions.Clear();
+            if (director.EffectsRoot != null)
+                foreach (var child in director.EffectsRoot.Transform.Children.ToArray()) SceneObject.Destroy(child.SceneObject);
         }
         // the menu is drawn through the camera of a plain level
-        if (Camera.main != null)
+        if (Camera.Main != null)
         {
-            Camera.main.transform.position = Vector3.Zero;
-            Camera.main.orthographicSize = 5;
+            Camera.Main.Transform.Position = Vector3.Zero;
+            Camera.Main.OrthographicSize = 5;
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

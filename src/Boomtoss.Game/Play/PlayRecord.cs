@@ -10,7 +10,7 @@ namespace Boomtoss.Game.Play;
 public sealed class PlayRecord
 {
     private readonly Dictionary<string, long> firstTick = new();
-    private LevelControl? level;
+    private LevelReferee? level;
 
     public int BlastKills { get; private set; }
     public int ChainKills { get; private set; }
@@ -23,7 +23,7 @@ public sealed class PlayRecord
     public static PlayRecord Of(GameWorld world)
     {
         var record = Singleton.GetOrCreate<PlayRecord>(world);
-        var current = LevelControl.Instance;
+        var current = LevelReferee.Instance;
         if (record.level != current)
         {
             record.level = current;
@@ -46,7 +46,7 @@ public sealed class PlayRecord
     private readonly Dictionary<SceneObject, long> cameThroughPortal = new();
 
     /// <summary>A monster is about to die (or the boss to take a hit) by <paramref name="cause"/>; one already dying is not counted again.</summary>
-    public static void Kill(Objects.EnemyControl enemy, string cause)
+    public static void Kill(Objects.Monster enemy, string cause)
     {
         if (enemy.IsDead) return;
         var world = enemy.World;
@@ -54,7 +54,7 @@ public sealed class PlayRecord
         long now = world.Time.FrameCount;
         record.firstTick.TryAdd(cause, now);
         if (enemy.Boss) record.firstTick.TryAdd(Mechanics.Boss, now);
-        if (record.cameThroughPortal.TryGetValue(enemy.sceneObject, out long at) && now - at <= CarryTicks)
+        if (record.cameThroughPortal.TryGetValue(enemy.SceneObject, out long at) && now - at <= CarryTicks)
             record.firstTick.TryAdd(Mechanics.PortalCarry, now);
         if (cause == Mechanics.Blast) record.BlastKills++;
         else record.ChainKills++;

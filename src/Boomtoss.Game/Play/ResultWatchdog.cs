@@ -31,42 +31,42 @@ public sealed class ResultWatchdog : Component
     public override void Update()
     {
         EndEndlessFlights();
-        var level = LevelControl.Instance;
-        if (level == null || level.sceneObject != sceneObject || !level.IsPlaying || GameplayControl.Paused
+        var level = LevelReferee.Instance;
+        if (level == null || level.SceneObject != SceneObject || !level.IsPlaying || GameplayDirector.Paused
             || level.BombsLeft > 0 || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown
-            || level.ListEnemy.Count == 0 && level.BossKilled) // the boss is on its way: it will be a monster left
+            || level.LivingMonsters.Count == 0 && level.BossKilled) // the boss is on its way: it will be a monster left
         {
             idle = still = 0;
             steppedIn = false;
             return;
         }
         if (steppedIn) return; // once for each time the level gets stuck
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         idle += dt;
         still = level.AnyBodyMoving ? 0 : still + dt;
         if (still < GraceSeconds && idle < MaxWait) return;
         steppedIn = true;
         SteppedIn++;
-        int left = level.ListEnemy.Count;
-        World.Log.Warn($"watchdog: level {GameplayControl.Instance?.LevelPath(level.Level) ?? level.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)} had no bombs, nothing pending and no result; "
+        int left = level.LivingMonsters.Count;
+        World.Log.Warn($"watchdog: level {GameplayDirector.Instance?.LevelPath(level.Level) ?? level.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)} had no bombs, nothing pending and no result; "
                        + (left > 0 ? $"running the loss test ({left} monsters left)" : "running the win test"));
-        if (left > 0) level.CheckLose();
-        else level.CheckEnemy();
+        if (left > 0) level.TestLoss();
+        else level.TestWin();
     }
 
     private void EndEndlessFlights()
     {
-        var game = GameplayControl.Instance;
-        if (game == null || LevelControl.Instance is not { IsPlaying: true } level || level.sceneObject != sceneObject) return;
+        var game = GameplayDirector.Instance;
+        if (game == null || LevelReferee.Instance is not { IsPlaying: true } level || level.SceneObject != SceneObject) return;
         // one a tick: ending a bomb takes it out of the list
         foreach (var bomb in game.BombsInPlay)
         {
-            if (bomb == null || bomb.IsDestroyed || !bomb.sceneObject.IsAlive || bomb.FlightSeconds < MaxFlightSeconds) continue;
+            if (bomb == null || bomb.IsDestroyed || !bomb.SceneObject.IsAlive || bomb.FlightSeconds < MaxFlightSeconds) continue;
             if (bomb.Big && bomb.IsDone) continue; // a big bomb that has fired its skill goes by itself
 
             SteppedIn++;
             World.Log.Warn($"watchdog: a bomb was still in flight {(int)bomb.FlightSeconds} s after its throw; ending it");
-            if (bomb.Type == Objects.BoomGameType.BoomPuzzle) SceneObject.Destroy(bomb.sceneObject);
+            if (bomb.Type == Objects.BombGameType.Puzzle) SceneObject.Destroy(bomb.SceneObject);
             else bomb.Explode();
             return;
         }

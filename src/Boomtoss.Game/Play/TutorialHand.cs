@@ -20,8 +20,8 @@ public sealed class TutorialHand : Component
 
     public override void OnEnable()
     {
-        var player = PlayerControl.Instance;
-        var anchor = player != null ? new Vector2(player.transform.position.X, player.transform.position.Y) : new Vector2(-6, -3.4f);
+        var player = PlayerCharacter.Instance;
+        var anchor = player != null ? new Vector2(player.Transform.Position.X, player.Transform.Position.Y) : new Vector2(-6, -3.4f);
         start = anchor + new Vector2(2.4f, 1.4f);
         clock = 0;
         Place(0);
@@ -29,7 +29,7 @@ public sealed class TutorialHand : Component
 
     public override void Update()
     {
-        clock = (clock + Time.deltaTime) % Cycle;
+        clock = (clock + Time.DeltaTime) % Cycle;
         Place(clock < DragTime ? Ease.Apply(EaseMethod.EaseInOut, clock / DragTime) : 1f);
     }
 
@@ -38,6 +38,6 @@ public sealed class TutorialHand : Component
         float rad = PullAngle * MathF.PI / 180f;
         var end = start - new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * PullLength;
         var p = Vector2.Lerp(start, end, t);
-        transform.position = new Vector3(p, 0);
+        Transform.Position = new Vector3(p, 0);
     }
 }

@@ -13,11 +13,11 @@ public static class EffectSound
 
     public static void Play(AudioClip? clip, float volume = 1f, float? pitch = null)
     {
-        var sound = Sound.Instance;
-        if (clip == null || sound == null || Sound.IsMuted) return;
+        var sound = SoundEffects.Instance;
+        if (clip == null || sound == null || SoundEffects.IsMuted) return;
         var source = sound.Audio ?? sound.GetComponent<AudioSource>();
         if (source == null) return;
-        source.pitch = pitch ?? PitchVariety.PitchFor(source, clip);
+        source.Pitch = pitch ?? PitchVariety.PitchFor(source, clip);
         source.PlayOneShot(clip, volume);
     }
 }

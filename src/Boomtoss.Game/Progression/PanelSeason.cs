@@ -15,15 +15,15 @@ public sealed class PanelSeason : Component
     public override void OnEnable()
     {
         PanelMenu.Instance?.HideMenu();
-        if (LabelStar != null) LabelStar.text = DataManager.IndexStar.ToString(CultureInfo.InvariantCulture);
+        if (LabelStar != null) LabelStar.Text = DataManager.StarTotal.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Enter: opens the furthest season that is open.</summary>
     public void PlayFurthestSeason()
     {
         if (leaving) return;
-        ChooseSeason? furthest = null;
-        foreach (var s in GetComponentsInChildren<ChooseSeason>())
+        SeasonButton? furthest = null;
+        foreach (var s in GetComponentsInChildren<SeasonButton>())
             if (s.Unlocked && (furthest == null || s.Season > furthest.Season)) furthest = s;
         furthest?.SelectSeason();
     }
@@ -32,8 +32,8 @@ public sealed class PanelSeason : Component
     {
         if (leaving) return;
         leaving = true;
-        PanelMark.Instance?.ShowMark(1);
-        StartRoutine(PanelMenu.ReturnAfterMark(sceneObject));
-        Sound.Instance?.PlayButtonClick();
+        TransitionMark.Instance?.ShowMark(1);
+        StartRoutine(PanelMenu.ReturnAfterMark(SceneObject));
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

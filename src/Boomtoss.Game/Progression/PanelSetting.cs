@@ -38,16 +38,16 @@ public sealed class PanelSetting : Component
     public void ChangeImageMusic() => ShowMusicImage(Pick(SaveKeys.MusicOff, ImageMusicOn, ImageMusicOff));
     public void ChangeImageVibrate() => ShowVibrateImage(Pick(SaveKeys.VibrateOff, ImageVibrateOn, ImageVibrateOff));
 
-    private static string Pick(string key, SceneObject? on, SceneObject? off) => (IsOff(key) ? off : on)?.name ?? "";
+    private static string Pick(string key, SceneObject? on, SceneObject? off) => (IsOff(key) ? off : on)?.Name ?? "";
 
-    public void ShowSoundImage(string ImageActive) => ShowOne(ImageActive, ImageSoundOn, ImageSoundOff);
-    public void ShowMusicImage(string ImageActive) => ShowOne(ImageActive, ImageMusicOn, ImageMusicOff);
-    public void ShowVibrateImage(string ImageActive) => ShowOne(ImageActive, ImageVibrateOn, ImageVibrateOff);
+    public void ShowSoundImage(string active) => ShowOne(active, ImageSoundOn, ImageSoundOff);
+    public void ShowMusicImage(string active) => ShowOne(active, ImageMusicOn, ImageMusicOff);
+    public void ShowVibrateImage(string active) => ShowOne(active, ImageVibrateOn, ImageVibrateOff);
 
     private static void ShowOne(string name, SceneObject? a, SceneObject? b)
     {
-        a?.SetActive(a.name == name);
-        b?.SetActive(b.name == name);
+        a?.SetActive(a.Name == name);
+        b?.SetActive(b.Name == name);
     }
 
     public void BtnSound()
@@ -55,24 +55,24 @@ public sealed class PanelSetting : Component
         bool wasOff = IsOff(SaveKeys.SoundOff);
         Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
-        Sound.Instance?.ToggleMute();
+        SoundEffects.Instance?.ToggleMute();
         // the click is heard only when the effects come back on
-        if (wasOff) Sound.Instance?.PlayButtonClick();
+        if (wasOff) SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnMusic()
     {
         Prefs.SetInt(SaveKeys.MusicOff, SaveKeys.GetInt(SaveKeys.MusicOff) == 0 ? 1 : 0);
         ChangeImageMusic();
-        Music.Instance?.ToggleMute();
-        Sound.Instance?.PlayButtonClick();
+        MusicPlayer.Instance?.ToggleMute();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnVibrate()
     {
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>The editor switch is off until the player turns it on; on, it offers the player's own levels.</summary>
@@ -88,28 +88,28 @@ public sealed class PanelSetting : Component
     {
         Prefs.SetInt(Editor.MyLevelsPanel.EditorSwitchKey, SaveKeys.GetInt(Editor.MyLevelsPanel.EditorSwitchKey) == 0 ? 1 : 0);
         ChangeImageEditor();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnMyLevels()
     {
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
         Editor.MyLevelsPanel.Show(World);
     }
 
     public void BtnControls()
     {
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
         Controls.ControlsPanel.Show(World);
     }
 
     public void BtnBack()
     {
-        SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
-    public void BtnMoreGame() => BridgeController.Instance?.MoreGames();
-    public void BtnFB() => BridgeController.Instance?.ShowFacebook();
-    public void BtnInsta() => BridgeController.Instance?.ShowInstagram();
+    public void BtnMoreGame() => ServicesGateway.Instance?.MoreGames();
+    public void BtnFB() => ServicesGateway.Instance?.ShowFacebook();
+    public void BtnInsta() => ServicesGateway.Instance?.ShowInstagram();
 }

@@ -47,8 +47,8 @@ public static class PitchVariety
         double now = world.Time.Time;
         bool repeat = memory.LastPlayed.TryGetValue(clip.Name, out var last) && now - last < BurstWindow;
         memory.LastPlayed[clip.Name] = now;
-        source.pitch = repeat ? 1f + world.Random.Range(-Spread, Spread) : 1f;
-        source.clip = clip;
+        source.Pitch = repeat ? 1f + world.Random.Range(-Spread, Spread) : 1f;
+        source.Clip = clip;
         source.Play();
     }
 }

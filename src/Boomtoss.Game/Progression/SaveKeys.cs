@@ -14,12 +14,12 @@ public static class SaveKeys
 
     // progression
     public const string CompleteLevelFromSeasonPrefix = "CompleteLevelFromSeason";
-    public const string IndexStar = "IndexStar";
+    public const string StarTotal = "IndexStar";
     public const string LevelsCleared = "Clearlevel";
     public const string UnlockSeasonPrefix = "UnlockSeasion";
     // coins and items
     public const string Coin = "Coin";
-    public const string IndexGrenade = "indexGrenade";
+    public const string GrenadeCount = "indexGrenade";
     public const string AimDotCount = "indexTam";
     public const string AirstrikeCount = "indexTenlua";
     public const string NewPlayerGift = "tangquaNewUser";
@@ -51,12 +51,12 @@ public static class SaveKeys
     public const string MusicOff = "music";
     public const string VibrateOff = "vibrate";
     // tutorials and display
-    public const string Tut1 = "Tut1";
-    public const string TutRuff1 = "TutRuff1";
+    public const string FirstTutorialDone = "Tut1";
+    public const string CannonTutorialDone = "TutRuff1";
     public const string TutorialAimDot = "TutorialTam";
     public const string TutorialAirstrike = "TutorialTenlua";
     /// <summary>Every tutorial's done flag: tools and play-tests set them, playing as a player who has seen them.</summary>
-    public static readonly string[] Tutorials = { Tut1, TutRuff1, TutorialAimDot, TutorialAirstrike };
+    public static readonly string[] Tutorials = { FirstTutorialDone, CannonTutorialDone, TutorialAimDot, TutorialAirstrike };
     public const string Hide = "Hide";
     // advertising, rating, leaderboard
     public const string RemoteAds = "RemoteAds";
@@ -83,11 +83,11 @@ public static class SaveKeys
     {
         new(CompleteLevelFromSeasonPrefix, KeyType.Int, 0, "furthest level number won in the season", true),
         new("Season{s}StarLevel{i}", KeyType.Int, 0, "best stars of a level (0 = never won)", true),
-        new(IndexStar, KeyType.Int, 0, "star total that unlocks seasons"),
+        new(StarTotal, KeyType.Int, 0, "star total that unlocks seasons"),
         new(LevelsCleared, KeyType.Int, 0, "count of star-record rises"),
         new(UnlockSeasonPrefix, KeyType.Int, 0, "1 = season open (from 1)", true),
         new(Coin, KeyType.Float, 0f, "coin balance"),
-        new(IndexGrenade, KeyType.Int, 0, "grenades owned"),
+        new(GrenadeCount, KeyType.Int, 0, "grenades owned"),
         new(AimDotCount, KeyType.Int, 0, "aiming-dot items owned"),
         new(AirstrikeCount, KeyType.Int, 0, "airstrike items owned"),
         new(NewPlayerGift, KeyType.Int, 0, "new-player gift granted"),
@@ -112,8 +112,8 @@ public static class SaveKeys
         new(SoundOff, KeyType.Int, 0, "nonzero = effects muted"),
         new(MusicOff, KeyType.Int, 0, "nonzero = music muted"),
         new(VibrateOff, KeyType.Int, 0, "nonzero = no vibration"),
-        new(Tut1, KeyType.Int, 0, "first tutorial done"),
-        new(TutRuff1, KeyType.Int, 0, "cannon tutorial done"),
+        new(FirstTutorialDone, KeyType.Int, 0, "first tutorial done"),
+        new(CannonTutorialDone, KeyType.Int, 0, "cannon tutorial done"),
         new(TutorialAimDot, KeyType.Int, 0, "aiming-dot tutorial done"),
         new(TutorialAirstrike, KeyType.Int, 0, "airstrike tutorial done"),
         new(Hide, KeyType.Int, 0, "HUD hidden"),

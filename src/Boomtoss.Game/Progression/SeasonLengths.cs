@@ -21,18 +21,18 @@ public static class SeasonLengths
     public const int PageSize = 10;
 
     /// <summary>The season index a level of <paramref name="type"/> keeps its progress under.</summary>
-    public static int SeasonIndex(GameplayControl.GameType type, int currentSeason) => type switch
+    public static int SeasonIndex(GameplayDirector.GameType type, int currentSeason) => type switch
     {
-        GameplayControl.GameType.RuffWing => RuffWingSeason,
-        GameplayControl.GameType.Puzzle => PuzzleSeason,
+        GameplayDirector.GameType.RuffWing => RuffWingSeason,
+        GameplayDirector.GameType.Puzzle => PuzzleSeason,
         _ => Math.Clamp(currentSeason, 0, 3),
     };
 
-    public static GameplayControl.GameType TypeOf(int season) => season switch
+    public static GameplayDirector.GameType TypeOf(int season) => season switch
     {
-        RuffWingSeason => GameplayControl.GameType.RuffWing,
-        PuzzleSeason => GameplayControl.GameType.Puzzle,
-        _ => GameplayControl.GameType.Pellor,
+        RuffWingSeason => GameplayDirector.GameType.RuffWing,
+        PuzzleSeason => GameplayDirector.GameType.Puzzle,
+        _ => GameplayDirector.GameType.Pellor,
     };
 
     /// <summary>Shipped levels of every season index, read from the level files.</summary>
@@ -42,7 +42,7 @@ public static class SeasonLengths
         for (int s = 0; s < SeasonCount; s++)
         {
             int n = 0;
-            while (n < Designed[s] && File.Exists(levels.FileFor(GameplayControl.LevelPath(TypeOf(s), s, n + 1)))) n++;
+            while (n < Designed[s] && File.Exists(levels.FileFor(GameplayDirector.LevelPath(TypeOf(s), s, n + 1)))) n++;
             counts[s] = n;
         }
         return counts;

@@ -42,7 +42,7 @@ public static partial class StrayRouteKeys
         if (stray.Count == 0) return 0;
         foreach (var key in stray) store.DeleteKey(key);
         log.Info($"save store: removed {stray.Count} rows left by an older next-level route (season locks past season 3, progress of seasons past 5); "
-                 + $"the {stars} stars recorded there stay in the star total ({store.GetInt(SaveKeys.IndexStar)})");
+                 + $"the {stars} stars recorded there stay in the star total ({store.GetInt(SaveKeys.StarTotal)})");
         return stray.Count;
     }
 

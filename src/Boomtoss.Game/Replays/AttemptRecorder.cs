@@ -16,7 +16,7 @@ public sealed class AttemptRecorder : Component
     public const int Kept = 50;
     private readonly StringBuilder lines = new(16 * 1024);
     private readonly HashSet<Key> held = new();
-    private LevelControl? level;
+    private LevelReferee? level;
     private string levelName = "";
     private long startFrame;
     private ulong randomState;
@@ -32,7 +32,7 @@ public sealed class AttemptRecorder : Component
         => world.FindObjectOfType<AttemptRecorder>() ?? new SceneObject(world, "Replays").AddComponent<AttemptRecorder>();
 
     /// <summary>A level has just been built: a new attempt begins (a replay does not record itself).</summary>
-    public static void LevelStarted(GameWorld world, GameplayControl game)
+    public static void LevelStarted(GameWorld world, GameplayDirector game)
     {
         var options = Singleton.GetOrCreate<GameContext>(world).Options;
         if (options.ReplayRandomState is { } state)
@@ -45,12 +45,12 @@ public sealed class AttemptRecorder : Component
         Of(world)?.Begin(game);
     }
 
-    private void Begin(GameplayControl game)
+    private void Begin(GameplayDirector game)
     {
         Finish("left");
-        level = LevelControl.Instance;
+        level = LevelReferee.Instance;
         levelName = $"{game.Type}/{game.CurrentSeason}/{game.CurrentLevel}";
-        startFrame = Time.frameCount;
+        startFrame = Time.FrameCount;
         randomState = World.Random.State;
         saves = ReplayHeader.RecordedKeys.Where(World.Settings.HasKey)
             .ToDictionary(k => k, k => k == Progression.SaveKeys.Coin ? World.Settings.GetFloat(k).ToString("R", CultureInfo.InvariantCulture) : World.Settings.GetInt(k).ToString(CultureInfo.InvariantCulture));
@@ -65,7 +65,7 @@ public sealed class AttemptRecorder : Component
     {
         if (finished) return;
         // ticks count from the level's start, as a --level run counts its frames
-        long frame = Time.frameCount + 1 - startFrame;
+        long frame = Time.FrameCount + 1 - startFrame;
         if (frame < 1) return;
         lines.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ');
         switch (e.Kind)
@@ -85,19 +85,19 @@ public sealed class AttemptRecorder : Component
     public override void Update()
     {
         if (finished || level == null) return;
-        if (level.IsDestroyed || LevelControl.Instance != level)
+        if (level.IsDestroyed || LevelReferee.Instance != level)
         {
             // left after a loss already written: that file is the attempt
             if (lossWritten) Stop();
             else Finish("left");
         }
-        else if (GameplayControl.Won) Finish("won");
-        else if (GameplayControl.Lost && !lossWritten)
+        else if (GameplayDirector.Won) Finish("won");
+        else if (GameplayDirector.Lost && !lossWritten)
         {
             lossWritten = true;
             LastFile = Write(new ReplayHeader(levelName, "lost", 0, randomState, saves).Write() + lines);
         }
-        else if (!GameplayControl.Lost) lossWritten = false;
+        else if (!GameplayDirector.Lost) lossWritten = false;
     }
 
     private void Stop()
@@ -142,7 +142,7 @@ public sealed class AttemptRecorder : Component
         }
     }
 
-    private string ResultName() => GameplayControl.Won ? $"won-{level?.Stars ?? 0}" : GameplayControl.Lost ? "lost" : "left";
+    private string ResultName() => GameplayDirector.Won ? $"won-{level?.Stars ?? 0}" : GameplayDirector.Lost ? "lost" : "left";
 
     private static int Number(string file)
         => int.TryParse(Path.GetFileName(file).Split('_')[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;

@@ -15,7 +15,7 @@ public sealed class KeepReplayButton : Component
         var copy = AttemptRecorder.KeepLast(World);
         if (copy == null) return;
         kept = true;
-        if (Caption != null) Caption.text = "KEPT";
-        if (GetComponent<UiButton>() is { } b) b.isEnabled = false;
+        if (Caption != null) Caption.Text = "KEPT";
+        if (GetComponent<UiButton>() is { } b) b.IsEnabled = false;
     }
 }

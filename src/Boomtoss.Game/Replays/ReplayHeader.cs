@@ -14,7 +14,7 @@ public sealed record ReplayHeader(string Level, string Result, int Stars, ulong 
     /// <summary>Saved values that change how an attempt plays.</summary>
     public static readonly string[] RecordedKeys = new[]
     {
-        SaveKeys.ChoosingCharacter, SaveKeys.IndexGrenade, SaveKeys.AimDotCount, SaveKeys.AirstrikeCount, SaveKeys.Coin, SaveKeys.NewPlayerGift,
+        SaveKeys.ChoosingCharacter, SaveKeys.GrenadeCount, SaveKeys.AimDotCount, SaveKeys.AirstrikeCount, SaveKeys.Coin, SaveKeys.NewPlayerGift,
     }.Concat(SaveKeys.Tutorials).ToArray();
 
     public string Write()

@@ -15,18 +15,18 @@ public static class LevelRestart
     /// <summary>Takes down the level, its bombs and its portals.</summary>
     public static void ClearLevel(GameWorld world)
     {
-        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
-        foreach (var bomb in world.FindObjectsOfType<ThrownBomb>(includeInactive: true)) SceneObject.Destroy(bomb.sceneObject);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
+        foreach (var bomb in world.FindObjectsOfType<ThrownBomb>(includeInactive: true)) SceneObject.Destroy(bomb.SceneObject);
         ClearPortals(world);
     }
 
     public static void ClearPortals(GameWorld world)
     {
-        var gc = GameplayControl.Instance;
+        var director = GameplayDirector.Instance;
         foreach (var p in world.FindObjectsOfType<PuzzlePortal>(includeInactive: true))
         {
-            gc?.Portal.Remove(p);
-            SceneObject.Destroy(p.sceneObject);
+            director?.Portal.Remove(p);
+            SceneObject.Destroy(p.SceneObject);
         }
     }
 
@@ -34,17 +34,17 @@ public static class LevelRestart
     public static void Run(GameWorld world, Action? beforeRestart = null, Action? afterRestart = null)
     {
         // a second press cannot come while an interstitial is up: the ad takes every key
-        BridgeController.ShowInterstitialOrContinue(false, () =>
+        ServicesGateway.ShowInterstitialOrContinue(false, () =>
         {
-            var gc = GameplayControl.Instance;
-            gc?.StopAll();
+            var director = GameplayDirector.Instance;
+            director?.StopAll();
             beforeRestart?.Invoke();
             ClearLevel(world);
             if (Singleton.GetOrCreate<GameContext>(world).RebuildLevel is { } rebuild) rebuild();
-            else gc?.CreateLevel(gc.CurrentLevel);
-            Time.timeScale = 1;
+            else director?.CreateLevel(director.CurrentLevel);
+            Time.Scale = 1;
             afterRestart?.Invoke();
-            Sound.Instance?.PlayButtonClick();
+            SoundEffects.Instance?.PlayButtonClick();
         });
     }
 }

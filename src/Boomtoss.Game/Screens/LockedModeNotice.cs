@@ -9,8 +9,8 @@ public sealed class LockedModeNotice : Component
 {
     public override void OnEnable()
     {
-        if (transform.childCount < 2) return;
-        var tween = transform.GetChild(1).sceneObject.GetComponent<TweenScale>();
+        if (Transform.ChildCount < 2) return;
+        var tween = Transform.GetChild(1).SceneObject.GetComponent<TweenScale>();
         if (tween == null) return;
         tween.Play(true);
         tween.ResetToBeginning();
@@ -18,7 +18,7 @@ public sealed class LockedModeNotice : Component
 
     public void Close()
     {
-        sceneObject.SetActive(false);
-        Sound.Instance?.PlayButtonClick();
+        SceneObject.SetActive(false);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

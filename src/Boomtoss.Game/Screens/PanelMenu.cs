@@ -21,9 +21,9 @@ public sealed class PanelMenu : Component
 
     public CenterOnChild? ModeStrip;
     public PositionAnimGroup? SlideGroup;
-    public SceneObject?[] ObjectInactive = Array.Empty<SceneObject?>();
+    public SceneObject?[] ShownWithMenu = Array.Empty<SceneObject?>();
 
-    public bool IsShown => transform.localScale.X > 0 && sceneObject.activeInHierarchy;
+    public bool IsShown => Transform.LocalScale.X > 0 && SceneObject.ActiveInHierarchy;
 
     public override void Awake()
     {
@@ -58,27 +58,27 @@ public sealed class PanelMenu : Component
     public override void OnEnable()
     {
         SlideGroup?.StartTween();
-        if (LevelControl.Instance is { } level) SceneObject.Destroy(level.sceneObject);
-        var gc = GameplayControl.Instance;
-        if (gc != null && gc.CurrentSeason >= 0 && gc.CurrentSeason < gc.SeasonWalls.Length) gc.SeasonWalls[gc.CurrentSeason]?.SetActive(false);
+        if (LevelReferee.Instance is { } level) SceneObject.Destroy(level.SceneObject);
+        var director = GameplayDirector.Instance;
+        if (director != null && director.CurrentSeason >= 0 && director.CurrentSeason < director.SeasonWalls.Length) director.SeasonWalls[director.CurrentSeason]?.SetActive(false);
     }
 
     public void ShowMenu()
     {
-        var gc = GameplayControl.Instance;
-        if (gc != null && gc.Type == GameplayControl.GameType.Pellor)
-            foreach (var wall in gc.SeasonWalls) wall?.SetActive(false);
-        if (World.FindObjectOfType<LevelControl>() is { } level) SceneObject.Destroy(level.sceneObject);
-        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.sceneObject);
-        transform.localScale = Vector3.One;
-        foreach (var o in ObjectInactive) o?.SetActive(true);
+        var director = GameplayDirector.Instance;
+        if (director != null && director.Type == GameplayDirector.GameType.Pellor)
+            foreach (var wall in director.SeasonWalls) wall?.SetActive(false);
+        if (World.FindObjectOfType<LevelReferee>() is { } level) SceneObject.Destroy(level.SceneObject);
+        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
+        Transform.LocalScale = Vector3.One;
+        foreach (var o in ShownWithMenu) o?.SetActive(true);
         DataManager.Instance?.CheckShowDailyBonus();
     }
 
     public void HideMenu()
     {
-        transform.localScale = Vector3.Zero;
-        foreach (var o in ObjectInactive) o?.SetActive(false);
+        Transform.LocalScale = Vector3.Zero;
+        foreach (var o in ShownWithMenu) o?.SetActive(false);
     }
 
     /// <summary>Centres the mode strip on card <paramref name="t"/>.</summary>

@@ -18,8 +18,8 @@ public sealed class PanelPause : Component
         foreach (var pause in GameWorld.Current.FindObjectsOfType<PanelPause>())
         {
             if (pause.IsResultPanel) continue;
-            Time.timeScale = 1;
-            SceneObject.Destroy(pause.sceneObject);
+            Time.Scale = 1;
+            SceneObject.Destroy(pause.SceneObject);
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class PanelPause : Component
     public SceneObject? ImageVibrateOn, ImageVibrateOff;
 
     private PanelWin? Win => GetComponent<PanelWin>();
-    private static GameplayControl? Gc => GameplayControl.Instance;
+    private static GameplayDirector? Director => GameplayDirector.Instance;
 
     public override void OnEnable()
     {
@@ -56,19 +56,19 @@ public sealed class PanelPause : Component
             PoseSpin(0);
             StartRoutine(StopSpinning());
         }
-        GameplayControl.Paused = true;
+        GameplayDirector.Paused = true;
     }
 
     public override void OnDisable()
     {
-        Time.timeScale = 1;
-        GameplayControl.Paused = false;
+        Time.Scale = 1;
+        GameplayDirector.Paused = false;
     }
 
     public override void Update()
     {
         if (!Spinning) return;
-        spinElapsed += Time.unscaledDeltaTime;
+        spinElapsed += Time.UnscaledDeltaTime;
         PoseSpin(spinElapsed / SpinSeconds);
     }
 
@@ -81,9 +81,9 @@ public sealed class PanelPause : Component
         if (Popup == null) return;
         float turn = Engine.Ui.Ease.Apply(Engine.Ui.EaseMethod.EaseOut, progress);
         float grow = Engine.Ui.Ease.Apply(Engine.Ui.EaseMethod.BackOut, progress);
-        Popup.transform.localRotation = SpinFromDegrees * (1 - turn);
+        Popup.Transform.LocalRotation = SpinFromDegrees * (1 - turn);
         float scale = SpinFromScale + (1 - SpinFromScale) * grow;
-        Popup.transform.localScale = new System.Numerics.Vector3(scale, scale, 1);
+        Popup.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
     }
 
     /// <summary>
@@ -102,7 +102,7 @@ public sealed class PanelPause : Component
         {
             if (win == null || win.CountDone) BtnNext();
         }
-        else if (win?.GroupReviveWithCoin == null || win.GroupReviveWithCoin.activeSelf) BtnReplay();
+        else if (win?.GroupReviveWithCoin == null || win.GroupReviveWithCoin.ActiveSelf) BtnReplay();
     }
 
     private IEnumerator<Wait> StopSpinning()
@@ -111,16 +111,16 @@ public sealed class PanelPause : Component
         Spinning = false;
         if (Popup != null)
         {
-            Popup.transform.localRotation = 0;
-            Popup.transform.localScale = System.Numerics.Vector3.One;
+            Popup.Transform.LocalRotation = 0;
+            Popup.Transform.LocalScale = System.Numerics.Vector3.One;
         }
     }
 
     // ---------------------------------------------------------------- switches
 
-    public void ChangeImageSound() => ShowSoundImage(SaveKeys.GetInt(SaveKeys.SoundOff) != 0 ? ImageSoundOff?.name : ImageSoundOn?.name);
-    public void ChangeImageMusic() => ShowMusicImage(SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? ImageMusicOff?.name : ImageMusicOn?.name);
-    public void ChangeImageVibrate() => ShowVibrateImage(SaveKeys.GetInt(SaveKeys.VibrateOff) != 0 ? ImageVibrateOff?.name : ImageVibrateOn?.name);
+    public void ChangeImageSound() => ShowSoundImage(SaveKeys.GetInt(SaveKeys.SoundOff) != 0 ? ImageSoundOff?.Name : ImageSoundOn?.Name);
+    public void ChangeImageMusic() => ShowMusicImage(SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? ImageMusicOff?.Name : ImageMusicOn?.Name);
+    public void ChangeImageVibrate() => ShowVibrateImage(SaveKeys.GetInt(SaveKeys.VibrateOff) != 0 ? ImageVibrateOff?.Name : ImageVibrateOn?.Name);
 
     public void ShowSoundImage(string? name) => ShowOne(ImageSoundOn, ImageSoundOff, name);
     public void ShowMusicImage(string? name) => ShowOne(ImageMusicOn, ImageMusicOff, name);
@@ -128,8 +128,8 @@ public sealed class PanelPause : Component
 
     private static void ShowOne(SceneObject? a, SceneObject? b, string? name)
     {
-        a?.SetActive(a.name == name);
-        b?.SetActive(b.name == name);
+        a?.SetActive(a.Name == name);
+        b?.SetActive(b.Name == name);
     }
 
     public void BtnSound()
@@ -137,9 +137,9 @@ public sealed class PanelPause : Component
         bool wasOff = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
         Prefs.SetInt(SaveKeys.SoundOff, wasOff ? 0 : 1);
         ChangeImageSound();
-        Sound.Instance?.ToggleMute();
+        SoundEffects.Instance?.ToggleMute();
         // the click is heard only when the effects come back on, so it follows the unmute
-        if (wasOff) Sound.Instance?.PlayButtonClick();
+        if (wasOff) SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnMusic()
@@ -147,15 +147,15 @@ public sealed class PanelPause : Component
         int value = SaveKeys.GetInt(SaveKeys.MusicOff) != 0 ? 0 : 1;
         Prefs.SetInt(SaveKeys.MusicOff, value);
         ChangeImageMusic();
-        Music.Instance?.ToggleMute();
-        Sound.Instance?.PlayButtonClick();
+        MusicPlayer.Instance?.ToggleMute();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnVibrate()
     {
         Prefs.SetInt(SaveKeys.VibrateOff, SaveKeys.GetInt(SaveKeys.VibrateOff) == 0 ? 1 : 0);
         ChangeImageVibrate();
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     // ---------------------------------------------------------------- ways out
@@ -175,8 +175,8 @@ public sealed class PanelPause : Component
     {
         if (Singleton.GetOrCreate<GameContext>(World).LeaveLevel is not { } back) return false;
         back();
-        SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
         return true;
     }
 
@@ -184,12 +184,12 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
-        BridgeController.ShowInterstitialOrContinue(false, () =>
+        ServicesGateway.ShowInterstitialOrContinue(false, () =>
         {
             if (PanelIngame.Instance is { HudPaused: true } hud) hud.HudPaused = false;
-            Time.timeScale = 1;
-            SceneObject.Destroy(sceneObject);
-            Sound.Instance?.PlayButtonClick();
+            Time.Scale = 1;
+            SceneObject.Destroy(SceneObject);
+            SoundEffects.Instance?.PlayButtonClick();
         });
     }
 
@@ -197,7 +197,7 @@ public sealed class PanelPause : Component
     {
         if (leaving) return;
         leaving = true;
-        LevelRestart.Run(World, PayWhenLeaving, () => SceneObject.Destroy(sceneObject));
+        LevelRestart.Run(World, PayWhenLeaving, () => SceneObject.Destroy(SceneObject));
     }
 
     public void BtnNext()
@@ -205,24 +205,24 @@ public sealed class PanelPause : Component
         if (leaving) return;
         leaving = true;
         if (LeftForTheEditor()) return;
-        BridgeController.ShowInterstitialOrContinue(true, () =>
+        ServicesGateway.ShowInterstitialOrContinue(true, () =>
         {
             PayWhenLeaving();
-            Time.timeScale = 1;
-            var gc = Gc;
-            if (gc != null && NextLevelRoute.EndsHere(gc))
+            Time.Scale = 1;
+            var director = Director;
+            if (director != null && NextLevelRoute.EndsHere(director))
             {
                 PanelIngame.Instance?.GoHome();
-                SceneObject.Destroy(sceneObject);
+                SceneObject.Destroy(SceneObject);
             }
             else
             {
-                PanelMark.Instance?.ShowMark(1);
+                TransitionMark.Instance?.ShowMark(1);
                 StartRoutine(DelayNextLevel());
-                transform.localScale = System.Numerics.Vector3.Zero;
+                Transform.LocalScale = System.Numerics.Vector3.Zero;
                 Win?.StopAllRoutines();
             }
-            Sound.Instance?.PlayButtonClick();
+            SoundEffects.Instance?.PlayButtonClick();
         });
     }
 
@@ -230,15 +230,15 @@ public sealed class PanelPause : Component
     {
         yield return Wait.Seconds(1f);
         LevelRestart.ClearLevel(World);
-        var gc = Gc;
-        if (gc != null)
+        var director = Director;
+        if (director != null)
         {
-            var (season, next, opens) = NextLevelRoute.After(gc);
+            var (season, next, opens) = NextLevelRoute.After(director);
             if (opens) Prefs.SetInt(SaveKeys.UnlockSeason(season), 1);
-            gc.CurrentSeason = season;
-            gc.CreateLevel(next);
+            director.CurrentSeason = season;
+            director.CreateLevel(next);
         }
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 
     public void BtnBackToLevel()
@@ -248,8 +248,8 @@ public sealed class PanelPause : Component
         if (LeftForTheEditor()) return;
         PanelIngame.Instance?.GoChooseLevel();
         ClearPortals();
-        SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     public void BtnHome()
@@ -260,7 +260,7 @@ public sealed class PanelPause : Component
         PayWhenLeaving();
         PanelIngame.Instance?.GoHome();
         ClearPortals();
-        SceneObject.Destroy(sceneObject);
-        Sound.Instance?.PlayButtonClick();
+        SceneObject.Destroy(SceneObject);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 }

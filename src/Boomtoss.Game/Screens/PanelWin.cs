@@ -20,12 +20,12 @@ public sealed class PanelWin : Component
     public SceneObject? StarFrame;
     public SceneObject? GroupReviveWithCoin;
     public SceneObject?[] Star = new SceneObject?[3];
-    public TextValueCountTo? LabelIndexShot;
-    public TextValueCountTo? LabelIndexCoin;
-    public TextValueCountTo? LabelIndexCoinBoom;
-    public TextValueCountTo? LabelTotal;
-    public SceneObject? GroupIndexShot, GroupIndexCoin, GroupIndexCoinBoom, GroupIndexTotal;
-    public SceneObject? InactiveBtnx5;
+    public CountUpLabel? ShotCoinsLabel;
+    public CountUpLabel? KillCoinsLabel;
+    public CountUpLabel? BombCoinsLabel;
+    public CountUpLabel? LabelTotal;
+    public SceneObject? ShotCoinsRow, KillCoinsRow, BombCoinsRow, TotalRow;
+    public SceneObject? X5ButtonInactive;
     public bool CoinsAdded;
     public SkeletonAnimation? Animation;
     public RoutineHandle? CountRoutine;
@@ -43,12 +43,12 @@ public sealed class PanelWin : Component
 
     public override void Start()
     {
-        if (PanelIngame.Instance == null) SceneObject.Destroy(sceneObject);
+        if (PanelIngame.Instance == null) SceneObject.Destroy(SceneObject);
         StartRoutine(Delayed(0.4f, BeginAnimation));
-        int s = LevelControl.Instance?.Stars ?? 0;
+        int s = LevelReferee.Instance?.Stars ?? 0;
         if (s > 0)
         {
-            StartRoutine(AnimStar(s));
+            StartRoutine(AnimateStars(s));
             if (CountRoutine != null) StopRoutine(CountRoutine);
             CountRoutine = StartRoutine(CountUpCoins());
         }
@@ -56,7 +56,7 @@ public sealed class PanelWin : Component
         foreach (var star in Star)
         {
             var audio = star?.GetComponent<AudioSource>();
-            if (audio != null) audio.mute = Sound.IsMuted;
+            if (audio != null) audio.Mute = SoundEffects.IsMuted;
         }
         if (Pause?.IsDefeatPanel == true) StartRoutine(ShowBtnRevive(3));
     }
@@ -89,19 +89,19 @@ public sealed class PanelWin : Component
 
     private bool MatchedPar()
     {
-        var level = LevelControl.Instance;
-        var gc = GameplayControl.Instance;
-        if (level == null || gc == null) return false;
-        int par = Levels.LevelPar.Of(World, gc.Type, level.Season, level.Level);
+        var level = LevelReferee.Instance;
+        var director = GameplayDirector.Instance;
+        if (level == null || director == null) return false;
+        int par = Levels.LevelPar.Of(World, director.Type, level.Season, level.Level);
         int used = level.ThrowsMade;
         return par > 0 && used >= 1 && used <= par;
     }
 
-    public void SetValue(int value) => StartRoutine(AnimStar(value));
+    public void SetValue(int value) => StartRoutine(AnimateStars(value));
 
-    public void StopCoro() => StopAllRoutines();
+    public void StopAll() => StopAllRoutines();
 
-    private IEnumerator<Wait> AnimStar(int valueStar)
+    private IEnumerator<Wait> AnimateStars(int valueStar)
     {
         yield return Wait.Seconds(1f);
         StarFrame?.SetActive(true);
@@ -132,35 +132,35 @@ public sealed class PanelWin : Component
         if (star == null) return;
         star.SetActive(true);
         var audio = star.GetComponent<AudioSource>();
-        if (audio != null && !audio.mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
+        if (audio != null && !audio.Mute) audio.PlayOneShot(Content.Templates.ClipLibrary.Get("star" + (i + 1)));
         var shake = GetComponent<CameraShake>();
         if (shake != null) shake.ShouldShake = true;
     }
 
     /// <summary>The three reward parts, each cut to a whole number, as the lines show them.</summary>
-    public static (int shot, int kills, int bombs) RewardLines(float tisocoin, int coinShot, int indexCoin, int currentboom, int coinPerBomb)
-        => ((int)(tisocoin * coinShot), (int)(tisocoin * indexCoin), (int)(tisocoin * (currentboom * coinPerBomb)));
+    public static (int shot, int kills, int bombs) RewardLines(float coinMultiplier, int shotCoins, int killCoins, int bombsLeft, int coinPerBomb)
+        => ((int)(coinMultiplier * shotCoins), (int)(coinMultiplier * killCoins), (int)(coinMultiplier * (bombsLeft * coinPerBomb)));
 
     /// <summary>The reward that is paid: one cut of the whole sum.</summary>
-    public static int RewardPaid(float tisocoin, int coinShot, int indexCoin, int currentboom, int coinPerBomb)
-        => (int)(tisocoin * coinShot + tisocoin * indexCoin + tisocoin * (currentboom * coinPerBomb));
+    public static int RewardPaid(float coinMultiplier, int shotCoins, int killCoins, int bombsLeft, int coinPerBomb)
+        => (int)(coinMultiplier * shotCoins + coinMultiplier * killCoins + coinMultiplier * (bombsLeft * coinPerBomb));
 
     private IEnumerator<Wait> CountUpCoins()
     {
-        var gc = GameplayControl.Instance;
-        var level = LevelControl.Instance;
+        var director = GameplayDirector.Instance;
+        var level = LevelReferee.Instance;
         yield return Wait.Seconds(1f);
-        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
-        GroupIndexShot?.SetActive(true);
-        LabelIndexShot?.CountTo(a, 0.4f, 0);
+        var (a, b, c) = RewardLines(level?.CoinMultiplier ?? 1f, director?.ShotCoins ?? 0, director?.KillCoins ?? 0, level?.BombsLeft ?? 0, director?.CoinsPerBombLeft ?? 0);
+        ShotCoinsRow?.SetActive(true);
+        ShotCoinsLabel?.CountTo(a, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
-        GroupIndexCoin?.SetActive(true);
-        LabelIndexCoin?.CountTo(b, 0.4f, 0);
+        KillCoinsRow?.SetActive(true);
+        KillCoinsLabel?.CountTo(b, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
-        GroupIndexCoinBoom?.SetActive(true);
-        LabelIndexCoinBoom?.CountTo(c, 0.4f, 0);
+        BombCoinsRow?.SetActive(true);
+        BombCoinsLabel?.CountTo(c, 0.4f, 0);
         yield return Wait.Seconds(0.4f);
-        GroupIndexTotal?.SetActive(true);
+        TotalRow?.SetActive(true);
         CoinTotal = a + b + c;
         LabelTotal?.CountTo(X5Pressed ? CoinTotal * 5 : CoinTotal, 0.4f, 0);
         CoinsAdded = true;
@@ -175,9 +175,9 @@ public sealed class PanelWin : Component
     {
         if (!CountDone)
         {
-            var gc = GameplayControl.Instance;
-            var level = LevelControl.Instance;
-            CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, gc?.CoinShot ?? 0, gc?.IndexCoin ?? 0, level?.BombsLeft ?? 0, gc?.CoinsPerBombLeft ?? 0);
+            var director = GameplayDirector.Instance;
+            var level = LevelReferee.Instance;
+            CoinTotal = RewardPaid(level?.CoinMultiplier ?? 1f, director?.ShotCoins ?? 0, director?.KillCoins ?? 0, level?.BombsLeft ?? 0, director?.CoinsPerBombLeft ?? 0);
         }
         int amount = checkX5 ? CoinTotal * (CountDone ? 4 : 5) : CoinTotal;
         PanelDailyMission.GoldEarned += amount;
@@ -193,8 +193,8 @@ public sealed class PanelWin : Component
 
     public void BtnX5()
     {
-        BridgeController.ShowRewardedOrClose(OnX5Rewarded, null);
-        Sound.Instance?.PlayButtonClick();
+        ServicesGateway.ShowRewardedOrClose(OnX5Rewarded, null);
+        SoundEffects.Instance?.PlayButtonClick();
     }
 
     /// <summary>The x5 reward, once the video has been watched.</summary>
@@ -202,7 +202,7 @@ public sealed class PanelWin : Component
     {
         if (X5Pressed) return;
         X5Pressed = true;
-        InactiveBtnx5?.SetActive(true);
+        X5ButtonInactive?.SetActive(true);
         if (CountDone)
         {
             AddCoin(true);
@@ -211,19 +211,19 @@ public sealed class PanelWin : Component
         }
         PanelDailyMission.VideosWatched += 1;
         var button = ButtonX5?.GetComponent<Engine.Ui.UiButton>();
-        if (button != null) button.isEnabled = false;
+        if (button != null) button.IsEnabled = false;
     }
 
     private void CoinsFly()
     {
-        var gc = GameplayControl.Instance;
-        if (gc == null || LabelTotal == null) return;
+        var director = GameplayDirector.Instance;
+        if (director == null || LabelTotal == null) return;
         // the burst flies inside the interface root, so the start point is taken local to it
-        CoinMarkerParent = gc.CoinEffectsRoot?.transform.parent ?? World.Find("Camera")?.transform;
+        CoinMarkerParent = director.CoinEffectsRoot?.Transform.Parent ?? World.Find("Camera")?.Transform;
         var marker = new SceneObject(World, "CoinFrom");
-        marker.transform.position = LabelTotal.transform.position;
-        if (CoinMarkerParent != null) marker.transform.SetParent(CoinMarkerParent, worldPositionStays: true);
-        gc.CreateCoinBurst(marker.transform.localPosition);
+        marker.Transform.Position = LabelTotal.Transform.Position;
+        if (CoinMarkerParent != null) marker.Transform.SetParent(CoinMarkerParent, worldPositionStays: true);
+        director.CreateCoinBurst(marker.Transform.LocalPosition);
         marker.DestroyImmediate();
     }
 
@@ -235,15 +235,15 @@ public sealed class PanelWin : Component
 
     public void ReviveWithCoin()
     {
-        Sound.Instance?.PlayButtonClick();
+        SoundEffects.Instance?.PlayButtonClick();
         if (!CoinManager.TrySpend(RevivePrice, 0.5f)) return;
         Revive();
     }
 
     public void WatchVideoToRevive()
     {
-        Sound.Instance?.PlayButtonClick();
-        BridgeController.ShowRewardedOrClose(() =>
+        SoundEffects.Instance?.PlayButtonClick();
+        ServicesGateway.ShowRewardedOrClose(() =>
         {
             PanelDailyMission.VideosWatched += 1;
             Revive();
@@ -252,7 +252,7 @@ public sealed class PanelWin : Component
 
     public void Revive()
     {
-        LevelControl.Instance?.Revive();
-        SceneObject.Destroy(sceneObject);
+        LevelReferee.Instance?.Revive();
+        SceneObject.Destroy(SceneObject);
     }
 }

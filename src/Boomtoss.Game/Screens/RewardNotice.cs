@@ -9,7 +9,7 @@ namespace Boomtoss.Game.Screens;
 public sealed class RewardNotice : Component
 {
     public SceneObject?[] Icon = Array.Empty<SceneObject?>();
-    public UiLabel? Labeltext;
+    public UiLabel? MessageLabel;
     public int NoticeId;
     public int Reward;
     public bool Claimed;
@@ -26,22 +26,22 @@ public sealed class RewardNotice : Component
     private static void SetCoinCounterTouchable(bool on)
     {
         var b = CoinManager.Instance?.ShakenCamera?.GetComponent<UiButton>();
-        if (b != null) b.isEnabled = on;
+        if (b != null) b.IsEnabled = on;
     }
 
-    public void ShowComponent(int id, int Indexreward, string? what = null)
+    public void ShowComponent(int id, int reward, string? what = null)
     {
         if (id >= 0 && id < Icon.Length) Icon[id]?.SetActive(true);
         else Engine.Diagnostics.Debug.LogWarning($"notice id {id} has no picture");
         NoticeId = id;
-        Reward = Indexreward;
-        if (Labeltext != null)
-            Labeltext.text = Economy.RewardText.YouGet(what ?? Indexreward.ToString(CultureInfo.InvariantCulture) + " coins");
+        Reward = reward;
+        if (MessageLabel != null)
+            MessageLabel.Text = Economy.RewardText.YouGet(what ?? reward.ToString(CultureInfo.InvariantCulture) + " coins");
     }
 
     public void BtnOK()
     {
         Claimed = true;
-        SceneObject.Destroy(sceneObject);
+        SceneObject.Destroy(SceneObject);
     }
 }

@@ -33,7 +33,7 @@ public sealed class SaveWatch : Component
     public SceneObject? Notice { get; private set; }
 
     /// <summary>Whether the "not being saved" strip is up.</summary>
-    public bool ShowsNotSaving => Banner != null && Banner.activeSelf && notSavingShown;
+    public bool ShowsNotSaving => Banner != null && Banner.ActiveSelf && notSavingShown;
 
     public override void Update()
     {
@@ -41,7 +41,7 @@ public sealed class SaveWatch : Component
         var problem = store.Problem;
         if (problem is { Kind: SaveProblemKind.NotSaving })
         {
-            sinceRetry += Time.unscaledDeltaTime;
+            sinceRetry += Time.UnscaledDeltaTime;
             if (sinceRetry >= retryEvery)
             {
                 sinceRetry = 0;
@@ -54,7 +54,7 @@ public sealed class SaveWatch : Component
         if (problem is { Kind: SaveProblemKind.DamagedSetAside } && !setAsideTold)
         {
             setAsideTold = true;
-            Notice = SystemNoticeTemplate.ShowSetAside(NoticeParent ?? sceneObject, problem.Message, () => Notice = null);
+            Notice = SystemNoticeTemplate.ShowSetAside(NoticeParent ?? SceneObject, problem.Message, () => Notice = null);
         }
 
         if (problem is { Kind: SaveProblemKind.NotSaving })
@@ -71,14 +71,14 @@ public sealed class SaveWatch : Component
         }
         else if (recoveredLeft > 0)
         {
-            recoveredLeft -= Time.unscaledDeltaTime;
+            recoveredLeft -= Time.UnscaledDeltaTime;
             if (recoveredLeft <= 0) Banner?.SetActive(false);
         }
     }
 
     private void ShowBanner(string text)
     {
-        if (BannerText != null && BannerText.text != text) BannerText.text = text;
-        if (Banner != null && !Banner.activeSelf) Banner.SetActive(true);
+        if (BannerText != null && BannerText.Text != text) BannerText.Text = text;
+        if (Banner != null && !Banner.ActiveSelf) Banner.SetActive(true);
     }
 }

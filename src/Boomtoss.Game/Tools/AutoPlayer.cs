@@ -53,7 +53,7 @@ public sealed class AutoPlayer : Component
             if (!current.MoveNext()) current = null;
             return;
         }
-        if (ThrowsMade >= Plan.Count || GameplayControl.ResultDecided) return;
+        if (ThrowsMade >= Plan.Count || GameplayDirector.ResultDecided) return;
         if (!ThrowDriver.PlayerReady() || ThrowDriver.ThrowInProgress()) { settleTicks = 0; return; }
         if (++settleTicks < SettleTicks || ticks < FirstThrowTicks) return;
         settleTicks = 0;

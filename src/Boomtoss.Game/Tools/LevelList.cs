@@ -56,7 +56,7 @@ public static class LevelList
         var l = p.Level;
         int first = (l.Level - 1) / ChapterSize * ChapterSize + 1;
         string levels = $"levels {first}-{first + ChapterSize - 1}";
-        return l.Type == GameplayControl.GameType.Pellor ? $"Pellor season {l.Season + 1}, {levels}" : $"{l.Type} {levels}";
+        return l.Type == GameplayDirector.GameType.Pellor ? $"Pellor season {l.Season + 1}, {levels}" : $"{l.Type} {levels}";
     }
 
     private static string Row(LevelProof p)

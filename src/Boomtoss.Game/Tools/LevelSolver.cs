@@ -62,7 +62,7 @@ public sealed class LevelSolver
         long tick = 0;
         for (; ; tick++)
         {
-            if (GameplayControl.Won || GameplayControl.Lost) break;
+            if (GameplayDirector.Won || GameplayDirector.Lost) break;
             if (auto.ThrowsMade != made) { made = auto.ThrowsMade; sinceThrow = 0; }
             if (++sinceThrow > TicksPerThrow)
                 return Finish(world, auto.Done ? "the field never came to rest" : $"the player was not ready for throw {made + 1}", tick);
@@ -74,35 +74,35 @@ public sealed class LevelSolver
             world.Frame(Dt);
         }
         // let delayed deaths and the win play out
-        for (int i = 0; i < EndTicks && !GameplayControl.Won && !GameplayControl.Lost; i++, tick++) world.Frame(Dt);
+        for (int i = 0; i < EndTicks && !GameplayDirector.Won && !GameplayDirector.Lost; i++, tick++) world.Frame(Dt);
         return Finish(world, null, tick);
     }
 
     private static Outcome Finish(GameWorld world, string? failure, long ticks)
     {
-        var level = LevelControl.Instance;
+        var level = LevelReferee.Instance;
         var record = PlayRecord.Of(world);
         var watch = world.FindObjectOfType<StartWatch>();
-        return new Outcome(GameplayControl.Won && !GameplayControl.Lost, Threat(level), level?.BombsLeft ?? 0,
-            GameplayControl.Won ? level?.Stars ?? 0 : 0, level?.BombBudget ?? 0, failure, record.Seen.ToList(),
+        return new Outcome(GameplayDirector.Won && !GameplayDirector.Lost, Threat(level), level?.BombsLeft ?? 0,
+            GameplayDirector.Won ? level?.Stars ?? 0 : 0, level?.BombBudget ?? 0, failure, record.Seen.ToList(),
             record.BlastKills, record.ChainKills, ticks, watch?.Problems.ToList() ?? new List<string>());
     }
 
     /// <summary>What is left to beat: one per monster, a boss counts its health, and a boss still to come counts 3.</summary>
-    private static int Threat(LevelControl? level)
+    private static int Threat(LevelReferee? level)
     {
         if (level == null) return -1;
         int threat = 0;
-        foreach (var e in level.ListEnemy) threat += e.Boss ? Math.Max(1, e.Health) : 1;
-        if (level.BossKilled && !level.ListEnemy.Exists(e => e.Boss)) threat += 3;
+        foreach (var e in level.LivingMonsters) threat += e.Boss ? Math.Max(1, e.Health) : 1;
+        if (level.BossKilled && !level.LivingMonsters.Exists(e => e.Boss)) threat += 3;
         return threat;
     }
 
     /// <summary>The throws tried at each step: every angle and power, in each colour on cannon levels, and boosted where the idea is a skill.</summary>
-    public static Throw[] Candidates(GameplayControl.GameType type, string keyMechanic)
+    public static Throw[] Candidates(GameplayDirector.GameType type, string keyMechanic)
     {
         bool skill = keyMechanic is Mechanics.Split or Mechanics.Swell or Mechanics.Detonate;
-        int?[] colours = type == GameplayControl.GameType.RuffWing ? new int?[] { 0, 1, 2 } : new int?[] { null };
+        int?[] colours = type == GameplayDirector.GameType.RuffWing ? new int?[] { 0, 1, 2 } : new int?[] { null };
         var list = new List<Throw>();
         foreach (var c in colours)
         {
@@ -123,7 +123,7 @@ public sealed class LevelSolver
         if (!GameApp.TryParseLevel(level, out var type, out int season, out int number, out var parseError))
             return new Result(level, false, new List<Throw>(), 0, 0, 0, 0, parseError, null, 0, 0);
         string key = "";
-        try { key = new LevelLibrary(assetsFolder).Read(GameplayControl.LevelPath(type, season, number)).KeyMechanic; }
+        try { key = new LevelLibrary(assetsFolder).Read(GameplayDirector.LevelPath(type, season, number)).KeyMechanic; }
         catch (Exception e) when (e is LevelFormatException or IOException) { return new Result(level, false, new List<Throw>(), 0, 0, 0, 0, e.Message, null, 0, 0); }
 
         var found = new List<Throw>();

@@ -14,18 +14,18 @@ public sealed class ResultReporter : Component
     {
         if (framesSinceEnd < 0)
         {
-            if (GameplayControl.Won || GameplayControl.Lost) framesSinceEnd = 0;
+            if (GameplayDirector.Won || GameplayDirector.Lost) framesSinceEnd = 0;
             return;
         }
         // wait for the victory pose and stars to settle before leaving
         // long enough for the result panel to come up (it waits 3 s after a win, 1 s after a loss)
-        if (++framesSinceEnd < (GameplayControl.Won ? 270 : 150)) return;
-        var level = LevelControl.Instance;
-        if (GameplayControl.Won && !GameplayControl.Lost)
+        if (++framesSinceEnd < (GameplayDirector.Won ? 270 : 150)) return;
+        var level = LevelReferee.Instance;
+        if (GameplayDirector.Won && !GameplayDirector.Lost)
             Output.WriteLine($"result: won {level?.Stars ?? 0} stars, {level?.BombsLeft ?? 0} bombs left");
         else Output.WriteLine("result: lost");
         Output.Flush();
         World.RequestQuit();
-        enabled = false;
+        Enabled = false;
     }
 }

@@ -30,21 +30,21 @@ public sealed class StartWatch : Component
         if (Ended) return;
         if (World.FindObjectOfType<AutoPlayer>() is { ThrowsMade: > 0 }) { End(); return; }
         long tick = World.Time.FrameCount;
-        foreach (var enemy in World.FindObjectsOfType<EnemyControl>())
-            if (enemy.IsDead && reported.Add(enemy.sceneObject))
-                Problems.Add(string.Create(CultureInfo.InvariantCulture, $"monster '{enemy.name}' died at tick {tick}, before the first throw"));
-        if (!bossReported && LevelControl.Instance?.Boss is { activeSelf: true })
+        foreach (var enemy in World.FindObjectsOfType<Monster>())
+            if (enemy.IsDead && reported.Add(enemy.SceneObject))
+                Problems.Add(string.Create(CultureInfo.InvariantCulture, $"monster '{enemy.Name}' died at tick {tick}, before the first throw"));
+        if (!bossReported && LevelReferee.Instance?.Boss is { ActiveSelf: true })
         {
             bossReported = true;
             Problems.Add(string.Create(CultureInfo.InvariantCulture, $"the boss stage started at tick {tick}, before the first throw"));
         }
         foreach (var body in World.FindObjectsOfType<Rigidbody2D>())
         {
-            if (body.bodyType != RigidbodyType2D.Dynamic || !body.simulated || !body.sceneObject.activeInHierarchy) continue;
+            if (body.BodyType != RigidbodyType2D.Dynamic || !body.Simulated || !body.SceneObject.ActiveInHierarchy) continue;
             // what a level fires on purpose (a gun's bullets), the player himself and a dead monster's parts are not the stage
-            if (body.GetComponent<Bullet>() != null || body.GetComponentInParent<PlayerControl>() != null || body.GetComponent<ThrownBomb>() != null
-                || body.GetComponentInParent<EnemyControl>() is { IsDead: true }) continue;
-            var at = body.position;
+            if (body.GetComponent<Bullet>() != null || body.GetComponentInParent<PlayerCharacter>() != null || body.GetComponent<ThrownBomb>() != null
+                || body.GetComponentInParent<Monster>() is { IsDead: true }) continue;
+            var at = body.Position;
             if (!travel.TryGetValue(body, out var t)) { travel[body] = (at, 0f, at); continue; }
             float moved = Vector2.Distance(at, t.from);
             travel[body] = moved > t.farthest ? (t.from, moved, at) : t;
@@ -59,7 +59,7 @@ public sealed class StartWatch : Component
         {
             if (t.farthest <= SettleDistance) continue;
             Problems.Add(string.Create(CultureInfo.InvariantCulture,
-                $"'{body.name}' {(t.from.Y - t.to.Y > t.farthest * 0.7f ? "fell" : "moved")} {t.farthest:F2} from ({t.from.X:F1}, {t.from.Y:F1}) before the first throw"));
+                $"'{body.Name}' {(t.from.Y - t.to.Y > t.farthest * 0.7f ? "fell" : "moved")} {t.farthest:F2} from ({t.from.X:F1}, {t.from.Y:F1}) before the first throw"));
         }
     }
 }

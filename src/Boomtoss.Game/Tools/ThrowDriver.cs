@@ -24,33 +24,33 @@ public sealed class ThrowDriver
     /// <summary>True when the player would take a press now.</summary>
     public static bool PlayerReady()
     {
-        var p = PlayerControl.Instance;
-        var level = LevelControl.Instance;
-        bool ruff = GameplayControl.Instance?.Type == GameplayControl.GameType.RuffWing;
+        var p = PlayerCharacter.Instance;
+        var level = LevelReferee.Instance;
+        bool ruff = GameplayDirector.Instance?.Type == GameplayDirector.GameType.RuffWing;
         // only the cannon waits for the bomb re-check; in the other modes nothing clears that flag
-        return p != null && level != null && !p.IsThrowing && (!ruff || !p.CannonBusy) && GameplayControl.InLevel && !GameplayControl.Paused
-               && !GameplayControl.ResultDecided && level.BombsLeft >= 1 && Camera.main != null
-               && (!ruff || MathF.Abs(Camera.main.orthographicSize - 7) < 1e-4f);
+        return p != null && level != null && !p.IsThrowing && (!ruff || !p.CannonBusy) && GameplayDirector.InLevel && !GameplayDirector.Paused
+               && !GameplayDirector.ResultDecided && level.BombsLeft >= 1 && Camera.Main != null
+               && (!ruff || MathF.Abs(Camera.Main.OrthographicSize - 7) < 1e-4f);
     }
 
     /// <summary>True while something of the last throw is still moving or about to go off.</summary>
     public static bool ThrowInProgress()
     {
-        var gc = GameplayControl.Instance;
-        var p = PlayerControl.Instance;
-        bool ruff = gc?.Type == GameplayControl.GameType.RuffWing;
-        return gc == null || gc.BombsInPlay.Count > 0 || gc.Explosions.Count > 0 || p == null || p.IsThrowing || (ruff && p.CannonBusy);
+        var director = GameplayDirector.Instance;
+        var p = PlayerCharacter.Instance;
+        bool ruff = director?.Type == GameplayDirector.GameType.RuffWing;
+        return director == null || director.BombsInPlay.Count > 0 || director.Explosions.Count > 0 || p == null || p.IsThrowing || (ruff && p.CannonBusy);
     }
 
     /// <summary>Plays one throw over the next ticks' input; each item is one tick to run before going on.</summary>
     public IEnumerable<int> Perform(Throw t)
     {
-        if (t.Colour is { } colour && GameplayControl.Instance is { Type: GameplayControl.GameType.RuffWing } gc && gc.IdArrow != colour)
+        if (t.Colour is { } colour && GameplayDirector.Instance is { Type: GameplayDirector.GameType.RuffWing } director && director.CannonColour != colour)
         {
-            var selector = PanelIngame.Instance?.CannonColours.FirstOrDefault(s => s != null && s.id == colour);
+            var selector = PanelIngame.Instance?.CannonColours.FirstOrDefault(s => s != null && s.ColourId == colour);
             if (selector?.GetComponent<UiButton>() is { } button)
                 foreach (var tick in Click(button)) yield return tick;
-            for (int i = 0; i < ColourWaitTicks && (gc.IdArrow != colour || !PlayerReady()); i++) yield return 1;
+            for (int i = 0; i < ColourWaitTicks && (director.CannonColour != colour || !PlayerReady()); i++) yield return 1;
         }
         foreach (var tick in Drag(t)) yield return tick;
         if (t.BoostAfter is not { } after) yield break;
@@ -61,10 +61,10 @@ public sealed class ThrowDriver
 
     private IEnumerable<int> Drag(Throw t)
     {
-        var cam = Camera.main!;
-        var player = PlayerControl.Instance!;
+        var cam = Camera.Main!;
+        var player = PlayerCharacter.Instance!;
         // press a little in front of the player, away from the corners the aim refuses
-        var origin = new Vector2(player.transform.position.X + 1.5f, player.transform.position.Y + 1.8f);
+        var origin = new Vector2(player.Transform.Position.X + 1.5f, player.Transform.Position.Y + 1.8f);
         origin.Y = Math.Clamp(origin.Y, -2.8f, 2.8f);
         float rad = t.Angle * MathF.PI / 180f;
         float pull = Math.Clamp(t.Power, 0.21f, 1f) * player.FullPowerPull;

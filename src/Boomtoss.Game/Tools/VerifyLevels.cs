@@ -157,14 +157,14 @@ public static class VerifyLevels
         if (string.IsNullOrEmpty(filter)) return true;
         var parts = filter.Split('/');
         int season = -1, number = -1;
-        if (!Enum.GetNames<GameplayControl.GameType>().Contains(parts[0], StringComparer.Ordinal) || parts.Length > 3
+        if (!Enum.GetNames<GameplayDirector.GameType>().Contains(parts[0], StringComparer.Ordinal) || parts.Length > 3
             || (parts.Length >= 2 && !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out season))
             || (parts.Length == 3 && !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out number)))
         {
             Console.Error.WriteLine($"verify-levels wants TYPE, TYPE/SEASON or TYPE/SEASON/LEVEL (e.g. Pellor, Pellor/0 or Pellor/0/3), not '{filter}'");
             return false;
         }
-        var type = Enum.Parse<GameplayControl.GameType>(parts[0]);
+        var type = Enum.Parse<GameplayDirector.GameType>(parts[0]);
         match = l => l.Type == type && (season < 0 || l.Season == season) && (number < 0 || l.Level == number);
         return true;
     }

@@ -21,17 +21,17 @@ public sealed class CenterOnChild : Component
     public bool IsSpringing => springing;
 
     /// <summary>Index among the strip's children of the centred child, or -1.</summary>
-    public int CenteredIndex => CenteredObject == null || CenteredObject.transform.parent != transform ? -1 : CenteredObject.transform.GetSiblingIndex();
+    public int CenteredIndex => CenteredObject == null || CenteredObject.Transform.Parent != Transform ? -1 : CenteredObject.Transform.GetSiblingIndex();
 
     public void CenterOn(Transform? child)
     {
-        if (child == null || child.parent != transform) return;
-        enabled = true;
-        CenteredObject = child.sceneObject;
-        float scale = transform.parent?.lossyScale.X ?? 1f;
+        if (child == null || child.Parent != Transform) return;
+        Enabled = true;
+        CenteredObject = child.SceneObject;
+        float scale = Transform.Parent?.LossyScale.X ?? 1f;
         if (MathF.Abs(scale) < 1e-6f) scale = 1;
-        float offset = (ReferenceX - child.position.X) / scale;
-        target = transform.localPosition + new Vector3(offset, 0, 0);
+        float offset = (ReferenceX - child.Position.X) / scale;
+        target = Transform.LocalPosition + new Vector3(offset, 0, 0);
         springing = true;
     }
 
@@ -39,18 +39,18 @@ public sealed class CenterOnChild : Component
     public void Snap()
     {
         if (!springing) return;
-        transform.localPosition = target;
+        Transform.LocalPosition = target;
         Arrive();
     }
 
     public override void Update()
     {
         if (!springing) return;
-        float dt = Time.unscaledDeltaTime;
-        var p = transform.localPosition;
+        float dt = Time.UnscaledDeltaTime;
+        var p = Transform.LocalPosition;
         var next = p + (target - p) * MathF.Min(1f, SpringStrength * dt);
         if (Vector3.Distance(next, target) < 0.5f) next = target;
-        transform.localPosition = next;
+        Transform.LocalPosition = next;
         if (next == target) Arrive();
     }
 

@@ -13,7 +13,7 @@ public static class MotionGroupRun
         {
             if (t == null) continue;
             t.Play(true);
-            t.enabled = false;
+            t.Enabled = false;
             t.ResetToBeginning();
         }
     }
@@ -21,7 +21,7 @@ public static class MotionGroupRun
     /// <summary>Starts the members one after another, <paramref name="delay"/> real seconds apart, forward or back.</summary>
     public static IEnumerator<Wait> Stagger(IReadOnlyList<UiTweener?> members, bool forward, float delay)
     {
-        yield return Wait.RealSeconds(Time.deltaTime);
+        yield return Wait.RealSeconds(Time.DeltaTime);
         for (int i = 0; i < members.Count; i++)
         {
             var t = members[i];

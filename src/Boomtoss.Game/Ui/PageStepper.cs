@@ -10,7 +10,7 @@ public sealed class PageStepper : Component
     public Transform? Content;
     public float[] PageOffsets = Array.Empty<float>();
 
-    public override void Awake() => PageOffsets = new float[Pages?.transform.childCount ?? 0];
+    public override void Awake() => PageOffsets = new float[Pages?.Transform.ChildCount ?? 0];
 
     public void Next() => Step(+1);
 
@@ -19,15 +19,15 @@ public sealed class PageStepper : Component
     private void Step(int direction)
     {
         if (Pages == null) return;
-        var strip = Pages.transform;
-        int n = strip.childCount;
+        var strip = Pages.Transform;
+        int n = strip.ChildCount;
         if (PageOffsets.Length != n) PageOffsets = new float[n];
         if (n == 0) return;
-        float refX = Content?.position.X ?? Pages.ReferenceX;
+        float refX = Content?.Position.X ?? Pages.ReferenceX;
         float m = float.MaxValue;
         for (int i = 0; i < n; i++)
         {
-            PageOffsets[i] = MathF.Abs(refX - strip.GetChild(i).position.X);
+            PageOffsets[i] = MathF.Abs(refX - strip.GetChild(i).Position.X);
             m = MathF.Min(m, PageOffsets[i]);
         }
         for (int i = 0; i < n; i++)
@@ -42,6 +42,6 @@ public sealed class PageStepper : Component
 
     public void DoneSpring()
     {
-        if (Pages != null) Pages.enabled = false;
+        if (Pages != null) Pages.Enabled = false;
     }
 }

@@ -31,7 +31,7 @@ public sealed class PositionAnimGroup : Component
         foreach (var o in Members)
         {
             if (o == null || o.GetComponent<TweenPosition>() != null) continue;
-            o.AddComponent<TweenPosition>().enabled = false;
+            o.AddComponent<TweenPosition>().Enabled = false;
         }
     }
 
@@ -45,14 +45,14 @@ public sealed class PositionAnimGroup : Component
         foreach (var t in Tweens)
         {
             if (t == null) continue;
-            var p = t.transform.localPosition;
-            var n = t.sceneObject.name;
-            t.from = n.StartsWith("KhungDuoi", StringComparison.Ordinal) || n == "KhungTo" ? p - new Vector3(0, 1000, 0) : p + Offset;
-            t.to = p;
-            t.method = Easing;
-            t.duration = Duration;
+            var p = t.Transform.LocalPosition;
+            var n = t.SceneObject.Name;
+            t.From = n.StartsWith("KhungDuoi", StringComparison.Ordinal) || n == "KhungTo" ? p - new Vector3(0, 1000, 0) : p + Offset;
+            t.To = p;
+            t.Method = Easing;
+            t.Duration = Duration;
             t.Play(true);
-            t.enabled = false;
+            t.Enabled = false;
             t.ResetToBeginning();
         }
         prepared = true;

@@ -29,7 +29,7 @@ public sealed class ScaleAnimGroup : Component
         foreach (var o in Members)
         {
             if (o == null || o.GetComponent<TweenScale>() != null) continue;
-            o.AddComponent<TweenScale>().enabled = false;
+            o.AddComponent<TweenScale>().Enabled = false;
         }
     }
 
@@ -41,10 +41,10 @@ public sealed class ScaleAnimGroup : Component
         foreach (var t in Tweens)
         {
             if (t == null) continue;
-            t.from = From;
-            t.to = To;
-            t.method = Easing;
-            t.duration = Duration;
+            t.From = From;
+            t.To = To;
+            t.Method = Easing;
+            t.Duration = Duration;
             t.ResetToBeginning();
         }
         prepared = true;
@@ -68,7 +68,7 @@ public sealed class ScaleAnimGroup : Component
     public void ResetToFrom()
     {
         foreach (var o in Members)
-            if (o != null) o.transform.localScale = Vector3.Zero;
+            if (o != null) o.Transform.LocalScale = Vector3.Zero;
     }
 
     private IEnumerator<Wait> Run(bool forward) => MotionGroupRun.Stagger(Tweens, forward, DelayStep);
@@ -77,8 +77,8 @@ public sealed class ScaleAnimGroup : Component
     {
         StopAllRoutines();
         foreach (var o in Members)
-            if (o != null) o.transform.localScale = Vector3.Zero;
+            if (o != null) o.Transform.LocalScale = Vector3.Zero;
         foreach (var t in Tweens)
-            if (t != null) t.enabled = false;
+            if (t != null) t.Enabled = false;
     }
 }

@@ -25,9 +25,9 @@ public sealed class KeyboardControlsTests
         play.KeyDown(Key.LeftShift);
         play.Key(Key.Right);
         play.KeyUp(Key.LeftShift);
-        Assert.Equal("33.0", play.Game.LabelCurrentDir!.text);
+        Assert.Equal("33.0", play.Game.LabelCurrentDir!.Text);
         // the readout's percent is the drag's: 0.6 of full power reads 45 %
-        Assert.Equal("45.1%", play.Game.LabelCurrentForce!.text);
+        Assert.Equal("45.1%", play.Game.LabelCurrentForce!.Text);
         var expected = player.ThrowForce();
         int before = play.Level.BombsLeft;
 
@@ -36,7 +36,7 @@ public sealed class KeyboardControlsTests
         Assert.True(player.IsThrowing);
         play.RunUntil("the bomb leaves the hand", () => play.Level.BombsLeft == before - 1, 120);
         float rad = 33f * MathF.PI / 180f;
-        Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (45.1f / 75f) * PlayerControl.MaxImpulse, expected, new Vector2Comparer(0.5f));
+        Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (45.1f / 75f) * PlayerCharacter.MaxImpulse, expected, new Vector2Comparer(0.5f));
     }
 
     [Fact]
@@ -45,11 +45,11 @@ public sealed class KeyboardControlsTests
         using var play = Scenario.OnLevel("Pellor/1/1");
         play.WaitForPlayerReady();
         play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-3, -3)), ticks: 5, release: false);
-        Assert.Equal("64%", play.Game.LabelCurrentForce!.text);
+        Assert.Equal("64%", play.Game.LabelCurrentForce!.Text);
         var before = play.Player!.ThrowForce().Length();
         play.Key(Key.Right);
-        Assert.Equal("45.0", play.Game.LabelCurrentDir!.text);
-        Assert.Equal("64.6%", play.Game.LabelCurrentForce!.text);
+        Assert.Equal("45.0", play.Game.LabelCurrentDir!.Text);
+        Assert.Equal("64.6%", play.Game.LabelCurrentForce!.Text);
         Assert.Equal(before * 64.6f / (MathF.Sqrt(18) * 15), play.Player.ThrowForce().Length(), 0.5f);
     }
 
@@ -58,8 +58,8 @@ public sealed class KeyboardControlsTests
     {
         using var play = Scenario.OnLevel("Pellor/1/1");
         play.WaitForPlayerReady();
-        int Shown() => play.World.Find("Dots")!.transform.Children
-            .Count(c => c.sceneObject.activeSelf && c.sceneObject.GetComponent<SpriteRenderer>() is { enabled: true });
+        int Shown() => play.World.Find("Dots")!.Transform.Children
+            .Count(c => c.SceneObject.ActiveSelf && c.SceneObject.GetComponent<SpriteRenderer>() is { Enabled: true });
         play.Key(Key.Space);
         int plain = Shown();
         play.Key(Key.Escape);
@@ -67,7 +67,7 @@ public sealed class KeyboardControlsTests
         PanelIngame.Instance!.UseAimDot();
         // the item's banner holds play for a moment
         play.Ticks(2);
-        play.RunUntil("the banner goes", () => !GameplayControl.Paused, (int)(ShowSkill.Life * 60) + 30);
+        play.RunUntil("the banner goes", () => !GameplayDirector.Paused, (int)(ItemBanner.Life * 60) + 30);
         play.Key(Key.Space);
         int keys = Shown();
         play.Key(Key.Escape);
@@ -88,10 +88,10 @@ public sealed class KeyboardControlsTests
         play.Key(Key.Escape);
         Assert.False(play.Player!.IsDragging);
         Assert.Equal(before, play.Level.BombsLeft);
-        Assert.False(GameplayControl.Paused);
+        Assert.False(GameplayDirector.Paused);
         play.Key(Key.Escape);
         play.Ticks(2);
-        Assert.True(GameplayControl.Paused);
+        Assert.True(GameplayDirector.Paused);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class KeyboardControlsTests
         var first = play.Level;
         play.Key(Key.R);
         play.Ticks(2);
-        Assert.NotSame(first, LevelControl.Instance);
+        Assert.NotSame(first, LevelReferee.Instance);
         Assert.Equal(8, play.Level.BombsLeft);
         play.WaitForPlayerReady();
     }
@@ -123,7 +123,7 @@ public sealed class KeyboardControlsTests
         play.Ticks(2);
         play.WaitForPlayerReady();
         play.Key(Key.Space);
-        Assert.Equal(thrown.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), play.Game.LabelCurrentDir!.text);
+        Assert.Equal(thrown.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), play.Game.LabelCurrentDir!.Text);
     }
 
     [Theory]
@@ -152,10 +152,10 @@ public sealed class KeyboardControlsTests
         var first = play.Level;
         play.Key(Key.R);
         play.Ticks(2);
-        Assert.Same(first, LevelControl.Instance);
+        Assert.Same(first, LevelReferee.Instance);
         play.Key(Key.T);
         play.Ticks(2);
-        Assert.NotSame(first, LevelControl.Instance);
+        Assert.NotSame(first, LevelReferee.Instance);
     }
 
     [Theory]
@@ -191,7 +191,7 @@ public sealed class KeyboardControlsTests
             return play.Player is { IsDragging: true };
         }, 600);
         play.Ticks(2);
-        var at = new Vector2(play.Game.CurrentAimFrame!.transform.localPosition.X, play.Game.CurrentAimFrame.transform.localPosition.Y);
+        var at = new Vector2(play.Game.CurrentAimFrame!.Transform.LocalPosition.X, play.Game.CurrentAimFrame.Transform.LocalPosition.Y);
         var half = new Vector2(90, 62);
         Assert.InRange(at.X, -960 + half.X, 960 - half.X);
         Assert.InRange(at.Y, -540 + half.Y, 540 - half.Y);

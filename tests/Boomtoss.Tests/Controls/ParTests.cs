@@ -13,26 +13,26 @@ public sealed class ParTests
     public void A_win_at_par_keeps_the_best_and_the_victory_panel_says_par()
     {
         using var play = Scenario.OnLevel("Pellor/0/3", autoplay: true);
-        play.RunUntil("the level is won", () => GameplayControl.Won, 60 * 30);
-        int par = LevelPar.Of(play.World, GameplayControl.GameType.Pellor, 0, 3);
+        play.RunUntil("the level is won", () => GameplayDirector.Won, 60 * 30);
+        int par = LevelPar.Of(play.World, GameplayDirector.GameType.Pellor, 0, 3);
         Assert.Equal(1, par);
         Assert.Equal(1, LevelPar.Best(0, 2));
-        play.RunUntil("the victory panel says par", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.ParBadge is { activeSelf: true }), 60 * 8);
+        play.RunUntil("the victory panel says par", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.ParBadge is { ActiveSelf: true }), 60 * 8);
     }
 
     [Fact]
     public void Bombs_thrown_before_a_revive_count_against_par_and_the_best()
     {
         using var play = Scenario.OnLevel("Pellor/0/3", autoplay: true);
-        play.RunUntil("the level is built", () => LevelControl.Instance != null && PanelIngame.Instance != null, 120);
+        play.RunUntil("the level is built", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 120);
         // three bombs gone, then a revive refills the budget: the one winning throw is the fourth of the attempt
         for (int i = 0; i < 3; i++) play.Level.SpendBomb();
         play.Level.Revive();
-        play.RunUntil("the level is won", () => GameplayControl.Won, 60 * 30);
+        play.RunUntil("the level is won", () => GameplayDirector.Won, 60 * 30);
         Assert.Equal(4, LevelPar.Best(0, 2));
-        play.RunUntil("the victory panel's stars", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.Star.Any(s => s is { activeSelf: true })), 60 * 8);
+        play.RunUntil("the victory panel's stars", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.Star.Any(s => s is { ActiveSelf: true })), 60 * 8);
         play.Ticks(60 * 3);
-        Assert.DoesNotContain(play.World.FindObjectsOfType<PanelWin>(), w => w.ParBadge is { activeSelf: true });
+        Assert.DoesNotContain(play.World.FindObjectsOfType<PanelWin>(), w => w.ParBadge is { ActiveSelf: true });
     }
 
     [Theory]

@@ -27,15 +27,15 @@ public sealed class PlayfieldClearTests
     public void No_prop_or_monster_of_any_shipped_level_lies_under_the_hud()
     {
         var library = new LevelLibrary(TestAssets.Folder);
-        var hud = new Dictionary<GameplayControl.GameType, List<(string Name, Vector2 Min, Vector2 Max)>>();
-        foreach (var (type, level) in new[] { (GameplayControl.GameType.Pellor, "Pellor/0/2"), (GameplayControl.GameType.RuffWing, "RuffWing/4/2"), (GameplayControl.GameType.Puzzle, "Puzzle/5/2") })
+        var hud = new Dictionary<GameplayDirector.GameType, List<(string Name, Vector2 Min, Vector2 Max)>>();
+        foreach (var (type, level) in new[] { (GameplayDirector.GameType.Pellor, "Pellor/0/2"), (GameplayDirector.GameType.RuffWing, "RuffWing/4/2"), (GameplayDirector.GameType.Puzzle, "Puzzle/5/2") })
             hud[type] = HudRects(level);
 
         var faults = new List<string>();
         foreach (var shipped in library.Shipped())
         {
             var def = library.Read(shipped.Path);
-            bool cannon = shipped.Type == GameplayControl.GameType.RuffWing;
+            bool cannon = shipped.Type == GameplayDirector.GameType.RuffWing;
             float size = cannon ? 7 : 5;
             var centre = cannon ? new Vector2(0, 1.2f) : Vector2.Zero;
             float scale = 540f / size;
@@ -44,7 +44,7 @@ public sealed class PlayfieldClearTests
                 if (Structure.Contains(item.Kind) || item.Kind == "player") continue;
                 var (lo, hi) = Bounds(item);
                 // what sinks into the seasons' floor is the floor's to hide
-                if (shipped.Type == GameplayControl.GameType.Pellor) lo.Y = MathF.Max(lo.Y, Boomtoss.Game.Content.Scenes.GamePlayScene.FloorTop);
+                if (shipped.Type == GameplayDirector.GameType.Pellor) lo.Y = MathF.Max(lo.Y, Boomtoss.Game.Content.Scenes.GamePlayScene.FloorTop);
                 var min = (lo - centre) * scale;
                 var max = (hi - centre) * scale;
                 foreach (var (name, rmin, rmax) in hud[shipped.Type].Append(("banner", Banner.Min, Banner.Max)))
@@ -83,14 +83,14 @@ public sealed class PlayfieldClearTests
         play.Ticks(240);
         var hud = PanelIngame.Instance!;
         return play.World.FindObjectsOfType<UiButton>()
-            .Where(b => b.IsActiveAndEnabled && IsInside(b, hud.sceneObject) && b.handlerName != "Blocker")
-            .Select(b => (b.sceneObject.name, b.HitRect.min, b.HitRect.max)).ToList();
+            .Where(b => b.IsActiveAndEnabled && IsInside(b, hud.SceneObject) && b.HandlerName != "Blocker")
+            .Select(b => (b.SceneObject.Name, b.HitRect.min, b.HitRect.max)).ToList();
     }
 
     private static bool IsInside(UiButton b, Boomtoss.Engine.Core.SceneObject root)
     {
-        for (var t = b.transform; t != null; t = t.parent)
-            if (t.sceneObject == root) return true;
+        for (var t = b.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == root) return true;
         return false;
     }
 }

@@ -48,11 +48,11 @@ public sealed class ReplayTests : IDisposable
         play.Install(new Boomtoss.Game.GameOptions { Level = "Pellor/0/3", Autoplay = true, DataFolder = temp });
         play.Ticks(30);
         // the level is lost for a moment (the defeat panel's revive offer is taken), then won by the plan
-        GameplayControl.Lost = GameplayControl.ResultDecided = true;
-        GameplayControl.InLevel = false;
+        GameplayDirector.Lost = GameplayDirector.ResultDecided = true;
+        GameplayDirector.InLevel = false;
         play.Ticks(2);
         play.Level.Revive();
-        play.RunUntil("the plan wins the level after the revive", () => GameplayControl.Won, 60 * 30);
+        play.RunUntil("the plan wins the level after the revive", () => GameplayDirector.Won, 60 * 30);
         play.Ticks(2);
 
         var files = Directory.GetFiles(Path.Combine(temp, "replays"), "*.txt").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();

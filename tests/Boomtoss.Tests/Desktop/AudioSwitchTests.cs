@@ -45,7 +45,7 @@ public sealed class AudioSwitchTests
     {
         using var h = Scenario.FullGame(w =>
         {
-            w.Settings.SetInt(SaveKeys.Tut1, 1);
+            w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
             w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0");
             w.Settings.SetInt(SaveKeys.MusicOff, 1);
             w.Settings.SetInt(SaveKeys.SoundOff, 1); // only the music is heard, so the level is the music's
@@ -59,10 +59,10 @@ public sealed class AudioSwitchTests
         }
         else
         {
-            var gc = GameplayControl.Instance!;
-            Boomtoss.Game.Screens.ControlPanel.Instance!.ShowPanelIngame();
+            var director = GameplayDirector.Instance!;
+            Boomtoss.Game.Screens.ScreenNavigator.Instance!.ShowPanelIngame();
             Boomtoss.Game.Screens.PanelMenu.Instance!.HideMenu();
-            gc.CreateLevel(1);
+            director.CreateLevel(1);
             ears.Run(1.5f);
             h.Key(Key.Escape);
             ears.Run(1f);

@@ -3,7 +3,7 @@ using Xunit;
 namespace Boomtoss.Tests.Desktop;
 
 /// <summary>A real window at 144 Hz plays and draws: apart from the headless rate runs, so that the two run side by side.</summary>
-[RunsLong(9)]
+[RunsLong(8)]
 public sealed class DisplayRateWindowTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-rate-window-").FullName;

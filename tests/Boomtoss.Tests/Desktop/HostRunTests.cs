@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Boomtoss.Tests.Desktop;
 
-[RunsLong(4)]
+[RunsLong(2)]
 public sealed class HostRunTests(HeadlessRunFixture headless) : IClassFixture<HeadlessRunFixture>, IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-host-").FullName;

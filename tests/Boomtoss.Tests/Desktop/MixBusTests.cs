@@ -177,13 +177,13 @@ public sealed class MixBusTests
         using var play = Scenario.OnLevel("Pellor/0/10", autoplay: true);
         var bus = new MixBus(metering: true);
         var tick = new float[Tick];
-        for (int f = 0; f < 60 * 40 && !Boomtoss.Game.Play.GameplayControl.ResultDecided; f++)
+        for (int f = 0; f < 60 * 40 && !Boomtoss.Game.Play.GameplayDirector.ResultDecided; f++)
         {
             play.Ticks(1);
             bus.Submit(play.World.Audio);
             bus.Render(tick);
         }
-        Assert.True(Boomtoss.Game.Play.GameplayControl.Won);
+        Assert.True(Boomtoss.Game.Play.GameplayDirector.Won);
         Assert.Equal(0, bus.Output!.Overs);
         Assert.True(bus.Output.Peak <= bus.Limiter.Ceiling + 1e-6f);
         double Loudest(MixGroup g) => bus.GroupMeters![(int)g].LoudestLufs;

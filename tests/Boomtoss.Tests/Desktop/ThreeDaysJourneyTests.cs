@@ -16,7 +16,7 @@ namespace Boomtoss.Tests.Desktop;
 /// opens at the menu with the next bonus, the day's missions start from nothing, and a second run on a claimed
 /// day offers no bonus. Between runs the store shows what each day did.
 /// </summary>
-[RunsLong(4)]
+[RunsLong(2)]
 public sealed class ThreeDaysJourneyTests : IDisposable
 {
     private const int LookFrames = 240;
@@ -76,7 +76,7 @@ public sealed class ThreeDaysJourneyTests : IDisposable
         Assert.Equal(3, day3.Int(SaveKeys.Today));
         Assert.Equal("12:1:2027:3", day3.Text(SaveKeys.DailyBonus));
         Assert.Equal(day2.Coins, day3.Coins);
-        Assert.Equal(day2.Int(SaveKeys.IndexGrenade) + DailyBonusDay.Of(2).Grenades, day3.Int(SaveKeys.IndexGrenade));
+        Assert.Equal(day2.Int(SaveKeys.GrenadeCount) + DailyBonusDay.Of(2).Grenades, day3.Int(SaveKeys.GrenadeCount));
 
         // day 3 again: claimed already, so the menu shows no bonus and the index stays
         var day3Again = Play("2027-01-12", LookFrames);
@@ -138,7 +138,7 @@ public sealed class ThreeDaysJourneyTests : IDisposable
     private sealed class RunResult
     {
         private static readonly string[] IntKeys =
-            new[] { SaveKeys.Today, SaveKeys.IndexGrenade }.Concat(Enumerable.Range(0, 10).Select(SaveKeys.RewardMission)).ToArray();
+            new[] { SaveKeys.Today, SaveKeys.GrenadeCount }.Concat(Enumerable.Range(0, 10).Select(SaveKeys.RewardMission)).ToArray();
 
         private static readonly string[] FloatKeys = SaveKeys.MissionCounters.Append(SaveKeys.Coin).ToArray();
 

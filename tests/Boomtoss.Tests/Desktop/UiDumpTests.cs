@@ -18,9 +18,9 @@ public class UiDumpTests
     private static UiButton Button(SceneObject canvas, string name, Vector2 at, Vector2 size, string handler)
     {
         var o = canvas.CreateChild(name, new Vector3(at, 0));
-        o.AddComponent<UiSprite>().size = size;
+        o.AddComponent<UiSprite>().Size = size;
         var b = o.AddComponent<UiButton>();
-        b.handlerName = handler;
+        b.HandlerName = handler;
         return b;
     }
 
@@ -31,8 +31,8 @@ public class UiDumpTests
         using var _ = scenario;
         var world = scenario.World;
         Button(canvas, "BtnPlay", new Vector2(-760, 390), new Vector2(200, 100), "OnPlay"); // near the top-left corner
-        Button(canvas, "BtnShop", Vector2.Zero, new Vector2(100, 50), "OnShop").isEnabled = false;
-        Button(canvas, "BtnHidden", Vector2.Zero, new Vector2(10, 10), "OnHidden").sceneObject.SetActive(false);
+        Button(canvas, "BtnShop", Vector2.Zero, new Vector2(100, 50), "OnShop").IsEnabled = false;
+        Button(canvas, "BtnHidden", Vector2.Zero, new Vector2(10, 10), "OnHidden").SceneObject.SetActive(false);
 
         var list = UiDump.Collect(world);
 

@@ -7,10 +7,10 @@ namespace Boomtoss.Tests.Economy;
 
 public sealed class CharacterAndSettingsTests
 {
-    private static ChooseCharacter[] Entries(Scenario w) => w.World.FindObjectOfType<PanelShop>()!.ChooseChar.Select(c => c!).ToArray();
+    private static CharacterShopEntry[] Entries(Scenario w) => w.World.FindObjectOfType<PanelShop>()!.ChooseChar.Select(c => c!).ToArray();
 
-    private static string Shown(ChooseCharacter c) =>
-        string.Join(",", new[] { c.Lock!, c.Equip!, c.Equipped! }.Where(o => o.activeSelf).Select(o => o.name));
+    private static string Shown(CharacterShopEntry c) =>
+        string.Join(",", new[] { c.Lock!, c.Equip!, c.Equipped! }.Where(o => o.ActiveSelf).Select(o => o.Name));
 
     [Fact]
     public void A_new_store_owns_and_uses_the_first_character_only()
@@ -76,19 +76,19 @@ public sealed class CharacterAndSettingsTests
     {
         using var w = Scenario.Meta();
         var s = w.Open(MetaPanels.SettingsPath).GetComponent<PanelSetting>()!;
-        Assert.True(s.ImageSoundOn!.activeSelf && s.ImageMusicOn!.activeSelf && s.ImageVibrateOn!.activeSelf);
-        Assert.False(s.ImageSoundOff!.activeSelf || s.ImageMusicOff!.activeSelf || s.ImageVibrateOff!.activeSelf);
+        Assert.True(s.ImageSoundOn!.ActiveSelf && s.ImageMusicOn!.ActiveSelf && s.ImageVibrateOn!.ActiveSelf);
+        Assert.False(s.ImageSoundOff!.ActiveSelf || s.ImageMusicOff!.ActiveSelf || s.ImageVibrateOff!.ActiveSelf);
 
         s.BtnSound();
         Assert.Equal(1, w.Int("sound"));
-        Assert.True(s.ImageSoundOff.activeSelf);
+        Assert.True(s.ImageSoundOff.ActiveSelf);
         s.BtnSound();
         Assert.Equal(0, w.Int("sound"));
-        Assert.True(s.ImageSoundOn.activeSelf);
+        Assert.True(s.ImageSoundOn.ActiveSelf);
 
         s.BtnVibrate();
         Assert.Equal(1, w.Int("vibrate"));
-        Assert.True(s.ImageVibrateOff.activeSelf);
+        Assert.True(s.ImageVibrateOff.ActiveSelf);
     }
 
     [Fact]
@@ -97,10 +97,10 @@ public sealed class CharacterAndSettingsTests
         using var w = Scenario.Meta();
         w.World.Settings.SetInt("music", 7);
         var s = w.Open(MetaPanels.SettingsPath).GetComponent<PanelSetting>()!;
-        Assert.True(s.ImageMusicOff!.activeSelf);
-        Assert.False(s.ImageMusicOn!.activeSelf);
+        Assert.True(s.ImageMusicOff!.ActiveSelf);
+        Assert.False(s.ImageMusicOn!.ActiveSelf);
         s.BtnMusic();
         Assert.Equal(0, w.Int("music"));
-        Assert.True(s.ImageMusicOn.activeSelf);
+        Assert.True(s.ImageMusicOn.ActiveSelf);
     }
 }

@@ -16,7 +16,7 @@ public sealed class DailyTests
 
     private static void ClaimToday(Scenario w)
     {
-        var today = DataManager._today;
+        var today = DataManager.Today;
         w.World.FindObjectsOfType<DailyBonus>().Single(c => c.ID == today).BtnClaim();
         w.Ticks(1);
     }
@@ -39,8 +39,8 @@ public sealed class DailyTests
         Keeper(w);
         var cells = w.World.FindObjectsOfType<DailyBonus>();
         Assert.Equal(10, cells.Count);
-        Assert.True(cells.Single(c => c.ID == 0).ButtonClaim!.activeSelf);
-        Assert.All(cells.Where(c => c.ID > 0), c => Assert.False(c.ButtonClaim!.activeSelf));
+        Assert.True(cells.Single(c => c.ID == 0).ButtonClaim!.ActiveSelf);
+        Assert.All(cells.Where(c => c.ID > 0), c => Assert.False(c.ButtonClaim!.ActiveSelf));
         ClaimToday(w);
         Assert.Equal(100f, w.Float("Coin"));
         Assert.Equal(1, w.Int("today"));
@@ -69,8 +69,8 @@ public sealed class DailyTests
         w.Date.Today = new DateOnly(2026, 3, 9); // three days away
         dm.CheckShowDailyBonus();
         w.Ticks(1);
-        Assert.Equal(0, DataManager._today);
-        Assert.True(w.World.FindObjectsOfType<DailyBonus>().Single(c => c.ID == 0).ButtonClaim!.activeSelf);
+        Assert.Equal(0, DataManager.Today);
+        Assert.True(w.World.FindObjectsOfType<DailyBonus>().Single(c => c.ID == 0).ButtonClaim!.ActiveSelf);
     }
 
     [Fact]

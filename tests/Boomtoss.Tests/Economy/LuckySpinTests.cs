@@ -12,7 +12,7 @@ public sealed class LuckySpinTests
         using var w = Scenario.Meta();
         w.World.Settings.SetFloat("Coin", 5000);
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
-        Assert.Equal("100", spin.PriceLabel!.text);
+        Assert.Equal("100", spin.PriceLabel!.Text);
         var paid = new List<float>();
         for (int i = 0; i < 7; i++)
         {
@@ -25,7 +25,7 @@ public sealed class LuckySpinTests
             w.World.Settings.SetFloat("Coin", 5000); // prizes aside, only the prices matter here
         }
         Assert.Equal(new float[] { 100, 200, 300, 400, 500, 500, 500 }, paid);
-        Assert.Equal("500", spin.PriceLabel.text);
+        Assert.Equal("500", spin.PriceLabel.Text);
         Assert.Equal(5, w.Int("GiatienquaySpin"));
     }
 
@@ -67,21 +67,21 @@ public sealed class LuckySpinTests
         var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
         w.World.Settings.SetFloat("Coin", 100);
         spin.SpinWithCoin();
-        Assert.False(spin.GroupBtnSpin!.activeSelf);
-        Assert.False(spin.BtnBack!.activeSelf);
+        Assert.False(spin.GroupBtnSpin!.ActiveSelf);
+        Assert.False(spin.BtnBack!.ActiveSelf);
         float run = LuckySpin.RunSeconds(spin.Treasure.Count);
         Assert.Equal(3 * 8 * 0.15f, run, 3);
         w.Seconds(run - 0.1f);
         Assert.True(spin.Spinning);
-        Assert.False(spin.PrizePanel!.activeSelf);
+        Assert.False(spin.PrizePanel!.ActiveSelf);
         w.Seconds(0.4f);
         Assert.False(spin.Spinning);
-        Assert.True(spin.PrizePanel.activeSelf);
-        Assert.True(spin.Treasure[spin.WonSlot].HighLight!.activeSelf);
-        Assert.False(spin.BtnClaim!.activeSelf);
+        Assert.True(spin.PrizePanel.ActiveSelf);
+        Assert.True(spin.Treasure[spin.WonSlot].HighLight!.ActiveSelf);
+        Assert.False(spin.BtnClaim!.ActiveSelf);
         w.Seconds(2.1f);
-        Assert.True(spin.BtnClaim.activeSelf);
-        Assert.False(spin.BtnBack.activeSelf); // no leaving before the claim
+        Assert.True(spin.BtnClaim.ActiveSelf);
+        Assert.False(spin.BtnBack.ActiveSelf); // no leaving before the claim
     }
 
     [Theory]
@@ -106,8 +106,8 @@ public sealed class LuckySpinTests
         Assert.Equal(grenades, w.Int("indexGrenade"));
         w.Ticks(2);
         // a coin prize stays on show a moment longer while the coins fly
-        Assert.Equal(type != LuckySpinSlot.Type.Gold, spin.GroupBtnSpin.activeSelf);
+        Assert.Equal(type != LuckySpinSlot.Type.Gold, spin.GroupBtnSpin.ActiveSelf);
         w.Seconds(2.1f);
-        Assert.True(spin.GroupBtnSpin.activeSelf);
+        Assert.True(spin.GroupBtnSpin.ActiveSelf);
     }
 }

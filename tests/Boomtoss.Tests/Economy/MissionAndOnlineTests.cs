@@ -18,18 +18,18 @@ public sealed class MissionAndOnlineTests
         var kill = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.KillEnemies);
         kill.Target = 20;
         list.RefreshProgress();
-        Assert.Equal("7/20", kill.LabelCurrentIndex!.text);
-        Assert.Equal(200f, kill.ProgressIcon!.size.X);
+        Assert.Equal("7/20", kill.LabelCurrentIndex!.Text);
+        Assert.Equal(200f, kill.ProgressIcon!.Size.X);
 
         var stars = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.TotalStars);
-        Assert.Equal("COMPLETE", stars.LabelCurrentIndex!.text);
-        Assert.Equal(DailyMission.BarWidth, stars.ProgressIcon!.size.X);
-        Assert.True(stars.ButtonReward!.activeSelf);
+        Assert.Equal("COMPLETE", stars.LabelCurrentIndex!.Text);
+        Assert.Equal(DailyMission.BarWidth, stars.ProgressIcon!.Size.X);
+        Assert.True(stars.ButtonReward!.ActiveSelf);
         Assert.Equal(1f, w.Float("Login")); // the first refresh of the day logs in
-        Assert.True(list.Notification!.activeSelf);
+        Assert.True(list.Notification!.ActiveSelf);
 
         var video = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.WatchVideo);
-        Assert.False(video.ProgressIcon!.sceneObject.activeSelf);
+        Assert.False(video.ProgressIcon!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -40,17 +40,17 @@ public sealed class MissionAndOnlineTests
         var list = Missions(w);
         var stars = list.Slots.Single(m => m.Slot == DailyMission.DailyMissionSlot.TotalStars);
         list.BtnReward(list.MissionRows[stars.ID]!);
-        Assert.Equal((float)stars.IndexReward, w.Float("Coin"));
+        Assert.Equal((float)stars.RewardCoins, w.Float("Coin"));
         Assert.Equal(1, w.Int("RewardMission" + stars.ID));
-        Assert.False(list.MissionRows[stars.ID]!.activeSelf);
+        Assert.False(list.MissionRows[stars.ID]!.ActiveSelf);
         list.RefreshProgress();
-        Assert.False(stars.ButtonReward!.activeSelf);
+        Assert.False(stars.ButtonReward!.ActiveSelf);
 
         var dm = new Boomtoss.Engine.Core.SceneObject(w.World, "DataManager").AddComponent<DataManager>();
         dm.ClearDataDailyMission();
         w.World.Settings.SetFloat("Tongsao", 99);
         list.RefreshProgress();
-        Assert.True(stars.ButtonReward.activeSelf);
+        Assert.True(stars.ButtonReward.ActiveSelf);
     }
 
     [Fact]
@@ -73,22 +73,22 @@ public sealed class MissionAndOnlineTests
         var chest = Chest(w);
         Assert.Equal(297, chest.Time);
         w.Seconds(1.05f);
-        Assert.Equal("[b]00:03", chest.TimeLeftLabel!.text);
+        Assert.Equal("[b]00:03", chest.TimeLeftLabel!.Text);
         w.Seconds(5);
         Assert.Equal(300, w.Int("TimeOnline"));
-        Assert.Equal("Get now!", chest.TimeLeftLabel.text);
-        Assert.True(chest.Notification!.activeSelf);
+        Assert.Equal("Get now!", chest.TimeLeftLabel.Text);
+        Assert.True(chest.Notification!.ActiveSelf);
 
         chest.RewardOnlineGift();
         w.Ticks(1);
         var treasure = TreasureReward.Instance!;
         w.Seconds(2.8f);
-        Assert.Equal(50, treasure.IndexReward);
+        Assert.Equal(50, treasure.PrizeAmount);
         treasure.BtnClaim();
         Assert.Equal(50f, w.Float("Coin"));
         Assert.Equal(1, chest.CurrentMilestone);
         w.Seconds(1.05f);
-        Assert.StartsWith("[b]09:5", chest.TimeLeftLabel.text);
+        Assert.StartsWith("[b]09:5", chest.TimeLeftLabel.Text);
     }
 
     [Fact]
@@ -97,14 +97,14 @@ public sealed class MissionAndOnlineTests
         using var w = Scenario.Meta();
         w.World.Settings.SetInt("TimeOnline", 3601);
         var chest = Chest(w);
-        Assert.Equal("Done !", chest.TimeLeftLabel!.text);
-        Assert.False(chest.Collider!.isEnabled);
+        Assert.Equal("Done !", chest.TimeLeftLabel!.Text);
+        Assert.False(chest.Collider!.IsEnabled);
         w.Seconds(2);
         Assert.Equal(3601, w.Int("TimeOnline"));
 
         new Boomtoss.Engine.Core.SceneObject(w.World, "DataManager").AddComponent<DataManager>().ClearDataDailyMission();
         Assert.Equal((0, 0), (chest.Time, chest.CurrentMilestone));
         w.Seconds(1.05f);
-        Assert.Equal("[b]05:00", chest.TimeLeftLabel.text);
+        Assert.Equal("[b]05:00", chest.TimeLeftLabel.Text);
     }
 }

@@ -25,7 +25,7 @@ public sealed class TreasureTests
         var chest = w.Open(MetaPanels.TreasurePath).GetComponent<TreasureReward>()!;
         chest.ShowTreasureOnlineGift(id, amount);
         w.Seconds(2.8f);
-        Assert.True(chest.GroupBtnClaim!.activeSelf);
+        Assert.True(chest.GroupBtnClaim!.ActiveSelf);
         return chest;
     }
 
@@ -37,7 +37,7 @@ public sealed class TreasureTests
         chest.ShowMultiplierButton("btnx5");
         chest.BtnClaimX5(); // no video service: never rewarded
         Assert.Equal(0f, w.Float("Coin"));
-        Assert.True(chest.ButtonClaim!.activeSelf);
+        Assert.True(chest.ButtonClaim!.ActiveSelf);
         chest.BtnClaim();
         Assert.Equal(100f, w.Float("Coin"));
         w.Seconds(2.1f);
@@ -54,9 +54,9 @@ public sealed class TreasureTests
         chest.ClaimAfterVideo(5);
         Assert.Equal(500f, w.Float("Coin"));
         Assert.Equal(1f, w.Float("Watchvideo"));
-        Assert.False(chest.ButtonClaim!.activeSelf);
+        Assert.False(chest.ButtonClaim!.ActiveSelf);
         w.Seconds(0.5f);
-        Assert.Equal("+500", chest.PrizeAmountLabel!.text);
+        Assert.Equal("+500", chest.PrizeAmountLabel!.Text);
     }
 
     [Fact]

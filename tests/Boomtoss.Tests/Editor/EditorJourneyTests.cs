@@ -10,7 +10,7 @@ namespace Boomtoss.Tests.Editor;
 /// The editor through the executable's real input: an empty field, a monster and a post from the palette,
 /// saved, solved, and its plan watched to a win, all without leaving the game and without touching the saves.
 /// </summary>
-[RunsLong(4)]
+[RunsLong(2)]
 public sealed class EditorJourneyTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("boomtoss-editor-journey-").FullName;

@@ -19,19 +19,19 @@ public sealed class EditorLeaveTests : IDisposable
         var world = scenario.World;
         var options = new GameOptions { DataFolder = temp };
         scenario.Install(options);
-        scenario.RunUntil("past the loading scene, to the menu", () => Boomtoss.Game.Play.GameplayControl.Instance?.Parent != null, 600);
+        scenario.RunUntil("past the loading scene, to the menu", () => Boomtoss.Game.Play.GameplayDirector.Instance?.Parent != null, 600);
         scenario.Ticks(30);
         Assert.True(EditorLauncher.TryCreateSession(options, "my/level-1", out var session, out var error), error);
         bool left = false;
         var screen = EditorLauncher.Open(world, session!, () => left = true);
         scenario.Ticks(60);
-        Assert.True(screen.sceneObject.IsAlive, "the editor is up");
-        Assert.True(Time.timeScale == 0, $"the editor holds time, scale {Time.timeScale}, gc {Boomtoss.Game.Play.GameplayControl.Instance?.Parent != null}");
+        Assert.True(screen.SceneObject.IsAlive, "the editor is up");
+        Assert.True(Time.Scale == 0, $"the editor holds time, scale {Time.Scale}, gc {Boomtoss.Game.Play.GameplayDirector.Instance?.Parent != null}");
 
-        world.FindObjectsOfType<UiButton>().Single(b => b.handlerName == "EditorBack").Click();
+        world.FindObjectsOfType<UiButton>().Single(b => b.HandlerName == "EditorBack").Click();
         scenario.Ticks(3);
         Assert.True(left);
-        Assert.Equal(1, Time.timeScale);
+        Assert.Equal(1, Time.Scale);
     }
 
     [Theory]
@@ -51,7 +51,7 @@ public sealed class EditorLeaveTests : IDisposable
         var world = scenario.World;
         var options = new GameOptions { DataFolder = temp };
         scenario.Install(options);
-        scenario.RunUntil("past the loading scene, to the menu", () => Boomtoss.Game.Play.GameplayControl.Instance?.Parent != null, 600);
+        scenario.RunUntil("past the loading scene, to the menu", () => Boomtoss.Game.Play.GameplayDirector.Instance?.Parent != null, 600);
         scenario.Ticks(30);
         var playerStore = world.Settings;
         Assert.True(EditorLauncher.TryCreateSession(options, "Pellor/0/1", out var session, out var error), error);
@@ -59,7 +59,7 @@ public sealed class EditorLeaveTests : IDisposable
         var screen = EditorLauncher.Open(world, session!, () => left = true);
         scenario.Ticks(60);
         scenario.Key(Boomtoss.Engine.Input.Key.P);
-        Assert.True(screen.Playing, session!.Status + " / input owner " + world.UiInput.Owner?.sceneObject.name);
+        Assert.True(screen.Playing, session!.Status + " / input owner " + world.UiInput.Owner?.SceneObject.Name);
         scenario.RunUntil("the play-test's pause button takes taps", () => scenario.Reaches("BtnPause"), 300);
         scenario.Tap("BtnPause");
         scenario.RunUntil("the pause panel takes taps", () => scenario.Reaches(button), 120);
@@ -67,14 +67,14 @@ public sealed class EditorLeaveTests : IDisposable
         scenario.Tap(button);
         scenario.Ticks(3);
 
-        Assert.False(screen.Playing, "still play-testing; pause " + (world.FindObjectOfType<Boomtoss.Game.Screens.PanelPause>() != null) + ", input owner " + world.UiInput.Owner?.sceneObject.name + ", hud " + (Boomtoss.Game.Play.PanelIngame.Instance != null));
+        Assert.False(screen.Playing, "still play-testing; pause " + (world.FindObjectOfType<Boomtoss.Game.Screens.PanelPause>() != null) + ", input owner " + world.UiInput.Owner?.SceneObject.Name + ", hud " + (Boomtoss.Game.Play.PanelIngame.Instance != null));
         Assert.Same(playerStore, world.Settings);
         Assert.Null(world.FindObjectOfType<Boomtoss.Game.Screens.PanelPause>());
         // and leaving the editor then hands the menu back whole, the coin counter with it
-        world.FindObjectsOfType<UiButton>().Single(b => b.handlerName == "EditorBack").Click();
+        world.FindObjectsOfType<UiButton>().Single(b => b.HandlerName == "EditorBack").Click();
         scenario.Ticks(3);
         Assert.True(left);
-        Assert.True(world.Find("BtnCoinShop") is { activeInHierarchy: true }, "the coin counter is hidden");
+        Assert.True(world.Find("BtnCoinShop") is { ActiveInHierarchy: true }, "the coin counter is hidden");
     }
 
     public void Dispose()

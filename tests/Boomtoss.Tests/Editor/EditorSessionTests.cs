@@ -15,7 +15,7 @@ public sealed class EditorSessionTests : IDisposable
     private EditorSession Open(string json, string name = "level.json")
     {
         Assert.True(EditableLevel.TryParse(json, out var level, out var error), error);
-        return new EditorSession(level!, Path.Combine(temp, name), GameplayControl.GameType.Pellor, 0, 1);
+        return new EditorSession(level!, Path.Combine(temp, name), GameplayDirector.GameType.Pellor, 0, 1);
     }
 
     private const string Small = """

@@ -20,9 +20,9 @@ public class AllocationTests
         using var scenario = new Scenario();
         scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
         for (int i = 0; i < 3; i++)
-            scenario.DynamicBox("crate" + i, new Vector2(0, 0.5f + i), Vector2.One).sceneObject.AddComponent<ContactRecorder>();
+            scenario.DynamicBox("crate" + i, new Vector2(0, 0.5f + i), Vector2.One).SceneObject.AddComponent<ContactRecorder>();
         var ball = scenario.Ball("ball", new Vector2(3, 0.25f), 0.25f);
-        var ears = ball.sceneObject.AddComponent<ContactRecorder>();
+        var ears = ball.SceneObject.AddComponent<ContactRecorder>();
         var busy = new SceneObject(scenario.World, "busy").AddComponent<Busy>();
         var waits = new SceneObject(scenario.World, "waits").AddComponent<RoutineRunner>();
         scenario.Ticks(300); // settle, sleep, fill every buffer
@@ -42,12 +42,12 @@ public class AllocationTests
     {
         using var scenario = new Scenario();
         var lamp = scenario.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
-        lamp.sceneObject.AddComponent<HingeJoint2D>().anchor = new Vector2(-1.5f, 0.5f);
+        lamp.SceneObject.AddComponent<HingeJoint2D>().Anchor = new Vector2(-1.5f, 0.5f);
         var pusher = scenario.Ball("pusher", new Vector2(10, 0), 0.5f);
         var pushed = scenario.Ball("pushed", new Vector2(11, 0), 0.5f);
-        pusher.gravityScale = pushed.gravityScale = 0;
-        pusher.sceneObject.AddComponent<Thruster>();
-        var ears = pushed.sceneObject.AddComponent<ContactRecorder>();
+        pusher.GravityScale = pushed.GravityScale = 0;
+        pusher.SceneObject.AddComponent<Thruster>();
+        var ears = pushed.SceneObject.AddComponent<ContactRecorder>();
         scenario.Ticks(400); // past a one-off growth of Aether's broad-phase buffers as the pair speeds up
 
         long allocated = Measure(scenario, 600);
@@ -62,7 +62,7 @@ public class AllocationTests
     {
         using var scenario = new Scenario();
         for (int i = 0; i < 5; i++) scenario.StaticBox("wall" + i, new Vector2(2 + 2 * i, 0), Vector2.One);
-        scenario.StaticBox("region", new Vector2(0, 3), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
+        scenario.StaticBox("region", new Vector2(0, 3), Vector2.One).GetComponent<BoxCollider2D>()!.IsTrigger = true;
         var found = new List<Collider2D>();
         var hits = new List<RaycastHit2D>();
         void Sweep()

@@ -17,10 +17,10 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var ball = scenario.Ball("ball", new Vector2(0, 10), 0.25f);
-        ball.gravityScale = scale;
+        ball.GravityScale = scale;
         scenario.Ticks(60); // 50 steps: one second
-        Assert.Equal(-9.81f * scale, ball.velocity.Y, 2);
-        Assert.Equal(0, ball.velocity.X, 4);
+        Assert.Equal(-9.81f * scale, ball.Velocity.Y, 2);
+        Assert.Equal(0, ball.Velocity.X, 4);
         // semi-implicit Euler: the drop after n steps is g dt^2 n (n + 1) / 2
         Assert.Equal(10 - 9.81f * scale * 0.02f * 0.02f * 50 * 51 / 2, ball.Position().Y, 2);
     }
@@ -30,12 +30,12 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var ball = scenario.Ball("ball", new Vector2(0, 10), 0.25f);
-        ball.gravityScale = 0;
+        ball.GravityScale = 0;
         scenario.Ticks(30);
-        Assert.Equal(0, ball.velocity.Y, 4);
-        ball.gravityScale = 1;
+        Assert.Equal(0, ball.Velocity.Y, 4);
+        ball.GravityScale = 1;
         scenario.Ticks(60);
-        Assert.Equal(-9.81f, ball.velocity.Y, 2);
+        Assert.Equal(-9.81f, ball.Velocity.Y, 2);
     }
 
     [Theory]
@@ -45,13 +45,13 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var crate = scenario.DynamicBox("crate", Vector2.Zero, Vector2.One);
-        crate.gravityScale = 0;
-        crate.freezeRotation = freeze;
+        crate.GravityScale = 0;
+        crate.FreezeRotation = freeze;
         scenario.Ticks(1);
         crate.AddForceAtPosition(new Vector2(0, 2), new Vector2(0.5f, 0), ForceMode2D.Impulse);
         scenario.Ticks(30);
-        Assert.Equal(freeze, MathF.Abs(crate.transform.rotation) < 1e-3f);
-        Assert.Equal(freeze, crate.angularVelocity == 0);
+        Assert.Equal(freeze, MathF.Abs(crate.Transform.Rotation) < 1e-3f);
+        Assert.Equal(freeze, crate.AngularVelocity == 0);
         Assert.True(crate.Position().Y > 0.5f, "the push still moves it");
     }
 
@@ -60,13 +60,13 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var lift = scenario.DynamicBox("lift", Vector2.Zero, new Vector2(4, 0.5f));
-        lift.bodyType = RigidbodyType2D.Kinematic;
+        lift.BodyType = RigidbodyType2D.Kinematic;
         var crate = scenario.DynamicBox("crate", new Vector2(0, 0.75f), Vector2.One);
         scenario.Ticks(30);
         Assert.Equal(0, lift.Position().Y, 4);
         Assert.InRange(crate.Position().Y, 0.74f, 0.78f);
 
-        lift.velocity = new Vector2(0, 1);
+        lift.Velocity = new Vector2(0, 1);
         scenario.Ticks(60);
         Assert.Equal(1, lift.Position().Y, 2);
         Assert.InRange(crate.Position().Y, 1.74f, 1.78f);
@@ -77,12 +77,12 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var pusher = scenario.DynamicBox("pusher", new Vector2(-2, 0), Vector2.One);
-        pusher.isKinematic = true;
+        pusher.IsKinematic = true;
         var ball = scenario.Ball("ball", new Vector2(0, 0), 0.5f);
-        ball.gravityScale = 0;
+        ball.GravityScale = 0;
         for (int i = 0; i < 60; i++)
         {
-            pusher.transform.position += new Vector3(0.05f, 0, 0); // 3 units over a second
+            pusher.Transform.Position += new Vector3(0.05f, 0, 0); // 3 units over a second
             scenario.Ticks(1);
         }
         Assert.Equal(1, pusher.Position().X, 3);
@@ -98,13 +98,13 @@ public class BodyTests
         scenario.Ticks(120);
         Assert.False(ball.IsAwake);
 
-        ball.transform.position = new Vector3(5, 4, 0);
-        ball.transform.rotation = 90;
-        Assert.Equal(new Vector2(5, 4), ball.position); // the body follows before any step
+        ball.Transform.Position = new Vector3(5, 4, 0);
+        ball.Transform.Rotation = 90;
+        Assert.Equal(new Vector2(5, 4), ball.Position); // the body follows before any step
         scenario.Ticks(6); // 5 steps of free fall
         Assert.Equal(5, ball.Position().X, 4);
         Assert.Equal(4 - 9.81f * 0.02f * 0.02f * 15, ball.Position().Y, 3);
-        Assert.Equal(90, ball.transform.rotation, 3);
+        Assert.Equal(90, ball.Transform.Rotation, 3);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public class BodyTests
         scenario.Ticks(120);
         Assert.False(crate.IsAwake);
 
-        shelf.transform.position = new Vector3(10, -0.5f, 0);
+        shelf.Transform.Position = new Vector3(10, -0.5f, 0);
         scenario.Ticks(30);
         Assert.True(crate.Position().Y < 0, $"crate at {crate.Position().Y}");
     }
@@ -128,7 +128,7 @@ public class BodyTests
         var shelf = scenario.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(4, 1));
         var crate = scenario.DynamicBox("crate", new Vector2(0, 0.5f), Vector2.One);
         scenario.Ticks(120);
-        shelf.GetComponent<BoxCollider2D>()!.enabled = false;
+        shelf.GetComponent<BoxCollider2D>()!.Enabled = false;
         scenario.Ticks(30);
         Assert.True(crate.Position().Y < 0, $"crate at {crate.Position().Y}");
     }
@@ -139,16 +139,16 @@ public class BodyTests
         using var scenario = new Scenario();
         var light = scenario.Ball("light", new Vector2(0, 0), 0.5f);
         var heavy = scenario.Ball("heavy", new Vector2(3, 0), 0.5f);
-        light.gravityScale = heavy.gravityScale = 0;
-        light.GetComponent<CircleCollider2D>()!.bounciness = heavy.GetComponent<CircleCollider2D>()!.bounciness = 1;
-        light.mass = 1;
-        heavy.mass = 10;
+        light.GravityScale = heavy.GravityScale = 0;
+        light.GetComponent<CircleCollider2D>()!.Bounciness = heavy.GetComponent<CircleCollider2D>()!.Bounciness = 1;
+        light.Mass = 1;
+        heavy.Mass = 10;
         scenario.Ticks(1);
         Assert.Equal(10, heavy.Body!.Mass, 3);
-        heavy.velocity = new Vector2(-5, 0);
+        heavy.Velocity = new Vector2(-5, 0);
         scenario.Ticks(60);
-        Assert.True(light.velocity.X < -7, $"light {light.velocity.X}");
-        Assert.True(heavy.velocity.X < -3, $"heavy {heavy.velocity.X}");
+        Assert.True(light.Velocity.X < -7, $"light {light.Velocity.X}");
+        Assert.True(heavy.Velocity.X < -3, $"heavy {heavy.Velocity.X}");
     }
 
     [Fact]
@@ -156,9 +156,9 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var crate = scenario.DynamicBox("crate", Vector2.Zero, new Vector2(2, 2));
-        crate.bodyType = RigidbodyType2D.Kinematic;
-        crate.mass = 3;
-        crate.bodyType = RigidbodyType2D.Dynamic;
+        crate.BodyType = RigidbodyType2D.Kinematic;
+        crate.Mass = 3;
+        crate.BodyType = RigidbodyType2D.Dynamic;
         Assert.Equal(3, crate.Body!.Mass, 3);
     }
 
@@ -167,12 +167,12 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var wall = new SceneObject(scenario.World, "wall");
-        wall.transform.position = new Vector3(5, 0, 0);
-        wall.AddComponent<BoxCollider2D>().size = new Vector2(0.1f, 4);
+        wall.Transform.Position = new Vector3(5, 0, 0);
+        wall.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, 4);
         var bullet = scenario.Ball("bullet", Vector2.Zero, 0.05f);
-        bullet.gravityScale = 0;
-        bullet.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-        bullet.velocity = new Vector2(400, 0); // 8 units a step
+        bullet.GravityScale = 0;
+        bullet.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        bullet.Velocity = new Vector2(400, 0); // 8 units a step
         scenario.Ticks(12);
         Assert.True(bullet.Position().X < 5, $"bullet at {bullet.Position().X}");
     }
@@ -182,8 +182,8 @@ public class BodyTests
     {
         using var scenario = new Scenario();
         var box = scenario.DynamicBox("lamp", new Vector2(0, 2), Vector2.One);
-        var hinge = box.sceneObject.AddComponent<HingeJoint2D>();
-        hinge.anchor = new Vector2(0, 0.5f); // the top edge
+        var hinge = box.SceneObject.AddComponent<HingeJoint2D>();
+        hinge.Anchor = new Vector2(0, 0.5f); // the top edge
         var pivot = new Vector2(0, 2.5f);
         scenario.Ticks(1);
         box.AddForce(new Vector2(4, 0), ForceMode2D.Impulse);
@@ -191,9 +191,9 @@ public class BodyTests
         for (int i = 0; i < 180; i++)
         {
             scenario.Ticks(1);
-            var top = box.transform.TransformPoint(new Vector2(0, 0.5f));
+            var top = box.Transform.TransformPoint(new Vector2(0, 0.5f));
             Assert.True(Vector2.Distance(top, pivot) < 0.02f, $"frame {i}: top at {top}");
-            maxSwing = MathF.Max(maxSwing, MathF.Abs(box.transform.rotation));
+            maxSwing = MathF.Max(maxSwing, MathF.Abs(box.Transform.Rotation));
         }
         Assert.True(maxSwing > 20, $"it swung {maxSwing} degrees");
         Assert.True(box.Position().Y < 2.5f);
@@ -205,12 +205,12 @@ public class BodyTests
         using var scenario = new Scenario();
         var crate = scenario.DynamicBox("crate", new Vector2(0, 5), Vector2.One);
         var bomb = scenario.Ball("bomb", new Vector2(0.75f, 5), 0.25f);
-        var glue = bomb.sceneObject.AddComponent<FixedJoint2D>();
-        glue.connectedBody = crate;
+        var glue = bomb.SceneObject.AddComponent<FixedJoint2D>();
+        glue.ConnectedBody = crate;
         scenario.Ticks(1);
         crate.AddForceAtPosition(new Vector2(0, 3), new Vector2(-0.5f, 5), ForceMode2D.Impulse);
         scenario.Ticks(60);
-        var local = crate.transform.InverseTransformPoint(bomb.Position());
+        var local = crate.Transform.InverseTransformPoint(bomb.Position());
         Assert.Equal(0.75f, local.X, 2);
         Assert.Equal(0, local.Y, 2);
     }

@@ -16,7 +16,7 @@ public sealed class ContactRecorder : Component
     public override void FixedUpdate()
     {
         var rb = GetComponent<Rigidbody2D>();
-        if (rb != null) VelocityBeforeLastStep = rb.velocity;
+        if (rb != null) VelocityBeforeLastStep = rb.Velocity;
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)

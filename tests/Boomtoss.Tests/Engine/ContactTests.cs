@@ -15,7 +15,7 @@ public class ContactTests
         var ground = scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
         var groundEars = ground.AddComponent<ContactRecorder>();
         var ball = scenario.Ball("ball", new Vector2(0, 3), 0.25f);
-        var ballEars = ball.sceneObject.AddComponent<ContactRecorder>();
+        var ballEars = ball.SceneObject.AddComponent<ContactRecorder>();
 
         scenario.Ticks(120);
 
@@ -23,14 +23,14 @@ public class ContactTests
         Assert.Equal(1, groundEars.Enters);
         Assert.Equal(0, ballEars.Exits);
         var hit = ballEars.FirstEnter;
-        Assert.Same(ground.GetComponent<BoxCollider2D>(), hit.collider);
-        Assert.Same(ball.GetComponent<CircleCollider2D>(), hit.otherCollider);
+        Assert.Same(ground.GetComponent<BoxCollider2D>(), hit.Collider);
+        Assert.Same(ball.GetComponent<CircleCollider2D>(), hit.OtherCollider);
         // the other body (the ground) comes up at the ball at the speed the ball had before the step
-        Assert.Equal(-ballEars.VelocityBeforeEnterStep.Y, hit.relativeVelocity.Y, 3);
-        Assert.InRange(hit.relativeVelocity.Y, 6.9f, 7.6f); // about sqrt(2 g 2.75)
-        Assert.InRange(hit.normal.Y, -1.001f, -0.99f); // from the ball towards the ground
-        Assert.InRange(hit.point.Y, -0.05f, 0.05f);
-        Assert.Equal(-hit.relativeVelocity.Y, groundEars.FirstEnter.relativeVelocity.Y, 4);
+        Assert.Equal(-ballEars.VelocityBeforeEnterStep.Y, hit.RelativeVelocity.Y, 3);
+        Assert.InRange(hit.RelativeVelocity.Y, 6.9f, 7.6f); // about sqrt(2 g 2.75)
+        Assert.InRange(hit.Normal.Y, -1.001f, -0.99f); // from the ball towards the ground
+        Assert.InRange(hit.Point.Y, -0.05f, 0.05f);
+        Assert.Equal(-hit.RelativeVelocity.Y, groundEars.FirstEnter.RelativeVelocity.Y, 4);
         Assert.InRange(ball.Position().Y, 0.2f, 0.26f);
 
         // resting: a stay each step while the ball settles, none once it sleeps (nothing new to say)
@@ -42,7 +42,7 @@ public class ContactTests
         Assert.Equal(staysAsleep, ballEars.Stays);
         Assert.Equal(1, ballEars.Enters);
 
-        ball.transform.position = new Vector3(0, 5, 0);
+        ball.Transform.Position = new Vector3(0, 5, 0);
         scenario.Ticks(2);
         Assert.Equal(1, ballEars.Exits);
         Assert.Equal(1, groundEars.Exits);
@@ -53,10 +53,10 @@ public class ContactTests
     {
         using var scenario = new Scenario();
         var region = scenario.StaticBox("kill zone", new Vector2(0, 0), new Vector2(4, 1));
-        region.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        region.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         var regionEars = region.AddComponent<ContactRecorder>();
         var ball = scenario.Ball("ball", new Vector2(0, 2), 0.25f);
-        var ballEars = ball.sceneObject.AddComponent<ContactRecorder>();
+        var ballEars = ball.SceneObject.AddComponent<ContactRecorder>();
 
         scenario.Ticks(90);
 
@@ -66,7 +66,7 @@ public class ContactTests
         Assert.True(regionEars.TriggerStays >= 2);
         Assert.Same(ball.GetComponent<CircleCollider2D>(), regionEars.LastTriggerOther);
         Assert.Equal(0, ballEars.Enters + regionEars.Enters);
-        Assert.InRange(ball.velocity.Y, -9.81f * 1.5f - 0.1f, -9.81f * 1.5f + 0.1f); // free fall for 1.5 s
+        Assert.InRange(ball.Velocity.Y, -9.81f * 1.5f - 0.1f, -9.81f * 1.5f + 0.1f); // free fall for 1.5 s
     }
 
     [Fact]
@@ -75,18 +75,18 @@ public class ContactTests
         using var scenario = new Scenario();
         scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
         var body = new SceneObject(scenario.World, "cart");
-        body.transform.position = new Vector3(0, 1, 0);
+        body.Transform.Position = new Vector3(0, 1, 0);
         body.AddComponent<Rigidbody2D>();
         var ears = body.AddComponent<ContactRecorder>();
         var wheel = body.CreateChild("wheel", new Vector3(0, -0.5f, 0));
-        wheel.AddComponent<CircleCollider2D>().radius = 0.2f;
+        wheel.AddComponent<CircleCollider2D>().Radius = 0.2f;
         var wheelEars = wheel.AddComponent<ContactRecorder>();
 
         scenario.Ticks(60);
 
         Assert.Equal(1, ears.Enters);
         Assert.Equal(1, wheelEars.Enters);
-        Assert.InRange(body.transform.position.Y, 0.65f, 0.71f);
+        Assert.InRange(body.Transform.Position.Y, 0.65f, 0.71f);
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public class ContactTests
         scenario.World.Physics.SetLayerCollision(8, 9, collide);
         scenario.StaticBox("shelf", new Vector2(0, -0.5f), new Vector2(10, 1), layer: 9);
         var ball = scenario.Ball("ball", new Vector2(0, 1), 0.25f, layer: 8);
-        var ears = ball.sceneObject.AddComponent<ContactRecorder>();
+        var ears = ball.SceneObject.AddComponent<ContactRecorder>();
         scenario.Ticks(60);
         Assert.Equal(collide ? 1 : 0, ears.Enters);
         Assert.Equal(collide, ball.Position().Y > 0);

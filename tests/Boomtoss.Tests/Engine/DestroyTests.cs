@@ -18,7 +18,7 @@ public class DestroyTests
         var child = parent.CreateChild("child");
         child.AddComponent(new LifecycleProbe { Journal = journal, Label = "child" });
         bool aliveInLateUpdate = true;
-        probe.OnUpdate = p => SceneObject.Destroy(p.sceneObject);
+        probe.OnUpdate = p => SceneObject.Destroy(p.SceneObject);
         var watcher = new SceneObject(scenario.World, "watcher").AddComponent<LateWatcher>();
         watcher.Check = () => aliveInLateUpdate = !parent.IsDestroyed && !parent.IsAlive;
         scenario.Ticks(1); // Start runs this frame, Update destroys
@@ -77,9 +77,9 @@ public class DestroyTests
         scenario.Ticks(1);
         Assert.True(collider.IsDestroyed);
         Assert.Null(rb.GetComponent<BoxCollider2D>());
-        Assert.False(rb.sceneObject.IsDestroyed);
+        Assert.False(rb.SceneObject.IsDestroyed);
 
-        SceneObject.Destroy(rb.sceneObject);
+        SceneObject.Destroy(rb.SceneObject);
         scenario.Ticks(1);
         Assert.Equal(0, scenario.World.Physics.BodyCount);
     }

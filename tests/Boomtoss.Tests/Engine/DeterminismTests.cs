@@ -28,18 +28,18 @@ public class DeterminismTests
         for (int i = 0; i < 5; i++)
             bodies.Add(scenario.DynamicBox("crate" + i, new Vector2(3 + 0.05f * i, 0.5f + 1.0f * i), Vector2.One));
         var ball = scenario.Ball("ball", new Vector2(-4, 2), 0.3f);
-        ball.mass = 3;
-        ball.velocity = new Vector2(12, 3);
+        ball.Mass = 3;
+        ball.Velocity = new Vector2(12, 3);
         bodies.Add(ball);
         scenario.Ticks(240);
 
         ulong hash = 14695981039346656037UL;
         foreach (var rb in bodies)
         {
-            var p = rb.transform.position;
+            var p = rb.Transform.Position;
             hash = Mix(hash, p.X);
             hash = Mix(hash, p.Y);
-            hash = Mix(hash, rb.transform.rotation);
+            hash = Mix(hash, rb.Transform.Rotation);
         }
         var top = bodies[4].Position();
         return (hash, Vector2.Distance(top, new Vector2(3.2f, 4.5f)));

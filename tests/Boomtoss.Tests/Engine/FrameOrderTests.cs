@@ -21,13 +21,13 @@ public class FrameOrderTests
         Assert.Equal(new[] { "a:Start", "a:FixedUpdate", "a:Update", "routine:frame", "a:LateUpdate" }, journal);
         journal.Clear();
 
-        probe.OnUpdate = p => SceneObject.Destroy(p.sceneObject);
+        probe.OnUpdate = p => SceneObject.Destroy(p.SceneObject);
         scenario.DisplayFrame(0.02f);
         Assert.Equal(new[]
         {
             "a:FixedUpdate", "routine:after-step", "a:Update", "a:LateUpdate", "a:OnDisable", "a:OnDestroy",
         }, journal);
-        Assert.True(probe.sceneObject.IsDestroyed);
+        Assert.True(probe.SceneObject.IsDestroyed);
 
         static IEnumerator<Wait> Watch(List<string> journal)
         {
@@ -50,19 +50,19 @@ public class FrameOrderTests
         {
             var root = new SceneObject(w, "Crate");
             var probe = root.AddComponent(new LifecycleProbe { Journal = journal, Label = "root" });
-            probe.OnAwake = p => seenInAwake = p.sceneObject.layer;
+            probe.OnAwake = p => seenInAwake = p.SceneObject.Layer;
             var child = root.CreateChild("Lid");
             child.AddComponent(new LifecycleProbe { Journal = journal, Label = "child" });
-            root.layer = 7; // configured after the component was added: Awake must still see it
+            root.Layer = 7; // configured after the component was added: Awake must still see it
             Assert.Empty(journal);
             return root;
         });
 
         var copy = scenario.World.Resources.Instantiate(template, new Vector3(2, 3, 0));
 
-        Assert.Equal("Crate(Clone)", copy.name);
+        Assert.Equal("Crate(Clone)", copy.Name);
         Assert.Equal("Props/Crate", copy.TemplatePath);
-        Assert.Equal(new Vector3(2, 3, 0), copy.transform.position);
+        Assert.Equal(new Vector3(2, 3, 0), copy.Transform.Position);
         Assert.Equal(7, seenInAwake);
         Assert.Equal(new[] { "root:Awake", "root:OnEnable", "child:Awake", "child:OnEnable" }, journal);
         Assert.Same(template, scenario.World.Resources.Load("Props/Crate"));
@@ -189,13 +189,13 @@ public class FrameOrderTests
         var c = Make("c");
         var d = Make("d");
         scenario.Ticks(1);
-        c.sceneObject.SetActive(false);
-        a.enabled = false;
-        a.enabled = true; // back in its own place, first, not at the end
+        c.SceneObject.SetActive(false);
+        a.Enabled = false;
+        a.Enabled = true; // back in its own place, first, not at the end
         a.OnUpdate = _ =>
         {
-            c.sceneObject.SetActive(true); // switched on before its turn: it has it
-            d.enabled = false; // switched off before its turn: it has none
+            c.SceneObject.SetActive(true); // switched on before its turn: it has it
+            d.Enabled = false; // switched off before its turn: it has none
         };
         journal.Clear();
         scenario.Ticks(1);
@@ -243,11 +243,11 @@ public class FrameOrderTests
         using var scenario = new Scenario();
         var journal = new List<string>();
         var probe = new SceneObject(scenario.World, "p").AddComponent(new LifecycleProbe { Journal = journal, Label = "p" });
-        probe.enabled = false;
+        probe.Enabled = false;
         scenario.Ticks(2);
         Assert.Equal(new[] { "p:Awake", "p:OnEnable", "p:OnDisable" }, journal);
         journal.Clear();
-        probe.enabled = true;
+        probe.Enabled = true;
         scenario.Ticks(1);
         Assert.Equal(new[] { "p:OnEnable", "p:Start", "p:Update", "p:LateUpdate" }, journal.Where(l => !l.EndsWith("FixedUpdate", StringComparison.Ordinal)));
     }

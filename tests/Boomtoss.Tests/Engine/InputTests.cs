@@ -20,11 +20,11 @@ public class InputTests
 
         scenario.Ticks(1);
         Assert.True(Pointer.GetButtonDown() && Pointer.GetButton() && !Pointer.GetButtonUp());
-        Assert.Equal(new Vector2(100, 200), Pointer.position);
+        Assert.Equal(new Vector2(100, 200), Pointer.Position);
 
         scenario.Ticks(1);
         Assert.True(!Pointer.GetButtonDown() && !Pointer.GetButton() && Pointer.GetButtonUp());
-        Assert.Equal(new Vector2(300, 400), Pointer.position);
+        Assert.Equal(new Vector2(300, 400), Pointer.Position);
 
         scenario.Ticks(1);
         Assert.False(Pointer.GetButtonDown() || Pointer.GetButton() || Pointer.GetButtonUp());

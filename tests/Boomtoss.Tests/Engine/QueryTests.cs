@@ -17,9 +17,9 @@ public class QueryTests
         var scenario = new Scenario();
         scenario.StaticBox("near", new Vector2(2, 0), Vector2.One);
         scenario.StaticBox("far", new Vector2(5, 0), Vector2.One, layer: 3);
-        scenario.StaticBox("region", new Vector2(8, 0), Vector2.One).GetComponent<BoxCollider2D>()!.isTrigger = true;
-        var disc = new SceneObject(scenario.World, "disc") { layer = 4 };
-        disc.transform.position = new Vector3(11, 0, 0);
+        scenario.StaticBox("region", new Vector2(8, 0), Vector2.One).GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var disc = new SceneObject(scenario.World, "disc") { Layer = 4 };
+        disc.Transform.Position = new Vector3(11, 0, 0);
         disc.AddComponent<CircleCollider2D>();
         return scenario;
     }
@@ -37,22 +37,22 @@ public class QueryTests
     {
         using var scenario = Row();
         var hit = scenario.World.Physics.Raycast(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
-        Assert.Equal(expected, hit.collider?.name);
-        Assert.Equal(expected != null, hit.hit);
+        Assert.Equal(expected, hit.Collider?.Name);
+        Assert.Equal(expected != null, hit.Hit);
         if (expected == null) return;
-        Assert.Equal(distance, hit.distance, 3);
-        Assert.Equal(originX + distance, hit.point.X, 3);
-        Assert.Equal(-1, hit.normal.X, 3);
+        Assert.Equal(distance, hit.Distance, 3);
+        Assert.Equal(originX + distance, hit.Point.X, 3);
+        Assert.Equal(-1, hit.Normal.X, 3);
     }
 
     [Fact]
     public void Raycast_stops_at_its_distance_and_ignores_a_zero_direction()
     {
         using var scenario = Row();
-        Assert.False(scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.4f).hit);
-        Assert.True(scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.6f).hit);
-        Assert.False(scenario.World.Physics.Raycast(Vector2.Zero, Vector2.Zero, 10).hit);
-        Assert.True(scenario.World.Physics.Raycast(new Vector2(2, 3), new Vector2(0, -5), 10).hit); // direction need not be unit length
+        Assert.False(scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.4f).Hit);
+        Assert.True(scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.6f).Hit);
+        Assert.False(scenario.World.Physics.Raycast(Vector2.Zero, Vector2.Zero, 10).Hit);
+        Assert.True(scenario.World.Physics.Raycast(new Vector2(2, 3), new Vector2(0, -5), 10).Hit); // direction need not be unit length
     }
 
     [Theory]
@@ -64,8 +64,8 @@ public class QueryTests
     {
         using var scenario = Row();
         var hits = scenario.World.Physics.RaycastAll(new Vector2(originX, 0), Vector2.UnitX, 20, mask, triggers);
-        Assert.Equal(expected, hits.Select(h => h.collider!.name));
-        Assert.Equal(hits.OrderBy(h => h.distance).Select(h => h.distance), hits.Select(h => h.distance));
+        Assert.Equal(expected, hits.Select(h => h.Collider!.Name));
+        Assert.Equal(hits.OrderBy(h => h.Distance).Select(h => h.Distance), hits.Select(h => h.Distance));
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public class QueryTests
         using var scenario = Row();
         var found = new List<Collider2D>();
         scenario.World.Physics.OverlapCircle(new Vector2(x, 0), radius, found, mask, triggers);
-        Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), found.Select(c => c.name).OrderBy(n => n, StringComparer.Ordinal));
+        Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), found.Select(c => c.Name).OrderBy(n => n, StringComparer.Ordinal));
     }
 
     [Fact]
@@ -89,15 +89,15 @@ public class QueryTests
     {
         using var scenario = Row();
         var near = scenario.World.Find("near")!;
-        near.GetComponent<BoxCollider2D>()!.enabled = false;
-        Assert.Equal("far", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
-        near.GetComponent<BoxCollider2D>()!.enabled = true;
+        near.GetComponent<BoxCollider2D>()!.Enabled = false;
+        Assert.Equal("far", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).Collider?.Name);
+        near.GetComponent<BoxCollider2D>()!.Enabled = true;
         scenario.World.Find("far")!.SetActive(false);
         Assert.Null(scenario.World.Physics.OverlapPoint(new Vector2(5, 0)));
-        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(2.2f, 0.3f))?.name);
+        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(2.2f, 0.3f))?.Name);
 
-        near.transform.position = new Vector3(0, 4, 0); // moved by code between frames
-        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(0, 4))?.name);
-        Assert.Equal("region", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).collider?.name);
+        near.Transform.Position = new Vector3(0, 4, 0); // moved by code between frames
+        Assert.Equal("near", scenario.World.Physics.OverlapPoint(new Vector2(0, 4))?.Name);
+        Assert.Equal("region", scenario.World.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 20).Collider?.Name);
     }
 }

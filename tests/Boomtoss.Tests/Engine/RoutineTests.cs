@@ -235,7 +235,7 @@ public class RoutineTests
         scenario.Ticks(3);
         Assert.Empty(done);
 
-        SceneObject.Destroy(doomed.sceneObject);
+        SceneObject.Destroy(doomed.SceneObject);
         scenario.Ticks(2);
         Assert.False(forever.IsRunning);
         Assert.Equal(new[] { "released" }, done);

@@ -29,7 +29,7 @@ public class SingletonTests
         {
             Assert.Same(probe, Singleton<WorldProbe>.Live());
             Assert.Equal(3, Singleton.GetOrCreate<Counter>().Value);
-            probe.sceneObject.DestroyImmediate();
+            probe.SceneObject.DestroyImmediate();
             Assert.Same(probe, Singleton<WorldProbe>.Get());
             Assert.Null(Singleton<WorldProbe>.Live());
             Assert.Null(Singleton<WorldProbe>.Set(null));

@@ -49,7 +49,7 @@ public class WorldScopeTests
         using var world = new GameWorld();
         world.Frame(1 / 60f);
         Assert.Null(GameWorld.CurrentOrNull);
-        var e = Assert.Throws<InvalidOperationException>(() => Time.deltaTime);
+        var e = Assert.Throws<InvalidOperationException>(() => Time.DeltaTime);
         Assert.Contains("no game world", e.Message);
     }
 

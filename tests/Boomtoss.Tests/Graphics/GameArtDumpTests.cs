@@ -4,7 +4,7 @@ using Xunit;
 namespace Boomtoss.Tests.Graphics;
 
 /// <summary>Writing the art set out for review, in its own class so that the files are written beside the other art tests.</summary>
-[RunsLong(8)]
+[RunsLong(4)]
 public sealed class GameArtDumpTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using Xunit;
 namespace Boomtoss.Tests.Graphics;
 
 /// <summary>A second painting of the whole set, in its own class so that it runs beside the first one.</summary>
-[RunsLong(7)]
+[RunsLong(4)]
 public sealed class GameArtRepeatTests
 {
     [Fact]

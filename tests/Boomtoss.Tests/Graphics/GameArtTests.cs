@@ -5,7 +5,7 @@ using Boomtoss.Game.Content.Templates;
 
 namespace Boomtoss.Tests.Graphics;
 
-[RunsLong(6)]
+[RunsLong(2)]
 public class GameArtTests
 {
     private static Lazy<SpriteLibrary> Library => PaintedArt.Library;

@@ -28,9 +28,9 @@ public sealed partial class Scenario
         };
         s.Install(new GameOptions { AssetsFolder = assets, Services = services });
         s.DescribeLevel();
-        s.Describe(() => $"last panel asked for: {s.Current(() => ControlPanel.Instance)?.LastRequest ?? "(none)"}, "
-            + $"input owned by: {s.World.UiInput.Owner?.sceneObject.name ?? "(nobody)"}");
-        s.RunUntil("the gameplay scene is loaded", () => ControlPanel.Instance != null, 400);
+        s.Describe(() => $"last panel asked for: {s.Current(() => ScreenNavigator.Instance)?.LastRequest ?? "(none)"}, "
+            + $"input owned by: {s.World.UiInput.Owner?.SceneObject.Name ?? "(nobody)"}");
+        s.RunUntil("the gameplay scene is loaded", () => ScreenNavigator.Instance != null, 400);
         s.Ticks(2);
         return s;
     }

@@ -90,7 +90,7 @@ public sealed partial class Scenario
     {
         using var entered = World.Enter();
         var button = World.Find(buttonName)?.GetComponent<UiButton>();
-        if (button is not { isEnabled: true, IsActiveAndEnabled: true }) return false;
+        if (button is not { IsEnabled: true, IsActiveAndEnabled: true }) return false;
         var (min, max) = button.HitRect;
         return World.UiInput.TopmostAt((min + max) / 2) == button;
     }

@@ -8,13 +8,13 @@ namespace Boomtoss.Tests.Harness;
 public sealed partial class Scenario
 {
     /// <summary>The game's gameplay controller.</summary>
-    public GameplayControl Game => Current(() => GameplayControl.Instance) ?? throw Failure("no gameplay controller is running");
+    public GameplayDirector Game => Current(() => GameplayDirector.Instance) ?? throw Failure("no gameplay controller is running");
 
     /// <summary>The level being played.</summary>
-    public LevelControl Level => Current(() => LevelControl.Instance) ?? throw Failure("no level is loaded");
+    public LevelReferee Level => Current(() => LevelReferee.Instance) ?? throw Failure("no level is loaded");
 
     /// <summary>The player, while there is one.</summary>
-    public PlayerControl? Player => Current(() => PlayerControl.Instance);
+    public PlayerCharacter? Player => Current(() => PlayerCharacter.Instance);
 
     /// <summary>
     /// The game installed on <paramref name="level"/> (e.g. "Pellor/0/1") through <see cref="GameApp.TryInstall"/>,
@@ -45,7 +45,7 @@ public sealed partial class Scenario
 
     /// <summary>Runs until the player stands ready to throw and the level's monsters are listed.</summary>
     public void WaitForPlayerReady() =>
-        RunUntil("the player can throw", () => Player is { IsThrowing: false } && LevelControl.Instance?.ListEnemy.Count > 0, 400);
+        RunUntil("the player can throw", () => Player is { IsThrowing: false } && LevelReferee.Instance?.LivingMonsters.Count > 0, 400);
 
     /// <summary>Installs the game into this scenario's world the way the hosts do; fails with the game's own message.</summary>
     public void Install(GameOptions options)
@@ -56,11 +56,11 @@ public sealed partial class Scenario
 
     private void DescribeLevel() => Describe(() =>
     {
-        var level = Current(() => LevelControl.Instance);
+        var level = Current(() => LevelReferee.Instance);
         if (level == null) return "no level loaded";
         var player = Player;
-        return $"level {level.Season}/{level.Level}: {level.ListEnemy.Count} monsters listed, {level.BombsLeft} bombs, "
-            + $"win {GameplayControl.Won}, lose {GameplayControl.Lost}, player {(player == null ? "none" : player.IsThrowing ? "throwing" : "ready")}";
+        return $"level {level.Season}/{level.Level}: {level.LivingMonsters.Count} monsters listed, {level.BombsLeft} bombs, "
+            + $"win {GameplayDirector.Won}, lose {GameplayDirector.Lost}, player {(player == null ? "none" : player.IsThrowing ? "throwing" : "ready")}";
     });
 
     private T? Current<T>(Func<T?> read)

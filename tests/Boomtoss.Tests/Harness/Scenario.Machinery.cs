@@ -28,20 +28,20 @@ public sealed partial class Scenario
         var def = LevelDefinition.Parse("Test/level", "test.json",
             "{ \"props\": [" + propsJson + "], \"spawners\": [ { \"kind\": \"player\", \"x\": 0, \"y\": 0 }, { \"kind\": \"enemy\", \"x\": 0, \"y\": 0 } ] }");
         using var entered = World.Enter();
-        return def.Props.Select(p => PropKinds.Build(World, p, Props.transform)).ToList();
+        return def.Props.Select(p => PropKinds.Build(World, p, Props.Transform)).ToList();
     }
 
     /// <summary>A square body (falling unless <paramref name="dynamic"/> is false) at a level point.</summary>
     public SceneObject Body(string name, float x, float y, float size = 0.5f, string tag = "Untagged", bool dynamic = true)
     {
-        var o = new SceneObject(World, name) { tag = tag };
-        o.transform.position = new Vector3(x, y, 0);
-        if (dynamic) o.AddComponent<Rigidbody2D>().mass = 1;
-        o.AddComponent<BoxCollider2D>().size = new Vector2(size, size);
+        var o = new SceneObject(World, name) { Tag = tag };
+        o.Transform.Position = new Vector3(x, y, 0);
+        if (dynamic) o.AddComponent<Rigidbody2D>().Mass = 1;
+        o.AddComponent<BoxCollider2D>().Size = new Vector2(size, size);
         return o;
     }
 
     /// <summary>How many live effects whose names start with <paramref name="named"/> are on screen.</summary>
     public int Blasts(string named) =>
-        Game.EffectsRoot!.transform.Children.Count(c => c.sceneObject.name.StartsWith(named, StringComparison.Ordinal) && c.sceneObject.IsAlive);
+        Game.EffectsRoot!.Transform.Children.Count(c => c.SceneObject.Name.StartsWith(named, StringComparison.Ordinal) && c.SceneObject.IsAlive);
 }

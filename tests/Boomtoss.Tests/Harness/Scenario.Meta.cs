@@ -19,7 +19,7 @@ public sealed partial class Scenario
     {
         using var entered = World.Enter();
         var template = World.Resources.Load(path) ?? throw Failure($"no panel registered at '{path}'");
-        var o = World.Resources.Instantiate(template, Canvas.transform);
+        var o = World.Resources.Instantiate(template, Canvas.Transform);
         Ticks(1);
         return o;
     }

@@ -16,25 +16,25 @@ public sealed partial class Scenario
         using var entered = World.Enter();
         var o = World.Resources.Instantiate(World.Resources.Load(path)!, new Vector3(at, 0));
         var bomb = o.GetComponent<ThrownBomb>()!;
-        bomb.Body!.velocity = velocity;
+        bomb.Body!.Velocity = velocity;
         return bomb;
     }
 
     /// <summary>A monster of the template at <paramref name="path"/>, at a level point, after its first tick.</summary>
-    public EnemyControl Monster(string path, Vector2 at)
+    public Monster Monster(string path, Vector2 at)
     {
         SceneObject o;
         using (World.Enter()) o = World.Resources.Instantiate(World.Resources.Load(path)!, new Vector3(at, 0));
         Ticks(1);
-        return o.GetComponent<EnemyControl>()!;
+        return o.GetComponent<Monster>()!;
     }
 
     /// <summary>A still block with <paramref name="tag"/> (its name too).</summary>
     public SceneObject Block(string tag, Vector2 at, Vector2 size)
     {
-        var o = new SceneObject(World, tag) { tag = tag };
-        o.transform.position = new Vector3(at, 0);
-        o.AddComponent<BoxCollider2D>().size = size;
+        var o = new SceneObject(World, tag) { Tag = tag };
+        o.Transform.Position = new Vector3(at, 0);
+        o.AddComponent<BoxCollider2D>().Size = size;
         return o;
     }
 
@@ -49,8 +49,8 @@ public sealed partial class Scenario
     /// <summary>The level's own monsters out of the way, so only the test's count.</summary>
     public void ClearMonsters()
     {
-        foreach (var e in Level.ListEnemy.ToArray()) SceneObject.Destroy(e.sceneObject);
-        Level.ListEnemy.Clear();
+        foreach (var e in Level.LivingMonsters.ToArray()) SceneObject.Destroy(e.SceneObject);
+        Level.LivingMonsters.Clear();
         Ticks(1);
     }
 

@@ -30,7 +30,7 @@ public sealed partial class Scenario
     public PanelIngame Hud => hud ?? throw new InvalidOperationException("start the scenario with Scenario.GameplayScene");
 
     /// <summary>The panel the game asked for last.</summary>
-    public string LastPanelRequest => Current(() => ControlPanel.Instance)!.LastRequest;
+    public string LastPanelRequest => Current(() => ScreenNavigator.Instance)!.LastRequest;
 
     /// <summary>
     /// The gameplay scene loaded by hand, with a stand-in HUD (three cannon selectors, a finish-him banner) and a
@@ -51,18 +51,18 @@ public sealed partial class Scenario
         for (int i = 0; i < 3; i++)
         {
             var selector = hudObject.CreateChild("UXRuffWing" + i).AddComponent<CannonColourSelector>();
-            selector.colourId = colourIds[i];
+            selector.ColourId = colourIds[i];
             s.hud.CannonColours[i] = selector;
         }
         s.hud.PanelFinishHim = world.Resources.Register("UI/PanelFinishHim", w => new SceneObject(w, "PanelFinishHim"));
-        new SceneObject(world, "Player").AddComponent<PlayerControl>();
+        new SceneObject(world, "Player").AddComponent<PlayerCharacter>();
         s.DescribeLevel();
         s.Ticks(1);
         return s;
     }
 
     /// <summary>Registers the level under the path the game would ask for, creates it and runs its first tick.</summary>
-    public LevelControl StartLevel(GameplayControl.GameType type, int season, int level, string json = MinimalLevel)
+    public LevelReferee StartLevel(GameplayDirector.GameType type, int season, int level, string json = MinimalLevel)
     {
         var game = Game;
         game.Type = type;
@@ -79,23 +79,23 @@ public sealed partial class Scenario
     }
 
     /// <summary>A monster added to the level's list by hand.</summary>
-    public EnemyControl AddEnemy(LevelControl level, string name = "Enemy")
+    public Monster AddEnemy(LevelReferee level, string name = "Enemy")
     {
-        var enemy = level.sceneObject.CreateChild(name).AddComponent<EnemyControl>();
-        level.ListEnemy.Add(enemy);
+        var enemy = level.SceneObject.CreateChild(name).AddComponent<Monster>();
+        level.LivingMonsters.Add(enemy);
         return enemy;
     }
 
     /// <summary>What a monster's death does: leave the list, then ask for the win test.</summary>
-    public void Kill(LevelControl level, EnemyControl enemy)
+    public void Kill(LevelReferee level, Monster enemy)
     {
-        level.ListEnemy.RemoveAll(e => e == enemy); // a real monster also lists itself on its first frame
-        SceneObject.Destroy(enemy.sceneObject);
-        level.CheckEnemy();
+        level.LivingMonsters.RemoveAll(e => e == enemy); // a real monster also lists itself on its first frame
+        SceneObject.Destroy(enemy.SceneObject);
+        level.TestWin();
     }
 
     /// <summary>Spends <paramref name="throws"/> bombs and kills the level's one monster.</summary>
-    public void WinAfter(LevelControl level, int throws)
+    public void WinAfter(LevelReferee level, int throws)
     {
         var enemy = AddEnemy(level);
         for (int i = 0; i < throws; i++) level.SpendBomb();

@@ -26,8 +26,8 @@ public sealed partial class Scenario
     {
         var o = (parent ?? Canvas).CreateChild(name, new Vector3(at, 0));
         var sprite = o.AddComponent<UiSprite>();
-        sprite.size = new Vector2(100, 100);
-        sprite.depth = depth;
+        sprite.Size = new Vector2(100, 100);
+        sprite.Depth = depth;
         return (o, o.AddComponent<UiButton>());
     }
 }

@@ -16,15 +16,15 @@ public sealed class GroundPropTests
         var library = Graphics.PaintedArt.Library.Value;
         using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
         play.Ticks(2);
-        var box = play.Level.sceneObject.GetComponentsInChildren<BoxCollider2D>().First(c => c.sceneObject.name == "Ground");
-        var ground = box.sceneObject;
-        float boxTop = ground.transform.position.Y + box.size.Y / 2;
+        var box = play.Level.SceneObject.GetComponentsInChildren<BoxCollider2D>().First(c => c.SceneObject.Name == "Ground");
+        var ground = box.SceneObject;
+        float boxTop = ground.Transform.Position.Y + box.Size.Y / 2;
 
-        var strip = ground.GetComponentsInChildren<SpriteRenderer>().Single(r => r.enabled && r.sprite.Length > 0);
-        var sprite = library.Get(strip.sprite)!;
+        var strip = ground.GetComponentsInChildren<SpriteRenderer>().Single(r => r.Enabled && r.Sprite.Length > 0);
+        var sprite = library.Get(strip.Sprite)!;
         // the picture's pivot is measured down from its top edge
-        float drawnTop = strip.transform.position.Y + sprite.PivotY * strip.size.Y;
+        float drawnTop = strip.Transform.Position.Y + sprite.PivotY * strip.Size.Y;
         Assert.Equal(boxTop, drawnTop, 0.02f);
-        Assert.Equal(box.size.Y, strip.size.Y, 0.02f);
+        Assert.Equal(box.Size.Y, strip.Size.Y, 0.02f);
     }
 }

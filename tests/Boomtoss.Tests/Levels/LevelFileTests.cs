@@ -72,12 +72,12 @@ public sealed class LevelFileTests
         var root = LevelLibrary.Build(world, def);
 
         Assert.Equal("Wall", def.Title);
-        Assert.NotNull(root.GetComponent<LevelControl>());
-        Assert.Equal(0.8f, root.GetComponentInChildren<SpawnEnemy>()!.Delay);
-        var boss = root.GetComponentInChildren<SpawnBoss>(includeInactive: true)!;
+        Assert.NotNull(root.GetComponent<LevelReferee>());
+        Assert.Equal(0.8f, root.GetComponentInChildren<MonsterSpawner>()!.Delay);
+        var boss = root.GetComponentInChildren<BossSpawner>(includeInactive: true)!;
         Assert.Equal(2f, boss.Delay);
-        Assert.False(boss.sceneObject.activeSelf);
-        Assert.Same(boss.sceneObject, root.GetComponent<LevelControl>()!.Boss);
+        Assert.False(boss.SceneObject.ActiveSelf);
+        Assert.Same(boss.SceneObject, root.GetComponent<LevelReferee>()!.Boss);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Xunit;
 namespace Boomtoss.Tests.Levels;
 
 /// <summary>No two levels of the game share a layout: every pair is measured by props (kind, place, size) and monsters (place).</summary>
-[RunsLong(5)]
 public sealed class LevelLikenessTests
 {
     private const string Props = """

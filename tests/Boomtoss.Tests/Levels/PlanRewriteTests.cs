@@ -6,7 +6,7 @@ namespace Boomtoss.Tests.Levels;
 /// <summary>verify-levels --write-plans keeps a committed plan that goes through the level's idea unless the search does as well.</summary>
 public sealed class PlanRewriteTests
 {
-    private static readonly Boomtoss.Game.Levels.ShippedLevel Level = new(Boomtoss.Game.Play.GameplayControl.GameType.Pellor, 1, 6, "Level/Season2/level6");
+    private static readonly Boomtoss.Game.Levels.ShippedLevel Level = new(Boomtoss.Game.Play.GameplayDirector.GameType.Pellor, 1, 6, "Level/Season2/level6");
 
     private static LevelSolver.Outcome Run(bool won, params string[] seen) =>
         new(won, won ? 0 : 1, 6, won ? 3 : 0, 8, null, seen, 0, 0, 600, Array.Empty<string>());

@@ -43,8 +43,8 @@ public sealed class ShippedLevelDeterminismTests
             foreach (var o in play.World.EnumerateObjects())
             {
                 if (o.GetComponent<Collider2D>() == null) continue;
-                var p = o.transform.position;
-                hash = Mix(Mix(Mix(hash, p.X), p.Y), o.transform.rotation);
+                var p = o.Transform.Position;
+                hash = Mix(Mix(Mix(hash, p.X), p.Y), o.Transform.Rotation);
                 count++;
             }
             hash = Mix(hash, count);

@@ -12,19 +12,19 @@ namespace Boomtoss.Tests.Levels;
 /// <remarks>The files are run in three shares, one class each, so that they run side by side.</remarks>
 public abstract class ShippedLevelFileTests
 {
-    [RunsLong(3)]
+    [RunsLong(2)]
     public sealed class Share1of3 : ShippedLevelFileTests
     {
         public static IEnumerable<object[]> Files => LevelShares.Of(LevelFileTests.ShippedLevels(), 0, 3);
     }
 
-    [RunsLong(3)]
+    [RunsLong(2)]
     public sealed class Share2of3 : ShippedLevelFileTests
     {
         public static IEnumerable<object[]> Files => LevelShares.Of(LevelFileTests.ShippedLevels(), 1, 3);
     }
 
-    [RunsLong(3)]
+    [RunsLong(2)]
     public sealed class Share3of3 : ShippedLevelFileTests
     {
         public static IEnumerable<object[]> Files => LevelShares.Of(LevelFileTests.ShippedLevels(), 2, 3);
@@ -62,12 +62,12 @@ public abstract class ShippedLevelFileTests
         scenario.Install(new GameOptions { Level = start, AssetsFolder = TestAssets.Folder });
         scenario.Ticks(120);
 
-        var lc = LevelControl.Instance;
+        var lc = LevelReferee.Instance;
         Assert.NotNull(lc);
         Assert.Equal(level, lc.Level);
-        Assert.Equal(resourcePath, lc.sceneObject.TemplatePath);
-        Assert.Equal(def.Props.Count, lc.transform.Children.Count(c => c.sceneObject.GetComponent<SpawnPlayer>() == null
-            && c.sceneObject.GetComponent<SpawnEnemy>() == null && c.sceneObject.GetComponent<SpawnBoss>() == null));
+        Assert.Equal(resourcePath, lc.SceneObject.TemplatePath);
+        Assert.Equal(def.Props.Count, lc.Transform.Children.Count(c => c.SceneObject.GetComponent<PlayerSpawner>() == null
+            && c.SceneObject.GetComponent<MonsterSpawner>() == null && c.SceneObject.GetComponent<BossSpawner>() == null));
         Assert.DoesNotContain(((MemoryLog)world.Log).Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
     }
 }

@@ -9,7 +9,7 @@ namespace Boomtoss.Tests.Levels;
 /// Every shipped level's committed plan, replayed as --autoplay plays it (the level installed as a player's run
 /// installs it, the throws made through the pointer), wins within its bombs.
 /// </summary>
-[RunsLong(5)]
+[RunsLong(2)]
 public sealed class ShippedLevelsAreWinnableTests
 {
     public static IEnumerable<object[]> ShippedLevels() =>
@@ -36,7 +36,7 @@ public sealed class ShippedLevelsAreWinnableTests
         var off = new List<string>();
         foreach (var p in Proofs.Where(p => p.Won))
         {
-            bool boss = p.Level.Type == GameplayControl.GameType.Pellor && p.Level.Level % 10 == 0;
+            bool boss = p.Level.Type == GameplayDirector.GameType.Pellor && p.Level.Level % 10 == 0;
             if (p.Outcome!.Stars < (boss ? 2 : 3)) off.Add($"{p.Level.Path}: par {p.Plan!.Throws.Count} gives {p.Outcome.Stars} stars");
         }
         Assert.True(off.Count == 0, string.Join("\n", off));

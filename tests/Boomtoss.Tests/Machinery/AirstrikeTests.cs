@@ -19,7 +19,7 @@ public sealed class AirstrikeTests
             if (plane.RocketCount > seen)
             {
                 seen = plane.RocketCount;
-                drops.Add(plane.transform.position.X);
+                drops.Add(plane.Transform.Position.X);
             }
         }
         return drops;
@@ -32,7 +32,7 @@ public sealed class AirstrikeTests
     {
         using var m = Scenario.WithProps("Pellor/0/3");
         m.WaitForPlayerReady();
-        var list = m.Level.ListEnemy;
+        var list = m.Level.LivingMonsters;
         // three monsters, kept out of the rockets' way so the count holds while the plane passes
         while (list.Count < 3) list.Add(list[0]);
         var game = m.Game;
@@ -48,7 +48,7 @@ public sealed class AirstrikeTests
     {
         using var m = Scenario.WithProps();
         m.WaitForPlayerReady();
-        m.Level.ListEnemy.Clear();
+        m.Level.LivingMonsters.Clear();
         m.Game.LaunchAirstrike();
         var plane = AirstrikePlane.Flying!;
         m.Ticks(460);
@@ -62,18 +62,18 @@ public sealed class AirstrikeTests
     {
         using var m = Scenario.WithProps("Pellor/0/3");
         m.WaitForPlayerReady();
-        int monsters = m.Level.ListEnemy.Count;
+        int monsters = m.Level.LivingMonsters.Count;
         int blasts = 0;
         m.Game.LaunchAirstrike();
         var seen = new HashSet<Boomtoss.Game.Objects.Explosion>();
         m.RunUntil("every monster is dead", () =>
         {
             foreach (var e in m.Game.Explosions) if (seen.Add(e)) blasts++;
-            return m.Level.ListEnemy.Count == 0;
+            return m.Level.LivingMonsters.Count == 0;
         }, 900);
         m.Ticks(120);
         Assert.InRange(blasts, 1, monsters);
-        Assert.True(GameplayControl.Won);
+        Assert.True(GameplayDirector.Won);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class AirstrikeTests
         using var m = Scenario.WithProps();
         m.WaitForPlayerReady();
         var rocket = m.World.Resources.Instantiate(m.World.Resources.Load(Boomtoss.Game.Content.Templates.Machinery.MachineryTemplates.Rocket)!, new System.Numerics.Vector3(0, 3, 0));
-        m.Level.ListEnemy.Clear();
+        m.Level.LivingMonsters.Clear();
         var homing = rocket.GetComponent<AirstrikeRocket>()!;
         homing.ID = 2;
         homing.SetID();

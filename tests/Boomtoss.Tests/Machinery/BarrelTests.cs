@@ -16,7 +16,7 @@ public sealed class BarrelTests
     {
         using var m = Scenario.WithProps();
         var barrel = m.Build($"{{ \"kind\": \"barrel\", \"type\": \"{type}\", \"x\": 0, \"y\": 3, \"static\": true }}")[0];
-        barrel.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Static;
+        barrel.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Static;
         var b = barrel.GetComponent<ExplosiveBarrel>()!;
         m.Ticks(1);
         Request(b, type);
@@ -44,10 +44,10 @@ public sealed class BarrelTests
     public void A_cannon_level_barrel_knocked_hard_goes_off_with_the_round_blast_whatever_its_kind()
     {
         using var m = Scenario.WithProps();
-        m.Game.Type = GameplayControl.GameType.RuffWing;
+        m.Game.Type = GameplayDirector.GameType.RuffWing;
         var barrel = m.Build("{ \"kind\": \"barrel\", \"type\": \"horizontal\", \"x\": 0, \"y\": -2.5 }")[0];
         m.Ticks(1);
-        barrel.GetComponent<Rigidbody2D>()!.velocity = new Vector2(7, -1);
+        barrel.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(7, -1);
         m.RunUntil("the barrel lands and lights", () => barrel.GetComponent<ExplosiveBarrel>()!.FusesLit > 0, 60);
         m.Ticks(25);
         Assert.Equal(1, m.Blasts("BarrelBlastRound"));
@@ -58,7 +58,7 @@ public sealed class BarrelTests
     public void A_resting_cannon_level_barrel_is_not_set_off_by_a_slow_touch()
     {
         using var m = Scenario.WithProps();
-        m.Game.Type = GameplayControl.GameType.RuffWing;
+        m.Game.Type = GameplayDirector.GameType.RuffWing;
         var barrel = m.Build("{ \"kind\": \"barrel\", \"x\": 0, \"y\": -3.75 }")[0];
         m.Ticks(60);
         Assert.Equal(0, barrel.GetComponent<ExplosiveBarrel>()!.FusesLit);
@@ -69,20 +69,20 @@ public sealed class BarrelTests
     {
         using var m = Scenario.WithProps();
         var barrel = m.Build("{ \"kind\": \"barrel\", \"type\": \"rocket\", \"x\": 0, \"y\": 3, \"toX\": 0, \"toY\": 3, \"countdown\": 3 }")[0];
-        barrel.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Static;
+        barrel.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Static;
         var b = barrel.GetComponent<ExplosiveBarrel>()!;
         m.Ticks(1);
-        Assert.Equal("300", b.CountdownText!.text);
-        Assert.False(b.CountdownText.sceneObject.activeSelf);
+        Assert.Equal("300", b.CountdownText!.Text);
+        Assert.False(b.CountdownText.SceneObject.ActiveSelf);
         b.LaunchTowardsMarker();
         b.SetOffTowardsMarker();
         b.SetOffTowardsMarker();
         m.Ticks(60);
-        int left = int.Parse(b.CountdownText.text, System.Globalization.CultureInfo.InvariantCulture);
+        int left = int.Parse(b.CountdownText.Text, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(left, 190, 210);
-        Assert.False(b.FuseWarning!.activeSelf);
+        Assert.False(b.FuseWarning!.ActiveSelf);
         m.Ticks(105);
-        Assert.True(b.FuseWarning.activeSelf);
+        Assert.True(b.FuseWarning.ActiveSelf);
         Assert.True(barrel.IsAlive);
         m.RunUntil("the barrel blows", () => !barrel.IsAlive, 60);
         m.Ticks(2);
@@ -97,6 +97,6 @@ public sealed class BarrelTests
         m.Ticks(1);
         b.SetOffTowardsMarker();
         m.Ticks(2);
-        Assert.True(b.FuseWarning!.activeSelf);
+        Assert.True(b.FuseWarning!.ActiveSelf);
     }
 }

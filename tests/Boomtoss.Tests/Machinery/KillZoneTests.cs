@@ -28,8 +28,8 @@ public sealed class KillZoneTests
     {
         using var m = Scenario.WithProps();
         m.WaitForPlayerReady();
-        var enemy = m.Level.ListEnemy[0];
-        var at = enemy.transform.position;
+        var enemy = m.Level.LivingMonsters[0];
+        var at = enemy.Transform.Position;
         m.Build($$"""{ "kind": "killzone", "x": {{at.X.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "y": 3, "w": 2, "h": 0.3 }""");
         enemy.GetComponent<Rigidbody2D>()!.MovePosition(new Vector2(at.X, 3.6f));
         m.RunUntil("the monster dies", () => enemy.IsDead, 60);

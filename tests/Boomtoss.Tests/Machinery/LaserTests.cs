@@ -20,7 +20,7 @@ public sealed class LaserTests
             """);
         var laser = built[0].GetComponent<LaserEmitter>()!;
         m.RunUntil("the laser fires its rays", () => laser.LastHits.Count > 0, 10);
-        var hit = laser.LastHits.Select(c => c.sceneObject).ToArray();
+        var hit = laser.LastHits.Select(c => c.SceneObject).ToArray();
         Assert.Equal(new[] { built[1], built[3], built[4] }, hit);
         m.Ticks(1);
         Assert.False(built[1].IsAlive);
@@ -42,7 +42,7 @@ public sealed class LaserTests
         built[1].GetComponent<LevelSwitch>()!.On();
         m.Ticks(600);
         Assert.True(laser.BeamOn);
-        Assert.True(laser.BeamEffects[0].activeSelf);
+        Assert.True(laser.BeamEffects[0].ActiveSelf);
     }
 
     [Fact]
@@ -56,9 +56,9 @@ public sealed class LaserTests
         var laser = built[0].GetComponent<LaserEmitter>()!;
         m.Ticks(2);
         var game = m.Game;
-        game.CreateParticle(game.ParticleBoom[0], new Vector3(0.8f, 3.5f, 0));
+        game.CreateParticle(game.BombBlasts[0], new Vector3(0.8f, 3.5f, 0));
         m.Ticks(2);
-        game.CreateParticle(game.ParticleBoom[0], new Vector3(-0.8f, 3.5f, 0));
+        game.CreateParticle(game.BombBlasts[0], new Vector3(-0.8f, 3.5f, 0));
         m.Ticks(2);
         Assert.Equal(2, built[1].GetComponent<LevelSwitch>()!.TimesOn);
         Assert.Equal(2, laser.CyclesStarted);
@@ -86,10 +86,10 @@ public sealed class LaserTests
             { "kind": "laser", "x": -4, "y": 2, "on": true },
             { "kind": "balloon", "x": 0, "y": 2, "load": "stone" }
             """);
-        var load = built[1].transform.GetChild(0).sceneObject;
-        float start = load.transform.position.Y;
+        var load = built[1].Transform.GetChild(0).SceneObject;
+        float start = load.Transform.Position.Y;
         m.Ticks(60);
-        Assert.False(built[1].GetComponent<Boomtoss.Engine.Physics.Collider2D>()!.enabled);
-        Assert.True(load.transform.position.Y < start - 0.5f, "the load falls once the balloon is popped");
+        Assert.False(built[1].GetComponent<Boomtoss.Engine.Physics.Collider2D>()!.Enabled);
+        Assert.True(load.Transform.Position.Y < start - 0.5f, "the load falls once the balloon is popped");
     }
 }

@@ -28,10 +28,10 @@ public sealed class PlayRecordTests
     {
         using var m = Scenario.WithProps();
         foreach (var prop in m.Build(props))
-            if (prop.GetComponent<Boomtoss.Engine.Physics.Rigidbody2D>() is { } body) body.bodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Static;
+            if (prop.GetComponent<Boomtoss.Engine.Physics.Rigidbody2D>() is { } body) body.BodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Static;
         m.Ticks(1);
 
-        m.Game.CreateParticle(m.Game.ParticleBoom[0], new Vector3(0, 3, 0));
+        m.Game.CreateParticle(m.Game.BombBlasts[0], new Vector3(0, 3, 0));
         m.Ticks(60);
 
         var record = PlayRecord.Of(m.World);

@@ -19,11 +19,11 @@ public sealed class StoneTests
         var block = m.Build($"{{ \"kind\": \"{kind}\", \"x\": 0, \"y\": 3, \"w\": 0.6, \"h\": 0.6, \"static\": true }}")[0];
         var stone = block.GetComponent<Stone>()!;
         m.Ticks(1);
-        Assert.False(stone.CrackImage!.enabled);
+        Assert.False(stone.CrackImage!.Enabled);
         stone.TakeHit(1);
-        Assert.Equal(first, stone.CrackImage.sprite);
+        Assert.Equal(first, stone.CrackImage.Sprite);
         stone.TakeHit(1);
-        Assert.Equal(second, stone.CrackImage.sprite);
+        Assert.Equal(second, stone.CrackImage.Sprite);
         Assert.True(block.IsAlive);
         stone.TakeHit(1);
         m.Ticks(1);
@@ -37,7 +37,7 @@ public sealed class StoneTests
         using var m = Scenario.WithProps();
         var stone = m.Build("{ \"kind\": \"stone\", \"x\": 0, \"y\": 3, \"w\": 0.6, \"h\": 0.6, \"static\": true }")[0].GetComponent<Stone>()!;
         m.Ticks(1);
-        m.Game.CreateParticle(m.Game.ParticleBoom[0], new Vector3(1.2f, 3, 0));
+        m.Game.CreateParticle(m.Game.BombBlasts[0], new Vector3(1.2f, 3, 0));
         m.Ticks(2);
         Assert.Equal(2, stone.Health);
     }
@@ -62,12 +62,12 @@ public sealed class StoneTests
     public void On_cannon_levels_a_tumbling_stone_damages_itself_on_contact()
     {
         using var m = Scenario.WithProps();
-        m.Game.Type = GameplayControl.GameType.RuffWing;
+        m.Game.Type = GameplayDirector.GameType.RuffWing;
         var block = m.Build("{ \"kind\": \"stone\", \"x\": 0, \"y\": 3, \"w\": 0.6, \"h\": 0.6 }")[0];
         var stone = block.GetComponent<Stone>()!;
         var wall = m.Body("Shelf", 0, 2, 1, dynamic: false);
         m.Ticks(1);
-        block.GetComponent<Rigidbody2D>()!.velocity = new Vector2(3, 0);
+        block.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(3, 0);
         stone.OnCollisionEnter2D(new Collision2D(wall.GetComponent<Collider2D>()!, block.GetComponent<Collider2D>()!, new Vector2(0.5f, 0), Vector2.Zero, Vector2.UnitY));
         Assert.Equal(2, stone.Health);
     }

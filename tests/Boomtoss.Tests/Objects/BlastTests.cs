@@ -17,7 +17,7 @@ public class BlastTests
         play.Ticks(1);
         var blast = play.Blast(new Vector2(0, -3.6f));
         Assert.False(monster.IsDead);
-        Assert.Single(blast.Reached, c => c.sceneObject == wall);
+        Assert.Single(blast.Reached, c => c.SceneObject == wall);
         play.Ticks(1);
         Assert.False(wall.IsAlive);
     }
@@ -35,7 +35,7 @@ public class BlastTests
         var blast = play.Blast(new Vector2(0, -2.4f));
         Assert.All(list, m => Assert.True(m.IsDead));
         Assert.Equal(monsters, blast.Enemy);
-        Assert.Equal(popups, play.World.EnumerateObjects().Count(o => o.name == "TextDoubleKill(Clone)"));
+        Assert.Equal(popups, play.World.EnumerateObjects().Count(o => o.Name == "TextDoubleKill(Clone)"));
         Assert.Equal(popups, play.World.Audio.History.Count(h => h.Clip.Name == ClipNames.DoubleKill));
     }
 
@@ -57,11 +57,11 @@ public class BlastTests
     public void A_dead_monster_is_not_killed_or_counted_again()
     {
         using var play = Scenario.PlayerReady();
-        var monster = play.Level.ListEnemy[0];
+        var monster = play.Level.LivingMonsters[0];
         monster.Die(false);
-        var p = monster.transform.position;
+        var p = monster.Transform.Position;
         var blast = play.Blast(new Vector2(p.X - 1, p.Y + 0.5f));
         Assert.Equal(0, blast.Enemy);
-        Assert.Equal("Untagged", monster.sceneObject.tag);
+        Assert.Equal("Untagged", monster.SceneObject.Tag);
     }
 }

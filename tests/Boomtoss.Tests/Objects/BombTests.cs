@@ -12,14 +12,14 @@ public class BombTests
     {
         using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(-2, -3.9f));
-        bomb.Body!.gravityScale = 0;
+        bomb.Body!.GravityScale = 0;
         play.Ticks(2);
         Assert.False(bomb.Armed);
-        Assert.True(bomb.sceneObject.IsAlive, "an unarmed bomb does not explode at rest");
+        Assert.True(bomb.SceneObject.IsAlive, "an unarmed bomb does not explode at rest");
         play.Ticks(3);
         Assert.True(bomb.Armed);
         play.Ticks(2);
-        Assert.False(bomb.sceneObject.IsAlive);
+        Assert.False(bomb.SceneObject.IsAlive);
         Assert.Single(play.Game.Explosions);
     }
 
@@ -28,7 +28,7 @@ public class BombTests
     {
         using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(8, 0), new Vector2(10, 0));
-        play.RunUntil("the bomb is put away", () => !bomb.sceneObject.activeSelf, 60);
+        play.RunUntil("the bomb is put away", () => !bomb.SceneObject.ActiveSelf, 60);
         Assert.Empty(play.Game.Explosions);
         Assert.DoesNotContain(bomb, play.Game.BombsInPlay);
         Assert.Equal(1, play.World.Pools.FreeCount(BombTemplates.PellorPath(0)));
@@ -52,7 +52,7 @@ public class BombTests
         }
         play.Ticks(1);
         Assert.Equal(3, play.Game.BombsInPlay.Count);
-        var ys = all.Select(b => b.Body!.velocity.Y).OrderBy(v => v).ToArray();
+        var ys = all.Select(b => b.Body!.Velocity.Y).OrderBy(v => v).ToArray();
         Assert.True(ys[0] < ys[1] && ys[1] < ys[2], "the copies fly off below and above the line");
     }
 
@@ -61,17 +61,17 @@ public class BombTests
     {
         using var play = Scenario.PlayerReady();
         var bomb = play.Bomb(BombTemplates.RuffWingPath(2), new Vector2(-3, 2));
-        bomb.Body!.gravityScale = 0;
+        bomb.Body!.GravityScale = 0;
         play.Ticks(1);
         bomb.Explode();
         Assert.True(bomb.IsDone);
-        Assert.Equal(500f, bomb.Body.mass);
+        Assert.Equal(500f, bomb.Body.Mass);
         play.Ticks(60);
         bomb.Explode();
         play.Ticks(60);
-        Assert.True(bomb.sceneObject.IsAlive);
+        Assert.True(bomb.SceneObject.IsAlive);
         play.Ticks(65);
-        Assert.False(bomb.sceneObject.IsAlive);
+        Assert.False(bomb.SceneObject.IsAlive);
         Assert.Empty(play.Game.Explosions);
     }
 
@@ -81,13 +81,13 @@ public class BombTests
     public void The_hit_bonus_is_paid_once_and_only_for_a_fast_first_strike(float speed, int bonus)
     {
         using var play = Scenario.PlayerReady();
-        var monster = play.Level.ListEnemy[0];
-        var at = monster.transform.position;
+        var monster = play.Level.LivingMonsters[0];
+        var at = monster.Transform.Position;
         var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(at.X - 1.2f, at.Y + 0.1f), new Vector2(speed, 0));
-        bomb.Body!.gravityScale = 0;
+        bomb.Body!.GravityScale = 0;
         play.RunUntil("the bomb strikes the monster", () => bomb.HitEnemy, 60);
-        Assert.Equal(bonus, play.Game.CoinShot);
+        Assert.Equal(bonus, play.Game.ShotCoins);
         play.Ticks(20);
-        Assert.Equal(bonus, play.Game.CoinShot);
+        Assert.Equal(bonus, play.Game.ShotCoins);
     }
 }

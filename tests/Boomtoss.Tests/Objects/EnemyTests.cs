@@ -24,19 +24,19 @@ public class EnemyTests
         boss.Die(true);
         Assert.True(boss.IsDead);
         Assert.False(play.Level.BossKilled);
-        Assert.True(play.Game.HaveGift);
-        Assert.DoesNotContain(boss, play.Level.ListEnemy);
+        Assert.True(play.Game.GiftDropped);
+        Assert.DoesNotContain(boss, play.Level.LivingMonsters);
     }
 
     [Fact]
     public void The_last_death_reaches_the_level_rules_only_after_its_delay()
     {
         using var play = Scenario.PlayerReady();
-        var monster = play.Level.ListEnemy[0];
+        var monster = play.Level.LivingMonsters[0];
         monster.Die(false);
-        Assert.False(GameplayControl.Won);
+        Assert.False(GameplayDirector.Won);
         play.Ticks(2);
-        Assert.True(GameplayControl.Won);
+        Assert.True(GameplayDirector.Won);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class EnemyTests
             play.ClearMonsters();
             var monster = play.Monster(MonsterTemplates.Pellor(1), new Vector2(0, -3.6f));
             monster.Die(false);
-            Assert.False(play.Game.HaveGift);
+            Assert.False(play.Game.GiftDropped);
         }
     }
 
@@ -60,12 +60,12 @@ public class EnemyTests
         play.ClearMonsters();
         var monster = play.Monster(MonsterTemplates.RuffWing, new Vector2(2, -3.6f));
         // no blast template, so only the contact itself can hurt the monster
-        play.Game.ParticleBoom = new Boomtoss.Engine.Core.Template?[3];
+        play.Game.BombBlasts = new Boomtoss.Engine.Core.Template?[3];
         var bomb = play.Bomb(BombTemplates.RuffWingPath(0), new Vector2(0.9f, -3.55f), new Vector2(2f, 0));
-        bomb.Body!.gravityScale = 0;
-        play.RunUntil("the bomb goes off", () => !bomb.sceneObject.IsAlive, 60);
+        bomb.Body!.GravityScale = 0;
+        play.RunUntil("the bomb goes off", () => !bomb.SceneObject.IsAlive, 60);
         Assert.False(monster.IsDead);
-        Assert.True(play.Game.Explosions.Count == 0 && bomb.sceneObject.IsDestroyed);
+        Assert.True(play.Game.Explosions.Count == 0 && bomb.SceneObject.IsDestroyed);
     }
 
     [Fact]
@@ -73,15 +73,15 @@ public class EnemyTests
     {
         using var play = Scenario.PlayerReady();
         play.ClearMonsters();
-        play.Game.Type = GameplayControl.GameType.Puzzle;
+        play.Game.Type = GameplayDirector.GameType.Puzzle;
         var monster = play.Monster(MonsterTemplates.Puzzle, new Vector2(2, -3.6f));
         var box = new Boomtoss.Engine.Core.SceneObject(play.World, "Crate");
-        box.transform.position = new Vector3(0.5f, -3.5f, 0);
+        box.Transform.Position = new Vector3(0.5f, -3.5f, 0);
         var rb = box.AddComponent<Boomtoss.Engine.Physics.Rigidbody2D>();
-        box.AddComponent<Boomtoss.Engine.Physics.BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
-        rb.gravityScale = 0;
-        rb.velocity = new Vector2(6, 0);
+        box.AddComponent<Boomtoss.Engine.Physics.BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
+        rb.GravityScale = 0;
+        rb.Velocity = new Vector2(6, 0);
         play.RunUntil("the monster dies", () => monster.IsDead, 60);
-        Assert.False(monster.GetComponent<Boomtoss.Engine.Physics.Collider2D>()!.enabled);
+        Assert.False(monster.GetComponent<Boomtoss.Engine.Physics.Collider2D>()!.Enabled);
     }
 }

@@ -15,19 +15,19 @@ public class AimingTests
         play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-3, -3)), ticks: 5, release: false);
         var player = play.Player!;
         Assert.Equal(45f, player.AimDegrees, 3);
-        Assert.Equal(new Vector3(5, 11.25f, 0), player.Target!.transform.localPosition);
-        Assert.Equal("45", play.Game.LabelCurrentDir!.text);
-        Assert.Equal("64%", play.Game.LabelCurrentForce!.text);
+        Assert.Equal(new Vector3(5, 11.25f, 0), player.Target!.Transform.LocalPosition);
+        Assert.Equal("45", play.Game.LabelCurrentDir!.Text);
+        Assert.Equal("64%", play.Game.LabelCurrentForce!.Text);
     }
 
     [Theory]
-    [InlineData(GameplayControl.GameType.RuffWing, -60f, -20f)]
-    [InlineData(GameplayControl.GameType.RuffWing, 80f, 70f)]
-    [InlineData(GameplayControl.GameType.Puzzle, -60f, -20f)]
-    [InlineData(GameplayControl.GameType.Pellor, -60f, -60f)]
-    [InlineData(GameplayControl.GameType.Pellor, 120f, 90f)]
-    public void Pull_angles_are_held_within_the_limits_of_the_game_type(GameplayControl.GameType type, float angle, float held) =>
-        Assert.Equal(held, PlayerControl.ClampPull(type, angle));
+    [InlineData(GameplayDirector.GameType.RuffWing, -60f, -20f)]
+    [InlineData(GameplayDirector.GameType.RuffWing, 80f, 70f)]
+    [InlineData(GameplayDirector.GameType.Puzzle, -60f, -20f)]
+    [InlineData(GameplayDirector.GameType.Pellor, -60f, -60f)]
+    [InlineData(GameplayDirector.GameType.Pellor, 120f, 90f)]
+    public void Pull_angles_are_held_within_the_limits_of_the_game_type(GameplayDirector.GameType type, float angle, float held) =>
+        Assert.Equal(held, PlayerCharacter.ClampPull(type, angle));
 
     [Theory]
     [InlineData(6f, 4f, true)]
@@ -38,7 +38,7 @@ public class AimingTests
     [InlineData(-7f, 2.9f, false)]
     [InlineData(0f, 4.5f, false)]
     public void Presses_in_the_corners_of_the_view_are_refused(float x, float y, bool refused) =>
-        Assert.Equal(refused, PlayerControl.InExcludedCorner(new Vector2(x, y)));
+        Assert.Equal(refused, PlayerCharacter.InExcludedCorner(new Vector2(x, y)));
 
     [Fact]
     public void A_press_in_the_top_right_corner_starts_no_gesture()
@@ -61,7 +61,7 @@ public class AimingTests
         play.RunUntil("the bomb leaves the hand", () => play.Game.BombsInPlay.Count > 0, 60);
         var bomb = play.Game.BombsInPlay[0];
         // one physics step of gravity may already have acted on it
-        Assert.InRange(bomb.Body!.velocity.X, 11.6f, 11.7f);
+        Assert.InRange(bomb.Body!.Velocity.X, 11.6f, 11.7f);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class AimingTests
         Assert.Equal(90f, player.AimDegrees);
         Assert.Equal(pulled, player.PowerFraction);
         play.RunUntil("the bomb leaves the hand", () => play.Game.BombsInPlay.Count > 0, 60);
-        var v = play.Game.BombsInPlay[0].Body!.velocity;
+        var v = play.Game.BombsInPlay[0].Body!.Velocity;
         Assert.True(MathF.Abs(v.X) < 1e-3f && v.Y > 5, $"thrown straight up, got {v}");
     }
 

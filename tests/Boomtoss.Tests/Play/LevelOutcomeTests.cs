@@ -18,18 +18,18 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Pellor/0/3");
         play.WaitForPlayerReady();
-        Assert.Equal(2, play.Level.ListEnemy.Count);
-        int starsBefore = DataManager.IndexStar;
+        Assert.Equal(2, play.Level.LivingMonsters.Count);
+        int starsBefore = DataManager.StarTotal;
 
         play.Step("both monsters die at once", () =>
         {
-            foreach (var e in play.Level.ListEnemy.ToArray()) e.Die(false);
+            foreach (var e in play.Level.LivingMonsters.ToArray()) e.Die(false);
         });
         play.RunUntil("the victory panel", () => play.World.FindObjectOfType<PanelWin>() != null, 6 * 60);
         play.Ticks(120);
 
         Assert.Single(play.World.FindObjectsOfType<PanelWin>());
-        Assert.Equal(starsBefore + play.Level.Stars, DataManager.IndexStar);
+        Assert.Equal(starsBefore + play.Level.Stars, DataManager.StarTotal);
         Assert.Single(AnalyticsLog.Current.Entries, e => e.type == AnalyticsLog.LevelCompleteType);
     }
 
@@ -58,12 +58,12 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Puzzle/5/1");
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
-        var label = PanelIngame.Instance!.LabelindexBoom!;
-        Assert.Equal("8", label.text);
+        var label = PanelIngame.Instance!.BombCountLabel!;
+        Assert.Equal("8", label.Text);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Ticks(1);
         play.RunUntil("a bomb is thrown", () => play.Level.BombsLeft == 7, 120);
         play.Ticks(1);
-        Assert.Equal("7", label.text);
+        Assert.Equal("7", label.Text);
     }
 
     [Fact]
@@ -71,19 +71,19 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        var monster = play.Level.ListEnemy[0];
+        var monster = play.Level.LivingMonsters[0];
         var crate = new Boomtoss.Engine.Core.SceneObject(play.World, "Crate");
-        crate.transform.SetParent(play.Level.transform, worldPositionStays: false);
+        crate.Transform.SetParent(play.Level.Transform, worldPositionStays: false);
         crate.AddComponent<Boomtoss.Engine.Physics.BoxCollider2D>();
         crate.AddComponent<Boomtoss.Engine.Physics.Rigidbody2D>();
         play.Step("a crate and the monster are knocked far below the level", () =>
         {
-            crate.transform.position = new Vector3(2, -60, 0);
-            monster.transform.position = new Vector3(0, -60, 0);
+            crate.Transform.Position = new Vector3(2, -60, 0);
+            monster.Transform.Position = new Vector3(0, -60, 0);
         });
         play.Ticks(1);
         Assert.False(crate.IsAlive); // anything else that fell out is simply gone
-        play.RunUntil("the level is won", () => GameplayControl.Won, 6 * 60);
+        play.RunUntil("the level is won", () => GameplayDirector.Won, 6 * 60);
         Assert.True(monster.IsDead);
     }
 
@@ -94,7 +94,7 @@ public class LevelOutcomeTests
         play.WaitForPlayerReady();
         // no throw ended: nothing in the game would run the loss test
         play.Step("the bombs are gone", () => play.Level.BombsLeft = 0);
-        play.RunUntil("the level is lost", () => GameplayControl.Lost, (int)((ResultWatchdog.GraceSeconds + 1) * 60));
+        play.RunUntil("the level is lost", () => GameplayDirector.Lost, (int)((ResultWatchdog.GraceSeconds + 1) * 60));
         play.RunUntil("the defeat panel", () => play.World.FindObjectOfType<PanelWin>() != null, 120);
         Assert.True(((MemoryLog)play.World.Log).Contains("watchdog"));
     }
@@ -107,12 +107,12 @@ public class LevelOutcomeTests
         play.Step("the last bomb's blast took the last monster", () =>
         {
             play.Level.BombsLeft = 0;
-            foreach (var e in play.Level.ListEnemy.ToArray()) e.Die(false);
+            foreach (var e in play.Level.LivingMonsters.ToArray()) e.Die(false);
         });
-        play.RunUntil("the boss arrives", () => play.Level.ListEnemy.Exists(e => e.Boss), 10 * 60);
-        Assert.False(GameplayControl.ResultDecided);
-        play.RunUntil("the level is lost", () => GameplayControl.Lost, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
-        Assert.False(GameplayControl.Won);
+        play.RunUntil("the boss arrives", () => play.Level.LivingMonsters.Exists(e => e.Boss), 10 * 60);
+        Assert.False(GameplayDirector.ResultDecided);
+        play.RunUntil("the level is lost", () => GameplayDirector.Lost, (int)((ResultWatchdog.GraceSeconds + 2) * 60));
+        Assert.False(GameplayDirector.Won);
     }
 
     [Theory]
@@ -127,12 +127,12 @@ public class LevelOutcomeTests
         var bomb = play.Game.BombsInPlay[0];
         play.Step("the bomb is carried round high above the level for ever", () =>
         {
-            bomb.Body!.bodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Kinematic;
+            bomb.Body!.BodyType = Boomtoss.Engine.Physics.RigidbodyType2D.Kinematic;
             bomb.Body.MovePosition(new Vector2(0, 20));
-            bomb.Body.angularVelocity = 90;
-            bomb.Body.velocity = new Vector2(0.5f, 0);
+            bomb.Body.AngularVelocity = 90;
+            bomb.Body.Velocity = new Vector2(0.5f, 0);
         });
-        play.RunUntil("the bomb is ended", () => !bomb.sceneObject.IsAlive, (int)((ResultWatchdog.MaxFlightSeconds + 1) * 60));
+        play.RunUntil("the bomb is ended", () => !bomb.SceneObject.IsAlive, (int)((ResultWatchdog.MaxFlightSeconds + 1) * 60));
         play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
         Assert.True(((MemoryLog)play.World.Log).Contains("watchdog: a bomb was still in flight"));
     }
@@ -143,7 +143,7 @@ public class LevelOutcomeTests
         using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
         play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-1.5f, -1.5f)), ticks: 5);
-        play.RunUntil("the level is won", () => GameplayControl.Won, 900);
+        play.RunUntil("the level is won", () => GameplayDirector.Won, 900);
         play.Ticks(300);
         Assert.False(((MemoryLog)play.World.Log).Contains("watchdog"));
     }

@@ -10,7 +10,7 @@ namespace Boomtoss.Tests.Play;
 
 public class SoundPlayerTests
 {
-    private static (Scenario Scenario, Sound Sound, Music Music) Players(int? sound, int? music)
+    private static (Scenario Scenario, SoundEffects Sound, MusicPlayer Music) Players(int? sound, int? music)
     {
         var scenario = new Scenario(new ScenarioOptions
         {
@@ -23,10 +23,10 @@ public class SoundPlayerTests
         var world = scenario.World;
         var fx = new SceneObject(world, "Sound");
         fx.AddComponent<AudioSource>();
-        var player = fx.AddComponent<Sound>();
+        var player = fx.AddComponent<SoundEffects>();
         var bg = new SceneObject(world, "Music");
         bg.AddComponent<AudioSource>();
-        var musicPlayer = bg.AddComponent<Music>();
+        var musicPlayer = bg.AddComponent<MusicPlayer>();
         scenario.Ticks(1);
         return (scenario, player, musicPlayer);
     }
@@ -40,8 +40,8 @@ public class SoundPlayerTests
         var (scenario, fx, bg) = Players(sound, music);
         using (scenario)
         {
-            Assert.Equal(soundMuted, Sound.IsMuted);
-            Assert.Equal(soundMuted, fx.Audio!.mute);
+            Assert.Equal(soundMuted, SoundEffects.IsMuted);
+            Assert.Equal(soundMuted, fx.Audio!.Mute);
             Assert.Equal(musicMuted, bg.IsMuted);
             Assert.Equal(!musicMuted, scenario.World.Audio.PlayedNames.Contains(ClipNames.MusicMenu));
         }
@@ -54,9 +54,9 @@ public class SoundPlayerTests
         using (scenario)
         {
             var extra = new SceneObject(scenario.World, "Sound2");
-            extra.AddComponent<Sound>();
+            extra.AddComponent<SoundEffects>();
             scenario.Ticks(1);
-            Assert.Same(fx, Sound.Instance);
+            Assert.Same(fx, SoundEffects.Instance);
             Assert.True(extra.IsDestroyed);
 
             fx.PlayButtonClick();
@@ -75,18 +75,18 @@ public class SoundPlayerTests
         {
             var monsterSource = new SceneObject(scenario.World, "Monster").AddComponent<AudioSource>();
             var saw = new SceneObject(scenario.World, "Saw").AddComponent<AudioSource>();
-            saw.clip = new AudioClip("whirr", new float[44100], 44100);
-            saw.loop = true;
+            saw.Clip = new AudioClip("whirr", new float[44100], 44100);
+            saw.Loop = true;
             saw.Play();
             Prefs.SetInt("sound", 1);
             fx.ToggleMute();
-            Assert.True(Sound.IsMuted);
-            Assert.True(monsterSource.mute);
-            Assert.False(saw.isPlaying);
+            Assert.True(SoundEffects.IsMuted);
+            Assert.True(monsterSource.Mute);
+            Assert.False(saw.IsPlaying);
             Prefs.SetInt("sound", 0);
             fx.ToggleMute();
-            Assert.False(monsterSource.mute);
-            Assert.True(saw.isPlaying);
+            Assert.False(monsterSource.Mute);
+            Assert.True(saw.IsPlaying);
         }
     }
 }

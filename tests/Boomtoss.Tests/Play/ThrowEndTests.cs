@@ -44,19 +44,19 @@ public class ThrowEndTests
     {
         using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
         var driver = new ThrowDriver(play.World);
-        bool cannon = play.Game.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = play.Game.Type == GameplayDirector.GameType.RuffWing;
 
         ThrowAndLeave(play, driver, way, cannon);
         play.RunUntil("the next throw is free", ThrowDriver.PlayerReady, 300);
-        Assert.False(GameplayControl.ResultDecided);
+        Assert.False(GameplayDirector.ResultDecided);
 
         play.Level.BombsLeft = 1;
-        play.Step("the HUD shows the one bomb left", () => PanelIngame.Instance!.ShowIndexBoom(1, 1, 1, 1));
+        play.Step("the HUD shows the one bomb left", () => PanelIngame.Instance!.ShowBombCounts(1, 1, 1, 1));
         ThrowAndLeave(play, driver, way, cannon);
-        play.RunUntil("the level is lost", () => GameplayControl.Lost, 6 * 60);
+        play.RunUntil("the level is lost", () => GameplayDirector.Lost, 6 * 60);
         play.RunUntil("the defeat panel offers the revive", () =>
-            play.World.FindObjectOfType<PanelWin>() is { GroupReviveWithCoin.activeSelf: true }, 5 * 60);
-        Assert.False(GameplayControl.Won);
+            play.World.FindObjectOfType<PanelWin>() is { GroupReviveWithCoin.ActiveSelf: true }, 5 * 60);
+        Assert.False(GameplayDirector.Won);
     }
 
     private static void ThrowAndLeave(Scenario play, ThrowDriver driver, Leaving way, bool cannon)
@@ -66,14 +66,14 @@ public class ThrowEndTests
         play.RunUntil("the bomb is armed", () => LiveBomb(play) is { Armed: true }, 60);
         var bomb = LiveBomb(play)!;
         var body = bomb.Body!;
-        body.gravityScale = 0;
+        body.GravityScale = 0;
         body.MovePosition(Parked);
-        body.velocity = new Vector2(1, 0);
+        body.Velocity = new Vector2(1, 0);
         if (cannon)
         {
-            play.RunUntil("the cannon camera follows the shot", () => Camera.main!.orthographicSize <= 5.001f, 180);
+            play.RunUntil("the cannon camera follows the shot", () => Camera.Main!.OrthographicSize <= 5.001f, 180);
         }
-        var at = body.position;
+        var at = body.Position;
         switch (way)
         {
             case Leaving.Blast:
@@ -81,32 +81,32 @@ public class ThrowEndTests
                 break;
             case Leaving.Wall:
                 Block(play.World, at - new Vector2(0, 1), "Wall");
-                play.Step("the bomb drops onto a wall", () => body.velocity = new Vector2(0, -4));
+                play.Step("the bomb drops onto a wall", () => body.Velocity = new Vector2(0, -4));
                 break;
             case Leaving.KillZone:
                 Block(play.World, at - new Vector2(0, 1), "Untagged").AddComponent<KillZone>();
-                play.Step("the bomb drops into a kill zone", () => body.velocity = new Vector2(0, -4));
+                play.Step("the bomb drops into a kill zone", () => body.Velocity = new Vector2(0, -4));
                 break;
             case Leaving.OffTheField:
                 play.Step("the bomb falls out of the level", () => body.MovePosition(new Vector2(at.X, -80)));
                 break;
             case Leaving.PuzzleContact:
                 Block(play.World, at - new Vector2(0, 1), "Untagged");
-                play.Step("the bomb drops onto a plain block", () => body.velocity = new Vector2(0, -4));
+                play.Step("the bomb drops onto a plain block", () => body.Velocity = new Vector2(0, -4));
                 break;
         }
-        play.RunUntil("the bomb is gone", () => !bomb.sceneObject.activeInHierarchy || !bomb.sceneObject.IsAlive, 120);
-        if (cannon) play.RunUntil("the cannon camera returns", () => Camera.main!.orthographicSize >= 6.999f, 4 * 60);
+        play.RunUntil("the bomb is gone", () => !bomb.SceneObject.ActiveInHierarchy || !bomb.SceneObject.IsAlive, 120);
+        if (cannon) play.RunUntil("the cannon camera returns", () => Camera.Main!.OrthographicSize >= 6.999f, 4 * 60);
     }
 
     private static ThrownBomb? LiveBomb(Scenario play) =>
-        play.Game.BombsInPlay.Find(b => b != null && !b.IsDestroyed && b.sceneObject.activeInHierarchy);
+        play.Game.BombsInPlay.Find(b => b != null && !b.IsDestroyed && b.SceneObject.ActiveInHierarchy);
 
     private static SceneObject Block(GameWorld world, Vector2 at, string tag)
     {
-        var o = new SceneObject(world, "Obstacle") { tag = tag };
-        o.transform.position = new Vector3(at, 0);
-        o.AddComponent<BoxCollider2D>().size = new Vector2(4, 0.5f);
+        var o = new SceneObject(world, "Obstacle") { Tag = tag };
+        o.Transform.Position = new Vector3(at, 0);
+        o.AddComponent<BoxCollider2D>().Size = new Vector2(4, 0.5f);
         return o;
     }
 }

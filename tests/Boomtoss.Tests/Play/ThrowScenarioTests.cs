@@ -12,14 +12,14 @@ public class ThrowScenarioTests
     {
         using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        var monster = play.Level.ListEnemy[0];
+        var monster = play.Level.LivingMonsters[0];
 
         play.Drag(ScreenPoint.OfWorld(new Vector2(0, 0)), ScreenPoint.OfWorld(new Vector2(-1.5f, -1.5f)), ticks: 5);
         play.RunUntil("a bomb is in flight", () => play.Game.BombsInPlay.Count > 0, 60);
         Assert.Equal(7, play.Level.BombsLeft);
 
         play.RunUntil("the monster dies", () => monster.IsDead, 600);
-        play.RunUntil("the level is won", () => GameplayControl.Won, 300);
+        play.RunUntil("the level is won", () => GameplayDirector.Won, 300);
         Assert.Equal(3, play.Level.Stars);
     }
 }

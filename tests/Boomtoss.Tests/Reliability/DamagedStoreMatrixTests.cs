@@ -9,6 +9,7 @@ namespace Boomtoss.Tests.Reliability;
 /// Each row is a save file as a player's machine may hand it to the game. The game must keep every value it can
 /// read, set aside only files that are really damaged, and say so; it never silently starts a first-run game.
 /// </summary>
+[RunsLong(2)]
 public sealed class DamagedStoreMatrixTests : IDisposable
 {
     private const string Stamp = "20260101T000000Z";

@@ -33,7 +33,7 @@ public sealed class SaveNoticeTests : IDisposable
 
         scenario.Ticks(2);
         var notice = Assert.IsType<SceneObject>(watch.Notice);
-        Assert.Contains("settings.db.corrupt-t", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
+        Assert.Contains("settings.db.corrupt-t", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.Text)), StringComparison.Ordinal);
 
         scenario.Key(Key.Enter);
         scenario.Ticks(2);
@@ -54,18 +54,18 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.False(watch.ShowsNotSaving);
 
         Exec(held!, "PRAGMA query_only = 1");
-        scenario.Store.SetInt(SaveKeys.IndexStar, 5);
+        scenario.Store.SetInt(SaveKeys.StarTotal, 5);
         scenario.Ticks(2);
         Assert.True(watch.ShowsNotSaving);
-        Assert.Contains("not being saved", watch.BannerText!.text, StringComparison.Ordinal);
+        Assert.Contains("not being saved", watch.BannerText!.Text, StringComparison.Ordinal);
 
         Exec(held!, "PRAGMA query_only = 0");
         scenario.Ticks(Scenario.TicksIn(SaveWatch.RetrySeconds) + 5);
         Assert.False(watch.ShowsNotSaving);
-        Assert.Contains("saved again", watch.BannerText!.text, StringComparison.Ordinal);
-        Assert.Equal("5", ((SqliteSettingsStore)scenario.Store).ReadRaw(SaveKeys.IndexStar));
+        Assert.Contains("saved again", watch.BannerText!.Text, StringComparison.Ordinal);
+        Assert.Equal("5", ((SqliteSettingsStore)scenario.Store).ReadRaw(SaveKeys.StarTotal));
         scenario.Ticks(Scenario.TicksIn(SaveWatch.RecoveredSeconds) + 5);
-        Assert.False(watch.Banner!.activeSelf);
+        Assert.False(watch.Banner!.ActiveSelf);
     }
 
     [Fact]
@@ -100,17 +100,17 @@ public sealed class MissingLevelTests
     [Fact]
     public void A_level_with_no_usable_file_returns_to_the_level_list_with_a_notice_not_an_empty_field()
     {
-        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1));
         SystemNoticeTemplate.Create(h.World);
-        Boomtoss.Game.Screens.ControlPanel.Instance!.ShowPanelIngame();
-        Boomtoss.Game.Play.GameplayControl.Instance!.CreateLevel(999);
+        Boomtoss.Game.Screens.ScreenNavigator.Instance!.ShowPanelIngame();
+        Boomtoss.Game.Play.GameplayDirector.Instance!.CreateLevel(999);
 
         h.RunUntil("the level list is back", () => h.World.FindObjectOfType<Boomtoss.Game.Progression.PanelChooseLevel>() != null, 300);
         h.Ticks(10);
         Assert.Null(Boomtoss.Game.Play.PanelIngame.Instance);
         var notice = h.World.Find("Notice");
         Assert.NotNull(notice);
-        Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.text)), StringComparison.Ordinal);
+        Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.Text)), StringComparison.Ordinal);
         h.Tap("BtnOK");
         h.Ticks(2);
         Assert.Null(h.World.Find("Notice"));
@@ -125,11 +125,11 @@ public sealed class NoticeIsModalTests
         using var play = Scenario.OnLevel("Pellor/0/1");
         var watch = SystemNoticeTemplate.Create(play.World);
         play.WaitForPlayerReady();
-        var notice = SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
+        var notice = SystemNoticeTemplate.ShowSetAside(watch.SceneObject, "Your save file was damaged.", () => { });
         play.Ticks(2);
         int bombs = play.Level.BombsLeft;
 
-        var player = play.Player!.transform.position;
+        var player = play.Player!.Transform.Position;
         play.Drag(ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X, player.Y)), ScreenPoint.OfWorld(new System.Numerics.Vector2(player.X - 2, player.Y - 1)), ticks: 5);
         play.Ticks(30);
         Assert.Equal(bombs, play.Level.BombsLeft);
@@ -147,14 +147,14 @@ public sealed class NoticeIsModalTests
     {
         using var play = Scenario.OnLevel("Pellor/0/1", s => s.SetInt("Tut1", 0));
         var watch = SystemNoticeTemplate.Create(play.World);
-        play.RunUntil("the hand shows the throw", () => play.Game.HandTutorial is { activeInHierarchy: true }, 600);
-        SystemNoticeTemplate.ShowSetAside(watch.sceneObject, "Your save file was damaged.", () => { });
+        play.RunUntil("the hand shows the throw", () => play.Game.HandTutorial is { ActiveInHierarchy: true }, 600);
+        SystemNoticeTemplate.ShowSetAside(watch.SceneObject, "Your save file was damaged.", () => { });
         play.Ticks(2);
         int bombs = play.Level.BombsLeft;
 
         play.Press(new System.Numerics.Vector2(960, 800));
         play.Ticks(1);
-        Assert.True(play.Game.HandTutorial is { activeInHierarchy: true }, "a click on the notice dismissed the tutorial");
+        Assert.True(play.Game.HandTutorial is { ActiveInHierarchy: true }, "a click on the notice dismissed the tutorial");
         play.MoveTo(new System.Numerics.Vector2(900, 820));
         play.Ticks(1);
         play.Release();

@@ -14,20 +14,20 @@ public sealed class CameraShakeTests
     {
         using var play = Scenario.GameplayScene();
         var shake = CameraShake.Instance!;
-        var cam = Camera.main!.transform;
-        var rest = cam.localPosition;
+        var cam = Camera.Main!.Transform;
+        var rest = cam.LocalPosition;
 
         shake.ShouldShake = true;
         play.Ticks(1);
-        Assert.NotEqual(rest, cam.localPosition);
-        Assert.InRange(Vector3.Distance(rest, cam.localPosition), 0f, shake.Power);
+        Assert.NotEqual(rest, cam.LocalPosition);
+        Assert.InRange(Vector3.Distance(rest, cam.LocalPosition), 0f, shake.Power);
         play.Seconds(0.5f);
         shake.ShouldShake = true; // another explosion while shaking
         Assert.InRange(shake.Duration, 0.4f, 0.6f);
 
         play.Seconds(0.55f);
         Assert.False(shake.ShouldShake);
-        Assert.Equal(rest, cam.localPosition);
+        Assert.Equal(rest, cam.LocalPosition);
         Assert.Equal(1f, shake.Duration);
 
         shake.ShouldShake = true; // the next explosion gets a full shake again
@@ -35,7 +35,7 @@ public sealed class CameraShakeTests
         Assert.True(shake.ShouldShake);
         play.Seconds(0.2f);
         Assert.False(shake.ShouldShake);
-        Assert.Equal(rest, cam.localPosition);
+        Assert.Equal(rest, cam.LocalPosition);
     }
 
     [Fact]
@@ -43,21 +43,21 @@ public sealed class CameraShakeTests
     {
         using var play = Scenario.GameplayScene();
         var shake = CameraShake.Instance!;
-        var cam = Camera.main!.transform;
+        var cam = Camera.Main!.Transform;
         play.Ticks(1);
 
-        cam.localPosition = new Vector3(0, 1.2f, 0); // a cannon level, zoomed out after the scene began
+        cam.LocalPosition = new Vector3(0, 1.2f, 0); // a cannon level, zoomed out after the scene began
         shake.ShouldShake = true;
         play.Seconds(1.2f);
         Assert.False(shake.ShouldShake);
-        Assert.Equal(new Vector3(0, 1.2f, 0), cam.localPosition);
+        Assert.Equal(new Vector3(0, 1.2f, 0), cam.LocalPosition);
 
         shake.ShouldShake = true;
         play.Seconds(0.3f);
-        cam.localPosition = new Vector3(5, 0, 0); // a pan writes the camera in the middle of the shake
+        cam.LocalPosition = new Vector3(5, 0, 0); // a pan writes the camera in the middle of the shake
         play.Seconds(1f);
         Assert.False(shake.ShouldShake);
-        Assert.Equal(new Vector3(5, 0, 0), cam.localPosition);
+        Assert.Equal(new Vector3(5, 0, 0), cam.LocalPosition);
     }
 
     [Fact]

@@ -14,17 +14,17 @@ public sealed class DontDestroyOnLoadTests
         var world = scenario.World;
         world.Scenes.Register("Empty", _ => { });
         var kept = new SceneObject(world, "Services");
-        kept.AddComponent<DontDestroyOnLoad>();
+        kept.AddComponent<KeepAcrossScenes>();
         var plain = new SceneObject(world, "Plain");
 
         world.Scenes.LoadScene("Empty");
         var copy = new SceneObject(world, "Services copy");
-        copy.AddComponent<DontDestroyOnLoad>();
+        copy.AddComponent<KeepAcrossScenes>();
         scenario.Ticks(1);
 
         Assert.True(kept.IsAlive);
         Assert.True(plain.IsDestroyed);
         Assert.True(copy.IsDestroyed);
-        Assert.Same(kept.GetComponent<DontDestroyOnLoad>(), DontDestroyOnLoad.Instance);
+        Assert.Same(kept.GetComponent<KeepAcrossScenes>(), KeepAcrossScenes.Instance);
     }
 }

@@ -7,7 +7,7 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Tests.Harness;
 using Xunit;
-using GameType = Boomtoss.Game.Play.GameplayControl.GameType;
+using GameType = Boomtoss.Game.Play.GameplayDirector.GameType;
 
 namespace Boomtoss.Tests.Rules;
 
@@ -31,11 +31,11 @@ public sealed class GameplayControlTests
         play.Ticks(1);
 
         Assert.Equal(level, play.Game.CurrentLevel);
-        var built = Assert.Single(play.Game.Parent!.transform.Children);
-        Assert.Equal(path[(path.LastIndexOf('/') + 1)..] + "(Clone)", built.sceneObject.name);
-        Assert.Equal(path, built.sceneObject.TemplatePath);
+        var built = Assert.Single(play.Game.Parent!.Transform.Children);
+        Assert.Equal(path[(path.LastIndexOf('/') + 1)..] + "(Clone)", built.SceneObject.Name);
+        Assert.Equal(path, built.SceneObject.TemplatePath);
         Assert.True(leftover.IsDestroyed);
-        Assert.Empty(play.Game.EffectsRoot.transform.Children);
+        Assert.Empty(play.Game.EffectsRoot.Transform.Children);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class GameplayControlTests
         play.Game.CreateLevel(1);
         play.Ticks(1);
 
-        Assert.Empty(play.Game.Parent!.transform.Children);
+        Assert.Empty(play.Game.Parent!.Transform.Children);
         Assert.True(leftover.IsDestroyed);
     }
 
@@ -58,13 +58,13 @@ public sealed class GameplayControlTests
         using var play = Scenario.GameplayScene();
         var world = play.World;
         world.Resources.Register("Level/Season1/level1", w => new SceneObject(w, "stub"));
-        var second = new SceneObject(world, "GameplayControl").AddComponent<GameplayControl>();
+        var second = new SceneObject(world, "GameplayControl").AddComponent<GameplayDirector>();
 
         play.Ticks(1);
 
-        Assert.Same(play.Game, GameplayControl.Instance);
+        Assert.Same(play.Game, GameplayDirector.Instance);
         Assert.True(second.IsDestroyed);
-        Assert.DoesNotContain(world.EnumerateObjects(), o => o.name == "level1(Clone)");
+        Assert.DoesNotContain(world.EnumerateObjects(), o => o.Name == "level1(Clone)");
         Assert.Equal("", play.LastPanelRequest);
     }
 
@@ -78,10 +78,10 @@ public sealed class GameplayControlTests
     {
         using var play = Scenario.GameplayScene();
 
-        play.Game.ChangeCurrentDir(dir, force);
+        play.Game.ShowAimReadout(dir, force);
 
-        Assert.Equal(shownForce, play.Game.LabelCurrentForce!.text);
-        Assert.Equal(shownDir, play.Game.LabelCurrentDir!.text);
+        Assert.Equal(shownForce, play.Game.LabelCurrentForce!.Text);
+        Assert.Equal(shownDir, play.Game.LabelCurrentDir!.Text);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class GameplayControlTests
         var world = play.World;
         play.Game.PortalTemplate = world.Resources.Register("Objects/Portal", w => new SceneObject(w, "Portal"));
         var box = new SceneObject(world, "Box");
-        box.transform.position = new Vector3(1, 1, 0);
+        box.Transform.Position = new Vector3(1, 1, 0);
 
         play.Game.CreatePortal(new Vector3(-2, 0, 0), 90, box);
         play.Game.CreatePortal(new Vector3(0, 0, 0), 0, box);
@@ -100,14 +100,14 @@ public sealed class GameplayControlTests
         play.Game.CreatePortal(new Vector3(2, 3, 0), -90, box);
         play.Ticks(1);
 
-        Assert.True(first.sceneObject.IsDestroyed);
+        Assert.True(first.SceneObject.IsDestroyed);
         Assert.Equal(2, play.Game.Portal.Count);
         Assert.Same(second, play.Game.Portal[0]);
         var third = play.Game.Portal[1];
-        Assert.False(third.sceneObject.IsDestroyed);
-        Assert.Same(box.transform, third.transform.parent);
-        Assert.Equal(new Vector3(2, 3, 0), third.transform.position);
-        Assert.Equal(-90, third.transform.rotation, 3);
+        Assert.False(third.SceneObject.IsDestroyed);
+        Assert.Same(box.Transform, third.Transform.Parent);
+        Assert.Equal(new Vector3(2, 3, 0), third.Transform.Position);
+        Assert.Equal(-90, third.Transform.Rotation, 3);
     }
 
     [Theory]
@@ -133,7 +133,7 @@ public sealed class GameplayControlTests
 
         var portal = Assert.Single(play.Game.Portal);
         Assert.Equal(typeDir, portal.Side);
-        Assert.Single(portal.sceneObject.GetComponents<PuzzlePortal>());
+        Assert.Single(portal.SceneObject.GetComponents<PuzzlePortal>());
     }
 
     public static TheoryData<GameType, bool> CameraRequests => new()
@@ -148,13 +148,13 @@ public sealed class GameplayControlTests
         using var play = Scenario.GameplayScene();
         play.Game.Type = type;
 
-        if (zoom) play.Game.ChangeCam(5, 7, 1);
-        else play.Game.ChangePosCam(5, 0, 0, 1.2f, 1);
+        if (zoom) play.Game.ZoomCamera(5, 7, 1);
+        else play.Game.ZoomAndPanCamera(5, 0, 0, 1.2f, 1);
         play.Seconds(1.5f);
 
-        Assert.Equal(5f, Camera.main!.orthographicSize);
-        Assert.Equal(Vector3.Zero, Camera.main.transform.position);
-        Assert.Null(play.Game.Coro);
+        Assert.Equal(5f, Camera.Main!.OrthographicSize);
+        Assert.Equal(Vector3.Zero, Camera.Main.Transform.Position);
+        Assert.Null(play.Game.PanRoutine);
     }
 
     [Fact]
@@ -162,14 +162,14 @@ public sealed class GameplayControlTests
     {
         using var play = Scenario.GameplayScene();
         play.Game.Type = GameType.RuffWing;
-        var cam = Camera.main!;
+        var cam = Camera.Main!;
 
-        play.Game.ChangeCam(5, 7, 1);
+        play.Game.ZoomCamera(5, 7, 1);
         var sizes = new List<float>();
         for (int i = 0; i < 70; i++)
         {
             play.Ticks(1);
-            sizes.Add(cam.orthographicSize);
+            sizes.Add(cam.OrthographicSize);
         }
 
         Assert.InRange(sizes[29], 5.8f, 6.2f); // half way after half the time
@@ -183,20 +183,20 @@ public sealed class GameplayControlTests
     {
         using var play = Scenario.GameplayScene();
         play.Game.Type = GameType.RuffWing;
-        var cam = Camera.main!;
-        play.Game.ChangeCam(5, 7, 1);
+        var cam = Camera.Main!;
+        play.Game.ZoomCamera(5, 7, 1);
         play.Seconds(0.5f);
 
         // slower than a frame per step, so a surviving first zoom would show between the second's writes
-        play.Game.ChangeCam(cam.orthographicSize, 3, 2);
-        float previous = cam.orthographicSize;
+        play.Game.ZoomCamera(cam.OrthographicSize, 3, 2);
+        float previous = cam.OrthographicSize;
         for (int i = 0; i < 130; i++)
         {
             play.Ticks(1);
-            Assert.True(cam.orthographicSize <= previous, $"size rose from {previous} to {cam.orthographicSize} at frame {i}");
-            previous = cam.orthographicSize;
+            Assert.True(cam.OrthographicSize <= previous, $"size rose from {previous} to {cam.OrthographicSize} at frame {i}");
+            previous = cam.OrthographicSize;
         }
-        Assert.Equal(3f, cam.orthographicSize);
+        Assert.Equal(3f, cam.OrthographicSize);
     }
 
     [Fact]
@@ -205,14 +205,14 @@ public sealed class GameplayControlTests
         using var play = Scenario.GameplayScene();
         play.Game.Type = GameType.RuffWing;
 
-        play.Game.ChangePosCam(5, 0, 0, 1.2f, 1);
+        play.Game.ZoomAndPanCamera(5, 0, 0, 1.2f, 1);
         play.Seconds(0.5f);
-        var halfWay = Camera.main!.transform.position;
+        var halfWay = Camera.Main!.Transform.Position;
         play.Seconds(0.7f);
 
         Assert.InRange(halfWay.X, 2.2f, 2.8f);
         Assert.InRange(halfWay.Y, 0.5f, 0.7f);
-        Assert.Equal(new Vector3(0, 1.2f, 0), Camera.main.transform.position);
+        Assert.Equal(new Vector3(0, 1.2f, 0), Camera.Main.Transform.Position);
     }
 
     [Theory]
@@ -230,8 +230,8 @@ public sealed class GameplayControlTests
 
         Assert.Equal(vibrations, world.Services.Vibrations);
         Assert.True(CameraShake.Instance!.ShouldShake);
-        var effect = Assert.Single(play.Game.EffectsRoot!.transform.Children).sceneObject;
-        Assert.Equal(new Vector3(1, 2, 0), effect.transform.position);
+        var effect = Assert.Single(play.Game.EffectsRoot!.Transform.Children).SceneObject;
+        Assert.Equal(new Vector3(1, 2, 0), effect.Transform.Position);
         play.Seconds(2.05f);
         Assert.True(effect.IsDestroyed);
     }
@@ -244,19 +244,19 @@ public sealed class GameplayControlTests
         var text = world.Resources.Register("Effects/TextCoin", w =>
         {
             var o = new SceneObject(w, "TextCoin");
-            o.transform.localScale = new Vector3(3, 3, 3);
+            o.Transform.LocalScale = new Vector3(3, 3, 3);
             return o;
         });
 
         play.Game.CreateTextCoin(text, new Vector3(1, 2, 5), 2, 10, 0.5f);
         play.Game.CreateTextCoin(text, new Vector3(0, 0, 0), 1, 5, 0.5f);
-        var first = play.Game.EffectsRoot!.transform.Children[0];
+        var first = play.Game.EffectsRoot!.Transform.Children[0];
 
-        Assert.Equal(3, play.Game.CoinShot);
-        Assert.Equal(15, play.Game.IndexCoin);
-        Assert.Equal(new Vector3(1, 2, 0), first.localPosition);
-        Assert.Equal(Vector3.One, first.localScale);
+        Assert.Equal(3, play.Game.ShotCoins);
+        Assert.Equal(15, play.Game.KillCoins);
+        Assert.Equal(new Vector3(1, 2, 0), first.LocalPosition);
+        Assert.Equal(Vector3.One, first.LocalScale);
         play.Seconds(0.55f);
-        Assert.Empty(play.Game.EffectsRoot.transform.Children);
+        Assert.Empty(play.Game.EffectsRoot.Transform.Children);
     }
 }

@@ -6,7 +6,7 @@ using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Tests.Harness;
 using Xunit;
-using GameType = Boomtoss.Game.Play.GameplayControl.GameType;
+using GameType = Boomtoss.Game.Play.GameplayDirector.GameType;
 
 namespace Boomtoss.Tests.Rules;
 
@@ -26,23 +26,23 @@ public sealed class LevelControlTests
     {
         using var play = Scenario.GameplayScene();
         var world = play.World;
-        var gc = play.Game;
+        var director = play.Game;
 
         var lc = play.StartLevel(type, season, level);
 
-        var backgrounds = new[] { gc.BGMenu!, gc.BackgroundSeason1!, gc.BackgroundSeason2!, gc.BackgroundSeason3!, gc.BackgroundSeason4!, gc.BGRuffwing!, gc.BGPuzzle! };
-        var shown = Assert.Single(backgrounds, b => b.activeSelf);
-        Assert.Equal(background, shown.name);
+        var backgrounds = new[] { director.BackgroundMenu!, director.BackgroundSeason1!, director.BackgroundSeason2!, director.BackgroundSeason3!, director.BackgroundSeason4!, director.BackgroundRuffWing!, director.BackgroundPuzzle! };
+        var shown = Assert.Single(backgrounds, b => b.ActiveSelf);
+        Assert.Equal(background, shown.Name);
         foreach (var c in world.Find(background)!.GetComponentsInChildren<Collider2D>(includeInactive: true))
-            Assert.Equal(floorSolid, c.enabled);
+            Assert.Equal(floorSolid, c.Enabled);
         // the stage's three layers all come from the same picture set
         var layers = shown.GetComponentsInChildren<Boomtoss.Engine.Rendering.SpriteRenderer>(includeInactive: true)
-            .Where(r => r.sceneObject.name is "sky" or "far" or "near").Select(r => r.sprite).ToArray();
+            .Where(r => r.SceneObject.Name is "sky" or "far" or "near").Select(r => r.Sprite).ToArray();
         Assert.Equal(new[] { art + "/sky", art + "/far", art + "/near" }, layers);
-        for (int s = 0; s < gc.SeasonWalls.Length; s++)
-            Assert.Equal(type == GameType.Pellor && s == season, gc.SeasonWalls[s]!.activeSelf);
-        Assert.Equal(type == GameType.RuffWing, gc.Smoke!.activeSelf);
-        Assert.True(GameplayControl.InLevel);
+        for (int s = 0; s < director.SeasonWalls.Length; s++)
+            Assert.Equal(type == GameType.Pellor && s == season, director.SeasonWalls[s]!.ActiveSelf);
+        Assert.Equal(type == GameType.RuffWing, director.Smoke!.ActiveSelf);
+        Assert.True(GameplayDirector.InLevel);
         Assert.Equal((season, level), (lc.Season, lc.Level));
         Assert.Equal(type == GameType.Pellor && level % 10 == 0, lc.BossKilled);
     }
@@ -68,14 +68,14 @@ public sealed class LevelControlTests
         using var play = Scenario.GameplayScene();
 
         var cannon = play.StartLevel(GameType.RuffWing, 4, 1);
-        play.Game.IdArrow = 2;
+        play.Game.CannonColour = 2;
         cannon.SpendBomb();
-        play.Game.IdArrow = 0;
+        play.Game.CannonColour = 0;
         cannon.SpendBomb();
         Assert.Equal((6, 1, 3, 2), (cannon.BombsLeft, cannon.RedBombsLeft, cannon.YellowBombsLeft, cannon.BlueBombsLeft));
 
         var pellor = play.StartLevel(GameType.Pellor, 0, 1);
-        play.Game.IdArrow = 0;
+        play.Game.CannonColour = 0;
         pellor.SpendBomb();
         Assert.Equal((7, 2, 3, 3), (pellor.BombsLeft, pellor.RedBombsLeft, pellor.YellowBombsLeft, pellor.BlueBombsLeft));
     }
@@ -99,8 +99,8 @@ public sealed class LevelControlTests
 
         Assert.Equal(stars, lc.Stars);
         Assert.Equal(stars, Prefs.GetInt("Season1StarLevel3"));
-        Assert.True(GameplayControl.Won);
-        Assert.True(GameplayControl.ResultDecided);
+        Assert.True(GameplayDirector.Won);
+        Assert.True(GameplayDirector.ResultDecided);
     }
 
     [Theory]
@@ -123,9 +123,9 @@ public sealed class LevelControlTests
 
         int added = rises ? savedAfter : 0;
         Assert.Equal(savedAfter, Prefs.GetInt("Season0StarLevel5"));
-        Assert.Equal(10 + added, DataManager.IndexStar);
+        Assert.Equal(10 + added, DataManager.StarTotal);
         Assert.Equal(4f + added, PanelDailyMission.TotalStars);
-        Assert.Equal(rises ? 6 : 5, GameplayControl.IndexUnlockLevel);
+        Assert.Equal(rises ? 6 : 5, GameplayDirector.LevelsUnlocked);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class LevelControlTests
 
         var replay = play.StartLevel(GameType.Pellor, 0, 3);
         Assert.NotSame(first, replay);
-        Assert.Same(replay, LevelControl.Instance);
+        Assert.Same(replay, LevelReferee.Instance);
         Assert.Equal(0.3f, replay.CoinMultiplier);
 
         var otherLevel = play.StartLevel(GameType.Pellor, 0, 4);
@@ -168,7 +168,7 @@ public sealed class LevelControlTests
         Prefs.SetInt("CompleteLevelFromSeason" + season, furthest);
         var lc = play.StartLevel(type, season, level);
 
-        lc.CheckStar();
+        lc.SaveProgress();
 
         var reports = play.Log.Lines.Where(l => l.StartsWith("level complete: ", StringComparison.Ordinal)).ToList();
         if (sent == null) Assert.Empty(reports);
@@ -202,7 +202,7 @@ public sealed class LevelControlTests
         using var play = Scenario.GameplayScene();
         var world = play.World;
         var lc = play.StartLevel(GameType.Pellor, 0, 2);
-        play.Game.HaveGift = gift;
+        play.Game.GiftDropped = gift;
         if (paused) new SceneObject(world, "PanelPause").AddComponent<Boomtoss.Game.Screens.PanelPause>();
 
         play.WinAfter(lc, 2);
@@ -219,36 +219,36 @@ public sealed class LevelControlTests
         world.Resources.Register(Scenario.BossTemplatePath, w =>
         {
             var o = new SceneObject(w, "Boss1RuffWing");
-            o.AddComponent<Boomtoss.Game.Objects.EnemyControl>();
+            o.AddComponent<Boomtoss.Game.Objects.Monster>();
             return o;
         });
         var lc = play.StartLevel(GameType.Pellor, 0, 20, Scenario.BossLevel);
         var bossSpawner = lc.Boss!;
-        Assert.False(bossSpawner.activeSelf);
+        Assert.False(bossSpawner.ActiveSelf);
         var grunt = play.AddEnemy(lc);
 
         play.Kill(lc, grunt);
 
-        Assert.True(bossSpawner.activeSelf);
-        Assert.False(GameplayControl.Won);
+        Assert.True(bossSpawner.ActiveSelf);
+        Assert.False(GameplayDirector.Won);
         play.Seconds(1.05f);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
         Assert.True(play.Player!.IsThrowing);
-        lc.CheckEnemy(); // a late death report while the banner is up starts no second stage
+        lc.TestWin(); // a late death report while the banner is up starts no second stage
         play.Seconds(1.0f);
-        var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
-        if (!lc.ListEnemy.Contains(boss)) lc.ListEnemy.Add(boss); // a real monster joins the list on its own first frame
+        var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.Monster>());
+        if (!lc.LivingMonsters.Contains(boss)) lc.LivingMonsters.Add(boss); // a real monster joins the list on its own first frame
         play.Seconds(2.0f);
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
-        Assert.Single(world.EnumerateObjects(), o => o.name == "Boss1RuffWing(Clone)");
+        Assert.Single(world.EnumerateObjects(), o => o.Name == "Boss1RuffWing(Clone)");
         Assert.False(play.Player!.IsThrowing);
-        Assert.False(GameplayControl.Won);
+        Assert.False(GameplayDirector.Won);
         Assert.NotEqual("PanelVictory", play.LastPanelRequest);
         Assert.Equal(0, Prefs.GetInt("CompleteLevelFromSeason0"));
 
         lc.BossKilled = false; // what the boss's death does
         play.Kill(lc, boss);
-        Assert.True(GameplayControl.Won);
+        Assert.True(GameplayDirector.Won);
         play.Seconds(3.05f);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
         Assert.Equal(20, Prefs.GetInt("CompleteLevelFromSeason0"));
@@ -262,7 +262,7 @@ public sealed class LevelControlTests
         world.Resources.Register(Scenario.BossTemplatePath, w =>
         {
             var o = new SceneObject(w, "Boss1RuffWing");
-            var enemy = o.AddComponent<Boomtoss.Game.Objects.EnemyControl>();
+            var enemy = o.AddComponent<Boomtoss.Game.Objects.Monster>();
             enemy.Boss = true;
             enemy.Health = 3;
             return o;
@@ -270,7 +270,7 @@ public sealed class LevelControlTests
         var lc = play.StartLevel(GameType.Pellor, 0, 10, Scenario.BossLevel);
         play.Kill(lc, play.AddEnemy(lc));
         play.Seconds(2.05f); // the banner is up (it would stay until 4 s) and the boss has arrived
-        var boss = Assert.Single(lc.Boss!.GetComponentsInChildren<Boomtoss.Game.Objects.EnemyControl>());
+        var boss = Assert.Single(lc.Boss!.GetComponentsInChildren<Boomtoss.Game.Objects.Monster>());
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
 
         boss.Die(true);
@@ -301,7 +301,7 @@ public sealed class LevelControlTests
         Assert.Null(world.Find("PanelFinishHim(Clone)"));
 
         play.Kill(replay, play.AddEnemy(replay));
-        Assert.True(replay.Boss!.activeSelf);
+        Assert.True(replay.Boss!.ActiveSelf);
     }
 
     [Fact]
@@ -312,11 +312,11 @@ public sealed class LevelControlTests
         for (int i = 0; i < 8; i++) lc.SpendBomb();
         lc.Stars = 2;
 
-        lc.CheckLose();
+        lc.TestLoss();
         play.Seconds(1.5f);
 
-        Assert.False(GameplayControl.Lost);
-        Assert.False(GameplayControl.ResultDecided);
+        Assert.False(GameplayDirector.Lost);
+        Assert.False(GameplayDirector.ResultDecided);
         Assert.Equal(2, lc.Stars);
         Assert.NotEqual("PanelLose", play.LastPanelRequest);
     }
@@ -329,19 +329,19 @@ public sealed class LevelControlTests
         var enemy = play.AddEnemy(lc);
         for (int i = 0; i < 8; i++) lc.SpendBomb();
 
-        lc.CheckLose();
-        Assert.True(GameplayControl.Lost);
-        Assert.True(GameplayControl.ResultDecided);
+        lc.TestLoss();
+        Assert.True(GameplayDirector.Lost);
+        Assert.True(GameplayDirector.ResultDecided);
         Assert.Equal(0, lc.Stars);
         play.Seconds(1.05f);
         Assert.Equal("PanelLose", play.LastPanelRequest);
 
-        GameplayControl.Paused = true;
+        GameplayDirector.Paused = true;
         lc.Revive();
         Assert.Equal(8, lc.BombsLeft);
         Assert.True(lc.UsedItem);
-        Assert.True(GameplayControl.InLevel);
-        Assert.False(GameplayControl.Paused || GameplayControl.ResultDecided || GameplayControl.Lost);
+        Assert.True(GameplayDirector.InLevel);
+        Assert.False(GameplayDirector.Paused || GameplayDirector.ResultDecided || GameplayDirector.Lost);
 
         play.Kill(lc, enemy);
         Assert.Equal(1, lc.Stars); // a revived level is worth one star at most
@@ -355,10 +355,10 @@ public sealed class LevelControlTests
         play.WinAfter(lc, 8);
         play.AddEnemy(lc); // a late spawn
 
-        lc.CheckLose();
+        lc.TestLoss();
         play.Seconds(3.05f);
 
-        Assert.False(GameplayControl.Lost);
+        Assert.False(GameplayDirector.Lost);
         Assert.Equal("PanelVictory", play.LastPanelRequest);
     }
 
@@ -378,14 +378,14 @@ public sealed class LevelControlTests
         using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
         (lc.RedBombsLeft, lc.YellowBombsLeft, lc.BlueBombsLeft) = (red, yellow, blue);
-        play.Game.IdArrow = selected;
+        play.Game.CannonColour = selected;
         play.Player!.IsThrowing = play.Player!.CannonBusy = true;
 
         lc.TestLossAfter(0.5f);
         play.Seconds(0.45f);
-        Assert.Equal(selected, play.Game.IdArrow);
+        Assert.Equal(selected, play.Game.CannonColour);
         play.Seconds(0.1f);
-        Assert.Equal(after, play.Game.IdArrow);
+        Assert.Equal(after, play.Game.CannonColour);
         Assert.True(play.Player!.IsThrowing);
         play.Seconds(0.2f);
         Assert.False(play.Player!.IsThrowing || play.Player!.CannonBusy);
@@ -396,16 +396,16 @@ public sealed class LevelControlTests
     {
         using var play = Scenario.GameplayScene();
         var lc = play.StartLevel(GameType.RuffWing, 4, 3);
-        play.Game.IdArrow = 0;
+        play.Game.CannonColour = 0;
 
         lc.SpendBomb();
         lc.TestLossAfter(0.1f);
         play.Seconds(0.2f);
-        Assert.Equal(0, play.Game.IdArrow);
+        Assert.Equal(0, play.Game.CannonColour);
         lc.SpendBomb();
         lc.TestLossAfter(0.1f);
         play.Seconds(0.2f);
 
-        Assert.Equal(1, play.Game.IdArrow);
+        Assert.Equal(1, play.Game.CannonColour);
     }
 }

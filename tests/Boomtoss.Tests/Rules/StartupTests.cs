@@ -45,12 +45,12 @@ public sealed class StartupTests
         scenario.Install(new GameOptions { Level = "Pellor/0/1", AssetsFolder = TestAssets.Folder });
         scenario.Ticks(30);
 
-        var gc = GameplayControl.Instance!;
-        Assert.Equal((GameplayControl.GameType.Pellor, 0, 1), (gc.Type, gc.CurrentSeason, gc.CurrentLevel));
-        var level = Assert.Single(gc.Parent!.transform.Children); // the first-run start stays out of the way
-        Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
-        Assert.Same(LevelControl.Instance, level.sceneObject.GetComponent<LevelControl>());
-        Assert.Equal("PanelIngame", ControlPanel.Instance!.LastRequest);
+        var director = GameplayDirector.Instance!;
+        Assert.Equal((GameplayDirector.GameType.Pellor, 0, 1), (director.Type, director.CurrentSeason, director.CurrentLevel));
+        var level = Assert.Single(director.Parent!.Transform.Children); // the first-run start stays out of the way
+        Assert.Equal("Level/Season1/level1", level.SceneObject.TemplatePath);
+        Assert.Same(LevelReferee.Instance, level.SceneObject.GetComponent<LevelReferee>());
+        Assert.Equal("PanelIngame", ScreenNavigator.Instance!.LastRequest);
         Assert.False(PanelMenu.Instance!.IsShown); // a hidden menu stays active at scale zero
     }
 
@@ -68,16 +68,16 @@ public sealed class StartupTests
         for (int i = 0; i < 80 && world.Scenes.ActiveScene == "Loading"; i++)
         {
             scenario.Ticks(1);
-            shown.Add(percent.text);
+            shown.Add(percent.Text);
         }
         scenario.Ticks(5);
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
         Assert.Contains("45%", shown);
-        Assert.Equal("PanelIngame", ControlPanel.Instance!.LastRequest);
-        var level = LevelControl.Instance;
+        Assert.Equal("PanelIngame", ScreenNavigator.Instance!.LastRequest);
+        var level = LevelReferee.Instance;
         Assert.NotNull(level);
-        Assert.Equal("Level/Season1/level1", level.sceneObject.TemplatePath);
+        Assert.Equal("Level/Season1/level1", level.SceneObject.TemplatePath);
         Assert.False(PanelMenu.Instance!.IsShown);
     }
 
@@ -92,10 +92,10 @@ public sealed class StartupTests
         scenario.Ticks(200);
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
-        Assert.Null(LevelControl.Instance);
-        Assert.Empty(GameplayControl.Instance!.Parent!.transform.Children);
-        Assert.Equal("", ControlPanel.Instance!.LastRequest);
-        Assert.True(world.FindObjectOfType<PanelMenu>()!.sceneObject.activeInHierarchy);
-        Assert.True(GameplayControl.Instance.BGMenu!.activeSelf);
+        Assert.Null(LevelReferee.Instance);
+        Assert.Empty(GameplayDirector.Instance!.Parent!.Transform.Children);
+        Assert.Equal("", ScreenNavigator.Instance!.LastRequest);
+        Assert.True(world.FindObjectOfType<PanelMenu>()!.SceneObject.ActiveInHierarchy);
+        Assert.True(GameplayDirector.Instance.BackgroundMenu!.ActiveSelf);
     }
 }

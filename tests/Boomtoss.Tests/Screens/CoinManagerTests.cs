@@ -16,7 +16,7 @@ public sealed class CoinManagerTests
         var h = new Scenario();
         Prefs.SetFloat(SaveKeys.Coin, balance);
         var counter = new SceneObject(h.World, "CoinBar");
-        counter.transform.localPosition = new Vector3(800, 500, 0);
+        counter.Transform.LocalPosition = new Vector3(800, 500, 0);
         var label = counter.AddComponent<UiLabel>();
         var cm = new SceneObject(h.World, "CoinManager").AddComponent<CoinManager>();
         cm.LabelCurrentCoin = label;
@@ -30,13 +30,13 @@ public sealed class CoinManagerTests
     {
         var (h, cm, label, _) = Make(250);
         using var _h = h;
-        Assert.Equal("250", label.text);
+        Assert.Equal("250", label.Text);
         cm.AddCoin(-100, 0.5f);
         Assert.Equal(150f, CoinManager.Coin);
         h.Seconds(0.25f);
-        Assert.InRange(int.Parse(label.text, System.Globalization.CultureInfo.InvariantCulture), 151, 249);
+        Assert.InRange(int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture), 151, 249);
         h.Seconds(0.4f);
-        Assert.Equal("150", label.text);
+        Assert.Equal("150", label.Text);
     }
 
     [Fact]
@@ -65,10 +65,10 @@ public sealed class CoinManagerTests
         Assert.Equal(!bought, cm.ShouldShake);
         if (bought) return;
         h.Ticks(2);
-        Assert.NotEqual(new Vector3(800, 500, 0), counter.transform.localPosition);
+        Assert.NotEqual(new Vector3(800, 500, 0), counter.Transform.LocalPosition);
         h.Seconds(0.3f);
         Assert.False(cm.ShouldShake);
-        Assert.Equal(new Vector3(800, 500, 0), counter.transform.localPosition);
+        Assert.Equal(new Vector3(800, 500, 0), counter.Transform.LocalPosition);
     }
 
     [Fact]

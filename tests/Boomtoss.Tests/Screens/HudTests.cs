@@ -24,12 +24,12 @@ public sealed class HudTests
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
         var hud = PanelIngame.Instance!;
-        int before = LevelControl.Instance!.BombsLeft;
+        int before = LevelReferee.Instance!.BombsLeft;
         for (int i = 0; i < 5; i++) h.Tap("BtnBomdutru");
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
-        Assert.Equal("126", hud.BombPriceLabel!.text);
-        Assert.Equal(before + 5, LevelControl.Instance.BombsLeft);
-        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.LabelindexBoom!.text);
+        Assert.Equal("126", hud.BombPriceLabel!.Text);
+        Assert.Equal(before + 5, LevelReferee.Instance.BombsLeft);
+        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.BombCountLabel!.Text);
     }
 
     [Fact]
@@ -43,8 +43,8 @@ public sealed class HudTests
         h.Tap("BtnTam");
         Assert.Equal(99f, CoinManager.Coin);
         Assert.True(CoinManager.Instance!.ShouldShake);
-        Assert.Equal(14, GameplayControl.Instance!.TrajectoryDotCount);
-        Assert.True(h.Button("BtnTam").isEnabled);
+        Assert.Equal(14, GameplayDirector.Instance!.TrajectoryDotCount);
+        Assert.True(h.Button("BtnTam").IsEnabled);
     }
 
     [Theory]
@@ -62,8 +62,8 @@ public sealed class HudTests
         Assert.Equal(airstrikesAfter, PanelIngame.AirstrikeCount);
         Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.NewPlayerGift));
         // stock badges stand for what is owned, price badges for what is not
-        Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.activeSelf);
-        Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.activeSelf);
+        Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.ActiveSelf);
+        Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.ActiveSelf);
     }
 
     [Fact]
@@ -80,10 +80,10 @@ public sealed class HudTests
         using var h = InLevel();
         h.Tap("BtnTam");
         Assert.Equal(1, PanelIngame.AimDotCount);
-        Assert.Equal(30, GameplayControl.Instance!.TrajectoryDotCount);
-        Assert.False(h.Button("BtnTam").isEnabled);
+        Assert.Equal(30, GameplayDirector.Instance!.TrajectoryDotCount);
+        Assert.False(h.Button("BtnTam").IsEnabled);
         Assert.Equal(1f, PanelDailyMission.ItemsUsed);
-        Assert.NotNull(h.World.FindObjectOfType<ShowSkill>());
+        Assert.NotNull(h.World.FindObjectOfType<ItemBanner>());
     }
 
     [Theory]
@@ -97,9 +97,9 @@ public sealed class HudTests
             h.RunUntil("the HUD has slid in and the airstrike takes taps", () => h.Reaches("BtnTenlua"), 120);
             h.Tap("BtnTenlua");
         }
-        var level = LevelControl.Instance!;
+        var level = LevelReferee.Instance!;
         level.BombsLeft = 8;
-        level.CheckStar();
+        level.SaveProgress();
         Assert.Equal(stars, level.Stars);
     }
 
@@ -110,7 +110,7 @@ public sealed class HudTests
         using var h = Scenario.OnLevel("Pellor/0/3");
         h.RunUntil("the lesson points at the airstrike", () => PanelIngame.Instance is { Tutorial: true } && h.Reaches("BtnTenlua"), 400);
         h.Tap("BtnTenlua");
-        h.RunUntil("the airstrike wins the level", () => GameplayControl.Won, 1200);
+        h.RunUntil("the airstrike wins the level", () => GameplayDirector.Won, 1200);
         Assert.False(h.Level.UsedItem);
         Assert.Equal(3, h.Level.Stars);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAirstrike));
@@ -130,7 +130,7 @@ public sealed class HudTests
     public void Items_are_silent_once_the_level_has_ended()
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
-        GameplayControl.ResultDecided = true;
+        GameplayDirector.ResultDecided = true;
         h.Tap("BtnBomdutru");
         h.Tap("BtnTenlua");
         Assert.Equal(1000f, CoinManager.Coin);
@@ -143,11 +143,11 @@ public sealed class HudTests
         using var h = InLevel();
         var hud = PanelIngame.Instance!;
         hud.CheckTutorialAimDot();
-        Assert.True(hud.Tutorial && hud.Black!.activeSelf && hud.TutorialHandImage!.activeSelf);
-        Assert.Equal(101, hud.AimDotSprite!.depth);
+        Assert.True(hud.Tutorial && hud.Black!.ActiveSelf && hud.TutorialHandImage!.ActiveSelf);
+        Assert.Equal(101, hud.AimDotSprite!.Depth);
         h.Tap("BtnTam");
-        Assert.False(hud.Tutorial || hud.Black.activeSelf || hud.TutorialHandImage.activeSelf);
-        Assert.Equal(3, hud.AimDotSprite.depth);
+        Assert.False(hud.Tutorial || hud.Black.ActiveSelf || hud.TutorialHandImage.ActiveSelf);
+        Assert.Equal(3, hud.AimDotSprite.Depth);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.TutorialAimDot));
     }
 
@@ -155,8 +155,8 @@ public sealed class HudTests
     public void A_hidden_hud_still_runs_the_level()
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.Hide, 1));
-        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.Instance!.transform.localScale);
-        Assert.True(GameplayControl.InLevel);
+        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.Instance!.Transform.LocalScale);
+        Assert.True(GameplayDirector.InLevel);
     }
 
     [Theory]
@@ -165,22 +165,22 @@ public sealed class HudTests
     public void Leaving_a_level_leaves_nothing_of_it_behind(string way)
     {
         using var h = InLevel();
-        var gc = GameplayControl.Instance!;
-        var leftover = gc.EffectsRoot!.CreateChild("Plane");
+        var director = GameplayDirector.Instance!;
+        var leftover = director.EffectsRoot!.CreateChild("Plane");
         h.Tap("BtnPause");
         h.Seconds(0.5f);
         h.Tap(way == "home" ? "BtnHome" : "BtnBackToLevel");
         h.Seconds(2f);
-        Assert.Null(LevelControl.Instance);
-        Assert.Empty(h.World.FindObjectsOfType<LevelControl>(includeInactive: true));
+        Assert.Null(LevelReferee.Instance);
+        Assert.Empty(h.World.FindObjectsOfType<LevelReferee>(includeInactive: true));
         Assert.Null(PanelIngame.Instance);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
-        Assert.Empty(gc.BombsInPlay);
-        Assert.True(gc.BGMenu!.activeSelf);
-        Assert.False(gc.SeasonWalls[0]!.activeSelf);
-        Assert.False(GameplayControl.InLevel);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Empty(director.BombsInPlay);
+        Assert.True(director.BackgroundMenu!.ActiveSelf);
+        Assert.False(director.SeasonWalls[0]!.ActiveSelf);
+        Assert.False(GameplayDirector.InLevel);
+        Assert.Equal(1f, Time.Scale);
         if (way == "home") Assert.True(PanelMenu.Instance!.IsShown);
         else Assert.NotNull(PanelChooseLevel.Instance);
     }
@@ -192,7 +192,7 @@ public sealed class HudTests
         h.Key(Boomtoss.Engine.Input.Key.Escape);
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
     }
     [Fact]
     public void The_next_level_shows_its_own_number_and_bombs_from_its_first_frame()
@@ -200,29 +200,29 @@ public sealed class HudTests
         // the HUD lives on between levels; it used to read the old level's number and bombs for 0.3 s
         using var h = Scenario.FullGame(w =>
         {
-            w.Settings.SetInt(SaveKeys.Tut1, 1);
+            w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
             w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0");
         });
-        var gc = GameplayControl.Instance!;
-        gc.Type = GameplayControl.GameType.Pellor;
-        gc.CurrentSeason = 0;
-        gc.DirectStart = true;
-        ControlPanel.Instance!.ShowPanelIngame();
+        var director = GameplayDirector.Instance!;
+        director.Type = GameplayDirector.GameType.Pellor;
+        director.CurrentSeason = 0;
+        director.DirectStart = true;
+        ScreenNavigator.Instance!.ShowPanelIngame();
         PanelMenu.Instance!.HideMenu();
-        gc.CreateLevel(1);
-        h.RunUntil("level 1 is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
+        director.CreateLevel(1);
+        h.RunUntil("level 1 is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
-        LevelControl.Instance!.SpendBomb();
+        LevelReferee.Instance!.SpendBomb();
         var hud = PanelIngame.Instance!;
-        Assert.Equal("7", hud.LabelindexBoom!.text);
-        LevelControl.Instance.Stars = 2;
-        ControlPanel.Instance.ShowPanelVictory();
+        Assert.Equal("7", hud.BombCountLabel!.Text);
+        LevelReferee.Instance.Stars = 2;
+        ScreenNavigator.Instance.ShowPanelVictory();
         h.Seconds(2.4f);
         h.Tap("BtnNextVictory");
-        h.RunUntil("level 2 is up", () => LevelControl.Instance is { Level: 2 }, 300);
+        h.RunUntil("level 2 is up", () => LevelReferee.Instance is { Level: 2 }, 300);
         h.Ticks(1);
         Assert.Same(hud, PanelIngame.Instance);
-        Assert.Equal("Level 2", hud.LabelCurrentLevel!.text);
-        Assert.Equal("8", hud.LabelindexBoom.text);
+        Assert.Equal("Level 2", hud.LabelCurrentLevel!.Text);
+        Assert.Equal("8", hud.BombCountLabel.Text);
     }
 }

@@ -91,8 +91,8 @@ public sealed class InputOwnershipTests
             case "Escape steps back from the level list to the season panel": EscapeBackFromLevels(); break;
             case "Enter walks from the menu into the furthest open level": EnterIntoTheFurthestLevel(); break;
             case "the RuffWing list shows and opens only shipped levels": RuffWingListShowsShippedLevels(); break;
-            case "Next after the last RuffWing level goes home and opens no season": NextAfterLastOfMode(GameplayControl.GameType.RuffWing, 4); break;
-            case "Next after the last Puzzle level goes home and opens no season": NextAfterLastOfMode(GameplayControl.GameType.Puzzle, 5); break;
+            case "Next after the last RuffWing level goes home and opens no season": NextAfterLastOfMode(GameplayDirector.GameType.RuffWing, 4); break;
+            case "Next after the last Puzzle level goes home and opens no season": NextAfterLastOfMode(GameplayDirector.GameType.Puzzle, 5); break;
             case "Next inside RuffWing keeps its type and saves under season 4": NextInsideRuffWing(); break;
             case "Next after a Pellor season's last level opens the next season": NextAfterPellorSeason(); break;
             case "Next after the last Pellor season's last level goes home": NextAfterLastPellorSeason(); break;
@@ -118,7 +118,7 @@ public sealed class InputOwnershipTests
 
     private static void ReturningPlayer(GameWorld w)
     {
-        w.Settings.SetInt(SaveKeys.Tut1, 1);
+        w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
         w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0"); // today's bonus already taken
     }
 
@@ -132,7 +132,7 @@ public sealed class InputOwnershipTests
     private static Scenario InLevel(Action<GameWorld>? more = null, bool adsFill = false)
     {
         var h = Scenario.FullGame(more, adsFill: adsFill);
-        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null && LevelControl.Instance != null, 60);
+        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null && LevelReferee.Instance != null, 60);
         h.Seconds(1f);
         return h;
     }
@@ -141,15 +141,15 @@ public sealed class InputOwnershipTests
     private static Scenario Won(Action<GameWorld>? more = null, bool adsFill = false)
     {
         var h = InLevel(more, adsFill);
-        var gc = GameplayControl.Instance!;
-        var level = LevelControl.Instance!;
-        gc.CoinShot = 30;
-        gc.IndexCoin = 20;
-        gc.CoinsPerBombLeft = 20;
+        var director = GameplayDirector.Instance!;
+        var level = LevelReferee.Instance!;
+        director.ShotCoins = 30;
+        director.KillCoins = 20;
+        director.CoinsPerBombLeft = 20;
         level.BombsLeft = 3;
         level.CoinMultiplier = 1f;
         level.Stars = 3;
-        ControlPanel.Instance!.ShowPanelVictory();
+        ScreenNavigator.Instance!.ShowPanelVictory();
         h.Ticks(1);
         return h;
     }
@@ -209,8 +209,8 @@ public sealed class InputOwnershipTests
         var ad = WaitForAd(h, "the interstitial shows");
         h.RunUntil("the interstitial may be closed", () => ad.CanClose, 1200);
         h.Key(Key.Escape);
-        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 300);
-        Assert.Equal(3, GameplayControl.Instance!.CurrentLevel);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 300);
+        Assert.Equal(3, GameplayDirector.Instance!.CurrentLevel);
         Assert.Null(h.World.FindObjectOfType<PanelSeason>());
     }
 
@@ -218,8 +218,8 @@ public sealed class InputOwnershipTests
     {
         using var h = InLevel(adsFill: true);
         h.Seconds(5f); // the networks load a video meanwhile
-        GameplayControl.Lost = true;
-        ControlPanel.Instance!.ShowPanelLose();
+        GameplayDirector.Lost = true;
+        ScreenNavigator.Instance!.ShowPanelLose();
         h.Ticks(1);
         h.RunUntil("the revive offer shows", () => h.World.Find("GroupReviveWithCoin") != null, 400);
         h.Tap("BtnWatchVideoToRevive");
@@ -229,17 +229,17 @@ public sealed class InputOwnershipTests
         h.Seconds(2f);
         Assert.Null(h.World.FindObjectOfType<PanelWin>());
         Assert.Null(PanelChooseLevel.Instance);
-        Assert.NotNull(LevelControl.Instance);
+        Assert.NotNull(LevelReferee.Instance);
         Assert.NotNull(PanelIngame.Instance);
     }
 
     private static void EscapeOverTheBossChest()
     {
         using var h = InLevel();
-        var gc = GameplayControl.Instance!;
-        gc.CurrentLevel = 10;
-        gc.HaveGift = true;
-        ControlPanel.Instance!.ShowPanelTreasureReward();
+        var director = GameplayDirector.Instance!;
+        director.CurrentLevel = 10;
+        director.GiftDropped = true;
+        ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         TreasureReward.Instance!.DrawPrize();
         h.Key(Key.Escape);
@@ -250,10 +250,10 @@ public sealed class InputOwnershipTests
         Assert.False(TreasureReward.Instance.Claiming); // the prize is not shown yet: the key does nothing
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         float coins = Prefs.GetFloat(SaveKeys.Coin);
-        int items = Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade);
+        int items = Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.GrenadeCount);
         h.Key(Key.Escape);
         h.Seconds(3f);
-        Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.IndexGrenade) > items);
+        Assert.True(Prefs.GetFloat(SaveKeys.Coin) > coins || Prefs.GetInt(SaveKeys.AimDotCount) + Prefs.GetInt(SaveKeys.AirstrikeCount) + Prefs.GetInt(SaveKeys.GrenadeCount) > items);
         Assert.DoesNotContain(h.World.FindObjectsOfType<PanelPause>(), p => !p.IsResultPanel); // no pause came up over it
     }
 
@@ -287,7 +287,7 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(0.5f);
         h.Key(Key.Escape);
-        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 300);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 300);
         h.Seconds(1f);
         Assert.Null(h.World.FindObjectOfType<PanelSeason>());
         Assert.Null(h.World.FindObjectOfType<PanelPause>()); // the keys were the mark's, not the new level's
@@ -307,15 +307,15 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(2f);
         Assert.Equal((float)BaseReward, Prefs.GetFloat(SaveKeys.Coin));
-        Assert.Equal(2, GameplayControl.Instance!.CurrentLevel);
+        Assert.Equal(2, GameplayDirector.Instance!.CurrentLevel);
         Assert.Null(h.World.FindObjectOfType<PanelWin>());
     }
 
     private static void EscapeOnDefeat()
     {
         using var h = InLevel();
-        GameplayControl.Lost = true;
-        ControlPanel.Instance!.ShowPanelLose();
+        GameplayDirector.Lost = true;
+        ScreenNavigator.Instance!.ShowPanelLose();
         h.Ticks(1);
         h.Key(Key.Escape);
         h.Seconds(1f);
@@ -324,8 +324,8 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(1f);
         Assert.Null(h.World.FindObjectOfType<PanelWin>());
-        Assert.NotNull(LevelControl.Instance);
-        Assert.Equal(1, GameplayControl.Instance!.CurrentLevel);
+        Assert.NotNull(LevelReferee.Instance);
+        Assert.Equal(1, GameplayDirector.Instance!.CurrentLevel);
         Assert.Null(PanelChooseLevel.Instance);
     }
 
@@ -335,25 +335,25 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Ticks(1);
         Assert.NotNull(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
         h.Key(Key.Escape);
         h.Ticks(1);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Time.Scale);
     }
 
     private static void EnterResumesWithoutThrowing()
     {
         using var h = InLevel();
         h.Seconds(2f);
-        int bombs = LevelControl.Instance!.BombsLeft;
+        int bombs = LevelReferee.Instance!.BombsLeft;
         h.Key(Key.Escape);
         h.Ticks(2);
         h.Key(Key.Space); // the level's own keys are the pause panel's while it is up
         h.Key(Key.Enter);
         h.Seconds(2f);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
-        Assert.Equal(bombs, LevelControl.Instance.BombsLeft);
+        Assert.Equal(bombs, LevelReferee.Instance.BombsLeft);
         Assert.Empty(h.World.FindObjectsOfType<Boomtoss.Game.Objects.ThrownBomb>());
     }
 
@@ -385,7 +385,7 @@ public sealed class InputOwnershipTests
 
     private static void DailyBonusKeys()
     {
-        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1));
         h.RunUntil("the daily bonus shows", () => h.World.Find("PanelDailyBonus(Clone)") != null, 300);
         h.Seconds(1f);
         h.Key(Key.Escape);
@@ -393,7 +393,7 @@ public sealed class InputOwnershipTests
         Assert.Null(h.World.Find("PanelDailyBonus(Clone)"));
         Assert.Equal(0, Prefs.GetInt(SaveKeys.Today));
 
-        ControlPanel.Instance!.ShowPanelDailyBonus();
+        ScreenNavigator.Instance!.ShowPanelDailyBonus();
         h.Seconds(1f);
         h.Key(Key.Enter);
         h.Ticks(2);
@@ -403,7 +403,7 @@ public sealed class InputOwnershipTests
     private static void EscapeClosesNotice()
     {
         using var h = Menu();
-        ControlPanel.Instance!.ShowRewardNotice(0, 100);
+        ScreenNavigator.Instance!.ShowRewardNotice(0, 100);
         h.Ticks(2);
         Assert.NotNull(h.World.FindObjectOfType<RewardNotice>());
         h.Key(Key.Escape);
@@ -419,11 +419,11 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         h.Tap("BtnModeRuffWing");
         h.Ticks(2);
-        var notice = ControlPanel.Instance!.VirusModeNotice!;
-        Assert.True(notice.activeSelf);
+        var notice = ScreenNavigator.Instance!.VirusModeNotice!;
+        Assert.True(notice.ActiveSelf);
         h.Key(Key.Escape);
         h.Ticks(2);
-        Assert.False(notice.activeSelf);
+        Assert.False(notice.ActiveSelf);
         Assert.True(PanelMenu.Instance!.IsShown);
     }
 
@@ -446,11 +446,11 @@ public sealed class InputOwnershipTests
         using var h = Menu();
         OpenSeasons(h);
         h.Tap("BtnSeason2");
-        var ask = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!.AskMeFrame!;
-        Assert.True(ask.activeSelf);
+        var ask = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!.AskMeFrame!;
+        Assert.True(ask.ActiveSelf);
         h.Key(Key.Escape);
         h.Seconds(1.5f);
-        Assert.False(ask.activeSelf);
+        Assert.False(ask.ActiveSelf);
         Assert.NotNull(h.World.FindObjectOfType<PanelSeason>());
         h.Key(Key.Escape);
         h.Seconds(1.5f);
@@ -478,8 +478,8 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         Assert.NotNull(PanelChooseLevel.Instance);
         h.Key(Key.Enter);
-        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 300);
-        Assert.Equal(5, GameplayControl.Instance!.CurrentLevel);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 300);
+        Assert.Equal(5, GameplayDirector.Instance!.CurrentLevel);
     }
 
     // ---------------------------------------------------------------- modes keep to their own levels and keys
@@ -491,7 +491,7 @@ public sealed class InputOwnershipTests
             w.Settings.SetInt(SaveKeys.LevelsCleared, 50);
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(4), 200);
         });
-        int shipped = GameplayControl.Instance!.MaxlevelSeason[4];
+        int shipped = GameplayDirector.Instance!.MaxlevelSeason[4];
         h.Tap("BtnModeRuffWing");
         h.Seconds(1f);
         h.Tap("BtnModeRuffWing");
@@ -502,75 +502,75 @@ public sealed class InputOwnershipTests
         Assert.NotNull(h.World.Find("BtnLevel" + shipped));
         Assert.Null(h.World.Find("BtnLevel" + (shipped + 1)));
         h.Key(Key.Enter); // every level is open: Enter plays the last one that ships
-        h.RunUntil("the level is up", () => LevelControl.Instance != null, 300);
-        Assert.Equal(shipped, GameplayControl.Instance.CurrentLevel);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null, 300);
+        Assert.Equal(shipped, GameplayDirector.Instance.CurrentLevel);
     }
 
-    private static Scenario WonAt(GameplayControl.GameType type, int season, int level, string? assets = null)
+    private static Scenario WonAt(GameplayDirector.GameType type, int season, int level, string? assets = null)
     {
         var h = Scenario.FullGame(w => ReturningPlayer(w), assets);
-        var gc = GameplayControl.Instance!;
-        gc.Type = type;
-        gc.CurrentSeason = season;
-        gc.DirectStart = true;
-        ControlPanel.Instance!.ShowPanelIngame();
+        var director = GameplayDirector.Instance!;
+        director.Type = type;
+        director.CurrentSeason = season;
+        director.DirectStart = true;
+        ScreenNavigator.Instance!.ShowPanelIngame();
         PanelMenu.Instance!.HideMenu();
-        gc.CreateLevel(level);
-        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
+        director.CreateLevel(level);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
-        LevelControl.Instance!.Stars = 2;
-        ControlPanel.Instance.ShowPanelVictory();
+        LevelReferee.Instance!.Stars = 2;
+        ScreenNavigator.Instance.ShowPanelVictory();
         h.Seconds(2.4f); // the two stars, then the panel's buttons pop in
         return h;
     }
 
-    private static void NextAfterLastOfMode(GameplayControl.GameType type, int season)
+    private static void NextAfterLastOfMode(GameplayDirector.GameType type, int season)
     {
         using var h = WonAt(type, season, 1, FullSeasonsAssets.Folder);
-        var gc = GameplayControl.Instance!;
-        Assert.Equal(SeasonLengths.Designed[season], gc.MaxlevelSeason[season]);
-        gc.CurrentLevel = gc.MaxlevelSeason[season];
+        var director = GameplayDirector.Instance!;
+        Assert.Equal(SeasonLengths.Designed[season], director.MaxlevelSeason[season]);
+        director.CurrentLevel = director.MaxlevelSeason[season];
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
         Assert.True(PanelMenu.Instance!.IsShown);
-        Assert.Equal(type, gc.Type);
-        Assert.Equal(season, gc.CurrentSeason);
+        Assert.Equal(type, director.Type);
+        Assert.Equal(season, director.CurrentSeason);
         for (int s = 4; s <= 8; s++) Assert.False(Prefs.HasKey(SaveKeys.UnlockSeason(s)));
     }
 
     private static void NextInsideRuffWing()
     {
-        using var h = WonAt(GameplayControl.GameType.RuffWing, 4, 29, FullSeasonsAssets.Folder);
-        var gc = GameplayControl.Instance!;
+        using var h = WonAt(GameplayDirector.GameType.RuffWing, 4, 29, FullSeasonsAssets.Folder);
+        var director = GameplayDirector.Instance!;
         h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
-        Assert.Equal(30, gc.CurrentLevel);
-        Assert.Equal(4, gc.CurrentSeason);
-        Assert.Equal(4, LevelControl.Instance!.Season);
-        Assert.Equal(GameplayControl.GameType.RuffWing, gc.Type);
+        Assert.Equal(30, director.CurrentLevel);
+        Assert.Equal(4, director.CurrentSeason);
+        Assert.Equal(4, LevelReferee.Instance!.Season);
+        Assert.Equal(GameplayDirector.GameType.RuffWing, director.Type);
         Assert.False(Prefs.HasKey(SaveKeys.StarLevel(5, 28)));
     }
 
     private static void NextAfterPellorSeason()
     {
-        using var h = WonAt(GameplayControl.GameType.Pellor, 1, 30, FullSeasonsAssets.Folder);
-        var gc = GameplayControl.Instance!;
+        using var h = WonAt(GameplayDirector.GameType.Pellor, 1, 30, FullSeasonsAssets.Folder);
+        var director = GameplayDirector.Instance!;
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(2)));
-        Assert.Equal(2, gc.CurrentSeason);
-        Assert.Equal(1, gc.CurrentLevel);
-        Assert.NotNull(LevelControl.Instance);
+        Assert.Equal(2, director.CurrentSeason);
+        Assert.Equal(1, director.CurrentLevel);
+        Assert.NotNull(LevelReferee.Instance);
     }
 
     private static void NextAfterLastPellorSeason()
     {
-        using var h = WonAt(GameplayControl.GameType.Pellor, 3, 30, FullSeasonsAssets.Folder);
+        using var h = WonAt(GameplayDirector.GameType.Pellor, 3, 30, FullSeasonsAssets.Folder);
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
         Assert.True(PanelMenu.Instance!.IsShown);
-        Assert.Null(LevelControl.Instance);
+        Assert.Null(LevelReferee.Instance);
         Assert.False(Prefs.HasKey(SaveKeys.UnlockSeason(4)));
     }
 
@@ -578,7 +578,7 @@ public sealed class InputOwnershipTests
     {
         using var h = Menu(w =>
         {
-            w.Settings.SetInt(SaveKeys.IndexStar, 57);
+            w.Settings.SetInt(SaveKeys.StarTotal, 57);
             w.Settings.SetInt(SaveKeys.UnlockSeason(1), 1);
             w.Settings.SetInt(SaveKeys.StarLevel(4, 9), 3);
             w.Settings.SetInt(SaveKeys.StarLevel(5, 0), 2); // season 5 is Puzzle's own: read as it is
@@ -594,14 +594,14 @@ public sealed class InputOwnershipTests
         Assert.DoesNotContain(keys, k => k.StartsWith("Season6", StringComparison.Ordinal) || k.StartsWith("CompleteLevelFromSeason9", StringComparison.Ordinal));
         Assert.Equal(3, Prefs.GetInt(SaveKeys.StarLevel(4, 9)));
         Assert.Equal(2, Prefs.GetInt(SaveKeys.StarLevel(5, 0)));
-        Assert.Equal(57, Prefs.GetInt(SaveKeys.IndexStar));
+        Assert.Equal(57, Prefs.GetInt(SaveKeys.StarTotal));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
     }
 
     // ---------------------------------------------------------------- switches act on what is playing
     // What the desktop audio host receives each tick: the log's starts (Pending) and stops (Stopped).
 
-    private static Boomtoss.Engine.Audio.AudioSource MusicSource() => Music.Instance!.Audio!;
+    private static Boomtoss.Engine.Audio.AudioSource MusicSource() => MusicPlayer.Instance!.Audio!;
 
     private static bool MusicLoopStarted(Scenario h)
         => h.World.Audio.Pending.Any(p => p.Source == MusicSource() && p.Loop && !p.Mute);
@@ -614,20 +614,20 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         h.Tap("BtnMusic");
         Assert.True(MusicLoopStarted(h));
-        Assert.True(MusicSource().isPlaying);
+        Assert.True(MusicSource().IsPlaying);
         Assert.Equal(0, Prefs.GetInt(SaveKeys.MusicOff));
     }
 
     private static void MusicOffWhilePlaying()
     {
         using var h = InLevel();
-        Assert.True(MusicSource().isPlaying);
+        Assert.True(MusicSource().IsPlaying);
         h.Key(Key.Escape);
         h.Seconds(0.5f);
         h.World.Audio.Stopped.Clear();
         h.Tap("BtnMusic");
         Assert.Contains(MusicSource(), h.World.Audio.Stopped);
-        Assert.False(MusicSource().isPlaying);
+        Assert.False(MusicSource().IsPlaying);
         h.World.Audio.Pending.Clear();
         h.Tap("BtnMusic");
         Assert.True(MusicLoopStarted(h));
@@ -641,7 +641,7 @@ public sealed class InputOwnershipTests
         h.World.Audio.Pending.Clear();
         h.Tap("BtnSound");
         Assert.Contains(h.World.Audio.Pending, p => p.Clip.Name == Boomtoss.Game.Content.Templates.ClipNames.Button && !p.Mute);
-        Assert.False(Sound.IsMuted);
+        Assert.False(SoundEffects.IsMuted);
     }
 
     // ---------------------------------------------------------------- the ad overlay
@@ -671,10 +671,10 @@ public sealed class InputOwnershipTests
             Assert.Equal(network == Boomtoss.Game.Services.Ads.AdsController.AdType.Applovin, ad);
         }
         // the first video on show comes from whichever network the waterfall reaches; its hint must match its rule
-        BridgeController.ShowRewardedOrClose(() => { }, null);
+        ServicesGateway.ShowRewardedOrClose(() => { }, null);
         var shown = WaitForAd(h, "a video shows");
         h.Ticks(2);
-        var hint = h.World.Find("Hint")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text;
+        var hint = h.World.Find("Hint")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.Text;
         Assert.Equal(shown.PaysOnClose ? "" : "Closing now gives no reward", hint);
     }
 
@@ -688,30 +688,30 @@ public sealed class InputOwnershipTests
         foreach (var (button, caption) in new[] { ("BtnHome", "Home"), ("BtnBackToLevel", "Levels"), ("BtnReplay", "Replay"), ("BtnNext", "Next") })
         {
             var b = h.World.Find(button)!;
-            var label = b.transform.Find("Caption")!.sceneObject.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!;
-            Assert.Equal(caption, label.text);
-            Assert.Equal(b.transform.position.X, label.transform.position.X, 1);
-            Assert.True(label.transform.position.Y < b.transform.position.Y - 60, button + "'s caption is below it");
+            var label = b.Transform.Find("Caption")!.SceneObject.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!;
+            Assert.Equal(caption, label.Text);
+            Assert.Equal(b.Transform.Position.X, label.Transform.Position.X, 1);
+            Assert.True(label.Transform.Position.Y < b.Transform.Position.Y - 60, button + "'s caption is below it");
         }
     }
 
     private static void ChestCoinsFlyFromTheChest()
     {
         using var h = InLevel();
-        var gc = GameplayControl.Instance!;
-        var efx = gc.CoinEffectsRoot!.GetComponent<CoinBurstEffect>()!;
+        var director = GameplayDirector.Instance!;
+        var efx = director.CoinEffectsRoot!.GetComponent<CoinBurstEffect>()!;
         efx.From = new System.Numerics.Vector3(123, -321, 0); // where the last victory total stood
-        gc.CurrentLevel = 3;
-        gc.HaveGift = true;
-        ControlPanel.Instance!.ShowPanelTreasureReward();
+        director.CurrentLevel = 3;
+        director.GiftDropped = true;
+        ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         var chest = TreasureReward.Instance!;
         chest.ShowTreasureOnlineGift(TreasurePrize.CoinsSmall, 40); // a coin prize
         h.RunUntil("the claim shows", () => h.World.Find("ButtonClaim") != null, 400);
         h.Tap("ButtonClaim");
         Assert.NotEqual(new System.Numerics.Vector3(123, -321, 0), efx.From);
-        var label = chest.PrizeAmountLabel!.transform.position;
-        var expected = gc.CoinEffectsRoot.transform.parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
+        var label = chest.PrizeAmountLabel!.Transform.Position;
+        var expected = director.CoinEffectsRoot.Transform.Parent!.InverseTransformPoint(new System.Numerics.Vector2(label.X, label.Y));
         Assert.Equal(expected.X, efx.From.X, 1);
         Assert.Equal(expected.Y, efx.From.Y, 1);
     }
@@ -723,13 +723,13 @@ public sealed class InputOwnershipTests
             ReturningPlayer(w);
             w.Settings.SetInt(SaveKeys.TimeOnline, 280);
         });
-        var gc = GameplayControl.Instance!;
-        ControlPanel.Instance!.ShowPanelIngame();
+        var director = GameplayDirector.Instance!;
+        ScreenNavigator.Instance!.ShowPanelIngame();
         PanelMenu.Instance!.HideMenu();
-        gc.CreateLevel(2);
-        h.RunUntil("the level is up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
+        director.CreateLevel(2);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(1f);
-        gc.HaveGift = true; // a gift box dropped ...
+        director.GiftDropped = true; // a gift box dropped ...
         PanelIngame.Instance!.GoHome(); // ... and the level was left before its chest
         h.Seconds(3f);
         var gift = OnlineReward.Instance!;
@@ -741,7 +741,7 @@ public sealed class InputOwnershipTests
         h.Seconds(3f);
         Assert.Equal(coins + OnlineReward.Prizes[0], Prefs.GetFloat(SaveKeys.Coin));
         Assert.True(gift.Time > gift.MilestoneSeconds[0] + 1, "the clock runs on towards the next gift");
-        Assert.True(gift.Collider!.isEnabled, "the chest waits for the next gift");
+        Assert.True(gift.Collider!.IsEnabled, "the chest waits for the next gift");
     }
 
     private static void FirstLevelCountsForMissions()
@@ -751,7 +751,7 @@ public sealed class InputOwnershipTests
         Assert.Equal(30f, PanelDailyMission.TimeOnlineMission);
         PanelDailyMission.KillEnemy += 3;
         PanelDailyMission.TotalStars += 3;
-        Prefs.SetInt(SaveKeys.Tut1, 1);
+        Prefs.SetInt(SaveKeys.FirstTutorialDone, 1);
         PanelIngame.Instance!.GoHome();
         h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
         Assert.Equal(3f, PanelDailyMission.KillEnemy);
@@ -763,7 +763,7 @@ public sealed class InputOwnershipTests
     {
         using var h = Scenario.FullGame(w =>
         {
-            w.Settings.SetInt(SaveKeys.Tut1, 1);
+            w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
             w.Settings.SetString(SaveKeys.DailyBonus, "31:12:2025:3"); // claimed yesterday
             w.Settings.SetFloat(SaveKeys.KillEnemy, 9); // yesterday's progress
         });
@@ -793,24 +793,24 @@ public sealed class InputOwnershipTests
             for (int i = 0; i < 24; i++) w.Settings.SetInt(SaveKeys.StarLevel(1, i), i % 3 + 1);
         }, assets: FullSeasonsAssets.Folder);
         OpenSeasons(h);
-        var card = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
-        Assert.Equal("48/90", card.LabelStars!.text); // 8 x (1 + 2 + 3)
+        var card = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!;
+        Assert.Equal("48/90", card.LabelStars!.Text); // 8 x (1 + 2 + 3)
         Assert.Equal(60, card.StarsToUnlock); // two thirds of season 1's 90 stars
-        Assert.Equal(135, h.World.Find("BtnSeason3")!.GetComponent<ChooseSeason>()!.StarsToUnlock);
-        Assert.Equal(210, h.World.Find("BtnSeason4")!.GetComponent<ChooseSeason>()!.StarsToUnlock);
+        Assert.Equal(135, h.World.Find("BtnSeason3")!.GetComponent<SeasonButton>()!.StarsToUnlock);
+        Assert.Equal(210, h.World.Find("BtnSeason4")!.GetComponent<SeasonButton>()!.StarsToUnlock);
         h.Tap("BtnSeason2");
         h.Seconds(1.5f);
         var panel = PanelChooseLevel.Instance!;
         Assert.Equal(3, panel.PageCount);
         Assert.Equal(2, panel.CenteredPage); // level 25 is the furthest open one
-        Assert.Equal("48/90", h.World.Find("LabelSeasonStars")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.text);
+        Assert.Equal("48/90", h.World.Find("LabelSeasonStars")!.GetComponent<Boomtoss.Engine.Ui.UiLabel>()!.Text);
         foreach (int n in new[] { 10, 20, 30 })
-            Assert.NotNull(h.World.Find("BtnLevel" + n)!.GetComponent<ChooseLevel>()!.Treasure);
-        Assert.Null(h.World.Find("BtnLevel15")!.GetComponent<ChooseLevel>()!.Treasure);
-        Assert.Equal("ui/chest_open", h.World.Find("BtnLevel20")!.GetComponent<ChooseLevel>()!.Treasure!.spriteName);
-        Assert.Equal("ui/chest_closed", h.World.Find("BtnLevel30")!.GetComponent<ChooseLevel>()!.Treasure!.spriteName);
-        Assert.True(h.World.Find("BtnLevel25")!.GetComponent<ChooseLevel>()!.Unlocked);
-        Assert.False(h.World.Find("BtnLevel26")!.GetComponent<ChooseLevel>()!.Unlocked);
+            Assert.NotNull(h.World.Find("BtnLevel" + n)!.GetComponent<LevelButton>()!.Treasure);
+        Assert.Null(h.World.Find("BtnLevel15")!.GetComponent<LevelButton>()!.Treasure);
+        Assert.Equal("ui/chest_open", h.World.Find("BtnLevel20")!.GetComponent<LevelButton>()!.Treasure!.SpriteName);
+        Assert.Equal("ui/chest_closed", h.World.Find("BtnLevel30")!.GetComponent<LevelButton>()!.Treasure!.SpriteName);
+        Assert.True(h.World.Find("BtnLevel25")!.GetComponent<LevelButton>()!.Unlocked);
+        Assert.False(h.World.Find("BtnLevel26")!.GetComponent<LevelButton>()!.Unlocked);
         h.Key(Key.Left);
         h.Seconds(1f);
         Assert.Equal(1, panel.CenteredPage);
@@ -832,20 +832,20 @@ public sealed class InputOwnershipTests
         Assert.Equal(10, panel.PageCount);
         Assert.Equal(9, panel.CenteredPage);
         Assert.NotNull(h.World.Find("BtnLevel100"));
-        Assert.Null(h.World.Find("BtnLevel100")!.GetComponent<ChooseLevel>()!.Treasure); // no bosses in this mode
-        Assert.Equal(10, panel.PageDots.Count(d => d!.activeSelf));
+        Assert.Null(h.World.Find("BtnLevel100")!.GetComponent<LevelButton>()!.Treasure); // no bosses in this mode
+        Assert.Equal(10, panel.PageDots.Count(d => d!.ActiveSelf));
     }
 
     private static void BossChestEveryTenth()
     {
-        using var h = WonAt(GameplayControl.GameType.Pellor, 2, 20, FullSeasonsAssets.Folder);
-        var gc = GameplayControl.Instance!;
-        Assert.True(LevelControl.Instance!.BossKilled);
-        ControlPanel.Instance!.ShowPanelTreasureReward();
+        using var h = WonAt(GameplayDirector.GameType.Pellor, 2, 20, FullSeasonsAssets.Folder);
+        var director = GameplayDirector.Instance!;
+        Assert.True(LevelReferee.Instance!.BossKilled);
+        ScreenNavigator.Instance!.ShowPanelTreasureReward();
         h.Ticks(1);
         foreach (var (level, boss) in new[] { (10, true), (20, true), (25, false), (30, true) })
         {
-            gc.CurrentLevel = level;
+            director.CurrentLevel = level;
             TreasureReward.Instance!.DrawPrize();
             Assert.Equal(boss, TreasureReward.Instance.AfterBoss);
         }

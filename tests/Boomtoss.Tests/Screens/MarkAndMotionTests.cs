@@ -10,16 +10,16 @@ namespace Boomtoss.Tests.Screens;
 
 public sealed class MarkAndMotionTests
 {
-    private static (Scenario, PanelMark) Mark()
+    private static (Scenario, TransitionMark) Mark()
     {
         var h = new Scenario();
         var root = new SceneObject(h.World, "PanelMark");
-        var mark = root.AddComponent<PanelMark>();
+        var mark = root.AddComponent<TransitionMark>();
         var grow = root.CreateChild("Scale");
         mark.ScaleTween = grow.AddComponent<TweenScale>();
         mark.RotationTween = grow.AddComponent<TweenRotation>();
         mark.BombIcon = grow.CreateChild("Quabom").AddComponent<UiSprite>();
-        mark.BombIcon.fillAmount = 0;
+        mark.BombIcon.FillAmount = 0;
         mark.Frame = root.CreateChild("Rangcua");
         grow.SetActive(false);
         mark.Frame.SetActive(false);
@@ -34,15 +34,15 @@ public sealed class MarkAndMotionTests
         using var _ = h;
         mark.ShowMark(1);
         h.Seconds(0.35f);
-        Assert.True(mark.Frame!.activeSelf);
-        Assert.Equal(1f, mark.BombIcon!.fillAmount);
+        Assert.True(mark.Frame!.ActiveSelf);
+        Assert.Equal(1f, mark.BombIcon!.FillAmount);
         h.Seconds(0.6f);
         Assert.True(mark.IsShown);
         h.Seconds(0.2f);
-        Assert.True(mark.BombIcon.fillAmount < 1f);
+        Assert.True(mark.BombIcon.FillAmount < 1f);
         h.Seconds(0.1f);
         Assert.False(mark.IsShown);
-        Assert.False(mark.Frame.activeSelf);
+        Assert.False(mark.Frame.ActiveSelf);
     }
 
     [Fact]
@@ -64,14 +64,14 @@ public sealed class MarkAndMotionTests
     {
         var (h, mark) = Mark();
         using var _ = h;
-        Time.timeScale = 0;
+        Time.Scale = 0;
         mark.ShowMark(1);
         h.Seconds(0.5f);
-        Assert.Equal(1f, mark.BombIcon!.fillAmount);
+        Assert.Equal(1f, mark.BombIcon!.FillAmount);
         Assert.True(mark.IsShown);
         h.Seconds(3f);
         Assert.True(mark.IsShown);
-        Time.timeScale = 1;
+        Time.Scale = 1;
         h.Seconds(1.3f);
         Assert.False(mark.IsShown);
     }
@@ -89,14 +89,14 @@ public sealed class MarkAndMotionTests
         group.Offset = new Vector3(0, 200, 0);
         group.DelayStep = 0;
         h.Ticks(1);
-        Assert.Equal(new Vector3(100, 200, 0), a.transform.localPosition);
-        Assert.Equal(new Vector3(0, -1300, 0), frame.transform.localPosition);
-        Assert.Equal(new Vector3(0, 200, 0), longer.transform.localPosition);
-        Time.timeScale = 0;
+        Assert.Equal(new Vector3(100, 200, 0), a.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, -1300, 0), frame.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, 200, 0), longer.Transform.LocalPosition);
+        Time.Scale = 0;
         group.StartTween();
         h.Seconds(0.6f);
-        Assert.Equal(new Vector3(100, 0, 0), a.transform.localPosition);
-        Assert.Equal(new Vector3(0, -300, 0), frame.transform.localPosition);
+        Assert.Equal(new Vector3(100, 0, 0), a.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, -300, 0), frame.Transform.LocalPosition);
     }
 
     [Fact]
@@ -109,14 +109,14 @@ public sealed class MarkAndMotionTests
         group.Members = members;
         group.DelayStep = 0.1f;
         h.Ticks(1);
-        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.transform.localScale));
+        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.Transform.LocalScale));
         group.StartTween();
         h.Ticks(8);
         group.PlayTweenReverse();
         h.Seconds(1.5f);
-        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.transform.localScale));
+        Assert.All(members, m => Assert.Equal(Vector3.Zero, m.Transform.LocalScale));
         group.StartTween();
         h.Seconds(1.5f);
-        Assert.All(members, m => Assert.Equal(Vector3.One, m.transform.localScale));
+        Assert.All(members, m => Assert.Equal(Vector3.One, m.Transform.LocalScale));
     }
 }

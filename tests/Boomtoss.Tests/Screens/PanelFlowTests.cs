@@ -11,7 +11,7 @@ namespace Boomtoss.Tests.Screens;
 
 public sealed class PanelFlowTests
 {
-    private static Scenario Menu() => Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+    private static Scenario Menu() => Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1));
 
     private static Scenario InLevel()
     {
@@ -28,26 +28,26 @@ public sealed class PanelFlowTests
         h.Seconds(1f);
         Assert.True(PanelMenu.Instance!.IsShown);
         Assert.Null(PanelIngame.Instance);
-        Assert.Equal("BtnModePellor", PanelMenu.Instance.ModeStrip!.CenteredObject!.name);
-        Assert.False(h.World.Find("BtnModePellor")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
-        Assert.True(h.World.Find("BtnModeRuffWing")!.GetComponent<ChooseMap>()!.Lock!.activeSelf);
+        Assert.Equal("BtnModePellor", PanelMenu.Instance.ModeStrip!.CenteredObject!.Name);
+        Assert.False(h.World.Find("BtnModePellor")!.GetComponent<ModeCard>()!.Lock!.ActiveSelf);
+        Assert.True(h.World.Find("BtnModeRuffWing")!.GetComponent<ModeCard>()!.Lock!.ActiveSelf);
     }
 
     [Fact]
     public void Two_panels_asked_for_in_one_frame_show_only_the_second_and_replace_the_old_one_once()
     {
         using var h = Menu();
-        var cp = ControlPanel.Instance!;
+        var cp = ScreenNavigator.Instance!;
         cp.ShowPanelSeason();
         h.Ticks(2);
         var old = cp.SlotPanel!;
         int destroyed = 0;
-        old.GetComponent<PanelSeason>()!.sceneObject.AddComponent(new DestroyCounter(() => destroyed++));
+        old.GetComponent<PanelSeason>()!.SceneObject.AddComponent(new DestroyCounter(() => destroyed++));
         cp.ShowPanelChooseLevel(0);
         cp.ShowPanelSeason();
         h.Ticks(2);
         Assert.Equal(1, destroyed);
-        Assert.Equal(1, cp.ParentPanel!.childCount);
+        Assert.Equal(1, cp.ParentPanel!.ChildCount);
         Assert.NotNull(cp.SlotPanel!.GetComponent<PanelSeason>());
         Assert.Null(h.World.FindObjectOfType<PanelChooseLevel>());
     }
@@ -64,20 +64,20 @@ public sealed class PanelFlowTests
     {
         using var h = InLevel();
         h.Tap("BtnPause");
-        Assert.Equal(0f, Time.timeScale);
-        Assert.True(GameplayControl.Paused);
-        ControlPanel.Instance!.ShowPanelPause();
+        Assert.Equal(0f, Time.Scale);
+        Assert.True(GameplayDirector.Paused);
+        ScreenNavigator.Instance!.ShowPanelPause();
         h.Key(Key.Escape); // Escape on the pause panel resumes rather than opening another
         h.Ticks(1);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>());
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Time.Scale);
 
-        ControlPanel.Instance.ShowPanelLose();
+        ScreenNavigator.Instance.ShowPanelLose();
         h.Ticks(1);
-        ControlPanel.Instance.ShowPanelPause();
+        ScreenNavigator.Instance.ShowPanelPause();
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Time.Scale);
     }
 
     [Theory]
@@ -90,12 +90,12 @@ public sealed class PanelFlowTests
     {
         using var h = InLevel();
         h.Tap("BtnPause");
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
         h.Seconds(0.6f);
         h.Tap(button);
         h.Seconds(2.5f);
-        Assert.Equal(1f, Time.timeScale);
-        Assert.False(GameplayControl.Paused);
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(GameplayDirector.Paused);
         Assert.Null(h.World.FindObjectOfType<PanelPause>());
     }
 
@@ -106,18 +106,18 @@ public sealed class PanelFlowTests
         h.Tap("BtnPause");
         var pause = h.World.FindObjectOfType<PanelPause>()!;
         // one frame in, it is still small and tilted: the finished panel is never drawn first
-        Assert.True(pause.Popup!.transform.localScale.X < 0.7f, $"scale {pause.Popup.transform.localScale.X}");
-        Assert.InRange(pause.Popup.transform.localRotation, PanelPause.SpinFromDegrees, PanelPause.SpinFromDegrees * 0.7f);
+        Assert.True(pause.Popup!.Transform.LocalScale.X < 0.7f, $"scale {pause.Popup.Transform.LocalScale.X}");
+        Assert.InRange(pause.Popup.Transform.LocalRotation, PanelPause.SpinFromDegrees, PanelPause.SpinFromDegrees * 0.7f);
         h.Ticks(5);
         Assert.True(pause.Spinning);
-        Assert.NotEqual(0f, pause.Popup.transform.localRotation);
-        float earlier = Math.Abs(pause.Popup.transform.localRotation);
+        Assert.NotEqual(0f, pause.Popup.Transform.LocalRotation);
+        float earlier = Math.Abs(pause.Popup.Transform.LocalRotation);
         h.Ticks(5);
-        Assert.True(Math.Abs(pause.Popup.transform.localRotation) < earlier, "the turn eases towards upright");
+        Assert.True(Math.Abs(pause.Popup.Transform.LocalRotation) < earlier, "the turn eases towards upright");
         h.Seconds(0.45f);
         Assert.False(pause.Spinning);
-        Assert.Equal(0f, pause.Popup.transform.localRotation);
-        Assert.Equal(1f, pause.Popup.transform.localScale.X);
+        Assert.Equal(0f, pause.Popup.Transform.LocalRotation);
+        Assert.Equal(1f, pause.Popup.Transform.LocalScale.X);
     }
 
     [Theory]
@@ -130,32 +130,32 @@ public sealed class PanelFlowTests
         h.Tap("BtnPause");
         h.Seconds(0.5f); // the popup has popped in: a tap on a button still flying in misses it
         var b = h.Button(button);
-        var on = b.transform.GetChild(0).sceneObject;
-        var off = b.transform.GetChild(1).sceneObject;
-        Assert.True(on.activeSelf && !off.activeSelf);
+        var on = b.Transform.GetChild(0).SceneObject;
+        var off = b.Transform.GetChild(1).SceneObject;
+        Assert.True(on.ActiveSelf && !off.ActiveSelf);
         h.Tap(button);
         Assert.Equal(1, Prefs.GetInt(key));
-        Assert.True(off.activeSelf && !on.activeSelf);
+        Assert.True(off.ActiveSelf && !on.ActiveSelf);
         h.Tap(button);
         Assert.Equal(0, Prefs.GetInt(key));
-        Assert.True(on.activeSelf && !off.activeSelf);
+        Assert.True(on.ActiveSelf && !off.ActiveSelf);
     }
 
     [Fact]
     public void The_reward_notice_says_what_was_won()
     {
         using var h = Menu();
-        ControlPanel.Instance!.ShowRewardNotice(5, 1500);
+        ScreenNavigator.Instance!.ShowRewardNotice(5, 1500);
         var notice = h.World.FindObjectOfType<RewardNotice>()!;
-        Assert.Equal("YOU GET 1500 COINS", notice.Labeltext!.PlainText);
-        Assert.False(h.Button("BtnCoinShop").isEnabled);
-        notice.sceneObject.transform.parent!.sceneObject.SetActive(false); // closed without its OK button
+        Assert.Equal("YOU GET 1500 COINS", notice.MessageLabel!.PlainText);
+        Assert.False(h.Button("BtnCoinShop").IsEnabled);
+        notice.SceneObject.Transform.Parent!.SceneObject.SetActive(false); // closed without its OK button
         Assert.True(notice.Claimed);
-        notice.sceneObject.transform.parent!.sceneObject.SetActive(true);
+        notice.SceneObject.Transform.Parent!.SceneObject.SetActive(true);
         h.Ticks(1);
-        Assert.True(h.Button("BtnCoinShop").isEnabled);
+        Assert.True(h.Button("BtnCoinShop").IsEnabled);
         // an item reward names its items, in the words the HUD and the shop use
-        ControlPanel.Instance.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
-        Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<RewardNotice>().Last().Labeltext!.PlainText);
+        ScreenNavigator.Instance.ShowRewardNotice(24, 0, Boomtoss.Game.Economy.RewardText.Items(3, 3, 1));
+        Assert.Equal("YOU GET 3 BOMBS + 3 SIGHTS + 1 AIRSTRIKE", h.World.FindObjectsOfType<RewardNotice>().Last().MessageLabel!.PlainText);
     }
 }

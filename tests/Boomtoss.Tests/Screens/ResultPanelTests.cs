@@ -14,17 +14,17 @@ public sealed class ResultPanelTests
     private static Scenario WonLevel(float tisocoin = 1f, int stars = 3)
     {
         var h = Scenario.FullGame();
-        h.RunUntil("the level is set up", () => LevelControl.Instance != null && PanelIngame.Instance != null, 60);
+        h.RunUntil("the level is set up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
         h.Seconds(0.5f);
-        var gc = GameplayControl.Instance!;
-        var level = LevelControl.Instance!;
-        gc.CoinShot = 30;
-        gc.IndexCoin = 20;
-        gc.CoinsPerBombLeft = 20;
+        var director = GameplayDirector.Instance!;
+        var level = LevelReferee.Instance!;
+        director.ShotCoins = 30;
+        director.KillCoins = 20;
+        director.CoinsPerBombLeft = 20;
         level.BombsLeft = 3;
         level.CoinMultiplier = tisocoin;
         level.Stars = stars;
-        ControlPanel.Instance!.ShowPanelVictory();
+        ScreenNavigator.Instance!.ShowPanelVictory();
         h.Ticks(1);
         return h;
     }
@@ -44,7 +44,7 @@ public sealed class ResultPanelTests
         h.Seconds(1f);
         Assert.Equal(5f * baseReward, CoinManager.Coin);
         Assert.Equal(5f * baseReward, PanelDailyMission.GoldEarned);
-        Assert.False(h.Button("ButtonX5").isEnabled);
+        Assert.False(h.Button("ButtonX5").IsEnabled);
         Win(h).OnX5Rewarded();
         Assert.Equal(5f * baseReward, CoinManager.Coin);
     }
@@ -95,11 +95,11 @@ public sealed class ResultPanelTests
         using var h = WonLevel(stars: stars);
         var win = Win(h);
         h.Seconds(1.1f);
-        Assert.True(win.StarFrame!.activeSelf);
+        Assert.True(win.StarFrame!.ActiveSelf);
         for (int i = 0; i < 3; i++)
         {
             h.Seconds(0.3f);
-            Assert.Equal(i < stars, win.Star[i]!.activeSelf);
+            Assert.Equal(i < stars, win.Star[i]!.ActiveSelf);
         }
     }
 
@@ -116,24 +116,24 @@ public sealed class ResultPanelTests
         int lastStarTick = -1, firstButtonTick = -1;
         for (int tick = 0; tick < 180; tick++)
         {
-            if (stars > 0 && lastStarTick < 0 && win.Star[stars - 1]!.activeSelf) lastStarTick = tick;
-            if (firstButtonTick < 0 && objects.Any(o => o.activeInHierarchy && o.transform.localScale.X > 0)) firstButtonTick = tick;
+            if (stars > 0 && lastStarTick < 0 && win.Star[stars - 1]!.ActiveSelf) lastStarTick = tick;
+            if (firstButtonTick < 0 && objects.Any(o => o.ActiveInHierarchy && o.Transform.LocalScale.X > 0)) firstButtonTick = tick;
             h.Ticks(1);
         }
         Assert.True(firstButtonTick >= 0, "the buttons never showed");
         if (stars > 0) Assert.True(lastStarTick >= 0 && firstButtonTick >= lastStarTick, $"a button showed at tick {firstButtonTick}, the last star at {lastStarTick}");
         h.Seconds(0.5f);
-        Assert.All(objects, o => Assert.Equal(1f, o.transform.localScale.X, 2));
+        Assert.All(objects, o => Assert.Equal(1f, o.Transform.LocalScale.X, 2));
     }
 
     [Fact]
     public void Revive_for_coins_with_too_few_coins_only_shakes()
     {
         using var h = WonLevel();
-        Win(h).sceneObject.DestroyImmediate();
+        Win(h).SceneObject.DestroyImmediate();
         Prefs.SetFloat(SaveKeys.Coin, 499);
-        LevelControl.Instance!.Stars = 0;
-        ControlPanel.Instance!.ShowPanelLose();
+        LevelReferee.Instance!.Stars = 0;
+        ScreenNavigator.Instance!.ShowPanelLose();
         h.Seconds(3.2f);
         h.Tap("BtnReviveWithCoin");
         Assert.Equal(499f, CoinManager.Coin);

@@ -12,7 +12,7 @@ public sealed class SelectionTests
 {
     private static Scenario Menu(Action<GameWorld>? more = null) => Scenario.FullGame(w =>
     {
-        w.Settings.SetInt(SaveKeys.Tut1, 1);
+        w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
         w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0"); // today's bonus already taken, so the menu is free
         more?.Invoke(w);
     });
@@ -33,20 +33,20 @@ public sealed class SelectionTests
     {
         // two thirds of the first season's stars, whatever it ships (20 for ten levels, 60 for thirty)
         int threshold = 0;
-        using var h = Menu(w => w.Settings.SetInt(SaveKeys.IndexStar, 0));
-        threshold = SeasonLengths.SeasonStarThresholds(GameplayControl.Instance!.MaxlevelSeason)[1];
+        using var h = Menu(w => w.Settings.SetInt(SaveKeys.StarTotal, 0));
+        threshold = SeasonLengths.SeasonStarThresholds(GameplayDirector.Instance!.MaxlevelSeason)[1];
         int stars = threshold + fromThreshold;
-        Prefs.SetInt(SaveKeys.IndexStar, stars);
+        Prefs.SetInt(SaveKeys.StarTotal, stars);
         OpenSeasons(h);
-        var season = h.World.Find("BtnSeason2")!.GetComponent<ChooseSeason>()!;
+        var season = h.World.Find("BtnSeason2")!.GetComponent<SeasonButton>()!;
         Assert.Equal(threshold, season.StarsToUnlock);
-        Assert.True(season.Lock!.activeSelf);
+        Assert.True(season.Lock!.ActiveSelf);
         h.Tap("BtnSeason2");
         Assert.Equal(opens, season.Unlocked);
         Assert.Equal(opens ? 1 : 0, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
-        Assert.Equal(!opens, season.AskMeFrame!.activeSelf);
-        Assert.Equal(!opens, season.Lock.activeSelf);
-        Assert.Equal(stars, Prefs.GetInt(SaveKeys.IndexStar));
+        Assert.Equal(!opens, season.AskMeFrame!.ActiveSelf);
+        Assert.Equal(!opens, season.Lock.ActiveSelf);
+        Assert.Equal(stars, Prefs.GetInt(SaveKeys.StarTotal));
     }
 
     [Fact]
@@ -54,18 +54,18 @@ public sealed class SelectionTests
     {
         using var h = Scenario.FullGame();
         h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
-        var gc = GameplayControl.Instance!;
+        var director = GameplayDirector.Instance!;
         h.Seconds(0.5f);
-        gc.CurrentLevel = gc.MaxlevelSeason[0];
-        LevelControl.Instance!.Stars = 1;
-        ControlPanel.Instance!.ShowPanelVictory();
+        director.CurrentLevel = director.MaxlevelSeason[0];
+        LevelReferee.Instance!.Stars = 1;
+        ScreenNavigator.Instance!.ShowPanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(1.2f);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.UnlockSeason(1)));
-        Assert.Equal(1, gc.CurrentSeason);
-        Assert.Equal(1, gc.CurrentLevel);
-        Assert.Equal(0, Prefs.GetInt(SaveKeys.IndexStar));
+        Assert.Equal(1, director.CurrentSeason);
+        Assert.Equal(1, director.CurrentLevel);
+        Assert.Equal(0, Prefs.GetInt(SaveKeys.StarTotal));
     }
 
     [Fact]
@@ -73,10 +73,10 @@ public sealed class SelectionTests
     {
         using var h = Scenario.FullGame();
         h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
-        var gc = GameplayControl.Instance!;
-        gc.CurrentSeason = 3;
-        gc.CurrentLevel = gc.MaxlevelSeason[3];
-        ControlPanel.Instance!.ShowPanelVictory();
+        var director = GameplayDirector.Instance!;
+        director.CurrentSeason = 3;
+        director.CurrentLevel = director.MaxlevelSeason[3];
+        ScreenNavigator.Instance!.ShowPanelVictory();
         h.Seconds(2f); // the star, then the panel's buttons pop in
         h.Tap("BtnNextVictory");
         h.Seconds(2f);
@@ -98,13 +98,13 @@ public sealed class SelectionTests
         using var h = Menu();
         var panel = OpenLevels(h);
         // a page holds ten levels: as many pages as the season ships levels for
-        Assert.Equal((GameplayControl.Instance!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
-        var first = h.World.Find("BtnLevel1")!.GetComponent<ChooseLevel>()!;
-        var second = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
-        Assert.True(first.Unlocked && first.NextMarker!.activeSelf && !first.Lock!.activeSelf);
+        Assert.Equal((GameplayDirector.Instance!.MaxlevelSeason[0] + 9) / 10, panel.PageCount);
+        var first = h.World.Find("BtnLevel1")!.GetComponent<LevelButton>()!;
+        var second = h.World.Find("BtnLevel2")!.GetComponent<LevelButton>()!;
+        Assert.True(first.Unlocked && first.NextMarker!.ActiveSelf && !first.Lock!.ActiveSelf);
         Assert.False(second.Unlocked);
-        Assert.True(second.Lock!.activeSelf);
-        Assert.False(h.Button("BtnLevel2").isEnabled);
+        Assert.True(second.Lock!.ActiveSelf);
+        Assert.False(h.Button("BtnLevel2").IsEnabled);
         Assert.Equal(0, panel.CenteredPage);
     }
 
@@ -116,19 +116,19 @@ public sealed class SelectionTests
             w.Settings.SetInt(SaveKeys.CompleteLevelFromSeason(0), 10);
             w.Settings.SetInt(SaveKeys.StarLevel(0, 1), 2);
         });
-        GameplayControl.Instance!.MaxlevelSeason[0] = 25;
+        GameplayDirector.Instance!.MaxlevelSeason[0] = 25;
         var panel = OpenLevels(h);
         Assert.Equal(3, panel.PageCount); // a part-full last page still shows: levels 21 to 25, nothing after
         h.Seconds(1f);
         Assert.Equal(1, panel.CenteredPage);
         Assert.NotNull(h.World.Find("BtnLevel25"));
         Assert.Null(h.World.Find("BtnLevel26"));
-        var two = h.World.Find("BtnLevel2")!.GetComponent<ChooseLevel>()!;
-        Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.activeSelf));
-        Assert.False(two.NextMarker!.activeSelf);
-        var eleven = h.World.Find("BtnLevel11")!.GetComponent<ChooseLevel>()!;
-        Assert.True(eleven.Unlocked && eleven.NextMarker!.activeSelf);
-        Assert.False(h.World.Find("BtnLevel12")!.GetComponent<ChooseLevel>()!.Unlocked);
+        var two = h.World.Find("BtnLevel2")!.GetComponent<LevelButton>()!;
+        Assert.Equal(new[] { true, true, false }, two.Star.Select(s => s!.ActiveSelf));
+        Assert.False(two.NextMarker!.ActiveSelf);
+        var eleven = h.World.Find("BtnLevel11")!.GetComponent<LevelButton>()!;
+        Assert.True(eleven.Unlocked && eleven.NextMarker!.ActiveSelf);
+        Assert.False(h.World.Find("BtnLevel12")!.GetComponent<LevelButton>()!.Unlocked);
         h.Tap("BtnPrevious");
         h.Seconds(1f);
         Assert.Equal(0, panel.CenteredPage);
@@ -141,10 +141,10 @@ public sealed class SelectionTests
         OpenLevels(h);
         h.Tap("BtnLevel1");
         h.Ticks(1);
-        Assert.True(PanelMark.Instance!.IsShown);
+        Assert.True(TransitionMark.Instance!.IsShown);
         h.Seconds(1.7f);
         Assert.NotNull(PanelIngame.Instance);
-        Assert.NotNull(LevelControl.Instance);
+        Assert.NotNull(LevelReferee.Instance);
         Assert.Null(PanelChooseLevel.Instance);
     }
 

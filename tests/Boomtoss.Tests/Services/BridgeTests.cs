@@ -8,7 +8,7 @@ namespace Boomtoss.Tests.Services;
 
 public sealed class BridgeTests
 {
-    private static ServiceController Start(Scenario w, string? dataFolder = null)
+    private static ServicesRoot Start(Scenario w, string? dataFolder = null)
     {
         var services = ServicesBootstrap.Create(w.World, new ServiceSettings { DataFolder = dataFolder ?? "" });
         w.Seconds(0.75);
@@ -26,7 +26,7 @@ public sealed class BridgeTests
         services.Advertisement!.SetAdsData("", "ADMOB", "", 1, 0, 0, 0, 1); // the first request may show
         Prefs.SetInt("CompleteLevelFromSeason0", completed);
         int closed = 0;
-        Assert.Equal(goesToMediation, BridgeController.Instance!.ShowInterstitialAd(true, () => closed++));
+        Assert.Equal(goesToMediation, ServicesGateway.Instance!.ShowInterstitialAd(true, () => closed++));
         Assert.Equal(goesToMediation ? 0 : 1, closed);
         Assert.Equal(goesToMediation, w.Display.Current != null);
     }
@@ -35,7 +35,7 @@ public sealed class BridgeTests
     public void With_no_services_at_all_the_bridge_closes_interstitials_and_ignores_rewarded_requests()
     {
         using var w = Scenario.AdServices();
-        var bridge = new SceneObject(w.World, "Bridge").AddComponent<BridgeController>();
+        var bridge = new SceneObject(w.World, "Bridge").AddComponent<ServicesGateway>();
         var calls = new CallbackRecorder();
         Assert.False(bridge.ShowInterstitialAd(false, calls.Named("closed")));
         Assert.False(bridge.ShowRewardedAd(calls.Named("rewarded"), calls.Named("closed")));
@@ -52,7 +52,7 @@ public sealed class BridgeTests
         using var w = Scenario.AdServices();
         var services = Start(w);
         int coins = 0;
-        Assert.True(BridgeController.Instance!.ShowRewardedAd(() => coins += 5));
+        Assert.True(ServicesGateway.Instance!.ShowRewardedAd(() => coins += 5));
         Assert.NotNull(w.Display.Current);
         w.Seconds(2.5);
         w.Display.CloseCurrent();
@@ -65,12 +65,12 @@ public sealed class BridgeTests
     {
         using var w = Scenario.AdServices();
         Start(w);
-        var bridge = BridgeController.Instance!;
+        var bridge = ServicesGateway.Instance!;
         var opened = w.World.Services.OpenedUrls;
         bridge.ShowFacebook(() => Assert.Empty(opened));
         bridge.ShowInstagram(() => Assert.Single(opened));
         bridge.MoreGames();
-        Assert.Equal(new[] { CommunityController.FacebookUrl, CommunityController.InstagramUrl, CommunityController.StoreUrl }, opened);
+        Assert.Equal(new[] { CommunityLinks.FacebookUrl, CommunityLinks.InstagramUrl, CommunityLinks.StoreUrl }, opened);
     }
 
     [Theory]
@@ -82,9 +82,9 @@ public sealed class BridgeTests
         Start(w);
         Prefs.SetInt("Rate", rate);
         int rewarded = 0;
-        BridgeController.Instance!.RateGame(() => rewarded++);
+        ServicesGateway.Instance!.RateGame(() => rewarded++);
         Assert.Equal(1, rewarded);
-        Assert.Equal(opens, RateController.Instance!.IsPanelShown);
+        Assert.Equal(opens, RatePrompt.Instance!.IsPanelShown);
         Assert.True(w.Log.Contains("=====Rate Success=====" + rate));
     }
 
@@ -96,8 +96,8 @@ public sealed class BridgeTests
         {
             using var w = Scenario.AdServices();
             Start(w, folder);
-            BridgeController.Instance!.SendEventLevelComplete("RoridOvadu", 15);
-            BridgeController.Instance.SendEventLevelComplete("PellorSeason0", 7);
+            ServicesGateway.Instance!.SendEventLevelComplete("RoridOvadu", 15);
+            ServicesGateway.Instance.SendEventLevelComplete("PellorSeason0", 7);
             var mine = AnalyticsLog.Current.Entries.Where(e => e.name != AnalyticsLog.AppOpenEvent).ToList();
             Assert.Equal(new[] { "analytics:RoridOvadu-15", "attribution:RoridOvadu-15", "analytics:PellorSeason0-7", "attribution:PellorSeason0-7" },
                 mine.Select(e => e.service + ":" + e.name));
@@ -117,9 +117,9 @@ public sealed class BridgeTests
         using var w = Scenario.AdServices();
         var first = Start(w);
         Assert.Same(first, ServicesBootstrap.Create(w.World, new ServiceSettings()));
-        var extra = new SceneObject(w.World, "Bridge2").AddComponent<BridgeController>();
+        var extra = new SceneObject(w.World, "Bridge2").AddComponent<ServicesGateway>();
         w.Seconds(0.25);
         Assert.True(extra.IsDestroyed);
-        Assert.NotSame(extra, BridgeController.Instance);
+        Assert.NotSame(extra, ServicesGateway.Instance);
     }
 }

@@ -14,7 +14,7 @@ public sealed class CrossPromotionTests
     public void Videos_are_cached_under_the_last_part_of_their_address(string url, string? file)
     {
         using var w = Scenario.AdServices();
-        var path = CrossPromotionController.VideoCachePath(url);
+        var path = CrossPromotion.VideoCachePath(url);
         Assert.Equal(file, path == null ? null : Path.GetFileName(path));
     }
 
@@ -28,7 +28,7 @@ public sealed class CrossPromotionTests
             server.Answer("v/intro.mp4", "video bytes").Answer("v/broken.mp4", "no", 500);
             using var w = Scenario.AdServices();
             ServicesBootstrap.Create(w.World, new ServiceSettings { DataFolder = folder });
-            var promo = CrossPromotionController.Instance!;
+            var promo = CrossPromotion.Instance!;
             var answers = new List<string>();
             promo.GetVideo(server.Url("v/intro.mp4"), answers.Add);
             w.WaitFor("the video is downloaded", () => answers.Count == 1);
@@ -53,7 +53,7 @@ public sealed class CrossPromotionTests
     {
         using var w = Scenario.AdServices();
         ServicesBootstrap.Create(w.World, new ServiceSettings());
-        var promo = CrossPromotionController.Instance!;
+        var promo = CrossPromotion.Instance!;
         var old = new PromotionImage("earlier", new byte[] { 1 });
         promo.AppIcon = old;
         promo.SetUrl("", "", "https://v.example/a.mp4", "", "pkg", "123", 1, 0, 1, 0, 1, 0, 1);
@@ -61,6 +61,6 @@ public sealed class CrossPromotionTests
         Assert.Same(old, promo.AppIcon);
         Assert.True(promo.EnableCrossPromotion);
         Assert.Equal((1, 0, 1, 1), (promo.EnableVideoOnStart, promo.EnableVideoOnEndgame, promo.EnableIconOnMenu, promo.EnableBannerOnSetting));
-        Assert.Equal("https://v.example/a.mp4", promo.GetVideoURL());
+        Assert.Equal("https://v.example/a.mp4", promo.GetVideoUrl());
     }
 }

@@ -18,21 +18,21 @@ public sealed class LeaderboardAndOverlayTests
         var menu = panel.AddComponent<LeaderBoardMenu>();
         menu.Rows = Enumerable.Range(0, 5).Select(i =>
         {
-            var row = panel.CreateChild("Row" + i).AddComponent<UserLeaderBoard>();
-            row.NameLabel = row.sceneObject.CreateChild("Name").AddComponent<UiLabel>();
-            row.CountryFlag = row.sceneObject.CreateChild("Flag").AddComponent<UiSprite>();
-            row.LabelStarcount = row.sceneObject.CreateChild("Stars").AddComponent<UiLabel>();
+            var row = panel.CreateChild("Row" + i).AddComponent<LeaderBoardRow>();
+            row.NameLabel = row.SceneObject.CreateChild("Name").AddComponent<UiLabel>();
+            row.CountryFlag = row.SceneObject.CreateChild("Flag").AddComponent<UiSprite>();
+            row.LabelStarcount = row.SceneObject.CreateChild("Stars").AddComponent<UiLabel>();
             return row;
         }).ToArray();
         w.Seconds(0.25);
         Assert.All(menu.Rows, row =>
         {
-            Assert.Equal("bla", row.NameLabel!.text);
+            Assert.Equal("bla", row.NameLabel!.Text);
             Assert.Equal("  ", row.ID);
-            Assert.Equal("NationFlags/jo", row.CountryFlag!.spriteName);
-            Assert.Equal(UserLeaderBoard.FlagSize, row.CountryFlag.size);
+            Assert.Equal("NationFlags/jo", row.CountryFlag!.SpriteName);
+            Assert.Equal(LeaderBoardRow.FlagSize, row.CountryFlag.Size);
             Assert.InRange(row.Stars, 0, 99);
-            Assert.Equal(row.Stars.ToString(), row.LabelStarcount!.text);
+            Assert.Equal(row.Stars.ToString(), row.LabelStarcount!.Text);
         });
         menu.BtnBack();
         w.Seconds(0.25);
@@ -45,7 +45,7 @@ public sealed class LeaderboardAndOverlayTests
         using var w = Scenario.AdServices();
         ServicesBootstrap.Create(w.World, new ServiceSettings());
         Boomtoss.Engine.Storage.Prefs.SetInt("StarCount", 42);
-        var row = new SceneObject(w.World, "Me").AddComponent<UserLeaderBoard>();
+        var row = new SceneObject(w.World, "Me").AddComponent<LeaderBoardRow>();
         row.GetMyInfo();
         Assert.Equal((42, "You", "NationFlags/"), (row.Stars, row.DisplayName, row.FlagResource));
     }
@@ -59,7 +59,7 @@ public sealed class LeaderboardAndOverlayTests
         Assert.True(ads.ShowInterstitial(true, null));
         var overlay = w.Display.Current!;
         Assert.Equal((AdOverlayKind.Interstitial, "AdMob", "Advertisement"), (overlay.Kind, overlay.NetworkName, overlay.Headline));
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Time.Scale);
         double clock = w.World.Time.Time;
         w.Seconds(1);
         Assert.Equal(1f, overlay.SecondsLeft, 3);
@@ -70,7 +70,7 @@ public sealed class LeaderboardAndOverlayTests
         w.Key(Key.Escape);
         w.Seconds(0.25);
         Assert.Null(w.Display.Current);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Time.Scale);
     }
 
     [Fact]
@@ -81,14 +81,14 @@ public sealed class LeaderboardAndOverlayTests
         ads.SetAdsData("", "", "ADMOB", 1, 0, 0, 0, 1);
         int clicksBehind = 0;
         var gameButton = new SceneObject(w.World, "BtnPlay").AddComponent<UiButton>();
-        gameButton.hitSize = new System.Numerics.Vector2(1920, 1080);
+        gameButton.HitSize = new System.Numerics.Vector2(1920, 1080);
         gameButton.AddListener(() => clicksBehind++);
         var calls = new CallbackRecorder();
         ads.ShowRewarded(calls.Named("rewarded"), calls.Named("closed"));
         w.Seconds(0.25);
 
         var close = w.World.Find("Close")!.GetComponent<UiButton>()!;
-        var at = UiCanvas.ToScreen(new System.Numerics.Vector2(close.transform.position.X, close.transform.position.Y));
+        var at = UiCanvas.ToScreen(new System.Numerics.Vector2(close.Transform.Position.X, close.Transform.Position.Y));
         w.Tap(at);
         w.Seconds(0.75);
         Assert.Equal(0, clicksBehind);

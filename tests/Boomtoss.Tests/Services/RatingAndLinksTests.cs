@@ -9,11 +9,11 @@ namespace Boomtoss.Tests.Services;
 
 public sealed class RatingAndLinksTests
 {
-    private static RateController StartRating(Scenario w)
+    private static RatePrompt StartRating(Scenario w)
     {
         ServicesBootstrap.Create(w.World, new ServiceSettings());
         w.Seconds(0.5);
-        return RateController.Instance!;
+        return RatePrompt.Instance!;
     }
 
     [Theory]
@@ -27,21 +27,21 @@ public sealed class RatingAndLinksTests
     [InlineData(0.79f, 4)]
     [InlineData(0.8f, 5)]
     [InlineData(1.0f, 5)]
-    public void Slider_values_map_to_stars(float value, int stars) => Assert.Equal(stars, RateController.StarsFor(value));
+    public void Slider_values_map_to_stars(float value, int stars) => Assert.Equal(stars, RatePrompt.StarsFor(value));
 
     [Fact]
     public void The_feedback_mail_escapes_spaces_and_line_breaks()
     {
         Assert.Equal(
-            "mailto:" + CommunityController.SupportMail + "?subject=The%20Tarnvale&body=Hello%20guy!%0D%0APlease%20comment%20so%20we%20can%20improve%20the%20game%20better.%0D%0AThank%20you!",
-            RateController.FeedbackMailLink());
-        Assert.Equal("a%2Bb%20c%26d%3De", RateController.MyEscapeURL("a+b c&d=e"));
+            "mailto:" + CommunityLinks.SupportMail + "?subject=The%20Tarnvale&body=Hello%20guy!%0D%0APlease%20comment%20so%20we%20can%20improve%20the%20game%20better.%0D%0AThank%20you!",
+            RatePrompt.FeedbackMailLink());
+        Assert.Equal("a%2Bb%20c%26d%3De", RatePrompt.MyEscapeURL("a+b c&d=e"));
     }
 
     [Theory]
     [InlineData(0.1f, 0, "")]
     [InlineData(0.5f, 1, "mailto:")]
-    [InlineData(0.9f, 1, CommunityController.AndroidUrl)]
+    [InlineData(0.9f, 1, CommunityLinks.AndroidUrl)]
     public void Confirming_closes_the_panel_and_goes_where_the_stars_say(float slider, int rateSaved, string opened)
     {
         using var w = Scenario.AdServices();
@@ -62,9 +62,9 @@ public sealed class RatingAndLinksTests
         using var w = Scenario.AdServices();
         var rate = StartRating(w);
         rate.SetSliderValue(0.7f);
-        Assert.Equal((RateController.GoodQuestion, RateController.RateButton), (rate.QuestionText, rate.ConfirmText));
+        Assert.Equal((RatePrompt.GoodQuestion, RatePrompt.RateButton), (rate.QuestionText, rate.ConfirmText));
         rate.SetSliderValue(0.3f);
-        Assert.Equal((RateController.BadQuestion, RateController.FeedbackButton), (rate.QuestionText, rate.ConfirmText));
+        Assert.Equal((RatePrompt.BadQuestion, RatePrompt.FeedbackButton), (rate.QuestionText, rate.ConfirmText));
     }
 
     [Fact]
@@ -99,29 +99,29 @@ public sealed class RatingAndLinksTests
         view.NoLabel = view.RatePanel.CreateChild("BtnNo").CreateChild("Label").AddComponent<UiLabel>();
         view.DontAskAgainLabel = view.RatePanel.CreateChild("BtnDont").CreateChild("Label").AddComponent<UiLabel>();
         w.Seconds(0.25);
-        Assert.False(view.RatePanel.activeSelf);
+        Assert.False(view.RatePanel.ActiveSelf);
 
         rate.EnablePanelRate(true);
         rate.SetSliderValue(0.65f);
         rate.NoThanks();
         rate.EnablePanelRate(true);
-        Assert.True(view.RatePanel.activeSelf);
-        Assert.Equal(0, view.Stars.Count(s => s.activeSelf));
-        Assert.False(view.NoLabel.transform.parent!.sceneObject.activeSelf);
-        Assert.True(view.DontAskAgainLabel.transform.parent!.sceneObject.activeSelf);
+        Assert.True(view.RatePanel.ActiveSelf);
+        Assert.Equal(0, view.Stars.Count(s => s.ActiveSelf));
+        Assert.False(view.NoLabel.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.True(view.DontAskAgainLabel.Transform.Parent!.SceneObject.ActiveSelf);
         rate.SetSliderValue(0.65f);
-        Assert.Equal(4, view.Stars.Count(s => s.activeSelf));
-        Assert.Equal(RateController.GoodQuestion, view.QuestionLabel.text);
+        Assert.Equal(4, view.Stars.Count(s => s.ActiveSelf));
+        Assert.Equal(RatePrompt.GoodQuestion, view.QuestionLabel.Text);
     }
 
     [Theory]
-    [InlineData(CommunityController.FacebookUrl, true)]
-    [InlineData(CommunityController.FacebookUrl + "/evil", false)]
+    [InlineData(CommunityLinks.FacebookUrl, true)]
+    [InlineData(CommunityLinks.FacebookUrl + "/evil", false)]
     [InlineData("http://www.facebook.com/varnixgames", false)]
     [InlineData("javascript:alert(1)", false)]
-    [InlineData("mailto:" + CommunityController.SupportMail + "?subject=Hi", true)]
+    [InlineData("mailto:" + CommunityLinks.SupportMail + "?subject=Hi", true)]
     [InlineData("mailto:someone@else.example?subject=Hi", false)]
-    [InlineData("mailto:" + CommunityController.SupportMail + "?subject=a\nb", false)]
+    [InlineData("mailto:" + CommunityLinks.SupportMail + "?subject=a\nb", false)]
     [InlineData("https://apps.apple.com/app/id", false)]
     public void Only_the_games_own_https_and_mailto_addresses_open(string url, bool allowed)
     {
@@ -153,7 +153,7 @@ public sealed class RatingAndLinksTests
             using var w = Scenario.AdServices(services: platform);
             ServicesBootstrap.Create(w.World, new ServiceSettings());
             w.Seconds(0.25);
-            BridgeController.Instance!.ShareGame();
+            ServicesGateway.Instance!.ShareGame();
             w.Seconds(0.5);
             var path = Path.Combine(cache, "shared img.png");
             Assert.Equal(hasFrame, File.Exists(path));

@@ -20,9 +20,9 @@ public sealed class RemoteConfigurationTests
 
     private static string Names(List<AdsNetworkController> list) => string.Join(",", list.Select(a => a.NetworkName));
 
-    private static FileData Parse(string text) => FileData.Parse(text, out var error) ?? throw new InvalidOperationException(error);
+    private static RemoteConfigDocument Parse(string text) => RemoteConfigDocument.Parse(text, out var error) ?? throw new InvalidOperationException(error);
 
-    private static ServiceController Start(Scenario w, ServiceSettings? settings = null)
+    private static ServicesRoot Start(Scenario w, ServiceSettings? settings = null)
     {
         var services = ServicesBootstrap.Create(w.World, settings ?? new ServiceSettings());
         w.Seconds(0.5);
@@ -104,7 +104,7 @@ public sealed class RemoteConfigurationTests
     [InlineData("{\"countries\":[null,{\"code\":null}]}", true)]
     public void Documents_parse_leniently_but_refuse_wrong_shapes(string text, bool reads)
     {
-        Assert.Equal(reads, FileData.Parse(text, out var error) != null);
+        Assert.Equal(reads, RemoteConfigDocument.Parse(text, out var error) != null);
         Assert.Equal(reads, error.Length == 0);
     }
 

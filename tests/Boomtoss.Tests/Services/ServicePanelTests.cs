@@ -19,46 +19,46 @@ public sealed class ServicePanelTests
     {
         ServicesBootstrap.Create(w.World, new ServiceSettings());
         w.Seconds(0.5);
-        BridgeController.Instance!.RateGame();
+        ServicesGateway.Instance!.RateGame();
         w.Seconds(4); // the members pop in one after another
         return w.World.FindObjectOfType<RatePanelView>(includeInactive: true)!;
     }
 
-    private static Vector2 At(SceneObject o) => new(o.transform.position.X, o.transform.position.Y);
+    private static Vector2 At(SceneObject o) => new(o.Transform.Position.X, o.Transform.Position.Y);
 
     [Fact]
     public void The_bridge_opens_the_rating_panel_over_the_game_until_the_player_has_rated()
     {
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
-        Assert.True(view.RatePanel!.activeSelf);
-        Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.sortOrder);
-        Assert.All(view.ShowMotion!.Members.Where(o => o!.activeInHierarchy), o => Assert.Equal(Vector3.One, o!.transform.localScale));
-        Assert.All(view.Stars, s => Assert.False(s.activeSelf));
+        Assert.True(view.RatePanel!.ActiveSelf);
+        Assert.Equal(RatePanelTemplate.CanvasOrder, view.GetComponent<UiCanvas>()!.SortOrder);
+        Assert.All(view.ShowMotion!.Members.Where(o => o!.ActiveInHierarchy), o => Assert.Equal(Vector3.One, o!.Transform.LocalScale));
+        Assert.All(view.Stars, s => Assert.False(s.ActiveSelf));
 
         w.Tap("BtnNoThanks");
-        Assert.False(view.RatePanel.activeSelf);
+        Assert.False(view.RatePanel.ActiveSelf);
         Prefs.SetInt("Rate", 1);
-        BridgeController.Instance!.RateGame();
+        ServicesGateway.Instance!.RateGame();
         w.Seconds(0.25);
-        Assert.False(view.RatePanel.activeSelf);
+        Assert.False(view.RatePanel.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(1, RateController.FeedbackButton)]
-    [InlineData(2, RateController.FeedbackButton)]
-    [InlineData(3, RateController.FeedbackButton)]
-    [InlineData(4, RateController.RateButton)]
-    [InlineData(5, RateController.RateButton)]
+    [InlineData(1, RatePrompt.FeedbackButton)]
+    [InlineData(2, RatePrompt.FeedbackButton)]
+    [InlineData(3, RatePrompt.FeedbackButton)]
+    [InlineData(4, RatePrompt.RateButton)]
+    [InlineData(5, RatePrompt.RateButton)]
     public void Tapping_a_star_on_the_slider_lights_that_many_and_sets_the_texts(int star, string confirm)
     {
         using var w = Scenario.AdServices();
         var view = OpenRating(w);
         w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
-        Assert.Equal(star, RateController.Instance!.StarCount);
-        Assert.Equal(star, view.Stars.Count(s => s.activeSelf));
-        Assert.Equal(confirm, view.YesLabel!.text);
-        Assert.Equal(star >= 4 ? RateController.GoodQuestion : RateController.BadQuestion, view.QuestionLabel!.text.Replace('\n', ' '));
+        Assert.Equal(star, RatePrompt.Instance!.StarCount);
+        Assert.Equal(star, view.Stars.Count(s => s.ActiveSelf));
+        Assert.Equal(confirm, view.YesLabel!.Text);
+        Assert.Equal(star >= 4 ? RatePrompt.GoodQuestion : RatePrompt.BadQuestion, view.QuestionLabel!.Text.Replace('\n', ' '));
     }
 
     [Fact]
@@ -70,15 +70,15 @@ public sealed class ServicePanelTests
         var right = UiCanvas.ToScreen(new Vector2(max.X - 1, (min.Y + max.Y) / 2));
         var left = UiCanvas.ToScreen(new Vector2(min.X - 40, (min.Y + max.Y) / 2));
         w.Press(right);
-        Assert.Equal(5, RateController.Instance!.StarCount);
+        Assert.Equal(5, RatePrompt.Instance!.StarCount);
         w.MoveTo(left);
         w.Release();
-        Assert.Equal(0, RateController.Instance.StarCount);
-        Assert.Equal(0, view.Stars.Count(s => s.activeSelf));
+        Assert.Equal(0, RatePrompt.Instance.StarCount);
+        Assert.Equal(0, view.Stars.Count(s => s.ActiveSelf));
     }
 
     [Theory]
-    [InlineData(5, "BtnRateNow", 1, CommunityController.AndroidUrl)]
+    [InlineData(5, "BtnRateNow", 1, CommunityLinks.AndroidUrl)]
     [InlineData(3, "BtnRateNow", 1, "mailto:")]
     [InlineData(1, "BtnRateNow", 0, "")]
     [InlineData(4, "BtnNoThanks", 0, "")]
@@ -88,7 +88,7 @@ public sealed class ServicePanelTests
         var view = OpenRating(w);
         w.Tap(ScreenPoint.OfUi(At(view.Stars[star - 1])));
         w.Tap(button);
-        Assert.False(view.RatePanel!.activeSelf);
+        Assert.False(view.RatePanel!.ActiveSelf);
         Assert.Equal(rateSaved, Prefs.GetInt("Rate", 0));
         var urls = w.World.Services.OpenedUrls;
         if (opened.Length == 0) Assert.Empty(urls);
@@ -102,13 +102,13 @@ public sealed class ServicePanelTests
         var view = OpenRating(w);
         w.Tap(ScreenPoint.OfUi(At(view.Stars[2])));
         w.Tap("BtnNoThanks");
-        Assert.Equal(0f, view.StarSlider!.value); // the slider went back with the stars
+        Assert.Equal(0f, view.StarSlider!.Value); // the slider went back with the stars
 
-        BridgeController.Instance!.RateGame();
+        ServicesGateway.Instance!.RateGame();
         w.Seconds(4);
         Assert.Null(w.World.Find("BtnNoThanks"));
         w.Tap("BtnDontAgain");
-        Assert.False(view.RatePanel!.activeSelf);
+        Assert.False(view.RatePanel!.ActiveSelf);
         Assert.Equal(1, Prefs.GetInt("Rate", 0));
     }
 
@@ -121,32 +121,32 @@ public sealed class ServicePanelTests
     [Fact]
     public void The_menus_leaderboard_button_opens_ranked_rows_and_the_players_own_row()
     {
-        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.Tut1, 1));
+        using var h = Scenario.FullGame(w => w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1));
         h.World.Settings.SetInt("StarCount", 17);
         h.Seconds(1f);
         h.Key(Key.Escape); // the day's gift comes up first and covers the menu
         h.RunUntil("the menu's leaderboard button takes taps", () => h.Reaches("BtnLeaderBoard"), 600);
         h.Tap("BtnLeaderBoard");
         h.Seconds(1f);
-        var panel = ControlPanel.Instance!.SlotPanel!;
-        Assert.Equal("PanelLeaderBoard(Clone)", panel.name);
+        var panel = ScreenNavigator.Instance!.SlotPanel!;
+        Assert.Equal("PanelLeaderBoard(Clone)", panel.Name);
         var view = panel.GetComponent<LeaderBoardPanelView>()!;
         var rows = view.Board!.Rows;
         Assert.Equal(LeaderBoardTemplate.RowCount, rows.Length);
         Assert.All(rows, r =>
         {
-            Assert.Equal("bla", r.NameLabel!.text);
+            Assert.Equal("bla", r.NameLabel!.Text);
             Assert.Equal("NationFlags/jo", r.FlagResource);
-            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.CountryFlag!.spriteName);
-            Assert.StartsWith("ui/avatar", r.AvatarImage!.spriteName);
+            Assert.Equal(LeaderBoardPanelView.GenericFlag, r.CountryFlag!.SpriteName);
+            Assert.StartsWith("ui/avatar", r.AvatarImage!.SpriteName);
             Assert.InRange(r.Stars, 0, 99);
-            Assert.Equal(r.StarText, r.LabelStarcount!.text);
+            Assert.Equal(r.StarText, r.LabelStarcount!.Text);
         });
         // top to bottom by stars, ranked 1 to 6, each row where its rank says
-        var shown = rows.OrderByDescending(r => r.transform.localPosition.Y).ToList();
+        var shown = rows.OrderByDescending(r => r.Transform.LocalPosition.Y).ToList();
         Assert.Equal(shown.Select(r => r.Stars).OrderByDescending(s => s), shown.Select(r => r.Stars));
-        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.RankLabels[Array.IndexOf(rows, r)]!.text));
-        Assert.Equal((true, "You", "17"), (view.MyRow!.IsMe, view.MyRow.NameLabel!.text, view.MyRow.LabelStarcount!.text));
+        Assert.Equal(Enumerable.Range(1, rows.Length).Select(i => i.ToString()), shown.Select(r => view.RankLabels[Array.IndexOf(rows, r)]!.Text));
+        Assert.Equal((true, "You", "17"), (view.MyRow!.IsMe, view.MyRow.NameLabel!.Text, view.MyRow.LabelStarcount!.Text));
 
         h.Tap("BtnBack");
         h.Ticks(2);

@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Boomtoss.Tests.Sounds;
 
-[RunsLong(6)]
+[RunsLong(3)]
 public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundBankFixture>
 {
     // The names the rest of the game plays sounds by.

@@ -85,7 +85,7 @@ public sealed class SoundEventTests
         var level = LevelFor(type, mechanic);
         using var play = Scenario.OnLevel(level, autoplay: true);
         RunPastTheResult(play);
-        Assert.True(GameplayControl.Won, $"{level} is won by its plan");
+        Assert.True(GameplayDirector.Won, $"{level} is won by its plan");
         var heard = play.World.Audio.PlayedNames.ToList();
         var missing = clips.Where(c => !heard.Contains(c)).ToList();
         Assert.True(missing.Count == 0, $"{level}: not heard {string.Join(", ", missing)} (heard {string.Join(" ", heard.Distinct().Order())})");
@@ -99,7 +99,7 @@ public sealed class SoundEventTests
         using (var play = Scenario.OnLevel("Pellor/0/1"))
         {
             play.WaitForPlayerReady();
-            Sound.Instance!.PlayButtonClick();
+            SoundEffects.Instance!.PlayButtonClick();
             PanelIngame.Instance!.UseAirstrike();
             play.Ticks(60 * 6);
             var display = new AdDisplay(false);
@@ -107,10 +107,10 @@ public sealed class SoundEventTests
             for (int i = 0; i < 90; i++) display.Tick(1 / 30f);
             play.Game.CreateEffect(play.Game.ParticleNoGo!, Vector3.Zero);
             play.Level.Stars = 3;
-            ControlPanel.Instance!.ShowPanelVictory();
+            ScreenNavigator.Instance!.ShowPanelVictory();
             play.Ticks(60 * 5);
             play.Player!.StartAnimLose();
-            ControlPanel.Instance!.ShowPanelLose();
+            ScreenNavigator.Instance!.ShowPanelLose();
             play.Ticks(90);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
@@ -128,7 +128,7 @@ public sealed class SoundEventTests
             // a bomb dropped onto a saw blade
             play.Ticks(30);
             var saw = play.World.FindWithTag("Cuamay")!;
-            play.World.Resources.Instantiate(play.World.Resources.Load(BombTemplates.PellorPath(0))!, saw.transform.position + new Vector3(0, 1.2f, 0), 0);
+            play.World.Resources.Instantiate(play.World.Resources.Load(BombTemplates.PellorPath(0))!, saw.Transform.Position + new Vector3(0, 1.2f, 0), 0);
             play.RunUntil("the bomb meets the saw", () => play.World.Audio.PlayedNames.Contains("saw"), 120);
             foreach (var n in play.World.Audio.PlayedNames) heard[n] = true;
         }
@@ -143,7 +143,7 @@ public sealed class SoundEventTests
         {
             play.Ticks(30);
             // a block of ice that takes more than one hit cracks before it breaks
-            var ice = play.World.FindObjectsOfType<Stone>().First(s => s.tag == "Freeze");
+            var ice = play.World.FindObjectsOfType<Stone>().First(s => s.Tag == "Freeze");
             ice.Health = 3;
             ice.TakeHit(1);
             play.Ticks(1);
@@ -159,11 +159,11 @@ public sealed class SoundEventTests
         Assert.All(Variants, v => Assert.Equal(v.Clip, v.Configured()));
         using var boss = Scenario.OnLevel(LevelFor("Pellor", "boss"));
         boss.Ticks(5);
-        var theBoss = boss.World.Resources.Instantiate(boss.World.Resources.Load(MonsterTemplates.Boss)!, Vector3.Zero, 0).GetComponent<EnemyControl>()!;
+        var theBoss = boss.World.Resources.Instantiate(boss.World.Resources.Load(MonsterTemplates.Boss)!, Vector3.Zero, 0).GetComponent<Monster>()!;
         Assert.Equal("boss_attack1", theBoss.SpitSound?.Name);
         Assert.Equal("boss_attack2", theBoss.RamSound?.Name);
-        Assert.Equal("coins_burst", Sound.Instance!.DoubleKill?.Name);
-        ControlPanel.Instance!.ShowPanelSpin();
+        Assert.Equal("coins_burst", SoundEffects.Instance!.DoubleKill?.Name);
+        ScreenNavigator.Instance!.ShowPanelSpin();
         boss.Ticks(90);
         var spin = boss.World.FindObjectsOfType<LuckySpin>(includeInactive: true).First();
         Assert.Equal("reward", spin.RewardClip?.Name);
@@ -183,7 +183,7 @@ public sealed class SoundEventTests
 
     private static void RunPastTheResult(Scenario play)
     {
-        play.RunUntil("the level is decided", () => GameplayControl.ResultDecided, 60 * 60);
+        play.RunUntil("the level is decided", () => GameplayDirector.ResultDecided, 60 * 60);
         play.Seconds(8); // long enough for the result panel's show
     }
 }

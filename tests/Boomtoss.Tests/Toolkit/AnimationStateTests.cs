@@ -23,7 +23,7 @@ public class AnimationStateTests
             data.AddAnimation("attack", 1f).Event(0f, "wind").Event(0.5f, "attack").Event(1f, "end");
             data.AddAnimation("idle", 0.5f).Event(0f, "breathe").Event(0.25f, "blink");
             Animation = new SceneObject(world, "Figure").AddComponent<SkeletonAnimation>();
-            Animation.skeletonData = data;
+            Animation.SkeletonData = data;
             State = Animation.AnimationState!;
             State.Event += (_, name) => Heard.Add($"{name}@{Clock:0.###}");
             State.Start += e => Heard.Add($"start {e.Animation.Name}@{Clock:0.###}");
@@ -144,8 +144,8 @@ public class AnimationStateTests
         var data = new SkeletonData();
         data.AddBone("root", null, Vector2.Zero);
         data.AddAnimation("idle", 1f);
-        anim.startingAnimation = "idle";
-        anim.skeletonData = data;
+        anim.StartingAnimation = "idle";
+        anim.SkeletonData = data;
         scenario.Ticks(1);
         Assert.Equal("idle", anim.AnimationName);
     }
@@ -160,7 +160,7 @@ public class AnimationStateTests
         data.AddSlot("mouth", "root", "mouth_closed", Vector2.One);
         data.AddAnimation("talk", 1f).Attachment(0.5f, "mouth", "mouth_open");
         var anim = new SceneObject(world, "Figure").AddComponent<SkeletonAnimation>();
-        anim.skeletonData = data;
+        anim.SkeletonData = data;
         anim.AnimationState!.SetAnimation(0, "talk", true);
         scenario.Ticks(45); // 0.75 s
         Assert.Equal("mouth_open", anim.Skeleton!.ResolveSprite(0));
@@ -178,7 +178,7 @@ public class AnimationStateTests
         data.AddBone("arm", "root", new Vector2(1, 0));
         data.AddAnimation("wave", 1f).Bone("arm").Rot(0f, 0f).Rot(1f, 90f);
         var anim = new SceneObject(world, "Figure").AddComponent<SkeletonAnimation>();
-        anim.skeletonData = data;
+        anim.SkeletonData = data;
         anim.AnimationState!.SetAnimation(0, "wave", false);
 
         static float Degrees(Matrix3x2 m) => MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;

@@ -16,11 +16,11 @@ public class DrawBetweenTicksTests
         var world = scenario.World;
         world.Physics.Gravity = Vector2.Zero;
         var o = new SceneObject(world, "drifter");
-        o.AddComponent<SpriteRenderer>().sprite = "drifter";
-        o.CreateChild("badge").AddComponent<SpriteRenderer>().sprite = "badge";
-        o.AddComponent<CircleCollider2D>().radius = 0.5f;
+        o.AddComponent<SpriteRenderer>().Sprite = "drifter";
+        o.CreateChild("badge").AddComponent<SpriteRenderer>().Sprite = "badge";
+        o.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var body = o.AddComponent<Rigidbody2D>();
-        body.velocity = velocity;
+        body.Velocity = velocity;
         return (scenario, body);
     }
 
@@ -52,8 +52,8 @@ public class DrawBetweenTicksTests
         }
         // 6 units a second is 0.1 a tick, every tick, though a 0.02 s step falls in five ticks out of six
         Assert.All(steps, d => Assert.Equal(0.1f, d, 4));
-        Assert.True(body.transform.position.X > last, "the drawing trails the simulation by less than a tick and a step");
-        Assert.InRange(body.transform.position.X - last, 0f, 6 * (Scenario.TickSeconds + 0.02f) + 1e-3f);
+        Assert.True(body.Transform.Position.X > last, "the drawing trails the simulation by less than a tick and a step");
+        Assert.InRange(body.Transform.Position.X - last, 0f, 6 * (Scenario.TickSeconds + 0.02f) + 1e-3f);
 
         world.DrawBlend = 0.5f;
         float half = Drawn(world, "drifter").X;
@@ -68,7 +68,7 @@ public class DrawBetweenTicksTests
         using var _ = scenario;
         var world = scenario.World;
         scenario.Ticks(5);
-        Assert.Equal(body.transform.position.X, Drawn(world, "drifter").X, 5); // tools and tests: no blend, the state
+        Assert.Equal(body.Transform.Position.X, Drawn(world, "drifter").X, 5); // tools and tests: no blend, the state
 
         world.DrawBlend = 0.25f;
         body.MovePosition(new Vector2(40, 0));
@@ -82,12 +82,12 @@ public class DrawBetweenTicksTests
         using var scenario = new Scenario();
         var cam = new SceneObject(scenario.World, "cam").AddComponent<Camera>();
         scenario.Ticks(1);
-        cam.transform.position = new Vector3(1, 0, 0);
+        cam.Transform.Position = new Vector3(1, 0, 0);
         scenario.Ticks(1);
         Assert.Equal(new Vector2(0.5f, 0), cam.DrawnPosition(0.5f));
         Assert.Equal(new Vector2(1, 0), cam.DrawnPosition(null));
 
-        cam.transform.position = new Vector3(30, 0, 0);
+        cam.Transform.Position = new Vector3(30, 0, 0);
         scenario.Ticks(1);
         Assert.Equal(new Vector2(30, 0), cam.DrawnPosition(0f));
     }

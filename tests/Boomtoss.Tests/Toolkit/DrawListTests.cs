@@ -14,8 +14,8 @@ public class DrawListTests
     {
         var o = parent == null ? new SceneObject(world, name) : parent.CreateChild(name);
         var s = o.AddComponent<SpriteRenderer>();
-        s.sprite = name;
-        s.sortingOrder = order;
+        s.Sprite = name;
+        s.SortingOrder = order;
         return s;
     }
 
@@ -26,19 +26,19 @@ public class DrawListTests
         var world = scenario.World;
         var back = Sprite(world, "back", 0);
         Sprite(world, "front", 5);
-        Sprite(world, "child", 0, back.sceneObject);
+        Sprite(world, "child", 0, back.SceneObject);
         Sprite(world, "mid", 0);
         var hidden = Sprite(world, "hidden", 9);
-        Sprite(world, "hiddenChild", 9, hidden.sceneObject);
-        hidden.sceneObject.SetActive(false);
-        Sprite(world, "disabled", 1).enabled = false;
+        Sprite(world, "hiddenChild", 9, hidden.SceneObject);
+        hidden.SceneObject.SetActive(false);
+        Sprite(world, "disabled", 1).Enabled = false;
         Sprite(world, "", 1); // no picture
 
         var list = new DrawList();
         list.Build(world);
         Assert.Equal(new[] { "back", "child", "mid", "front" }, Names(list));
 
-        hidden.sceneObject.SetActive(true);
+        hidden.SceneObject.SetActive(true);
         list.Build(world);
         Assert.Equal(new[] { "back", "child", "mid", "front", "hidden", "hiddenChild" }, Names(list));
     }
@@ -56,13 +56,13 @@ public class DrawListTests
         using var scenario = new Scenario();
         var world = scenario.World;
         var parent = new SceneObject(world, "parent");
-        parent.transform.localPosition = new Vector3(1, 2, 0);
-        parent.transform.localRotation = 90;
+        parent.Transform.LocalPosition = new Vector3(1, 2, 0);
+        parent.Transform.LocalRotation = 90;
         var s = Sprite(world, "bomb", 0, parent);
-        s.transform.localPosition = new Vector3(1, 0, 0);
-        s.transform.localScale = new Vector3(2, 3, 1);
-        s.flipX = true;
-        s.size = new Vector2(0.5f, 1);
+        s.Transform.LocalPosition = new Vector3(1, 0, 0);
+        s.Transform.LocalScale = new Vector3(2, 3, 1);
+        s.FlipX = true;
+        s.Size = new Vector2(0.5f, 1);
 
         var list = new DrawList();
         list.Build(world);
@@ -93,10 +93,10 @@ public class DrawListTests
         data.AddSlot("head", "head", "head", new Vector2(0.8f, 0.8f), new Vector2(0.2f, 0));
         data.SetSkinAttachment("red", "head", "head_red");
         var anim = new SceneObject(world, "Figure").AddComponent<SkeletonAnimation>();
-        anim.skeletonData = data;
+        anim.SkeletonData = data;
         anim.Skeleton!.SetSkin("red");
         anim.Skeleton.FlipX = true;
-        anim.sortingOrder = 3;
+        anim.SortingOrder = 3;
         Sprite(world, "before", 3); // same order, later in the tree: drawn after every slot
         scenario.Ticks(1);
 
@@ -114,35 +114,35 @@ public class DrawListTests
         using var scenario = new Scenario();
         var world = scenario.World;
         var hud = new SceneObject(world, "Hud");
-        hud.AddComponent<UiCanvas>().sortOrder = 1;
+        hud.AddComponent<UiCanvas>().SortOrder = 1;
         var menu = new SceneObject(world, "Menu");
         menu.AddComponent<UiCanvas>();
 
         UiSprite Add(SceneObject parent, string name, int depth)
         {
             var s = parent.CreateChild(name).AddComponent<UiSprite>();
-            s.spriteName = name;
-            s.depth = depth;
+            s.SpriteName = name;
+            s.Depth = depth;
             return s;
         }
-        new SceneObject(world, "Fps").AddComponent<UiOverlayLabel>().text = "16.7 ms";
+        new SceneObject(world, "Fps").AddComponent<UiOverlayLabel>().Text = "16.7 ms";
         Add(hud, "hudDeep", 9);
         Add(hud, "hudShallow", 0);
         var faded = menu.CreateChild("Faded");
-        faded.AddComponent<UiGroup>().alpha = 0.5f;
+        faded.AddComponent<UiGroup>().Alpha = 0.5f;
         var inGroup = Add(faded, "inGroup", 2);
-        inGroup.alpha = 0.5f;
-        Add(faded, "invisible", 2).alpha = 0;
+        inGroup.Alpha = 0.5f;
+        Add(faded, "invisible", 2).Alpha = 0;
         var scroll = menu.CreateChild("Scroll");
-        scroll.transform.localPosition = new Vector3(100, 0, 0);
-        scroll.AddComponent<UiScrollView>().viewSize = new Vector2(200, 100);
+        scroll.Transform.LocalPosition = new Vector3(100, 0, 0);
+        scroll.AddComponent<UiScrollView>().ViewSize = new Vector2(200, 100);
         var frame = scroll.AddComponent<UiSprite>();
-        frame.spriteName = "frame";
+        frame.SpriteName = "frame";
         var page = Add(scroll.CreateChild("Content"), "page", 2);
-        page.pivot = Vector2.Zero;
+        page.Pivot = Vector2.Zero;
         var label = menu.CreateChild("Title").AddComponent<UiLabel>();
-        label.text = "[FFC600]Level[-] 3";
-        label.depth = 2;
+        label.Text = "[FFC600]Level[-] 3";
+        label.Depth = 2;
 
         var list = new DrawList();
         list.Build(world);
@@ -151,7 +151,7 @@ public class DrawListTests
         Assert.Equal(CanvasDrawKind.Label, items[3].Kind);
         Assert.Equal(2, items[3].Runs!.Count);
         Assert.Equal(CanvasDrawKind.OverlayLabel, items[^1].Kind);
-        Assert.Equal(0.25f, items[1].Tint.a, 4);
+        Assert.Equal(0.25f, items[1].Tint.A, 4);
 
         Assert.False(items[0].Clipped); // the scroll view's own frame
         Assert.True(items[2].Clipped);
@@ -171,14 +171,14 @@ public class DrawListTests
         using var scenario = new Scenario();
         var world = scenario.World;
         var o = new SceneObject(world, "Rope");
-        o.transform.position = new Vector3(1, 0, 0);
+        o.Transform.Position = new Vector3(1, 0, 0);
         var line = o.AddComponent<LineRenderer>();
-        line.useWorldSpace = false;
+        line.UseWorldSpace = false;
         line.SetPosition(0, Vector3.Zero);
         line.SetPosition(1, new Vector3(0, 2, 0));
         var text = new SceneObject(world, "Coins").AddComponent<WorldText>();
-        text.text = "+20";
-        text.sortingOrder = 10;
+        text.Text = "+20";
+        text.SortingOrder = 10;
 
         var list = new DrawList();
         list.Build(world);

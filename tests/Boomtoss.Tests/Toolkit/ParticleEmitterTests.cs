@@ -12,23 +12,23 @@ public class ParticleEmitterTests
     private static ParticleEmitter Smoke(GameWorld world)
     {
         var o = new SceneObject(world, "Smoke");
-        o.transform.position = new Vector3(2, 1, 0);
+        o.Transform.Position = new Vector3(2, 1, 0);
         var e = o.AddComponent<ParticleEmitter>();
-        e.maxParticles = 200;
-        e.burstCount = 20;
-        e.rate = 60;
-        e.duration = 0; // until stopped
-        e.lifetimeMin = 0.5f;
-        e.lifetimeMax = 1.5f;
-        e.speedMin = 1;
-        e.speedMax = 4;
-        e.spreadAngle = 120;
-        e.gravity = new Vector2(0, -2);
-        e.drag = 0.5f;
-        e.rotationSpeedMin = -90;
-        e.rotationSpeedMax = 90;
-        e.sizeVariation = 0.3f;
-        e.sprite = "smoke";
+        e.MaxParticles = 200;
+        e.BurstCount = 20;
+        e.Rate = 60;
+        e.Duration = 0; // until stopped
+        e.LifetimeMin = 0.5f;
+        e.LifetimeMax = 1.5f;
+        e.SpeedMin = 1;
+        e.SpeedMax = 4;
+        e.SpreadAngle = 120;
+        e.Gravity = new Vector2(0, -2);
+        e.Drag = 0.5f;
+        e.RotationSpeedMin = -90;
+        e.RotationSpeedMax = 90;
+        e.SizeVariation = 0.3f;
+        e.Sprite = "smoke";
         return e;
     }
 
@@ -58,9 +58,9 @@ public class ParticleEmitterTests
         using var scenario = new Scenario();
         var world = scenario.World;
         var e = Smoke(world);
-        e.rate = 0;
-        e.gravity = Vector2.Zero;
-        e.drag = 0;
+        e.Rate = 0;
+        e.Gravity = Vector2.Zero;
+        e.Drag = 0;
         scenario.Ticks(1);
         Assert.Equal(20, e.ParticleCount);
         foreach (var p in e.Particles)
@@ -82,13 +82,13 @@ public class ParticleEmitterTests
         using var scenario = new Scenario();
         var world = scenario.World;
         var e = Smoke(world);
-        e.maxParticles = 8;
-        e.duration = 0.2f;
-        e.destroyWhenDone = true;
+        e.MaxParticles = 8;
+        e.Duration = 0.2f;
+        e.DestroyWhenDone = true;
         scenario.Ticks(1);
         Assert.Equal(8, e.ParticleCount);
         scenario.Ticks(120);
-        Assert.True(e.sceneObject.IsDestroyed);
+        Assert.True(e.SceneObject.IsDestroyed);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class StateAnimatorTests
         var world = scenario.World;
         var a = Switch(world);
         var entered = new List<string>();
-        a.onStateEntered.Add(entered.Add);
+        a.OnStateEntered.Add(entered.Add);
         scenario.Ticks(1);
         Assert.Equal("Off", a.CurrentState);
 
@@ -37,7 +37,7 @@ public class StateAnimatorTests
         scenario.Ticks(1);
         Assert.Equal("TurnOn", a.CurrentState);
         Assert.False(a.IsTriggerSet("Flip"));
-        Assert.Equal("switch_turning", a.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Equal("switch_turning", a.GetComponent<SpriteRenderer>()!.Sprite);
 
         scenario.Ticks(15);
         Assert.Equal("TurnOn", a.CurrentState);

@@ -13,27 +13,27 @@ public class TweenTests
     {
         using var scene = Scenario.Ui();
         var tween = scene.Canvas.CreateChild("Pop").AddComponent<TweenScale>();
-        tween.from = Vector3.Zero;
-        tween.to = Vector3.One;
-        tween.duration = 0.5f;
-        tween.method = EaseMethod.BackOut;
+        tween.From = Vector3.Zero;
+        tween.To = Vector3.One;
+        tween.Duration = 0.5f;
+        tween.Method = EaseMethod.BackOut;
         int finished = 0;
-        tween.onFinished.Add(() => finished++);
+        tween.OnFinished.Add(() => finished++);
 
         float peak = 0;
         for (int i = 0; i < 40; i++)
         {
             scene.Ticks(1);
-            peak = MathF.Max(peak, tween.transform.localScale.X);
+            peak = MathF.Max(peak, tween.Transform.LocalScale.X);
         }
         Assert.True(peak > 1.05f, $"peak {peak}");
-        Assert.Equal(Vector3.One, tween.transform.localScale);
+        Assert.Equal(Vector3.One, tween.Transform.LocalScale);
         Assert.Equal(1, finished);
-        Assert.False(tween.enabled);
+        Assert.False(tween.Enabled);
 
         tween.PlayReverse();
         scene.Ticks(40);
-        Assert.Equal(Vector3.Zero, tween.transform.localScale);
+        Assert.Equal(Vector3.Zero, tween.Transform.LocalScale);
         Assert.Equal(2, finished);
     }
 
@@ -42,17 +42,17 @@ public class TweenTests
     {
         using var scene = Scenario.Ui();
         var tween = scene.Canvas.CreateChild("Bob").AddComponent<TweenPosition>();
-        tween.to = new Vector3(100, 0, 0);
-        tween.duration = 1f;
-        tween.method = EaseMethod.Linear;
-        tween.style = TweenStyle.PingPong;
+        tween.To = new Vector3(100, 0, 0);
+        tween.Duration = 1f;
+        tween.Method = EaseMethod.Linear;
+        tween.Style = TweenStyle.PingPong;
         scene.Ticks(90);
-        Assert.Equal(50, tween.transform.localPosition.X, 0);
+        Assert.Equal(50, tween.Transform.LocalPosition.X, 0);
         Assert.False(tween.IsForward);
         scene.Ticks(60);
-        Assert.Equal(50, tween.transform.localPosition.X, 0);
+        Assert.Equal(50, tween.Transform.LocalPosition.X, 0);
         Assert.True(tween.IsForward);
-        Assert.True(tween.enabled);
+        Assert.True(tween.Enabled);
     }
 
     [Theory]
@@ -62,13 +62,13 @@ public class TweenTests
     {
         using var scene = Scenario.Ui();
         var w = scene.Canvas.CreateChild("Fade").AddComponent<UiSprite>();
-        var tween = w.sceneObject.AddComponent<TweenAlpha>();
-        tween.from = 0;
-        tween.to = 1;
-        tween.ignoreTimeScale = ignoreTimeScale;
+        var tween = w.SceneObject.AddComponent<TweenAlpha>();
+        tween.From = 0;
+        tween.To = 1;
+        tween.IgnoreTimeScale = ignoreTimeScale;
         scene.World.Time.TimeScale = 0;
         scene.Ticks(60);
-        Assert.Equal(expectedAlpha, w.alpha, 3);
+        Assert.Equal(expectedAlpha, w.Alpha, 3);
     }
 
     [Fact]
@@ -79,28 +79,28 @@ public class TweenTests
         var sprite = o.AddComponent<UiSprite>();
         var group = o.AddComponent<UiGroup>();
         var tween = o.AddComponent<TweenColor>();
-        tween.from = Color.White;
-        tween.to = new Color(1, 0, 0);
-        tween.method = EaseMethod.Linear;
-        tween.tweenFactor = 0.5f;
-        Assert.Equal(new Color(1, 0.5f, 0.5f), sprite.color);
-        group.alpha = 0.5f;
+        tween.From = Color.White;
+        tween.To = new Color(1, 0, 0);
+        tween.Method = EaseMethod.Linear;
+        tween.TweenFactor = 0.5f;
+        Assert.Equal(new Color(1, 0.5f, 0.5f), sprite.Color);
+        group.Alpha = 0.5f;
         Assert.Equal(0.5f, sprite.FinalAlpha, 3);
     }
 
     private static (UiStaggeredTweens group, List<TweenScale> tweens) Group(Scenario scene, int members, float step)
     {
         var group = scene.Canvas.CreateChild("Panel").AddComponent<UiStaggeredTweens>();
-        group.delayStep = step;
+        group.DelayStep = step;
         var tweens = new List<TweenScale>();
         for (int i = 0; i < members; i++)
         {
-            var m = group.sceneObject.CreateChild("m" + i);
+            var m = group.SceneObject.CreateChild("m" + i);
             var t = m.AddComponent<TweenScale>();
-            t.duration = 0.2f;
-            t.enabled = false;
+            t.Duration = 0.2f;
+            t.Enabled = false;
             tweens.Add(t);
-            group.members.Add(m);
+            group.Members.Add(m);
         }
         scene.Ticks(1);
         return (group, tweens);
@@ -118,13 +118,13 @@ public class TweenTests
         for (int f = 0; f < 60; f++)
         {
             for (int i = 0; i < 3; i++)
-                if (started[i] == 0 && tweens[i].enabled) started[i] = scene.World.Time.FrameCount;
+                if (started[i] == 0 && tweens[i].Enabled) started[i] = scene.World.Time.FrameCount;
             scene.Ticks(1);
         }
         Assert.True(started[0] < started[1] && started[1] < started[2], string.Join(",", started));
         Assert.InRange(started[2] - started[1], 5, 7); // 0.1 s at 60 frames a second
         Assert.Equal(1, done);
-        Assert.All(tweens, t => Assert.Equal(Vector3.One, t.transform.localScale));
+        Assert.All(tweens, t => Assert.Equal(Vector3.One, t.Transform.LocalScale));
     }
 
     [Fact]
@@ -135,13 +135,13 @@ public class TweenTests
         int forwardDone = 0, reverseDone = 0;
         group.Play(true, () => forwardDone++, resetFirst: true);
         scene.Ticks(3); // only the first member has started
-        float firstScale = tweens[0].transform.localScale.X;
+        float firstScale = tweens[0].Transform.LocalScale.X;
         Assert.InRange(firstScale, 0.01f, 0.99f);
         group.Play(false, () => reverseDone++);
         scene.Ticks(60);
         Assert.Equal(0, forwardDone);
         Assert.Equal(1, reverseDone);
-        Assert.All(tweens, t => Assert.Equal(Vector3.Zero, t.transform.localScale));
+        Assert.All(tweens, t => Assert.Equal(Vector3.Zero, t.Transform.LocalScale));
     }
 
     [Fact]
@@ -150,6 +150,6 @@ public class TweenTests
         using var scene = Scenario.Ui();
         var (group, tweens) = Group(scene, 4, step: 0);
         group.Play(true, resetFirst: true, lastFirst: true);
-        Assert.All(tweens, t => Assert.True(t.enabled));
+        Assert.All(tweens, t => Assert.True(t.Enabled));
     }
 }

@@ -26,7 +26,7 @@ public class UiInputTests
         // a modal panel: blocker above everything so far, the panel's own button above the blocker
         var modal = scene.Canvas.CreateChild("Modal");
         var blocker = modal.AddComponent<UiBlocker>();
-        blocker.depth = 10;
+        blocker.Depth = 10;
         var (_, ok) = scene.AddButton("ok", new Vector2(300, 0), depth: 11, parent: modal);
         ok.AddListener(() => clicks.Add("ok"));
         scene.Ticks(1);
@@ -36,7 +36,7 @@ public class UiInputTests
         scene.Release();
         Assert.Equal(new[] { "low", "ok" }, clicks);
         Assert.Same(blocker.Button, scene.World.UiInput.TopmostAt(new Vector2(-700, 400)));
-        Assert.Equal(Vector3.One, blocker.transform.localScale); // a blocker does not squash
+        Assert.Equal(Vector3.One, blocker.Transform.LocalScale); // a blocker does not squash
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class UiInputTests
         var (_, below) = scene.AddButton("below", Vector2.Zero, depth: 50);
         below.AddListener(() => clicks.Add("below"));
         var overlay = new SceneObject(scene.World, "Overlay");
-        overlay.AddComponent<UiCanvas>().sortOrder = 5; // e.g. the notices' canvas over the screens'
+        overlay.AddComponent<UiCanvas>().SortOrder = 5; // e.g. the notices' canvas over the screens'
         var (_, above) = scene.AddButton("above", Vector2.Zero, depth: 0, parent: overlay);
         above.AddListener(() => clicks.Add("above"));
         scene.Ticks(1);
@@ -66,11 +66,11 @@ public class UiInputTests
 
         scene.Press(ScreenPoint.OfUi(Vector2.Zero));
         Assert.True(button.IsPressed);
-        Assert.Equal(0.92f, obj.transform.localScale.X, 3);
+        Assert.Equal(0.92f, obj.Transform.LocalScale.X, 3);
         scene.MoveTo(ScreenPoint.OfUi(new Vector2(400, 0)));
         scene.Release();
         Assert.Equal(0, clicks);
-        Assert.Equal(1f, obj.transform.localScale.X, 3);
+        Assert.Equal(1f, obj.Transform.LocalScale.X, 3);
 
         scene.Press(ScreenPoint.OfUi(new Vector2(400, 0))); // pressed outside, released inside
         scene.MoveTo(ScreenPoint.OfUi(Vector2.Zero));
@@ -87,16 +87,16 @@ public class UiInputTests
     {
         var viewObj = scene.Canvas.CreateChild("Scroll");
         var view = viewObj.AddComponent<UiScrollView>();
-        view.viewSize = new Vector2(600, 300);
+        view.ViewSize = new Vector2(600, 300);
         var content = viewObj.CreateChild("Pages");
         var grid = content.AddComponent<UiGrid>();
-        grid.cellWidth = 600;
+        grid.CellWidth = 600;
         if (centre) content.AddComponent<UiCenterOnChild>();
         var pages = new List<SceneObject>();
         for (int i = 0; i < count; i++)
         {
             var (page, _) = scene.AddButton("Page" + i, Vector2.Zero, parent: content);
-            page.GetComponent<UiSprite>()!.size = new Vector2(600, 280);
+            page.GetComponent<UiSprite>()!.Size = new Vector2(600, 280);
             pages.Add(page);
         }
         scene.Ticks(1);
@@ -115,17 +115,17 @@ public class UiInputTests
         scene.MoveTo(ScreenPoint.OfUi(new Vector2(-6, 0))); // below the threshold: still a click
         scene.Release();
         Assert.Equal(1, clicks);
-        Assert.Equal(0, content.transform.localPosition.X, 3);
+        Assert.Equal(0, content.Transform.LocalPosition.X, 3);
 
         scene.Drag(ScreenPoint.OfUi(new Vector2(100, 0)), ScreenPoint.OfUi(new Vector2(-200, 0)), ticks: 10, holdTicks: 6);
         Assert.Equal(1, clicks);
-        Assert.Equal(-300, content.transform.localPosition.X, 0);
+        Assert.Equal(-300, content.Transform.LocalPosition.X, 0);
         Assert.False(pages[0].GetComponent<UiButton>()!.IsPressed);
 
         // dragging past the start springs back inside the bounds
         scene.Drag(ScreenPoint.OfUi(new Vector2(-200, 0)), ScreenPoint.OfUi(new Vector2(200, 0)), ticks: 10, holdTicks: 0);
         scene.Ticks(120);
-        Assert.Equal(0, content.transform.localPosition.X, 0);
+        Assert.Equal(0, content.Transform.LocalPosition.X, 0);
         Assert.False(view.IsDragging);
     }
 
@@ -136,14 +136,14 @@ public class UiInputTests
         var behind = scene.Canvas.CreateChild("Behind").AddComponent<UiBlocker>();
         var (_, content, _) = Pages(scene, 3, centre: false);
         scene.Drag(ScreenPoint.OfUi(new Vector2(100, 0)), ScreenPoint.OfUi(new Vector2(-100, 0)), ticks: 10, holdTicks: 6);
-        Assert.Equal(-200, content.transform.localPosition.X, 0);
+        Assert.Equal(-200, content.Transform.LocalPosition.X, 0);
         scene.Ticks(60);
 
-        content.transform.localPosition = Vector3.Zero;
+        content.Transform.LocalPosition = Vector3.Zero;
         scene.Canvas.CreateChild("Front").AddComponent<UiBlocker>();
         scene.Ticks(1);
         scene.Drag(ScreenPoint.OfUi(new Vector2(100, 0)), ScreenPoint.OfUi(new Vector2(-100, 0)), ticks: 10, holdTicks: 6);
-        Assert.Equal(0, content.transform.localPosition.X, 0);
+        Assert.Equal(0, content.Transform.LocalPosition.X, 0);
         Assert.NotNull(behind);
     }
 
@@ -158,15 +158,15 @@ public class UiInputTests
         var centring = content.GetComponent<UiCenterOnChild>()!;
         SceneObject? heard = null;
         int finished = 0;
-        centring.onCenter.Add(c => heard = c);
-        centring.onFinished.Add(() => finished++);
+        centring.OnCenter.Add(c => heard = c);
+        centring.OnFinished.Add(() => finished++);
 
         scene.Drag(ScreenPoint.OfUi(new Vector2(200, 0)), ScreenPoint.OfUi(new Vector2(200 + dragX, 0)), ticks: 30, holdTicks: 6);
         scene.Ticks(120);
 
         Assert.Same(pages[expectedPage], heard);
         Assert.Equal(1, finished);
-        Assert.Equal(0, pages[expectedPage].transform.position.X, 0);
+        Assert.Equal(0, pages[expectedPage].Transform.Position.X, 0);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public class UiInputTests
         var (_, _, pages) = Pages(scene, 3, centre: true);
         scene.Drag(ScreenPoint.OfUi(new Vector2(200, 0)), ScreenPoint.OfUi(new Vector2(50, 0)), ticks: 3, holdTicks: 0);
         scene.Ticks(120);
-        Assert.Equal(0, pages[1].transform.position.X, 0);
+        Assert.Equal(0, pages[1].Transform.Position.X, 0);
     }
 
     [Fact]
@@ -184,22 +184,22 @@ public class UiInputTests
     {
         using var scene = Scenario.Ui();
         var (_, _, pages) = Pages(scene, 3, centre: true);
-        var centring = pages[0].transform.parent!.sceneObject.GetComponent<UiCenterOnChild>()!;
+        var centring = pages[0].Transform.Parent!.SceneObject.GetComponent<UiCenterOnChild>()!;
 
         Assert.False(centring.PrevPage());
         Assert.True(centring.NextPage());
         scene.Ticks(90);
-        Assert.Equal(0, pages[1].transform.position.X, 0);
+        Assert.Equal(0, pages[1].Transform.Position.X, 0);
         Assert.True(centring.NextPage());
         scene.Ticks(90);
         Assert.False(centring.NextPage());
         Assert.Equal(2, centring.NearestIndex());
 
         // a switched-off helper still centres from code
-        centring.enabled = false;
-        centring.CenterOn(pages[0].transform);
+        centring.Enabled = false;
+        centring.CenterOn(pages[0].Transform);
         scene.Ticks(90);
-        Assert.Equal(0, pages[0].transform.position.X, 0);
+        Assert.Equal(0, pages[0].Transform.Position.X, 0);
     }
 
     [Fact]
@@ -208,24 +208,24 @@ public class UiInputTests
         using var scene = Scenario.Ui();
         var o = scene.Canvas.CreateChild("Stars");
         var slider = o.AddComponent<UiSlider>();
-        slider.trackSize = new Vector2(500, 100);
-        slider.numberOfSteps = 6; // 0 to 5 stars
-        slider.foreground = o.AddComponent<UiSprite>();
+        slider.TrackSize = new Vector2(500, 100);
+        slider.NumberOfSteps = 6; // 0 to 5 stars
+        slider.Foreground = o.AddComponent<UiSprite>();
         var heard = new List<float>();
-        slider.onChange.Add(heard.Add);
+        slider.OnChange.Add(heard.Add);
         scene.Ticks(1);
 
         scene.Press(ScreenPoint.OfUi(new Vector2(-250 + 310, 0))); // 0.62 -> 3 stars
-        Assert.Equal(0.6f, slider.value, 3);
+        Assert.Equal(0.6f, slider.Value, 3);
         scene.MoveTo(ScreenPoint.OfUi(new Vector2(900, 0))); // past the end while held
         scene.Release();
-        Assert.Equal(1f, slider.value);
-        Assert.Equal(1f, slider.foreground.fillAmount);
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal(1f, slider.Foreground.FillAmount);
         Assert.Equal(new[] { 0.6f, 1f }, heard);
 
         scene.Press(ScreenPoint.OfUi(new Vector2(0, 300))); // outside the track
         scene.Release();
-        Assert.Equal(1f, slider.value);
+        Assert.Equal(1f, slider.Value);
     }
 
     [Fact]
@@ -233,22 +233,22 @@ public class UiInputTests
     {
         using var scene = Scenario.Ui();
         var grid = scene.Canvas.CreateChild("Grid").AddComponent<UiGrid>();
-        grid.cellWidth = 100;
-        grid.cellHeight = 50;
-        grid.maxPerLine = 2;
-        var kids = Enumerable.Range(0, 4).Select(i => grid.sceneObject.CreateChild("c" + i)).ToList();
+        grid.CellWidth = 100;
+        grid.CellHeight = 50;
+        grid.MaxPerLine = 2;
+        var kids = Enumerable.Range(0, 4).Select(i => grid.SceneObject.CreateChild("c" + i)).ToList();
         kids[1].SetActive(false);
         grid.Reposition();
-        Assert.Equal(new Vector3(0, 0, 0), kids[0].transform.localPosition);
-        Assert.Equal(new Vector3(100, 0, 0), kids[2].transform.localPosition);
-        Assert.Equal(new Vector3(0, -50, 0), kids[3].transform.localPosition);
+        Assert.Equal(new Vector3(0, 0, 0), kids[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(100, 0, 0), kids[2].Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, -50, 0), kids[3].Transform.LocalPosition);
 
-        grid.centerContent = true;
-        grid.arrangement = GridArrangement.Vertical;
+        grid.CenterContent = true;
+        grid.Arrangement = GridArrangement.Vertical;
         grid.Reposition();
-        Assert.Equal(new Vector3(-50, 25, 0), kids[0].transform.localPosition);
-        Assert.Equal(new Vector3(-50, -25, 0), kids[2].transform.localPosition);
-        Assert.Equal(new Vector3(50, 25, 0), kids[3].transform.localPosition);
+        Assert.Equal(new Vector3(-50, 25, 0), kids[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(-50, -25, 0), kids[2].Transform.LocalPosition);
+        Assert.Equal(new Vector3(50, 25, 0), kids[3].Transform.LocalPosition);
     }
 
     [Fact]
@@ -257,7 +257,7 @@ public class UiInputTests
         using var scene = Scenario.Ui();
         var heard = new List<string>();
         var screen = scene.Canvas.CreateChild("Screen");
-        screen.AddComponent<UiInputLayer>().Bind(Key.Escape, () => heard.Add("screen escape")).modal = false;
+        screen.AddComponent<UiInputLayer>().Bind(Key.Escape, () => heard.Add("screen escape")).Modal = false;
         var playfield = scene.Canvas.AddComponent<PlayfieldProbe>();
         var (_, under) = scene.AddButton("under", new Vector2(-400, 0), depth: 50);
         under.AddListener(() => heard.Add("under"));
@@ -270,7 +270,7 @@ public class UiInputTests
 
         var popup = scene.Canvas.CreateChild("Popup");
         var layer = popup.AddComponent<UiInputLayer>();
-        layer.depth = 10;
+        layer.Depth = 10;
         layer.Bind(Key.Escape, () => { heard.Add("popup escape"); popup.SetActive(false); });
         var (_, ok) = scene.AddButton("ok", new Vector2(300, 0), depth: 1, parent: popup);
         ok.AddListener(() => heard.Add("ok"));
@@ -290,7 +290,7 @@ public class UiInputTests
         // one Escape closes the popup alone; the press that began under it stays the interface's until it ends
         scene.Press(ScreenPoint.OfUi(new Vector2(0, 300)));
         scene.KeyDown(Key.Escape);
-        Assert.False(popup.activeSelf);
+        Assert.False(popup.ActiveSelf);
         scene.MoveTo(ScreenPoint.OfUi(new Vector2(0, 200)));
         Assert.True(playfield.SawUi);
         scene.Release();

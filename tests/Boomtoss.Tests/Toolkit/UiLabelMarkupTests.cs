@@ -30,8 +30,8 @@ public class UiLabelMarkupTests
     public void Six_digit_colours_take_the_label_alpha_and_eight_digit_ones_multiply_it()
     {
         var runs = UiLabel.Parse("[FF000080]a[-][00FF00]b", new Color(1, 1, 1, 0.5f), false);
-        Assert.Equal(0.5f * 128 / 255f, runs[0].Color.a, 3);
-        Assert.Equal(0.5f, runs[1].Color.a, 3);
+        Assert.Equal(0.5f * 128 / 255f, runs[0].Color.A, 3);
+        Assert.Equal(0.5f, runs[1].Color.A, 3);
     }
 
     [Fact]
@@ -39,15 +39,15 @@ public class UiLabelMarkupTests
     {
         using var scene = Scenario.Ui();
         var label = scene.Canvas.AddComponent<UiLabel>();
-        label.text = "[FF0000]a[-]b";
+        label.Text = "[FF0000]a[-]b";
         var first = label.Runs;
         Assert.Same(first, label.Runs);
-        label.text = new string("[FF0000]a[-]b".AsSpan()); // the same words in a new string, as code that sets them each tick
+        label.Text = new string("[FF0000]a[-]b".AsSpan()); // the same words in a new string, as code that sets them each tick
         Assert.Same(first, label.Runs);
-        label.text = "c";
+        label.Text = "c";
         Assert.Equal("c", Assert.Single(label.Runs).Text);
-        Assert.Equal("ab", new UiLabel { text = "[FF0000]a[-]b" }.PlainText);
+        Assert.Equal("ab", new UiLabel { Text = "[FF0000]a[-]b" }.PlainText);
     }
 
-    private static string Hex(Color c) => $"{(int)MathF.Round(c.r * 255):X2}{(int)MathF.Round(c.g * 255):X2}{(int)MathF.Round(c.b * 255):X2}";
+    private static string Hex(Color c) => $"{(int)MathF.Round(c.R * 255):X2}{(int)MathF.Round(c.G * 255):X2}{(int)MathF.Round(c.B * 255):X2}";
 }

@@ -24,12 +24,18 @@ internal sealed class ArtBatch
     /// Paints every job into <paramref name="library"/>, the parts named in <paramref name="first"/> before all
     /// others, and hands each finished sprite to <paramref name="painted"/> as it is added.
     /// </summary>
-    public void Run(SpriteLibrary library, IReadOnlySet<string>? first, Action<Sprite>? painted)
+    public void Run(SpriteLibrary library, IReadOnlySet<string>? first, Action<Sprite>? painted) => Run(library, first, painted, null);
+
+    /// <summary>
+    /// As <see cref="Run(SpriteLibrary, IReadOnlySet{string}, Action{Sprite})"/>, not handing out the parts
+    /// <paramref name="later"/> picks: they are still painted into the library, for the composites made from them.
+    /// </summary>
+    public void Run(SpriteLibrary library, IReadOnlySet<string>? first, Action<Sprite>? painted, Func<string, bool>? later)
     {
         void Publish(Sprite sprite)
         {
             library.Add(sprite);
-            painted?.Invoke(sprite);
+            if (later == null || !later(sprite.Name)) painted?.Invoke(sprite);
         }
 
         var early = first == null ? [] : _parts.Where(p => first.Contains(p.Name)).ToList();
@@ -48,5 +54,13 @@ internal sealed class ArtBatch
             Parallel.For(0, composites.Length, i => composites[i] = jobs[i].Paint(library));
             foreach (var sprite in composites) Publish(sprite);
         }
+    }
+
+    /// <summary>Paints the one part called <paramref name="name"/>; null when there is none (composites need the library).</summary>
+    public Sprite? PaintPart(string name)
+    {
+        foreach (var (partName, paint) in _parts)
+            if (partName == name) return paint();
+        return null;
     }
 }

@@ -20,10 +20,34 @@ public static class GameArt
     /// others and handing each sprite to <paramref name="painted"/> as soon as it is done.
     /// </summary>
     public static void BuildAll(SpriteLibrary library, IReadOnlySet<string> first, Action<Sprite> painted)
+        => BuildAll(library, first, painted, null);
+
+    /// <summary>
+    /// As <see cref="BuildAll(SpriteLibrary, IReadOnlySet{string}, Action{Sprite})"/>, not handing out the pictures
+    /// <paramref name="later"/> picks (painted still, for the pictures made from them; a screen that needs one has
+    /// it painted again with <see cref="Paint"/>).
+    /// </summary>
+    public static void BuildAll(SpriteLibrary library, IReadOnlySet<string> first, Action<Sprite> painted, Func<string, bool>? later)
     {
         var batch = new ArtBatch();
         Register(batch);
-        batch.Run(library, first, painted);
+        batch.Run(library, first, painted, later);
+    }
+
+    /// <summary>
+    /// True for the pictures a level's stage shows (its sky, far and near layers): a tenth of a second's painting
+    /// each and large, so they are made when the player heads for that stage and let go when they leave it. The
+    /// menu's own stage is made at start like everything else.
+    /// </summary>
+    public static bool PaintedForItsStage(string name) =>
+        name.StartsWith("bg/", StringComparison.Ordinal) && !name.StartsWith("bg/menu/", StringComparison.Ordinal);
+
+    /// <summary>Paints one picture on its own (only pictures made from no other sprite); null for a name the art does not know.</summary>
+    public static Sprite? Paint(string name)
+    {
+        var batch = new ArtBatch();
+        Register(batch);
+        return batch.PaintPart(name);
     }
 
     /// <summary>Every sprite name BuildAll produces, in order.</summary>

@@ -33,36 +33,36 @@ internal static class HudTemplate
         var grenade = ItemButton(grenadeGroup, "BtnBomdutru", hud.BtnGrenade, "ui/button_orange", "grenade", new Vector2(-120, 0));
         hud.GrenadeCountLabel = StockBadge(grenade, "khungSLGrenade", out var kg);
         hud.GrenadeCountFrame = kg;
-        hud.BombPriceLabel = UiKit.PriceBadge(grenade.sceneObject, "KhungCoinGrenade", new Vector2(0, -64), 104, D + 4, "80");
-        hud.GrenadePriceFrame = hud.BombPriceLabel.transform.parent!.sceneObject;
+        hud.BombPriceLabel = UiKit.PriceBadge(grenade.SceneObject, "KhungCoinGrenade", new Vector2(0, -64), 104, D + 4, "80");
+        hud.GrenadePriceFrame = hud.BombPriceLabel.Transform.Parent!.SceneObject;
 
         var aimDots = ItemButton(items, "BtnTam", hud.BtnAimDot, hud.ActiveAimDot, "aimdot", new Vector2(0, 0));
         hud.AimDotSprite = aimDots;
-        hud.LabelSLTam = StockBadge(aimDots, "KhungSlTam", out var kt);
+        hud.AimDotCountText = StockBadge(aimDots, "KhungSlTam", out var kt);
         hud.AimDotCountFrame = kt;
-        hud.AimDotPriceFrame = UiKit.PriceBadge(aimDots.sceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelIngame.AimDotPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
+        hud.AimDotPriceFrame = UiKit.PriceBadge(aimDots.SceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelIngame.AimDotPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
         var ten = ItemButton(items, "BtnTenlua", hud.BtnAirstrike, hud.ActiveAirstrike, "airstrike", new Vector2(120, 0));
         hud.AirstrikeSprite = ten;
         hud.AirstrikeCountText = StockBadge(ten, "KhungSLTenlua", out var kl);
         hud.AirstrikeCountFrame = kl;
-        hud.AirstrikePriceFrame = UiKit.PriceBadge(ten.sceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
+        hud.AirstrikePriceFrame = UiKit.PriceBadge(ten.SceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
         // bottom-right: the boost for the bomb in flight
         // the boost stands under the items, up in the corner: the field's lower right is where towers stand
         var boostCorner = UiKit.Node(root, "KhungDuoiBoost", new Vector2(870, 280));
         var boost = ItemButton(boostCorner, "BtnAction", hud.BtnAction, "ui/button_green", "boost", Vector2.Zero, 118);
         hud.SpriteBoost = boost;
-        TweenScale.Pulse(boost.sceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).enabled = false;
-        hud.LabelSLBoost = StockBadge(boost, "KhungSLBoost", out var kb);
+        TweenScale.Pulse(boost.SceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).Enabled = false;
+        hud.BoostCountText = StockBadge(boost, "KhungSLBoost", out var kb);
         hud.BoostCountFrame = kb;
-        hud.BoostPriceFrame = UiKit.PriceBadge(boost.sceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).transform.parent!.sceneObject;
+        hud.BoostPriceFrame = UiKit.PriceBadge(boost.SceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
         // bottom-left: bombs left (one count, or the three cannon colours)
         var pellor = UiKit.Node(root, "KhungDuoiPellor", new Vector2(-831, -440));
         UiKit.Image(pellor, "BombIcon", "ui/icon_bomb", new Vector2(-55, 0), new Vector2(104, 104), D);
         UiKit.Text(pellor, "Times", "x", new Vector2(12, -6), 40, D + 1, new Vector2(40, 50));
-        hud.LabelindexBoom = UiKit.Text(pellor, "LabelindexBoom", "8", new Vector2(72, 0), 72, D + 1, new Vector2(110, 90), UiKit.Gold);
+        hud.BombCountLabel = UiKit.Text(pellor, "LabelindexBoom", "8", new Vector2(72, 0), 72, D + 1, new Vector2(110, 90), UiKit.Gold);
         // the colour selectors sit on the ground strip right of the cannon, clear of the cannon and the hero
         var ruff = UiKit.Node(root, "KhungDuoiRuffWing", new Vector2(-540, -478));
         hud.CannonColours[0] = Selector(world, ruff, 2, "SLbomxanh", new Vector2(80, 0), out var blue);
@@ -73,21 +73,21 @@ internal static class HudTemplate
         hud.RedBombCount = red;
         hud.ModeLayouts[0] = pellor;
         hud.ModeLayouts[1] = ruff;
-        hud.BtnGametype[0] = grenadeGroup;
-        hud.BtnGametype[1] = UiKit.Node(items, "GroupRuffWing");
+        hud.ModeItemGroups[0] = grenadeGroup;
+        hud.ModeItemGroups[1] = UiKit.Node(items, "GroupRuffWing");
 
         // tutorials: the shade, the hand and the text
         var black = UiKit.Image(root, "Black", "ui/panel", Vector2.Zero, new Vector2(2400, 1500), 100);
-        black.type = UiSpriteType.Sliced;
-        black.color = UiKit.Shade;
-        black.sceneObject.SetActive(false);
-        hud.Black = black.sceneObject;
+        black.Type = UiSpriteType.Sliced;
+        black.Color = UiKit.Shade;
+        black.SceneObject.SetActive(false);
+        hud.Black = black.SceneObject;
         var hand = UiKit.Image(root, "Taytut", "ui/hand", Vector2.Zero, new Vector2(120, 140), 104);
-        hand.pivot = new Vector2(0.3f, 1f);
-        hand.sceneObject.SetActive(false);
-        hud.TutorialHandImage = hand.sceneObject;
-        hud.LabelTut = UiKit.Text(root, "LabelTut", "", new Vector2(0, 400), 50, 104, new Vector2(1050, 70));
-        hud.LabelTut.sceneObject.SetActive(false);
+        hand.Pivot = new Vector2(0.3f, 1f);
+        hand.SceneObject.SetActive(false);
+        hud.TutorialHandImage = hand.SceneObject;
+        hud.TutorialLabel = UiKit.Text(root, "LabelTut", "", new Vector2(0, 400), 50, 104, new Vector2(1050, 70));
+        hud.TutorialLabel.SceneObject.SetActive(false);
 
         var group = root.AddComponent<PositionAnimGroup>();
         group.Members = new SceneObject?[] { topLeft, items, boostCorner, pellor, ruff };
@@ -102,20 +102,20 @@ internal static class HudTemplate
     {
         var b = UiKit.Button(parent, name, name, handler, ButtonColor.Blue, pos, new Vector2(size, size), D, icon);
         var s = b.GetComponent<UiSprite>()!;
-        s.spriteName = look;
-        b.normalSprite = look;
-        b.pressedSprite = look + "_pressed";
-        s.depth = D;
-        s.transform.GetChild(0).sceneObject.GetComponent<UiSprite>()!.depth = D + 2;
+        s.SpriteName = look;
+        b.NormalSprite = look;
+        b.PressedSprite = look + "_pressed";
+        s.Depth = D;
+        s.Transform.GetChild(0).SceneObject.GetComponent<UiSprite>()!.Depth = D + 2;
         return s;
     }
 
     private static UiLabel StockBadge(UiSprite button, string name, out SceneObject badge)
     {
-        float r = button.size.X / 2;
-        var label = UiKit.Badge(button.sceneObject, name, new Vector2(r - 8, r - 8), 46, D + 2, "0");
-        label.depth = D + 3;
-        badge = label.transform.parent!.sceneObject;
+        float r = button.Size.X / 2;
+        var label = UiKit.Badge(button.SceneObject, name, new Vector2(r - 8, r - 8), 46, D + 2, "0");
+        label.Depth = D + 3;
+        badge = label.Transform.Parent!.SceneObject;
         return label;
     }
 
@@ -126,27 +126,27 @@ internal static class HudTemplate
     private static CannonColourSelector Selector(GameWorld world, SceneObject parent, int id, string labelName, Vector2 pos, out UiLabel count)
     {
         var b = UiKit.Button(parent, "BtnChooseBom" + id, "ChooseBom", () => { }, ButtonColor.Red, pos, new Vector2(74, 74), D, ColourMarks[id]);
-        var sel = b.sceneObject.AddComponent<CannonColourSelector>();
-        b.onClick.Clear();
+        var sel = b.SceneObject.AddComponent<CannonColourSelector>();
+        b.OnClick.Clear();
         b.AddListener(sel.ChooseColour);
         var sprite = b.GetComponent<UiSprite>()!;
-        sprite.spriteName = ColourSprites[id];
-        b.normalSprite = ColourSprites[id];
-        b.pressedSprite = ColourSprites[id] + "_pressed";
-        sel.id = id;
+        sprite.SpriteName = ColourSprites[id];
+        b.NormalSprite = ColourSprites[id];
+        b.PressedSprite = ColourSprites[id] + "_pressed";
+        sel.ColourId = id;
         sel.RestPosition = new Vector3(pos, 0);
         sel.ChosenPosition = new Vector3(pos.X, pos.Y + 14, 0);
         sel.RestSprite = ColourSprites[id];
         sel.ChosenSprite = ColourSprites[id];
         sel.EffectChoosing = world.Resources.Load(PanelTemplates.EffectChoosing);
         // the selector shows the bomb itself: its shape and mark say the colour even in grey
-        if (b.sceneObject.transform.Find("Icon")?.sceneObject.GetComponent<UiSprite>() is { } icon)
+        if (b.SceneObject.Transform.Find("Icon")?.SceneObject.GetComponent<UiSprite>() is { } icon)
         {
-            icon.spriteName = BombSprites[id];
-            icon.size = new Vector2(58, 66);
+            icon.SpriteName = BombSprites[id];
+            icon.Size = new Vector2(58, 66);
         }
-        count = UiKit.Badge(b.sceneObject, labelName, new Vector2(26, -26), 36, D + 3, "0");
-        count.depth = D + 4;
+        count = UiKit.Badge(b.SceneObject, labelName, new Vector2(26, -26), 36, D + 3, "0");
+        count.Depth = D + 4;
         return sel;
     }
 }

@@ -16,7 +16,7 @@ public sealed class LevelPanelTitle : Component
         var panel = GetComponent<PanelChooseLevel>();
         if (panel == null) return;
         if (Title != null)
-            Title.text = panel.Season switch
+            Title.Text = panel.Season switch
             {
                 4 => "RUFFWING",
                 5 => "PUZZLE",
@@ -24,11 +24,11 @@ public sealed class LevelPanelTitle : Component
             };
         if (StarTotal != null)
         {
-            StarTotal.text = SeasonLengths.StarsText(panel.Season, panel.LevelCount);
+            StarTotal.Text = SeasonLengths.StarsText(panel.Season, panel.LevelCount);
         }
         int n = Math.Min(panel.PageCount, panel.PageDots.Length);
         for (int i = 0; i < n; i++)
-            if (panel.PageDots[i] is { } d) d.transform.localPosition = new System.Numerics.Vector3((i - (n - 1) / 2f) * 56, panel.DotRowY, 0);
+            if (panel.PageDots[i] is { } d) d.Transform.LocalPosition = new System.Numerics.Vector3((i - (n - 1) / 2f) * 56, panel.DotRowY, 0);
         panel.Dot?.SetActive(n > 0);
     }
 

@@ -33,15 +33,15 @@ internal static class NoticeTemplate
                 24 => ("ui/icon_chest", 180f),
                 _ => ("ui/icon_gift", 170f),
             };
-            var icon = UiKit.Image(popup, "Icon" + id, sprite, new Vector2(0, 70), new Vector2(size, size), D + 3).sceneObject;
+            var icon = UiKit.Image(popup, "Icon" + id, sprite, new Vector2(0, 70), new Vector2(size, size), D + 3).SceneObject;
             icon.SetActive(false);
             notice.Icon[id] = icon;
         }
-        notice.Labeltext = UiKit.Text(popup, "Labeltext", "YOU GET !", new Vector2(0, -80), 56, D + 4, new Vector2(680, 72));
+        notice.MessageLabel = UiKit.Text(popup, "Labeltext", "YOU GET !", new Vector2(0, -80), 56, D + 4, new Vector2(680, 72));
         UiKit.Button(popup, "BtnOK", "BtnOK", notice.BtnOK, ButtonColor.Green, new Vector2(0, -200), new Vector2(280, 104), D + 4, "check", "OK");
         var pop = UiKit.Pop(popup);
-        pop.enabled = true;
-        popup.transform.localScale = Vector3.Zero;
+        pop.Enabled = true;
+        popup.Transform.LocalScale = Vector3.Zero;
         return root;
     }
 }

@@ -33,19 +33,19 @@ internal static class PauseTemplate
         var next = UiKit.RoundButton(popup, "BtnNext", "BtnNext", pause.BtnNext, "next", new Vector2(270, y), 120, D + 4);
         // each caption hangs under its own button; the whole frame turns in as one piece (see PanelPause)
         foreach (var (caption, button) in new[] { ("Home", home), ("Levels", levels), ("Replay", replay), ("Next", next) })
-            UiKit.Text(button.sceneObject, "Caption", caption, new Vector2(0, -92), 30, D + 4, new Vector2(170, 40));
+            UiKit.Text(button.SceneObject, "Caption", caption, new Vector2(0, -92), 30, D + 4, new Vector2(170, 40));
         return root;
     }
 
     private static SceneObject Switch(SceneObject parent, string name, Action handler, string icon, Vector2 pos, out SceneObject? on, out SceneObject? off)
     {
         var b = UiKit.RoundButton(parent, name, name, handler, icon + "_on", pos, 130, D + 4);
-        var onIcon = b.transform.GetChild(0).sceneObject;
-        onIcon.name = "Image" + icon + "On";
-        var offIcon = UiKit.Image(b.sceneObject, "Image" + icon + "Off", "ui/icon_" + icon + "_off", new Vector2(0, 3), new Vector2(73, 73), D + 5).sceneObject;
+        var onIcon = b.Transform.GetChild(0).SceneObject;
+        onIcon.Name = "Image" + icon + "On";
+        var offIcon = UiKit.Image(b.SceneObject, "Image" + icon + "Off", "ui/icon_" + icon + "_off", new Vector2(0, 3), new Vector2(73, 73), D + 5).SceneObject;
         offIcon.SetActive(false);
         on = onIcon;
         off = offIcon;
-        return b.sceneObject;
+        return b.SceneObject;
     }
 }

@@ -15,7 +15,7 @@ internal static class SelectionTemplates
     private const int D = UiKit.Depth.Slot;
     /// <summary>Stars needed to open each season of the first mode, grown with the seasons that ship.</summary>
     public static int[] SeasonStars()
-        => SeasonLengths.SeasonStarThresholds(GameplayControl.Instance?.MaxlevelSeason ?? new[] { 10, 10, 10, 10 });
+        => SeasonLengths.SeasonStarThresholds(GameplayDirector.Instance?.MaxlevelSeason ?? new[] { 10, 10, 10, 10 });
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public static SceneObject Season(GameWorld world)
@@ -23,11 +23,11 @@ internal static class SelectionTemplates
         var root = new SceneObject(world, "PanelSeason");
         var panel = root.AddComponent<PanelSeason>();
         UiKit.InputLayer(root, UiKit.Depth.Slot, modal: false).Bind(Key.Escape, panel.BtnBack).Bind(Key.Enter, panel.PlayFurthestSeason);
-        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -30), new Vector2(1560, 840), D).sceneObject;
-        var ribbon = UiKit.Ribbon(root, "CHOOSE A SEASON", new Vector2(0, 385), 760, D + 2).transform.parent!.sceneObject;
+        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -30), new Vector2(1560, 840), D).SceneObject;
+        var ribbon = UiKit.Ribbon(root, "CHOOSE A SEASON", new Vector2(0, 385), 760, D + 2).Transform.Parent!.SceneObject;
         var back = UiKit.RoundButton(root, "BtnBackSeason", "BtnBack", panel.BtnBack, "back", new Vector2(-850, 450), 110, D + 2);
         var stars = UiKit.Node(root, "StarTotal", new Vector2(470, 450));
-        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(230, 76), D + 1).type = UiSpriteType.Sliced;
+        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(230, 76), D + 1).Type = UiSpriteType.Sliced;
         UiKit.Image(stars, "Star", "ui/star_full", new Vector2(-78, 2), new Vector2(72, 72), D + 2);
         panel.LabelStar = UiKit.Text(stars, "LabelStar", "0", new Vector2(28, 2), 50, D + 3, new Vector2(140, 60), UiKit.Gold);
 
@@ -38,7 +38,7 @@ internal static class SelectionTemplates
             var card = SeasonCard(root, s, new Vector2(-555 + s * 370, -40), thresholds[s]);
             members.Add(card);
         }
-        members.Add(back.sceneObject);
+        members.Add(back.SceneObject);
         members.Add(stars);
         var group = root.AddComponent<PositionAnimGroup>();
         group.Members = members.ToArray();
@@ -51,35 +51,35 @@ internal static class SelectionTemplates
     private static SceneObject SeasonCard(SceneObject parent, int season, Vector2 pos, int starsNeeded)
     {
         var cardSprite = UiKit.Image(parent, "BtnSeason" + (season + 1), "ui/season" + (season + 1), pos, new Vector2(330, 500), D + 2);
-        var card = cardSprite.sceneObject;
-        var choose = card.AddComponent<ChooseSeason>();
+        var card = cardSprite.SceneObject;
+        var choose = card.AddComponent<SeasonButton>();
         choose.Season = season;
         choose.StarsToUnlock = starsNeeded;
         var button = card.AddComponent<UiButton>();
-        button.handlerName = "SelectSeason";
+        button.HandlerName = "SelectSeason";
         button.AddListener(choose.SelectSeason);
         var name = UiKit.Text(card, "Name", "SEASON " + Num(season + 1), new Vector2(0, 190), 46, D + 4, new Vector2(300, 60));
-        name.sceneObject.name = "LabelSeason";
+        name.SceneObject.Name = "LabelSeason";
         var play = UiKit.Image(card, "BtnPlay", "ui/button_green", new Vector2(0, -190), new Vector2(220, 84), D + 3);
-        play.type = UiSpriteType.Sliced;
-        play.sliceBorder = 36;
-        UiKit.Text(play.sceneObject, "Caption", "PLAY", new Vector2(0, 4), 44, D + 4, new Vector2(180, 56));
-        choose.BtnPlay = play.sceneObject;
+        play.Type = UiSpriteType.Sliced;
+        play.SliceBorder = 36;
+        UiKit.Text(play.SceneObject, "Caption", "PLAY", new Vector2(0, 4), 44, D + 4, new Vector2(180, 56));
+        choose.BtnPlay = play.SceneObject;
         // the season's stars on a dark pill just above the play button, shown while the season is open
         var won = UiKit.Image(card, "SeasonStars", "ui/panel", new Vector2(0, -118), new Vector2(220, 60), D + 3);
-        won.type = UiSpriteType.Sliced;
-        won.sliceBorder = 28;
-        won.color = UiKit.Shade;
-        UiKit.Image(won.sceneObject, "Star", "ui/star_full", new Vector2(-72, 2), new Vector2(52, 52), D + 4);
-        choose.LabelStars = UiKit.Text(won.sceneObject, "LabelStars", "0/0", new Vector2(22, 2), 38, D + 4, new Vector2(150, 48), UiKit.Gold);
+        won.Type = UiSpriteType.Sliced;
+        won.SliceBorder = 28;
+        won.Color = UiKit.Shade;
+        UiKit.Image(won.SceneObject, "Star", "ui/star_full", new Vector2(-72, 2), new Vector2(52, 52), D + 4);
+        choose.LabelStars = UiKit.Text(won.SceneObject, "LabelStars", "0/0", new Vector2(22, 2), 38, D + 4, new Vector2(150, 48), UiKit.Gold);
         var lockShade = UiKit.Image(card, "Lock", "ui/panel", Vector2.Zero, new Vector2(330, 500), D + 5);
-        lockShade.type = UiSpriteType.Sliced;
-        lockShade.color = UiKit.Shade;
-        UiKit.Image(lockShade.sceneObject, "Padlock", "ui/padlock", new Vector2(0, 30), new Vector2(150, 170), D + 6);
-        var need = UiKit.Node(lockShade.sceneObject, "Need", new Vector2(0, -120));
+        lockShade.Type = UiSpriteType.Sliced;
+        lockShade.Color = UiKit.Shade;
+        UiKit.Image(lockShade.SceneObject, "Padlock", "ui/padlock", new Vector2(0, 30), new Vector2(150, 170), D + 6);
+        var need = UiKit.Node(lockShade.SceneObject, "Need", new Vector2(0, -120));
         UiKit.Image(need, "Star", "ui/star_full", new Vector2(-60, 0), new Vector2(64, 64), D + 6);
         UiKit.Text(need, "Count", Num(starsNeeded), new Vector2(30, 0), 50, D + 7, new Vector2(120, 60), UiKit.Gold);
-        choose.Lock = lockShade.sceneObject;
+        choose.Lock = lockShade.SceneObject;
 
         // the locked-season dialog sits over the whole panel
         var ask = UiKit.Node(parent, "KhungAskMe" + (season + 1));
@@ -103,20 +103,20 @@ internal static class SelectionTemplates
             .Bind(Key.Escape, panel.BtnBack).Bind(Key.Enter, panel.PlayFurthestLevel)
             .Bind(Key.Left, panel.BtnPrevious).Bind(Key.Right, panel.BtnNext);
         panel.TemplateLayout = world.Resources.Load(PanelTemplates.LayoutLevel);
-        panel.TemplateLayoutRuffwing = world.Resources.Load(PanelTemplates.LayoutLevelRuffwing);
-        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -25), new Vector2(1500, 850), D).sceneObject;
+        panel.CannonPageTemplate = world.Resources.Load(PanelTemplates.LayoutLevelRuffwing);
+        var frame = UiKit.Frame(root, "KhungTo", new Vector2(0, -25), new Vector2(1500, 850), D).SceneObject;
         var title = UiKit.Ribbon(root, "LEVELS", new Vector2(0, 395), 700, D + 2);
         var heading = root.AddComponent<LevelPanelTitle>();
         heading.Title = title;
         var stars = UiKit.Node(root, "SeasonStars", new Vector2(470, 450));
-        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(300, 76), D + 1).type = UiSpriteType.Sliced;
+        UiKit.Image(stars, "Bar", "ui/badge", Vector2.Zero, new Vector2(300, 76), D + 1).Type = UiSpriteType.Sliced;
         UiKit.Image(stars, "Star", "ui/star_full", new Vector2(-112, 2), new Vector2(72, 72), D + 2);
         heading.StarTotal = UiKit.Text(stars, "LabelSeasonStars", "0/0", new Vector2(28, 2), 46, D + 3, new Vector2(210, 60), UiKit.Gold);
         var strip = UiKit.Node(root, "Gridlevel", new Vector2(0, 10));
         panel.LevelPages = strip.AddComponent<CenterOnChild>();
         var ctl = root.AddComponent<PageStepper>();
         ctl.Pages = panel.LevelPages;
-        ctl.Content = root.transform;
+        ctl.Content = root.Transform;
         panel.LevelPages.OnFinished.Add(ctl.DoneSpring);
         var prev = UiKit.RoundButton(root, "BtnPrevious", "BtnPrevious", panel.BtnPrevious, "chevron_left", new Vector2(-800, 10), 110, D + 4);
         var next = UiKit.RoundButton(root, "BtnNextPage", "BtnNext", panel.BtnNext, "chevron_right", new Vector2(800, 10), 110, D + 4);
@@ -125,13 +125,13 @@ internal static class SelectionTemplates
         panel.PageDots = new SceneObject?[10];
         for (int i = 0; i < 10; i++)
         {
-            var d = UiKit.Image(dots, "Posdot" + i, "ui/page_dot_off", new Vector2((i - 4.5f) * 56, panel.DotRowY), new Vector2(34, 34), D + 2).sceneObject;
+            var d = UiKit.Image(dots, "Posdot" + i, "ui/page_dot_off", new Vector2((i - 4.5f) * 56, panel.DotRowY), new Vector2(34, 34), D + 2).SceneObject;
             d.SetActive(false);
             panel.PageDots[i] = d;
         }
-        panel.Dot = UiKit.Image(dots, "Dot", "ui/page_dot_on", new Vector2(0, panel.DotRowY), new Vector2(42, 42), D + 3).sceneObject;
+        panel.Dot = UiKit.Image(dots, "Dot", "ui/page_dot_on", new Vector2(0, panel.DotRowY), new Vector2(42, 42), D + 3).SceneObject;
         var group = root.AddComponent<PositionAnimGroup>();
-        group.Members = new SceneObject?[] { frame, title.transform.parent!.sceneObject, prev.sceneObject, next.sceneObject, back.sceneObject };
+        group.Members = new SceneObject?[] { frame, title.Transform.Parent!.SceneObject, prev.SceneObject, next.SceneObject, back.SceneObject };
         group.Offset = new Vector3(0, 600, 0);
         group.DelayStep = 0.05f;
         root.AddComponent<MotionOnShow>().PositionGroup = group;
@@ -145,39 +145,39 @@ internal static class SelectionTemplates
     private static SceneObject Page(GameWorld world, string name, ButtonColor colour, bool bossChest)
     {
         var root = new SceneObject(world, name);
-        root.AddComponent<LayoutGroup>();
+        root.AddComponent<LevelPage>();
         string open = UiKit.ButtonSprite(colour);
         var pops = new List<SceneObject?>();
         for (int i = 0; i < 10; i++)
         {
             var pos = new Vector2(-460 + (i % 5) * 230, i < 5 ? 140 : -150);
             var b = UiKit.Button(root, "BtnLevelSlot" + i, "SelectLevel", () => { }, colour, pos, new Vector2(172, 172), D + 4);
-            var level = b.sceneObject.AddComponent<ChooseLevel>();
-            b.onClick.Clear();
+            var level = b.SceneObject.AddComponent<LevelButton>();
+            b.OnClick.Clear();
             b.AddListener(level.SelectLevel);
             level.Level = i;
             level.OpenSprite = open;
-            level.LabelTextLevel = UiKit.Text(b.sceneObject, "LabelTextLevel", Num(i + 1), new Vector2(0, 10), 76, D + 6, new Vector2(150, 96));
-            var padlock = UiKit.Image(b.sceneObject, "Lock", "ui/padlock", new Vector2(0, 8), new Vector2(92, 104), D + 6);
-            level.Lock = padlock.sceneObject;
-            var frameNode = UiKit.Node(b.sceneObject, "KhungStar", new Vector2(0, -96));
+            level.LabelTextLevel = UiKit.Text(b.SceneObject, "LabelTextLevel", Num(i + 1), new Vector2(0, 10), 76, D + 6, new Vector2(150, 96));
+            var padlock = UiKit.Image(b.SceneObject, "Lock", "ui/padlock", new Vector2(0, 8), new Vector2(92, 104), D + 6);
+            level.Lock = padlock.SceneObject;
+            var frameNode = UiKit.Node(b.SceneObject, "KhungStar", new Vector2(0, -96));
             for (int s = 0; s < 3; s++)
                 level.Star[s] = UiKit.Star(frameNode, "Star" + (s + 1), new Vector2((s - 1) * 52, s == 1 ? -8 : 0), 52, D + 7, (1 - s) * 12);
             level.StarFrame = frameNode;
-            level.LabelPar = UiKit.Text(b.sceneObject, "LabelPar", "", new Vector2(0, -140), 26, D + 7, new Vector2(200, 32));
-            level.LabelPar.sceneObject.SetActive(false);
-            var marker = UiKit.Image(b.sceneObject, "Currentlevel", "ui/badge", new Vector2(66, 66), new Vector2(64, 64), D + 8);
-            UiKit.Image(marker.sceneObject, "Icon", "ui/icon_play", Vector2.Zero, new Vector2(38, 38), D + 9);
-            TweenScale.Pulse(marker.sceneObject, 1f, 1.2f, 0.5f, EaseMethod.EaseInOut, gameTime: false);
-            marker.sceneObject.SetActive(false);
-            level.NextMarker = marker.sceneObject;
+            level.LabelPar = UiKit.Text(b.SceneObject, "LabelPar", "", new Vector2(0, -140), 26, D + 7, new Vector2(200, 32));
+            level.LabelPar.SceneObject.SetActive(false);
+            var marker = UiKit.Image(b.SceneObject, "Currentlevel", "ui/badge", new Vector2(66, 66), new Vector2(64, 64), D + 8);
+            UiKit.Image(marker.SceneObject, "Icon", "ui/icon_play", Vector2.Zero, new Vector2(38, 38), D + 9);
+            TweenScale.Pulse(marker.SceneObject, 1f, 1.2f, 0.5f, EaseMethod.EaseInOut, gameTime: false);
+            marker.SceneObject.SetActive(false);
+            level.NextMarker = marker.SceneObject;
             if (bossChest && i == 9)
             {
                 // every tenth level of the first mode ends with a boss that guards a chest
-                var chest = UiKit.Image(b.sceneObject, "Treasure", "ui/chest_closed", new Vector2(-64, 70), new Vector2(78, 66), D + 8);
+                var chest = UiKit.Image(b.SceneObject, "Treasure", "ui/chest_closed", new Vector2(-64, 70), new Vector2(78, 66), D + 8);
                 level.Treasure = chest;
             }
-            pops.Add(b.sceneObject);
+            pops.Add(b.SceneObject);
         }
         var group = root.AddComponent<ScaleAnimGroup>();
         group.Members = pops.ToArray();

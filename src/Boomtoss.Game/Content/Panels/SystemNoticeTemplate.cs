@@ -23,12 +23,12 @@ public static class SystemNoticeTemplate
     public static SaveWatch Create(GameWorld world)
     {
         var root = new SceneObject(world, "SaveWatch") { KeepAcrossScenes = true };
-        root.AddComponent<UiCanvas>().sortOrder = CanvasOrder;
+        root.AddComponent<UiCanvas>().SortOrder = CanvasOrder;
         var watch = root.AddComponent<SaveWatch>();
         // between the pause button and the coin counter, above the level's hint line
         var banner = UiKit.Node(root, "NotSavingBanner", new Vector2(-95, 478));
         var strip = UiKit.Frame(banner, "Strip", Vector2.Zero, new Vector2(1380, 96), D + 40);
-        strip.color = Color.FromHex("7A1F2B");
+        strip.Color = Color.FromHex("7A1F2B");
         UiKit.Image(banner, "Icon", "ui/icon_lock", new Vector2(-640, 0), new Vector2(64, 64), D + 41);
         watch.BannerText = UiKit.Text(banner, "Text", "", new Vector2(35, 0), 34, D + 42, new Vector2(1230, 56), UiKit.Cream);
         banner.SetActive(false);
@@ -55,7 +55,7 @@ public static class SystemNoticeTemplate
         var watch = world.FindObjectOfType<SaveWatch>();
         if (watch == null) return false;
         SceneObject? root = null;
-        root = Popup(watch.sceneObject, "Notice", title, message, "OK", ButtonColor.Green, () => SceneObject.Destroy(root!));
+        root = Popup(watch.SceneObject, "Notice", title, message, "OK", ButtonColor.Green, () => SceneObject.Destroy(root!));
         return true;
     }
 
@@ -67,9 +67,9 @@ public static class SystemNoticeTemplate
     {
         using var scope = world.Enter();
         var cam = new SceneObject(world, "Camera");
-        cam.AddComponent<Camera>().backgroundColor = Color.FromHex("2B1B4A");
+        cam.AddComponent<Camera>().BackgroundColor = Color.FromHex("2B1B4A");
         var ui = new SceneObject(world, "UIRoot");
-        ui.AddComponent<UiCanvas>().sortOrder = CanvasOrder;
+        ui.AddComponent<UiCanvas>().SortOrder = CanvasOrder;
         UiKit.Image(ui, "Logo", "ui/logo", new Vector2(0, 330), new Vector2(600, 240), 10);
         Popup(ui, "AlreadyRunning", title, message, "QUIT", ButtonColor.Red, world.RequestQuit, offsetY: -90, dim: false);
     }

@@ -27,83 +27,83 @@ public static class GamePlayScene
     {
         var camObj = new SceneObject(world, "Camera");
         var cam = camObj.AddComponent<Camera>();
-        cam.backgroundColor = Color.FromHex("9ED8F0");
+        cam.BackgroundColor = Color.FromHex("9ED8F0");
         camObj.AddComponent<CameraShake>().ShakenCamera = camObj;
 
-        var gcObj = new SceneObject(world, "GameplayControl");
-        var gc = gcObj.AddComponent<GameplayControl>();
-        Templates.Templates.ConfigureGameplay(gc);
+        var directorObject = new SceneObject(world, "GameplayControl");
+        var director = directorObject.AddComponent<GameplayDirector>();
+        Templates.Templates.ConfigureGameplay(director);
 
-        gc.BGMenu = Background(world, "BGMenu", "bg/menu", floor: false);
-        gc.BackgroundSeason1 = Background(world, "BGss1", "bg/ss1", floor: true, ground: "ground/season1");
-        gc.BackgroundSeason2 = Background(world, "BGss2", "bg/ss2", floor: true, ground: "ground/season2");
-        gc.BackgroundSeason3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
-        gc.BackgroundSeason4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
-        gc.BGRuffwing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
-        gc.BGPuzzle = Background(world, "BGPuzzle", "bg/puzzle", floor: false);
-        gc.ChangeBG("BGMenu");
+        director.BackgroundMenu = Background(world, "BGMenu", "bg/menu", floor: false);
+        director.BackgroundSeason1 = Background(world, "BGss1", "bg/ss1", floor: true, ground: "ground/season1");
+        director.BackgroundSeason2 = Background(world, "BGss2", "bg/ss2", floor: true, ground: "ground/season2");
+        director.BackgroundSeason3 = Background(world, "BGss3", "bg/ss3", floor: true, ground: "ground/season3");
+        director.BackgroundSeason4 = Background(world, "BGss4", "bg/ss4", floor: true, ground: "ground/season4");
+        director.BackgroundRuffWing = Background(world, "BGRuffwing", "bg/ruffwing", floor: false);
+        director.BackgroundPuzzle = Background(world, "BGPuzzle", "bg/puzzle", floor: false);
+        director.ShowBackground("BGMenu");
         Controls.StrongContrast.Apply(world);
 
-        gc.SeasonWalls = new SceneObject?[4];
-        for (int s = 0; s < 4; s++) gc.SeasonWalls[s] = SideWalls(world, s);
+        director.SeasonWalls = new SceneObject?[4];
+        for (int s = 0; s < 4; s++) director.SeasonWalls[s] = SideWalls(world, s);
 
         var smoke = new SceneObject(world, "Smoke");
-        SceneKit.Sprite(smoke, "smoke", "fx/smoke", new Vector2(-9, -4.6f), new Vector2(6, 2.5f), -50).GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0.5f);
+        SceneKit.Sprite(smoke, "smoke", "fx/smoke", new Vector2(-9, -4.6f), new Vector2(6, 2.5f), -50).GetComponent<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.5f);
         smoke.SetActive(false);
-        gc.Smoke = smoke;
+        director.Smoke = smoke;
 
-        gc.Parent = new SceneObject(world, "Parent");
-        gc.EffectsRoot = new SceneObject(world, "MaybayComponent");
+        director.Parent = new SceneObject(world, "Parent");
+        director.EffectsRoot = new SceneObject(world, "MaybayComponent");
 
-        var efx = new SceneObject(world, "EFXCoin");
-        efx.AddComponent<CoinBurstEffect>();
-        efx.SetActive(false);
-        gc.CoinEffectsRoot = efx;
+        var effects = new SceneObject(world, "EFXCoin");
+        effects.AddComponent<CoinBurstEffect>();
+        effects.SetActive(false);
+        director.CoinEffectsRoot = effects;
 
         var audio = new SceneObject(world, "Sound");
         audio.AddComponent<AudioSource>();
-        audio.AddComponent<Sound>();
+        audio.AddComponent<SoundEffects>();
 
         var music = new SceneObject(world, "Music");
         var musicSource = music.AddComponent<AudioSource>();
-        musicSource.loop = true;
+        musicSource.Loop = true;
         // how loud the music sits under the effects is the mixer's call, by measured loudness
-        musicSource.volume = 1f;
-        music.AddComponent<Music>();
+        musicSource.Volume = 1f;
+        music.AddComponent<MusicPlayer>();
 
         var ui = new SceneObject(world, "UIRoot");
         ui.AddComponent<UiCanvas>();
-        ui.AddComponent<ControlPanel>();
-        BuildScreens(world, ui, gc);
+        ui.AddComponent<ScreenNavigator>();
+        BuildScreens(world, ui, director);
         Economy.MetaPanels.AddToScene(world);
 
         // the aim readout that sits beside the player while aiming
         var frameNode = ui.CreateChild("KhungCurrentDir");
         var frame = SceneKit.UiImage(frameNode, "Frame", "ui/panel", Vector2.Zero, new Vector2(180, 124), 40);
-        frame.type = UiSpriteType.Sliced;
-        frame.sliceBorder = 34;
-        gc.LabelCurrentDir = SceneKit.UiText(frameNode, "LabelCurrentDir", "0", new Vector2(0, 20), 42, 41, new Vector2(150, 48));
-        gc.LabelCurrentDir.color = Color.FromHex("5A3A1E");
-        gc.LabelCurrentDir.outlineColor = Color.Clear;
-        gc.LabelCurrentForce = SceneKit.UiText(frameNode, "LabelCurrentForce", "0%", new Vector2(0, -24), 36, 41, new Vector2(150, 42));
-        gc.LabelCurrentForce.color = Color.FromHex("FFC600");
+        frame.Type = UiSpriteType.Sliced;
+        frame.SliceBorder = 34;
+        director.LabelCurrentDir = SceneKit.UiText(frameNode, "LabelCurrentDir", "0", new Vector2(0, 20), 42, 41, new Vector2(150, 48));
+        director.LabelCurrentDir.Color = Color.FromHex("5A3A1E");
+        director.LabelCurrentDir.OutlineColor = Color.Clear;
+        director.LabelCurrentForce = SceneKit.UiText(frameNode, "LabelCurrentForce", "0%", new Vector2(0, -24), 36, 41, new Vector2(150, 42));
+        director.LabelCurrentForce.Color = Color.FromHex("FFC600");
         frameNode.AddComponent<AimReadout>();
-        gc.CurrentAimFrame = frameNode;
+        director.CurrentAimFrame = frameNode;
 
         // the demonstration hand moves in the world, where the aim reads it like a pointer
         var hand = new SceneObject(world, "HandTutorial");
         var handArt = SceneKit.Sprite(hand, "Hand", "ui/hand", new Vector2(0.35f, -0.45f), new Vector2(1.0f, 1.15f), 200);
-        handArt.transform.localRotation = 20;
+        handArt.Transform.LocalRotation = 20;
         hand.AddComponent<TutorialHand>();
         hand.SetActive(false);
-        gc.HandTutorial = hand;
+        director.HandTutorial = hand;
     }
 
     /// <summary>The interface's permanent parts: panel slot, main menu, coin counter, coin burst and transition mark.</summary>
-    private static void BuildScreens(GameWorld world, SceneObject ui, GameplayControl gc)
+    private static void BuildScreens(GameWorld world, SceneObject ui, GameplayDirector director)
     {
         if (!world.Resources.Exists(PanelTemplates.PanelIngame)) PanelTemplates.RegisterAll(world);
-        ScreenRoots.Build(world, ui, gc);
+        ScreenRoots.Build(world, ui, director);
     }
 
     private static SceneObject Background(GameWorld world, string name, string art, bool floor, string ground = "ground/season1")
@@ -119,7 +119,7 @@ public static class GamePlayScene
             var f = SceneKit.StaticBox(bg, "Floor", Tags.Ground, new Vector2(0, FloorTop - 1.5f), new Vector2(40, 3), GameLayers.Background);
             // the ground strip hangs from its top edge
             var strip = SceneKit.Sprite(f, "Strip", ground, new Vector2(0, 1.5f), new Vector2(40, 1.6f), 5).GetComponent<SpriteRenderer>()!;
-            strip.tiling = new Vector2(20, 1);
+            strip.Tiling = new Vector2(20, 1);
             // tufts and stones on the floor line, in front of the strip and behind everything that plays
             SceneKit.Sprite(bg, "tufts", ground + "/tufts", new Vector2(0, FloorTop - 0.3f), new Vector2(26, 1f), 7);
         }
@@ -134,11 +134,11 @@ public static class GamePlayScene
         {
             var w = SceneKit.StaticBox(walls, side < 0 ? "WallLeft" : "WallRight", Tags.Wall, new Vector2(side * (WallInnerX + 0.35f), 0.5f), new Vector2(0.7f, 12));
             var r = w.AddComponent<SpriteRenderer>();
-            r.sprite = "wall/season" + (season + 1);
-            r.size = new Vector2(0.7f, 12);
-            r.tiling = new Vector2(1, 10);
-            r.sortingOrder = 6;
-            r.flipX = side > 0;
+            r.Sprite = "wall/season" + (season + 1);
+            r.Size = new Vector2(0.7f, 12);
+            r.Tiling = new Vector2(1, 10);
+            r.SortingOrder = 6;
+            r.FlipX = side > 0;
         }
         walls.SetActive(false);
         return walls;

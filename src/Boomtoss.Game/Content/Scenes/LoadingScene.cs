@@ -23,7 +23,7 @@ public static class LoadingScene
     public static void Build(GameWorld world)
     {
         var cam = new SceneObject(world, "Camera");
-        cam.AddComponent<Camera>().backgroundColor = Color.FromHex(BackgroundColour);
+        cam.AddComponent<Camera>().BackgroundColor = Color.FromHex(BackgroundColour);
         var bg = new SceneObject(world, "BGLoading");
         SceneKit.Sprite(bg, "sky", "bg/menu/sky", Vector2.Zero, new Vector2(18, 10.2f), -100);
         SceneKit.Sprite(bg, "far", "bg/menu/far", new Vector2(0, -1.5f), new Vector2(18, 7), -90);
@@ -32,15 +32,15 @@ public static class LoadingScene
         var ui = new SceneObject(world, "UIRoot");
         ui.AddComponent<UiCanvas>();
         SceneKit.UiImage(ui, "Logo", "ui/logo", new Vector2(0, 170), new Vector2(900, 360), 10);
-        SceneKit.UiImage(ui, "BarBack", "ui/progress_bg", new Vector2(0, -300), new Vector2(1590, 64), 10).type = UiSpriteType.Sliced;
+        SceneKit.UiImage(ui, "BarBack", "ui/progress_bg", new Vector2(0, -300), new Vector2(1590, 64), 10).Type = UiSpriteType.Sliced;
         var fill = SceneKit.UiImage(ui, "BarFill", "ui/progress_fill", new Vector2(-775, -300), new Vector2(0, 44), 11);
-        fill.type = UiSpriteType.Sliced;
-        fill.sliceBorder = 20;
-        fill.pivot = new Vector2(0, 0.5f);
+        fill.Type = UiSpriteType.Sliced;
+        fill.SliceBorder = 20;
+        fill.Pivot = new Vector2(0, 0.5f);
         var pct = SceneKit.UiText(ui, "Percent", "0%", new Vector2(0, -390), 56, 12);
-        pct.color = Color.FromHex("FFF4D6");
+        pct.Color = Color.FromHex("FFF4D6");
         var tip = SceneKit.UiText(ui, "Tip", "Drag back from your hero, aim, and let go!", new Vector2(0, -470), 40, 12, new Vector2(1400, 60));
-        tip.color = Color.FromHex("FFE08A");
+        tip.Color = Color.FromHex("FFE08A");
         var loader = ui.AddComponent<GameLoader>();
         loader.LoadingBar = fill;
         loader.TextPercent = pct;

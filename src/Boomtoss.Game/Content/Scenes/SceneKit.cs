@@ -13,18 +13,18 @@ public static class SceneKit
     {
         var o = parent.CreateChild(name, new Vector3(position, 0));
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.size = size;
-        r.sortingOrder = order;
+        r.Sprite = sprite;
+        r.Size = size;
+        r.SortingOrder = order;
         return o;
     }
 
     public static SceneObject StaticBox(SceneObject parent, string name, string tag, Vector2 position, Vector2 size, int layer = 0)
     {
         var o = parent.CreateChild(name, new Vector3(position, 0));
-        o.tag = tag;
-        o.layer = layer;
-        o.AddComponent<BoxCollider2D>().size = size;
+        o.Tag = tag;
+        o.Layer = layer;
+        o.AddComponent<BoxCollider2D>().Size = size;
         return o;
     }
 
@@ -32,9 +32,9 @@ public static class SceneKit
     {
         var o = parent.CreateChild(name, new Vector3(position, 0));
         var s = o.AddComponent<UiSprite>();
-        s.spriteName = sprite;
-        s.size = size;
-        s.depth = depth;
+        s.SpriteName = sprite;
+        s.Size = size;
+        s.Depth = depth;
         return s;
     }
 
@@ -42,11 +42,11 @@ public static class SceneKit
     {
         var o = parent.CreateChild(name, new Vector3(position, 0));
         var l = o.AddComponent<UiLabel>();
-        l.text = text;
-        l.fontSize = fontSize;
-        l.depth = depth;
-        l.size = size ?? new Vector2(800, fontSize * 1.3f);
-        l.outlineColor = Color.FromHex("3A2410");
+        l.Text = text;
+        l.FontSize = fontSize;
+        l.Depth = depth;
+        l.Size = size ?? new Vector2(800, fontSize * 1.3f);
+        l.OutlineColor = Color.FromHex("3A2410");
         return l;
     }
 }

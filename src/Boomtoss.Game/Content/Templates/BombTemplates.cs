@@ -43,47 +43,47 @@ public static class BombTemplates
         for (int i = 0; i < Pellor.Length; i++)
         {
             var kind = Pellor[i];
-            world.Resources.Register(PellorPath(i), w => Build(w, kind, BoomGameType.BoomPellor, 0));
-            world.Resources.Register(PuzzlePath(i), w => Build(w, kind, BoomGameType.BoomPuzzle, 0));
+            world.Resources.Register(PellorPath(i), w => Build(w, kind, BombGameType.Pellor, 0));
+            world.Resources.Register(PuzzlePath(i), w => Build(w, kind, BombGameType.Puzzle, 0));
         }
         for (int i = 0; i < RuffWing.Length; i++)
         {
             var kind = RuffWing[i];
             int id = i;
-            world.Resources.Register(RuffWingPath(i), w => Build(w, kind, BoomGameType.BoomRuffWing, id));
+            world.Resources.Register(RuffWingPath(i), w => Build(w, kind, BombGameType.RuffWing, id));
         }
     }
 
-    public static SceneObject Build(GameWorld w, BombKind kind, BoomGameType type, int triggerId)
+    public static SceneObject Build(GameWorld w, BombKind kind, BombGameType type, int triggerId)
     {
         var o = new SceneObject(w, kind.Name);
-        o.tag = Tags.Bomb;
-        o.layer = GameLayers.Bomb;
+        o.Tag = Tags.Bomb;
+        o.Layer = GameLayers.Bomb;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = Play.PlayerControl.BombMass;
-        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        body.Mass = Play.PlayerCharacter.BombMass;
+        body.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
         // rolling dies away soon after landing, so a bomb rests (and goes off) near where it came down
-        body.angularDrag = 5f;
+        body.AngularDrag = 5f;
         var collider = o.AddComponent<CircleCollider2D>();
-        collider.radius = Radius;
-        collider.bounciness = kind.Bounciness;
-        collider.friction = kind.Friction;
+        collider.Radius = Radius;
+        collider.Bounciness = kind.Bounciness;
+        collider.Friction = kind.Friction;
         var audio = o.AddComponent<AudioSource>();
-        audio.volume = 0.6f;
-        audio.loop = true; // the flight whoosh, for as long as the bomb is in the air
+        audio.Volume = 0.6f;
+        audio.Loop = true; // the flight whoosh, for as long as the bomb is in the air
 
         var visual = o.CreateChild("Visual");
         var sprite = visual.AddComponent<SpriteRenderer>();
-        sprite.sprite = kind.Sprite;
-        sprite.size = new Vector2(Radius * 2.4f, Radius * 2.4f);
-        sprite.sortingOrder = 35;
+        sprite.Sprite = kind.Sprite;
+        sprite.Size = new Vector2(Radius * 2.4f, Radius * 2.4f);
+        sprite.SortingOrder = 35;
 
         var trail = o.CreateChild("Trail");
         var spark = trail.CreateChild("FuseSpark", new Vector3(0.05f, Radius + 0.08f, 0));
         var sparkSprite = spark.AddComponent<SpriteRenderer>();
-        sparkSprite.sprite = "bomb/fuse_spark";
-        sparkSprite.size = new Vector2(0.22f, 0.22f);
-        sparkSprite.sortingOrder = 36;
+        sparkSprite.Sprite = "bomb/fuse_spark";
+        sparkSprite.Size = new Vector2(0.22f, 0.22f);
+        sparkSprite.SortingOrder = 36;
         TweenScale.Pulse(spark, 0.7f, 1.2f, 0.12f);
 
         var bomb = o.AddComponent<ThrownBomb>();
@@ -104,12 +104,12 @@ public static class BombTemplates
         if (kind.Skill == BombSkill.Swell)
         {
             var swell = o.AddComponent<TweenScale>();
-            swell.from = Vector3.One;
-            swell.to = new Vector3(2.2f, 2.2f, 1);
-            swell.duration = 0.35f;
-            swell.method = EaseMethod.BackOut;
-            swell.ignoreTimeScale = false;
-            swell.enabled = false;
+            swell.From = Vector3.One;
+            swell.To = new Vector3(2.2f, 2.2f, 1);
+            swell.Duration = 0.35f;
+            swell.Method = EaseMethod.BackOut;
+            swell.IgnoreTimeScale = false;
+            swell.Enabled = false;
         }
         if (kind.Sticky) o.AddComponent<StickyBomb>();
         o.AddComponent<BombSquash>().Visual = visual;

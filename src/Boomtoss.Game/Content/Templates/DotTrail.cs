@@ -17,13 +17,13 @@ public static class DotTrail
         {
             var dot = root.CreateChild("Dot" + i, new Vector3(0, 1000, 0));
             var r = dot.AddComponent<SpriteRenderer>();
-            r.sprite = "fx/dot";
+            r.Sprite = "fx/dot";
             // dots shrink along the arc so the eye reads the direction of flight
             float size = 0.22f - 0.08f * i / (Count - 1);
-            r.size = new Vector2(size, size);
-            r.color = faint ? new Color(1, 1, 1, 0.35f) : Color.White;
-            r.sortingOrder = faint ? 39 : 40;
-            r.enabled = false;
+            r.Size = new Vector2(size, size);
+            r.Color = faint ? new Color(1, 1, 1, 0.35f) : Color.White;
+            r.SortingOrder = faint ? 39 : 40;
+            r.Enabled = false;
         }
         return root;
     }

@@ -16,9 +16,9 @@ public static class EffectParts
     {
         var o = parent.CreateChild(name);
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.color = color;
-        r.sortingOrder = order;
+        r.Sprite = sprite;
+        r.Color = color;
+        r.SortingOrder = order;
         var m = o.AddComponent<EffectMotion>();
         m.StartScale = new Vector3(from, from, 1);
         m.EndScale = new Vector3(to, to, 1);
@@ -37,11 +37,11 @@ public static class EffectParts
             float speed = world.Random.Range(b.SpeedMin, b.SpeedMax);
             var o = parent.CreateChild(b.Sprite + i);
             var r = o.AddComponent<SpriteRenderer>();
-            r.sprite = b.Sprite;
-            r.color = b.Color;
-            r.sortingOrder = b.Order;
+            r.Sprite = b.Sprite;
+            r.Color = b.Color;
+            r.SortingOrder = b.Order;
             float size = b.Size * world.Random.Range(0.7f, 1.3f);
-            r.size = new Vector2(size, size);
+            r.Size = new Vector2(size, size);
             var m = o.AddComponent<EffectMotion>();
             m.Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
             m.Gravity = new Vector2(0, -b.Gravity);

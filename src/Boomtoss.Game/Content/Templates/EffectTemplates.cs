@@ -41,7 +41,7 @@ public static class EffectTemplates
     {
         var o = new SceneObject(w, "WoodBreak");
         var audio = o.AddComponent<AudioSource>();
-        audio.clip = ClipLibrary.Get(ClipNames.WoodBreak);
+        audio.Clip = ClipLibrary.Get(ClipNames.WoodBreak);
         EffectParts.AddBurst(w, o, new Burst("fx/debris_wood", 9, 2.5f, 5.5f, 0.9f, 0.28f, Color.White, Gravity: 12, Grow: 0.8f));
         EffectParts.AddBurst(w, o, new Burst("fx/smoke", 3, 0.3f, 0.8f, 1.2f, 0.6f, new Color(1, 1, 1, 0.5f), Drag: 1.5f, Grow: 1.8f, Order: 29));
         return o;
@@ -76,18 +76,18 @@ public static class EffectTemplates
     private static SceneObject BuildGiftBox(GameWorld w)
     {
         var o = new SceneObject(w, "Homqua");
-        o.layer = GameLayers.Effect;
+        o.Layer = GameLayers.Effect;
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = "prop/giftbox";
-        r.size = new Vector2(0.7f, 0.7f);
-        r.sortingOrder = 45;
+        r.Sprite = "prop/giftbox";
+        r.Size = new Vector2(0.7f, 0.7f);
+        r.SortingOrder = 45;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = 1;
-        body.gravityScale = 0.6f;
-        o.AddComponent<CircleCollider2D>().radius = 0.3f;
+        body.Mass = 1;
+        body.GravityScale = 0.6f;
+        o.AddComponent<CircleCollider2D>().Radius = 0.3f;
         var audio = o.AddComponent<AudioSource>();
-        audio.clip = ClipLibrary.Get(ClipNames.Gift);
-        audio.playOnAwake = !Progression.Sound.IsMuted;
+        audio.Clip = ClipLibrary.Get(ClipNames.Gift);
+        audio.PlayOnAwake = !Progression.SoundEffects.IsMuted;
         return o;
     }
 
@@ -97,7 +97,7 @@ public static class EffectTemplates
         for (int i = 0; i < 3; i++)
         {
             var flame = EffectParts.Pulse(o, "Flame" + i, "fx/fire", 0.6f + 0.15f * i, 1.1f, 3f, Color.White, 50 + i, delay: 0.12f * i, rise: 0.05f);
-            flame.transform.localPosition = new Vector3(-0.2f + 0.2f * i, 0.1f * i, 0);
+            flame.Transform.LocalPosition = new Vector3(-0.2f + 0.2f * i, 0.1f * i, 0);
         }
         EffectParts.AddBurst(w, o, new Burst("fx/spark", 6, 0.5f, 1.5f, 1.2f, 0.12f, Gold, Gravity: -1.5f, Grow: 0.2f, Order: 53));
         return o;
@@ -107,10 +107,10 @@ public static class EffectTemplates
     {
         var o = new SceneObject(w, "Trotan");
         var anim = o.AddComponent<Engine.Animation.SkeletonAnimation>();
-        anim.skeletonData = Rigs.Remains;
-        anim.startingAnimation = "idle";
-        anim.startingLoop = false;
-        anim.sortingOrder = 20;
+        anim.SkeletonData = Rigs.Remains;
+        anim.StartingAnimation = "idle";
+        anim.StartingLoop = false;
+        anim.SortingOrder = 20;
         EffectParts.AddBurst(w, o, new Burst("fx/smoke", 4, 0.2f, 0.6f, 2.5f, 0.5f, new Color(0.3f, 0.3f, 0.3f, 0.6f), Gravity: -0.6f, Drag: 0.8f, Grow: 2f, Order: 21));
         return o;
     }
@@ -119,9 +119,9 @@ public static class EffectTemplates
     {
         var o = new SceneObject(w, "Trigger" + colour);
         var audio = o.AddComponent<AudioSource>();
-        audio.clip = ClipLibrary.Get(ClipNames.SmallBlast);
-        audio.volume = 0.5f; // a spark on first touch, well under the blast that follows
-        audio.playOnAwake = !Progression.Sound.IsMuted;
+        audio.Clip = ClipLibrary.Get(ClipNames.SmallBlast);
+        audio.Volume = 0.5f; // a spark on first touch, well under the blast that follows
+        audio.PlayOnAwake = !Progression.SoundEffects.IsMuted;
         var c = RuffColours[colour];
         EffectParts.Pulse(o, "Ring", "fx/ring", 0.2f, 0.9f, 0.3f, c, 55);
         EffectParts.AddBurst(w, o, new Burst("fx/spark", 8, 2f, 4f, 0.35f, 0.14f, c, Gravity: 6, Grow: 0.3f, Order: 56));

@@ -28,22 +28,22 @@ public static class ExplosionTemplates
     /// <summary>The bomb kind whose blast this index stands for in the game type being played.</summary>
     public static BombKind KindFor(int index)
     {
-        bool cannon = GameplayControl.Instance?.Type == GameplayControl.GameType.RuffWing;
+        bool cannon = GameplayDirector.Instance?.Type == GameplayDirector.GameType.RuffWing;
         return cannon && index < BombTemplates.RuffWing.Length ? BombTemplates.RuffWing[index] : BombTemplates.Pellor[Math.Clamp(index, 0, BombTemplates.Pellor.Length - 1)];
     }
 
     public static SceneObject Build(GameWorld w, BombKind kind)
     {
         var o = new SceneObject(w, "Explosion" + kind.Name);
-        o.tag = Tags.Explosion;
-        o.layer = GameLayers.Effect;
+        o.Tag = Tags.Explosion;
+        o.Layer = GameLayers.Effect;
         var region = o.AddComponent<CircleCollider2D>();
-        region.isTrigger = true;
-        region.radius = kind.BlastRadius * 0.8f;
+        region.IsTrigger = true;
+        region.Radius = kind.BlastRadius * 0.8f;
         var audio = o.AddComponent<AudioSource>();
-        audio.clip = ClipLibrary.Get(kind.BlastSound);
+        audio.Clip = ClipLibrary.Get(kind.BlastSound);
         // the template's own sound plays as it appears; a muted game never starts it
-        audio.playOnAwake = !Progression.Sound.IsMuted;
+        audio.PlayOnAwake = !Progression.SoundEffects.IsMuted;
         var blast = o.AddComponent<Explosion>();
         blast.Radius = kind.BlastRadius;
         blast.Layer_target = GameLayers.BlastTargets;

@@ -34,8 +34,8 @@ public static class MonsterTemplates
 
     public static SceneObject Build(GameWorld w, string name, SkeletonData rig, EnemyGameType type, string art)
     {
-        var o = Body(w, name, rig, type, BodyRadius, doublescary: true);
-        var enemy = o.GetComponent<EnemyControl>()!;
+        var o = Body(w, name, rig, type, BodyRadius, twoScaredAnimations: true);
+        var enemy = o.GetComponent<Monster>()!;
         enemy.Ragdoll = Ragdoll(o, new[] { (art + "/body", 0.8f, Vector2.Zero), (art + "/limb", 0.3f, new Vector2(-0.4f, -0.1f)), (art + "/limb", 0.3f, new Vector2(0.4f, -0.1f)), (art + "/eye", 0.3f, new Vector2(0, 0.2f)) });
         Eyes(o, art + "/eye", new Vector3(0, 0.18f, 0), 0.46f);
         return o;
@@ -43,42 +43,42 @@ public static class MonsterTemplates
 
     private static SceneObject BuildBoss(GameWorld w)
     {
-        var o = Body(w, "Boss", Rigs.Boss, EnemyGameType.Pellor, 0.95f, doublescary: true);
-        var enemy = o.GetComponent<EnemyControl>()!;
+        var o = Body(w, "Boss", Rigs.Boss, EnemyGameType.Pellor, 0.95f, twoScaredAnimations: true);
+        var enemy = o.GetComponent<Monster>()!;
         enemy.Boss = true;
         enemy.Health = BossHealth;
         enemy.Radius = 3.5f;
         enemy.SpitSound = ClipLibrary.Get(ClipNames.BossAttack1);
         enemy.RamSound = ClipLibrary.Get(ClipNames.BossAttack2);
-        enemy.SpitPoint = o.CreateChild("Possinh", new Vector3(-0.9f, 0.4f, 0)).transform;
-        enemy.RamPoint = o.CreateChild("posSinh2", new Vector3(-1.2f, -0.8f, 0)).transform;
+        enemy.SpitPoint = o.CreateChild("Possinh", new Vector3(-0.9f, 0.4f, 0)).Transform;
+        enemy.RamPoint = o.CreateChild("posSinh2", new Vector3(-1.2f, -0.8f, 0)).Transform;
         enemy.SpitSplat = w.Resources.Load(Machinery.MachineryTemplates.SpitBlob);
         enemy.Ragdoll = Ragdoll(o, new[] { ("monster/boss/body", 1.4f, Vector2.Zero), ("monster/boss/horn", 0.8f, new Vector2(0, 0.9f)), ("monster/boss/arm", 0.5f, new Vector2(-0.9f, 0)), ("monster/boss/arm_r", 0.5f, new Vector2(0.9f, 0)), ("monster/boss/eye", 0.6f, new Vector2(0, 0.4f)) });
         return o;
     }
 
-    private static SceneObject Body(GameWorld w, string name, SkeletonData rig, EnemyGameType type, float radius, bool doublescary)
+    private static SceneObject Body(GameWorld w, string name, SkeletonData rig, EnemyGameType type, float radius, bool twoScaredAnimations)
     {
         var o = new SceneObject(w, name);
-        o.tag = Tags.Enemy;
-        o.layer = GameLayers.Enemy;
+        o.Tag = Tags.Enemy;
+        o.Layer = GameLayers.Enemy;
         var anim = o.AddComponent<SkeletonAnimation>();
-        anim.skeletonData = rig;
-        anim.sortingOrder = 25;
+        anim.SkeletonData = rig;
+        anim.SortingOrder = 25;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = 2f;
-        body.freezeRotation = true;
+        body.Mass = 2f;
+        body.FreezeRotation = true;
         var collider = o.AddComponent<CircleCollider2D>();
-        collider.radius = radius;
-        collider.offset = new Vector2(0, 0.05f);
-        collider.friction = 0.8f;
-        o.AddComponent<AudioSource>().volume = 0.7f;
-        var enemy = o.AddComponent<EnemyControl>();
+        collider.Radius = radius;
+        collider.Offset = new Vector2(0, 0.05f);
+        collider.Friction = 0.8f;
+        o.AddComponent<AudioSource>().Volume = 0.7f;
+        var enemy = o.AddComponent<Monster>();
         enemy.Type = type;
-        enemy.TwoScaredAnimations = doublescary;
+        enemy.TwoScaredAnimations = twoScaredAnimations;
         enemy.Radius = 2.6f;
         enemy.Layer_target = 1 << GameLayers.Bomb;
-        enemy.AudioScary = new[] { ClipLibrary.Get(ClipNames.MonsterScared) };
+        enemy.ScaredSounds = new[] { ClipLibrary.Get(ClipNames.MonsterScared) };
         return o;
     }
 
@@ -86,10 +86,10 @@ public static class MonsterTemplates
     {
         var eyes = monster.CreateChild("Eyes", at);
         var r = eyes.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.size = new Vector2(size, size * 0.55f);
-        r.sortingOrder = 26;
-        var gaze = monster.AddComponent<EnemyGaze>();
+        r.Sprite = sprite;
+        r.Size = new Vector2(size, size * 0.55f);
+        r.SortingOrder = 26;
+        var gaze = monster.AddComponent<MonsterGaze>();
         gaze.Eyes = eyes;
     }
 
@@ -100,14 +100,14 @@ public static class MonsterTemplates
         foreach (var (sprite, size, at) in parts)
         {
             var p = root.CreateChild("Part", new Vector3(at, 0));
-            p.layer = GameLayers.IgnoreRaycast;
+            p.Layer = GameLayers.IgnoreRaycast;
             var r = p.AddComponent<SpriteRenderer>();
-            r.sprite = sprite;
-            r.size = new Vector2(size, size);
-            r.sortingOrder = 25;
+            r.Sprite = sprite;
+            r.Size = new Vector2(size, size);
+            r.SortingOrder = 25;
             var b = p.AddComponent<Rigidbody2D>();
-            b.mass = 0.3f;
-            p.AddComponent<CircleCollider2D>().radius = size * 0.4f;
+            b.Mass = 0.3f;
+            p.AddComponent<CircleCollider2D>().Radius = size * 0.4f;
         }
         root.AddComponent<RagdollBurst>();
         root.SetActive(false);

@@ -29,7 +29,7 @@ public static class PlayerTemplates
     private static SceneObject BuildCharacter(GameWorld w, string name, IEnumerable<string> bombs)
     {
         var o = Root(w, name, Rigs.Character, "set1");
-        var player = o.GetComponent<PlayerControl>()!;
+        var player = o.GetComponent<PlayerCharacter>()!;
         Configure(w, o, player, bombs.ToArray(), new Vector3(0.5f, 0.35f, 0), new Vector3(0.25f, 0.05f, 0));
         player.HeldBombs = Enumerable.Range(0, 4).Select(i => HeldBomb(o, BombTemplates.Pellor[i].Sprite, new Vector3(0.42f, 0.05f, 0))).ToArray();
         return o;
@@ -38,15 +38,15 @@ public static class PlayerTemplates
     private static SceneObject BuildCannon(GameWorld w)
     {
         var o = Root(w, "PlayerRuffWing", Rigs.Cannon, "cannon_set1");
-        var player = o.GetComponent<PlayerControl>()!;
+        var player = o.GetComponent<PlayerCharacter>()!;
         Configure(w, o, player, Enumerable.Range(0, 3).Select(BombTemplates.RuffWingPath).ToArray(), new Vector3(0.9f, 0.25f, 0), new Vector3(0, 0.05f, 0));
 
         // the barrel turns with the aim; its picture follows the cannon's skin
         var barrel = player.AimPivot!.CreateChild("Barrel", new Vector3(0.35f, 0, 0));
         var r = barrel.AddComponent<SpriteRenderer>();
-        r.sprite = "cannon/cannon_set1";
-        r.size = new Vector2(1.2f, 0.6f);
-        r.sortingOrder = 31;
+        r.Sprite = "cannon/cannon_set1";
+        r.Size = new Vector2(1.2f, 0.6f);
+        r.SortingOrder = 31;
         var follow = barrel.AddComponent<SkinFollower>();
         follow.Rig = o.GetComponent<SkeletonAnimation>();
         for (int s = 1; s <= 3; s++) follow.SpriteBySkin["cannon_set" + s] = "cannon/cannon_set" + s;
@@ -54,9 +54,9 @@ public static class PlayerTemplates
 
         var gunner = o.CreateChild("Gunner", new Vector3(-0.95f, 0.1f, 0));
         var gunnerAnim = gunner.AddComponent<SkeletonAnimation>();
-        gunnerAnim.skeletonData = Rigs.Character;
-        gunnerAnim.initialSkin = "set1";
-        gunnerAnim.sortingOrder = 30;
+        gunnerAnim.SkeletonData = Rigs.Character;
+        gunnerAnim.InitialSkin = "set1";
+        gunnerAnim.SortingOrder = 30;
         player.PlayerAnimation = gunnerAnim;
         return o;
     }
@@ -64,17 +64,17 @@ public static class PlayerTemplates
     private static SceneObject Root(GameWorld w, string name, SkeletonData rig, string skin)
     {
         var o = new SceneObject(w, name);
-        o.layer = GameLayers.Player;
+        o.Layer = GameLayers.Player;
         var anim = o.AddComponent<SkeletonAnimation>();
-        anim.skeletonData = rig;
-        anim.initialSkin = skin;
-        anim.sortingOrder = 30;
+        anim.SkeletonData = rig;
+        anim.InitialSkin = skin;
+        anim.SortingOrder = 30;
         o.AddComponent<AudioSource>();
-        o.AddComponent<PlayerControl>();
+        o.AddComponent<PlayerCharacter>();
         return o;
     }
 
-    private static void Configure(GameWorld w, SceneObject o, PlayerControl player, string[] bombs, Vector3 spawnPoint, Vector3 pivot)
+    private static void Configure(GameWorld w, SceneObject o, PlayerCharacter player, string[] bombs, Vector3 spawnPoint, Vector3 pivot)
     {
         player.FullPowerPull = FullPowerDrag;
         player.BombTemplatesByKind = bombs.Select(p => w.Resources.Load(p)).ToArray();
@@ -83,12 +83,12 @@ public static class PlayerTemplates
         player.Target = o.CreateChild("Target", new Vector3(5, 4, 0));
         var band = o.CreateChild("RubberBand");
         var line = band.AddComponent<LineRenderer>();
-        line.positionCount = 2;
-        line.startWidth = 0.07f;
-        line.endWidth = 0.03f;
-        line.startColor = new Color(1, 0.95f, 0.85f, 0.9f);
-        line.endColor = new Color(1, 0.95f, 0.85f, 0.5f);
-        line.sortingOrder = 41;
+        line.PositionCount = 2;
+        line.StartWidth = 0.07f;
+        line.EndWidth = 0.03f;
+        line.StartColor = new Color(1, 0.95f, 0.85f, 0.9f);
+        line.EndColor = new Color(1, 0.95f, 0.85f, 0.5f);
+        line.SortingOrder = 41;
         player.AimLine = line;
         player.ThrowSound = ClipLibrary.Get(ClipNames.Throw);
         player.PortalExitSound = ClipLibrary.Get(ClipNames.Step);
@@ -102,9 +102,9 @@ public static class PlayerTemplates
     {
         var o = parent.CreateChild("HeldBomb", at);
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.size = new Vector2(0.5f, 0.5f);
-        r.sortingOrder = 32;
+        r.Sprite = sprite;
+        r.Size = new Vector2(0.5f, 0.5f);
+        r.SortingOrder = 32;
         o.SetActive(false);
         return o;
     }

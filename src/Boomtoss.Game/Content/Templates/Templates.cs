@@ -28,30 +28,30 @@ public static class Templates
     public const string BannerPath = "Panel/ShowSkill";
 
     /// <summary>The explosion, effect and pop-up templates the gameplay controller spawns.</summary>
-    public static void ConfigureGameplay(GameplayControl gc)
+    public static void ConfigureGameplay(GameplayDirector director)
     {
-        var r = gc.World.Resources;
-        gc.ParticleBoom = Enumerable.Range(0, BombTemplates.Pellor.Length).Select(i => r.Load(ExplosionTemplates.Path(i))).ToArray();
-        gc.ParticleTriggerRuffWing = EffectTemplates.TriggerRuffWing.Select(r.Load).ToArray();
-        gc.ParticleNoGo = r.Load(EffectTemplates.WoodBreak);
-        gc.TextCoin = r.Load(EffectTemplates.TextCoin);
-        gc.TextDoubleKill = r.Load(EffectTemplates.TextDoubleKill);
-        gc.GiftBox = r.Load(EffectTemplates.GiftBox);
-        gc.Fire = r.Load(EffectTemplates.Fire);
-        gc.Ashes = r.Load(EffectTemplates.Ashes);
-        Machinery.MachineryTemplates.ConfigureGameplay(gc);
+        var r = director.World.Resources;
+        director.BombBlasts = Enumerable.Range(0, BombTemplates.Pellor.Length).Select(i => r.Load(ExplosionTemplates.Path(i))).ToArray();
+        director.ParticleTriggerRuffWing = EffectTemplates.TriggerRuffWing.Select(r.Load).ToArray();
+        director.ParticleNoGo = r.Load(EffectTemplates.WoodBreak);
+        director.TextCoin = r.Load(EffectTemplates.TextCoin);
+        director.TextDoubleKill = r.Load(EffectTemplates.TextDoubleKill);
+        director.GiftBox = r.Load(EffectTemplates.GiftBox);
+        director.Fire = r.Load(EffectTemplates.Fire);
+        director.Ashes = r.Load(EffectTemplates.Ashes);
+        Machinery.MachineryTemplates.ConfigureGameplay(director);
     }
 
     private static SceneObject BuildBanner(GameWorld w)
     {
         var o = new SceneObject(w, "ShowSkill");
         var anim = o.AddComponent<Engine.Animation.SkeletonAnimation>();
-        anim.skeletonData = Rigs.Banner;
-        anim.startingAnimation = "show";
-        anim.startingLoop = false;
-        anim.unscaledTime = true;
-        anim.sortingOrder = 90;
-        o.AddComponent<ShowSkill>().Animation = anim;
+        anim.SkeletonData = Rigs.Banner;
+        anim.StartingAnimation = "show";
+        anim.StartingLoop = false;
+        anim.UnscaledTime = true;
+        anim.SortingOrder = 90;
+        o.AddComponent<ItemBanner>().Animation = anim;
         return o;
     }
 }

@@ -22,30 +22,30 @@ public sealed class BossSpit : Component
 
     public override void Start()
     {
-        var player = PlayerControl.Instance;
-        var me = new Vector2(transform.position.X, transform.position.Y);
-        var anchor = player?.transform.parent?.position ?? player?.transform.position ?? transform.position;
+        var player = PlayerCharacter.Instance;
+        var me = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var anchor = player?.Transform.Parent?.Position ?? player?.Transform.Position ?? Transform.Position;
         Target = new Vector2(anchor.X, anchor.Y) + new Vector2(0, AimRise);
         var v = Target - me;
         Dir = v;
         if (v.LengthSquared() < 1e-8f) return;
         // the angle between v and the leftward direction, turned the other way when the blob is below the player
         float angle = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(v), -Vector2.UnitX), -1f, 1f)) * 180f / MathF.PI;
-        if (player != null && transform.position.Y < player.transform.position.Y) angle = -angle;
-        transform.localRotation += angle;
+        if (player != null && Transform.Position.Y < player.Transform.Position.Y) angle = -angle;
+        Transform.LocalRotation += angle;
         GetComponent<Rigidbody2D>()?.AddForce(Vector2.Normalize(v) * Throw, ForceMode2D.Impulse);
     }
 
     public override void FixedUpdate()
     {
-        var player = PlayerControl.Instance;
-        if (player == null || !sceneObject.IsAlive) return;
-        var d = player.transform.position - transform.position;
+        var player = PlayerCharacter.Instance;
+        if (player == null || !SceneObject.IsAlive) return;
+        var d = player.Transform.Position - Transform.Position;
         Distance = new Vector2(d.X, d.Y).Length();
         if (Distance > HitDistance) return;
-        var game = GameplayControl.Instance;
-        game?.CreateParticle(game.SpitParticles, transform.position);
-        SceneObject.Destroy(sceneObject);
+        var game = GameplayDirector.Instance;
+        game?.CreateParticle(game.SpitParticles, Transform.Position);
+        SceneObject.Destroy(SceneObject);
         player.BeHit();
     }
 }

@@ -14,14 +14,14 @@ public sealed class Bullet : Component
     public override void Awake() => Rig ??= GetComponent<Rigidbody2D>();
 
     /// <summary>The launch: <see cref="Push"/> for one tick, whatever the display's frame rate and the calling phase.</summary>
-    public void AddForce(Vector3 Dir)
+    public void AddForce(Vector3 direction)
     {
         Rig ??= GetComponent<Rigidbody2D>();
-        Rig?.AddForce(new Vector2(Dir.X, Dir.Y) * Push * TimeState.TickSeconds, ForceMode2D.Impulse);
+        Rig?.AddForce(new Vector2(direction.X, direction.Y) * Push * TimeState.TickSeconds, ForceMode2D.Impulse);
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.sceneObject.tag.Contains("Box", StringComparison.Ordinal)) SceneObject.Destroy(sceneObject);
+        if (collision.SceneObject.Tag.Contains("Box", StringComparison.Ordinal)) SceneObject.Destroy(SceneObject);
     }
 }

@@ -38,40 +38,40 @@ public sealed class ExplosiveBarrel : Component
     public int FusesLit { get; private set; }
 
     /// <summary>A fuse is lit or the rocket countdown runs: this barrel is about to go off.</summary>
-    public bool IsCountingDown => (FusesLit > 0 || Exploding) && sceneObject.IsAlive;
+    public bool IsCountingDown => (FusesLit > 0 || Exploding) && SceneObject.IsAlive;
 
     public override void Awake() => body = GetComponent<Rigidbody2D>();
 
     public override void Start()
     {
         // a mark built under the barrel rides with it, so the throw aims at where the mark stood at the start
-        if (Dir != null) markAt = Dir.transform.position;
+        if (Dir != null) markAt = Dir.Transform.Position;
         if (CountdownText == null) return;
-        CountdownText.sceneObject.SetActive(false);
-        CountdownText.text = ((int)MathF.Round(CountdownSeconds * 100)).ToString(CultureInfo.InvariantCulture);
+        CountdownText.SceneObject.SetActive(false);
+        CountdownText.Text = ((int)MathF.Round(CountdownSeconds * 100)).ToString(CultureInfo.InvariantCulture);
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.sceneObject.tag == Common.Tags.Spikes)
+        if (collision.SceneObject.Tag == Common.Tags.Spikes)
         {
-            if (sceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
+            if (SceneObject.IsAlive && litFrame < 0) PlayRecord.Note(World, Mechanics.Spikes);
             SetOff();
         }
-        var game = GameplayControl.Instance;
-        if (game != null && game.Type == GameplayControl.GameType.RuffWing && body != null && body.velocity.Length() >= KnockSpeed)
+        var game = GameplayDirector.Instance;
+        if (game != null && game.Type == GameplayDirector.GameType.RuffWing && body != null && body.Velocity.Length() >= KnockSpeed)
             SetOff();
     }
 
     /// <summary>Round blast 0.3 s from now.</summary>
-    public void SetOff() => Light(GameplayControl.Instance?.BarrelBlast);
+    public void SetOff() => Light(GameplayDirector.Instance?.BarrelBlast);
 
     /// <summary>Sideways blast 0.3 s from now.</summary>
-    public void ExplodeSideways() => Light(GameplayControl.Instance?.SidewaysBlastEffect);
+    public void ExplodeSideways() => Light(GameplayDirector.Instance?.SidewaysBlastEffect);
 
     private void Light(Template? blast)
     {
-        if (!sceneObject.IsAlive) return;
+        if (!SceneObject.IsAlive) return;
         // Requests of the frame that lit the fuse each get their blast; once it burns, later ones add nothing.
         long frame = World.Time.FrameCount;
         if (litFrame >= 0 && litFrame != frame) return;
@@ -85,15 +85,15 @@ public sealed class ExplosiveBarrel : Component
     {
         yield return Wait.Seconds(FuseDelay);
         PlayRecord.Note(World, Mechanics.Barrel);
-        GameplayControl.Instance?.CreateParticle(blastEffect, transform.position);
-        SceneObject.Destroy(sceneObject);
+        GameplayDirector.Instance?.CreateParticle(blastEffect, Transform.Position);
+        SceneObject.Destroy(SceneObject);
     }
 
     /// <summary>Rocket barrel: thrown towards <see cref="Dir"/>.</summary>
     public void LaunchTowardsMarker()
     {
-        if (body == null || Dir == null || !sceneObject.IsAlive) return;
-        var d = (markAt ?? Dir.transform.position) - transform.position;
+        if (body == null || Dir == null || !SceneObject.IsAlive) return;
+        var d = (markAt ?? Dir.Transform.Position) - Transform.Position;
         body.AddForce(new Vector2(d.X, d.Y) * Force, ForceMode2D.Impulse);
         MachinerySound.Play("rocket_launch");
     }
@@ -101,10 +101,10 @@ public sealed class ExplosiveBarrel : Component
     /// <summary>Rocket barrel: starts its countdown, once.</summary>
     public void SetOffTowardsMarker()
     {
-        if (Exploding || !sceneObject.IsAlive) return;
+        if (Exploding || !SceneObject.IsAlive) return;
         Exploding = true;
         // the read-out is what makes the countdown readable, so it shows while the countdown runs
-        CountdownText?.sceneObject.SetActive(true);
+        CountdownText?.SceneObject.SetActive(true);
         StartRoutine(FlyTowardsMarker(CountdownSeconds, 0, CountdownSeconds));
     }
 
@@ -121,7 +121,7 @@ public sealed class ExplosiveBarrel : Component
                 yield return Wait.Seconds(time / 100f);
                 float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
                 r = from + (to - from) * f;
-                if (r <= WarningTime && FuseWarning != null && !FuseWarning.activeSelf)
+                if (r <= WarningTime && FuseWarning != null && !FuseWarning.ActiveSelf)
                 {
                     FuseWarning.SetActive(true);
                     MachinerySound.Play("warning");
@@ -135,11 +135,11 @@ public sealed class ExplosiveBarrel : Component
                 if (r == 0)
                 {
                     PlayRecord.Note(World, Mechanics.RocketBarrel);
-                    GameplayControl.Instance?.CreateParticle(GameplayControl.Instance.RocketBarrelBlast, transform.position);
-                    SceneObject.Destroy(sceneObject);
+                    GameplayDirector.Instance?.CreateParticle(GameplayDirector.Instance.RocketBarrelBlast, Transform.Position);
+                    SceneObject.Destroy(SceneObject);
                 }
             }
-            if (CountdownText != null) CountdownText.text = ((int)(r * 100)).ToString(CultureInfo.InvariantCulture);
+            if (CountdownText != null) CountdownText.Text = ((int)(r * 100)).ToString(CultureInfo.InvariantCulture);
         }
     }
 }

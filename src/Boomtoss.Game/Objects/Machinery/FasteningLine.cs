@@ -18,21 +18,21 @@ public sealed class FasteningLine : Component
     public override void Start()
     {
         Line ??= GetComponent<LineRenderer>();
-        if (Line != null) Line.positionCount = Ends.Length;
+        if (Line != null) Line.PositionCount = Ends.Length;
     }
 
     public override void Update()
     {
         if (Line == null) return;
-        for (int i = 0; i < Ends.Length && i < Line.positionCount; i++)
-            if (Ends[i] != null) Line.SetPosition(i, Ends[i].position);
+        for (int i = 0; i < Ends.Length && i < Line.PositionCount; i++)
+            if (Ends[i] != null) Line.SetPosition(i, Ends[i].Position);
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.sceneObject.tag != Tags.Player || other.attachedRigidbody == null) return;
-        var joint = sceneObject.AddComponent<FixedJoint2D>();
-        joint.connectedBody = other.attachedRigidbody;
+        if (other.SceneObject.Tag != Tags.Player || other.AttachedRigidbody == null) return;
+        var joint = SceneObject.AddComponent<FixedJoint2D>();
+        joint.ConnectedBody = other.AttachedRigidbody;
         Caught = joint;
         PlayRecord.Note(World, Mechanics.Line);
     }

@@ -19,10 +19,10 @@ public sealed class Gun : Component
 
     private IEnumerator<Wait> Shot()
     {
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (Bullet != null && Muzzle != null)
         {
-            var b = World.Resources.Instantiate(Bullet, Muzzle.position, 0, game?.EffectsRoot?.transform);
+            var b = World.Resources.Instantiate(Bullet, Muzzle.Position, 0, game?.EffectsRoot?.Transform);
             b.GetComponent<Bullet>()?.AddForce(Vector3.UnitX);
             Shots++;
             MachinerySound.Play("gun_shot");

@@ -10,22 +10,22 @@ public sealed class KillZone : Component
 {
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.sceneObject.IsAlive) SceneObject.Destroy(other.sceneObject);
+        if (other.SceneObject.IsAlive) SceneObject.Destroy(other.SceneObject);
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.sceneObject;
+        var other = collision.SceneObject;
         if (!other.IsAlive) return;
-        if (other.tag == Tags.Enemy)
+        if (other.Tag == Tags.Enemy)
         {
-            var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
+            var enemy = other.GetComponent<Monster>() ?? other.GetComponentInParent<Monster>();
             if (enemy == null) return;
             PlayRecord.Kill(enemy, Mechanics.KillZone);
             enemy.Die(false, outright: true);
             return;
         }
-        if (other.tag != Tags.Bomb)
+        if (other.Tag != Tags.Bomb)
         {
             SceneObject.Destroy(other);
             return;

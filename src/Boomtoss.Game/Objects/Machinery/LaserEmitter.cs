@@ -26,9 +26,9 @@ public sealed class LaserEmitter : Component
     public SceneObject[] Target = Array.Empty<SceneObject>();
     public bool Turning;
     public bool Loop;
-    public float TimeDelay = 1f;
+    public float BlinkSeconds = 1f;
     public float EffectSeconds = 1f;
-    public float SpeedRotate = 1f;
+    public float TurnSpeed = 1f;
     public bool BeamOn;
     public int Mask = (1 << GameLayers.Default) | (1 << GameLayers.Enemy) | (1 << GameLayers.Background);
     public string Enemy = "Enemy";
@@ -46,7 +46,7 @@ public sealed class LaserEmitter : Component
     public override void Start()
     {
         if (BeamBody == null) BeamBody = GetComponent<BoxCollider2D>();
-        if (BeamBody != null) BeamBody.enabled = BeamOn;
+        if (BeamBody != null) BeamBody.Enabled = BeamOn;
         foreach (var e in BeamEffects) e.SetActive(BeamOn);
         reach = new float[Target.Length];
         Array.Fill(reach, RayLength);
@@ -55,7 +55,7 @@ public sealed class LaserEmitter : Component
 
     public override void Update()
     {
-        if (Turning) transform.localRotation += SpeedRotate;
+        if (Turning) Transform.LocalRotation += TurnSpeed;
     }
 
     public override void LateUpdate()
@@ -72,26 +72,26 @@ public sealed class LaserEmitter : Component
         {
             var t = Target[i];
             if (t == null || !t.IsAlive) continue;
-            var to = new Vector2(t.transform.position.X, t.transform.position.Y);
+            var to = new Vector2(t.Transform.Position.X, t.Transform.Position.Y);
             var hit = World.Physics.Raycast(from, to - from, RayLength, Mask, includeTriggers: false);
-            if (i < reach.Length) reach[i] = hit.collider != null ? hit.distance : RayLength;
-            if (hit.collider == null || hit.collider == BeamBody) continue;
-            lastHits.Add(hit.collider);
-            Burn(hit.collider.sceneObject);
+            if (i < reach.Length) reach[i] = hit.Collider != null ? hit.Distance : RayLength;
+            if (hit.Collider == null || hit.Collider == BeamBody) continue;
+            lastHits.Add(hit.Collider);
+            Burn(hit.Collider.SceneObject);
         }
         FitBeamBody();
     }
 
-    private Vector2 Origin => new(transform.position.X, transform.position.Y);
+    private Vector2 Origin => new(Transform.Position.X, Transform.Position.Y);
 
     /// <summary>What a ray does to the first thing it meets; anything not listed simply stops it.</summary>
     private void Burn(SceneObject other)
     {
         if (!other.IsAlive) return;
-        string t = other.tag;
+        string t = other.Tag;
         if (t == Enemy)
         {
-            var enemy = other.GetComponent<EnemyControl>() ?? other.GetComponentInParent<EnemyControl>();
+            var enemy = other.GetComponent<Monster>() ?? other.GetComponentInParent<Monster>();
             // a boss in the beam burns one point at a time, not one a tick
             if (enemy != null && !enemy.IsDead && !(enemy.Boss && enemy.Recovering))
             {
@@ -102,8 +102,8 @@ public sealed class LaserEmitter : Component
         }
         else if (t == Wood)
         {
-            var game = GameplayControl.Instance;
-            if (game?.ParticleNoGo != null) game.CreateEffect(game.ParticleNoGo, other.transform.position);
+            var game = GameplayDirector.Instance;
+            if (game?.ParticleNoGo != null) game.CreateEffect(game.ParticleNoGo, other.Transform.Position);
             MachinerySound.Play("laser_burn");
             PlayRecord.Note(World, Mechanics.Laser);
             SceneObject.Destroy(other);
@@ -111,7 +111,7 @@ public sealed class LaserEmitter : Component
         else if (t == Tags.Balloon)
         {
             // a balloon has no body of its own, so the beam's body never touches it: the ray pops it
-            if (other.GetComponent<Collider2D>() is { enabled: true }) PlayRecord.Note(World, Mechanics.Balloon);
+            if (other.GetComponent<Collider2D>() is { Enabled: true }) PlayRecord.Note(World, Mechanics.Balloon);
             Pop(other);
         }
         else if (t == Tags.ExplosiveBarrel)
@@ -137,15 +137,15 @@ public sealed class LaserEmitter : Component
     private void Touch(SceneObject other)
     {
         if (!BeamOn || !other.IsAlive) return;
-        if (other.tag == Tags.Bomb)
+        if (other.Tag == Tags.Bomb)
         {
             PlayRecord.Note(World, Mechanics.Laser);
             other.GetComponent<ThrownBomb>()?.Explode();
             return;
         }
-        if (other.tag == Tags.Balloon)
+        if (other.Tag == Tags.Balloon)
         {
-            if (other.GetComponent<Collider2D>() is { enabled: true })
+            if (other.GetComponent<Collider2D>() is { Enabled: true })
             {
                 PlayRecord.Note(World, Mechanics.Balloon);
                 Progression.EffectSound.Play(Content.Templates.ClipNames.Pop);
@@ -160,23 +160,23 @@ public sealed class LaserEmitter : Component
     private static void Pop(SceneObject balloon)
     {
         var c = balloon.GetComponent<Collider2D>();
-        if (c == null || !c.enabled) return;
-        c.enabled = false;
+        if (c == null || !c.Enabled) return;
+        c.Enabled = false;
         var image = balloon.GetComponent<SpriteRenderer>();
-        if (image != null) image.enabled = false;
+        if (image != null) image.Enabled = false;
         MachinerySound.Play("laser_burn");
-        if (balloon.transform.childCount == 0) return;
-        var load = balloon.transform.GetChild(0).sceneObject.GetComponent<Rigidbody2D>();
+        if (balloon.Transform.ChildCount == 0) return;
+        var load = balloon.Transform.GetChild(0).SceneObject.GetComponent<Rigidbody2D>();
         if (load == null) return;
-        load.constraints = RigidbodyConstraints2D.None;
-        load.mass = 1;
-        load.gravityScale = 1;
+        load.Constraints = RigidbodyConstraints2D.None;
+        load.Mass = 1;
+        load.GravityScale = 1;
         load.WakeUp();
     }
 
-    public override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.sceneObject);
+    public override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.SceneObject);
 
-    public override void OnTriggerEnter2D(Collider2D other) => Touch(other.sceneObject);
+    public override void OnTriggerEnter2D(Collider2D other) => Touch(other.SceneObject);
 
     /// <summary>Turns the laser on; a blinking laser then runs its cycle for as long as it exists.</summary>
     public void TurnOn() => StartRoutine(RunLaser());
@@ -187,7 +187,7 @@ public sealed class LaserEmitter : Component
         if (!Loop) yield break;
         yield return Wait.Seconds(EffectSeconds);
         SetOn(false);
-        yield return Wait.Seconds(TimeDelay);
+        yield return Wait.Seconds(BlinkSeconds);
         StartRoutine(RunLaser());
     }
 
@@ -202,7 +202,7 @@ public sealed class LaserEmitter : Component
             if (!BeamOn) MachinerySound.Play("laser");
         }
         foreach (var e in BeamEffects) e?.SetActive(on);
-        if (BeamBody != null) BeamBody.enabled = on;
+        if (BeamBody != null) BeamBody.Enabled = on;
         BeamOn = on;
         if (on) LayBeams();
     }
@@ -216,20 +216,20 @@ public sealed class LaserEmitter : Component
             var beam = BeamEffects[i];
             var t = Target[i];
             if (beam == null || t == null) continue;
-            var aim = new Vector2(t.transform.position.X, t.transform.position.Y) - from;
+            var aim = new Vector2(t.Transform.Position.X, t.Transform.Position.Y) - from;
             if (aim.LengthSquared() < 1e-8f) continue;
             var dir = Vector2.Normalize(aim);
             float len = i < reach.Length ? reach[i] : RayLength;
             if (len >= RayLength)
             {
                 var probe = World.Physics.Raycast(from, dir, RayLength, Mask, includeTriggers: false);
-                len = probe.collider != null ? probe.distance : 30f;
+                len = probe.Collider != null ? probe.Distance : 30f;
             }
             var mid = from + dir * (len / 2);
-            beam.transform.position = new Vector3(mid, 0);
-            beam.transform.rotation = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
+            beam.Transform.Position = new Vector3(mid, 0);
+            beam.Transform.Rotation = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
             var r = beam.GetComponent<SpriteRenderer>();
-            if (r != null) r.size = new Vector2(len, r.size.Y);
+            if (r != null) r.Size = new Vector2(len, r.Size.Y);
         }
     }
 
@@ -239,8 +239,8 @@ public sealed class LaserEmitter : Component
         if (BeamBody == null || reach.Length == 0) return;
         // a little past the first thing met, so what the beam stops at is also touched by it (balloons)
         float len = MathF.Min(reach[0], 30f) + BodyOverlap;
-        if (MathF.Abs(BeamBody.size.X - len) <= 0.05f) return;
-        BeamBody.offset = new Vector2(len / 2, 0);
-        BeamBody.size = new Vector2(len, BeamWidth);
+        if (MathF.Abs(BeamBody.Size.X - len) <= 0.05f) return;
+        BeamBody.Offset = new Vector2(len / 2, 0);
+        BeamBody.Size = new Vector2(len, BeamWidth);
     }
 }

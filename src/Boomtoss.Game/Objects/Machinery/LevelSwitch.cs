@@ -38,22 +38,22 @@ public sealed class LevelSwitch : Component
 
     private void Wire()
     {
-        var target = transform.parent?.Find(Link)?.sceneObject;
+        var target = Transform.Parent?.Find(Link)?.SceneObject;
         if (target == null)
         {
-            Engine.Diagnostics.Debug.LogWarning($"switch '{name}' finds nothing called '{Link}' in its level");
+            Engine.Diagnostics.Debug.LogWarning($"switch '{Name}' finds nothing called '{Link}' in its level");
             return;
         }
         Laser = target.GetComponent<LaserEmitter>();
         if (Laser != null) return;
         var slide = target.GetComponent<TweenPosition>();
         if (slide != null) SlideTween = slide;
-        else Container = target.GetComponentInChildren<HingeJoint2D>()?.sceneObject ?? target;
+        else Container = target.GetComponentInChildren<HingeJoint2D>()?.SceneObject ?? target;
     }
 
     public void On()
     {
-        if (!sceneObject.IsAlive) return;
+        if (!SceneObject.IsAlive) return;
         TimesOn++;
         MachinerySound.Play("switch");
         PlayRecord.Note(World, Mechanics.Switch);
@@ -66,13 +66,13 @@ public sealed class LevelSwitch : Component
         {
             Animator?.Play("On");
             var hinge = Container.GetComponent<HingeJoint2D>();
-            if (hinge != null && hinge.enabled) PlayRecord.Note(World, Mechanics.Container);
-            if (hinge != null) hinge.enabled = false;
+            if (hinge != null && hinge.Enabled) PlayRecord.Note(World, Mechanics.Container);
+            if (hinge != null) hinge.Enabled = false;
             var rb = Container.GetComponent<Rigidbody2D>();
             if (rb != null)
             {
-                rb.gravityScale = 1;
-                rb.mass = DroppedMass;
+                rb.GravityScale = 1;
+                rb.Mass = DroppedMass;
                 rb.WakeUp();
             }
         }
@@ -86,7 +86,7 @@ public sealed class LevelSwitch : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var game = GameplayControl.Instance;
-        if (game != null && game.Type == GameplayControl.GameType.Puzzle && collision.relativeVelocity.Length() >= KnockSpeed) On();
+        var game = GameplayDirector.Instance;
+        if (game != null && game.Type == GameplayDirector.GameType.Puzzle && collision.RelativeVelocity.Length() >= KnockSpeed) On();
     }
 }

@@ -8,8 +8,8 @@ public static class MachinerySound
 {
     public static void Play(string clip)
     {
-        var sound = Sound.Instance;
-        if (sound == null || Sound.IsMuted) return;
-        sound.ChangeSound(ClipLibrary.Get(clip));
+        var sound = SoundEffects.Instance;
+        if (sound == null || SoundEffects.IsMuted) return;
+        sound.PlaySound(ClipLibrary.Get(clip));
     }
 }

@@ -16,9 +16,9 @@ public sealed class PortalSeed : Component
 
     public override void Start()
     {
-        var game = GameplayControl.Instance;
+        var game = GameplayDirector.Instance;
         if (game == null) return;
-        var at = transform.position;
+        var at = Transform.Position;
         (string tag, Vector3 pos, float angle) = Face switch
         {
             "bottom" => (Tags.BoxBottom, new Vector3(at.X, at.Y - 0.48f, 0), -90f),
@@ -26,6 +26,6 @@ public sealed class PortalSeed : Component
             "right" => (Tags.BoxRight, new Vector3(at.X + 0.48f, at.Y, 0), 0f),
             _ => (Tags.BoxTop, new Vector3(at.X, at.Y + 0.48f, 0), 90f),
         };
-        game.CreatePortal(pos, angle, transform.Find(tag)?.sceneObject ?? sceneObject);
+        game.CreatePortal(pos, angle, Transform.Find(tag)?.SceneObject ?? SceneObject);
     }
 }

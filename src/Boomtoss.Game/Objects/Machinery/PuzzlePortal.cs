@@ -50,23 +50,23 @@ public sealed class PuzzlePortal : Component
     {
         get
         {
-            float a = transform.rotation * MathF.PI / 180f;
+            float a = Transform.Rotation * MathF.PI / 180f;
             return new Vector2(MathF.Cos(a), MathF.Sin(a));
         }
     }
 
     public override void Start()
     {
-        var p = transform.localPosition;
-        transform.localScale = Vector3.One;
-        transform.localPosition = new Vector3(p.X, p.Y, 0);
+        var p = Transform.LocalPosition;
+        Transform.LocalScale = Vector3.One;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
         MachinerySound.Play("portal");
     }
 
     public override void OnTriggerStay2D(Collider2D other)
     {
-        var body = other.attachedRigidbody;
-        var game = GameplayControl.Instance;
+        var body = other.AttachedRigidbody;
+        var game = GameplayDirector.Instance;
         if (body == null || game == null) return;
         // a body resting in a portal asks every physics step: count and walk the live portals in place
         int live = 0;
@@ -83,37 +83,37 @@ public sealed class PuzzlePortal : Component
                 game.PortalIn = this;
                 ShowAs(this, entry: true);
             }
-            if (game.PortalIn != p && game.PortalIn != null) game.PortalIn.PortalOut = p.transform;
+            if (game.PortalIn != p && game.PortalIn != null) game.PortalIn.PortalOut = p.Transform;
         }
         if (game.PortalIn == this) Send(body, other);
     }
 
     public override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.attachedRigidbody is { } body) arrived.Remove(body);
+        if (other.AttachedRigidbody is { } body) arrived.Remove(body);
     }
 
     private void Send(Rigidbody2D body, Collider2D shape)
     {
-        if (PortalOut == null || arrived.Contains(body) || body.bodyType != RigidbodyType2D.Dynamic) return;
-        var exit = PortalOut.sceneObject.GetComponent<PuzzlePortal>();
+        if (PortalOut == null || arrived.Contains(body) || body.BodyType != RigidbodyType2D.Dynamic) return;
+        var exit = PortalOut.SceneObject.GetComponent<PuzzlePortal>();
         if (exit == null || exit.IsDestroyed) return;
         var dir = exit.OutDirection;
-        float speed = MathF.Max(body.velocity.Length(), MinExitSpeed);
+        float speed = MathF.Max(body.Velocity.Length(), MinExitSpeed);
         var (min, max) = ColliderBounds.Of(shape);
         float half = MathF.Max(max.X - min.X, max.Y - min.Y) / 2;
-        var at = new Vector2(PortalOut.position.X, PortalOut.position.Y) + dir * (half + ExitClearance);
+        var at = new Vector2(PortalOut.Position.X, PortalOut.Position.Y) + dir * (half + ExitClearance);
         body.MovePosition(at);
-        body.velocity = dir * speed;
+        body.Velocity = dir * speed;
         exit.arrived.Add(body);
         Sent++;
-        PlayRecord.ThroughPortal(body.sceneObject);
+        PlayRecord.ThroughPortal(body.SceneObject);
         MachinerySound.Play("portal");
     }
 
     private static void ShowAs(PuzzlePortal p, bool entry)
     {
         var r = p.GetComponentInChildren<SpriteRenderer>();
-        if (r != null) r.sprite = entry ? "prop/portal_in" : "prop/portal_out";
+        if (r != null) r.Sprite = entry ? "prop/portal_in" : "prop/portal_out";
     }
 }

@@ -26,11 +26,11 @@ public sealed class Stone : Component
 
     public override void Awake() => body = GetComponent<Rigidbody2D>();
 
-    public void TakeHit(int dame)
+    public void TakeHit(int damage)
     {
-        if (!sceneObject.IsAlive) return;
-        if (Health > 0) Health -= dame;
-        bool ice = tag == Tags.Freeze;
+        if (!SceneObject.IsAlive) return;
+        if (Health > 0) Health -= damage;
+        bool ice = Tag == Tags.Freeze;
         if (Health == 1) ShowCrack(FirstCrackSprite);
         else if (Health == 2) ShowCrack(SecondCrackSprite);
         if (Health > 0)
@@ -38,8 +38,8 @@ public sealed class Stone : Component
             MachinerySound.Play(ice ? "ice_crack" : "stone_crack");
             return;
         }
-        var game = GameplayControl.Instance;
-        var effect = tag switch
+        var game = GameplayDirector.Instance;
+        var effect = Tag switch
         {
             Tags.StoneRuffWing => game?.StoneParticles,
             Tags.Freeze => game?.IceParticles,
@@ -47,25 +47,25 @@ public sealed class Stone : Component
             _ => null,
         };
         if (ice) PlayRecord.Note(World, Mechanics.IceBreak);
-        else if (tag == Tags.StoneRuffWing) PlayRecord.Note(World, Mechanics.StoneBreak);
-        else if (tag == Tags.Wood) PlayRecord.Note(World, Mechanics.WallBreak);
-        if (game != null && effect != null) game.CreateEffect(effect, transform.position);
-        SceneObject.Destroy(sceneObject);
+        else if (Tag == Tags.StoneRuffWing) PlayRecord.Note(World, Mechanics.StoneBreak);
+        else if (Tag == Tags.Wood) PlayRecord.Note(World, Mechanics.WallBreak);
+        if (game != null && effect != null) game.CreateEffect(effect, Transform.Position);
+        SceneObject.Destroy(SceneObject);
     }
 
     private void ShowCrack(string sprite)
     {
         if (CrackImage == null) return;
-        CrackImage.sprite = sprite;
-        CrackImage.enabled = true;
+        CrackImage.Sprite = sprite;
+        CrackImage.Enabled = true;
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        var game = GameplayControl.Instance;
-        bool cannon = game != null && game.Type == GameplayControl.GameType.RuffWing;
-        var other = collision.sceneObject;
-        if (collision.relativeVelocity.Length() >= StrikeSpeed)
+        var game = GameplayDirector.Instance;
+        bool cannon = game != null && game.Type == GameplayDirector.GameType.RuffWing;
+        var other = collision.SceneObject;
+        if (collision.RelativeVelocity.Length() >= StrikeSpeed)
         {
             var bomb = other.GetComponent<ThrownBomb>();
             if (bomb != null)
@@ -75,6 +75,6 @@ public sealed class Stone : Component
             else if (cannon) TakeHit(1);
             other.GetComponent<Stone>()?.TakeHit(1);
         }
-        if (body != null && cannon && body.velocity.Length() >= TumbleSpeed) TakeHit(1);
+        if (body != null && cannon && body.Velocity.Length() >= TumbleSpeed) TakeHit(1);
     }
 }

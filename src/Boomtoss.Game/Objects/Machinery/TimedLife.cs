@@ -7,5 +7,5 @@ public sealed class TimedLife : Component
 {
     public float Seconds = 5f;
 
-    public override void Start() => SceneObject.Destroy(sceneObject, Seconds);
+    public override void Start() => SceneObject.Destroy(SceneObject, Seconds);
 }

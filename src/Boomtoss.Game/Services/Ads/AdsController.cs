@@ -79,7 +79,7 @@ public sealed class AdsController : Component
         TimeShowAdReplay = timeShowAdsReplay;
         OpenAdsOnAwake = openAdsOnAwake;
         // The first gap counts from the moment the configuration arrives.
-        LastAdTime = Time.time;
+        LastAdTime = Time.Elapsed;
 
         BannerNetworks.Clear();
         InterstitialNetworks.Clear();
@@ -166,7 +166,7 @@ public sealed class AdsController : Component
                 // Right after an ad the next request is skipped and starts the countdown instead.
                 CountNextGap = true;
                 LastInterstitialTime = isNext ? TimeShowAdNext : TimeShowAdReplay;
-                LastAdTime = Time.time;
+                LastAdTime = Time.Elapsed;
                 onClosed?.Invoke();
                 return false;
             }
@@ -176,7 +176,7 @@ public sealed class AdsController : Component
             LastInterstitialTime = TimeShowAdDefault;
         }
 
-        if (Time.time - LastAdTime >= LastInterstitialTime && Waterfall(onClosed)) return true;
+        if (Time.Elapsed - LastAdTime >= LastInterstitialTime && Waterfall(onClosed)) return true;
         onClosed?.Invoke();
         return false;
     }
@@ -186,7 +186,7 @@ public sealed class AdsController : Component
         foreach (var adapter in InterstitialNetworks.ToArray())
         {
             if (!adapter.ShowInterstitial(onClosed)) continue;
-            LastAdTime = Time.time;
+            LastAdTime = Time.Elapsed;
             CountNextGap = false;
             return true;
         }
@@ -221,9 +221,9 @@ public sealed class AdsController : Component
 
     public override void Update()
     {
-        if (BannerNetworks.Count == 0 || Time.timeScale <= 0 || !NetworkReachability.IsReachable) return;
+        if (BannerNetworks.Count == 0 || Time.Scale <= 0 || !NetworkReachability.IsReachable) return;
         if (BannerShowing || BannerHidden || !BannerLoaded) return;
-        SecondsToNextBanner -= Time.deltaTime / Time.timeScale;
+        SecondsToNextBanner -= Time.DeltaTime / Time.Scale;
         if (SecondsToNextBanner <= 0)
         {
             CallShowBanner();

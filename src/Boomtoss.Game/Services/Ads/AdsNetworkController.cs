@@ -33,7 +33,7 @@ public abstract class AdsNetworkController : Component, ICustomAds
     protected static void StampRewardedTime()
     {
         var ads = AdsController.Instance;
-        if (ads != null) ads.LastAdTime = Time.time;
+        if (ads != null) ads.LastAdTime = Time.Elapsed;
     }
 
     /// <summary>Runs an action after seconds of game clock (stopped while the game is frozen).</summary>

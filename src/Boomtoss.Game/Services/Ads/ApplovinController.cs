@@ -33,7 +33,7 @@ public sealed class ApplovinController : AdsNetworkController, IAppLovinEventLis
         Sdk.InitializeSdk();
         // this adapter pays a video's reward when it is hidden, watched to the end or not: the overlay says so
         Sdk.Network.PaysRewardOnClose = true;
-        Sdk.SetEventListener(sceneObject.name);
+        Sdk.SetEventListener(SceneObject.Name);
         LoadInterstitial();
         LoadRewardedInterstitial();
         initialized = true;

@@ -40,7 +40,7 @@ public sealed class FanController : AdsNetworkController
     private void LoadInterstitial()
     {
         var ad = Sdk.CreateInterstitial(interstitialId);
-        Sdk.Register(ad, sceneObject);
+        Sdk.Register(ad, SceneObject);
         ad.Loaded += () =>
         {
             interstitialLoaded = true;
@@ -65,7 +65,7 @@ public sealed class FanController : AdsNetworkController
     private void LoadRewardedVideo()
     {
         var ad = Sdk.CreateRewardedVideo(rewardedVideoId);
-        Sdk.Register(ad, sceneObject);
+        Sdk.Register(ad, SceneObject);
         ad.Loaded += () =>
         {
             rewardedLoaded = true;

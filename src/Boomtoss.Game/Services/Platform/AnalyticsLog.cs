@@ -37,12 +37,12 @@ public sealed class AnalyticsLog
     public string? FilePath => path;
 
     /// <summary>An analytics event by name, without parameters.</summary>
-    public void LogEvent(string name) => Append(new AnalyticsEntry("analytics", "event", name, Time.realtimeSinceStartup));
+    public void LogEvent(string name) => Append(new AnalyticsEntry("analytics", "event", name, Time.RealtimeSinceStartup));
 
     public void LogAppOpen() => LogEvent(AppOpenEvent);
 
     /// <summary>An attribution-tracker event of a type (e.g. level completion) and a name.</summary>
-    public void TrackEvent(string type, string name) => Append(new AnalyticsEntry("attribution", type, name, Time.realtimeSinceStartup));
+    public void TrackEvent(string type, string name) => Append(new AnalyticsEntry("attribution", type, name, Time.RealtimeSinceStartup));
 
     /// <summary>Events logged this run, counting those no longer kept in memory.</summary>
     public long Total { get; private set; }

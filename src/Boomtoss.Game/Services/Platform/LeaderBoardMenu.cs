@@ -11,7 +11,7 @@ public sealed class LeaderBoardMenu : Component
     /// <summary>Never set: the panel is reached through the panel slot, not a singleton.</summary>
     public static LeaderBoardMenu? Instance { get => Singleton<LeaderBoardMenu>.Get(); set => Singleton<LeaderBoardMenu>.Set(value); }
 
-    public UserLeaderBoard[] Rows = Array.Empty<UserLeaderBoard>();
+    public LeaderBoardRow[] Rows = Array.Empty<LeaderBoardRow>();
 
     public override void Start() => ShowListLeaderBoard();
 
@@ -21,5 +21,5 @@ public sealed class LeaderBoardMenu : Component
             row?.GetInfo("  ", "bla", null, "jo", Rng.Range(0, 100));
     }
 
-    public void BtnBack() => SceneObject.Destroy(sceneObject);
+    public void BtnBack() => SceneObject.Destroy(SceneObject);
 }

@@ -21,11 +21,11 @@ public sealed class LeaderBoardPanelView : Component
     public float[] SlotHeights = Array.Empty<float>();
     /// <summary>The rank token of each row of the board, in the board's order.</summary>
     public UiLabel?[] RankLabels = Array.Empty<UiLabel?>();
-    public UserLeaderBoard? MyRow;
+    public LeaderBoardRow? MyRow;
 
     public override void Start()
     {
-        var rows = Board?.Rows ?? Array.Empty<UserLeaderBoard>();
+        var rows = Board?.Rows ?? Array.Empty<LeaderBoardRow>();
         // highest first; a tie keeps the board's order
         var order = Enumerable.Range(0, rows.Length).Where(i => rows[i] != null).OrderByDescending(i => rows[i].Stars).ToList();
         for (int place = 0; place < order.Count; place++)
@@ -34,10 +34,10 @@ public sealed class LeaderBoardPanelView : Component
             var row = rows[i];
             if (place < SlotHeights.Length)
             {
-                var p = row.transform.localPosition;
-                row.transform.localPosition = new Vector3(p.X, SlotHeights[place], p.Z);
+                var p = row.Transform.LocalPosition;
+                row.Transform.LocalPosition = new Vector3(p.X, SlotHeights[place], p.Z);
             }
-            if (i < RankLabels.Length && RankLabels[i] != null) RankLabels[i]!.text = (place + 1).ToString(CultureInfo.InvariantCulture);
+            if (i < RankLabels.Length && RankLabels[i] != null) RankLabels[i]!.Text = (place + 1).ToString(CultureInfo.InvariantCulture);
             Dress(row, i);
         }
         if (MyRow != null)
@@ -48,11 +48,11 @@ public sealed class LeaderBoardPanelView : Component
     }
 
     /// <summary>Shows the generic flag for a country without a picture and a stock face for a player without one.</summary>
-    private static void Dress(UserLeaderBoard row, int index)
+    private static void Dress(LeaderBoardRow row, int index)
     {
-        if (row.CountryFlag != null && row.CountryFlag.spriteName.StartsWith(UserLeaderBoard.FlagFolder, StringComparison.Ordinal))
-            row.CountryFlag.spriteName = GenericFlag;
-        if (row.AvatarImage != null && row.AvatarImage.spriteName.Length == 0)
-            row.AvatarImage.spriteName = Avatars[index % Avatars.Length];
+        if (row.CountryFlag != null && row.CountryFlag.SpriteName.StartsWith(LeaderBoardRow.FlagFolder, StringComparison.Ordinal))
+            row.CountryFlag.SpriteName = GenericFlag;
+        if (row.AvatarImage != null && row.AvatarImage.SpriteName.Length == 0)
+            row.AvatarImage.SpriteName = Avatars[index % Avatars.Length];
     }
 }

@@ -16,10 +16,10 @@ public static class LinkGuard
             var rest = url["mailto:".Length..];
             int query = rest.IndexOf('?');
             var address = query >= 0 ? rest[..query] : rest;
-            return address == CommunityController.SupportMail && !rest.Contains('\n') && !rest.Contains('\r');
+            return address == CommunityLinks.SupportMail && !rest.Contains('\n') && !rest.Contains('\r');
         }
         if (!url.StartsWith("https://", StringComparison.Ordinal)) return false;
-        foreach (var own in CommunityController.OwnAddresses)
+        foreach (var own in CommunityLinks.OwnAddresses)
             if (url == own) return true;
         return false;
     }

@@ -5,9 +5,9 @@ using Boomtoss.Game.Ui;
 namespace Boomtoss.Game.Services.Platform;
 
 /// <summary>
-/// Shows <see cref="RateController"/>'s state on a panel built with the UI toolkit: the panel object, the
+/// Shows <see cref="RatePrompt"/>'s state on a panel built with the UI toolkit: the panel object, the
 /// five star images, the question and the three button labels (each button is its label's parent). The
-/// panel's slider reports to <see cref="RateController.SetSliderValue"/>; its buttons call RateNow,
+/// panel's slider reports to <see cref="RatePrompt.SetSliderValue"/>; its buttons call RateNow,
 /// NoThanks and DontShowAgain. Each time the panel appears its members pop in with <see cref="ShowMotion"/>.
 /// </summary>
 public sealed class RatePanelView : Component
@@ -24,11 +24,11 @@ public sealed class RatePanelView : Component
     /// <summary>Questions longer than this are broken into two lines near their middle.</summary>
     public const int OneLineLength = 32;
 
-    private RateController? bound;
+    private RatePrompt? bound;
 
     public override void Start()
     {
-        bound = RateController.Instance;
+        bound = RatePrompt.Instance;
         if (bound == null) return;
         bound.Changed += Show;
         Show();
@@ -43,23 +43,23 @@ public sealed class RatePanelView : Component
     {
         var rate = bound;
         if (rate == null) return;
-        bool appearing = rate.IsPanelShown && RatePanel is { activeSelf: false };
+        bool appearing = rate.IsPanelShown && RatePanel is { ActiveSelf: false };
         RatePanel?.SetActive(rate.IsPanelShown);
         if (appearing) ShowMotion?.StartTween();
         // a refusal puts the value back to 0; the slider follows (its report of an unchanged value does nothing)
-        if (StarSlider != null) StarSlider.value = rate.SliderValue;
+        if (StarSlider != null) StarSlider.Value = rate.SliderValue;
         for (int i = 0; i < Stars.Count; i++) Stars[i].SetActive(i < rate.StarCount);
-        if (QuestionLabel != null) QuestionLabel.text = TwoLines(rate.QuestionText);
-        if (YesLabel != null) YesLabel.text = rate.ConfirmText;
+        if (QuestionLabel != null) QuestionLabel.Text = TwoLines(rate.QuestionText);
+        if (YesLabel != null) YesLabel.Text = rate.ConfirmText;
         if (NoLabel != null)
         {
-            NoLabel.text = rate.NoThanksText;
-            NoLabel.transform.parent?.sceneObject.SetActive(rate.IsNoThanksShown);
+            NoLabel.Text = rate.NoThanksText;
+            NoLabel.Transform.Parent?.SceneObject.SetActive(rate.IsNoThanksShown);
         }
         if (DontAskAgainLabel != null)
         {
-            DontAskAgainLabel.text = rate.DontAgainText;
-            DontAskAgainLabel.transform.parent?.sceneObject.SetActive(rate.IsDontAgainShown);
+            DontAskAgainLabel.Text = rate.DontAgainText;
+            DontAskAgainLabel.Transform.Parent?.SceneObject.SetActive(rate.IsDontAgainShown);
         }
     }
 

@@ -11,23 +11,23 @@ public static class ServicesBootstrap
     /// Creates the cross-promotion, the bridge and the services root with the ad mediation and its seven
     /// adapters, rating, sharing, social and leaderboard parts. Calling it again changes nothing.
     /// </summary>
-    public static ServiceController Create(GameWorld world, ServiceSettings settings)
+    public static ServicesRoot Create(GameWorld world, ServiceSettings settings)
     {
         using var scope = world.Enter();
-        if (ServiceController.Instance is { IsDestroyed: false } existing) return existing;
+        if (ServicesRoot.Instance is { IsDestroyed: false } existing) return existing;
 
         ServiceSettings.Current = settings;
         if (settings.Reachability != null) NetworkReachability.Current = settings.Reachability;
         AdSimulation.Install(world, settings.Ads);
 
-        ServiceController services;
+        ServicesRoot services;
         using (world.BeginBuild())
         {
             var promotion = new SceneObject(world, "CrossPromotion");
-            promotion.AddComponent<CrossPromotionController>();
+            promotion.AddComponent<CrossPromotion>();
 
             var bridge = new SceneObject(world, "BridgeController");
-            bridge.AddComponent<BridgeController>();
+            bridge.AddComponent<ServicesGateway>();
 
             var root = new SceneObject(world, "ServiceController");
             // Children first: their Awake runs before the root's, so the mediation is in place when the
@@ -42,11 +42,11 @@ public static class ServicesBootstrap
             AdNetworkSettings.Apply(ads.CreateChild("VexaAds").AddComponent<VexaAdsController>(), networkIds);
             AdNetworkSettings.Apply(ads.CreateChild("Vungle").AddComponent<VungleController>(), networkIds);
             AdNetworkSettings.Apply(ads.CreateChild("Adcolony").AddComponent<AdColonyController>(), networkIds);
-            root.CreateChild("Community").AddComponent<CommunityController>();
+            root.CreateChild("Community").AddComponent<CommunityLinks>();
             root.CreateChild("Facebook").AddComponent<FacebookController>();
-            root.CreateChild("Rate").AddComponent<RateController>();
-            root.CreateChild("LeaderBoard").AddComponent<BridgeLeaderBoard>();
-            services = root.AddComponent<ServiceController>();
+            root.CreateChild("Rate").AddComponent<RatePrompt>();
+            root.CreateChild("LeaderBoard").AddComponent<LeaderBoardSource>();
+            services = root.AddComponent<ServicesRoot>();
             Content.Panels.Services.ServicePanels.AttachRatePanel(root);
         }
         return services;

@@ -29,26 +29,26 @@ internal static class DailyMissionTemplate
         var frameNode = UiKit.Node(component, "Khung", new Vector2(0, -10));
         list.FramePanel = frameNode;
         var grow = frameNode.AddComponent<TweenScale>();
-        grow.from = new Vector3(0.6f, 0.6f, 1);
-        grow.to = Vector3.One;
-        grow.method = EaseMethod.BackOut;
-        grow.duration = 0.3f;
-        grow.enabled = false;
+        grow.From = new Vector3(0.6f, 0.6f, 1);
+        grow.To = Vector3.One;
+        grow.Method = EaseMethod.BackOut;
+        grow.Duration = 0.3f;
+        grow.Enabled = false;
         var rise = frameNode.AddComponent<TweenPosition>();
-        rise.from = new Vector3(0, -210, 0);
-        rise.to = new Vector3(0, -10, 0);
-        rise.method = EaseMethod.EaseOut;
-        rise.duration = 0.3f;
-        rise.enabled = false;
+        rise.From = new Vector3(0, -210, 0);
+        rise.To = new Vector3(0, -10, 0);
+        rise.Method = EaseMethod.EaseOut;
+        rise.Duration = 0.3f;
+        rise.Enabled = false;
         UiKit.Frame(frameNode, "Frame", Vector2.Zero, new Vector2(1480, 860), D + 1);
         UiKit.Ribbon(frameNode, "DAILY MISSIONS", new Vector2(0, 430), 720, D + 3);
         UiKit.RoundButton(frameNode, "BtnBackMission", "BtnBack", list.BtnBack, "close", new Vector2(680, 400), 110, D + 6);
 
         var gridObject = UiKit.Node(frameNode, "Grid", new Vector2(0, 300));
         var grid = gridObject.AddComponent<UiGrid>();
-        grid.arrangement = GridArrangement.Vertical;
-        grid.cellHeight = RowHeight;
-        grid.cellWidth = 1300;
+        grid.Arrangement = GridArrangement.Vertical;
+        grid.CellHeight = RowHeight;
+        grid.CellWidth = 1300;
         list.Grid = grid;
 
         var missions = MissionCatalog.All;
@@ -56,11 +56,11 @@ internal static class DailyMissionTemplate
         list.MissionRows = new SceneObject?[missions.Length];
         for (int id = 0; id < missions.Length; id++)
         {
-            var m = new DailyMission { Slot = missions[id].Slot, ID = id, Target = missions[id].Target, IndexReward = missions[id].Reward };
+            var m = new DailyMission { Slot = missions[id].Slot, ID = id, Target = missions[id].Target, RewardCoins = missions[id].Reward };
             list.MissionRows[id] = Row(gridObject, list, m, missions[id].Text, id);
             list.Slots[id] = m;
         }
-        UiKit.Text(frameNode, "Footer", "New missions every day", new Vector2(0, -375), 34, D + 3, new Vector2(800, 44), UiKit.Ink).outlineWidth = 0;
+        UiKit.Text(frameNode, "Footer", "New missions every day", new Vector2(0, -375), 34, D + 3, new Vector2(800, 44), UiKit.Ink).OutlineWidth = 0;
 
         var group = root.AddComponent<ScaleAnimGroup>();
         group.Members = list.MissionRows;
@@ -68,10 +68,10 @@ internal static class DailyMissionTemplate
         list.ShowMotion = group;
 
         var badge = UiKit.Image(root, "Notification", "ui/badge", new Vector2(-670, -390), new Vector2(54, 54), UiKit.Depth.Menu + 9);
-        badge.color = new Color(0.93f, 0.29f, 0.24f, 1);
-        UiKit.Text(badge.sceneObject, "Mark", "!", new Vector2(0, 2), 40, UiKit.Depth.Menu + 10, new Vector2(40, 46));
-        badge.sceneObject.SetActive(false);
-        list.Notification = badge.sceneObject;
+        badge.Color = new Color(0.93f, 0.29f, 0.24f, 1);
+        UiKit.Text(badge.SceneObject, "Mark", "!", new Vector2(0, 2), 40, UiKit.Depth.Menu + 10, new Vector2(40, 46));
+        badge.SceneObject.SetActive(false);
+        list.Notification = badge.SceneObject;
 
         component.AddComponent<DailyMissionOpener>().Panel = list;
         component.SetActive(false);
@@ -82,27 +82,27 @@ internal static class DailyMissionTemplate
     {
         var row = UiKit.Node(grid, "Mission" + N(id));
         var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(1360, 78), D + 2);
-        back.type = UiSpriteType.Sliced;
-        back.sliceBorder = 36;
+        back.Type = UiSpriteType.Sliced;
+        back.SliceBorder = 36;
         UiKit.Text(row, "Text", text, new Vector2(-430, 2), 36, D + 3, new Vector2(420, 48), align: TextAlignment.Left);
 
         var barBack = UiKit.Image(row, "BarBack", "ui/progress_bg", new Vector2(60, 0), new Vector2(DailyMission.BarWidth + 16, 54), D + 3);
-        barBack.type = UiSpriteType.Sliced;
-        barBack.sliceBorder = 26;
+        barBack.Type = UiSpriteType.Sliced;
+        barBack.SliceBorder = 26;
         var bar = UiKit.Image(row, "StatusCurrentIndex", "ui/progress_fill", new Vector2(60 - DailyMission.BarWidth / 2, 0), new Vector2(0, 42), D + 4);
-        bar.type = UiSpriteType.Sliced;
-        bar.sliceBorder = 20;
-        bar.pivot = new Vector2(0, 0.5f);
+        bar.Type = UiSpriteType.Sliced;
+        bar.SliceBorder = 20;
+        bar.Pivot = new Vector2(0, 0.5f);
         m.ProgressIcon = bar;
         m.LabelCurrentIndex = UiKit.Text(row, "LabelCurrentIndex", "0/" + DailyMission.Number(m.Target), new Vector2(60, 2), 34, D + 5, new Vector2(400, 44));
 
         UiKit.Image(row, "Coin", "ui/coin", new Vector2(400, 0), new Vector2(52, 52), D + 3);
-        UiKit.Text(row, "Reward", N(m.IndexReward), new Vector2(465, 2), 38, D + 3, new Vector2(100, 46), UiKit.Gold);
-        m.ButtonReward = UiKit.Button(row, "ButtonReward", "BtnReward", () => list.BtnReward(row), ButtonColor.Green, new Vector2(600, 0), new Vector2(170, 70), D + 4, null, "CLAIM").sceneObject;
+        UiKit.Text(row, "Reward", N(m.RewardCoins), new Vector2(465, 2), 38, D + 3, new Vector2(100, 46), UiKit.Gold);
+        m.ButtonReward = UiKit.Button(row, "ButtonReward", "BtnReward", () => list.BtnReward(row), ButtonColor.Green, new Vector2(600, 0), new Vector2(170, 70), D + 4, null, "CLAIM").SceneObject;
         m.ButtonReward.SetActive(false);
         var done = UiKit.Image(row, "ButtonRewarded", "ui/icon_check", new Vector2(600, 0), new Vector2(70, 70), D + 4);
-        done.sceneObject.SetActive(false);
-        m.ButtonRewarded = done.sceneObject;
+        done.SceneObject.SetActive(false);
+        m.ButtonRewarded = done.SceneObject;
         m.Panel = list;
         return row;
     }

@@ -39,22 +39,22 @@ internal static class LuckySpinTemplate
             spin.Treasure.Add(Slot(wheel, i, SpinCatalog.All[i], at, tick));
         }
         var pointer = UiKit.Image(wheel, "Pointer", "ui/wheel_pointer", new Vector2(0, 330), new Vector2(110, 138), D + 9);
-        pointer.pivot = new Vector2(0.5f, 0.1f);
+        pointer.Pivot = new Vector2(0.5f, 0.1f);
 
         var side = UiKit.Node(root, "Side", new Vector2(430, -30));
         UiKit.Frame(side, "Frame", Vector2.Zero, new Vector2(660, 700), D + 1);
-        var ribbon = UiKit.Ribbon(side, "LUCKY SPIN", new Vector2(0, 330), 560, D + 3).transform.parent!.sceneObject;
-        UiKit.Text(side, "Hint", "Spin the wheel and\nwin coins and items!", new Vector2(0, 165), 42, D + 3, new Vector2(560, 120), UiKit.Ink).outlineWidth = 0;
+        var ribbon = UiKit.Ribbon(side, "LUCKY SPIN", new Vector2(0, 330), 560, D + 3).Transform.Parent!.SceneObject;
+        UiKit.Text(side, "Hint", "Spin the wheel and\nwin coins and items!", new Vector2(0, 165), 42, D + 3, new Vector2(560, 120), UiKit.Ink).OutlineWidth = 0;
 
         spin.GroupBtnSpin = UiKit.Node(side, "GroupBtnSpin");
         var coinSpin = UiKit.Button(spin.GroupBtnSpin, "BtnSpinCoin", "SpinWithCoin", spin.SpinWithCoin, ButtonColor.Orange, new Vector2(0, 10), new Vector2(440, 130), D + 4, null, null);
-        UiKit.Text(coinSpin.sceneObject, "Caption", "SPIN", new Vector2(-80, 4), 54, D + 6, new Vector2(180, 64));
-        UiKit.Image(coinSpin.sceneObject, "Coin", "ui/coin", new Vector2(50, 3), new Vector2(64, 64), D + 6);
-        spin.PriceLabel = UiKit.Text(coinSpin.sceneObject, "LabelGiatien", "100", new Vector2(140, 4), 50, D + 7, new Vector2(120, 60), UiKit.Gold);
-        spin.BtnSpinVideo = UiKit.Button(spin.GroupBtnSpin, "BtnSpinVideo", "WatchVideoToSpin", spin.WatchVideoToSpin, ButtonColor.Green, new Vector2(0, -150), new Vector2(440, 130), D + 4, "video", "FREE SPIN").sceneObject;
-        spin.BtnFreeSpin = UiKit.Button(spin.GroupBtnSpin, "BtnFreeSpin", "SpinWithTicket", spin.SpinWithTicket, ButtonColor.Blue, new Vector2(0, -150), new Vector2(440, 130), D + 4, "spin", "TICKET").sceneObject;
+        UiKit.Text(coinSpin.SceneObject, "Caption", "SPIN", new Vector2(-80, 4), 54, D + 6, new Vector2(180, 64));
+        UiKit.Image(coinSpin.SceneObject, "Coin", "ui/coin", new Vector2(50, 3), new Vector2(64, 64), D + 6);
+        spin.PriceLabel = UiKit.Text(coinSpin.SceneObject, "LabelGiatien", "100", new Vector2(140, 4), 50, D + 7, new Vector2(120, 60), UiKit.Gold);
+        spin.BtnSpinVideo = UiKit.Button(spin.GroupBtnSpin, "BtnSpinVideo", "WatchVideoToSpin", spin.WatchVideoToSpin, ButtonColor.Green, new Vector2(0, -150), new Vector2(440, 130), D + 4, "video", "FREE SPIN").SceneObject;
+        spin.BtnFreeSpin = UiKit.Button(spin.GroupBtnSpin, "BtnFreeSpin", "SpinWithTicket", spin.SpinWithTicket, ButtonColor.Blue, new Vector2(0, -150), new Vector2(440, 130), D + 4, "spin", "TICKET").SceneObject;
         spin.BtnFreeSpin.SetActive(false);
-        spin.BtnBack = UiKit.RoundButton(side, "BtnBack", "HideSpin", spin.HideSpin, "close", new Vector2(300, 310), 110, D + 6).sceneObject;
+        spin.BtnBack = UiKit.RoundButton(side, "BtnBack", "HideSpin", spin.HideSpin, "close", new Vector2(300, 310), 110, D + 6).SceneObject;
 
         BuildPrize(root, spin);
 
@@ -75,12 +75,12 @@ internal static class LuckySpinTemplate
         slot.Weight = c.Weight;
         slot.Tick = tick;
         var glow = UiKit.Image(o, "HighLight", "ui/star_full", Vector2.Zero, new Vector2(230, 230), D + 2);
-        glow.color = new Color(1, 0.95f, 0.6f, 0.9f);
-        glow.sceneObject.SetActive(false);
-        slot.HighLight = glow.sceneObject;
+        glow.Color = new Color(1, 0.95f, 0.6f, 0.9f);
+        glow.SceneObject.SetActive(false);
+        slot.HighLight = glow.SceneObject;
         var frame = UiKit.Image(o, "Equip", "ui/button_round", Vector2.Zero, new Vector2(170, 170), D + 3);
-        frame.sceneObject.SetActive(false);
-        slot.Equip = frame.sceneObject;
+        frame.SceneObject.SetActive(false);
+        slot.Equip = frame.SceneObject;
         float size = c.Type == LuckySpinSlot.Type.Gold ? 84 : 100;
         UiKit.Image(o, "Icon", SpinCatalog.Icon(c.Type), new Vector2(0, 14), new Vector2(size, size), D + 4);
         var text = c.Type == LuckySpinSlot.Type.Gold ? N(c.Amount) : "x" + N(c.Amount);
@@ -102,24 +102,24 @@ internal static class LuckySpinTemplate
         for (int i = 0; i < SpinCatalog.All.Length; i++)
         {
             var c = SpinCatalog.All[i];
-            var item = UiKit.Image(panel, "Item" + N(i), SpinCatalog.Icon(c.Type), new Vector2(0, 60), new Vector2(260, 260), P + 4).sceneObject;
+            var item = UiKit.Image(panel, "Item" + N(i), SpinCatalog.Icon(c.Type), new Vector2(0, 60), new Vector2(260, 260), P + 4).SceneObject;
             var pop = item.AddComponent<TweenScale>();
-            pop.from = Vector3.Zero;
-            pop.to = Vector3.One;
-            pop.method = EaseMethod.BackOut;
-            pop.duration = 0.45f;
-            pop.enabled = false;
+            pop.From = Vector3.Zero;
+            pop.To = Vector3.One;
+            pop.Method = EaseMethod.BackOut;
+            pop.Duration = 0.45f;
+            pop.Enabled = false;
             var rise = item.AddComponent<TweenPosition>();
-            rise.from = new Vector3(WheelAt.X, WheelAt.Y, 0);
-            rise.to = new Vector3(0, 60, 0);
-            rise.duration = 0.45f;
-            rise.enabled = false;
-            item.transform.localScale = Vector3.Zero;
+            rise.From = new Vector3(WheelAt.X, WheelAt.Y, 0);
+            rise.To = new Vector3(0, 60, 0);
+            rise.Duration = 0.45f;
+            rise.Enabled = false;
+            item.Transform.LocalScale = Vector3.Zero;
             item.SetActive(false);
             spin.PrizeIcons[i] = item;
         }
         spin.PrizeAmountLabel = UiKit.Text(panel, "LabelSL", "", new Vector2(0, -130), 96, P + 5, new Vector2(600, 110), UiKit.Gold);
-        spin.BtnClaim = UiKit.Button(panel, "BtnClaim", "BtnClaimReward", spin.BtnClaimReward, ButtonColor.Green, new Vector2(0, -290), new Vector2(360, 124), P + 5, "check", "CLAIM").sceneObject;
+        spin.BtnClaim = UiKit.Button(panel, "BtnClaim", "BtnClaimReward", spin.BtnClaimReward, ButtonColor.Green, new Vector2(0, -290), new Vector2(360, 124), P + 5, "check", "CLAIM").SceneObject;
         spin.BtnClaim.SetActive(false);
         spin.PanelClaimreward.SetActive(false);
         spin.Particle.SetActive(false);
@@ -135,16 +135,16 @@ internal static class LuckySpinTemplate
         {
             float a = i * MathF.Tau / 10;
             var star = UiKit.Image(rays, "Star" + N(i), "ui/star_full", new Vector2(MathF.Cos(a), MathF.Sin(a)) * 250, new Vector2(70, 70), depth);
-            star.transform.localRotation = i * 36;
+            star.Transform.LocalRotation = i * 36;
         }
         var glow = UiKit.Image(rays, "Glow", "ui/star_full", Vector2.Zero, new Vector2(520, 520), depth);
-        glow.color = new Color(1, 0.9f, 0.4f, 0.35f);
+        glow.Color = new Color(1, 0.9f, 0.4f, 0.35f);
         var turn = rays.AddComponent<TweenRotation>();
-        turn.from = 0;
-        turn.to = -360;
-        turn.duration = 8f;
-        turn.style = TweenStyle.Loop;
-        turn.method = EaseMethod.Linear;
+        turn.From = 0;
+        turn.To = -360;
+        turn.Duration = 8f;
+        turn.Style = TweenStyle.Loop;
+        turn.Method = EaseMethod.Linear;
         return rays;
     }
 }

@@ -16,20 +16,20 @@ internal static class OnlineRewardTemplate
     public static SceneObject Build(GameWorld world)
     {
         var root = new SceneObject(world, "OnlineReward");
-        root.transform.localPosition = new Vector3(-840, 250, 0);
+        root.Transform.LocalPosition = new Vector3(-840, 250, 0);
         var plate = UiKit.Image(root, "Plate", "ui/button_round", Vector2.Zero, new Vector2(170, 170), D);
         var picture = UiKit.Image(root, "Chest", "ui/chest_closed", new Vector2(0, 6), new Vector2(130, 115), D + 1);
         var button = root.AddComponent<UiButton>();
-        button.hitSize = plate.size;
-        button.handlerName = "RewardOnlineGift";
+        button.HitSize = plate.Size;
+        button.HandlerName = "RewardOnlineGift";
         var online = root.AddComponent<OnlineReward>();
         button.AddListener(online.RewardOnlineGift);
         online.Collider = button;
 
         var anim = root.AddComponent<SkeletonAnimation>();
-        anim.skeletonData = ChestRig.Chest;
-        anim.startingAnimation = "idle";
-        anim.unscaledTime = true;
+        anim.SkeletonData = ChestRig.Chest;
+        anim.StartingAnimation = "idle";
+        anim.UnscaledTime = true;
         online.Animation = anim;
         var pose = root.AddComponent<UiFigurePose>();
         pose.Source = anim;
@@ -38,15 +38,15 @@ internal static class OnlineRewardTemplate
         pose.SpriteByClip["gift2"] = "ui/chest_open";
 
         var frame = UiKit.Image(root, "TimeFrame", "ui/badge", new Vector2(0, -100), new Vector2(200, 56), D + 2);
-        frame.type = UiSpriteType.Sliced;
-        frame.sliceBorder = 26;
-        online.TimeLeftLabel = UiKit.Text(frame.sceneObject, "lbTimeLeft", "", new Vector2(0, 2), 34, D + 3, new Vector2(185, 44), UiKit.Gold);
+        frame.Type = UiSpriteType.Sliced;
+        frame.SliceBorder = 26;
+        online.TimeLeftLabel = UiKit.Text(frame.SceneObject, "lbTimeLeft", "", new Vector2(0, 2), 34, D + 3, new Vector2(185, 44), UiKit.Gold);
 
         var badge = UiKit.Image(root, "Notification", "ui/badge", new Vector2(62, 62), new Vector2(54, 54), D + 4);
-        badge.color = new Color(0.93f, 0.29f, 0.24f, 1);
-        UiKit.Text(badge.sceneObject, "Mark", "!", new Vector2(0, 2), 40, D + 5, new Vector2(40, 46));
-        badge.sceneObject.SetActive(false);
-        online.Notification = badge.sceneObject;
+        badge.Color = new Color(0.93f, 0.29f, 0.24f, 1);
+        UiKit.Text(badge.SceneObject, "Mark", "!", new Vector2(0, 2), 40, D + 5, new Vector2(40, 46));
+        badge.SceneObject.SetActive(false);
+        online.Notification = badge.SceneObject;
         return root;
     }
 }

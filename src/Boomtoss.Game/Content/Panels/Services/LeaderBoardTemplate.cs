@@ -30,12 +30,12 @@ internal static class LeaderBoardTemplate
 
         var popup = UiKit.Node(root, "Popup", new Vector2(0, -10));
         UiKit.Frame(popup, "Frame", Vector2.Zero, new Vector2(1120, 820), D + 1);
-        var ribbon = UiKit.Ribbon(popup, "LEADERBOARD", new Vector2(0, 392), 660, D + 3).transform.parent!.sceneObject;
-        var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", board.BtnBack, "close", new Vector2(510, 360), 110, D + 6).sceneObject;
+        var ribbon = UiKit.Ribbon(popup, "LEADERBOARD", new Vector2(0, 392), 660, D + 3).Transform.Parent!.SceneObject;
+        var close = UiKit.RoundButton(popup, "BtnBack", "BtnBack", board.BtnBack, "close", new Vector2(510, 360), 110, D + 6).SceneObject;
         var heading = UiKit.Text(popup, "Heading", "Top players this week", new Vector2(0, 316), 34, D + 3, new Vector2(700, 44), UiKit.Ink);
-        heading.outlineWidth = 0;
+        heading.OutlineWidth = 0;
 
-        board.Rows = new UserLeaderBoard[RowCount];
+        board.Rows = new LeaderBoardRow[RowCount];
         view.RankLabels = new UiLabel?[RowCount];
         view.SlotHeights = new float[RowCount];
         var rows = new SceneObject?[RowCount + 1];
@@ -44,13 +44,13 @@ internal static class LeaderBoardTemplate
             float y = FirstRowY - i * RowHeight;
             view.SlotHeights[i] = y;
             board.Rows[i] = Row(popup, "Row" + (i + 1), y, Color.White, out view.RankLabels[i]);
-            rows[i] = board.Rows[i].sceneObject;
+            rows[i] = board.Rows[i].SceneObject;
         }
         var me = Row(popup, "MyRow", MyRowY, MyRowTint, out var myRank);
         me.IsMe = true;
-        myRank!.text = "-";
+        myRank!.Text = "-";
         view.MyRow = me;
-        rows[RowCount] = me.sceneObject;
+        rows[RowCount] = me.SceneObject;
 
         var pops = root.AddComponent<ScaleAnimGroup>();
         pops.Members = new SceneObject?[] { ribbon, close };
@@ -64,22 +64,22 @@ internal static class LeaderBoardTemplate
         return root;
     }
 
-    private static UserLeaderBoard Row(SceneObject parent, string name, float y, Color tint, out UiLabel? rank)
+    private static LeaderBoardRow Row(SceneObject parent, string name, float y, Color tint, out UiLabel? rank)
     {
         var row = UiKit.Node(parent, name, new Vector2(0, y));
-        var user = row.AddComponent<UserLeaderBoard>();
+        var user = row.AddComponent<LeaderBoardRow>();
         var back = UiKit.Image(row, "Back", "ui/badge", Vector2.Zero, new Vector2(960, 84), D + 2);
-        back.type = UiSpriteType.Sliced;
-        back.sliceBorder = 36;
-        back.color = tint;
+        back.Type = UiSpriteType.Sliced;
+        back.SliceBorder = 36;
+        back.Color = tint;
 
         rank = UiKit.Badge(row, "Rank", new Vector2(-420, 0), 70, D + 3, "");
         var face = UiKit.Image(row, "AvatarFrame", "ui/button_round", new Vector2(-328, 0), new Vector2(80, 80), D + 3);
-        user.AvatarImage = UiKit.Image(face.sceneObject, "Avatar", "", new Vector2(0, 2), new Vector2(64, 64), D + 4);
+        user.AvatarImage = UiKit.Image(face.SceneObject, "Avatar", "", new Vector2(0, 2), new Vector2(64, 64), D + 4);
         // the flag keeps its picture's proportions; the row shows it a little smaller
         var flagHolder = UiKit.Node(row, "FlagHolder", new Vector2(-228, 0));
-        flagHolder.transform.localScale = new Vector3(0.62f, 0.62f, 1);
-        user.CountryFlag = UiKit.Image(flagHolder, "Flag", "", Vector2.Zero, UserLeaderBoard.FlagSize, D + 3);
+        flagHolder.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1);
+        user.CountryFlag = UiKit.Image(flagHolder, "Flag", "", Vector2.Zero, LeaderBoardRow.FlagSize, D + 3);
         user.NameLabel = UiKit.Text(row, "Name", "", new Vector2(-10, 2), 40, D + 3, new Vector2(340, 54), align: TextAlignment.Left);
 
         UiKit.Image(row, "Star", "ui/star_full", new Vector2(290, 2), new Vector2(62, 62), D + 3);

@@ -33,6 +33,6 @@ public static class ServicePanels
             Debug.LogWarning("rating panel template is not registered; the rating prompt will not show");
             return null;
         }
-        return world.Resources.Instantiate(template, servicesRoot.transform);
+        return world.Resources.Instantiate(template, servicesRoot.Transform);
     }
 }

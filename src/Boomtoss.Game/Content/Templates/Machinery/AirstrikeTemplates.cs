@@ -37,16 +37,16 @@ public static class AirstrikeTemplates
 
     public static SceneObject Plane(GameWorld w)
     {
-        var o = new SceneObject(w, "Maybay") { layer = GameLayers.Effect };
+        var o = new SceneObject(w, "Maybay") { Layer = GameLayers.Effect };
         var anim = o.AddComponent<SkeletonAnimation>();
-        anim.skeletonData = PlaneSkeleton;
-        anim.initialSkin = "default";
-        anim.startingAnimation = "bay";
-        anim.sortingOrder = 80;
+        anim.SkeletonData = PlaneSkeleton;
+        anim.InitialSkin = "default";
+        anim.StartingAnimation = "bay";
+        anim.SortingOrder = 80;
         var audio = o.AddComponent<AudioSource>();
-        audio.clip = ClipLibrary.Get("plane");
-        audio.loop = true;
-        audio.volume = 0.6f;
+        audio.Clip = ClipLibrary.Get("plane");
+        audio.Loop = true;
+        audio.Volume = 0.6f;
         var plane = o.AddComponent<AirstrikePlane>();
         plane.RocketTemplate = w.Resources.Load(MachineryTemplates.Rocket);
         return o;
@@ -54,22 +54,22 @@ public static class AirstrikeTemplates
 
     public static SceneObject Rocket(GameWorld w)
     {
-        var o = new SceneObject(w, "Tenluahatnhan") { layer = GameLayers.Effect };
+        var o = new SceneObject(w, "Tenluahatnhan") { Layer = GameLayers.Effect };
         var visual = o.CreateChild("Visual", new Vector3(0, -AirstrikeRocket.SlideDepth, 0));
         var r = visual.AddComponent<SpriteRenderer>();
-        r.sprite = "bomb/rocket";
-        r.size = new Vector2(0.8f, 0.34f);
-        r.sortingOrder = 79;
+        r.Sprite = "bomb/rocket";
+        r.Size = new Vector2(0.8f, 0.34f);
+        r.SortingOrder = 79;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = 1;
-        body.gravityScale = 1;
-        body.freezeRotation = true;
+        body.Mass = 1;
+        body.GravityScale = 1;
+        body.FreezeRotation = true;
         var c = o.AddComponent<CircleCollider2D>();
-        c.radius = 0.18f;
-        c.isTrigger = true;
+        c.Radius = 0.18f;
+        c.IsTrigger = true;
         var audio = o.AddComponent<AudioSource>();
-        audio.clip = ClipLibrary.Get("rocket_launch");
-        audio.volume = 0.7f;
+        audio.Clip = ClipLibrary.Get("rocket_launch");
+        audio.Volume = 0.7f;
         o.AddComponent<AirstrikeRocket>();
         return o;
     }

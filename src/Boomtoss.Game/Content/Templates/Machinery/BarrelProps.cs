@@ -42,41 +42,41 @@ public static class BarrelProps
         };
         var o = Place(w, p, level, "Barrel", tag);
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = p.String("sprite", sprite);
+        r.Sprite = p.String("sprite", sprite);
         // the pictures carry a soft shadow margin around the body
-        r.size = size * 1.12f;
-        r.sortingOrder = 12;
+        r.Size = size * 1.12f;
+        r.SortingOrder = 12;
         var rb = o.AddComponent<Rigidbody2D>();
-        rb.mass = 1.2f;
+        rb.Mass = 1.2f;
         var box = o.AddComponent<BoxCollider2D>();
-        box.size = size;
-        box.friction = 0.7f;
+        box.Size = size;
+        box.Friction = 0.7f;
         var barrel = o.AddComponent<ExplosiveBarrel>();
         if (type != "rocket") return o;
 
         barrel.CountdownSeconds = p.Float("countdown", 3f);
         barrel.Force = p.Float("force", 1f);
         var marker = o.CreateChild("BarrelTarget");
-        marker.transform.position = new Vector3(level.TransformPoint(new Vector2(p.Float("toX"), p.Float("toY"))), 0);
+        marker.Transform.Position = new Vector3(level.TransformPoint(new Vector2(p.Float("toX"), p.Float("toY"))), 0);
         barrel.Dir = marker;
 
         var warn = o.CreateChild("Warning");
         var ring = warn.AddComponent<SpriteRenderer>();
-        ring.sprite = "fx/ring";
-        ring.color = new Color(1f, 0.2f, 0.15f, 0.9f);
-        ring.size = new Vector2(1.5f, 1.5f);
-        ring.sortingOrder = 13;
+        ring.Sprite = "fx/ring";
+        ring.Color = new Color(1f, 0.2f, 0.15f, 0.9f);
+        ring.Size = new Vector2(1.5f, 1.5f);
+        ring.SortingOrder = 13;
         TweenScale.Pulse(warn, 0.7f, 1.15f, 0.12f);
         warn.SetActive(false);
         barrel.FuseWarning = warn;
 
         var readout = o.CreateChild("Countdown", new Vector3(0, size.Y * 0.5f + 0.35f, 0));
         var text = readout.AddComponent<WorldText>();
-        text.size = 0.38f;
-        text.color = Color.FromHex("FFE14D");
-        text.outlineColor = Color.FromHex("5A1A0E");
-        text.outlineWidth = 0.05f;
-        text.sortingOrder = 60;
+        text.Size = 0.38f;
+        text.Color = Color.FromHex("FFE14D");
+        text.OutlineColor = Color.FromHex("5A1A0E");
+        text.OutlineWidth = 0.05f;
+        text.SortingOrder = 60;
         barrel.CountdownText = text;
         return o;
     }
@@ -94,13 +94,13 @@ public static class BarrelProps
     private static SceneObject Block(GameWorld w, PropEntry p, Transform level, string name, string tag, string sprite, string material, float density, float friction)
     {
         var o = PropKinds.MakeBox(w, p, level, name, tag, sprite, dynamic: !p.Bool("static", false), density: density);
-        o.GetComponent<BoxCollider2D>()!.friction = friction;
-        var size = o.GetComponent<SpriteRenderer>()!.size;
+        o.GetComponent<BoxCollider2D>()!.Friction = friction;
+        var size = o.GetComponent<SpriteRenderer>()!.Size;
         var crack = o.CreateChild("Crack");
         var cr = crack.AddComponent<SpriteRenderer>();
-        cr.size = size;
-        cr.sortingOrder = 11;
-        cr.enabled = false;
+        cr.Size = size;
+        cr.SortingOrder = 11;
+        cr.Enabled = false;
         var stone = o.AddComponent<Stone>();
         stone.Health = p.Int("health", 3);
         stone.FirstCrackSprite = $"block/{material}_crack2";
@@ -112,10 +112,10 @@ public static class BarrelProps
     /// <summary>An object under the level at the prop's place, named by its id when it has one (switches find their targets so).</summary>
     public static SceneObject Place(GameWorld w, PropEntry p, Transform level, string name, string tag, int layer = GameLayers.Default)
     {
-        var o = new SceneObject(w, p.String("id", name)) { tag = tag, layer = layer };
-        o.transform.SetParent(level, worldPositionStays: false);
-        o.transform.localPosition = new Vector3(p.Position, 0);
-        o.transform.localRotation = p.Float("rot", 0);
+        var o = new SceneObject(w, p.String("id", name)) { Tag = tag, Layer = layer };
+        o.Transform.SetParent(level, worldPositionStays: false);
+        o.Transform.LocalPosition = new Vector3(p.Position, 0);
+        o.Transform.LocalRotation = p.Float("rot", 0);
         return o;
     }
 }

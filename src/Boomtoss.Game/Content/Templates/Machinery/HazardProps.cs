@@ -23,31 +23,31 @@ public static class HazardProps
         float radius = p.Float("r", 0.6f);
         var o = BarrelProps.Place(w, p, level, "Saw", Tags.Saw);
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = p.String("sprite", "prop/saw");
-        r.size = new Vector2(radius * 2.15f, radius * 2.15f);
-        r.sortingOrder = 14;
+        r.Sprite = p.String("sprite", "prop/saw");
+        r.Size = new Vector2(radius * 2.15f, radius * 2.15f);
+        r.SortingOrder = 14;
         var c = o.AddComponent<CircleCollider2D>();
-        c.radius = radius;
+        c.Radius = radius;
         // a saw blade is mechanical: it turns at an even speed
         var spin = o.AddComponent<TweenRotation>();
         float turn = p.Float("spin", 360f);
-        spin.from = 0;
-        spin.to = -360;
-        spin.duration = turn == 0 ? 1 : 360f / MathF.Abs(turn);
-        spin.enabled = turn != 0;
-        spin.method = EaseMethod.Linear;
-        spin.style = TweenStyle.Loop;
-        spin.ignoreTimeScale = false;
+        spin.From = 0;
+        spin.To = -360;
+        spin.Duration = turn == 0 ? 1 : 360f / MathF.Abs(turn);
+        spin.Enabled = turn != 0;
+        spin.Method = EaseMethod.Linear;
+        spin.Style = TweenStyle.Loop;
+        spin.IgnoreTimeScale = false;
         return o;
     }
 
     public static SceneObject Spike(GameWorld w, PropEntry p, Transform level)
     {
         var o = PropKinds.MakeBox(w, p, level, "Spike", Tags.Spikes, "prop/spike", dynamic: false, density: 0);
-        o.GetComponent<SpriteRenderer>()!.sortingOrder = 14;
+        o.GetComponent<SpriteRenderer>()!.SortingOrder = 14;
         var size = new Vector2(p.Float("w"), p.Float("h"));
         var image = o.GetComponent<SpriteRenderer>()!;
-        image.tiling = new Vector2(MathF.Max(1, MathF.Round(size.X / MathF.Max(0.3f, size.Y))), 1);
+        image.Tiling = new Vector2(MathF.Max(1, MathF.Round(size.X / MathF.Max(0.3f, size.Y))), 1);
         return o;
     }
 
@@ -55,9 +55,9 @@ public static class HazardProps
     {
         var o = PropKinds.MakeBox(w, p, level, "KillZone", Tags.Untagged, "prop/killzone", dynamic: false, density: 0);
         var image = o.GetComponent<SpriteRenderer>()!;
-        image.sortingOrder = 6;
-        var size = image.size;
-        image.tiling = new Vector2(MathF.Max(1, MathF.Round(size.X / MathF.Max(0.5f, size.Y))), 1);
+        image.SortingOrder = 6;
+        var size = image.Size;
+        image.Tiling = new Vector2(MathF.Max(1, MathF.Round(size.X / MathF.Max(0.5f, size.Y))), 1);
         o.AddComponent<KillZone>();
         return o;
     }

@@ -39,20 +39,20 @@ public static class LaserProps
         var angles = Angles(p);
         var o = BarrelProps.Place(w, p, level, "Laser", Tags.Untagged);
         // the first ray runs along the laser's own x, so its beam body lies along it
-        o.transform.localRotation = p.Float("rot", 0) + angles[0];
+        o.Transform.LocalRotation = p.Float("rot", 0) + angles[0];
         var laser = o.AddComponent<LaserEmitter>();
         var beamBody = o.AddComponent<BoxCollider2D>();
-        beamBody.isTrigger = true;
-        beamBody.size = new Vector2(1f, LaserEmitter.BeamWidth);
-        beamBody.offset = new Vector2(0.5f, 0);
+        beamBody.IsTrigger = true;
+        beamBody.Size = new Vector2(1f, LaserEmitter.BeamWidth);
+        beamBody.Offset = new Vector2(0.5f, 0);
         laser.BeamBody = beamBody;
 
         var housing = o.CreateChild("Emitter");
-        housing.transform.localRotation = -angles[0];
+        housing.Transform.LocalRotation = -angles[0];
         var hr = housing.AddComponent<SpriteRenderer>();
-        hr.sprite = p.String("sprite", "prop/laser_emitter");
-        hr.size = new Vector2(0.7f, 0.7f);
-        hr.sortingOrder = 16;
+        hr.Sprite = p.String("sprite", "prop/laser_emitter");
+        hr.Size = new Vector2(0.7f, 0.7f);
+        hr.SortingOrder = 16;
 
         var targets = new List<SceneObject>();
         var beams = new List<SceneObject>();
@@ -62,9 +62,9 @@ public static class LaserProps
             targets.Add(o.CreateChild("Aim" + i, new Vector3(MathF.Cos(a), MathF.Sin(a), 0)));
             var beam = o.CreateChild("Beam" + i);
             var br = beam.AddComponent<SpriteRenderer>();
-            br.sprite = "prop/laser_beam";
-            br.size = new Vector2(1f, 0.32f);
-            br.sortingOrder = 15;
+            br.Sprite = "prop/laser_beam";
+            br.Size = new Vector2(1f, 0.32f);
+            br.SortingOrder = 15;
             beams.Add(beam);
         }
         laser.Target = targets.ToArray();
@@ -72,10 +72,10 @@ public static class LaserProps
         laser.BeamOn = p.Bool("on", false);
         laser.Loop = p.Bool("blink", false);
         laser.EffectSeconds = p.Float("onTime", 1.5f);
-        laser.TimeDelay = p.Float("offTime", 1.5f);
+        laser.BlinkSeconds = p.Float("offTime", 1.5f);
         float turn = p.Float("turn", 0);
         laser.Turning = turn != 0;
-        laser.SpeedRotate = turn;
+        laser.TurnSpeed = turn;
         return o;
     }
 
@@ -89,11 +89,11 @@ public static class LaserProps
     {
         var o = BarrelProps.Place(w, p, level, "Switch", Tags.Switch);
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = "prop/switch_off";
-        r.size = new Vector2(0.75f, 0.75f);
-        r.sortingOrder = 16;
+        r.Sprite = "prop/switch_off";
+        r.Size = new Vector2(0.75f, 0.75f);
+        r.SortingOrder = 16;
         var box = o.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(0.6f, 0.5f);
+        box.Size = new Vector2(0.6f, 0.5f);
         var anim = o.AddComponent<StateAnimator>();
         anim.AddState("Off", 1f, loop: true, sprite: "prop/switch_off");
         anim.AddState("On", 1f, loop: true, sprite: "prop/switch_on");

@@ -28,13 +28,13 @@ public static class MachineryEffects
         float radius = shape switch { BlastShape.Rocket => RocketRadius, BlastShape.Sideways => 2.1f, _ => RoundRadius };
         var kind = new BombKind("Barrel" + shape, "barrel/round", BombSkill.Detonate, false, 0, 0, false, radius, "explode_barrel", BarrelFire, "fx/debris_wood");
         var o = ExplosionTemplates.Build(w, kind);
-        o.name = "BarrelBlast" + shape;
+        o.Name = "BarrelBlast" + shape;
         if (shape == BlastShape.Sideways)
         {
             foreach (var side in new[] { -1f, 1f })
             {
                 var lobe = o.CreateChild(side < 0 ? "LobeLeft" : "LobeRight", new Vector3(side * SideLobeOffset, 0, 0));
-                lobe.layer = GameLayers.Effect;
+                lobe.Layer = GameLayers.Effect;
                 var blast = lobe.AddComponent<Explosion>();
                 blast.Radius = SideLobeRadius;
                 blast.Layer_target = GameLayers.BlastTargets;
@@ -53,7 +53,7 @@ public static class MachineryEffects
         const float k = 5f;
         var o = new SceneObject(w, name);
         var audio = o.AddComponent<AudioSource>();
-        audio.clip = ClipLibrary.Get(clip);
+        audio.Clip = ClipLibrary.Get(clip);
         EffectParts.AddBurst(w, o, new Burst(debris, 10, 2.5f * k, 5.5f * k, 0.9f, 0.3f * k, Color.White, Gravity: 12 * k, Grow: 0.8f));
         EffectParts.AddBurst(w, o, new Burst("fx/smoke", 4, 0.3f * k, 0.9f * k, 1.3f, 0.6f * k, new Color(1, 1, 1, 0.5f), Drag: 1.5f, Grow: 1.8f, Order: 29));
         return o;
@@ -69,18 +69,18 @@ public static class MachineryEffects
 
     public static SceneObject SpitBlob(GameWorld w)
     {
-        var o = new SceneObject(w, "Cucdom") { layer = GameLayers.Effect };
+        var o = new SceneObject(w, "Cucdom") { Layer = GameLayers.Effect };
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = "fx/smoke";
-        r.color = Spit;
-        r.size = new Vector2(0.55f, 0.45f);
-        r.sortingOrder = 55;
+        r.Sprite = "fx/smoke";
+        r.Color = Spit;
+        r.Size = new Vector2(0.55f, 0.45f);
+        r.SortingOrder = 55;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = 1;
-        body.gravityScale = 0;
+        body.Mass = 1;
+        body.GravityScale = 0;
         var c = o.AddComponent<CircleCollider2D>();
-        c.radius = 0.2f;
-        c.isTrigger = true;
+        c.Radius = 0.2f;
+        c.IsTrigger = true;
         o.AddComponent<BossSpit>();
         o.AddComponent<TimedLife>().Seconds = 5f;
         return o;
@@ -89,16 +89,16 @@ public static class MachineryEffects
     /// <summary>A portal: a thin trigger in front of a box face, its local x pointing out of the face.</summary>
     public static SceneObject Portal(GameWorld w)
     {
-        var o = new SceneObject(w, "Portal") { layer = GameLayers.Effect };
+        var o = new SceneObject(w, "Portal") { Layer = GameLayers.Effect };
         var region = o.AddComponent<BoxCollider2D>();
-        region.isTrigger = true;
-        region.size = new Vector2(0.4f, 0.8f);
-        region.offset = new Vector2(0.22f, 0);
+        region.IsTrigger = true;
+        region.Size = new Vector2(0.4f, 0.8f);
+        region.Offset = new Vector2(0.22f, 0);
         var look = o.CreateChild("Look", new Vector3(0.08f, 0, 0));
         var r = look.AddComponent<SpriteRenderer>();
-        r.sprite = "prop/portal_out";
-        r.size = new Vector2(0.36f, 0.95f);
-        r.sortingOrder = 35;
+        r.Sprite = "prop/portal_out";
+        r.Size = new Vector2(0.36f, 0.95f);
+        r.SortingOrder = 35;
         TweenScale.Pulse(look, 0.92f, 1.06f, 0.6f, EaseMethod.EaseInOut);
         o.AddComponent<PuzzlePortal>();
         return o;
@@ -106,18 +106,18 @@ public static class MachineryEffects
 
     public static SceneObject Bullet(GameWorld w)
     {
-        var o = new SceneObject(w, "Bullet") { layer = GameLayers.Default, tag = "Bullet" };
+        var o = new SceneObject(w, "Bullet") { Layer = GameLayers.Default, Tag = "Bullet" };
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = "prop/bullet";
-        r.size = new Vector2(0.34f, 0.18f);
-        r.sortingOrder = 30;
+        r.Sprite = "prop/bullet";
+        r.Size = new Vector2(0.34f, 0.18f);
+        r.SortingOrder = 30;
         var body = o.AddComponent<Rigidbody2D>();
-        body.mass = 1;
-        body.gravityScale = 0;
-        body.freezeRotation = true;
-        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        body.Mass = 1;
+        body.GravityScale = 0;
+        body.FreezeRotation = true;
+        body.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
         var c = o.AddComponent<CircleCollider2D>();
-        c.radius = 0.09f;
+        c.Radius = 0.09f;
         o.AddComponent<Objects.Bullet>().Rig = body;
         o.AddComponent<TimedLife>().Seconds = 6f;
         return o;

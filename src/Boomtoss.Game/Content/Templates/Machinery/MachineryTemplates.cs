@@ -37,16 +37,16 @@ public static class MachineryTemplates
     }
 
     /// <summary>Hands the barrel blasts, breaking effects, portal and plane to the gameplay controller.</summary>
-    public static void ConfigureGameplay(GameplayControl gc)
+    public static void ConfigureGameplay(GameplayDirector director)
     {
-        var r = gc.World.Resources;
-        gc.SidewaysBlastEffect = r.Load(BlastSideways);
-        gc.BarrelBlast = r.Load(BlastRound);
-        gc.RocketBarrelBlast = r.Load(BlastRocket);
-        gc.StoneParticles = r.Load(StoneBreak);
-        gc.IceParticles = r.Load(IceBreak);
-        gc.SpitParticles = r.Load(SpitSplash);
-        gc.PortalTemplate = r.Load(Portal);
-        gc.AirstrikePlaneTemplate = r.Load(Plane);
+        var r = director.World.Resources;
+        director.SidewaysBlastEffect = r.Load(BlastSideways);
+        director.BarrelBlast = r.Load(BlastRound);
+        director.RocketBarrelBlast = r.Load(BlastRocket);
+        director.StoneParticles = r.Load(StoneBreak);
+        director.IceParticles = r.Load(IceBreak);
+        director.SpitParticles = r.Load(SpitSplash);
+        director.PortalTemplate = r.Load(Portal);
+        director.AirstrikePlaneTemplate = r.Load(Plane);
     }
 }

@@ -18,11 +18,11 @@ public static class PuzzleProps
     public static SceneObject Box(GameWorld w, PropEntry p, Transform level)
     {
         var o = BarrelProps.Place(w, p, level, "PuzzleBox", Tags.Ground);
-        o.transform.localRotation = 0;
+        o.Transform.LocalRotation = 0;
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = p.String("sprite", "prop/box");
-        r.size = new Vector2(BoxSide, BoxSide);
-        r.sortingOrder = 10;
+        r.Sprite = p.String("sprite", "prop/box");
+        r.Size = new Vector2(BoxSide, BoxSide);
+        r.SortingOrder = 10;
         float h = BoxSide / 2 - FaceDepth / 2;
         // each face sits at the box's centre with its collider moved out, so a face's position is the box's
         Face(o, Tags.BoxTop, new Vector2(0, h), new Vector2(BoxSide, FaceDepth));
@@ -30,7 +30,7 @@ public static class PuzzleProps
         Face(o, Tags.BoxLeft, new Vector2(-h, 0), new Vector2(FaceDepth, BoxSide - 2 * FaceDepth));
         Face(o, Tags.BoxRight, new Vector2(h, 0), new Vector2(FaceDepth, BoxSide - 2 * FaceDepth));
         var core = o.AddComponent<BoxCollider2D>();
-        core.size = new Vector2(BoxSide - 2 * FaceDepth, BoxSide - 2 * FaceDepth);
+        core.Size = new Vector2(BoxSide - 2 * FaceDepth, BoxSide - 2 * FaceDepth);
         if (p.Has("portal")) o.AddComponent<PortalSeed>().Face = p.String("portal");
         return o;
     }
@@ -45,26 +45,26 @@ public static class PuzzleProps
     private static void Face(SceneObject box, string tag, Vector2 offset, Vector2 size)
     {
         var f = box.CreateChild(tag);
-        f.tag = tag;
+        f.Tag = tag;
         var c = f.AddComponent<BoxCollider2D>();
-        c.offset = offset;
-        c.size = size;
-        c.friction = 0.6f;
+        c.Offset = offset;
+        c.Size = size;
+        c.Friction = 0.6f;
     }
 
     public static SceneObject Gun(GameWorld w, PropEntry p, Transform level)
     {
         var o = BarrelProps.Place(w, p, level, "Gun", Tags.Ground);
-        o.transform.localRotation = 0;
+        o.Transform.LocalRotation = 0;
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = "prop/gun";
-        r.size = new Vector2(1.0f, 0.7f);
-        r.sortingOrder = 16;
+        r.Sprite = "prop/gun";
+        r.Size = new Vector2(1.0f, 0.7f);
+        r.SortingOrder = 16;
         var box = o.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(0.8f, 0.5f);
+        box.Size = new Vector2(0.8f, 0.5f);
         var gun = o.AddComponent<Gun>();
         gun.Bullet = w.Resources.Load(MachineryTemplates.Bullet);
-        gun.Muzzle = o.CreateChild("vitrisinh", new Vector3(0.62f, 0.08f, 0)).transform;
+        gun.Muzzle = o.CreateChild("vitrisinh", new Vector3(0.62f, 0.08f, 0)).Transform;
         return o;
     }
 
@@ -78,20 +78,20 @@ public static class PuzzleProps
     {
         var pts = p.Points("points");
         var o = new SceneObject(w, p.String("id", "Line"));
-        o.transform.SetParent(level, worldPositionStays: false);
+        o.Transform.SetParent(level, worldPositionStays: false);
         var rb = o.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Static;
+        rb.BodyType = RigidbodyType2D.Static;
         var edge = o.AddComponent<EdgeCollider2D>();
-        edge.points = pts;
-        edge.isTrigger = true;
+        edge.Points = pts;
+        edge.IsTrigger = true;
         var lr = o.AddComponent<LineRenderer>();
-        lr.sprite = "prop/rope";
-        lr.startWidth = lr.endWidth = 0.1f;
-        lr.sortingOrder = 11;
+        lr.Sprite = "prop/rope";
+        lr.StartWidth = lr.EndWidth = 0.1f;
+        lr.SortingOrder = 11;
         var line = o.AddComponent<FasteningLine>();
         line.Line = lr;
-        line.Ends = pts.Select((q, i) => o.CreateChild("Point" + i, new Vector3(q, 0)).transform).ToArray();
-        line.Ends[0].sceneObject.transform.localPosition = new Vector3(pts[0], 0);
+        line.Ends = pts.Select((q, i) => o.CreateChild("Point" + i, new Vector3(q, 0)).Transform).ToArray();
+        line.Ends[0].SceneObject.Transform.LocalPosition = new Vector3(pts[0], 0);
         return o;
     }
 }

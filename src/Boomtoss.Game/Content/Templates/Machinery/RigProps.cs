@@ -23,20 +23,20 @@ public static class RigProps
         float radius = p.Float("r", 0.6f);
         var o = BarrelProps.Place(w, p, level, "Gear", Tags.Gear);
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = p.String("sprite", "prop/gear");
-        r.size = new Vector2(radius * 2.2f, radius * 2.2f);
-        r.sortingOrder = 13;
+        r.Sprite = p.String("sprite", "prop/gear");
+        r.Size = new Vector2(radius * 2.2f, radius * 2.2f);
+        r.SortingOrder = 13;
         var rb = o.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
-        rb.mass = 3f;
-        o.AddComponent<CircleCollider2D>().radius = radius;
+        rb.BodyType = RigidbodyType2D.Kinematic;
+        rb.Mass = 3f;
+        o.AddComponent<CircleCollider2D>().Radius = radius;
         var spin = o.AddComponent<TweenRotation>();
-        spin.from = 0;
-        spin.to = 360;
-        spin.duration = 4f;
-        spin.method = EaseMethod.Linear;
-        spin.style = TweenStyle.Loop;
-        spin.ignoreTimeScale = false;
+        spin.From = 0;
+        spin.To = 360;
+        spin.Duration = 4f;
+        spin.Method = EaseMethod.Linear;
+        spin.Style = TweenStyle.Loop;
+        spin.IgnoreTimeScale = false;
         return o;
     }
 
@@ -53,42 +53,42 @@ public static class RigProps
     {
         var o = BarrelProps.Place(w, p, level, "Balloon", Tags.Balloon);
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = "prop/balloon";
-        r.size = new Vector2(0.8f, 1.05f);
-        r.sortingOrder = 13;
+        r.Sprite = "prop/balloon";
+        r.Size = new Vector2(0.8f, 1.05f);
+        r.SortingOrder = 13;
         var c = o.AddComponent<CircleCollider2D>();
-        c.radius = 0.36f;
-        c.offset = new Vector2(0, 0.1f);
+        c.Radius = 0.36f;
+        c.Offset = new Vector2(0, 0.1f);
         var bob = o.AddComponent<TweenPosition>();
-        bob.from = o.transform.localPosition;
-        bob.to = o.transform.localPosition + new Vector3(0, 0.06f, 0);
-        bob.duration = 1.4f;
-        bob.style = TweenStyle.PingPong;
-        bob.method = EaseMethod.EaseInOut;
-        bob.ignoreTimeScale = false;
+        bob.From = o.Transform.LocalPosition;
+        bob.To = o.Transform.LocalPosition + new Vector3(0, 0.06f, 0);
+        bob.Duration = 1.4f;
+        bob.Style = TweenStyle.PingPong;
+        bob.Method = EaseMethod.EaseInOut;
+        bob.IgnoreTimeScale = false;
 
         float rope = p.Float("rope", 0.7f);
         var kind = p.String("load", "stone");
         var size = kind == "barrel" ? BarrelProps.RoundSize : new Vector2(0.6f, 0.6f);
         var load = o.CreateChild("Load", new Vector3(0, -0.45f - rope - size.Y / 2, 0));
-        load.tag = kind switch { "barrel" => Tags.RoundBarrel, "stone" => Tags.StoneRuffWing, _ => Tags.Untagged };
+        load.Tag = kind switch { "barrel" => Tags.RoundBarrel, "stone" => Tags.StoneRuffWing, _ => Tags.Untagged };
         var lr = load.AddComponent<SpriteRenderer>();
-        lr.sprite = kind switch { "barrel" => "barrel/round", "stone" => "block/stone", _ => "prop/box" };
-        lr.size = kind == "barrel" ? size * 1.12f : size;
-        lr.sortingOrder = 12;
+        lr.Sprite = kind switch { "barrel" => "barrel/round", "stone" => "block/stone", _ => "prop/box" };
+        lr.Size = kind == "barrel" ? size * 1.12f : size;
+        lr.SortingOrder = 12;
         var body = load.AddComponent<Rigidbody2D>();
-        body.gravityScale = 0;
-        body.constraints = RigidbodyConstraints2D.FreezeAll;
-        body.mass = 1;
-        load.AddComponent<BoxCollider2D>().size = size;
+        body.GravityScale = 0;
+        body.Constraints = RigidbodyConstraints2D.FreezeAll;
+        body.Mass = 1;
+        load.AddComponent<BoxCollider2D>().Size = size;
         if (kind == "barrel") load.AddComponent<ExplosiveBarrel>();
         else if (kind == "stone") load.AddComponent<Stone>().Health = 3;
 
         var cord = o.CreateChild("Rope", new Vector3(0, -0.45f - rope / 2, 0));
         var cr = cord.AddComponent<SpriteRenderer>();
-        cr.sprite = "prop/rope";
-        cr.size = new Vector2(0.08f, rope);
-        cr.sortingOrder = 11;
+        cr.Sprite = "prop/rope";
+        cr.Size = new Vector2(0.08f, rope);
+        cr.SortingOrder = 11;
         return o;
     }
 
@@ -101,25 +101,25 @@ public static class RigProps
         // the rope hangs from something: a bolted plate with an eye at the pivot (drawn only, it holds nothing up)
         var anchor = pivot.CreateChild("Anchor", new Vector3(0, 0.02f, 0));
         var ar = anchor.AddComponent<SpriteRenderer>();
-        ar.sprite = "prop/anchor";
-        ar.size = new Vector2(0.6f, 0.46f);
-        ar.sortingOrder = 11;
+        ar.Sprite = "prop/anchor";
+        ar.Size = new Vector2(0.6f, 0.46f);
+        ar.SortingOrder = 11;
         var cord = pivot.CreateChild("Rope", new Vector3(0, -rope / 2, 0));
         var cr = cord.AddComponent<SpriteRenderer>();
-        cr.sprite = "prop/rope";
-        cr.size = new Vector2(0.1f, rope);
-        cr.sortingOrder = 11;
+        cr.Sprite = "prop/rope";
+        cr.Size = new Vector2(0.1f, rope);
+        cr.SortingOrder = 11;
         var box = pivot.CreateChild("Binhchua", new Vector3(0, -rope - size.Y / 2, 0));
         var r = box.AddComponent<SpriteRenderer>();
-        r.sprite = p.String("sprite", "prop/container");
-        r.size = size;
-        r.sortingOrder = 12;
+        r.Sprite = p.String("sprite", "prop/container");
+        r.Size = size;
+        r.SortingOrder = 12;
         var rb = box.AddComponent<Rigidbody2D>();
-        rb.gravityScale = 0;
-        rb.mass = 1;
-        box.AddComponent<BoxCollider2D>().size = size;
+        rb.GravityScale = 0;
+        rb.Mass = 1;
+        box.AddComponent<BoxCollider2D>().Size = size;
         var hinge = box.AddComponent<HingeJoint2D>();
-        hinge.anchor = new Vector2(0, rope + size.Y / 2);
+        hinge.Anchor = new Vector2(0, rope + size.Y / 2);
         return pivot;
     }
 
@@ -136,12 +136,12 @@ public static class RigProps
     {
         var o = PropKinds.MakeBox(w, p, level, p.String("id", "Slider"), Tags.Ground, "block/metal", dynamic: false, density: 0);
         var slide = o.AddComponent<TweenPosition>();
-        slide.from = o.transform.localPosition;
-        slide.to = o.transform.localPosition + new Vector3(p.Float("dx", 0), p.Float("dy", 0), 0);
-        slide.duration = p.Float("time", 1f);
-        slide.method = EaseMethod.EaseInOut;
-        slide.ignoreTimeScale = false;
-        slide.enabled = false;
+        slide.From = o.Transform.LocalPosition;
+        slide.To = o.Transform.LocalPosition + new Vector3(p.Float("dx", 0), p.Float("dy", 0), 0);
+        slide.Duration = p.Float("time", 1f);
+        slide.Method = EaseMethod.EaseInOut;
+        slide.IgnoreTimeScale = false;
+        slide.Enabled = false;
         return o;
     }
 }

@@ -36,11 +36,11 @@ public sealed class AdDisplay
     {
         Current = overlay;
         // The game stands still behind a full-screen ad, as it does on a phone.
-        if (pauseGame && !frozeTime && GameWorld.CurrentOrNull != null && Time.timeScale > 0)
+        if (pauseGame && !frozeTime && GameWorld.CurrentOrNull != null && Time.Scale > 0)
         {
             frozeTime = true;
-            scaleBeforeAd = Time.timeScale;
-            Time.timeScale = 0;
+            scaleBeforeAd = Time.Scale;
+            Time.Scale = 0;
         }
     }
 
@@ -56,7 +56,7 @@ public sealed class AdDisplay
         if (frozeTime)
         {
             frozeTime = false;
-            if (Time.timeScale == 0) Time.timeScale = scaleBeforeAd; // unless the game changed it meanwhile
+            if (Time.Scale == 0) Time.Scale = scaleBeforeAd; // unless the game changed it meanwhile
         }
     }
 

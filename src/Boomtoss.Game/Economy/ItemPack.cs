@@ -1,0 +1,27 @@
+using Boomtoss.Engine.Core;
+using Boomtoss.Game.Play;
+using Boomtoss.Game.Screens;
+
+namespace Boomtoss.Game.Economy;
+
+/// <summary>One item pack of the shop: a fixed number of grenades, aiming dots and airstrikes for a coin price.</summary>
+public sealed class ItemPack : Component
+{
+    public int Price;
+    public int Id;
+    public int Grenades;
+    public int AimDots;
+    public int Airstrikes;
+
+    public void BuyItems()
+    {
+        if (!CoinManager.TrySpend(Price, 0.6f)) return;
+        PanelIngame.GrenadeCount += Grenades;
+        PanelIngame.AimDotCount += AimDots;
+        PanelIngame.AirstrikeCount += Airstrikes;
+        PanelDailyMission.ItemsBought += 1;
+        ScreenNavigator.Instance?.ShowRewardNotice(Id, 0, RewardText.Items(Grenades, AimDots, Airstrikes));
+        var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();
+        shop?.ShowCounts();
+    }
+}
