@@ -123,9 +123,9 @@ public sealed class DataManager : Component
     {
         var day = DailyBonusDay.Of(Today);
         if (day.Coins > 0) CoinManager.Add(day.Coins, day.CountSeconds);
-        PanelIngame.GrenadeCount += day.Grenades;
-        PanelIngame.AimDotCount += day.AimDots;
-        PanelIngame.AirstrikeCount += day.Airstrikes;
+        PanelHud.GrenadeCount += day.Grenades;
+        PanelHud.AimDotCount += day.AimDots;
+        PanelHud.AirstrikeCount += day.Airstrikes;
         Today += 1;
         if (Today > DailyBonusDay.Days - 1) Today = 0;
         Prefs.SetInt(SaveKeys.Today, Today);

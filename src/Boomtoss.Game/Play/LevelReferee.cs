@@ -172,7 +172,7 @@ public sealed class LevelReferee : Component
     private IEnumerator<Wait> DelayLoading()
     {
         yield return Wait.Seconds(0.3f);
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
         hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
@@ -183,7 +183,7 @@ public sealed class LevelReferee : Component
     private IEnumerator<Wait> ShowLevelHud()
     {
         yield return Wait.Seconds(0.4f);
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
         hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
@@ -215,7 +215,7 @@ public sealed class LevelReferee : Component
                 case 0: RedBombsLeft--; break;
             }
         }
-        PanelIngame.Instance?.ShowBombCounts(BombsLeft, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        PanelHud.Instance?.ShowBombCounts(BombsLeft, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 
     public void TestLossAfter(float time) => StartRoutine(TestLossLater(time));
@@ -224,7 +224,7 @@ public sealed class LevelReferee : Component
     {
         yield return Wait.Seconds(time);
         var director = Director;
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (director != null && hud != null && hud.CannonColours.Length >= 3)
         {
             int pick = -1;
@@ -284,7 +284,7 @@ public sealed class LevelReferee : Component
         yield return Wait.Seconds(1f);
         var player = PlayerCharacter.Instance;
         if (player != null) player.IsThrowing = true;
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (hud?.PanelFinishHim != null && BossKilled) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.Transform);
         SoundEffects.Instance?.PlaySound(SoundEffects.Instance.FinishHim);
         yield return Wait.Seconds(3f);
@@ -443,7 +443,7 @@ public sealed class LevelReferee : Component
                 if (Level == 1 && SaveKeys.GetInt(SaveKeys.FirstTutorialDone) == 0)
                 {
                     Prefs.SetInt(SaveKeys.FirstTutorialDone, 1);
-                    PanelIngame.Instance?.HideTutorialLabel();
+                    PanelHud.Instance?.HideTutorialLabel();
                 }
                 ScreenNavigator.Instance?.ShowPanelVictory();
             }
@@ -456,7 +456,7 @@ public sealed class LevelReferee : Component
 
     public void Revive()
     {
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (hud == null) return;
         UsedItem = true;
         PlayerCharacter.Instance?.StartAnimIdle();

@@ -158,7 +158,7 @@ public sealed class PlayerCharacter : Component
     {
         yield return Wait.Seconds(1.8f);
         if (Prefs.GetInt("TutRuff1", 0) != 0) IsThrowing = false;
-        else if (Game?.CurrentLevel == 1) PanelIngame.Instance?.PlayCannonTutorial();
+        else if (Game?.CurrentLevel == 1) PanelHud.Instance?.PlayCannonTutorial();
         else IsThrowing = false; // the cannon tutorial only runs on level 1; elsewhere nothing would ever free the throw
     }
 
@@ -214,7 +214,7 @@ public sealed class PlayerCharacter : Component
 
     private void StartLevelTutorial(GameplayDirector game)
     {
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (game.CurrentLevel == 1 && Prefs.GetInt("Tut1", 0) == 0)
         {
             if (game.HandTutorial != null)
@@ -380,7 +380,7 @@ public sealed class PlayerCharacter : Component
     /// <summary>Whether a throw may begin now: the level runs, a bomb is left, the player is not busy.</summary>
     private bool CanStartAim()
     {
-        if (PanelIngame.Instance is { Tutorial: true } || IsThrowing) return false;
+        if (PanelHud.Instance is { Tutorial: true } || IsThrowing) return false;
         var level = LevelReferee.Instance;
         if (!GameplayDirector.InLevel || GameplayDirector.Paused || GameplayDirector.ResultDecided || level == null || level.BombsLeft < 1) return false;
         if (CurrentType == GameplayDirector.GameType.RuffWing)
@@ -597,7 +597,7 @@ public sealed class PlayerCharacter : Component
         yield return Wait.Seconds(1.4f);
         var game = Game;
         var cam = World.MainCamera;
-        if (PanelIngame.Instance?.CurrentBomb != null && game != null && cam != null)
+        if (PanelHud.Instance?.CurrentBomb != null && game != null && cam != null)
         {
             game.ZoomCamera(7, 5, 1);
             game.ZoomAndPanCamera(cam.Transform.Position.X, 5, cam.Transform.Position.Y, 0, 1);
