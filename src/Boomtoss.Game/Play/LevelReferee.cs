@@ -128,7 +128,7 @@ public sealed class LevelReferee : Component
         if (GetComponent<ResultWatchdog>() == null) SceneObject.AddComponent<ResultWatchdog>();
         // the HUD lives on from the level before: it reads this level's number and bombs as soon as the level shows,
         // not a moment later with the old level's
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         hud?.ShowCurrentLevel();
         hud?.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
         StartRoutine(DelayLoading());

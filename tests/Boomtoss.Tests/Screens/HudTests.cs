@@ -210,10 +210,10 @@ public sealed class HudTests
         ScreenNavigator.Instance!.ShowPanelIngame();
         PanelMenu.Instance!.HideMenu();
         director.CreateLevel(1);
-        h.RunUntil("level 1 is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
+        h.RunUntil("level 1 is up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 60);
         h.Seconds(1f);
         LevelReferee.Instance!.SpendBomb();
-        var hud = PanelIngame.Instance!;
+        var hud = PanelHud.Instance!;
         Assert.Equal("7", hud.BombCountLabel!.Text);
         LevelReferee.Instance.Stars = 2;
         ScreenNavigator.Instance.ShowPanelVictory();
@@ -221,7 +221,7 @@ public sealed class HudTests
         h.Tap("BtnNextVictory");
         h.RunUntil("level 2 is up", () => LevelReferee.Instance is { Level: 2 }, 300);
         h.Ticks(1);
-        Assert.Same(hud, PanelIngame.Instance);
+        Assert.Same(hud, PanelHud.Instance);
         Assert.Equal("Level 2", hud.LabelCurrentLevel!.Text);
         Assert.Equal("8", hud.BombCountLabel.Text);
     }
