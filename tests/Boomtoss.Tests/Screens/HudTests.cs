@@ -194,4 +194,35 @@ public sealed class HudTests
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(0f, Time.Scale);
     }
+    [Fact]
+    public void The_next_level_shows_its_own_number_and_bombs_from_its_first_frame()
+    {
+        // the HUD lives on between levels; it used to read the old level's number and bombs for 0.3 s
+        using var h = Scenario.FullGame(w =>
+        {
+            w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
+            w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0");
+        });
+        var director = GameplayDirector.Instance!;
+        director.Type = GameplayDirector.GameType.Pellor;
+        director.CurrentSeason = 0;
+        director.DirectStart = true;
+        ScreenNavigator.Instance!.ShowPanelIngame();
+        PanelMenu.Instance!.HideMenu();
+        director.CreateLevel(1);
+        h.RunUntil("level 1 is up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 60);
+        h.Seconds(1f);
+        LevelReferee.Instance!.SpendBomb();
+        var hud = PanelHud.Instance!;
+        Assert.Equal("7", hud.BombCountLabel!.Text);
+        LevelReferee.Instance.Stars = 2;
+        ScreenNavigator.Instance.ShowPanelVictory();
+        h.Seconds(2.4f);
+        h.Tap("BtnNextVictory");
+        h.RunUntil("level 2 is up", () => LevelReferee.Instance is { Level: 2 }, 300);
+        h.Ticks(1);
+        Assert.Same(hud, PanelHud.Instance);
+        Assert.Equal("Level 2", hud.LabelCurrentLevel!.Text);
+        Assert.Equal("8", hud.BombCountLabel.Text);
+    }
 }
