@@ -32,7 +32,7 @@ public sealed class DailyMission
 
     public bool Taken => SaveKeys.GetInt(SaveKeys.RewardMission(ID)) == 1;
 
-    public void CheckCurrentIndex()
+    public void ShowProgress()
     {
         ProgressIcon?.SceneObject.SetActive(CurrentIndex != 0);
         if (Target > CurrentIndex)

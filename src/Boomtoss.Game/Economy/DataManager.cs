@@ -123,9 +123,9 @@ public sealed class DataManager : Component
     {
         var day = DailyBonusDay.Of(Today);
         if (day.Coins > 0) CoinManager.Add(day.Coins, day.CountSeconds);
-        PanelIngame.GrenadeCount += day.Grenades;
-        PanelIngame.AimDotCount += day.AimDots;
-        PanelIngame.AirstrikeCount += day.Airstrikes;
+        PanelHud.GrenadeCount += day.Grenades;
+        PanelHud.AimDotCount += day.AimDots;
+        PanelHud.AirstrikeCount += day.Airstrikes;
         Today += 1;
         if (Today > DailyBonusDay.Days - 1) Today = 0;
         Prefs.SetInt(SaveKeys.Today, Today);
@@ -148,7 +148,7 @@ public sealed class DataManager : Component
         Prefs.SetInt(SaveKeys.SpinPrice, 0);
         for (int id = 0; id < 10; id++) Prefs.SetInt(SaveKeys.RewardMission(id), 0);
         Prefs.SetInt(SaveKeys.TimeOnline, 0);
-        OnlineReward.Instance?.Delay();
+        OnlineReward.Instance?.StartCountdown();
         // the seconds counter of the new day counts again even if it had finished for the old one
         PanelDailyMission.Instance?.RestartOnlineCount();
     }

@@ -16,9 +16,9 @@ public sealed class ItemPack : Component
     public void BuyItems()
     {
         if (!CoinManager.TrySpend(Price, 0.6f)) return;
-        PanelIngame.GrenadeCount += Grenades;
-        PanelIngame.AimDotCount += AimDots;
-        PanelIngame.AirstrikeCount += Airstrikes;
+        PanelHud.GrenadeCount += Grenades;
+        PanelHud.AimDotCount += AimDots;
+        PanelHud.AirstrikeCount += Airstrikes;
         PanelDailyMission.ItemsBought += 1;
         ScreenNavigator.Instance?.ShowRewardNotice(Id, 0, RewardText.Items(Grenades, AimDots, Airstrikes));
         var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();

@@ -33,12 +33,12 @@ public sealed class LuckySpinSlot : Component
                 CoinManager.Burst(GetComponentInParent<LuckySpin>()?.PrizeAmountLabel?.SceneObject);
                 CoinManager.Add(Amount, 1);
                 break;
-            case Type.AimDots: PanelIngame.AimDotCount += Amount; break;
-            case Type.Airstrikes: PanelIngame.AirstrikeCount += Amount; break;
-            case Type.Grenade: PanelIngame.GrenadeCount += Amount; break;
+            case Type.AimDots: PanelHud.AimDotCount += Amount; break;
+            case Type.Airstrikes: PanelHud.AirstrikeCount += Amount; break;
+            case Type.Grenade: PanelHud.GrenadeCount += Amount; break;
             case Type.Combo:
-                PanelIngame.AimDotCount += Amount;
-                PanelIngame.AirstrikeCount += Amount;
+                PanelHud.AimDotCount += Amount;
+                PanelHud.AirstrikeCount += Amount;
                 break;
         }
     }

@@ -53,19 +53,23 @@ public sealed class OnlineReward : Component
     public override void Start()
     {
         started = true;
-        Delay();
+        StartCountdown();
     }
 
     // hidden with the menu the clock stands still; it picks up from the saved value when the menu is back
     public override void OnEnable()
     {
-        if (started) Delay();
+        if (started) StartCountdown();
     }
 
-    public override void OnApplicationQuit() => Prefs.SetInt(SaveKeys.TimeOnline, Time);
+    // a game that never showed the menu never read the clock: its zero must not overwrite the day's time
+    public override void OnApplicationQuit()
+    {
+        if (started) Prefs.SetInt(SaveKeys.TimeOnline, Time);
+    }
 
     /// <summary>Reloads the clock from the store and restarts it.</summary>
-    public void Delay()
+    public void StartCountdown()
     {
         Time = SaveKeys.GetInt(SaveKeys.TimeOnline);
         FindCurrentMilestone();

@@ -90,7 +90,7 @@ public sealed class PanelDailyMission : Component
         {
             m.Panel = this;
             m.CurrentIndex = SaveKeys.GetFloat(DailyMission.CounterKey(m.Slot));
-            m.CheckCurrentIndex();
+            m.ShowProgress();
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class PanelDailyMission : Component
                 m.Reward(id);
                 CoinManager.Add(m.RewardCoins, 0.6f);
             }
-            m.CheckCurrentIndex();
+            m.ShowProgress();
         }
     }
 

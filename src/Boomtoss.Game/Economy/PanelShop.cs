@@ -35,9 +35,9 @@ public sealed class PanelShop : Component
 
     public void ShowCounts()
     {
-        if (GrenadeCountLabel != null) GrenadeCountLabel.Text = PanelIngame.GrenadeCount.ToString(CultureInfo.InvariantCulture);
-        if (AimDotCountLabel != null) AimDotCountLabel.Text = PanelIngame.AimDotCount.ToString(CultureInfo.InvariantCulture);
-        if (AirstrikeCountLabel != null) AirstrikeCountLabel.Text = PanelIngame.AirstrikeCount.ToString(CultureInfo.InvariantCulture);
+        if (GrenadeCountLabel != null) GrenadeCountLabel.Text = PanelHud.GrenadeCount.ToString(CultureInfo.InvariantCulture);
+        if (AimDotCountLabel != null) AimDotCountLabel.Text = PanelHud.AimDotCount.ToString(CultureInfo.InvariantCulture);
+        if (AirstrikeCountLabel != null) AirstrikeCountLabel.Text = PanelHud.AirstrikeCount.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowTab(string tabName)

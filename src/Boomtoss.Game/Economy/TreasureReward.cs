@@ -183,9 +183,9 @@ public sealed class TreasureReward : Component
 
     private void GiveItems(int count)
     {
-        if (PrizeId == TreasurePrize.AimingDots) PanelIngame.AimDotCount += count;
-        else PanelIngame.AirstrikeCount += count;
-        PanelIngame.Instance?.ShowIndex();
+        if (PrizeId == TreasurePrize.AimingDots) PanelHud.AimDotCount += count;
+        else PanelHud.AirstrikeCount += count;
+        PanelHud.Instance?.ShowIndex();
     }
 
     public IEnumerator<Wait> ShowVictoryLater(float seconds)

@@ -140,7 +140,7 @@ public sealed class Explosion : Component
                     if (game?.TextDoubleKill != null)
                         game.CreateTextCoin(game.TextDoubleKill, new Vector3(c.X, c.Y + 1, 0), 0, 0, 3f);
                     var sound = SoundEffects.Instance;
-                    if (sound != null) sound.ChangeSound(sound.DoubleKill);
+                    if (sound != null) sound.PlaySound(sound.DoubleKill);
                 }
             }
             else if (tag == StoneRuffWing)

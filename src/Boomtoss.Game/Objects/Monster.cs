@@ -69,7 +69,7 @@ public sealed class Monster : Component
     {
         var level = LevelReferee.Instance;
         if (level != null && !level.LivingMonsters.Contains(this)) level.LivingMonsters.Add(this);
-        if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event += OnAnimationEvent;
         Audio = GetComponent<AudioSource>();
         if (Audio != null && SoundEffects.IsMuted) Audio.Mute = true;
 
@@ -106,7 +106,7 @@ public sealed class Monster : Component
 
     public override void OnDestroy()
     {
-        if (Animation?.AnimationState != null) Animation.AnimationState.Event -= EventControl;
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event -= OnAnimationEvent;
     }
 
     private IEnumerator<Wait> WatchBombs()
@@ -163,7 +163,7 @@ public sealed class Monster : Component
 
     private void Play(string clip, bool loop) => Animation?.AnimationState?.SetAnimation(0, clip, loop);
 
-    private void EventControl(TrackEntry entry, string e)
+    private void OnAnimationEvent(TrackEntry entry, string e)
     {
         switch (e)
         {
@@ -301,7 +301,7 @@ public sealed class Monster : Component
     private IEnumerator<Wait> CountMonstersLater(float time)
     {
         yield return Wait.Seconds(time);
-        LevelReferee.Instance?.CheckEnemy();
+        LevelReferee.Instance?.TestWin();
     }
 
     private IEnumerator<Wait> DelayDestroy()

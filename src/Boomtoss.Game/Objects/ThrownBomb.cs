@@ -103,7 +103,7 @@ public sealed class ThrownBomb : Component
         var game = GameplayDirector.Instance;
         if (game != null && !game.BombsInPlay.Contains(this)) game.BombsInPlay.Add(this);
         Animation?.AnimationState?.SetAnimation(0, "attack", true);
-        if (PanelIngame.Instance != null) PanelIngame.Instance.CurrentBomb = this;
+        if (PanelHud.Instance != null) PanelHud.Instance.CurrentBomb = this;
     }
 
     private IEnumerator<Wait> ArmAfterDelay()
@@ -282,7 +282,7 @@ public sealed class ThrownBomb : Component
         var game = GameplayDirector.Instance;
         bool wasLive = game != null && game.BombsInPlay.Remove(this);
         if (wasLive && PlayerCharacter.Instance != null) PlayerCharacter.Instance.IsThrowing = false;
-        if (PanelIngame.Instance is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
+        if (PanelHud.Instance is { } hud && hud.CurrentBomb == this) hud.CurrentBomb = null;
         var level = LevelReferee.Instance;
         if (TypeSkill == BombSkill.Swell)
         {

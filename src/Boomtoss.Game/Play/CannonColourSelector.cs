@@ -22,10 +22,10 @@ public sealed class CannonColourSelector : Component
     public override void Start()
     {
         if (ColourId == 0) Chosen = true;
-        CheckChoosing();
+        ShowChosen();
     }
 
-    public void CheckChoosing()
+    public void ShowChosen()
     {
         var sprite = GetComponent<UiSprite>();
         if (Chosen)
@@ -60,7 +60,7 @@ public sealed class CannonColourSelector : Component
         var level = LevelReferee.Instance;
         int left = ColourId switch { 0 => level?.RedBombsLeft ?? 0, 1 => level?.YellowBombsLeft ?? 0, _ => level?.BlueBombsLeft ?? 0 };
         if (left <= 0) return;
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         hud?.ClearColourChoice();
         if (hud != null && hud.SceneObject.ActiveInHierarchy && EffectChoosing != null)
         {
@@ -69,6 +69,6 @@ public sealed class CannonColourSelector : Component
         }
         Chosen = true;
         if (hud != null) hud.ShowModeLayout();
-        else CheckChoosing();
+        else ShowChosen();
     }
 }

@@ -158,7 +158,7 @@ public sealed class GameplayDirector : Component
     private IEnumerator<Wait> BackFromMissingLevel(string path)
     {
         yield return Wait.NextFrame; // the HUD asked for with the level registers itself first
-        PanelIngame.Instance?.GoChooseLevel();
+        PanelHud.Instance?.GoChooseLevel();
         Content.Panels.SystemNoticeTemplate.ShowNotice(World, "LEVEL",
             $"This level cannot be played: its file has a mistake.\nlevels/{path}.json\nThe game's log says where.");
     }

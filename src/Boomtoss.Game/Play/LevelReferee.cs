@@ -126,6 +126,11 @@ public sealed class LevelReferee : Component
         // every level knows where it ends and always reaches a result
         if (GetComponent<LevelBounds>() == null) SceneObject.AddComponent<LevelBounds>();
         if (GetComponent<ResultWatchdog>() == null) SceneObject.AddComponent<ResultWatchdog>();
+        // the HUD lives on from the level before: it reads this level's number and bombs as soon as the level shows,
+        // not a moment later with the old level's
+        var hud = PanelHud.Instance;
+        hud?.ShowCurrentLevel();
+        hud?.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
         StartRoutine(DelayLoading());
         StartRoutine(ShowLevelHud());
         if (director?.Type == GameplayDirector.GameType.RuffWing)
@@ -167,7 +172,7 @@ public sealed class LevelReferee : Component
     private IEnumerator<Wait> DelayLoading()
     {
         yield return Wait.Seconds(0.3f);
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
         hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
@@ -178,7 +183,7 @@ public sealed class LevelReferee : Component
     private IEnumerator<Wait> ShowLevelHud()
     {
         yield return Wait.Seconds(0.4f);
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (hud == null) yield break;
         hud.ShowCurrentLevel();
         hud.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
@@ -210,7 +215,7 @@ public sealed class LevelReferee : Component
                 case 0: RedBombsLeft--; break;
             }
         }
-        PanelIngame.Instance?.ShowBombCounts(BombsLeft, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
+        PanelHud.Instance?.ShowBombCounts(BombsLeft, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
     }
 
     public void TestLossAfter(float time) => StartRoutine(TestLossLater(time));
@@ -219,7 +224,7 @@ public sealed class LevelReferee : Component
     {
         yield return Wait.Seconds(time);
         var director = Director;
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (director != null && hud != null && hud.CannonColours.Length >= 3)
         {
             int pick = -1;
@@ -248,7 +253,7 @@ public sealed class LevelReferee : Component
         }
     }
 
-    public void CheckEnemy()
+    public void TestWin()
     {
         // two monsters that die in the same tick both ask; the level is won (or the boss called) once
         if (LivingMonsters.Count > 0 || winDeclared) return;
@@ -256,8 +261,8 @@ public sealed class LevelReferee : Component
         {
             winDeclared = true;
             PlayerCharacter.Instance?.StartAnimWin();
-            CheckStar();
-            StartRoutine(Delay(true, 3));
+            SaveProgress();
+            StartRoutine(ShowResultLater(true, 3));
         }
         else if (!bossStageCalled && World.Find("PanelFinishHim(Clone)") == null)
         {
@@ -279,9 +284,9 @@ public sealed class LevelReferee : Component
         yield return Wait.Seconds(1f);
         var player = PlayerCharacter.Instance;
         if (player != null) player.IsThrowing = true;
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (hud?.PanelFinishHim != null && BossKilled) finishHimBanner = World.Resources.Instantiate(hud.PanelFinishHim, hud.Transform);
-        SoundEffects.Instance?.ChangeSound(SoundEffects.Instance.FinishHim);
+        SoundEffects.Instance?.PlaySound(SoundEffects.Instance.FinishHim);
         yield return Wait.Seconds(3f);
         if (player != null && !player.IsDestroyed) player.IsThrowing = false;
         if (finishHimBanner != null) SceneObject.Destroy(finishHimBanner);
@@ -379,7 +384,7 @@ public sealed class LevelReferee : Component
     {
         if (LivingMonsters.Count < 1) return;
         Stars = 0;
-        StartRoutine(Delay(false, 1));
+        StartRoutine(ShowResultLater(false, 1));
         PlayerCharacter.Instance?.StartAnimLose();
     }
 
@@ -391,7 +396,7 @@ public sealed class LevelReferee : Component
         return Math.Clamp(bombsLeft / 2, 1, 3);
     }
 
-    public void CheckStar()
+    public void SaveProgress()
     {
         var completeKey = SaveKeys.CompleteLevelFromSeason(Season);
         if (Level >= SaveKeys.GetInt(completeKey))
@@ -421,7 +426,7 @@ public sealed class LevelReferee : Component
         _ => "ZadavoDezade",
     };
 
-    private IEnumerator<Wait> Delay(bool won, float time)
+    private IEnumerator<Wait> ShowResultLater(bool won, float time)
     {
         yield return Wait.Seconds(time);
         bool pauseUp = World.FindObjectOfType<PanelPause>() != null;
@@ -438,7 +443,7 @@ public sealed class LevelReferee : Component
                 if (Level == 1 && SaveKeys.GetInt(SaveKeys.FirstTutorialDone) == 0)
                 {
                     Prefs.SetInt(SaveKeys.FirstTutorialDone, 1);
-                    PanelIngame.Instance?.HideTutorialLabel();
+                    PanelHud.Instance?.HideTutorialLabel();
                 }
                 ScreenNavigator.Instance?.ShowPanelVictory();
             }
@@ -451,7 +456,7 @@ public sealed class LevelReferee : Component
 
     public void Revive()
     {
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (hud == null) return;
         UsedItem = true;
         PlayerCharacter.Instance?.StartAnimIdle();

@@ -83,7 +83,7 @@ public sealed class PlayerCharacter : Component
     public override void OnDestroy()
     {
         if (Singleton<PlayerCharacter>.Get() == this) Instance = null;
-        if (Animation?.AnimationState != null) Animation.AnimationState.Event -= EventControl;
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event -= OnAnimationEvent;
     }
 
     public override void Start()
@@ -117,7 +117,7 @@ public sealed class PlayerCharacter : Component
             Animation?.AnimationState?.SetAnimation(0, "portal_in", false);
             if (game != null) game.CannonColour = character;
         }
-        if (Animation?.AnimationState != null) Animation.AnimationState.Event += EventControl;
+        if (Animation?.AnimationState != null) Animation.AnimationState.Event += OnAnimationEvent;
 
         Dots = World.Find("Dots") ?? DotTrail.Build(World, "Dots", faint: false);
         SavedDotsRoot = World.Find("DotsSave") ?? DotTrail.Build(World, "DotsSave", faint: true);
@@ -158,13 +158,13 @@ public sealed class PlayerCharacter : Component
     {
         yield return Wait.Seconds(1.8f);
         if (Prefs.GetInt("TutRuff1", 0) != 0) IsThrowing = false;
-        else if (Game?.CurrentLevel == 1) PanelIngame.Instance?.PlayCannonTutorial();
+        else if (Game?.CurrentLevel == 1) PanelHud.Instance?.PlayCannonTutorial();
         else IsThrowing = false; // the cannon tutorial only runs on level 1; elsewhere nothing would ever free the throw
     }
 
     // ---------------------------------------------------------------- animation events
 
-    private void EventControl(TrackEntry entry, string e)
+    private void OnAnimationEvent(TrackEntry entry, string e)
     {
         var game = Game;
         switch (e)
@@ -175,7 +175,7 @@ public sealed class PlayerCharacter : Component
                 {
                     LaunchBomb();
                     level.SpendBomb();
-                    ChangeSound(ThrowSound);
+                    PlaySound(ThrowSound);
                 }
                 break;
             case "end_attack":
@@ -199,14 +199,14 @@ public sealed class PlayerCharacter : Component
                 if (game != null && game.CurrentSeason == 0) StartLevelTutorial(game);
                 break;
             case "soundportal":
-                ChangeSound(PortalSound);
+                PlaySound(PortalSound);
                 break;
             case "soundstep":
-                ChangeSound(PortalExitSound);
+                PlaySound(PortalExitSound);
                 break;
             case "hit":
                 Animation?.AnimationState?.SetAnimation(0, "stun", true);
-                ChangeSound(StunSound);
+                PlaySound(StunSound);
                 StartRoutine(AllowThrowLater());
                 break;
         }
@@ -214,7 +214,7 @@ public sealed class PlayerCharacter : Component
 
     private void StartLevelTutorial(GameplayDirector game)
     {
-        var hud = PanelIngame.Instance;
+        var hud = PanelHud.Instance;
         if (game.CurrentLevel == 1 && Prefs.GetInt("Tut1", 0) == 0)
         {
             if (game.HandTutorial != null)
@@ -380,7 +380,7 @@ public sealed class PlayerCharacter : Component
     /// <summary>Whether a throw may begin now: the level runs, a bomb is left, the player is not busy.</summary>
     private bool CanStartAim()
     {
-        if (PanelIngame.Instance is { Tutorial: true } || IsThrowing) return false;
+        if (PanelHud.Instance is { Tutorial: true } || IsThrowing) return false;
         var level = LevelReferee.Instance;
         if (!GameplayDirector.InLevel || GameplayDirector.Paused || GameplayDirector.ResultDecided || level == null || level.BombsLeft < 1) return false;
         if (CurrentType == GameplayDirector.GameType.RuffWing)
@@ -597,7 +597,7 @@ public sealed class PlayerCharacter : Component
         yield return Wait.Seconds(1.4f);
         var game = Game;
         var cam = World.MainCamera;
-        if (PanelIngame.Instance?.CurrentBomb != null && game != null && cam != null)
+        if (PanelHud.Instance?.CurrentBomb != null && game != null && cam != null)
         {
             game.ZoomCamera(7, 5, 1);
             game.ZoomAndPanCamera(cam.Transform.Position.X, 5, cam.Transform.Position.Y, 0, 1);
@@ -674,7 +674,7 @@ public sealed class PlayerCharacter : Component
         if (!GameplayDirector.Lost) GameplayDirector.Won = true;
         GameplayDirector.ResultDecided = true;
         int character = Prefs.GetInt("ChoosingCharacter", 0);
-        if (character >= 0 && character < LaughSounds.Length) ChangeSound(LaughSounds[character]);
+        if (character >= 0 && character < LaughSounds.Length) PlaySound(LaughSounds[character]);
         ShowHeldBomb(false);
     }
 
@@ -695,7 +695,7 @@ public sealed class PlayerCharacter : Component
         ResetAim();
         if (!GameplayDirector.Won) GameplayDirector.Lost = true;
         GameplayDirector.ResultDecided = true;
-        ChangeSound(OutOfBombsSound);
+        PlaySound(OutOfBombsSound);
     }
 
     public void StartAnimIdle()
@@ -705,7 +705,7 @@ public sealed class PlayerCharacter : Component
         if (CurrentType == GameplayDirector.GameType.RuffWing) PlayerAnimation?.AnimationState?.SetAnimation(0, "idle", true);
     }
 
-    public void ChangeSound(AudioClip? clip)
+    public void PlaySound(AudioClip? clip)
     {
         if (SoundEffects.IsMuted || Audio is not { } audio || clip == null) return;
         audio.Mute = false;

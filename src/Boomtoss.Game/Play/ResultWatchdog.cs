@@ -51,7 +51,7 @@ public sealed class ResultWatchdog : Component
         World.Log.Warn($"watchdog: level {GameplayDirector.Instance?.LevelPath(level.Level) ?? level.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)} had no bombs, nothing pending and no result; "
                        + (left > 0 ? $"running the loss test ({left} monsters left)" : "running the win test"));
         if (left > 0) level.TestLoss();
-        else level.CheckEnemy();
+        else level.TestWin();
     }
 
     private void EndEndlessFlights()

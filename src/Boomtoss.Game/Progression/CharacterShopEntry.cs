@@ -15,7 +15,7 @@ public sealed class CharacterShopEntry : Component
     public bool Unlocked;
     public int ID;
     public int NoticeId;
-    public SkeletonAnimation? Anim;
+    public SkeletonAnimation? Animation;
     public SceneObject? Lock;
     public SceneObject? Equip;
     public SceneObject? Equipped;
@@ -26,33 +26,33 @@ public sealed class CharacterShopEntry : Component
         // the first character is everyone's from the start
         if (ID == 0) Prefs.SetInt(SaveKeys.UnlockCharacter(0), 1);
         CheckUnlock();
-        CheckChoosing();
+        ShowEquipped();
     }
 
     public void CheckUnlock()
     {
         Unlocked = SaveKeys.GetInt(SaveKeys.UnlockCharacter(ID)) == 1;
-        if (!Unlocked && Lock != null) CheckActiveButton(Lock.Name);
+        if (!Unlocked && Lock != null) ShowOnlyButton(Lock.Name);
     }
 
-    public void CheckChoosing()
+    public void ShowEquipped()
     {
         string clip;
         if (SaveKeys.GetInt(SaveKeys.ChoosingCharacter) == ID)
         {
-            if (Equipped != null) CheckActiveButton(Equipped.Name);
+            if (Equipped != null) ShowOnlyButton(Equipped.Name);
             clip = "win";
         }
         else
         {
-            if (Unlocked && Equip != null) CheckActiveButton(Equip.Name);
+            if (Unlocked && Equip != null) ShowOnlyButton(Equip.Name);
             clip = "idle";
         }
-        Anim?.AnimationState?.SetAnimation(0, clip, true);
+        Animation?.AnimationState?.SetAnimation(0, clip, true);
     }
 
     /// <summary>Shows exactly the one of the three whose name is <paramref name="activeButton"/>.</summary>
-    public void CheckActiveButton(string activeButton)
+    public void ShowOnlyButton(string activeButton)
     {
         foreach (var o in new[] { Lock, Equip, Equipped })
             o?.SetActive(o.Name == activeButton);
@@ -74,9 +74,9 @@ public sealed class CharacterShopEntry : Component
         var shop = GetComponentInParent<PanelShop>() ?? World.FindObjectOfType<PanelShop>();
         if (shop == null)
         {
-            CheckChoosing();
+            ShowEquipped();
             return;
         }
-        foreach (var entry in shop.ChooseChar) entry?.CheckChoosing();
+        foreach (var entry in shop.ChooseChar) entry?.ShowEquipped();
     }
 }

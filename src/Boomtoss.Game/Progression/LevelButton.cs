@@ -27,15 +27,15 @@ public sealed class LevelButton : Component
     public UiSprite? Treasure;
     private bool chosen;
 
-    public override void Start() => StartRoutine(DelayRoutine());
+    public override void Start() => StartRoutine(RefreshNextTick());
 
-    private IEnumerator<Wait> DelayRoutine()
+    private IEnumerator<Wait> RefreshNextTick()
     {
         yield return Wait.Seconds(0.1f);
-        Delay();
+        Refresh();
     }
 
-    public void Delay()
+    public void Refresh()
     {
         var page = GetComponentInParent<LevelPage>();
         if (page != null)
@@ -64,7 +64,7 @@ public sealed class LevelButton : Component
         if (SaveKeys.GetInt(SaveKeys.CompleteLevelFromSeason(Season)) >= Level) Unlocked = true;
         Stars = SaveKeys.GetInt(SaveKeys.StarLevel(Season, Level));
         CheckUnlock();
-        CheckStar();
+        ShowStars();
     }
 
     private void ShowPar()
@@ -96,7 +96,7 @@ public sealed class LevelButton : Component
         if (sprite != null) sprite.SpriteName = Unlocked ? OpenSprite : LockedSprite;
     }
 
-    public void CheckStar()
+    public void ShowStars()
     {
         for (int i = 0; i < Star.Length; i++) Star[i]?.SetActive(i < Stars);
         ShowPar();

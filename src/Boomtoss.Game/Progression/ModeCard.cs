@@ -42,10 +42,10 @@ public sealed class ModeCard : Component
         var state = Animation?.AnimationState;
         if (state == null) return;
         state.SetAnimation(0, "idle0", true);
-        state.Event += (_, e) => EventControl(e);
+        state.Event += (_, e) => OnAnimationEvent(e);
     }
 
-    public void EventControl(string e)
+    public void OnAnimationEvent(string e)
     {
         if (e == "end") Animation?.AnimationState?.SetAnimation(0, "idle", true);
     }

@@ -52,7 +52,7 @@ public sealed class PanelChooseLevel : Component
 
     public override void OnEnable()
     {
-        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
+        if (World.FindObjectOfType<PanelResult>() is { } result) SceneObject.Destroy(result.SceneObject);
         var director = GameplayDirector.Instance;
         var type = director?.Type ?? GameplayDirector.GameType.Pellor;
         // only levels that ship: a mode's list follows its own season index, whatever season the route left behind

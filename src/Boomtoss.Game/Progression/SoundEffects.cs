@@ -45,10 +45,10 @@ public sealed class SoundEffects : Component
         if (Singleton<SoundEffects>.Get() == this) Instance = null;
     }
 
-    public void PlayButtonClick() => ChangeSound(ButtonClick);
+    public void PlayButtonClick() => PlaySound(ButtonClick);
 
     /// <summary>Plays on the one effects source, so a new effect cuts off the one before it.</summary>
-    public void ChangeSound(AudioClip? clip)
+    public void PlaySound(AudioClip? clip)
     {
         Audio ??= GetComponent<AudioSource>();
         if (clip == null || Audio == null) return;

@@ -69,7 +69,7 @@ public sealed class PanelMenu : Component
         if (director != null && director.Type == GameplayDirector.GameType.Pellor)
             foreach (var wall in director.SeasonWalls) wall?.SetActive(false);
         if (World.FindObjectOfType<LevelReferee>() is { } level) SceneObject.Destroy(level.SceneObject);
-        if (World.FindObjectOfType<PanelWin>() is { } result) SceneObject.Destroy(result.SceneObject);
+        if (World.FindObjectOfType<PanelResult>() is { } result) SceneObject.Destroy(result.SceneObject);
         Transform.LocalScale = Vector3.One;
         foreach (var o in ShownWithMenu) o?.SetActive(true);
         DataManager.Instance?.CheckShowDailyBonus();

@@ -37,7 +37,7 @@ public sealed class PanelPause : Component
     public SceneObject? ImageMusicOn, ImageMusicOff;
     public SceneObject? ImageVibrateOn, ImageVibrateOff;
 
-    private PanelWin? Win => GetComponent<PanelWin>();
+    private PanelResult? Win => GetComponent<PanelResult>();
     private static GameplayDirector? Director => GameplayDirector.Instance;
 
     public override void OnEnable()
@@ -186,7 +186,7 @@ public sealed class PanelPause : Component
         leaving = true;
         ServicesGateway.ShowInterstitialOrContinue(false, () =>
         {
-            if (PanelIngame.Instance is { HudPaused: true } hud) hud.HudPaused = false;
+            if (PanelHud.Instance is { HudPaused: true } hud) hud.HudPaused = false;
             Time.Scale = 1;
             SceneObject.Destroy(SceneObject);
             SoundEffects.Instance?.PlayButtonClick();
@@ -212,7 +212,7 @@ public sealed class PanelPause : Component
             var director = Director;
             if (director != null && NextLevelRoute.EndsHere(director))
             {
-                PanelIngame.Instance?.GoHome();
+                PanelHud.Instance?.GoHome();
                 SceneObject.Destroy(SceneObject);
             }
             else
@@ -246,7 +246,7 @@ public sealed class PanelPause : Component
         if (leaving) return;
         leaving = true;
         if (LeftForTheEditor()) return;
-        PanelIngame.Instance?.GoChooseLevel();
+        PanelHud.Instance?.GoChooseLevel();
         ClearPortals();
         SceneObject.Destroy(SceneObject);
         SoundEffects.Instance?.PlayButtonClick();
@@ -258,7 +258,7 @@ public sealed class PanelPause : Component
         leaving = true;
         if (LeftForTheEditor()) return;
         PayWhenLeaving();
-        PanelIngame.Instance?.GoHome();
+        PanelHud.Instance?.GoHome();
         ClearPortals();
         SceneObject.Destroy(SceneObject);
         SoundEffects.Instance?.PlayButtonClick();

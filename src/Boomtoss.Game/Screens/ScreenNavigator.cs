@@ -90,10 +90,10 @@ public sealed class ScreenNavigator : Component
         }
         LastRequest = panel.Name;
         if (ResultRoutine != null) StopRoutine(ResultRoutine);
-        ResultRoutine = StartRoutine(DelayAnim(panel));
+        ResultRoutine = StartRoutine(ReplaceNextFrame(panel));
     }
 
-    private IEnumerator<Wait> DelayAnim(Template panel)
+    private IEnumerator<Wait> ReplaceNextFrame(Template panel)
     {
         yield return Wait.NextFrame;
         if (ParentPanel == null) yield break;

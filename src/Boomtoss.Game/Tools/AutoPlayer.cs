@@ -36,11 +36,11 @@ public sealed class AutoPlayer : Component
         driver = new ThrowDriver(World);
         // a boost costs a stock or coins; the plan's boosts are part of the proof, so the autoplayer brings them
         int boosts = Plan.Count(t => t.Boost);
-        if (boosts > PanelIngame.AirstrikeCount)
+        if (boosts > PanelHud.AirstrikeCount)
         {
             World.Log.Info($"autoplay: stocked {boosts} boosts for the plan");
             Prefs.SetInt(SaveKeys.AirstrikeCount, boosts);
-            PanelIngame.Instance?.ShowIndex();
+            PanelHud.Instance?.ShowIndex();
         }
     }
 

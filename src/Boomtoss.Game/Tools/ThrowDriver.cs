@@ -47,7 +47,7 @@ public sealed class ThrowDriver
     {
         if (t.Colour is { } colour && GameplayDirector.Instance is { Type: GameplayDirector.GameType.RuffWing } director && director.CannonColour != colour)
         {
-            var selector = PanelIngame.Instance?.CannonColours.FirstOrDefault(s => s != null && s.ColourId == colour);
+            var selector = PanelHud.Instance?.CannonColours.FirstOrDefault(s => s != null && s.ColourId == colour);
             if (selector?.GetComponent<UiButton>() is { } button)
                 foreach (var tick in Click(button)) yield return tick;
             for (int i = 0; i < ColourWaitTicks && (director.CannonColour != colour || !PlayerReady()); i++) yield return 1;
@@ -55,7 +55,7 @@ public sealed class ThrowDriver
         foreach (var tick in Drag(t)) yield return tick;
         if (t.BoostAfter is not { } after) yield break;
         for (int i = 0; i < after; i++) yield return 1;
-        if (PanelIngame.Instance?.SpriteBoost?.GetComponent<UiButton>() is { } boost)
+        if (PanelHud.Instance?.SpriteBoost?.GetComponent<UiButton>() is { } boost)
             foreach (var tick in Click(boost)) yield return tick;
     }
 

@@ -64,7 +64,7 @@ public sealed class KeyboardControlsTests
         int plain = Shown();
         play.Key(Key.Escape);
 
-        PanelIngame.Instance!.UseAimDot();
+        PanelHud.Instance!.UseAimDot();
         // the item's banner holds play for a moment
         play.Ticks(2);
         play.RunUntil("the banner goes", () => !GameplayDirector.Paused, (int)(ItemBanner.Life * 60) + 30);

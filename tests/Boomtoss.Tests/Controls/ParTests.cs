@@ -17,22 +17,22 @@ public sealed class ParTests
         int par = LevelPar.Of(play.World, GameplayDirector.GameType.Pellor, 0, 3);
         Assert.Equal(1, par);
         Assert.Equal(1, LevelPar.Best(0, 2));
-        play.RunUntil("the victory panel says par", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.ParBadge is { ActiveSelf: true }), 60 * 8);
+        play.RunUntil("the victory panel says par", () => play.World.FindObjectsOfType<PanelResult>().Any(w => w.ParBadge is { ActiveSelf: true }), 60 * 8);
     }
 
     [Fact]
     public void Bombs_thrown_before_a_revive_count_against_par_and_the_best()
     {
         using var play = Scenario.OnLevel("Pellor/0/3", autoplay: true);
-        play.RunUntil("the level is built", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 120);
+        play.RunUntil("the level is built", () => LevelReferee.Instance != null && PanelHud.Instance != null, 120);
         // three bombs gone, then a revive refills the budget: the one winning throw is the fourth of the attempt
         for (int i = 0; i < 3; i++) play.Level.SpendBomb();
         play.Level.Revive();
         play.RunUntil("the level is won", () => GameplayDirector.Won, 60 * 30);
         Assert.Equal(4, LevelPar.Best(0, 2));
-        play.RunUntil("the victory panel's stars", () => play.World.FindObjectsOfType<PanelWin>().Any(w => w.Star.Any(s => s is { ActiveSelf: true })), 60 * 8);
+        play.RunUntil("the victory panel's stars", () => play.World.FindObjectsOfType<PanelResult>().Any(w => w.Star.Any(s => s is { ActiveSelf: true })), 60 * 8);
         play.Ticks(60 * 3);
-        Assert.DoesNotContain(play.World.FindObjectsOfType<PanelWin>(), w => w.ParBadge is { ActiveSelf: true });
+        Assert.DoesNotContain(play.World.FindObjectsOfType<PanelResult>(), w => w.ParBadge is { ActiveSelf: true });
     }
 
     [Theory]

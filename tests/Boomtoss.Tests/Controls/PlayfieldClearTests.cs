@@ -81,7 +81,7 @@ public sealed class PlayfieldClearTests
     {
         using var play = Scenario.OnLevel(level, s => s.SetInt("TutRuff1", 1));
         play.Ticks(240);
-        var hud = PanelIngame.Instance!;
+        var hud = PanelHud.Instance!;
         return play.World.FindObjectsOfType<UiButton>()
             .Where(b => b.IsActiveAndEnabled && IsInside(b, hud.SceneObject) && b.HandlerName != "Blocker")
             .Select(b => (b.SceneObject.Name, b.HitRect.min, b.HitRect.max)).ToList();

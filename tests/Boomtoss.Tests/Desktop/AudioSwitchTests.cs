@@ -83,7 +83,7 @@ public sealed class AudioSwitchTests
             w.Settings.SetInt(SaveKeys.MusicOff, 1);
             w.Settings.SetInt(SaveKeys.SoundOff, 1);
         });
-        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
+        h.RunUntil("the HUD is up", () => PanelHud.Instance != null, 60);
         var ears = new Heard(h);
         ears.Run(1f);
         h.Key(Key.Escape);

@@ -67,7 +67,7 @@ public sealed class EditorLeaveTests : IDisposable
         scenario.Tap(button);
         scenario.Ticks(3);
 
-        Assert.False(screen.Playing, "still play-testing; pause " + (world.FindObjectOfType<Boomtoss.Game.Screens.PanelPause>() != null) + ", input owner " + world.UiInput.Owner?.SceneObject.Name + ", hud " + (Boomtoss.Game.Play.PanelIngame.Instance != null));
+        Assert.False(screen.Playing, "still play-testing; pause " + (world.FindObjectOfType<Boomtoss.Game.Screens.PanelPause>() != null) + ", input owner " + world.UiInput.Owner?.SceneObject.Name + ", hud " + (Boomtoss.Game.Play.PanelHud.Instance != null));
         Assert.Same(playerStore, world.Settings);
         Assert.Null(world.FindObjectOfType<Boomtoss.Game.Screens.PanelPause>());
         // and leaving the editor then hands the menu back whole, the coin counter with it

@@ -24,10 +24,10 @@ public sealed partial class Scenario
     /// <summary>The template of the boss in <see cref="BossLevel"/>.</summary>
     public const string BossTemplatePath = "Player/Boss1RuffWing";
 
-    private PanelIngame? hud;
+    private PanelHud? hud;
 
     /// <summary>The stand-in HUD of <see cref="GameplayScene"/>.</summary>
-    public PanelIngame Hud => hud ?? throw new InvalidOperationException("start the scenario with Scenario.GameplayScene");
+    public PanelHud Hud => hud ?? throw new InvalidOperationException("start the scenario with Scenario.GameplayScene");
 
     /// <summary>The panel the game asked for last.</summary>
     public string LastPanelRequest => Current(() => ScreenNavigator.Instance)!.LastRequest;
@@ -45,7 +45,7 @@ public sealed partial class Scenario
         s.Game.DirectStart = true; // the tests pick their own levels
 
         var hudObject = world.Find("UIRoot")!.CreateChild("PanelIngame");
-        s.hud = hudObject.AddComponent<PanelIngame>();
+        s.hud = hudObject.AddComponent<PanelHud>();
         // the HUD keeps its selectors in the order blue, yellow, red
         int[] colourIds = { 2, 1, 0 };
         for (int i = 0; i < 3; i++)
@@ -91,7 +91,7 @@ public sealed partial class Scenario
     {
         level.LivingMonsters.RemoveAll(e => e == enemy); // a real monster also lists itself on its first frame
         SceneObject.Destroy(enemy.SceneObject);
-        level.CheckEnemy();
+        level.TestWin();
     }
 
     /// <summary>Spends <paramref name="throws"/> bombs and kills the level's one monster.</summary>

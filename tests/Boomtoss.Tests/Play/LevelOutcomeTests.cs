@@ -25,10 +25,10 @@ public class LevelOutcomeTests
         {
             foreach (var e in play.Level.LivingMonsters.ToArray()) e.Die(false);
         });
-        play.RunUntil("the victory panel", () => play.World.FindObjectOfType<PanelWin>() != null, 6 * 60);
+        play.RunUntil("the victory panel", () => play.World.FindObjectOfType<PanelResult>() != null, 6 * 60);
         play.Ticks(120);
 
-        Assert.Single(play.World.FindObjectsOfType<PanelWin>());
+        Assert.Single(play.World.FindObjectsOfType<PanelResult>());
         Assert.Equal(starsBefore + play.Level.Stars, DataManager.StarTotal);
         Assert.Single(AnalyticsLog.Current.Entries, e => e.type == AnalyticsLog.LevelCompleteType);
     }
@@ -38,11 +38,11 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Pellor/0/1");
         play.WaitForPlayerReady();
-        PanelIngame.AirstrikeCount = 0;
+        PanelHud.AirstrikeCount = 0;
         play.World.Settings.SetFloat("Coin", 5000);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.5f))) play.Ticks(1);
-        play.RunUntil("a bomb is in flight", () => PanelIngame.Instance!.CurrentBomb != null, 60);
-        var hud = PanelIngame.Instance!;
+        play.RunUntil("a bomb is in flight", () => PanelHud.Instance!.CurrentBomb != null, 60);
+        var hud = PanelHud.Instance!;
         var bomb = hud.CurrentBomb!;
 
         bomb.SkillUsed = true; // its skill has been used
@@ -50,7 +50,7 @@ public class LevelOutcomeTests
         hud.BtnAction();
 
         Assert.Equal(5000, CoinManager.Coin);
-        Assert.Equal(0, PanelIngame.AirstrikeCount);
+        Assert.Equal(0, PanelHud.AirstrikeCount);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class LevelOutcomeTests
     {
         using var play = Scenario.OnLevel("Puzzle/5/1");
         play.RunUntil("the player can throw", ThrowDriver.PlayerReady, 600);
-        var label = PanelIngame.Instance!.BombCountLabel!;
+        var label = PanelHud.Instance!.BombCountLabel!;
         Assert.Equal("8", label.Text);
         foreach (var _ in new ThrowDriver(play.World).Perform(new Throw(80, 0.3f))) play.Ticks(1);
         play.RunUntil("a bomb is thrown", () => play.Level.BombsLeft == 7, 120);
@@ -95,7 +95,7 @@ public class LevelOutcomeTests
         // no throw ended: nothing in the game would run the loss test
         play.Step("the bombs are gone", () => play.Level.BombsLeft = 0);
         play.RunUntil("the level is lost", () => GameplayDirector.Lost, (int)((ResultWatchdog.GraceSeconds + 1) * 60));
-        play.RunUntil("the defeat panel", () => play.World.FindObjectOfType<PanelWin>() != null, 120);
+        play.RunUntil("the defeat panel", () => play.World.FindObjectOfType<PanelResult>() != null, 120);
         Assert.True(((MemoryLog)play.World.Log).Contains("watchdog"));
     }
 

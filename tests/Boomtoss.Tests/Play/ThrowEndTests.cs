@@ -51,11 +51,11 @@ public class ThrowEndTests
         Assert.False(GameplayDirector.ResultDecided);
 
         play.Level.BombsLeft = 1;
-        play.Step("the HUD shows the one bomb left", () => PanelIngame.Instance!.ShowBombCounts(1, 1, 1, 1));
+        play.Step("the HUD shows the one bomb left", () => PanelHud.Instance!.ShowBombCounts(1, 1, 1, 1));
         ThrowAndLeave(play, driver, way, cannon);
         play.RunUntil("the level is lost", () => GameplayDirector.Lost, 6 * 60);
         play.RunUntil("the defeat panel offers the revive", () =>
-            play.World.FindObjectOfType<PanelWin>() is { GroupReviveWithCoin.ActiveSelf: true }, 5 * 60);
+            play.World.FindObjectOfType<PanelResult>() is { GroupReviveWithCoin.ActiveSelf: true }, 5 * 60);
         Assert.False(GameplayDirector.Won);
     }
 

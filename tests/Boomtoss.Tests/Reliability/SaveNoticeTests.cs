@@ -107,7 +107,7 @@ public sealed class MissingLevelTests
 
         h.RunUntil("the level list is back", () => h.World.FindObjectOfType<Boomtoss.Game.Progression.PanelChooseLevel>() != null, 300);
         h.Ticks(10);
-        Assert.Null(Boomtoss.Game.Play.PanelIngame.Instance);
+        Assert.Null(Boomtoss.Game.Play.PanelHud.Instance);
         var notice = h.World.Find("Notice");
         Assert.NotNull(notice);
         Assert.Contains("level999.json", string.Join(" ", notice.GetComponentsInChildren<Boomtoss.Engine.Ui.UiLabel>().Select(l => l.Text)), StringComparison.Ordinal);

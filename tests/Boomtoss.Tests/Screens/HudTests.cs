@@ -14,7 +14,7 @@ public sealed class HudTests
     private static Scenario InLevel(Action<GameWorld>? prepare = null)
     {
         var h = Scenario.FullGame(prepare);
-        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
+        h.RunUntil("the HUD is up", () => PanelHud.Instance != null, 60);
         h.Seconds(0.5f);
         return h;
     }
@@ -23,7 +23,7 @@ public sealed class HudTests
     public void Five_bought_grenades_cost_the_rising_price_and_the_label_shows_the_next_one()
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
-        var hud = PanelIngame.Instance!;
+        var hud = PanelHud.Instance!;
         int before = LevelReferee.Instance!.BombsLeft;
         for (int i = 0; i < 5; i++) h.Tap("BtnBomdutru");
         Assert.Equal(1000f - (80 + 88 + 96 + 105 + 115), CoinManager.Coin);
@@ -58,20 +58,20 @@ public sealed class HudTests
             w.Settings.SetInt(SaveKeys.AimDotCount, aimDots);
             w.Settings.SetInt(SaveKeys.AirstrikeCount, airstrikes);
         });
-        Assert.Equal(aimDotsAfter, PanelIngame.AimDotCount);
-        Assert.Equal(airstrikesAfter, PanelIngame.AirstrikeCount);
+        Assert.Equal(aimDotsAfter, PanelHud.AimDotCount);
+        Assert.Equal(airstrikesAfter, PanelHud.AirstrikeCount);
         Assert.Equal(aimDots == 0 && airstrikes == 0 ? 1 : 0, Prefs.GetInt(SaveKeys.NewPlayerGift));
         // stock badges stand for what is owned, price badges for what is not
-        Assert.Equal(aimDotsAfter > 0, PanelIngame.Instance!.AimDotCountFrame!.ActiveSelf);
-        Assert.Equal(aimDotsAfter == 0, PanelIngame.Instance.AimDotPriceFrame!.ActiveSelf);
+        Assert.Equal(aimDotsAfter > 0, PanelHud.Instance!.AimDotCountFrame!.ActiveSelf);
+        Assert.Equal(aimDotsAfter == 0, PanelHud.Instance.AimDotPriceFrame!.ActiveSelf);
     }
 
     [Fact]
     public void The_gift_is_not_given_twice_even_when_the_stocks_run_dry()
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.NewPlayerGift, 1));
-        Assert.Equal(0, PanelIngame.AimDotCount);
-        Assert.Equal(0, PanelIngame.AirstrikeCount);
+        Assert.Equal(0, PanelHud.AimDotCount);
+        Assert.Equal(0, PanelHud.AirstrikeCount);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class HudTests
     {
         using var h = InLevel();
         h.Tap("BtnTam");
-        Assert.Equal(1, PanelIngame.AimDotCount);
+        Assert.Equal(1, PanelHud.AimDotCount);
         Assert.Equal(30, GameplayDirector.Instance!.TrajectoryDotCount);
         Assert.False(h.Button("BtnTam").IsEnabled);
         Assert.Equal(1f, PanelDailyMission.ItemsUsed);
@@ -99,7 +99,7 @@ public sealed class HudTests
         }
         var level = LevelReferee.Instance!;
         level.BombsLeft = 8;
-        level.CheckStar();
+        level.SaveProgress();
         Assert.Equal(stars, level.Stars);
     }
 
@@ -108,7 +108,7 @@ public sealed class HudTests
     public void The_airstrike_of_the_level_3_lesson_is_no_rescue()
     {
         using var h = Scenario.OnLevel("Pellor/0/3");
-        h.RunUntil("the lesson points at the airstrike", () => PanelIngame.Instance is { Tutorial: true } && h.Reaches("BtnTenlua"), 400);
+        h.RunUntil("the lesson points at the airstrike", () => PanelHud.Instance is { Tutorial: true } && h.Reaches("BtnTenlua"), 400);
         h.Tap("BtnTenlua");
         h.RunUntil("the airstrike wins the level", () => GameplayDirector.Won, 1200);
         Assert.False(h.Level.UsedItem);
@@ -120,9 +120,9 @@ public sealed class HudTests
     public void The_boost_does_nothing_without_a_bomb_in_flight()
     {
         using var h = InLevel(w => w.Settings.SetFloat(SaveKeys.Coin, 1000));
-        int stock = PanelIngame.AirstrikeCount;
+        int stock = PanelHud.AirstrikeCount;
         h.Tap("BtnAction");
-        Assert.Equal(stock, PanelIngame.AirstrikeCount);
+        Assert.Equal(stock, PanelHud.AirstrikeCount);
         Assert.Equal(1000f, CoinManager.Coin);
     }
 
@@ -134,14 +134,14 @@ public sealed class HudTests
         h.Tap("BtnBomdutru");
         h.Tap("BtnTenlua");
         Assert.Equal(1000f, CoinManager.Coin);
-        Assert.Equal(2, PanelIngame.AirstrikeCount);
+        Assert.Equal(2, PanelHud.AirstrikeCount);
     }
 
     [Fact]
     public void The_item_tutorial_raises_its_button_over_the_shade_until_the_item_is_used()
     {
         using var h = InLevel();
-        var hud = PanelIngame.Instance!;
+        var hud = PanelHud.Instance!;
         hud.CheckTutorialAimDot();
         Assert.True(hud.Tutorial && hud.Black!.ActiveSelf && hud.TutorialHandImage!.ActiveSelf);
         Assert.Equal(101, hud.AimDotSprite!.Depth);
@@ -155,7 +155,7 @@ public sealed class HudTests
     public void A_hidden_hud_still_runs_the_level()
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.Hide, 1));
-        Assert.Equal(System.Numerics.Vector3.Zero, PanelIngame.Instance!.Transform.LocalScale);
+        Assert.Equal(System.Numerics.Vector3.Zero, PanelHud.Instance!.Transform.LocalScale);
         Assert.True(GameplayDirector.InLevel);
     }
 
@@ -173,7 +173,7 @@ public sealed class HudTests
         h.Seconds(2f);
         Assert.Null(LevelReferee.Instance);
         Assert.Empty(h.World.FindObjectsOfType<LevelReferee>(includeInactive: true));
-        Assert.Null(PanelIngame.Instance);
+        Assert.Null(PanelHud.Instance);
         Assert.Empty(h.World.FindObjectsOfType<PanelPause>(includeInactive: true));
         Assert.True(leftover.IsDestroyed);
         Assert.Empty(director.BombsInPlay);
@@ -193,5 +193,36 @@ public sealed class HudTests
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(0f, Time.Scale);
+    }
+    [Fact]
+    public void The_next_level_shows_its_own_number_and_bombs_from_its_first_frame()
+    {
+        // the HUD lives on between levels; it used to read the old level's number and bombs for 0.3 s
+        using var h = Scenario.FullGame(w =>
+        {
+            w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
+            w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0");
+        });
+        var director = GameplayDirector.Instance!;
+        director.Type = GameplayDirector.GameType.Pellor;
+        director.CurrentSeason = 0;
+        director.DirectStart = true;
+        ScreenNavigator.Instance!.ShowPanelIngame();
+        PanelMenu.Instance!.HideMenu();
+        director.CreateLevel(1);
+        h.RunUntil("level 1 is up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 60);
+        h.Seconds(1f);
+        LevelReferee.Instance!.SpendBomb();
+        var hud = PanelHud.Instance!;
+        Assert.Equal("7", hud.BombCountLabel!.Text);
+        LevelReferee.Instance.Stars = 2;
+        ScreenNavigator.Instance.ShowPanelVictory();
+        h.Seconds(2.4f);
+        h.Tap("BtnNextVictory");
+        h.RunUntil("level 2 is up", () => LevelReferee.Instance is { Level: 2 }, 300);
+        h.Ticks(1);
+        Assert.Same(hud, PanelHud.Instance);
+        Assert.Equal("Level 2", hud.LabelCurrentLevel!.Text);
+        Assert.Equal("8", hud.BombCountLabel.Text);
     }
 }

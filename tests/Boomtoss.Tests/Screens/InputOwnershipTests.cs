@@ -132,7 +132,7 @@ public sealed class InputOwnershipTests
     private static Scenario InLevel(Action<GameWorld>? more = null, bool adsFill = false)
     {
         var h = Scenario.FullGame(more, adsFill: adsFill);
-        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null && LevelReferee.Instance != null, 60);
+        h.RunUntil("the HUD is up", () => PanelHud.Instance != null && LevelReferee.Instance != null, 60);
         h.Seconds(1f);
         return h;
     }
@@ -184,7 +184,7 @@ public sealed class InputOwnershipTests
     private static void X5VideoClosedWithEscape()
     {
         using var h = Won(adsFill: true);
-        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
+        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelResult>()!.CountDone, 600);
         h.Seconds(5f); // the networks load a video meanwhile
         h.Tap("ButtonX5");
         var ad = WaitForAd(h, "the x5 video shows");
@@ -192,7 +192,7 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(1.5f);
         Assert.Null(AdSimulation.Current.Display.Current);
-        Assert.NotNull(h.World.FindObjectOfType<PanelWin>()); // the victory panel is still up
+        Assert.NotNull(h.World.FindObjectOfType<PanelResult>()); // the victory panel is still up
         Assert.Null(PanelChooseLevel.Instance);
         Assert.Equal(5f * BaseReward, Prefs.GetFloat(SaveKeys.Coin));
     }
@@ -209,7 +209,7 @@ public sealed class InputOwnershipTests
         var ad = WaitForAd(h, "the interstitial shows");
         h.RunUntil("the interstitial may be closed", () => ad.CanClose, 1200);
         h.Key(Key.Escape);
-        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 300);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 300);
         Assert.Equal(3, GameplayDirector.Instance!.CurrentLevel);
         Assert.Null(h.World.FindObjectOfType<PanelSeason>());
     }
@@ -227,10 +227,10 @@ public sealed class InputOwnershipTests
         WatchToTheEnd(h, ad);
         h.Key(Key.Escape);
         h.Seconds(2f);
-        Assert.Null(h.World.FindObjectOfType<PanelWin>());
+        Assert.Null(h.World.FindObjectOfType<PanelResult>());
         Assert.Null(PanelChooseLevel.Instance);
         Assert.NotNull(LevelReferee.Instance);
-        Assert.NotNull(PanelIngame.Instance);
+        Assert.NotNull(PanelHud.Instance);
     }
 
     private static void EscapeOverTheBossChest()
@@ -287,7 +287,7 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Seconds(0.5f);
         h.Key(Key.Escape);
-        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 300);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 300);
         h.Seconds(1f);
         Assert.Null(h.World.FindObjectOfType<PanelSeason>());
         Assert.Null(h.World.FindObjectOfType<PanelPause>()); // the keys were the mark's, not the new level's
@@ -302,13 +302,13 @@ public sealed class InputOwnershipTests
         h.Key(Key.Escape);
         h.Key(Key.Enter);
         h.Ticks(2);
-        Assert.NotNull(h.World.FindObjectOfType<PanelWin>()); // the count-up is still running: nothing is skipped
-        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
+        Assert.NotNull(h.World.FindObjectOfType<PanelResult>()); // the count-up is still running: nothing is skipped
+        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelResult>()!.CountDone, 600);
         h.Key(Key.Escape);
         h.Seconds(2f);
         Assert.Equal((float)BaseReward, Prefs.GetFloat(SaveKeys.Coin));
         Assert.Equal(2, GameplayDirector.Instance!.CurrentLevel);
-        Assert.Null(h.World.FindObjectOfType<PanelWin>());
+        Assert.Null(h.World.FindObjectOfType<PanelResult>());
     }
 
     private static void EscapeOnDefeat()
@@ -319,11 +319,11 @@ public sealed class InputOwnershipTests
         h.Ticks(1);
         h.Key(Key.Escape);
         h.Seconds(1f);
-        Assert.NotNull(h.World.FindObjectOfType<PanelWin>()); // the revive offer has not been made yet
+        Assert.NotNull(h.World.FindObjectOfType<PanelResult>()); // the revive offer has not been made yet
         h.RunUntil("the revive offer shows", () => h.World.Find("GroupReviveWithCoin") != null, 400);
         h.Key(Key.Escape);
         h.Seconds(1f);
-        Assert.Null(h.World.FindObjectOfType<PanelWin>());
+        Assert.Null(h.World.FindObjectOfType<PanelResult>());
         Assert.NotNull(LevelReferee.Instance);
         Assert.Equal(1, GameplayDirector.Instance!.CurrentLevel);
         Assert.Null(PanelChooseLevel.Instance);
@@ -478,7 +478,7 @@ public sealed class InputOwnershipTests
         h.Seconds(1f);
         Assert.NotNull(PanelChooseLevel.Instance);
         h.Key(Key.Enter);
-        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 300);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 300);
         Assert.Equal(5, GameplayDirector.Instance!.CurrentLevel);
     }
 
@@ -516,7 +516,7 @@ public sealed class InputOwnershipTests
         ScreenNavigator.Instance!.ShowPanelIngame();
         PanelMenu.Instance!.HideMenu();
         director.CreateLevel(level);
-        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 60);
         h.Seconds(1f);
         LevelReferee.Instance!.Stars = 2;
         ScreenNavigator.Instance.ShowPanelVictory();
@@ -542,7 +542,7 @@ public sealed class InputOwnershipTests
     {
         using var h = WonAt(GameplayDirector.GameType.RuffWing, 4, 29, FullSeasonsAssets.Folder);
         var director = GameplayDirector.Instance!;
-        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelWin>()!.CountDone, 600);
+        h.RunUntil("the count-up has paid", () => h.World.FindObjectOfType<PanelResult>()!.CountDone, 600);
         h.Tap("BtnNextVictory");
         h.Seconds(2.5f);
         Assert.Equal(30, director.CurrentLevel);
@@ -727,10 +727,10 @@ public sealed class InputOwnershipTests
         ScreenNavigator.Instance!.ShowPanelIngame();
         PanelMenu.Instance!.HideMenu();
         director.CreateLevel(2);
-        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
+        h.RunUntil("the level is up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 60);
         h.Seconds(1f);
         director.GiftDropped = true; // a gift box dropped ...
-        PanelIngame.Instance!.GoHome(); // ... and the level was left before its chest
+        PanelHud.Instance!.GoHome(); // ... and the level was left before its chest
         h.Seconds(3f);
         var gift = OnlineReward.Instance!;
         h.RunUntil("the first online gift is due", () => gift.Time == gift.MilestoneSeconds[0], 1800);
@@ -752,7 +752,7 @@ public sealed class InputOwnershipTests
         PanelDailyMission.KillEnemy += 3;
         PanelDailyMission.TotalStars += 3;
         Prefs.SetInt(SaveKeys.FirstTutorialDone, 1);
-        PanelIngame.Instance!.GoHome();
+        PanelHud.Instance!.GoHome();
         h.RunUntil("the daily bonus is offered", () => h.World.Find("PanelDailyBonus(Clone)") != null, 400);
         Assert.Equal(3f, PanelDailyMission.KillEnemy);
         Assert.Equal(3f, PanelDailyMission.TotalStars);

@@ -16,7 +16,7 @@ public sealed class PanelFlowTests
     private static Scenario InLevel()
     {
         var h = Scenario.FullGame();
-        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
+        h.RunUntil("the HUD is up", () => PanelHud.Instance != null, 60);
         h.Seconds(0.5f);
         return h;
     }
@@ -27,7 +27,7 @@ public sealed class PanelFlowTests
         using var h = Menu();
         h.Seconds(1f);
         Assert.True(PanelMenu.Instance!.IsShown);
-        Assert.Null(PanelIngame.Instance);
+        Assert.Null(PanelHud.Instance);
         Assert.Equal("BtnModePellor", PanelMenu.Instance.ModeStrip!.CenteredObject!.Name);
         Assert.False(h.World.Find("BtnModePellor")!.GetComponent<ModeCard>()!.Lock!.ActiveSelf);
         Assert.True(h.World.Find("BtnModeRuffWing")!.GetComponent<ModeCard>()!.Lock!.ActiveSelf);

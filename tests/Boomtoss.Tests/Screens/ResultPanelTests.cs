@@ -14,7 +14,7 @@ public sealed class ResultPanelTests
     private static Scenario WonLevel(float tisocoin = 1f, int stars = 3)
     {
         var h = Scenario.FullGame();
-        h.RunUntil("the level is set up", () => LevelReferee.Instance != null && PanelIngame.Instance != null, 60);
+        h.RunUntil("the level is set up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 60);
         h.Seconds(0.5f);
         var director = GameplayDirector.Instance!;
         var level = LevelReferee.Instance!;
@@ -29,7 +29,7 @@ public sealed class ResultPanelTests
         return h;
     }
 
-    private static PanelWin Win(Scenario h) => h.World.FindObjectOfType<PanelWin>()!;
+    private static PanelResult Win(Scenario h) => h.World.FindObjectOfType<PanelResult>()!;
 
     [Theory]
     [InlineData("before")]
@@ -79,8 +79,8 @@ public sealed class ResultPanelTests
     public void The_payment_is_one_cut_of_the_whole_sum_while_the_lines_are_cut_one_by_one()
     {
         // 0.3 x 7 = 2.1, 0.3 x 5 = 1.5, 0.3 x 1 x 3 = 0.9: the lines show 2 + 1 + 0 = 3, the payment is int(4.5) = 4
-        Assert.Equal((2, 1, 0), PanelWin.RewardLines(0.3f, 7, 5, 1, 3));
-        Assert.Equal(4, PanelWin.RewardPaid(0.3f, 7, 5, 1, 3));
+        Assert.Equal((2, 1, 0), PanelResult.RewardLines(0.3f, 7, 5, 1, 3));
+        Assert.Equal(4, PanelResult.RewardPaid(0.3f, 7, 5, 1, 3));
         using var h = WonLevel(tisocoin: 0.3f);
         h.Seconds(5f);
         Assert.Equal(33f, CoinManager.Coin); // int(9 + 6 + 18) from 30, 20 and 3 x 20
@@ -138,11 +138,11 @@ public sealed class ResultPanelTests
         h.Tap("BtnReviveWithCoin");
         Assert.Equal(499f, CoinManager.Coin);
         Assert.True(CoinManager.Instance!.ShouldShake);
-        Assert.NotNull(h.World.FindObjectOfType<PanelWin>());
+        Assert.NotNull(h.World.FindObjectOfType<PanelResult>());
         Prefs.SetFloat(SaveKeys.Coin, 500);
         h.Tap("BtnReviveWithCoin");
         h.Ticks(1);
-        Assert.Null(h.World.FindObjectOfType<PanelWin>());
+        Assert.Null(h.World.FindObjectOfType<PanelResult>());
         Assert.Equal(0f, CoinManager.Coin);
     }
 }

@@ -53,7 +53,7 @@ public sealed class SelectionTests
     public void The_next_level_after_a_seasons_last_opens_the_next_season_at_level_one()
     {
         using var h = Scenario.FullGame();
-        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
+        h.RunUntil("the HUD is up", () => PanelHud.Instance != null, 60);
         var director = GameplayDirector.Instance!;
         h.Seconds(0.5f);
         director.CurrentLevel = director.MaxlevelSeason[0];
@@ -72,7 +72,7 @@ public sealed class SelectionTests
     public void The_last_level_of_the_last_season_goes_home()
     {
         using var h = Scenario.FullGame();
-        h.RunUntil("the HUD is up", () => PanelIngame.Instance != null, 60);
+        h.RunUntil("the HUD is up", () => PanelHud.Instance != null, 60);
         var director = GameplayDirector.Instance!;
         director.CurrentSeason = 3;
         director.CurrentLevel = director.MaxlevelSeason[3];
@@ -81,7 +81,7 @@ public sealed class SelectionTests
         h.Tap("BtnNextVictory");
         h.Seconds(2f);
         Assert.True(PanelMenu.Instance!.IsShown);
-        Assert.Null(PanelIngame.Instance);
+        Assert.Null(PanelHud.Instance);
     }
 
     private static PanelChooseLevel OpenLevels(Scenario h)
@@ -143,7 +143,7 @@ public sealed class SelectionTests
         h.Ticks(1);
         Assert.True(TransitionMark.Instance!.IsShown);
         h.Seconds(1.7f);
-        Assert.NotNull(PanelIngame.Instance);
+        Assert.NotNull(PanelHud.Instance);
         Assert.NotNull(LevelReferee.Instance);
         Assert.Null(PanelChooseLevel.Instance);
     }

@@ -61,6 +61,6 @@ public sealed class CrossPromotionTests
         Assert.Same(old, promo.AppIcon);
         Assert.True(promo.EnableCrossPromotion);
         Assert.Equal((1, 0, 1, 1), (promo.EnableVideoOnStart, promo.EnableVideoOnEndgame, promo.EnableIconOnMenu, promo.EnableBannerOnSetting));
-        Assert.Equal("https://v.example/a.mp4", promo.GetVideoURL());
+        Assert.Equal("https://v.example/a.mp4", promo.GetVideoUrl());
     }
 }

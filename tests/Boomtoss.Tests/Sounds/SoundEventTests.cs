@@ -100,7 +100,7 @@ public sealed class SoundEventTests
         {
             play.WaitForPlayerReady();
             SoundEffects.Instance!.PlayButtonClick();
-            PanelIngame.Instance!.UseAirstrike();
+            PanelHud.Instance!.UseAirstrike();
             play.Ticks(60 * 6);
             var display = new AdDisplay(false);
             display.Open(new AdOverlay(AdOverlayKind.Interstitial, "Test", 4, 4, null, null));

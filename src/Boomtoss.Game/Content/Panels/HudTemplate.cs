@@ -17,7 +17,7 @@ internal static class HudTemplate
     public static SceneObject Build(GameWorld world)
     {
         var root = new SceneObject(world, "PanelIngame");
-        var hud = root.AddComponent<PanelIngame>();
+        var hud = root.AddComponent<PanelHud>();
         UiKit.InputLayer(root, UiKit.Depth.Hud, modal: false).Bind(Engine.Input.Key.Escape, hud.EscapePressed);
         hud.SkillPopup = world.Resources.Load(PanelTemplates.ShowSkill);
         hud.PanelFinishHim = world.Resources.Load(PanelTemplates.PanelFinishHim);
@@ -40,13 +40,13 @@ internal static class HudTemplate
         hud.AimDotSprite = aimDots;
         hud.AimDotCountText = StockBadge(aimDots, "KhungSlTam", out var kt);
         hud.AimDotCountFrame = kt;
-        hud.AimDotPriceFrame = UiKit.PriceBadge(aimDots.SceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelIngame.AimDotPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
+        hud.AimDotPriceFrame = UiKit.PriceBadge(aimDots.SceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelHud.AimDotPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
         var ten = ItemButton(items, "BtnTenlua", hud.BtnAirstrike, hud.ActiveAirstrike, "airstrike", new Vector2(120, 0));
         hud.AirstrikeSprite = ten;
         hud.AirstrikeCountText = StockBadge(ten, "KhungSLTenlua", out var kl);
         hud.AirstrikeCountFrame = kl;
-        hud.AirstrikePriceFrame = UiKit.PriceBadge(ten.SceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
+        hud.AirstrikePriceFrame = UiKit.PriceBadge(ten.SceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelHud.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
         // bottom-right: the boost for the bomb in flight
         // the boost stands under the items, up in the corner: the field's lower right is where towers stand
@@ -56,7 +56,7 @@ internal static class HudTemplate
         TweenScale.Pulse(boost.SceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).Enabled = false;
         hud.BoostCountText = StockBadge(boost, "KhungSLBoost", out var kb);
         hud.BoostCountFrame = kb;
-        hud.BoostPriceFrame = UiKit.PriceBadge(boost.SceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelIngame.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
+        hud.BoostPriceFrame = UiKit.PriceBadge(boost.SceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelHud.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
 
         // bottom-left: bombs left (one count, or the three cannon colours)
         var pellor = UiKit.Node(root, "KhungDuoiPellor", new Vector2(-831, -440));

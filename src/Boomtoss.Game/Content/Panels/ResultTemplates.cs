@@ -23,7 +23,7 @@ internal static class ResultTemplates
         var root = new SceneObject(world, lose ? "PanelLose" : "PanelVictory");
         UiKit.Blocker(root, D);
         var pause = root.AddComponent<PanelPause>();
-        var win = root.AddComponent<PanelWin>();
+        var win = root.AddComponent<PanelResult>();
         UiKit.EscapeAndEnter(root, D, pause.MainKey);
         pause.IsResultPanel = true;
         pause.IsDefeatPanel = lose;
@@ -38,7 +38,7 @@ internal static class ResultTemplates
         var ribbon = title.Transform.Parent!.SceneObject;
 
         var popMembers = new List<SceneObject?> { ribbon };
-        // on a victory the ways on pop in after the last star (PanelWin starts them); on a defeat with the title
+        // on a victory the ways on pop in after the last star (PanelResult starts them); on a defeat with the title
         var waysOn = lose ? popMembers : new List<SceneObject?>();
         if (!lose)
         {
@@ -85,7 +85,7 @@ internal static class ResultTemplates
             UiKit.Text(popup, "Sad", "The monsters are still standing...", new Vector2(0, 190), 44, D + 4, new Vector2(780, 60));
             var revive = UiKit.Node(popup, "GroupReviveWithCoin", new Vector2(0, -10));
             UiKit.Text(revive, "Ask", "Revive with a full set of bombs?", new Vector2(0, 100), 42, D + 4, new Vector2(780, 56), UiKit.Gold);
-            var withCoin = UiKit.Button(revive, "BtnReviveWithCoin", "ReviveWithCoin", win.ReviveWithCoin, ButtonColor.Green, new Vector2(-180, -10), new Vector2(320, 110), D + 4, "replay", PanelWin.RevivePrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var withCoin = UiKit.Button(revive, "BtnReviveWithCoin", "ReviveWithCoin", win.ReviveWithCoin, ButtonColor.Green, new Vector2(-180, -10), new Vector2(320, 110), D + 4, "replay", PanelResult.RevivePrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
             UiKit.Image(withCoin.SceneObject, "Coin", "ui/coin", new Vector2(120, 4), new Vector2(52, 52), D + 7);
             UiKit.Button(revive, "BtnWatchVideoToRevive", "WatchVideoToRevive", win.WatchVideoToRevive, ButtonColor.Orange, new Vector2(180, -10), new Vector2(320, 110), D + 4, "video", "FREE");
             revive.SetActive(false);

@@ -10,6 +10,6 @@ public static class MachinerySound
     {
         var sound = SoundEffects.Instance;
         if (sound == null || SoundEffects.IsMuted) return;
-        sound.ChangeSound(ClipLibrary.Get(clip));
+        sound.PlaySound(ClipLibrary.Get(clip));
     }
 }

@@ -63,8 +63,8 @@ public sealed class CrossPromotion : Component
         EnableCrossPromotion = enable == 1;
     }
 
-    public string GetVideoURL() => VideoUrl;
-    public string GetVideoURLEndGame() => EndGameVideoUrl;
+    public string GetVideoUrl() => VideoUrl;
+    public string GetEndGameVideoUrl() => EndGameVideoUrl;
 
     /// <summary>Downloads a picture; a failed download keeps the previous one (no callback).</summary>
     public void GetImage(string url, Action<PromotionImage> callback) =>

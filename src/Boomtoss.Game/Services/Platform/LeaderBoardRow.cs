@@ -44,7 +44,7 @@ public sealed class LeaderBoardRow : Component
     public void GetMyInfo()
     {
         var bridge = LeaderBoardSource.Instance;
-        ID = bridge?.GetMyID() ?? "";
+        ID = bridge?.GetMyId() ?? "";
         DisplayName = bridge?.GetMyName() ?? "";
         FlagResource = FlagFolder + (bridge?.GetCountryCode(bridge.MyCountry) ?? "");
         AvatarSprite = bridge?.GetMyAvatar();

@@ -24,7 +24,7 @@ public sealed class LeaderBoardSource : Component
     }
 
     public string GetMyName() => MyEntry.Name;
-    public string GetMyID() => MyEntry.ID;
+    public string GetMyId() => MyEntry.ID;
     public string? GetMyAvatar() => MyEntry.Avatar;
     public string MyCountry => Prefs.GetString("myCountry", "");
     public string GetCountryCode(string myCountry) => "";

@@ -10,7 +10,7 @@ using GameType = Boomtoss.Game.Play.GameplayDirector.GameType;
 
 namespace Boomtoss.Tests.Rules;
 
-public sealed class LevelControlTests
+public sealed class LevelRefereeTests
 {
     [Theory]
     [InlineData(GameType.Pellor, 0, 4, "BGss1", true, "bg/ss1")]
@@ -168,7 +168,7 @@ public sealed class LevelControlTests
         Prefs.SetInt("CompleteLevelFromSeason" + season, furthest);
         var lc = play.StartLevel(type, season, level);
 
-        lc.CheckStar();
+        lc.SaveProgress();
 
         var reports = play.Log.Lines.Where(l => l.StartsWith("level complete: ", StringComparison.Ordinal)).ToList();
         if (sent == null) Assert.Empty(reports);
@@ -234,7 +234,7 @@ public sealed class LevelControlTests
         play.Seconds(1.05f);
         Assert.NotNull(world.Find("PanelFinishHim(Clone)"));
         Assert.True(play.Player!.IsThrowing);
-        lc.CheckEnemy(); // a late death report while the banner is up starts no second stage
+        lc.TestWin(); // a late death report while the banner is up starts no second stage
         play.Seconds(1.0f);
         var boss = Assert.Single(bossSpawner.GetComponentsInChildren<Boomtoss.Game.Objects.Monster>());
         if (!lc.LivingMonsters.Contains(boss)) lc.LivingMonsters.Add(boss); // a real monster joins the list on its own first frame

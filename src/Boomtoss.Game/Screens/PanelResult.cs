@@ -13,7 +13,7 @@ namespace Boomtoss.Game.Screens;
 /// The show of the victory and defeat panels: the title, the stars one by one, the three reward lines counted up
 /// and paid, the x5 offer, and on defeat the revive for coins or a video.
 /// </summary>
-public sealed class PanelWin : Component
+public sealed class PanelResult : Component
 {
     public const int RevivePrice = 500;
 
@@ -43,7 +43,7 @@ public sealed class PanelWin : Component
 
     public override void Start()
     {
-        if (PanelIngame.Instance == null) SceneObject.Destroy(SceneObject);
+        if (PanelHud.Instance == null) SceneObject.Destroy(SceneObject);
         StartRoutine(Delayed(0.4f, BeginAnimation));
         int s = LevelReferee.Instance?.Stars ?? 0;
         if (s > 0)

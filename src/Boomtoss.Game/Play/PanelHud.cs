@@ -19,16 +19,16 @@ namespace Boomtoss.Game.Play;
 /// The in-level HUD: level and bombs, the three items with their stocks and prices, the boost, pause, the item
 /// and cannon tutorials, and the teardown of a level when the player leaves it.
 /// </summary>
-public sealed class PanelIngame : Component
+public sealed class PanelHud : Component
 {
     public const int FirstBombPrice = 80;
     public const int AimDotPrice = 100;
     public const int AirstrikePrice = 600;
 
-    public static PanelIngame? Instance
+    public static PanelHud? Instance
     {
-        get => Singleton<PanelIngame>.Live();
-        set => Singleton<PanelIngame>.Set(value);
+        get => Singleton<PanelHud>.Live();
+        set => Singleton<PanelHud>.Set(value);
     }
 
     public static int GrenadeCount { get => SaveKeys.GetInt(SaveKeys.GrenadeCount); set => Prefs.SetInt(SaveKeys.GrenadeCount, value); }
@@ -71,7 +71,7 @@ public sealed class PanelIngame : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelIngame>.Get() == this) Instance = null;
+        if (Singleton<PanelHud>.Get() == this) Instance = null;
     }
 
     public override void Start()
@@ -281,7 +281,7 @@ public sealed class PanelIngame : Component
             HideTutorialLabel();
         }
         if (Tutorial) DoneTutorialAirstrike();
-        if (SoundEffects.Instance is { } sound) sound.ChangeSound(sound.Incoming);
+        if (SoundEffects.Instance is { } sound) sound.PlaySound(sound.Incoming);
         if (!lesson && LevelReferee.Instance is { } level) level.UsedItem = true;
         ShowBanner(0);
         PanelDailyMission.ItemsUsed += 1;
@@ -431,7 +431,7 @@ public sealed class PanelIngame : Component
 
     public void ShowModeLayout()
     {
-        foreach (var s in CannonColours) s?.CheckChoosing();
+        foreach (var s in CannonColours) s?.ShowChosen();
     }
 
     // ---------------------------------------------------------------- pause and leaving
