@@ -20,4 +20,9 @@ public sealed class GameContext
     /// (headless, scripted and fixed-rate runs) waits in ticks, so those runs repeat exactly.
     /// </summary>
     public Func<double>? LoadingScreenClock;
+    /// <summary>
+    /// The window's start-up work behind the loading screen as a fraction done, 0 to 1 (its pictures painted and
+    /// put on the card); the loading bar shows it and the screen waits for it. Null where nothing is painted.
+    /// </summary>
+    public Func<double>? LoadingWork;
 }

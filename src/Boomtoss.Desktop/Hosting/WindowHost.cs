@@ -91,7 +91,12 @@ public static class WindowHost
         // the loading screen's wait counts from when the player first saw it; a scripted or fixed-rate run keeps
         // the whole wait in ticks, so that it repeats exactly
         if (script == null && options.DisplayHz == null)
-            Singleton.GetOrCreate<Boomtoss.Game.GameContext>(world).LoadingScreenClock = () => Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
+        {
+            var context = Singleton.GetOrCreate<Boomtoss.Game.GameContext>(world);
+            context.LoadingScreenClock = () => Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
+            // and the bar fills with the pictures painted and put on the card
+            if (sprites is PaintedSprites paintedSprites) context.LoadingWork = () => paintedSprites.StartUpDone;
+        }
         Task<(int Methods, double Milliseconds)>? warmup = null;
         try
         {

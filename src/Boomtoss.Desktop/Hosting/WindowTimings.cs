@@ -139,8 +139,11 @@ public sealed class WindowTimings
             text.AppendLine(string.Create(inv, $"bytes-ticks-frame-max {tickMax}"));
             text.AppendLine(string.Create(inv, $"bytes-window-mean {windowSum / (double)(count - skip):F0}"));
             text.AppendLine(string.Create(inv, $"bytes-window-frame-max {windowMax}"));
-            // the slowest frames one by one, and where their work went
-            foreach (int i in Enumerable.Range(skip, count - skip).OrderByDescending(i => work[i]).Take(SlowestListed))
+            // the slowest frames one by one, and where their work went; then those whose game ticks took longest
+            var slowest = Enumerable.Range(skip, count - skip).OrderByDescending(i => work[i]).Take(SlowestListed);
+            var slowestTicks = Enumerable.Range(skip, count - skip).OrderByDescending(i => tickMs[i]).Take(SlowestListed / 2);
+            text.AppendLine(string.Create(inv, $"ticks-ms-max {slowestTicks.Select(i => tickMs[i]).DefaultIfEmpty(0).Max():F2}"));
+            foreach (int i in slowest.Concat(slowestTicks).Distinct())
             {
                 text.AppendLine(string.Create(inv,
                     $"slow-frame {i} work {work[i]:F2} ticks {tickCount[i]} in {tickMs[i]:F2} sound {soundMs[i]:F2} upload {uploadMs[i]:F2} list {listMs[i]:F2} draw {work[i] - tickMs[i] - soundMs[i] - uploadMs[i] - listMs[i]:F2} compile {compileMs[i]:F2} gc0 {collections[i]} bytes {bytes[i]} tick-bytes {tickBytes[i]}"));

@@ -87,12 +87,20 @@ public sealed class BackgroundCache : IDisposable
         }
         int n = 0, farCount = 0;
         bool leading = true;
+        // canvas pixels per world unit: how far a body may settle before it counts as moved
+        float perUnit = MathF.Max(1e-6f, new Vector2(list.WorldToScreen.M11, list.WorldToScreen.M12).Length());
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var w = ref items[i];
             var now = new StillItem(w.Kind, w.Sprite, w.Transform, w.Size, w.Tint, w.Tiling);
-            stillFor[i] = i < previousCount && SameAs(previous[i], now) ? stillFor[i] + 1 : 0;
-            previous[i] = now;
+            // a resting body still creeps by thousandths of a pixel: it is held at where it came to rest (the cached
+            // picture shows that) until it has moved by more than a fiftieth of a pixel from there
+            if (i < previousCount && Near(previous[i], now, perUnit)) stillFor[i]++;
+            else
+            {
+                stillFor[i] = 0;
+                previous[i] = now;
+            }
             // pictures only: lines and text are drawn by other means
             if (leading && w.Kind is not (WorldDrawKind.Line or WorldDrawKind.Text)
                 && stillFor[i] >= (w.SortingOrder <= BackgroundOrder ? 1 : StillFrames))
@@ -107,11 +115,23 @@ public sealed class BackgroundCache : IDisposable
         return n;
     }
 
-    private static bool SameAs(in StillItem a, in StillItem b) =>
-        a.Kind == b.Kind && ReferenceEquals(a.Sprite, b.Sprite) && a.Transform == b.Transform && a.Size == b.Size && a.Tint == b.Tint && a.Tiling == b.Tiling;
+    /// <summary>Canvas pixels a picture may have settled by and still count as where it was.</summary>
+    public const float SettleTolerance = 0.02f;
+
+    private static bool Near(in StillItem a, in StillItem b, float perUnit)
+    {
+        if (a.Kind != b.Kind || !ReferenceEquals(a.Sprite, b.Sprite) || a.Size != b.Size || a.Tint != b.Tint || a.Tiling != b.Tiling) return false;
+        if (a.Transform == b.Transform) return true;
+        float move = SettleTolerance / perUnit;
+        // a turn or stretch moves the picture's far corners by the change times its size (pictures of their own size: a unit)
+        float turn = move / MathF.Max(1f, MathF.Max(MathF.Abs(a.Size.X), MathF.Abs(a.Size.Y)));
+        var d = a.Transform - b.Transform;
+        return MathF.Abs(d.M31) <= move && MathF.Abs(d.M32) <= move && MathF.Abs(d.M11) <= turn && MathF.Abs(d.M12) <= turn
+               && MathF.Abs(d.M21) <= turn && MathF.Abs(d.M22) <= turn;
+    }
 
     /// <summary>A fingerprint of everything that shows in the background layers, in this window.</summary>
-    public static long Fingerprint(DrawList list, int layers, int width, int height, Letterbox box)
+    private long Fingerprint(DrawList list, int layers, int width, int height, Letterbox box)
     {
         var hash = new HashCode();
         hash.Add(width);
@@ -119,10 +139,10 @@ public sealed class BackgroundCache : IDisposable
         hash.Add(box);
         hash.Add(list.Background);
         hash.Add(list.WorldToScreen);
-        var items = list.WorldItems;
+        // where the pictures came to rest, so that a settling body keeps the picture made of it
         for (int i = 0; i < layers; i++)
         {
-            ref readonly var w = ref items[i];
+            ref readonly var w = ref previous[i];
             // the library hands out the same name object each frame; a new one only costs a redraw
             hash.Add(RuntimeHelpers.GetHashCode(w.Sprite));
             hash.Add(w.Transform);

@@ -21,6 +21,10 @@ public sealed class PaintedSprites : ISpriteSource
     private readonly Task painting;
     private readonly ILog? log;
     private int requestsPainting;
+    // for the loading bar: the pictures the start paints, how many are painted and how many went to the card
+    private int startPictures = -1;
+    private int painted;
+    private int handedOut;
 
     public PaintedSprites(IReadOnlySet<string> first, ILog? log = null)
     {
@@ -29,7 +33,8 @@ public sealed class PaintedSprites : ISpriteSource
         {
             try
             {
-                GameArt.BuildAll(new SpriteLibrary(), first, Publish, name => GameArt.PaintedForItsStage(name) || GameArt.OnlyPaintedIntoOthers(name));
+                Volatile.Write(ref startPictures, GameArt.Names().Count(n => !LeftOutAtStart(n)));
+                GameArt.BuildAll(new SpriteLibrary(), first, Publish, LeftOutAtStart);
             }
             catch (Exception e)
             {
@@ -45,6 +50,18 @@ public sealed class PaintedSprites : ISpriteSource
 
     /// <summary>True once every picture asked for (at start, and by <see cref="Request"/>) has been painted.</summary>
     public bool Done => painting.IsCompleted && Volatile.Read(ref requestsPainting) == 0;
+
+    /// <summary>The start's pictures painted and taken for the card, 0 to 1, for the loading bar.</summary>
+    public double StartUpDone
+    {
+        get
+        {
+            if (painting.IsCompleted && ready.IsEmpty) return 1;
+            int all = Volatile.Read(ref startPictures);
+            if (all <= 0) return 0;
+            return (Math.Min(Volatile.Read(ref painted), all) + Math.Min(Volatile.Read(ref handedOut), all)) / (2.0 * all);
+        }
+    }
 
     /// <summary>Starts painting a stage's picture on a worker, unless it is painted or being painted already.</summary>
     public void Request(string name)
@@ -101,21 +118,32 @@ public sealed class PaintedSprites : ISpriteSource
         }
         while (true)
         {
-            if (ready.TryRemove(name, out var s)) return ToArt(s);
+            if (TakeReady(name) is { } art) return art;
             lock (gate)
             {
                 bool finished = forItsStage ? !requested.TryGetValue(name, out var job) || job.IsCompleted : painting.IsCompleted;
-                if (finished) return ready.TryRemove(name, out s) ? ToArt(s) : null;
+                if (finished) return TakeReady(name);
                 Monitor.Wait(gate, 50);
             }
         }
     }
 
+    private SpriteArt? TakeReady(string name)
+    {
+        if (!ready.TryRemove(name, out var s)) return null;
+        Interlocked.Increment(ref handedOut);
+        return ToArt(s);
+    }
+
     private void Publish(Sprite sprite)
     {
         ready[sprite.Name] = AtDrawnSize(sprite);
+        Interlocked.Increment(ref painted);
         lock (gate) Monitor.PulseAll(gate);
     }
+
+    /// <summary>The stages' backdrops (painted when the player heads for them) and the pictures only painted into others.</summary>
+    private static bool LeftOutAtStart(string name) => GameArt.PaintedForItsStage(name) || GameArt.OnlyPaintedIntoOthers(name);
 
     /// <summary>
     /// A picture the game never shows above half its painted size goes to the card halved: a quarter of the memory,

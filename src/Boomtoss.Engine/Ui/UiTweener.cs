@@ -14,7 +14,7 @@ public enum TweenStyle
 }
 
 /// <summary>
-/// Animates one property from <c>from</c> to <c>to</c>. Enabled tweens run; <see cref="PlayForward"/> and
+/// Animates one property from <c>From</c> to <c>To</c>. Enabled tweens run; <see cref="PlayForward"/> and
 /// <see cref="PlayReverse"/> restart them in a direction. Listeners of <see cref="OnFinished"/> hear each end.
 /// </summary>
 public abstract class UiTweener : Component
@@ -24,7 +24,7 @@ public abstract class UiTweener : Component
     private bool forward = true;
 
     /// <summary>
-    /// Seconds for one run from <c>from</c> to <c>to</c>; 0 or less jumps to the end on the next frame.
+    /// Seconds for one run from <c>From</c> to <c>To</c>; 0 or less jumps to the end on the next frame.
     /// </summary>
     public float Duration { get; set; } = 0.3f;
     /// <summary>Seconds to wait after being enabled or played before moving.</summary>
@@ -50,15 +50,15 @@ public abstract class UiTweener : Component
         set { factor = Math.Clamp(value, 0, 1); Sample(Ease.Apply(Method, factor)); }
     }
 
-    /// <summary>Whether the tween runs from <c>from</c> towards <c>to</c> (false: back towards <c>from</c>).</summary>
+    /// <summary>Whether the tween runs from <c>From</c> towards <c>To</c> (false: back towards <c>From</c>).</summary>
     public bool IsForward => forward;
 
     /// <summary>Starts the delay again each time the tween is enabled.</summary>
     public override void OnEnable() => delayLeft = Delay;
 
-    /// <summary>Plays towards <c>to</c> from where the tween is now.</summary>
+    /// <summary>Plays towards <c>To</c> from where the tween is now.</summary>
     public void PlayForward() => Play(true);
-    /// <summary>Plays back towards <c>from</c> from where the tween is now.</summary>
+    /// <summary>Plays back towards <c>From</c> from where the tween is now.</summary>
     public void PlayReverse() => Play(false);
 
     /// <summary>

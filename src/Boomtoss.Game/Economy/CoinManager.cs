@@ -35,7 +35,7 @@ public sealed class CoinManager : Component
     public SceneObject? ShakenCamera;
     public float ShakeSlowDown = 1f;
     public bool ShouldShake;
-    public Vector3 StartPos;
+    public Vector3 RestPosition;
     public float InitialShakeDuration;
 
     public override void Awake()
@@ -53,7 +53,7 @@ public sealed class CoinManager : Component
     {
         CurrentCoin = (int)MathF.Round(Coin, MidpointRounding.ToEven);
         if (LabelCurrentCoin != null) LabelCurrentCoin.Text = CurrentCoin.ToString(CultureInfo.InvariantCulture);
-        if (ShakenCamera != null) StartPos = ShakenCamera.Transform.LocalPosition;
+        if (ShakenCamera != null) RestPosition = ShakenCamera.Transform.LocalPosition;
         InitialShakeDuration = ShakeDuration;
     }
 
@@ -128,14 +128,14 @@ public sealed class CoinManager : Component
         if (ShakenCamera == null) { ShouldShake = false; return; }
         if (ShakeDuration > 0)
         {
-            ShakenCamera.Transform.LocalPosition = StartPos + Rng.InsideUnitSphere * ShakePower;
+            ShakenCamera.Transform.LocalPosition = RestPosition + Rng.InsideUnitSphere * ShakePower;
             ShakeDuration -= Time.DeltaTime * ShakeSlowDown;
         }
         else
         {
             ShouldShake = false;
             ShakeDuration = InitialShakeDuration;
-            ShakenCamera.Transform.LocalPosition = StartPos;
+            ShakenCamera.Transform.LocalPosition = RestPosition;
         }
     }
 }

@@ -62,7 +62,11 @@ public sealed class OnlineReward : Component
         if (started) StartCountdown();
     }
 
-    public override void OnApplicationQuit() => Prefs.SetInt(SaveKeys.TimeOnline, Time);
+    // a game that never showed the menu never read the clock: its zero must not overwrite the day's time
+    public override void OnApplicationQuit()
+    {
+        if (started) Prefs.SetInt(SaveKeys.TimeOnline, Time);
+    }
 
     /// <summary>Reloads the clock from the store and restarts it.</summary>
     public void StartCountdown()

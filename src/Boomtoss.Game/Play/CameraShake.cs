@@ -20,7 +20,7 @@ public sealed class CameraShake : Component
     public SceneObject? ShakenCamera;
     public float SlowDownAmount = 1.0f;
     public bool ShouldShake;
-    public Vector3 StartPos;
+    public Vector3 RestPosition;
     public float InitialDuration;
     private bool shaking;
     private Vector3 offset;
@@ -39,7 +39,7 @@ public sealed class CameraShake : Component
     public override void Start()
     {
         ShakenCamera ??= SceneObject;
-        StartPos = ShakenCamera.Transform.LocalPosition;
+        RestPosition = ShakenCamera.Transform.LocalPosition;
         InitialDuration = Duration;
     }
 
@@ -48,13 +48,13 @@ public sealed class CameraShake : Component
         if (!ShouldShake || ShakenCamera == null) return;
         var t = ShakenCamera.Transform;
         // the camera's own place: the one the shake began from, or a new one something else moved it to since
-        if (!shaking || t.LocalPosition != written) StartPos = t.LocalPosition;
-        else StartPos = written - offset;
+        if (!shaking || t.LocalPosition != written) RestPosition = t.LocalPosition;
+        else RestPosition = written - offset;
         shaking = true;
         if (Duration > 0)
         {
             offset = Rng.InsideUnitSphere * Power;
-            t.LocalPosition = StartPos + offset;
+            t.LocalPosition = RestPosition + offset;
             written = t.LocalPosition;
             Duration -= Time.DeltaTime * SlowDownAmount;
         }
@@ -64,7 +64,7 @@ public sealed class CameraShake : Component
             shaking = false;
             offset = Vector3.Zero;
             Duration = InitialDuration;
-            t.LocalPosition = StartPos;
+            t.LocalPosition = RestPosition;
         }
     }
 }

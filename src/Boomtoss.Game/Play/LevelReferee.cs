@@ -126,6 +126,11 @@ public sealed class LevelReferee : Component
         // every level knows where it ends and always reaches a result
         if (GetComponent<LevelBounds>() == null) SceneObject.AddComponent<LevelBounds>();
         if (GetComponent<ResultWatchdog>() == null) SceneObject.AddComponent<ResultWatchdog>();
+        // the HUD lives on from the level before: it reads this level's number and bombs as soon as the level shows,
+        // not a moment later with the old level's
+        var hud = PanelHud.Instance;
+        hud?.ShowCurrentLevel();
+        hud?.ShowBombCounts(BombBudget, RedBombsLeft, YellowBombsLeft, BlueBombsLeft);
         StartRoutine(DelayLoading());
         StartRoutine(ShowLevelHud());
         if (director?.Type == GameplayDirector.GameType.RuffWing)

@@ -302,23 +302,32 @@ public sealed class PlayerCharacter : Component
     public bool KeyboardAiming => keyboardAim && IsDragging;
 
     /// <summary>
-    /// Space takes the previous throw's aim; the arrows nudge angle and power by 1 (0.1 with Shift), also during a
-    /// mouse drag; Space or Enter throws. The throw is the one a drag to the same angle and pull would make.
+    /// Space (or an arrow, taking its step at once) takes the previous throw's aim; the arrows nudge angle and power
+    /// by 1 (0.1 with Shift), also during a mouse drag; Space or Enter throws. The throw is the one a drag to the same angle and pull would make.
     /// Returns true when the keys decided this tick.
     /// </summary>
     private bool HandleKeyboardAim(GameplayDirector? game)
     {
+        bool startedNow = false;
         if (!IsDragging)
         {
-            if (!KeyBindings.Pressed(PlayerAction.TakeLastAim) || !CanStartAim()) return false;
+            // Space, or any of the aim keys, so that a player on the keys alone needs no key to learn first
+            bool aimKey = KeyBindings.Pressed(PlayerAction.AimUp) || KeyBindings.Pressed(PlayerAction.AimDown)
+                || KeyBindings.Pressed(PlayerAction.MorePower) || KeyBindings.Pressed(PlayerAction.LessPower);
+            if (!(aimKey || KeyBindings.Pressed(PlayerAction.TakeLastAim)) || !CanStartAim()) return false;
             DragStart = KeyAimOrigin();
             SetPreviewReach(game);
             // the last throw's aim, kept by the game across levels and restarts
             keyAngle = ClampPull(CurrentType, Game?.LastAimAngle ?? 30f);
             keyPower = Game?.LastAimPower ?? 0.6f;
             keyboardAim = IsDragging = true;
-            Drag(game);
-            return true;
+            if (!aimKey)
+            {
+                Drag(game);
+                return true;
+            }
+            // an aim key's first press both starts the aim and takes its step
+            startedNow = true;
         }
         bool fine = Pointer.GetKey(Key.LeftShift) || Pointer.GetKey(Key.RightShift);
         float step = fine ? 0.1f : 1f;
@@ -340,7 +349,7 @@ public sealed class PlayerCharacter : Component
             keyPower = shown / full;
         }
         if (!keyboardAim) return false;
-        if (KeyBindings.Pressed(PlayerAction.Throw) || KeyBindings.Pressed(PlayerAction.TakeLastAim))
+        if (!startedNow && (KeyBindings.Pressed(PlayerAction.Throw) || KeyBindings.Pressed(PlayerAction.TakeLastAim)))
         {
             Drag(game);
             FinishThrow();

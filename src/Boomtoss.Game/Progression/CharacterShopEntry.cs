@@ -15,7 +15,7 @@ public sealed class CharacterShopEntry : Component
     public bool Unlocked;
     public int ID;
     public int NoticeId;
-    public SkeletonAnimation? Anim;
+    public SkeletonAnimation? Animation;
     public SceneObject? Lock;
     public SceneObject? Equip;
     public SceneObject? Equipped;
@@ -48,7 +48,7 @@ public sealed class CharacterShopEntry : Component
             if (Unlocked && Equip != null) ShowOnlyButton(Equip.Name);
             clip = "idle";
         }
-        Anim?.AnimationState?.SetAnimation(0, clip, true);
+        Animation?.AnimationState?.SetAnimation(0, clip, true);
     }
 
     /// <summary>Shows exactly the one of the three whose name is <paramref name="activeButton"/>.</summary>

@@ -39,6 +39,28 @@ public sealed class KeyboardControlsTests
         Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (45.1f / 75f) * PlayerCharacter.MaxImpulse, expected, new Vector2Comparer(0.5f));
     }
 
+    [Theory]
+    [InlineData(Key.Up, "31.0", "45.0%")]
+    [InlineData(Key.Down, "29.0", "45.0%")]
+    [InlineData(Key.Right, "30.0", "46.0%")]
+    [InlineData(Key.Left, "30.0", "44.0%")]
+    public void An_aim_key_starts_an_aim_from_the_last_one_with_its_step_and_space_throws_it(Key key, string angle, string power)
+    {
+        using var play = Scenario.OnLevel("Pellor/1/1");
+        play.WaitForPlayerReady();
+        var player = play.Player!;
+        int before = play.Level.BombsLeft;
+
+        play.Key(key);
+        Assert.True(player.KeyboardAiming);
+        Assert.Equal(angle, play.Game.LabelCurrentDir!.Text);
+        Assert.Equal(power, play.Game.LabelCurrentForce!.Text);
+
+        play.Key(Key.Space);
+        Assert.False(player.IsDragging);
+        play.RunUntil("the bomb leaves the hand", () => play.Level.BombsLeft == before - 1, 120);
+    }
+
     [Fact]
     public void A_key_nudges_a_drag_by_one_percent_of_the_same_readout()
     {

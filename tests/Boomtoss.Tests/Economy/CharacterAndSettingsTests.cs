@@ -20,11 +20,11 @@ public sealed class CharacterAndSettingsTests
         var entries = Entries(w);
         Assert.Equal(1, w.Int("UnlockCharacter0"));
         Assert.Equal("Equiped", Shown(entries[0]));
-        Assert.Equal("win", entries[0].Anim!.AnimationName);
+        Assert.Equal("win", entries[0].Animation!.AnimationName);
         foreach (var other in entries.Skip(1))
         {
             Assert.Equal("Lock", Shown(other));
-            Assert.Equal("idle", other.Anim!.AnimationName);
+            Assert.Equal("idle", other.Animation!.AnimationName);
         }
     }
 
@@ -42,8 +42,8 @@ public sealed class CharacterAndSettingsTests
         Assert.Equal("Equiped", Shown(blaze));
         Assert.Equal("Equip", Shown(entries[0]));
         w.Ticks(1);
-        Assert.Equal("idle", entries[0].Anim!.AnimationName);
-        Assert.Equal("win", blaze.Anim!.AnimationName);
+        Assert.Equal("idle", entries[0].Animation!.AnimationName);
+        Assert.Equal("win", blaze.Animation!.AnimationName);
     }
 
     [Fact]

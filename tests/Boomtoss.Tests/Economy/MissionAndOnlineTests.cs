@@ -107,4 +107,13 @@ public sealed class MissionAndOnlineTests
         w.Seconds(1.05f);
         Assert.Equal("[b]05:00", chest.TimeLeftLabel.Text);
     }
+    [Fact]
+    public void Quitting_a_game_that_never_showed_the_menu_keeps_the_online_clock()
+    {
+        // started straight into a level the chest's clock never read the store; quitting wrote its zero over the day's time
+        using var w = Scenario.OnLevel("Pellor/0/1", saves => saves.SetInt("TimeOnline", 120));
+        w.Seconds(1);
+        w.World.NotifyApplicationQuit();
+        Assert.Equal(120, w.Int("TimeOnline"));
+    }
 }

@@ -1,3 +1,4 @@
+using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
 using Boomtoss.Game;
@@ -61,24 +62,47 @@ public sealed class StartupTests
         var world = scenario.World;
         scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder });
         var percent = world.FindObjectOfType<GameLoader>()!.TextPercent!;
-        var shown = new List<string>();
+        var shown = new List<int>();
 
-        scenario.Ticks(118);
-        Assert.Equal("Loading", world.Scenes.ActiveScene); // two seconds of the loading screen first
-        for (int i = 0; i < 80 && world.Scenes.ActiveScene == "Loading"; i++)
+        for (int i = 0; i < 200 && world.Scenes.ActiveScene == "Loading"; i++)
         {
             scenario.Ticks(1);
-            shown.Add(percent.Text);
+            if (world.Scenes.ActiveScene == "Loading") shown.Add(int.Parse(percent.Text.TrimEnd('%')));
         }
         scenario.Ticks(5);
 
         Assert.Equal("GamePlay", world.Scenes.ActiveScene);
-        Assert.Contains("45%", shown);
+        Assert.InRange(shown.Count, 118, 145); // two seconds of the loading screen first
+        // the bar fills steadily through the wait: never back, never a jump, full at the end
+        Assert.All(shown.Zip(shown.Skip(1)), p => Assert.InRange(p.Second - p.First, 0, 3));
+        Assert.InRange(shown[59], 40, 55);
+        Assert.True(shown[^1] >= 95, $"the bar ended at {shown[^1]}%");
         Assert.Equal("PanelIngame", ScreenNavigator.Instance!.LastRequest);
         var level = LevelReferee.Instance;
         Assert.NotNull(level);
         Assert.Equal("Level/Season1/level1", level.SceneObject.TemplatePath);
         Assert.False(PanelMenu.Instance!.IsShown);
+    }
+
+    [Fact]
+    public void In_the_window_the_loading_screen_waits_for_the_start_up_work_and_its_bar_shows_it()
+    {
+        using var scenario = new Scenario();
+        var world = scenario.World;
+        double seconds = 0, work = 0;
+        var context = Singleton.GetOrCreate<GameContext>(world);
+        context.LoadingScreenClock = () => seconds;
+        context.LoadingWork = () => work;
+        scenario.Install(new GameOptions { AssetsFolder = TestAssets.Folder });
+        var percent = world.FindObjectOfType<GameLoader>()!.TextPercent!;
+
+        for (int i = 0; i < 240; i++, seconds += 1 / 60.0) scenario.Ticks(1); // twice the wait, nothing painted yet
+
+        Assert.Equal("Loading", world.Scenes.ActiveScene);
+        Assert.True(int.Parse(percent.Text.TrimEnd('%')) <= 45, percent.Text); // the host's half of the work is not done
+        work = 0.5;
+        scenario.Ticks(60);
+        Assert.Equal("Loading", world.Scenes.ActiveScene);
     }
 
     [Fact]

@@ -152,6 +152,25 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_pause_hides_the_tutorial_shade_and_hand_and_resuming_brings_them_back()
+    {
+        using var h = InLevel();
+        var hud = PanelHud.Instance!;
+        hud.CheckTutorialAimDot();
+        var shade = hud.Black!.GetComponent<Boomtoss.Engine.Ui.UiSprite>()!;
+        var hand = hud.TutorialHandImage!.GetComponent<Boomtoss.Engine.Ui.UiSprite>()!;
+
+        h.Tap("BtnPause");
+        h.Seconds(0.5f);
+        Assert.False(shade.Enabled || hand.Enabled);
+
+        h.Tap("BtnResume");
+        h.Seconds(0.2f);
+        Assert.Empty(h.World.FindObjectsOfType<PanelPause>());
+        Assert.True(shade.Enabled && hand.Enabled && hud.Black.ActiveSelf);
+    }
+
+    [Fact]
     public void A_hidden_hud_still_runs_the_level()
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.Hide, 1));
@@ -193,5 +212,36 @@ public sealed class HudTests
         h.Ticks(1);
         Assert.Single(h.World.FindObjectsOfType<PanelPause>());
         Assert.Equal(0f, Time.Scale);
+    }
+    [Fact]
+    public void The_next_level_shows_its_own_number_and_bombs_from_its_first_frame()
+    {
+        // the HUD lives on between levels; it used to read the old level's number and bombs for 0.3 s
+        using var h = Scenario.FullGame(w =>
+        {
+            w.Settings.SetInt(SaveKeys.FirstTutorialDone, 1);
+            w.Settings.SetString(SaveKeys.DailyBonus, "1:1:2026:0");
+        });
+        var director = GameplayDirector.Instance!;
+        director.Type = GameplayDirector.GameType.Pellor;
+        director.CurrentSeason = 0;
+        director.DirectStart = true;
+        ScreenNavigator.Instance!.ShowPanelIngame();
+        PanelMenu.Instance!.HideMenu();
+        director.CreateLevel(1);
+        h.RunUntil("level 1 is up", () => LevelReferee.Instance != null && PanelHud.Instance != null, 60);
+        h.Seconds(1f);
+        LevelReferee.Instance!.SpendBomb();
+        var hud = PanelHud.Instance!;
+        Assert.Equal("7", hud.BombCountLabel!.Text);
+        LevelReferee.Instance.Stars = 2;
+        ScreenNavigator.Instance.ShowPanelVictory();
+        h.Seconds(2.4f);
+        h.Tap("BtnNextVictory");
+        h.RunUntil("level 2 is up", () => LevelReferee.Instance is { Level: 2 }, 300);
+        h.Ticks(1);
+        Assert.Same(hud, PanelHud.Instance);
+        Assert.Equal("Level 2", hud.LabelCurrentLevel!.Text);
+        Assert.Equal("8", hud.BombCountLabel.Text);
     }
 }

@@ -81,6 +81,8 @@ internal static class BackgroundArt
             var x = (i + 0.3f + Hash(i, seed) * 0.5f) * LayerWidth / count;
             var cy = y + Hash(i, seed + 1) * 120;
             var s = scale * (0.7f + Hash(i, seed + 2) * 0.6f);
+            // the top puff reaches 92 units above the centre; a cloud above the layer's top edge was cut flat there
+            cy = MathF.Max(cy, 94 * s);
             var cloud = Ellipse(x, cy, 110 * s, 34 * s)
                 .Union(Circle(x - 50 * s, cy - 16 * s, 42 * s))
                 .Union(Circle(x + 10 * s, cy - 36 * s, 56 * s))

@@ -35,6 +35,16 @@ public static class ClipLibrary
         }
     }
 
+    /// <summary>The share of these clips already made, 0 to 1 (1 for none).</summary>
+    public static double MadeFraction(IReadOnlyCollection<string> names)
+    {
+        if (names.Count == 0) return 1;
+        int made = 0;
+        foreach (var name in names)
+            if (Cache.TryGetValue(name, out var entry) && entry.IsValueCreated) made++;
+        return (double)made / names.Count;
+    }
+
     private static Lazy<AudioClip> Entry(string name) =>
         Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication));
 

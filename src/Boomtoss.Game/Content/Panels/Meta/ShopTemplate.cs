@@ -116,7 +116,7 @@ internal static class ShopTemplate
         anim.StartingAnimation = "idle";
         anim.UnscaledTime = true;
         anim.Skeleton!.Tint = new Color(1, 1, 1, 0);
-        entry.Anim = anim;
+        entry.Animation = anim;
         var pose = card.AddComponent<UiFigurePose>();
         pose.Source = anim;
         pose.Picture = figure;

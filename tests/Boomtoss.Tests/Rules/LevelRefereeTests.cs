@@ -10,7 +10,7 @@ using GameType = Boomtoss.Game.Play.GameplayDirector.GameType;
 
 namespace Boomtoss.Tests.Rules;
 
-public sealed class LevelControlTests
+public sealed class LevelRefereeTests
 {
     [Theory]
     [InlineData(GameType.Pellor, 0, 4, "BGss1", true, "bg/ss1")]

@@ -11,7 +11,7 @@ using GameType = Boomtoss.Game.Play.GameplayDirector.GameType;
 
 namespace Boomtoss.Tests.Rules;
 
-public sealed class GameplayControlTests
+public sealed class GameplayDirectorTests
 {
     [Theory]
     [InlineData(GameType.Pellor, 0, 3, "Level/Season1/level3")]
