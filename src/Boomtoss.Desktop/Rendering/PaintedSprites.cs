@@ -8,7 +8,8 @@ namespace Boomtoss.Desktop.Rendering;
 /// <summary>
 /// The game's pictures, painted on worker threads while the window opens and the loading screen shows (its own
 /// pictures first). A picture asked for before it is painted is waited for, never drawn as a stand-in. Each is
-/// handed out once, to be uploaded, and then forgotten here, so its pixels do not outlive the upload.
+/// handed out once, to be uploaded, and then forgotten here, so its pixels do not outlive the upload. Pictures never
+/// drawn above half their painted size are handed out halved, and those only painted into others not at all.
 /// The level stages' backdrops are left out of that first painting: each is painted when <see cref="Request"/>
 /// asks (the player heads for its stage), and <see cref="Forget"/> lets it be painted again after its texture went.
 /// </summary>
@@ -32,8 +33,8 @@ public sealed class PaintedSprites : ISpriteSource
         {
             try
             {
-                Volatile.Write(ref startPictures, GameArt.Names().Count(n => !GameArt.PaintedForItsStage(n)));
-                GameArt.BuildAll(new SpriteLibrary(), first, Publish, GameArt.PaintedForItsStage);
+                Volatile.Write(ref startPictures, GameArt.Names().Count(n => !LeftOutAtStart(n)));
+                GameArt.BuildAll(new SpriteLibrary(), first, Publish, LeftOutAtStart);
             }
             catch (Exception e)
             {
@@ -136,10 +137,22 @@ public sealed class PaintedSprites : ISpriteSource
 
     private void Publish(Sprite sprite)
     {
-        ready[sprite.Name] = sprite;
+        ready[sprite.Name] = AtDrawnSize(sprite);
         Interlocked.Increment(ref painted);
         lock (gate) Monitor.PulseAll(gate);
     }
+
+    /// <summary>The stages' backdrops (painted when the player heads for them) and the pictures only painted into others.</summary>
+    private static bool LeftOutAtStart(string name) => GameArt.PaintedForItsStage(name) || GameArt.OnlyPaintedIntoOthers(name);
+
+    /// <summary>
+    /// A picture the game never shows above half its painted size goes to the card halved: a quarter of the memory,
+    /// and the same look: drawn at half size or less, the bilinear filter reads no more than one texel in two anyway.
+    /// </summary>
+    private static Sprite AtDrawnSize(Sprite sprite) =>
+        GameArt.NeverDrawnAboveHalfSize(sprite.Name) && HalfSizePicture.Halve(sprite.Image) is { } half
+            ? new Sprite(sprite.Name, half, sprite.PivotX, sprite.PivotY, sprite.PixelsPerUnit / 2)
+            : sprite;
 
     private static SpriteArt ToArt(Sprite s) => new(s.Image, new System.Numerics.Vector2(s.PivotX, 1 - s.PivotY), 0, s.PixelsPerUnit);
 }

@@ -102,6 +102,7 @@ public sealed class PanelHud : Component
     /// <summary>The restart key starts the level again at once; the boost key presses the boost.</summary>
     public override void Update()
     {
+        ShowLessonUnlessPaused();
         if (!GameplayDirector.InLevel || GameplayDirector.Paused || GameplayDirector.ResultDecided || LevelReferee.Instance == null) return;
         if (KeyBindings.Pressed(PlayerAction.Restart)) LevelRestart.Run(World);
         else if (KeyBindings.Pressed(PlayerAction.Boost)) BtnAction();
@@ -356,6 +357,19 @@ public sealed class PanelHud : Component
         Black?.SetActive(false);
         TutorialHandImage?.SetActive(false);
         SetDepths(button, stock, 3, 5, 6);
+    }
+
+    private bool lessonHidden;
+
+    // the lesson's shade and hand sit above the rest of the HUD, so a pause or result panel's dim would leave its
+    // lit button and hand standing out: they go while the panel is up and come back after, as they were
+    private void ShowLessonUnlessPaused()
+    {
+        bool hide = GameplayDirector.Paused;
+        if (hide == lessonHidden) return;
+        lessonHidden = hide;
+        if (Black?.GetComponent<UiSprite>() is { } shade) shade.Enabled = !hide;
+        if (TutorialHandImage?.GetComponent<UiSprite>() is { } hand) hand.Enabled = !hide;
     }
 
     private static void SetDepths(UiWidget? button, UiWidget? stock, int body, int icon, int label)

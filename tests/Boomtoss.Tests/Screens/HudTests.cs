@@ -152,6 +152,25 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_pause_hides_the_tutorial_shade_and_hand_and_resuming_brings_them_back()
+    {
+        using var h = InLevel();
+        var hud = PanelHud.Instance!;
+        hud.CheckTutorialAimDot();
+        var shade = hud.Black!.GetComponent<Boomtoss.Engine.Ui.UiSprite>()!;
+        var hand = hud.TutorialHandImage!.GetComponent<Boomtoss.Engine.Ui.UiSprite>()!;
+
+        h.Tap("BtnPause");
+        h.Seconds(0.5f);
+        Assert.False(shade.Enabled || hand.Enabled);
+
+        h.Tap("BtnResume");
+        h.Seconds(0.2f);
+        Assert.Empty(h.World.FindObjectsOfType<PanelPause>());
+        Assert.True(shade.Enabled && hand.Enabled && hud.Black.ActiveSelf);
+    }
+
+    [Fact]
     public void A_hidden_hud_still_runs_the_level()
     {
         using var h = InLevel(w => w.Settings.SetInt(SaveKeys.Hide, 1));

@@ -40,6 +40,9 @@ internal static class BlockArt
             var n = season;
             batch.Add($"ground/season{n}", () => Make($"ground/season{n}", 512, 216, p => Ground(p, palette, n), 0.5f, 0f, shadow: false));
             batch.Add($"wall/season{n}", () => Make($"wall/season{n}", 216, 432, p => Wall(p, palette, n), shadow: false));
+            // the earth under the strip, in the colour its foot ends in: it fills a window taller than the canvas
+            var deep = palette.GroundBody.Darken(0.25f);
+            batch.Add($"ground/season{n}/deep", () => Make($"ground/season{n}/deep", 16, 16, p => p.Fill(RoundedRectEdges(-4, -4, 20, 20, 0), deep), 0.5f, 0f, shadow: false));
         }
     }
 

@@ -42,6 +42,15 @@ public static class GameArt
     public static bool PaintedForItsStage(string name) =>
         name.StartsWith("bg/", StringComparison.Ordinal) && !name.StartsWith("bg/menu/", StringComparison.Ordinal);
 
+    /// <summary>
+    /// True for a picture the game never draws above half its painted size, on a 1920x1080 screen: the host may
+    /// halve it before it goes to the graphics card.
+    /// </summary>
+    public static bool NeverDrawnAboveHalfSize(string name) => DrawnSizes.NeverAboveHalf(name);
+
+    /// <summary>True for a picture only painted into other pictures and never drawn itself: the host need not keep it.</summary>
+    public static bool OnlyPaintedIntoOthers(string name) => DrawnSizes.OnlyPaintedIntoOthers(name);
+
     /// <summary>Paints one picture on its own (only pictures made from no other sprite); null for a name the art does not know.</summary>
     public static Sprite? Paint(string name)
     {

@@ -272,6 +272,9 @@ public static class MonsterArt
         new("monster/boss4", Hex("76C22C"), Hex("D9F2A0"), Hex("2B2236"), Hex("FF8A3D"), Hex("FF3A1C"), Crest.ObsidianHorns),
     };
 
+    /// <summary>The common monsters' looks' names (each whole monster's picture; its parts add "/body" and the rest).</summary>
+    public static IReadOnlyList<string> LookNames { get; } = Looks.Keys.ToArray();
+
     /// <summary>The boss looks' names, season 1 first.</summary>
     public static IReadOnlyList<string> BossLooks { get; } = Bosses.Select(b => b.Key).ToArray();
 

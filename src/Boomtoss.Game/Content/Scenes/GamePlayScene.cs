@@ -120,6 +120,9 @@ public static class GamePlayScene
             // the ground strip hangs from its top edge
             var strip = SceneKit.Sprite(f, "Strip", ground, new Vector2(0, 1.5f), new Vector2(40, 1.6f), 5).GetComponent<SpriteRenderer>()!;
             strip.Tiling = new Vector2(20, 1);
+            // below the strip the earth goes on, so a window taller than the canvas shows ground to its bottom edge
+            // rather than the sky's foot and the bars
+            SceneKit.Sprite(f, "Deep", ground + "/deep", new Vector2(0, 1.5f - 1.55f), new Vector2(40, 8f), 4);
             // tufts and stones on the floor line, in front of the strip and behind everything that plays
             SceneKit.Sprite(bg, "tufts", ground + "/tufts", new Vector2(0, FloorTop - 0.3f), new Vector2(26, 1f), 7);
         }
