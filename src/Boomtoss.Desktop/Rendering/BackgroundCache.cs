@@ -12,12 +12,18 @@ namespace Boomtoss.Desktop.Rendering;
 /// pays for one copy instead of drawing it again: the sky gradient and the world's leading items (in drawing order)
 /// that hold still: the background layers, and in a level the ground, walls and whatever props are at rest, up to
 /// the first thing that moves. A background that changes from frame to frame (a camera on the move) is drawn
-/// directly: the cache is made only once it has held still for a frame.
+/// directly: the cache is made only once it has held still for a frame. While the camera shakes (it only slides, and
+/// every layer is fixed in the world, so the whole back slides with it) the picture is shown shifted by the shake: it
+/// holds a margin around the window as wide as the strongest shake, so the edge the shift uncovers is there too.
 /// </summary>
 public sealed class BackgroundCache : IDisposable
 {
     /// <summary>World sprites at or below this sorting order are the far background: kept once they hold still for a frame.</summary>
     public const int BackgroundOrder = -50;
+
+    /// <summary>Canvas pixels of margin the pictures keep on each side: more than the strongest shake moves the view
+    /// (0.7 world units, 76 canvas pixels at the closest camera).</summary>
+    public const float ShakeMargin = 80;
 
     /// <summary>Frames anything else must be unchanged before it is kept with the background.</summary>
     public const int StillFrames = 30;
@@ -28,10 +34,16 @@ public sealed class BackgroundCache : IDisposable
     // only the second is made again, from the first, so a level's own picture costs one copy and its few props
     private readonly Picture far = new(), all = new();
     private Picture? shown;
+    // window pixels the shown picture is moved by (right and down), and the margin it was made with
+    private int shiftX, shiftY, margin;
     // the world's items as they were drawn last frame, to find which are unchanged
     private StillItem[] previous = new StillItem[256];
     private int[] stillFor = new int[256];
     private int previousCount;
+
+    /// <summary>True while the camera shakes: the pictures may then be shown shifted, by whole pixels, in place of
+    /// drawing the back again. A pan is left to draw directly, so nothing it moves is rounded to a pixel.</summary>
+    public bool Shaking { get; set; }
 
     /// <summary>How many of the last list's first world items are far background layers that held still for a frame.</summary>
     public int FarLayers { get; private set; }
@@ -42,6 +54,8 @@ public sealed class BackgroundCache : IDisposable
         public RenderTexture2D Texture;
         public bool HasTexture, Valid;
         public long Key, LastKey;
+        // the drawing transform's translation (canvas pixels) it was made at
+        public Vector2 MadeAt;
 
         /// <summary>Notes this frame's fingerprint; true when it is the same as the last frame's.</summary>
         public bool Still(long key)
@@ -138,7 +152,12 @@ public sealed class BackgroundCache : IDisposable
         hash.Add(height);
         hash.Add(box);
         hash.Add(list.Background);
-        hash.Add(list.WorldToScreen);
+        // the camera's scale and turn; where it stands is kept beside the picture, so a shaken view can reuse it
+        var m = list.WorldToScreen;
+        hash.Add(m.M11);
+        hash.Add(m.M12);
+        hash.Add(m.M21);
+        hash.Add(m.M22);
         // where the pictures came to rest, so that a settling body keeps the picture made of it
         for (int i = 0; i < layers; i++)
         {
@@ -162,43 +181,62 @@ public sealed class BackgroundCache : IDisposable
     {
         shown = null;
         if (width <= 0 || height <= 0) return -1;
+        margin = (int)MathF.Ceiling(ShakeMargin * box.Scale);
+        var at = new Vector2(list.WorldToScreen.M31, list.WorldToScreen.M32);
         int farLayers = Math.Min(FarLayers, layers);
         long farKey = Fingerprint(list, farLayers, width, height, box);
         long allKey = layers > farLayers ? Fingerprint(list, layers, width, height, box) : farKey;
-        bool farStill = far.Still(farKey), allStill = all.Still(allKey);
+        // held still: the same picture at the same place as last frame
+        bool farStill = far.Still(HashCode.Combine(farKey, at)), allStill = all.Still(HashCode.Combine(allKey, at));
         if (layers > farLayers)
         {
-            if (all.Holds(allKey)) return Show(all, layers);
-            if (allStill && (far.Holds(farKey) || farStill))
+            if (all.Holds(allKey) && Show(all, at, box)) return layers;
+            if (allStill && (HoldsHere(far, farKey, at) || farStill))
             {
-                if (!far.Holds(farKey)) Make(far, farKey, width, height, draw, box, 0, farLayers, true);
-                all.Fit(width, height);
+                if (!HoldsHere(far, farKey, at)) Make(far, farKey, at, width, height, margin, draw, box, 0, farLayers, true);
+                all.Fit(width + 2 * margin, height + 2 * margin);
                 Rlgl.DrawRenderBatchActive();
-                Copy(far.Texture.Id, all.Texture.Id, width, height);
-                Make(all, allKey, width, height, draw, box, farLayers, layers, false);
-                return Show(all, layers);
+                Copy(far.Texture.Id, all.Texture.Id, 0, 0, width + 2 * margin, height + 2 * margin, 0, 0);
+                Make(all, allKey, at, width, height, margin, draw, box, farLayers, layers, false);
+                Show(all, at, box);
+                return layers;
             }
         }
-        if (far.Holds(farKey)) return Show(far, farLayers);
+        if (far.Holds(farKey) && Show(far, at, box)) return farLayers;
         if (!farStill) return -1;
-        Make(far, farKey, width, height, draw, box, 0, farLayers, true);
-        return Show(far, farLayers);
+        Make(far, farKey, at, width, height, margin, draw, box, 0, farLayers, true);
+        Show(far, at, box);
+        return farLayers;
     }
 
-    private int Show(Picture picture, int layers)
+    private static bool HoldsHere(Picture picture, long key, Vector2 at) => picture.Holds(key) && picture.MadeAt == at;
+
+    /// <summary>Chooses the picture if it can be shown where the view stands now: where it was made, or while
+    /// shaking, shifted by whole window pixels within its margin.</summary>
+    private bool Show(Picture picture, Vector2 at, Letterbox box)
     {
+        var d = (at - picture.MadeAt) * box.Scale;
+        if (d != Vector2.Zero)
+        {
+            if (!Shaking) return false;
+            d = new Vector2(MathF.Round(d.X), MathF.Round(d.Y));
+            if (MathF.Abs(d.X) > margin || MathF.Abs(d.Y) > margin) return false;
+        }
         shown = picture;
-        return layers;
+        shiftX = (int)d.X;
+        shiftY = (int)d.Y;
+        return true;
     }
 
-    private static void Make(Picture picture, long key, int width, int height, Action<Letterbox, int, int, bool> draw,
-        Letterbox box, int from, int to, bool sky)
+    private static void Make(Picture picture, long key, Vector2 at, int width, int height, int margin,
+        Action<Letterbox, int, int, bool> draw, Letterbox box, int from, int to, bool sky)
     {
-        picture.Fit(width, height);
+        picture.Fit(width + 2 * margin, height + 2 * margin);
         Raylib.BeginTextureMode(picture.Texture);
-        draw(box, from, to, sky);
+        draw(box with { Offset = box.Offset + new Vector2(margin, margin) }, from, to, sky);
         Raylib.EndTextureMode();
         picture.Key = key;
+        picture.MadeAt = at;
         picture.Valid = true;
     }
 
@@ -211,14 +249,17 @@ public sealed class BackgroundCache : IDisposable
     {
         if (shown == null) return;
         Rlgl.DrawRenderBatchActive();
-        Copy(shown.Texture.Id, 0, shown.Texture.Texture.Width, shown.Texture.Texture.Height);
+        int width = shown.Texture.Texture.Width - 2 * margin, height = shown.Texture.Texture.Height - 2 * margin;
+        // framebuffer rows count upwards: a shift down reads from lower in the picture
+        Copy(shown.Texture.Id, 0, margin - shiftX, margin + shiftY, width, height, 0, 0);
     }
 
-    private static void Copy(uint from, uint to, int width, int height)
+    private static void Copy(uint from, uint to, int fromX, int fromY, int width, int height, int toX, int toY)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBufferBit);
+        // rlgl passes these on as the corners of the two rectangles
+        BlitFramebuffer(fromX, fromY, fromX + width, fromY + height, toX, toY, toX + width, toY + height, ColourBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 

@@ -3,6 +3,7 @@ using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
+using Boomtoss.Game.Play;
 using Raylib_cs;
 
 namespace Boomtoss.Desktop.Rendering;
@@ -27,6 +28,7 @@ public sealed class FrameRenderer : IDisposable
     private RenderTexture2D shotTarget;
     private bool hasShotTarget;
     private int backgroundLayers;
+    private long lastShakeTick = long.MinValue / 2;
 
     public FrameRenderer(ISpriteSource sprites, string? fontPath, ILog log)
     {
@@ -49,6 +51,10 @@ public sealed class FrameRenderer : IDisposable
     {
         list.Build(world);
         backgroundLayers = background.CountLayers(list);
+        // the drawn camera is blended between ticks, so it settles back a tick after the shake itself has stopped
+        long tick = world.Time.FrameCount;
+        if (world.MainCamera?.GetComponent<CameraShake>() is { ShouldShake: true }) lastShakeTick = tick;
+        background.Shaking = tick - lastShakeTick <= 2;
         HasFrame = true;
     }
 
