@@ -20,15 +20,21 @@ public sealed class PaintedSprites : ISpriteSource
     private readonly object gate = new();
     private readonly Task painting;
     private readonly ILog? log;
+    private readonly bool halveSmallPictures;
     private int requestsPainting;
     // for the loading bar: the pictures the start paints, how many are painted and how many went to the card
     private int startPictures = -1;
     private int painted;
     private int handedOut;
 
-    public PaintedSprites(IReadOnlySet<string> first, ILog? log = null)
+    /// <param name="first">The pictures painted before the rest (the loading screen's).</param>
+    /// <param name="log">Where painting failures go.</param>
+    /// <param name="halveSmallPictures">Whether pictures never drawn above half size on a 1920x1080 screen go to the
+    /// card halved; off for bigger screens, where they are drawn larger.</param>
+    public PaintedSprites(IReadOnlySet<string> first, ILog? log = null, bool halveSmallPictures = true)
     {
         this.log = log;
+        this.halveSmallPictures = halveSmallPictures;
         painting = Task.Run(() =>
         {
             try
@@ -149,8 +155,8 @@ public sealed class PaintedSprites : ISpriteSource
     /// A picture the game never shows above half its painted size goes to the card halved: a quarter of the memory,
     /// and the same look: drawn at half size or less, the bilinear filter reads no more than one texel in two anyway.
     /// </summary>
-    private static Sprite AtDrawnSize(Sprite sprite) =>
-        GameArt.NeverDrawnAboveHalfSize(sprite.Name) && HalfSizePicture.Halve(sprite.Image) is { } half
+    private Sprite AtDrawnSize(Sprite sprite) =>
+        halveSmallPictures && GameArt.NeverDrawnAboveHalfSize(sprite.Name) && HalfSizePicture.Halve(sprite.Image) is { } half
             ? new Sprite(sprite.Name, half, sprite.PivotX, sprite.PivotY, sprite.PixelsPerUnit / 2)
             : sprite;
 
