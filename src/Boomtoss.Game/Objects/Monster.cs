@@ -120,6 +120,14 @@ public sealed class Monster : Component
 
     private void CheckBombsNearby()
     {
+        // Only thrown bombs carry the bomb tag, and each is in play from its first tick until it is put away: with
+        // none in play the query could find only ground and blocks, and a monster not attacking goes idle either way.
+        if (!IsAttacking && GameplayDirector.Instance is { BombsInPlay.Count: 0 })
+        {
+            WatchedBomb = null;
+            PlayIdleUnlessIdle();
+            return;
+        }
         var p = Transform.Position;
         World.Physics.OverlapCircle(new Vector2(p.X, p.Y), Radius, watch, Layer_target);
         // keep the same array while the count holds, so watching an empty sky allocates nothing

@@ -483,10 +483,6 @@ public sealed class PlayerCharacter : Component
         PowerFraction = MathF.Min(1, d / FullPowerPull);
         bool cancels = PowerFraction <= MinPower;
         int n = TrajectoryDotCount;
-        var renderers = PathRenderers(n);
-        // shown here and made white or grey below: one pass over the dots
-        for (int i = 0; i < n; i++)
-            if (SaveRenderer(i) is { } saved) saved.Enabled = true;
         var v = ThrowForce() / BombMass;
         var start = SpawnPoint();
         var gravity = World.Physics.Gravity;
@@ -500,6 +496,16 @@ public sealed class PlayerCharacter : Component
             Matrix3x2.Invert(frame.WorldMatrix, out toFrame);
             frameZ = frame.Position.Z;
         }
+        // an aim held still (the demonstration hand's pause, a player holding the pull) draws the same arc again:
+        // the dots already show it, unless something hid them since
+        var arc = new ShownArc(n, cancels, start, v, gravity, toFrame, frameZ, TrajectoryReach);
+        if (frame != null && shownArc == arc) return;
+        shownArc = null;
+        var renderers = PathRenderers(n);
+        // shown here and made white or grey below: one pass over the dots
+        for (int i = 0; i < n; i++)
+            if (SaveRenderer(i) is { } saved) saved.Enabled = true;
+        bool allInFrame = frame != null;
         for (int i = 0; i < n; i++)
         {
             var dot = TrajectoryDots[i];
@@ -512,10 +518,19 @@ public sealed class PlayerCharacter : Component
             }
             var p = PathPoint(start, v, gravity, i * DotSpacing);
             if (frame != null && dot.Transform.Parent == frame) dot.Transform.LocalPosition = new Vector3(Vector2.Transform(p, toFrame), 1 - frameZ);
-            else dot.Transform.Position = new Vector3(p, 1);
+            else
+            {
+                dot.Transform.Position = new Vector3(p, 1);
+                allInFrame = false; // placed in the world: its parent may move under it, so it is placed every tick
+            }
             dot.SetActive(Vector2.Distance(p, first) <= TrajectoryReach);
         }
+        if (allInFrame) shownArc = arc;
     }
+
+    /// <summary>What the live dots were last placed from; cleared whenever the path is hidden or shown.</summary>
+    private readonly record struct ShownArc(int Count, bool Cancels, Vector2 Start, Vector2 Velocity, Vector2 Gravity, Matrix3x2 ToFrame, float FrameZ, float Reach);
+    private ShownArc? shownArc;
 
     // the dots' renderers, looked up once: the preview is redrawn every tick of an aim
     private SpriteRenderer?[] pathRenderers = Array.Empty<SpriteRenderer?>();
@@ -756,6 +771,7 @@ public sealed class PlayerCharacter : Component
 
     private void SetPathVisible(bool visible)
     {
+        shownArc = null;
         int n = TrajectoryDotCount;
         var renderers = PathRenderers(n);
         for (int i = 0; i < n; i++)
