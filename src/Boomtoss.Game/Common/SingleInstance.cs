@@ -6,13 +6,25 @@ namespace Boomtoss.Game.Common;
 public static class SingleInstance
 {
     /// <summary>
-    /// True when <paramref name="self"/> may take the role (none lives, or it is this one); otherwise destroys the
-    /// object of <paramref name="self"/> and returns false, and the caller's Awake stops there.
+    /// Makes <paramref name="self"/> the world's <typeparamref name="T"/> when none lives (or it is this one) and
+    /// returns true; otherwise destroys the object of <paramref name="self"/> and returns false, and the caller's
+    /// Awake stops there.
     /// </summary>
-    public static bool Claim<T>(T self, T? current) where T : Component
+    public static bool Claim<T>(T self) where T : Component
     {
-        if (current == null || current == self || current.IsDestroyed || !current.SceneObject.IsAlive) return true;
-        SceneObject.Destroy(self.SceneObject);
-        return false;
+        var current = Singleton<T>.Get();
+        if (current != null && current != self && !current.IsDestroyed && current.SceneObject.IsAlive)
+        {
+            SceneObject.Destroy(self.SceneObject);
+            return false;
+        }
+        Singleton<T>.Set(self);
+        return true;
+    }
+
+    /// <summary>Gives the role up when <paramref name="self"/> holds it (from OnDestroy); a copy that never held it changes nothing.</summary>
+    public static void Release<T>(T self) where T : Component
+    {
+        if (Singleton<T>.Get() == self) Singleton<T>.Set(null);
     }
 }

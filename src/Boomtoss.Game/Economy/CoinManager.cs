@@ -40,13 +40,12 @@ public sealed class CoinManager : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<CoinManager>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public override void Start()

@@ -48,13 +48,12 @@ public sealed class DataManager : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<DataManager>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public override void Start()

@@ -38,14 +38,13 @@ public sealed class OnlineReward : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
         Collider ??= GetComponent<UiButton>();
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<OnlineReward>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     private bool started;

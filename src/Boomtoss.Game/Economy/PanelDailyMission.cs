@@ -42,14 +42,13 @@ public sealed class PanelDailyMission : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
         foreach (var m in Slots) m.Panel = this;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelDailyMission>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     private RoutineHandle? onlineCount;

@@ -41,13 +41,12 @@ public sealed class TreasureReward : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<TreasureReward>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public override void Start() => Animation?.AnimationState?.SetAnimation(0, "idle", true);

@@ -40,8 +40,7 @@ public sealed class AirstrikePlane : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Flying)) return;
-        Flying = this;
+        if (!SingleInstance.Claim(this)) return;
         Animation = GetComponent<SkeletonAnimation>();
         Audio = GetComponent<AudioSource>();
         if (Audio != null)
@@ -103,6 +102,6 @@ public sealed class AirstrikePlane : Component
     public override void OnDestroy()
     {
         if (Animation?.AnimationState != null) Animation.AnimationState.Event -= OnEvent;
-        if (Singleton<AirstrikePlane>.Get() == this) Flying = null;
+        SingleInstance.Release(this);
     }
 }

@@ -1,3 +1,4 @@
+using Boomtoss.Game.Common;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 
@@ -33,7 +34,7 @@ public sealed class CameraShake : Component
 
     public override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public override void Start()

@@ -1,3 +1,4 @@
+using Boomtoss.Game.Common;
 using System.Numerics;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
@@ -108,7 +109,7 @@ public sealed class LevelReferee : Component
 
     public override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public override void Start()

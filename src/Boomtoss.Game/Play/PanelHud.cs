@@ -65,13 +65,12 @@ public sealed class PanelHud : Component
     public override void Awake()
     {
         // a HUD that is on its way out (destroyed this frame) does not count
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelHud>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public override void Start()

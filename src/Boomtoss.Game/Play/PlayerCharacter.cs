@@ -82,7 +82,7 @@ public sealed class PlayerCharacter : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<PlayerCharacter>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
         if (Animation?.AnimationState != null) Animation.AnimationState.Event -= OnAnimationEvent;
     }
 

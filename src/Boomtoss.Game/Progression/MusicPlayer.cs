@@ -20,8 +20,7 @@ public sealed class MusicPlayer : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     public override void Start()
@@ -33,7 +32,7 @@ public sealed class MusicPlayer : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<MusicPlayer>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     /// <summary>The track of a level's game type; replaying or going on in the same type keeps it playing.</summary>

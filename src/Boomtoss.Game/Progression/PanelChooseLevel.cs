@@ -40,14 +40,13 @@ public sealed class PanelChooseLevel : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
         if (ScreenNavigator.Instance is { } cp) Season = cp.ChooseLevelSeason;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelChooseLevel>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public override void OnEnable()

@@ -29,8 +29,7 @@ public sealed class SoundEffects : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
         muted = SaveKeys.GetInt(SaveKeys.SoundOff) != 0;
     }
 
@@ -42,7 +41,7 @@ public sealed class SoundEffects : Component
 
     public override void OnDestroy()
     {
-        if (Singleton<SoundEffects>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public void PlayButtonClick() => PlaySound(ButtonClick);

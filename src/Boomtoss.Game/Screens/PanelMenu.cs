@@ -27,13 +27,12 @@ public sealed class PanelMenu : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<PanelMenu>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     /// <summary>Waits out the one-second transition mark, then gives the screen back to the menu and closes <paramref name="leaving"/>.</summary>

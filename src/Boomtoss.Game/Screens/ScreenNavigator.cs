@@ -49,13 +49,12 @@ public sealed class ScreenNavigator : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<ScreenNavigator>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     private Transform OverlayParent => ParentPanel?.Parent ?? Transform;

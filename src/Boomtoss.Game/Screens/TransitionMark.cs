@@ -27,13 +27,12 @@ public sealed class TransitionMark : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     public override void OnDestroy()
     {
-        if (Singleton<TransitionMark>.Get() == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     /// <summary>Covers the screen for <paramref name="time"/> seconds of game time; a new call restarts the cover.</summary>

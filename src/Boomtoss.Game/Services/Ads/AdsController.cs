@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
 using Boomtoss.Engine.Storage;
+using Boomtoss.Game.Common;
 using Boomtoss.Game.Services.Platform;
 
 namespace Boomtoss.Game.Services.Ads;
@@ -66,7 +67,7 @@ public sealed class AdsController : Component
 
     public override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     /// <summary>Applies a configuration: timings (saved at once), the three network lists, then a banner load.</summary>

@@ -33,14 +33,13 @@ public sealed class CrossPromotion : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
         SceneObject.KeepAcrossScenes = true;
     }
 
     public override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public void SetUrl(string icon, string banner, string video, string videoEnd, string android, string ios,

@@ -1,3 +1,4 @@
+using Boomtoss.Game.Common;
 using System.Net;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Diagnostics;
@@ -53,7 +54,7 @@ public sealed class RatePrompt : Component
 
     public override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public void EnablePanelRate(bool value)

@@ -21,14 +21,13 @@ public sealed class ServicesGateway : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
         SceneObject.KeepAcrossScenes = true;
     }
 
     public override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     private static AdsController? Ads => ServicesRoot.Instance?.Advertisement;

@@ -50,8 +50,7 @@ public sealed class ServicesRoot : Component
 
     public override void Awake()
     {
-        if (!SingleInstance.Claim(this, Instance)) return;
-        Instance = this;
+        if (!SingleInstance.Claim(this)) return;
         SceneObject.KeepAcrossScenes = true;
         settings = ServiceSettings.Current;
         RemoteConfigEnabled = settings.IsRemoteFileS3;
@@ -69,7 +68,7 @@ public sealed class ServicesRoot : Component
 
     public override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SingleInstance.Release(this);
     }
 
     public override void Update()
