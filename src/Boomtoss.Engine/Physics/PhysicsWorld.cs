@@ -309,11 +309,14 @@ public sealed class PhysicsWorld : IDisposable
     {
         SyncTransforms();
         var g = world.Gravity;
+        // with no body awake the solver touches no contact in this step: nothing can begin, go on or end there
+        bool anyAwake = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             var b = rb.Body;
             if (b == null || !b.Enabled) continue;
+            if (b.Awake && b.BodyType != BodyType.Static) anyAwake = true;
             rb.VelocityBeforeStep = ToNumerics(b.LinearVelocity);
             var from = ToNumerics(b.Position);
             // a body that starts this step away from where the last one left it was put there by code: a cut
@@ -335,7 +338,7 @@ public sealed class PhysicsWorld : IDisposable
             rb.StepToRotation = rb.Body.Rotation * 180f / MathF.PI;
             rb.StepVersion = rb.Transform.Version;
         }
-        contactTracker.Gather(world, stepIndex);
+        contactTracker.Gather(world, stepIndex, solverIdle: !anyAwake);
     }
 
     /// <summary>
