@@ -6,7 +6,8 @@ namespace Boomtoss.Desktop.Hosting;
 
 /// <summary>
 /// What the benchmark reads of a window run (--timings): when the first frame and the ready menu were shown,
-/// counted from the process's start, the memory held at the menu, and each frame's interval, work and bytes.
+/// counted from the process's start, the memory held at the menu (when it was read, after how many frames, and
+/// where it lies), and each frame's interval, work and bytes.
 /// </summary>
 public sealed class WindowTimings
 {
@@ -28,7 +29,13 @@ public sealed class WindowTimings
     private long ticksDone, ticksDoneBytes, soundDone, uploadDone, listDone;
     private int frameTicks, frameCollections;
     private TimeSpan frameCompile;
-    private int menuFrame = -1;
+    private int menuFrame = -1, framesShown, menuRssFrames;
+    private double menuRssAtMs = double.NaN;
+    private IReadOnlyList<(string Part, long Kib)> menuMemoryParts = [];
+    private (int Pictures, long PictureBytes, long TargetBytes) menuCard = (-1, 0, 0);
+
+    /// <summary>What the window's textures hold (see <see cref="Rendering.FrameRenderer.CardMemory"/>), read with the memory at the menu.</summary>
+    public Func<(int Pictures, long PictureBytes, long TargetBytes)>? CardMemory { get; set; }
 
     public void BeginFrame()
     {
@@ -67,6 +74,7 @@ public sealed class WindowTimings
         long now = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
         if (complete && double.IsNaN(firstCompleteMs)) firstCompleteMs = SinceStart();
+        framesShown++;
         if (double.IsNaN(firstFrameMs)) firstFrameMs = SinceStart();
         else if (settled && count < Capacity)
         {
@@ -93,9 +101,13 @@ public sealed class WindowTimings
         if (menuFrame >= 0 && double.IsNaN(menuRssMib) && (count - menuFrame >= 60 || SinceStart() - menuReadyMs > 1000))
         {
             menuRssMib = Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+            menuRssAtMs = SinceStart();
+            menuRssFrames = framesShown;
+            menuMemoryParts = ResidentMemoryParts.Read();
             var director = GC.GetGCMemoryInfo();
             menuManagedMib = director.HeapSizeBytes / 1048576.0;
             menuCommittedMib = director.TotalCommittedBytes / 1048576.0;
+            if (CardMemory != null) menuCard = CardMemory();
         }
     }
 
@@ -111,8 +123,17 @@ public sealed class WindowTimings
         text.AppendLine(string.Create(inv, $"first-complete-frame-ms {firstCompleteMs:F0}"));
         text.AppendLine(string.Create(inv, $"menu-ready-ms {menuReadyMs:F0}"));
         text.AppendLine(string.Create(inv, $"rss-menu-mib {menuRssMib:F0}"));
+        text.AppendLine(string.Create(inv, $"rss-menu-at-ms {menuRssAtMs:F0}"));
+        text.AppendLine(string.Create(inv, $"rss-menu-frames {menuRssFrames}"));
+        foreach (var (part, kib) in menuMemoryParts) text.AppendLine(string.Create(inv, $"rss-part {kib} {part}"));
         text.AppendLine(string.Create(inv, $"managed-menu-mib {menuManagedMib:F0}"));
         text.AppendLine(string.Create(inv, $"committed-menu-mib {menuCommittedMib:F0}"));
+        if (menuCard.Pictures >= 0)
+        {
+            text.AppendLine(string.Create(inv, $"textures-menu-count {menuCard.Pictures}"));
+            text.AppendLine(string.Create(inv, $"textures-menu-mib {menuCard.PictureBytes / 1048576.0:F1}"));
+            text.AppendLine(string.Create(inv, $"targets-menu-mib {menuCard.TargetBytes / 1048576.0:F1}"));
+        }
         // the first second pays for the driver and the JIT warming up
         int skip = Math.Min(60, count / 4);
         if (count - skip > 0)

@@ -20,7 +20,10 @@ public abstract class Component
     private bool steppingRoutines;
 
     /// <summary>The object this component is attached to; throws before it is attached (in a constructor).</summary>
-    public SceneObject SceneObject => owner ?? throw new InvalidOperationException("component is not attached");
+    public SceneObject SceneObject => owner ?? NotAttached();
+
+    // out of line, so that the getter itself is small enough to be inlined into every caller
+    private static SceneObject NotAttached() => throw new InvalidOperationException("component is not attached");
     /// <summary>The object's transform.</summary>
     public Transform Transform => SceneObject.Transform;
     /// <summary>
@@ -119,6 +122,7 @@ public abstract class Component
         {
             for (int i = 0; i < routines.Count; i++) routines[i].Finished = true; // whoever waits on them goes on
             routines.Clear();
+            World.RoutinesChanged();
         }
         if (Awoken) World.Invoke(this, static c => c.OnDestroy());
         IsDestroyed = true;
@@ -243,6 +247,7 @@ public abstract class Component
     {
         if (handle == null || routines == null) return;
         handle.Routine.Finished = true;
+        World.RoutinesChanged();
         // during a pass the list is swept afterwards; removing now would shift the routines still to run
         if (!steppingRoutines) routines.Remove(handle.Routine);
     }
@@ -253,6 +258,25 @@ public abstract class Component
         if (routines == null) return;
         for (int i = 0; i < routines.Count; i++) routines[i].Finished = true;
         if (!steppingRoutines) routines.Clear();
+        World.RoutinesChanged();
+    }
+
+    /// <summary>Adds what this component's routines wait for to the world's schedule of routine passes.</summary>
+    internal void AddWaitsTo(ref bool eachFrame, ref bool physicsStep, ref double gameSecondsDue, ref double realSecondsDue)
+    {
+        if (routines == null) return;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.Finished) continue;
+            switch (r.Wait)
+            {
+                case RoutineWaitKind.PhysicsStep: physicsStep = true; break;
+                case RoutineWaitKind.GameSeconds: gameSecondsDue = Math.Min(gameSecondsDue, r.Until); break;
+                case RoutineWaitKind.RealSeconds: realSecondsDue = Math.Min(realSecondsDue, r.Until); break;
+                default: eachFrame = true; break; // the next frame, a condition, another routine: looked at every frame
+            }
+        }
     }
 
     internal void StepRoutines(RoutineWaitKind phase)
@@ -309,7 +333,9 @@ public abstract class Component
 
     private void Advance(Routine r)
     {
-        var time = World.Time;
+        var world = World;
+        world.RoutinesChanged();
+        var time = world.Time;
         while (true)
         {
             var top = r.Stack.Peek();

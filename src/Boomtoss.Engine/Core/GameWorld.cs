@@ -64,7 +64,10 @@ public sealed class GameWorld : IDisposable
     }
 
     /// <summary>The world the facades on this thread talk to.</summary>
-    public static GameWorld Current => current ?? throw new InvalidOperationException("no game world is running on this thread");
+    public static GameWorld Current => current ?? NoWorld();
+
+    // out of line, so that the getter is small enough to be inlined where game code reads it
+    private static GameWorld NoWorld() => throw new InvalidOperationException("no game world is running on this thread");
 
     /// <summary>The world current on this thread, or null when none was entered.</summary>
     public static GameWorld? CurrentOrNull => current;
@@ -272,8 +275,34 @@ public sealed class GameWorld : IDisposable
         return lo;
     }
 
+    // What the routines wait for, as of the last pass: a pass that would find none of them ready is skipped. A
+    // routine starting, stopping or moving on to another wait makes the schedule stale, and the next pass runs.
+    private bool routineScheduleStale = true;
+    private bool routinesWaitEachFrame;
+    private bool routinesWaitPhysicsStep;
+    private double nextGameSecondsDue = double.PositiveInfinity;
+    private double nextRealSecondsDue = double.PositiveInfinity;
+
+    internal void RoutinesChanged() => routineScheduleStale = true;
+
+    private bool AnyRoutineReady(RoutineWaitKind kind)
+    {
+        if (kind == RoutineWaitKind.PhysicsStep) return routinesWaitPhysicsStep;
+        return routinesWaitEachFrame || Time.Time + 1e-6 >= nextGameSecondsDue || Time.RealTime + 1e-6 >= nextRealSecondsDue;
+    }
+
+    private void RebuildRoutineSchedule()
+    {
+        routinesWaitEachFrame = routinesWaitPhysicsStep = false;
+        nextGameSecondsDue = nextRealSecondsDue = double.PositiveInfinity;
+        for (int i = 0; i < routineOwners.Count; i++)
+            routineOwners[i].AddWaitsTo(ref routinesWaitEachFrame, ref routinesWaitPhysicsStep, ref nextGameSecondsDue, ref nextRealSecondsDue);
+        routineScheduleStale = false;
+    }
+
     private void RunPhaseRoutines(RoutineWaitKind kind)
     {
+        if (!routineScheduleStale && !AnyRoutineReady(kind)) return;
         phaseBuffer.Clear();
         phaseBuffer.AddRange(routineOwners);
         for (int i = 0; i < phaseBuffer.Count; i++)
@@ -293,10 +322,12 @@ public sealed class GameWorld : IDisposable
                 routineOwners.RemoveAt(i);
             }
         }
+        RebuildRoutineSchedule();
     }
 
     internal void AddRoutineOwner(Component c)
     {
+        routineScheduleStale = true;
         if (c.InRoutineList) return;
         c.InRoutineList = true;
         routineOwners.Add(c);

@@ -8,7 +8,14 @@ public static class Time
     /// Game seconds of the current tick (real time times <see cref="Scale"/>); inside FixedUpdate, the fixed step
     /// (0 while paused). Needs a current world, like every member here.
     /// </summary>
-    public static float DeltaTime => S.InFixedStep ? S.FixedDeltaTime * (S.TimeScale > 0 ? 1 : 0) : S.DeltaTime;
+    public static float DeltaTime
+    {
+        get
+        {
+            var s = S; // one look-up of the current world: game code reads this every tick
+            return s.InFixedStep ? s.FixedDeltaTime * (s.TimeScale > 0 ? 1 : 0) : s.DeltaTime;
+        }
+    }
     /// <summary>
     /// Real seconds of the current tick, whatever the time scale: for interface motion that must go on under the pause
     /// screen.

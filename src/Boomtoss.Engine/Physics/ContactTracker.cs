@@ -31,11 +31,21 @@ internal sealed class ContactTracker
 
     private readonly record struct ContactEvent(ContactPhase Phase, bool Trigger, Collider2D A, Collider2D B, Vector2 RelativeVelocityOfB, Vector2 Point, Vector2 NormalAtoB);
 
-    /// <summary>Turns the solver's touching contacts after a step into begin, stay and exit events.</summary>
-    public void Gather(AetherWorld world, int stepIndex)
+    // the solver contacts the last full gather went through: while the level sleeps they stay the same ones
+    private int gatheredContacts;
+
+    /// <summary>
+    /// Turns the solver's touching contacts after a step into begin, stay and exit events. After a step in which no
+    /// body was awake (<paramref name="solverIdle"/>) no contact can have begun; when the touching contacts are as many
+    /// as last time, none has ended either (only code removing a body, collider or filter takes one away between
+    /// steps), and with both sides of each asleep none has anything to say: the pairs are not looked up again.
+    /// </summary>
+    public void Gather(AetherWorld world, int stepIndex, bool solverIdle)
     {
         events.Clear();
+        if (solverIdle && Unchanged(world)) return;
         int stamped = 0;
+        gatheredContacts = 0;
         for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
         {
             if (!c.IsTouching || !c.Enabled) continue;
@@ -43,6 +53,7 @@ internal sealed class ContactTracker
             var fb = c.FixtureB;
             if (fa?.Tag is not Collider2D ca || fb?.Tag is not Collider2D cb) continue;
             if (ca.IsDestroyed || cb.IsDestroyed) continue;
+            gatheredContacts++;
             if (ca.Id > cb.Id) (ca, cb) = (cb, ca);
             long key = ((long)ca.Id << 32) | (uint)cb.Id;
             bool trigger = fa.IsSensor || fb.IsSensor;
@@ -83,6 +94,23 @@ internal sealed class ContactTracker
             if (!rec.A.IsDestroyed && !rec.B.IsDestroyed)
                 events.Add(new ContactEvent(ContactPhase.Exit, rec.Trigger, rec.A, rec.B, default, default, default));
         }
+    }
+
+    /// <summary>True when the touching contacts are the ones of the last full gather and every one is asleep.</summary>
+    private bool Unchanged(AetherWorld world)
+    {
+        int touching = 0;
+        for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
+        {
+            if (!c.IsTouching || !c.Enabled) continue;
+            var fa = c.FixtureA;
+            var fb = c.FixtureB;
+            if (fa?.Tag is not Collider2D ca || fb?.Tag is not Collider2D cb) continue;
+            if (ca.IsDestroyed || cb.IsDestroyed) continue;
+            if (fa.Body.Awake || fb.Body.Awake) return false; // an awake side (a static body can be) hears its stay
+            touching++;
+        }
+        return touching == gatheredContacts;
     }
 
     private static Vector2 RelativeVelocity(Collider2D a, Collider2D b, bool beforeStep)

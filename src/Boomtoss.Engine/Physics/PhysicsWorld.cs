@@ -58,6 +58,12 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The solver itself, for the benchmark's bare copy of the same bodies.</summary>
     internal AetherWorld SolverWorld => world;
 
+    /// <summary>
+    /// Called just before each solver step with the solver and the step's length, for the benchmark's bare world
+    /// that follows this one; it must leave the solver as it found it.
+    /// </summary>
+    internal Action<AetherWorld, float>? BeforeSolverStep;
+
     /// <summary>Every rigid body that has been enabled and not destroyed, parents before children. Walk it by index: it allocates nothing.</summary>
     public IReadOnlyList<Rigidbody2D> Bodies => bodies;
 
@@ -303,11 +309,14 @@ public sealed class PhysicsWorld : IDisposable
     {
         SyncTransforms();
         var g = world.Gravity;
+        // with no body awake the solver touches no contact in this step: nothing can begin, go on or end there
+        bool anyAwake = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             var b = rb.Body;
             if (b == null || !b.Enabled) continue;
+            if (b.Awake && b.BodyType != BodyType.Static) anyAwake = true;
             rb.VelocityBeforeStep = ToNumerics(b.LinearVelocity);
             var from = ToNumerics(b.Position);
             // a body that starts this step away from where the last one left it was put there by code: a cut
@@ -317,6 +326,7 @@ public sealed class PhysicsWorld : IDisposable
             if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.GravityScale != 0 && b.Awake)
                 b.LinearVelocity += g * (rb.GravityScale * dt);
         }
+        BeforeSolverStep?.Invoke(world, dt);
         world.Step(dt);
         stepIndex++;
         WriteBack();
@@ -328,7 +338,7 @@ public sealed class PhysicsWorld : IDisposable
             rb.StepToRotation = rb.Body.Rotation * 180f / MathF.PI;
             rb.StepVersion = rb.Transform.Version;
         }
-        contactTracker.Gather(world, stepIndex);
+        contactTracker.Gather(world, stepIndex, solverIdle: !anyAwake);
     }
 
     /// <summary>

@@ -117,6 +117,29 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Timed_waits_of_several_owners_resume_on_their_own_ticks_in_owner_order_and_a_returning_owner_goes_last()
+    {
+        using var scenario = new Scenario();
+        var first = Owner(scenario);
+        var second = Owner(scenario);
+        var log = new List<string>();
+        first.StartRoutine(Then(Wait.Seconds(0.25f), "first", log));
+        second.StartRoutine(Then(Wait.Seconds(0.25f), "second", log));
+        second.StartRoutine(Then(Wait.RealSeconds(0.5f), "second real", log));
+        scenario.DisplayFrame(0.1f, 2);
+        Assert.Empty(log); // passes with nothing due
+        scenario.DisplayFrame(0.1f);
+        Assert.Equal(new[] { "first", "second" }, log);
+
+        // the first owner has no routine left: one it starts now (due at 0.45 s) waits behind the second owner's
+        first.StartRoutine(Then(Wait.Seconds(0.15f), "first again", log));
+        scenario.DisplayFrame(0.1f);
+        Assert.Equal(2, log.Count);
+        scenario.DisplayFrame(0.1f);
+        Assert.Equal(new[] { "first", "second", "second real", "first again" }, log);
+    }
+
+    [Fact]
     public void A_stopped_handle_runs_no_more_and_releases_whoever_waits_on_it()
     {
         using var scenario = new Scenario();
