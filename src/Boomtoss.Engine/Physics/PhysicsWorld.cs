@@ -58,6 +58,12 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The solver itself, for the benchmark's bare copy of the same bodies.</summary>
     internal AetherWorld SolverWorld => world;
 
+    /// <summary>
+    /// Called just before each solver step with the solver and the step's length, for the benchmark's bare world
+    /// that follows this one; it must leave the solver as it found it.
+    /// </summary>
+    internal Action<AetherWorld, float>? BeforeSolverStep;
+
     /// <summary>Every rigid body that has been enabled and not destroyed, parents before children. Walk it by index: it allocates nothing.</summary>
     public IReadOnlyList<Rigidbody2D> Bodies => bodies;
 
@@ -320,6 +326,7 @@ public sealed class PhysicsWorld : IDisposable
             if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.GravityScale != 0 && b.Awake)
                 b.LinearVelocity += g * (rb.GravityScale * dt);
         }
+        BeforeSolverStep?.Invoke(world, dt);
         world.Step(dt);
         stepIndex++;
         WriteBack();

@@ -22,10 +22,12 @@ internal sealed class Track
 
     public double Seconds => samples.Length / (double)SampleRate;
 
-    public Track Add(Voice voice, double at = 0)
+    public Track Add(Voice voice, double at = 0) => Add(voice, (int)Math.Round(at * SampleRate), Random.NextUInt());
+
+    /// <summary>Mixes in a voice starting at sample <paramref name="start"/> with its own <paramref name="seed"/>.</summary>
+    public Track Add(Voice voice, int start, uint seed)
     {
-        var rendered = VoiceRenderer.Render(voice, Random.NextUInt(), SampleRate);
-        var start = (int)Math.Round(at * SampleRate);
+        var rendered = VoiceRenderer.Render(voice, seed, SampleRate);
         for (var i = 0; i < rendered.Length; i++)
         {
             var index = start + i;
