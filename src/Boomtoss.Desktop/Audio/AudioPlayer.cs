@@ -18,10 +18,13 @@ public sealed class AudioPlayer : IDisposable
     private static MixBus? live;
     private readonly AudioStream stream;
 
-    private AudioPlayer(AudioStream stream, MixBus bus)
+    private readonly StreamFeeder feeder;
+
+    private AudioPlayer(AudioStream stream, MixBus bus, StreamFeeder feeder)
     {
         this.stream = stream;
         Bus = bus;
+        this.feeder = feeder;
     }
 
     public MixBus Bus { get; }
@@ -44,7 +47,8 @@ public sealed class AudioPlayer : IDisposable
                 Raylib.CloseAudioDevice();
                 return null;
             }
-            var bus = new MixBus();
+            var feeder = new StreamFeeder();
+            var bus = new MixBus(feeder: feeder);
             // the music is long to make and to measure: both happen on a worker, not on the first frame it plays
             ThreadPool.QueueUserWorkItem(_ =>
             {
@@ -61,7 +65,7 @@ public sealed class AudioPlayer : IDisposable
             Volatile.Write(ref live, bus);
             Raylib.SetAudioStreamCallback(stream, &Fill);
             Raylib.PlayAudioStream(stream);
-            return new AudioPlayer(stream, bus);
+            return new AudioPlayer(stream, bus, feeder);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -95,5 +99,6 @@ public sealed class AudioPlayer : IDisposable
         Volatile.Write(ref live, null);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        feeder.Dispose();
     }
 }

@@ -187,6 +187,7 @@ public sealed class Transform
         if (Parent != null) Parent.children.Remove(this);
         else SceneObject.World.RemoveRoot(SceneObject);
         Parent = newParent;
+        SceneObject.World.HierarchyChanged();
         if (Parent != null) Parent.children.Add(this);
         else SceneObject.World.AddRoot(SceneObject);
         if (worldPositionStays)
@@ -238,6 +239,7 @@ public sealed class Transform
         if (Parent != null) Parent.children.Remove(this);
         else SceneObject.World.RemoveRoot(SceneObject);
         Parent = null;
+        SceneObject.World.HierarchyChanged();
         ForgetWorldMatrix();
     }
 

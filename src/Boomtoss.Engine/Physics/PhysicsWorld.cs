@@ -392,7 +392,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The shortest turn from one angle to another, in degrees (-180 to 180).</summary>
     public static float DeltaAngle(float from, float to)
     {
-        float d = (to - from) % 360f;
+        float d = to - from;
+        if (d == 0) return d; // a body at rest: no remainder to work out (0 % 360 is 0, with its sign)
+        d %= 360f;
         if (d > 180f) d -= 360f;
         else if (d < -180f) d += 360f;
         return d;

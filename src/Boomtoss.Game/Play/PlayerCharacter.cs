@@ -263,19 +263,22 @@ public sealed class PlayerCharacter : Component
 
     public override void LateUpdate()
     {
-        var game = Game;
+        // through this object's own world: this runs every tick
+        var world = World;
+        var game = Singleton<GameplayDirector>.Get(world);
         bool handActive = game?.HandTutorial is { ActiveInHierarchy: true };
         if (handActive) IsDragging = true;
         else if (HandleKeyboardAim(game)) return;
 
-        if (Pointer.GetButtonDown())
+        var input = world.Input;
+        if (input.PointerPressedThisFrame)
         {
             if (!keyboardAim) TryPress(game);
             return;
         }
         // while the hand shows the gesture any release throws, but not one that ends a press on the interface
         // (a popup over the field, the pause button): that click was never meant for the field
-        if (Pointer.GetButtonUp() && IsDragging && !(handActive && World.Input.PointerOverUi)) FinishThrow();
+        if (input.PointerReleasedThisFrame && IsDragging && !(handActive && input.PointerOverUi)) FinishThrow();
         else if (IsDragging) Drag(game);
     }
 
@@ -311,6 +314,7 @@ public sealed class PlayerCharacter : Component
         bool startedNow = false;
         if (!IsDragging)
         {
+            if (World.Input.KeysPressedThisFrame.Count == 0) return false; // most ticks: no key at all
             // Space, or any of the aim keys, so that a player on the keys alone needs no key to learn first
             bool aimKey = KeyBindings.Pressed(PlayerAction.AimUp) || KeyBindings.Pressed(PlayerAction.AimDown)
                 || KeyBindings.Pressed(PlayerAction.MorePower) || KeyBindings.Pressed(PlayerAction.LessPower);

@@ -22,10 +22,12 @@ internal sealed class Track
 
     public double Seconds => samples.Length / (double)SampleRate;
 
-    public Track Add(Voice voice, double at = 0)
+    public Track Add(Voice voice, double at = 0) => Add(voice, (int)Math.Round(at * SampleRate), Random.NextUInt());
+
+    /// <summary>Mixes in a voice starting at sample <paramref name="start"/> with its own <paramref name="seed"/>.</summary>
+    public Track Add(Voice voice, int start, uint seed)
     {
-        var rendered = VoiceRenderer.Render(voice, Random.NextUInt(), SampleRate);
-        var start = (int)Math.Round(at * SampleRate);
+        var rendered = VoiceRenderer.Render(voice, seed, SampleRate);
         for (var i = 0; i < rendered.Length; i++)
         {
             var index = start + i;
@@ -65,7 +67,11 @@ internal sealed class Track
     }
 
     /// <summary>Finishes a loop without touching its ends, so the player can repeat it with no click.</summary>
-    public AudioClip ToLoop(string name, double peak, bool isMusic, double drive = 1.0)
+    public AudioClip ToLoop(string name, double peak, bool isMusic, double drive = 1.0) =>
+        new(name, FinishLoop(name, peak, drive), SampleRate, isMusic);
+
+    /// <summary>The finished loop's samples at full precision.</summary>
+    public float[] FinishLoop(string name, double peak, double drive = 1.0)
     {
         if (!loop)
         {
@@ -76,6 +82,6 @@ internal sealed class Track
         SignalOps.Normalize(mixed, 1);
         SignalOps.SoftClip(mixed, drive);
         SignalOps.Normalize(mixed, peak);
-        return new AudioClip(name, mixed, SampleRate, isMusic);
+        return mixed;
     }
 }

@@ -1,0 +1,186 @@
+using Boomtoss.Engine.Audio;
+
+namespace Boomtoss.Game.Content.Sounds.Synthesis;
+
+/// <summary>
+/// A looping song made while it plays: the score, and what finishing it as a whole needs (the settled DC blocker
+/// and the two normalising gains), found by passes over the song that keep nothing of it. Each reader then plays
+/// the very samples <see cref="Track.ToLoop"/> would have held.
+/// </summary>
+internal sealed class StreamedLoop
+{
+    private const double DcCutoff = 15;
+
+    private readonly LoopScore score;
+    private readonly int[] byStart;
+    private readonly int[] wrapping;
+    private readonly double drive;
+    private readonly double clipScale;
+    private double settledDc;
+    private float firstGain = 1f;
+    private float secondGain = 1f;
+
+    private StreamedLoop(LoopScore score, double drive)
+    {
+        this.score = score;
+        this.drive = drive;
+        clipScale = 1 / Math.Tanh(drive);
+        var notes = score.Notes;
+        byStart = Enumerable.Range(0, notes.Count).OrderBy(i => notes[i].Start).ThenBy(i => i).ToArray();
+        wrapping = Enumerable.Range(0, notes.Count).Where(i => notes[i].Start + notes[i].Length > score.Length).ToArray();
+    }
+
+    /// <summary>The song as a streamed clip, normalised to <paramref name="peak"/> through a soft clip of <paramref name="drive"/>.</summary>
+    public static AudioClip Clip(LoopScore score, string name, double peak, bool isMusic, double drive = 1.0)
+    {
+        var song = new StreamedLoop(score, drive);
+        song.Measure(peak);
+        var meter = new LoudnessMeter(LoopScore.SampleRate);
+        song.Pass(new Reader(song, finished: true), meter.Feed);
+        return new AudioClip(name, score.Length, () => new Reader(song, finished: true), new ClipLevels(meter.Peak, meter.LoudestLufs),
+            LoopScore.SampleRate, isMusic);
+    }
+
+    private delegate void BlockSink(ReadOnlySpan<float> block);
+
+    // the same steps, in the same float arithmetic, as a held loop's finishing: the DC blocker settled by a first
+    // time round, normalised to full scale, soft-clipped, normalised to the peak asked for
+    private void Measure(double peak)
+    {
+        var dc = new OnePoleFilter(highPass: true, DcCutoff, LoopScore.SampleRate);
+        Pass(new Reader(this, finished: false), block =>
+        {
+            foreach (var s in block) dc.Process(s);
+        });
+        settledDc = dc.Memory;
+
+        float highest = 0f, lowest = 0f;
+        Pass(new Reader(this, finished: false), block =>
+        {
+            foreach (var s in block)
+            {
+                var y = (float)dc.Process(s);
+                if (y > highest) highest = y;
+                if (y < lowest) lowest = y;
+            }
+        });
+        var fullScale = Math.Max(Math.Abs(highest), Math.Abs(lowest));
+        firstGain = fullScale > 0 ? (float)(1 / fullScale) : 1f;
+        // the soft clip keeps order, so the loudest sample after it is one of the two extremes before it
+        var clipped = Math.Max(Math.Abs(SoftClip(highest * firstGain)), Math.Abs(SoftClip(lowest * firstGain)));
+        secondGain = clipped > 0 ? (float)(peak / clipped) : 1f;
+    }
+
+    private float SoftClip(float x) => drive > 0 ? (float)(Math.Tanh(x * drive) * clipScale) : x;
+
+    private void Pass(Reader reader, BlockSink sink)
+    {
+        var block = new float[Reader.BlockLength];
+        for (int done = 0; done < score.Length; done += block.Length)
+        {
+            var part = block.AsSpan(0, Math.Min(block.Length, score.Length - done));
+            reader.Read(part);
+            sink(part);
+        }
+    }
+
+    /// <summary>Plays the song from its start, round and round; allocates only while its first notes start.</summary>
+    private sealed class Reader : ISampleStream
+    {
+        public const int BlockLength = 1024;
+
+        private readonly StreamedLoop song;
+        private readonly bool finished;
+        private readonly float[] raw = new float[BlockLength];
+        private readonly Stack<VoiceState> spare = new();
+        private readonly OnePoleFilter dc = new(highPass: true, DcCutoff, LoopScore.SampleRate);
+        // sounding notes in the order they were written, so each sample sums them as a track would
+        private readonly List<Sounding> sounding = new();
+        private int position;
+        private int nextNote;
+
+        public Reader(StreamedLoop song, bool finished)
+        {
+            this.song = song;
+            this.finished = finished;
+        }
+
+        public void Read(Span<float> output)
+        {
+            while (output.Length > 0)
+            {
+                int n = Math.Min(Math.Min(output.Length, BlockLength), song.score.Length - position);
+                var block = raw.AsSpan(0, n);
+                MixRaw(block);
+                if (finished) Finish(block, output);
+                else block.CopyTo(output);
+                output = output[n..];
+            }
+        }
+
+        private void Finish(Span<float> block, Span<float> output)
+        {
+            float first = song.firstGain, second = song.secondGain;
+            for (int i = 0; i < block.Length; i++)
+            {
+                var y = (float)dc.Process(block[i]);
+                output[i] = song.SoftClip(y * first) * second;
+            }
+        }
+
+        private void MixRaw(Span<float> block)
+        {
+            var notes = song.score.Notes;
+            if (position == 0) StartRound();
+            block.Clear();
+            int end = position + block.Length;
+            while (nextNote < song.byStart.Length && notes[song.byStart[nextNote]].Start < end)
+            {
+                int order = song.byStart[nextNote++];
+                var note = notes[order];
+                Sound(order, note, note.Start, Math.Min(note.Start + note.Length, song.score.Length), skip: 0);
+            }
+            for (int s = 0; s < sounding.Count; s++)
+            {
+                var voice = sounding[s];
+                int from = Math.Max(voice.From, position), to = Math.Min(voice.To, end);
+                if (to > from) voice.State.AddTo(block.Slice(from - position, to - from));
+            }
+            for (int s = sounding.Count - 1; s >= 0; s--)
+            {
+                if (sounding[s].To > end) continue;
+                spare.Push(sounding[s].State);
+                sounding.RemoveAt(s);
+            }
+            position = end == song.score.Length ? 0 : end;
+        }
+
+        // each time round starts with the tails of the notes that ring past the end, from where those notes are
+        private void StartRound()
+        {
+            foreach (var s in sounding) spare.Push(s.State);
+            sounding.Clear();
+            var notes = song.score.Notes;
+            foreach (var order in song.wrapping)
+            {
+                var note = notes[order];
+                int past = song.score.Length - note.Start;
+                Sound(order, note, 0, note.Start + note.Length - song.score.Length, skip: past);
+            }
+            nextNote = 0;
+            dc.Memory = song.settledDc;
+        }
+
+        private void Sound(int order, ScoreNote note, int from, int to, int skip)
+        {
+            var state = spare.Count > 0 ? spare.Pop() : new VoiceState();
+            state.Start(note.Voice, note.Seed, LoopScore.SampleRate);
+            if (skip > 0) state.Skip(skip);
+            int at = sounding.Count;
+            while (at > 0 && sounding[at - 1].Order > order) at--;
+            sounding.Insert(at, new Sounding(state, order, from, to));
+        }
+
+        private readonly record struct Sounding(VoiceState State, int Order, int From, int To);
+    }
+}
