@@ -234,7 +234,7 @@ public sealed class MixBus
             Feed = clip.IsStreamed ? command.Feed ?? new DirectFeed(clip.OpenStream()) : null,
         };
         // loops (and any clip that does not start at rest) fade in, so they never start with a click
-        if (command.Loop || clip.IsStreamed || Math.Abs(clip.Samples[0]) > 0.01f)
+        if (command.Loop || clip.IsStreamed || Math.Abs(AudioClip.ToFloat(clip.Samples[0])) > 0.01f)
         {
             voice.Fade = 0;
             voice.FadeTo(1, clip.IsMusic ? (replacing ? SampleRate * 3 / 4 : SampleRate / 4) : SampleRate / 40);

@@ -52,8 +52,8 @@ internal sealed class MixVoice
             }
             int at = (int)Position;
             float frac = (float)(Position - at);
-            float a = samples[at];
-            float b = at + 1 < length ? samples[at + 1] : Looping ? samples[0] : 0f;
+            float a = AudioClip.ToFloat(samples[at]);
+            float b = AudioClip.ToFloat(at + 1 < length ? samples[at + 1] : Looping ? samples[0] : (short)0);
             if (Fade != FadeTarget)
             {
                 Fade = Fade < FadeTarget ? Math.Min(FadeTarget, Fade + FadeStep) : Math.Max(FadeTarget, Fade - FadeStep);

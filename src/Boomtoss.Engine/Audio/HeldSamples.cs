@@ -1,7 +1,7 @@
 namespace Boomtoss.Engine.Audio;
 
 /// <summary>Reads a held clip's samples in order, round and round.</summary>
-internal sealed class HeldSamples(float[] samples) : ISampleStream
+internal sealed class HeldSamples(short[] samples) : ISampleStream
 {
     private int position;
 
@@ -15,7 +15,7 @@ internal sealed class HeldSamples(float[] samples) : ISampleStream
         while (output.Length > 0)
         {
             int n = Math.Min(output.Length, samples.Length - position);
-            samples.AsSpan(position, n).CopyTo(output);
+            for (int i = 0; i < n; i++) output[i] = AudioClip.ToFloat(samples[position + i]);
             output = output[n..];
             position = (position + n) % samples.Length;
         }

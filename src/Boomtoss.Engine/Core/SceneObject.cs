@@ -128,11 +128,15 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>Components ever added; whoever keeps something worked out from the component list checks it against this.</summary>
+    internal int ComponentsAdded;
+
     private void Attach(Component c)
     {
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed '{Name}'");
         c.Bind(this);
         components.Add(c);
+        ComponentsAdded++;
         World.RegisterComponent(c);
     }
 

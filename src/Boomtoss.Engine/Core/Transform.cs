@@ -108,6 +108,29 @@ public sealed class Transform
     // the z of Position, summed from the root down as Position does, without placing each parent in the plane
     private float WorldZ() => Parent == null ? localPositionValue.Z : localPositionValue.Z + Parent.WorldZ();
 
+    /// <summary>
+    /// Sets the world x and y of the origin (z kept) and the world rotation together, with one change for this
+    /// transform and those below it: what physics does after a step for each moving body. The same values as setting
+    /// <see cref="Position"/> and then <see cref="Rotation"/>.
+    /// </summary>
+    internal void SetWorldPose(float x, float y, float rotation)
+    {
+        if (Parent == null)
+        {
+            localPositionValue = new Vector3(x, y, localPositionValue.Z);
+            localRotationValue = rotation;
+        }
+        else
+        {
+            float z = localPositionValue.Z + Parent.Position.Z;
+            Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
+            var p = Vector2.Transform(new Vector2(x, y), inv);
+            localPositionValue = new Vector3(p, z - Parent.Position.Z);
+            localRotationValue = rotation - Parent.Rotation;
+        }
+        Touch();
+    }
+
     /// <summary>World rotation in degrees.</summary>
     public float Rotation
     {

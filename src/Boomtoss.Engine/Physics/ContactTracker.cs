@@ -64,8 +64,10 @@ internal sealed class ContactTracker
                 if (rec.Stamp == stepIndex) continue; // several fixtures of one collider pair
                 rec.Stamp = stepIndex;
                 stamped++;
-                // two sleeping (or static) bodies resting together have nothing new to say
+                // two sleeping (or static) bodies resting together have nothing new to say, and a stay nobody
+                // listens for is not raised at all
                 if (!fa.Body.Awake && !fb.Body.Awake) continue;
+                if (!HearsStay(ca, trigger) && !HearsStay(cb, trigger)) continue;
                 events.Add(new ContactEvent(ContactPhase.Stay, trigger, ca, cb, RelativeVelocity(ca, cb, false), default, default));
             }
             else
@@ -108,6 +110,39 @@ internal sealed class ContactTracker
             touching++;
         }
         return touching == gatheredContacts;
+    }
+
+    /// <summary>
+    /// Whether a component that overrides the stay callback (of a trigger or of a collision) sits on the collider's
+    /// object or on its rigidbody's object, the two that hear its contacts; kept until either gains a component.
+    /// Components only ever lose the callback by going away, so what is kept can at worst say yes for nothing.
+    /// </summary>
+    private static bool HearsStay(Collider2D c, bool trigger)
+    {
+        var self = c.SceneObject;
+        var rb = c.AttachedRigidbody;
+        var body = rb != null && rb.SceneObject != self ? rb.SceneObject : null;
+        if (c.StayMask < 0 || c.StaySelfAdded != self.ComponentsAdded || c.StayBody != rb || body != null && c.StayBodyAdded != body.ComponentsAdded)
+        {
+            c.StayMask = StayInterest(self) | (body != null ? StayInterest(body) : 0);
+            c.StaySelfAdded = self.ComponentsAdded;
+            c.StayBody = rb;
+            c.StayBodyAdded = body?.ComponentsAdded ?? 0;
+        }
+        return (c.StayMask & (trigger ? 2 : 1)) != 0;
+    }
+
+    // 1: a component hears collision stays, 2: trigger stays
+    private static int StayInterest(SceneObject o)
+    {
+        int mask = 0;
+        var list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].HearsContact((int)ContactPhase.Stay, trigger: false)) mask |= 1;
+            if (list[i].HearsContact((int)ContactPhase.Stay, trigger: true)) mask |= 2;
+        }
+        return mask;
     }
 
     private static Vector2 RelativeVelocity(Collider2D a, Collider2D b, bool beforeStep)

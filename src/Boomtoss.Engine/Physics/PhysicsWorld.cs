@@ -315,6 +315,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             // every body sleeps where the last step left it, as it did through that step: the solver moves none,
             // and the poses and velocities kept for the step are already the ones this one would keep
+            BeforeSolverStep?.Invoke(world, dt);
             world.Step(dt);
             stepIndex++;
             contactTracker.Gather(world, stepIndex, solverIdle: true);
@@ -342,14 +343,6 @@ public sealed class PhysicsWorld : IDisposable
         world.Step(dt);
         stepIndex++;
         WriteBack();
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var rb = bodies[i];
-            if (rb.Body == null || !rb.Body.Enabled) continue;
-            rb.StepToPosition = ToNumerics(rb.Body.Position);
-            rb.StepToRotation = rb.Body.Rotation * 180f / MathF.PI;
-            rb.StepVersion = rb.Transform.Version;
-        }
         contactTracker.Gather(world, stepIndex, solverIdle: !anyAwake);
         restedThroughLastStep = !anyAwake;
         restedBodies = bodiesVersion;
@@ -543,10 +536,22 @@ public sealed class PhysicsWorld : IDisposable
             if (!b.Awake && rb.SyncedVersion == rb.Transform.Version) continue;
             var t = rb.Transform;
             var bp = b.Position;
-            t.Position = new Vector3(bp.X, bp.Y, t.Position.Z);
-            t.Rotation = b.Rotation * 180f / MathF.PI;
+            float angle = b.Rotation * 180f / MathF.PI;
+            // a body at the root that the step left where it was (held, or not yet moving) is not touched again
+            if (t.Parent == null && t.LocalPosition.X == bp.X && t.LocalPosition.Y == bp.Y && t.LocalRotation == angle) continue;
+            t.SetWorldPose(bp.X, bp.Y, angle);
         }
-        for (int i = 0; i < bodies.Count; i++) bodies[i].SyncedVersion = bodies[i].Transform.Version;
+        // the poses the step ended with, kept for drawing and for telling code's moves from the solver's
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            rb.SyncedVersion = rb.Transform.Version;
+            var b = rb.Body;
+            if (b == null || !b.Enabled) continue;
+            rb.StepToPosition = ToNumerics(b.Position);
+            rb.StepToRotation = b.Rotation * 180f / MathF.PI;
+            rb.StepVersion = rb.SyncedVersion;
+        }
         for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].SyncedVersion = staticColliders[i].Transform.Version;
     }
 

@@ -27,7 +27,7 @@ public sealed class StreamedLoopTests
         Assert.Contains(score.Notes, n => n.Start + n.Length > score.Length);
         var track = new Track(Plan.Seconds, 0, loop: true);
         foreach (var note in score.Notes) track.Add(note.Voice, note.Start, note.Seed);
-        var held = track.ToLoop(Plan.Name, SongWriter.Peak, isMusic: true).Samples;
+        var held = track.FinishLoop(Plan.Name, SongWriter.Peak);
 
         var clip = SongWriter.Write(Plan);
         Assert.True(clip.IsStreamed);

@@ -67,7 +67,11 @@ internal sealed class Track
     }
 
     /// <summary>Finishes a loop without touching its ends, so the player can repeat it with no click.</summary>
-    public AudioClip ToLoop(string name, double peak, bool isMusic, double drive = 1.0)
+    public AudioClip ToLoop(string name, double peak, bool isMusic, double drive = 1.0) =>
+        new(name, FinishLoop(name, peak, drive), SampleRate, isMusic);
+
+    /// <summary>The finished loop's samples at full precision.</summary>
+    public float[] FinishLoop(string name, double peak, double drive = 1.0)
     {
         if (!loop)
         {
@@ -78,6 +82,6 @@ internal sealed class Track
         SignalOps.Normalize(mixed, 1);
         SignalOps.SoftClip(mixed, drive);
         SignalOps.Normalize(mixed, peak);
-        return new AudioClip(name, mixed, SampleRate, isMusic);
+        return mixed;
     }
 }
