@@ -4,7 +4,7 @@ namespace Boomtoss.Game.Content.Sounds.Synthesis;
 
 /// <summary>
 /// A looping song made while it plays: how to write its score, and what finishing it as a whole needs (the settled
-/// DC blocker and the two normalising gains), found by passes over the song that keep nothing of it. Each reader
+/// DC blocker and the two normalising gains), found from one mix of the whole song that is then let go. Each reader
 /// writes the score afresh (a moment's work) and plays the very samples <see cref="Track.ToLoop"/> would have held,
 /// so a song that is not playing holds next to nothing.
 /// </summary>
@@ -33,56 +33,44 @@ internal sealed class StreamedLoop
     public static AudioClip Clip(Func<LoopScore> write, string name, double peak, bool isMusic, double drive = 1.0)
     {
         var song = new StreamedLoop(write, drive);
-        var score = new Arranged(write());
-        song.Measure(score, peak);
-        var meter = new LoudnessMeter(LoopScore.SampleRate);
-        Pass(new Reader(song, score, finished: true), meter.Feed);
-        return new AudioClip(name, score.Length, () => new Reader(song, new Arranged(song.write()), finished: true),
-            new ClipLevels(meter.Peak, meter.LoudestLufs), LoopScore.SampleRate, isMusic);
+        var score = write();
+        var levels = song.Measure(score, peak);
+        return new AudioClip(name, score.Length, () => new Reader(song, new Arranged(song.write())),
+            levels, LoopScore.SampleRate, isMusic);
     }
 
-    private delegate void BlockSink(ReadOnlySpan<float> block);
-
-    // the same steps, in the same float arithmetic, as a held loop's finishing: the DC blocker settled by a first
-    // time round, normalised to full scale, soft-clipped, normalised to the peak asked for
-    private void Measure(Arranged score, double peak)
+    // Mixed whole once, the song is measured in the same float arithmetic as a held loop's finishing: the DC
+    // blocker settled by a first time round, normalised to full scale, soft-clipped, normalised to the peak asked
+    // for. The mix is scratch: a song is made once, behind the loading screen, and then only streamed.
+    private ClipLevels Measure(LoopScore score, double peak)
     {
+        var track = Track.Looping(score.Length);
+        foreach (var note in score.Notes) track.Add(note.Voice, note.Start, note.Seed);
+        var mix = track.Mix;
         var dc = new OnePoleFilter(highPass: true, DcCutoff, LoopScore.SampleRate);
-        Pass(new Reader(this, score, finished: false), block =>
-        {
-            foreach (var s in block) dc.Process(s);
-        });
+        foreach (var s in mix) dc.Process(s);
         settledDc = dc.Memory;
 
-        float highest = 0f, lowest = 0f;
-        Pass(new Reader(this, score, finished: false), block =>
+        float fullScale = 0f;
+        for (int i = 0; i < mix.Length; i++)
         {
-            foreach (var s in block)
-            {
-                var y = (float)dc.Process(s);
-                if (y > highest) highest = y;
-                if (y < lowest) lowest = y;
-            }
-        });
-        var fullScale = Math.Max(Math.Abs(highest), Math.Abs(lowest));
+            mix[i] = (float)dc.Process(mix[i]);
+            fullScale = Math.Max(fullScale, Math.Abs(mix[i]));
+        }
         firstGain = fullScale > 0 ? (float)(1 / fullScale) : 1f;
-        // the soft clip keeps order, so the loudest sample after it is one of the two extremes before it
-        var clipped = Math.Max(Math.Abs(SoftClip(highest * firstGain)), Math.Abs(SoftClip(lowest * firstGain)));
+
+        float clipped = 0f;
+        for (int i = 0; i < mix.Length; i++)
+        {
+            mix[i] = SoftClip(mix[i] * firstGain);
+            clipped = Math.Max(clipped, Math.Abs(mix[i]));
+        }
         secondGain = clipped > 0 ? (float)(peak / clipped) : 1f;
+        for (int i = 0; i < mix.Length; i++) mix[i] *= secondGain;
+        return ClipLevels.Of(mix, LoopScore.SampleRate);
     }
 
     private float SoftClip(float x) => drive > 0 ? (float)(Math.Tanh(x * drive) * clipScale) : x;
-
-    private static void Pass(Reader reader, BlockSink sink)
-    {
-        var block = new float[Reader.BlockLength];
-        for (int done = 0; done < reader.Length; done += block.Length)
-        {
-            var part = block.AsSpan(0, Math.Min(block.Length, reader.Length - done));
-            reader.Read(part);
-            sink(part);
-        }
-    }
 
     /// <summary>Plays the song from its start, round and round; allocates only while its first notes start.</summary>
     private sealed class Reader : ISampleStream
@@ -91,7 +79,6 @@ internal sealed class StreamedLoop
 
         private readonly StreamedLoop song;
         private readonly Arranged score;
-        private readonly bool finished;
         private readonly float[] raw = new float[BlockLength];
         private readonly Stack<VoiceState> spare = new();
         private readonly OnePoleFilter dc = new(highPass: true, DcCutoff, LoopScore.SampleRate);
@@ -100,14 +87,11 @@ internal sealed class StreamedLoop
         private int position;
         private int nextNote;
 
-        public Reader(StreamedLoop song, Arranged score, bool finished)
+        public Reader(StreamedLoop song, Arranged score)
         {
             this.song = song;
             this.score = score;
-            this.finished = finished;
         }
-
-        public int Length => score.Length;
 
         public void Read(Span<float> output)
         {
@@ -116,8 +100,7 @@ internal sealed class StreamedLoop
                 int n = Math.Min(Math.Min(output.Length, BlockLength), score.Length - position);
                 var block = raw.AsSpan(0, n);
                 MixRaw(block);
-                if (finished) Finish(block, output);
-                else block.CopyTo(output);
+                Finish(block, output);
                 output = output[n..];
             }
         }
