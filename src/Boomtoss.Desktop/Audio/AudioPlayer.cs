@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Game.Content.Sounds;
 using Boomtoss.Game.Content.Templates;
 using Raylib_cs;
 
@@ -49,12 +50,13 @@ public sealed class AudioPlayer : IDisposable
             }
             var feeder = new StreamFeeder();
             var bus = new MixBus(feeder: feeder);
-            // the music is long to make and to measure: both happen on a worker, not on the first frame it plays
+            // every clip is measured for its gain on a worker, not on the frame that first plays it: the music first,
+            // as the menu plays it at once
             ThreadPool.QueueUserWorkItem(_ =>
             {
                 try
                 {
-                    foreach (var name in ClipLibrary.Music) bus.GainOf(ClipLibrary.Get(name));
+                    foreach (var name in ClipLibrary.Music.Concat(SoundBank.ClipNames)) bus.GainOf(ClipLibrary.Get(name));
                 }
                 catch (Exception e)
                 {

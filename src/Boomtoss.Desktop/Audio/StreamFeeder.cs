@@ -16,6 +16,8 @@ public sealed class StreamFeeder : IDisposable
 
     public StreamFeeder()
     {
+        // enough for a crossfade, made now so that a track's start asks nothing of the heap on the frame loop
+        rings = [new RingFeed(), new RingFeed()];
         worker = new Thread(Run) { Name = "music", IsBackground = true, Priority = ThreadPriority.AboveNormal };
         worker.Start();
     }

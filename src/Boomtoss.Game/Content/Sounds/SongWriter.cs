@@ -22,7 +22,7 @@ internal static class SongWriter
     ];
 
     /// <summary>The song as a streamed loop: a track this long is made while it plays rather than held.</summary>
-    public static AudioClip Write(SongPlan plan) => StreamedLoop.Clip(Score(plan), plan.Name, Peak, isMusic: true);
+    public static AudioClip Write(SongPlan plan) => StreamedLoop.Clip(() => Score(plan), plan.Name, Peak, isMusic: true);
 
     /// <summary>Every note of the song, in the order it is written.</summary>
     public static LoopScore Score(SongPlan plan)

@@ -3,86 +3,74 @@ using Boomtoss.Engine.Audio;
 namespace Boomtoss.Game.Content.Sounds.Synthesis;
 
 /// <summary>
-/// A looping song made while it plays: the score, and what finishing it as a whole needs (the settled DC blocker
-/// and the two normalising gains), found by passes over the song that keep nothing of it. Each reader then plays
-/// the very samples <see cref="Track.ToLoop"/> would have held.
+/// A looping song made while it plays: how to write its score, and what finishing it as a whole needs (the settled
+/// DC blocker and the two normalising gains), found from one mix of the whole song that is then let go. Each reader
+/// writes the score afresh (a moment's work) and plays the very samples <see cref="Track.ToLoop"/> would have held,
+/// so a song that is not playing holds next to nothing.
 /// </summary>
 internal sealed class StreamedLoop
 {
     private const double DcCutoff = 15;
 
-    private readonly LoopScore score;
-    private readonly int[] byStart;
-    private readonly int[] wrapping;
+    private readonly Func<LoopScore> write;
     private readonly double drive;
     private readonly double clipScale;
     private double settledDc;
     private float firstGain = 1f;
     private float secondGain = 1f;
 
-    private StreamedLoop(LoopScore score, double drive)
+    private StreamedLoop(Func<LoopScore> write, double drive)
     {
-        this.score = score;
+        this.write = write;
         this.drive = drive;
         clipScale = 1 / Math.Tanh(drive);
-        var notes = score.Notes;
-        byStart = Enumerable.Range(0, notes.Count).OrderBy(i => notes[i].Start).ThenBy(i => i).ToArray();
-        wrapping = Enumerable.Range(0, notes.Count).Where(i => notes[i].Start + notes[i].Length > score.Length).ToArray();
     }
 
-    /// <summary>The song as a streamed clip, normalised to <paramref name="peak"/> through a soft clip of <paramref name="drive"/>.</summary>
-    public static AudioClip Clip(LoopScore score, string name, double peak, bool isMusic, double drive = 1.0)
+    /// <summary>
+    /// The song <paramref name="write"/> writes (the same notes each time) as a streamed clip, normalised to
+    /// <paramref name="peak"/> through a soft clip of <paramref name="drive"/>.
+    /// </summary>
+    public static AudioClip Clip(Func<LoopScore> write, string name, double peak, bool isMusic, double drive = 1.0)
     {
-        var song = new StreamedLoop(score, drive);
-        song.Measure(peak);
-        var meter = new LoudnessMeter(LoopScore.SampleRate);
-        song.Pass(new Reader(song, finished: true), meter.Feed);
-        return new AudioClip(name, score.Length, () => new Reader(song, finished: true), new ClipLevels(meter.Peak, meter.LoudestLufs),
-            LoopScore.SampleRate, isMusic);
+        var song = new StreamedLoop(write, drive);
+        var score = write();
+        var levels = song.Measure(score, peak);
+        return new AudioClip(name, score.Length, () => new Reader(song, new Arranged(song.write())),
+            levels, LoopScore.SampleRate, isMusic);
     }
 
-    private delegate void BlockSink(ReadOnlySpan<float> block);
-
-    // the same steps, in the same float arithmetic, as a held loop's finishing: the DC blocker settled by a first
-    // time round, normalised to full scale, soft-clipped, normalised to the peak asked for
-    private void Measure(double peak)
+    // Mixed whole once, the song is measured in the same float arithmetic as a held loop's finishing: the DC
+    // blocker settled by a first time round, normalised to full scale, soft-clipped, normalised to the peak asked
+    // for. The mix is scratch: a song is made once, behind the loading screen, and then only streamed.
+    private ClipLevels Measure(LoopScore score, double peak)
     {
+        var track = Track.Looping(score.Length);
+        foreach (var note in score.Notes) track.Add(note.Voice, note.Start, note.Seed);
+        var mix = track.Mix;
         var dc = new OnePoleFilter(highPass: true, DcCutoff, LoopScore.SampleRate);
-        Pass(new Reader(this, finished: false), block =>
-        {
-            foreach (var s in block) dc.Process(s);
-        });
+        foreach (var s in mix) dc.Process(s);
         settledDc = dc.Memory;
 
-        float highest = 0f, lowest = 0f;
-        Pass(new Reader(this, finished: false), block =>
+        float fullScale = 0f;
+        for (int i = 0; i < mix.Length; i++)
         {
-            foreach (var s in block)
-            {
-                var y = (float)dc.Process(s);
-                if (y > highest) highest = y;
-                if (y < lowest) lowest = y;
-            }
-        });
-        var fullScale = Math.Max(Math.Abs(highest), Math.Abs(lowest));
+            mix[i] = (float)dc.Process(mix[i]);
+            fullScale = Math.Max(fullScale, Math.Abs(mix[i]));
+        }
         firstGain = fullScale > 0 ? (float)(1 / fullScale) : 1f;
-        // the soft clip keeps order, so the loudest sample after it is one of the two extremes before it
-        var clipped = Math.Max(Math.Abs(SoftClip(highest * firstGain)), Math.Abs(SoftClip(lowest * firstGain)));
+
+        float clipped = 0f;
+        for (int i = 0; i < mix.Length; i++)
+        {
+            mix[i] = SoftClip(mix[i] * firstGain);
+            clipped = Math.Max(clipped, Math.Abs(mix[i]));
+        }
         secondGain = clipped > 0 ? (float)(peak / clipped) : 1f;
+        for (int i = 0; i < mix.Length; i++) mix[i] *= secondGain;
+        return ClipLevels.Of(mix, LoopScore.SampleRate);
     }
 
     private float SoftClip(float x) => drive > 0 ? (float)(Math.Tanh(x * drive) * clipScale) : x;
-
-    private void Pass(Reader reader, BlockSink sink)
-    {
-        var block = new float[Reader.BlockLength];
-        for (int done = 0; done < score.Length; done += block.Length)
-        {
-            var part = block.AsSpan(0, Math.Min(block.Length, score.Length - done));
-            reader.Read(part);
-            sink(part);
-        }
-    }
 
     /// <summary>Plays the song from its start, round and round; allocates only while its first notes start.</summary>
     private sealed class Reader : ISampleStream
@@ -90,7 +78,7 @@ internal sealed class StreamedLoop
         public const int BlockLength = 1024;
 
         private readonly StreamedLoop song;
-        private readonly bool finished;
+        private readonly Arranged score;
         private readonly float[] raw = new float[BlockLength];
         private readonly Stack<VoiceState> spare = new();
         private readonly OnePoleFilter dc = new(highPass: true, DcCutoff, LoopScore.SampleRate);
@@ -99,21 +87,20 @@ internal sealed class StreamedLoop
         private int position;
         private int nextNote;
 
-        public Reader(StreamedLoop song, bool finished)
+        public Reader(StreamedLoop song, Arranged score)
         {
             this.song = song;
-            this.finished = finished;
+            this.score = score;
         }
 
         public void Read(Span<float> output)
         {
             while (output.Length > 0)
             {
-                int n = Math.Min(Math.Min(output.Length, BlockLength), song.score.Length - position);
+                int n = Math.Min(Math.Min(output.Length, BlockLength), score.Length - position);
                 var block = raw.AsSpan(0, n);
                 MixRaw(block);
-                if (finished) Finish(block, output);
-                else block.CopyTo(output);
+                Finish(block, output);
                 output = output[n..];
             }
         }
@@ -130,15 +117,15 @@ internal sealed class StreamedLoop
 
         private void MixRaw(Span<float> block)
         {
-            var notes = song.score.Notes;
+            var notes = score.Notes;
             if (position == 0) StartRound();
             block.Clear();
             int end = position + block.Length;
-            while (nextNote < song.byStart.Length && notes[song.byStart[nextNote]].Start < end)
+            while (nextNote < score.ByStart.Length && notes[score.ByStart[nextNote]].Start < end)
             {
-                int order = song.byStart[nextNote++];
+                int order = score.ByStart[nextNote++];
                 var note = notes[order];
-                Sound(order, note, note.Start, Math.Min(note.Start + note.Length, song.score.Length), skip: 0);
+                Sound(order, note, note.Start, Math.Min(note.Start + note.Length, score.Length), skip: 0);
             }
             for (int s = 0; s < sounding.Count; s++)
             {
@@ -152,7 +139,7 @@ internal sealed class StreamedLoop
                 spare.Push(sounding[s].State);
                 sounding.RemoveAt(s);
             }
-            position = end == song.score.Length ? 0 : end;
+            position = end == score.Length ? 0 : end;
         }
 
         // each time round starts with the tails of the notes that ring past the end, from where those notes are
@@ -160,12 +147,12 @@ internal sealed class StreamedLoop
         {
             foreach (var s in sounding) spare.Push(s.State);
             sounding.Clear();
-            var notes = song.score.Notes;
-            foreach (var order in song.wrapping)
+            var notes = score.Notes;
+            foreach (var order in score.Wrapping)
             {
                 var note = notes[order];
-                int past = song.score.Length - note.Start;
-                Sound(order, note, 0, note.Start + note.Length - song.score.Length, skip: past);
+                int past = score.Length - note.Start;
+                Sound(order, note, 0, note.Start + note.Length - score.Length, skip: past);
             }
             nextNote = 0;
             dc.Memory = song.settledDc;
@@ -182,5 +169,23 @@ internal sealed class StreamedLoop
         }
 
         private readonly record struct Sounding(VoiceState State, int Order, int From, int To);
+    }
+
+    /// <summary>A score with its notes in the order they start, and those that ring past the end.</summary>
+    private sealed class Arranged
+    {
+        public Arranged(LoopScore score)
+        {
+            var notes = score.Notes;
+            Notes = notes;
+            Length = score.Length;
+            ByStart = Enumerable.Range(0, notes.Count).OrderBy(i => notes[i].Start).ThenBy(i => i).ToArray();
+            Wrapping = Enumerable.Range(0, notes.Count).Where(i => notes[i].Start + notes[i].Length > score.Length).ToArray();
+        }
+
+        public List<ScoreNote> Notes { get; }
+        public int Length { get; }
+        public int[] ByStart { get; }
+        public int[] Wrapping { get; }
     }
 }

@@ -11,11 +11,22 @@ internal sealed class Track
     private readonly bool loop;
 
     public Track(double seconds, uint seed, bool loop = false)
+        : this(Math.Max(1, (int)Math.Round(seconds * SampleRate)), seed, loop)
     {
-        samples = new float[Math.Max(1, (int)Math.Round(seconds * SampleRate))];
+    }
+
+    private Track(int length, uint seed, bool loop)
+    {
+        samples = new float[length];
         this.loop = loop;
         Random = new Xorshift32(seed);
     }
+
+    /// <summary>A looping track exactly <paramref name="length"/> samples long, for notes that bring their own seeds.</summary>
+    public static Track Looping(int length) => new(length, 0, loop: true);
+
+    /// <summary>What has been mixed so far, in place.</summary>
+    public Span<float> Mix => samples;
 
     /// <summary>For scattering grains and humanising; seeded, so builds repeat exactly.</summary>
     public Xorshift32 Random { get; }
