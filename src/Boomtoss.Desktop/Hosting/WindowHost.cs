@@ -78,7 +78,7 @@ public static class WindowHost
         var renderer = new FrameRenderer(sprites, fontPath, log);
         services.Screenshot = renderer.SavePng;
         if (timings != null) timings.CardMemory = () => renderer.CardMemory;
-        var stages = sprites is PaintedSprites painted ? new StageArtKeeper(painted, renderer.Textures) : null;
+        var stages = sprites is PaintedSprites painted ? new StageArtKeeper(painted, renderer.Textures, log) : null;
         world.Audio.KeepHistory = false;
         var input = new WindowInput();
         bool focused = Raylib.IsWindowFocused();

@@ -94,16 +94,19 @@ public sealed class Transform
         {
             if (Parent == null) return localPositionValue;
             var p = Vector2.Transform(new Vector2(localPositionValue.X, localPositionValue.Y), Parent.WorldMatrix);
-            return new Vector3(p, localPositionValue.Z + Parent.Position.Z);
+            return new Vector3(p, localPositionValue.Z + Parent.WorldZ());
         }
         set
         {
             if (Parent == null) { LocalPosition = value; return; }
             Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            LocalPosition = new Vector3(p, value.Z - Parent.Position.Z);
+            LocalPosition = new Vector3(p, value.Z - Parent.WorldZ());
         }
     }
+
+    // the z of Position, summed from the root down as Position does, without placing each parent in the plane
+    private float WorldZ() => Parent == null ? localPositionValue.Z : localPositionValue.Z + Parent.WorldZ();
 
     /// <summary>
     /// Sets the world x and y of the origin (z kept) and the world rotation together, with one change for this

@@ -49,11 +49,11 @@ internal sealed class ContactTracker
         for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
         {
             if (!c.IsTouching || !c.Enabled) continue;
+            gatheredContacts++;
             var fa = c.FixtureA;
             var fb = c.FixtureB;
             if (fa?.Tag is not Collider2D ca || fb?.Tag is not Collider2D cb) continue;
             if (ca.IsDestroyed || cb.IsDestroyed) continue;
-            gatheredContacts++;
             if (ca.Id > cb.Id) (ca, cb) = (cb, ca);
             long key = ((long)ca.Id << 32) | (uint)cb.Id;
             bool trigger = fa.IsSensor || fb.IsSensor;
@@ -101,15 +101,12 @@ internal sealed class ContactTracker
     /// <summary>True when the touching contacts are the ones of the last full gather and every one is asleep.</summary>
     private bool Unchanged(AetherWorld world)
     {
+        // every touching contact counts, ours or not: a collider taken away takes its contacts with it
         int touching = 0;
         for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
         {
             if (!c.IsTouching || !c.Enabled) continue;
-            var fa = c.FixtureA;
-            var fb = c.FixtureB;
-            if (fa?.Tag is not Collider2D ca || fb?.Tag is not Collider2D cb) continue;
-            if (ca.IsDestroyed || cb.IsDestroyed) continue;
-            if (fa.Body.Awake || fb.Body.Awake) return false; // an awake side (a static body can be) hears its stay
+            if (c.FixtureA.Body.Awake || c.FixtureB.Body.Awake) return false; // an awake side (a static body can be) hears its stay
             touching++;
         }
         return touching == gatheredContacts;

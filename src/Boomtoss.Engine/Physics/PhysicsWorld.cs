@@ -30,6 +30,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly PhysicsQueries queries;
     private readonly QueryReportFixtureDelegate wakeCallback;
     private readonly List<Collider2D> colliderScratch = new();
+    // for a body made or removed, which may happen while colliderScratch is being walked
+    private readonly List<Collider2D> bodyColliderScratch = new();
     private int nextColliderId = 1;
     private int stepIndex;
     private AetherBody? groundBody;
@@ -110,6 +112,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void EnableBody(Rigidbody2D rb)
     {
+        bodiesVersion++;
         if (rb.Body == null)
         {
             var p = rb.Transform.Position;
@@ -125,21 +128,33 @@ public sealed class PhysicsWorld : IDisposable
         rb.Body.Enabled = rb.Simulated;
         rb.SyncedVersion = rb.Transform.Version;
         // colliders that were already enabled below this body now move with it
-        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>())
+        rb.SceneObject.GetComponentsInChildren(bodyColliderScratch);
+        for (int i = 0; i < bodyColliderScratch.Count; i++)
+        {
+            var c = bodyColliderScratch[i];
             if (c.IsActiveAndEnabled && c.AttachedRigidbody != rb && FindRigidbody(c) == rb) RebuildCollider(c);
+        }
+        bodyColliderScratch.Clear();
         ApplyMass(rb);
     }
 
     internal void DisableBody(Rigidbody2D rb)
     {
+        bodiesVersion++;
         if (rb.Body != null) rb.Body.Enabled = false;
     }
 
     internal void RemoveBody(Rigidbody2D rb)
     {
+        bodiesVersion++;
         if (rb.Body == null) return;
-        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
+        rb.SceneObject.GetComponentsInChildren(bodyColliderScratch, includeInactive: true);
+        for (int i = 0; i < bodyColliderScratch.Count; i++)
+        {
+            var c = bodyColliderScratch[i];
             if (c.AttachedRigidbody == rb) { c.Fixtures.Clear(); c.AttachedRigidbody = null; }
+        }
+        bodyColliderScratch.Clear();
         world.Remove(rb.Body);
         rb.Body = null;
         bodies.Remove(rb);
@@ -308,6 +323,16 @@ public sealed class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         SyncTransforms();
+        if (StillAtRest())
+        {
+            // every body sleeps where the last step left it, as it did through that step: the solver moves none,
+            // and the poses and velocities kept for the step are already the ones this one would keep
+            BeforeSolverStep?.Invoke(world, dt);
+            world.Step(dt);
+            stepIndex++;
+            contactTracker.Gather(world, stepIndex, solverIdle: true);
+            return;
+        }
         var g = world.Gravity;
         // with no body awake the solver touches no contact in this step: nothing can begin, go on or end there
         bool anyAwake = false;
@@ -331,6 +356,32 @@ public sealed class PhysicsWorld : IDisposable
         stepIndex++;
         WriteBack();
         contactTracker.Gather(world, stepIndex, solverIdle: !anyAwake);
+        restedThroughLastStep = !anyAwake;
+        restedBodies = bodiesVersion;
+    }
+
+    // whether no body was awake through the last full step, and the bodies it walked
+    private bool restedThroughLastStep;
+    private int restedBodies;
+    // counts the bodies switched on, off or removed
+    private int bodiesVersion;
+
+    /// <summary>
+    /// True when the last full step had every body asleep, the same bodies are in it, and each still sleeps where it
+    /// left it (not moved by code since, nor held in place by a constraint that could put it back).
+    /// </summary>
+    private bool StillAtRest()
+    {
+        if (!restedThroughLastStep || restedBodies != bodiesVersion) return false;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var b = rb.Body;
+            if (b == null || !b.Enabled) continue;
+            if (b.Awake && b.BodyType != BodyType.Static) return false;
+            if (rb.StepVersion != rb.Transform.Version || (rb.Constraints & RigidbodyConstraints2D.FreezePosition) != 0) return false;
+        }
+        return true;
     }
 
     /// <summary>
