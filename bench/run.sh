@@ -22,9 +22,14 @@ headless_section() {
   echo "otherwise keep hot code half-compiled, which no long session is). Each level settles for 10 s; the engine and a bare"
   echo "Aether world holding copies of the same bodies (\`bench/BareAether\`) each run for at least 1.5 s and until three"
   echo "batches agree within 10 %, then take turns, 7 rounds, medians. In play the committed plan is thrown until 1.5 s of"
-  echo "play has warmed the code, then five plays are measured and their medians kept (the most bytes: the largest); each"
-  echo "second with a body awake is held against a bare copy of the bodies as they stand, stepped once untimed (a fresh"
-  echo "copy finds every contact anew) and then timed over the same second."
+  echo "play has warmed the code, then five plays are measured and their medians kept (the most bytes: the largest). In a"
+  echo "measured play a bare Aether world (\`bench/BareAether\`, \`BareShadow\`) takes the game's bodies as they stand just"
+  echo "before each solver step (bodies made or removed since, poses, velocities, sleep timers, fixtures, joints) and takes"
+  echo "that step itself, timed; each second with a body awake at its start is held against those steps. What the shadow"
+  echo "does inside the game's tick is taken out of the game's time and bytes. (Until 2027-01-03 the reference was a fresh"
+  echo "copy made at each second's start: it lacked the bodies made during the second and the pushes of a blast, kept the"
+  echo "bodies removed, and started its sleep timers and contacts anew, so its cost strayed from Aether's on the game's"
+  echo "bodies both ways, by up to 3 times in a second; the shadow's steps cost what the game's own solver steps cost.)"
   echo
   echo "$table"
   echo

@@ -1,14 +1,16 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Boomtoss.BareAether;
+using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Physics;
 
 namespace Boomtoss.Bench;
 
 /// <summary>
 /// A level played through its committed plan (throws, blasts, the win). Plays warm the code up until it has run
-/// for a while, then several plays are measured frame by frame and the medians kept. Each second in which
-/// something moves, a bare Aether copy of the bodies as they stand steps the same second, so the two are held
-/// side by side in motion.
+/// for a while, then several plays are measured frame by frame and the medians kept. In a measured play a bare
+/// Aether world (<see cref="BareShadow"/>) takes the game's bodies as they stand before each solver step and
+/// steps them itself, so each second in which something moves is held against Aether stepping the same bodies.
 /// </summary>
 public static class PlayRun
 {
@@ -18,7 +20,8 @@ public static class PlayRun
 
     private const float Tick = 1f / 60f;
     private const int MaxFrames = 60 * 120;
-    private const int MeasuredPlays = 5;
+    /// <summary>Plays measured after the warm-up; a profiler asks for more (<c>--plays</c>).</summary>
+    public static int MeasuredPlays { get; set; } = 5;
     private const double WarmupSeconds = 1.5;
 
     public static Result? Measure(string level, bool services)
@@ -47,53 +50,48 @@ public static class PlayRun
     {
         using var world = Program.Install(level, services, autoplay: true);
         if (world == null) return null;
-        double engineSeconds = 0, movingEngine = 0, movingBare = 0, slowest = 0;
-        long mostBytes = 0, bareMostBytes = 0;
+        // the reference follows the game's world from its first step, so its contacts and sleep timers are as warm
+        // as the game's; what it does inside the game's tick is taken out of the game's figures below
+        using var shadow = measure ? new BareShadow(world.Physics) : null;
+        long engineTicks = 0, movingTicks = 0, slowestTicks = 0, mostBytes = 0;
         int frames = 0;
+        bool moving = false;
         for (; frames < MaxFrames && !world.QuitRequested; frames++)
         {
-            if (measure && frames % 60 == 0 && Moving(world.Physics))
+            if (frames % 60 == 0)
             {
-                // time a second of the bare copy, then the engine's same second; the copy's first step finds every
-                // contact anew (the engine's world keeps them from step to step), so it runs before the clock starts
-                var bare = BareWorldCopy.From(world.Physics);
-                bare.Step(0.02f);
-                long b0 = Stopwatch.GetTimestamp();
-                for (int s = 0; s < 50; s++) bare.Step(0.02f);
-                movingBare += Stopwatch.GetElapsedTime(b0).TotalSeconds;
-                // the same second again on a second copy, for what the solver alone allocates in a step (its
-                // continuous collision builds arrays), not timed; the copy's first step makes every contact anew,
-                // which the engine's world never does, so it is not counted
-                var counted = BareWorldCopy.From(world.Physics);
-                counted.Step(0.02f);
-                for (int s = 1; s < 50; s++)
-                {
-                    long a0 = GC.GetAllocatedBytesForCurrentThread();
-                    counted.Step(0.02f);
-                    bareMostBytes = Math.Max(bareMostBytes, GC.GetAllocatedBytesForCurrentThread() - a0);
-                }
-                long e0 = Stopwatch.GetTimestamp();
-                for (int i = 0; i < 60 && !world.QuitRequested; i++, frames++) Frame(world, ref slowest, ref mostBytes);
-                double e = Stopwatch.GetElapsedTime(e0).TotalSeconds;
-                movingEngine += e;
-                engineSeconds += e;
-                frames--;
-                continue;
+                // a second counts as one in motion when a body is awake at its start
+                moving = Moving(world.Physics);
+                if (shadow != null) shadow.Counting = moving;
             }
+            long hookTicks = shadow?.HookTicks ?? 0, hookBytes = shadow?.HookBytes ?? 0;
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
-            Frame(world, ref slowest, ref mostBytes);
-            engineSeconds += Stopwatch.GetElapsedTime(t0).TotalSeconds;
+            if (moving && shadow != null) MovingFrame(world); else Frame(world);
+            long ticks = Stopwatch.GetTimestamp() - t0 - ((shadow?.HookTicks ?? 0) - hookTicks);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - b0 - ((shadow?.HookBytes ?? 0) - hookBytes);
+            engineTicks += ticks;
+            if (moving) movingTicks += ticks;
+            slowestTicks = Math.Max(slowestTicks, ticks);
+            mostBytes = Math.Max(mostBytes, bytes);
         }
-        return new Play(engineSeconds, frames, movingEngine, movingBare, slowest, mostBytes, bareMostBytes);
+        double f = Stopwatch.Frequency;
+        return new Play(engineTicks / f, frames, movingTicks / f, shadow?.StepSeconds ?? 0, slowestTicks / f, mostBytes, shadow?.MostStepBytes ?? 0);
     }
 
-    private static void Frame(Engine.Core.GameWorld world, ref double slowest, ref long mostBytes)
+    // the frames of a second in motion go through a method of their own, so that a profile can tell them apart
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MovingFrame(GameWorld world)
     {
-        long b0 = GC.GetAllocatedBytesForCurrentThread();
-        long t0 = Stopwatch.GetTimestamp();
         world.Frame(Tick);
-        slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(t0).TotalSeconds);
-        mostBytes = Math.Max(mostBytes, GC.GetAllocatedBytesForCurrentThread() - b0);
+        GC.KeepAlive(world); // not a tail call: the profile's stacks keep this frame
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Frame(GameWorld world)
+    {
+        world.Frame(Tick);
+        GC.KeepAlive(world);
     }
 
     private static bool Moving(PhysicsWorld physics)

@@ -8,8 +8,9 @@ namespace Boomtoss.Bench;
 /// Steps levels headless and holds each figure against its limit measured in the same run: speed against real
 /// time, bytes per frame, and the engine's frame against a bare Aether world with the same bodies, at rest and
 /// in play (the level's committed plan thrown, blasts and all).
-/// Usage: Boomtoss.Bench [--frames N] [--no-services] [--markdown] [--only rest|play] [--level TYPE/SEASON/LEVEL]...
-/// (<c>--only</c> runs one half, for a profiler; its figures print as n/a for the other half)
+/// Usage: Boomtoss.Bench [--frames N] [--plays N] [--no-services] [--markdown] [--only rest|play] [--level TYPE/SEASON/LEVEL]...
+/// (<c>--only</c> runs one half, for a profiler; its figures print as n/a for the other half; <c>--plays</c> measures
+/// more plays, for a profile of the ticks in motion)
 /// </summary>
 public static class Program
 {
@@ -38,6 +39,7 @@ public static class Program
         {
             if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--level" && i + 1 < args.Length) levels.Add(args[++i]);
+            else if (args[i] == "--plays" && i + 1 < args.Length) PlayRun.MeasuredPlays = Math.Max(1, int.Parse(args[++i], CultureInfo.InvariantCulture));
             else if (args[i] == "--no-services") services = false;
             else if (args[i] == "--markdown") markdown = true;
             else if (args[i] == "--only" && i + 1 < args.Length && args[i + 1] is "rest" or "play") only = args[++i];

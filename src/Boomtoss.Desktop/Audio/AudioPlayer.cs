@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Diagnostics;
+using Boomtoss.Game.Content.Sounds;
 using Boomtoss.Game.Content.Templates;
 using Raylib_cs;
 
@@ -18,10 +19,13 @@ public sealed class AudioPlayer : IDisposable
     private static MixBus? live;
     private readonly AudioStream stream;
 
-    private AudioPlayer(AudioStream stream, MixBus bus)
+    private readonly StreamFeeder feeder;
+
+    private AudioPlayer(AudioStream stream, MixBus bus, StreamFeeder feeder)
     {
         this.stream = stream;
         Bus = bus;
+        this.feeder = feeder;
     }
 
     public MixBus Bus { get; }
@@ -44,13 +48,15 @@ public sealed class AudioPlayer : IDisposable
                 Raylib.CloseAudioDevice();
                 return null;
             }
-            var bus = new MixBus();
-            // the music is long to make and to measure: both happen on a worker, not on the first frame it plays
+            var feeder = new StreamFeeder();
+            var bus = new MixBus(feeder: feeder);
+            // every clip is measured for its gain on a worker, not on the frame that first plays it: the music first,
+            // as the menu plays it at once
             ThreadPool.QueueUserWorkItem(_ =>
             {
                 try
                 {
-                    foreach (var name in ClipLibrary.Music) bus.GainOf(ClipLibrary.Get(name));
+                    foreach (var name in ClipLibrary.Music.Concat(SoundBank.ClipNames)) bus.GainOf(ClipLibrary.Get(name));
                 }
                 catch (Exception e)
                 {
@@ -61,7 +67,7 @@ public sealed class AudioPlayer : IDisposable
             Volatile.Write(ref live, bus);
             Raylib.SetAudioStreamCallback(stream, &Fill);
             Raylib.PlayAudioStream(stream);
-            return new AudioPlayer(stream, bus);
+            return new AudioPlayer(stream, bus, feeder);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -95,5 +101,6 @@ public sealed class AudioPlayer : IDisposable
         Volatile.Write(ref live, null);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        feeder.Dispose();
     }
 }

@@ -31,14 +31,22 @@ public sealed class MixBus
     private readonly float[] duckGains;
     private readonly float[] groupVolumes;
     private readonly float[] master = new float[Chunk];
+    private readonly float[] streamed = new float[Chunk];
+    private readonly StreamFeeder? feeder;
     private readonly float duckRelease;
     private float duckEnvelope;
     private int loopsHeld;
     private float loopHold = 1f;
     private long clock;
 
-    public MixBus(bool metering = false)
+    /// <param name="metering">Measure each group and the master as they are mixed (an exported mix).</param>
+    /// <param name="feeder">
+    /// Where streamed clips are made ahead of the sound thread; without one they are made as they are mixed, which
+    /// suits a mix rendered offline.
+    /// </param>
+    public MixBus(bool metering = false, StreamFeeder? feeder = null)
     {
+        this.feeder = feeder;
         groupBuffers = new float[GroupMix.Count][];
         for (int g = 0; g < GroupMix.Count; g++) groupBuffers[g] = new float[Chunk];
         duckGains = Enumerable.Repeat(1f, GroupMix.Count).ToArray();
@@ -77,12 +85,12 @@ public sealed class MixBus
     {
         // a frozen world holds its loops (a bomb's whoosh, the plane): they fade out and come back on resume
         Volatile.Write(ref loopsHeld, audio.IsWorldFrozen() ? 1 : 0);
-        foreach (var source in audio.Stopped) commands.Enqueue(new Command(null, source, 0, 1, false, Stop: true));
+        foreach (var source in audio.Stopped) commands.Enqueue(new Command(null, source, 0, 1, false, Stop: true, null));
         audio.Stopped.Clear();
         foreach (var play in audio.Pending)
         {
             var clip = play.Clip;
-            if (clip.Samples.Length == 0) continue;
+            if (clip.SampleCount == 0) continue;
             bool loop = play.Loop;
             if (!loop && lastStart.TryGetValue(clip, out var last) && play.At - last >= 0 && play.At - last < SameMomentSeconds)
             {
@@ -92,7 +100,9 @@ public sealed class MixBus
             lastStart[clip] = play.At;
             float volume = float.IsFinite(play.Volume) ? Math.Clamp(play.Volume, 0f, 1f) : 1f;
             float pitch = float.IsFinite(play.Pitch) ? Math.Clamp(play.Pitch, 0.25f, 4f) : 1f;
-            commands.Enqueue(new Command(clip, play.Source, GainOf(clip) * volume, pitch, loop, Stop: false));
+            // a streamed clip starts being made at once, so its first samples are ready when the sound thread wants them
+            var feed = clip.IsStreamed ? feeder?.Take(clip) : null;
+            commands.Enqueue(new Command(clip, play.Source, GainOf(clip) * volume, pitch, loop, Stop: false, feed));
             PlaysTaken++;
         }
         audio.Pending.Clear();
@@ -104,9 +114,9 @@ public sealed class MixBus
         if (clipGains.TryGetValue(clip, out var gain)) return gain;
         var mix = groups[(int)clip.Group];
         var target = mix.TargetLufs;
-        double measured = LoudnessMeter.LoudestOf(clip.Samples, clip.SampleRate);
-        float peak = 0;
-        foreach (var s in clip.Samples) peak = Math.Max(peak, Math.Abs(s));
+        var levels = clip.Levels;
+        double measured = levels.LoudestLufs;
+        float peak = levels.Peak;
         double db = measured <= LoudnessMeter.Floor ? 0 : Math.Clamp(target - measured, -30, 18);
         gain = (float)Math.Pow(10, db / 20);
         // a short click reads quiet over 400 ms; its peak, not its loudness, is what must not stick out
@@ -137,7 +147,8 @@ public sealed class MixBus
         {
             var voice = voices[v];
             bool held = voice.Looping && !voice.Clip.IsMusic;
-            voice.MixInto(groupBuffers[(int)voice.Clip.Group].AsSpan(0, n), held ? holdFrom : 1f, held ? loopHold : 1f);
+            voice.MixInto(groupBuffers[(int)voice.Clip.Group].AsSpan(0, n), streamed.AsSpan(0, n), held ? holdFrom : 1f, held ? loopHold : 1f);
+            if (voice.Finished) voice.Feed?.Release();
         }
         voices.RemoveAll(v => v.Finished);
 
@@ -195,7 +206,12 @@ public sealed class MixBus
             {
                 if (v.Looping && v.Source == command.Source && !v.Leaving)
                 {
-                    if (v.Clip == clip) return; // already playing that loop
+                    if (v.Clip == clip)
+                    {
+                        // already playing that loop
+                        command.Feed?.Release();
+                        return;
+                    }
                     v.FadeTo(0, FadeOutSamples(v.Clip));
                     replacing = true;
                 }
@@ -215,9 +231,10 @@ public sealed class MixBus
             Gain = command.Gain,
             Step = command.Pitch * clip.SampleRate / SampleRate,
             StartedAt = clock,
+            Feed = clip.IsStreamed ? command.Feed ?? new DirectFeed(clip.OpenStream()) : null,
         };
         // loops (and any clip that does not start at rest) fade in, so they never start with a click
-        if (command.Loop || Math.Abs(clip.Samples[0]) > 0.01f)
+        if (command.Loop || clip.IsStreamed || Math.Abs(AudioClip.ToFloat(clip.Samples[0])) > 0.01f)
         {
             voice.Fade = 0;
             voice.FadeTo(1, clip.IsMusic ? (replacing ? SampleRate * 3 / 4 : SampleRate / 4) : SampleRate / 40);
@@ -240,5 +257,5 @@ public sealed class MixBus
 
     private static int FadeOutSamples(AudioClip clip) => clip.IsMusic ? SampleRate * 3 / 4 : SampleRate / 12;
 
-    private readonly record struct Command(AudioClip? Clip, AudioSource? Source, float Gain, float Pitch, bool Loop, bool Stop);
+    private readonly record struct Command(AudioClip? Clip, AudioSource? Source, float Gain, float Pitch, bool Loop, bool Stop, IClipFeed? Feed);
 }

@@ -77,7 +77,8 @@ public static class WindowHost
         var fontPath = Path.Combine(options.Game.AssetsFolder, "fonts", "game.ttf");
         var renderer = new FrameRenderer(sprites, fontPath, log);
         services.Screenshot = renderer.SavePng;
-        var stages = sprites is PaintedSprites painted ? new StageArtKeeper(painted, renderer.Textures) : null;
+        if (timings != null) timings.CardMemory = () => renderer.CardMemory;
+        var stages = sprites is PaintedSprites painted ? new StageArtKeeper(painted, renderer.Textures, log) : null;
         world.Audio.KeepHistory = false;
         var input = new WindowInput();
         bool focused = Raylib.IsWindowFocused();

@@ -33,6 +33,10 @@ public sealed class WindowTimings
     private long menuCompiledMethods;
     private double menuRssAtMs = double.NaN;
     private IReadOnlyList<(string Part, long Kib)> menuMemoryParts = [];
+    private (int Pictures, long PictureBytes, long TargetBytes) menuCard = (-1, 0, 0);
+
+    /// <summary>What the window's textures hold (see <see cref="Rendering.FrameRenderer.CardMemory"/>), read with the memory at the menu.</summary>
+    public Func<(int Pictures, long PictureBytes, long TargetBytes)>? CardMemory { get; set; }
 
     public void BeginFrame()
     {
@@ -105,6 +109,7 @@ public sealed class WindowTimings
             var director = GC.GetGCMemoryInfo();
             menuManagedMib = director.HeapSizeBytes / 1048576.0;
             menuCommittedMib = director.TotalCommittedBytes / 1048576.0;
+            if (CardMemory != null) menuCard = CardMemory();
         }
     }
 
@@ -126,6 +131,12 @@ public sealed class WindowTimings
         foreach (var (part, kib) in menuMemoryParts) text.AppendLine(string.Create(inv, $"rss-part {kib} {part}"));
         text.AppendLine(string.Create(inv, $"managed-menu-mib {menuManagedMib:F0}"));
         text.AppendLine(string.Create(inv, $"committed-menu-mib {menuCommittedMib:F0}"));
+        if (menuCard.Pictures >= 0)
+        {
+            text.AppendLine(string.Create(inv, $"textures-menu-count {menuCard.Pictures}"));
+            text.AppendLine(string.Create(inv, $"textures-menu-mib {menuCard.PictureBytes / 1048576.0:F1}"));
+            text.AppendLine(string.Create(inv, $"targets-menu-mib {menuCard.TargetBytes / 1048576.0:F1}"));
+        }
         // the first second pays for the driver and the JIT warming up
         int skip = Math.Min(60, count / 4);
         if (count - skip > 0)

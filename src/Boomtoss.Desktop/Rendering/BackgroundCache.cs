@@ -71,10 +71,12 @@ public sealed class BackgroundCache : IDisposable
         {
             if (HasTexture && Texture.Texture.Width == width && Texture.Texture.Height == height) return;
             if (HasTexture) Raylib.UnloadRenderTexture(Texture);
-            Texture = Raylib.LoadRenderTexture(width, height);
+            Texture = ColourTarget.Load(width, height);
             HasTexture = true;
             Valid = false;
         }
+
+        public long Bytes => HasTexture ? ColourTarget.Bytes(Texture.Texture.Width, Texture.Texture.Height) : 0;
 
         public void Dispose()
         {
@@ -239,6 +241,9 @@ public sealed class BackgroundCache : IDisposable
         picture.MadeAt = at;
         picture.Valid = true;
     }
+
+    /// <summary>Bytes the cached pictures hold on the card.</summary>
+    public long Bytes => far.Bytes + all.Bytes;
 
     /// <summary>Drops the cached pictures (they showed a picture not painted yet), so the next frame makes them again.</summary>
     public void Forget() => far.Valid = all.Valid = false;

@@ -46,6 +46,12 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>True once a frame has been built, so a screenshot has something to save.</summary>
     public bool HasFrame { get; private set; }
 
+    /// <summary>Bytes of the render targets: the cached background, the label texture and the screenshot's.</summary>
+    public long TargetBytes => background.Bytes + labels.Bytes + (hasShotTarget ? ColourTarget.Bytes(shotTarget.Texture.Width, shotTarget.Texture.Height) : 0);
+
+    /// <summary>What is on the card now: how many pictures and their bytes, the face's atlas with them, and the render targets' bytes.</summary>
+    public (int Pictures, long PictureBytes, long TargetBytes) CardMemory => (Textures.Count + 1, Textures.Bytes + Text.AtlasBytes, TargetBytes);
+
     /// <summary>Reads where everything is for this frame.</summary>
     public void Render(GameWorld world)
     {
@@ -213,7 +219,7 @@ public sealed class FrameRenderer : IDisposable
         }
         if (!hasShotTarget)
         {
-            shotTarget = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
+            shotTarget = ColourTarget.Load((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
             hasShotTarget = true;
         }
         var full = Letterbox.Fit(Camera.CanvasWidth, Camera.CanvasHeight);

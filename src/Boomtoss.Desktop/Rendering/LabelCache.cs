@@ -42,6 +42,9 @@ public sealed class LabelCache : IDisposable
     /// <summary>Labels drawn from the texture in the last prepared pass (for the benchmark and tests).</summary>
     public int CachedLastPass { get; private set; }
 
+    /// <summary>Bytes the texture holds on the card.</summary>
+    public long Bytes => hasAtlas ? ColourTarget.Bytes(AtlasWidth, AtlasHeight) : 0;
+
     /// <summary>How many labels the texture holds now.</summary>
     public int Count => entries.Count;
 
@@ -171,7 +174,7 @@ public sealed class LabelCache : IDisposable
         }
         if (!hasAtlas)
         {
-            atlas = Raylib.LoadRenderTexture(AtlasWidth, AtlasHeight);
+            atlas = ColourTarget.Load(AtlasWidth, AtlasHeight);
             hasAtlas = true;
             clearAtlas = true;
         }

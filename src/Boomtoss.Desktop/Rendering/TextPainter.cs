@@ -49,6 +49,19 @@ public sealed class TextPainter : IDisposable
         spacingPerUnit = ownsFont ? 0f : 0.1f;
     }
 
+    /// <summary>Bytes of the face's atlas on the card, its smaller copies included.</summary>
+    public long AtlasBytes
+    {
+        get
+        {
+            long bytes = 0;
+            int w = font.Texture.Width, h = font.Texture.Height;
+            for (int level = 0; level < Math.Max(1, font.Texture.Mipmaps) && w > 0 && h > 0; level++, w /= 2, h /= 2)
+                bytes += Raylib.GetPixelDataSize(w, h, font.Texture.Format);
+            return bytes;
+        }
+    }
+
     // drawing and measuring read only the atlas and the glyphs' metrics: each glyph's own copy of its pixels goes
     private static unsafe void DropGlyphImages(Font loaded)
     {

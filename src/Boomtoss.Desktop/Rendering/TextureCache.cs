@@ -38,6 +38,12 @@ public sealed class TextureCache : IDisposable
 
     public ISpriteSource Source { get; set; }
 
+    /// <summary>How many pictures are on the card, and their bytes.</summary>
+    public int Count => owned.Count;
+
+    /// <inheritdoc cref="Count"/>
+    public long Bytes { get; private set; }
+
     public GpuSprite Get(string name)
     {
         if (sprites.TryGetValue(name, out var s)) return s;
@@ -80,7 +86,7 @@ public sealed class TextureCache : IDisposable
         if (!sprites.TryGetValue(name, out var s) || s.IsFallback) return false;
         sprites.Remove(name);
         repeating.Remove(s.Texture.Id);
-        owned.Remove(s.Texture);
+        if (owned.Remove(s.Texture)) Bytes -= ColourTarget.Bytes(s.Texture.Width, s.Texture.Height);
         Raylib.UnloadTexture(s.Texture);
         return true;
     }
@@ -109,6 +115,7 @@ public sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         owned.Add(tex);
+        Bytes += ColourTarget.Bytes(tex.Width, tex.Height);
         return tex;
     }
 
@@ -117,5 +124,6 @@ public sealed class TextureCache : IDisposable
         foreach (var t in owned) Raylib.UnloadTexture(t);
         owned.Clear();
         sprites.Clear();
+        Bytes = 0;
     }
 }

@@ -74,7 +74,8 @@ public sealed class SkeletonAnimation : Component
     public override void Update()
     {
         if (AnimationState == null || Skeleton == null) return;
-        float dt = UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        var time = World.Time; // Update runs between the physics steps: its game time is the tick's
+        float dt = UnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime;
         AnimationState.Update(dt);
         var cur = AnimationState.Current;
         float t = cur == null ? 0 : MathF.Min(cur.TrackTime, cur.Animation.Duration);

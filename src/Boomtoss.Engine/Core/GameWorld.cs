@@ -142,6 +142,11 @@ public sealed class GameWorld : IDisposable
         currentScopeId = previousId;
     }
 
+    /// <summary>Counts the changes to which objects are active (switched on or off, moved to another parent, destroyed).</summary>
+    internal int HierarchyVersion;
+
+    internal void HierarchyChanged() => HierarchyVersion = unchecked(HierarchyVersion + 1) & int.MaxValue;
+
     /// <summary>This world's singletons, one slot per type (see <see cref="Singleton{T}"/>); grown as types appear.</summary>
     internal object?[] SingletonSlots = new object?[64];
 

@@ -63,12 +63,21 @@ public sealed class SceneObject
     {
         get
         {
-            if (IsDestroyed) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-                if (!t.SceneObject.activeSelfValue) return false;
-            return true;
+            // every tick asks this of every component it runs: the answer is kept until an object of the world is
+            // switched on or off, moved to another parent or destroyed
+            int version = World.HierarchyVersion;
+            if (activeKnownAt == version) return activeWhenKnown;
+            bool active = !IsDestroyed;
+            for (var t = Transform; active && t != null; t = t.Parent)
+                if (!t.SceneObject.activeSelfValue) active = false;
+            activeWhenKnown = active;
+            activeKnownAt = version;
+            return active;
         }
     }
+
+    private int activeKnownAt = -1;
+    private bool activeWhenKnown;
 
     /// <summary>
     /// Sets the active flag. When this changes whether the object is active in the hierarchy, its components (and its
@@ -79,6 +88,7 @@ public sealed class SceneObject
         if (activeSelfValue == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelfValue = value;
+        World.HierarchyChanged();
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive) PropagateActivation(isActive);
     }
@@ -118,11 +128,15 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>Components ever added; whoever keeps something worked out from the component list checks it against this.</summary>
+    internal int ComponentsAdded;
+
     private void Attach(Component c)
     {
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed '{Name}'");
         c.Bind(this);
         components.Add(c);
+        ComponentsAdded++;
         World.RegisterComponent(c);
     }
 
@@ -252,6 +266,7 @@ public sealed class SceneObject
         components.Clear();
         Transform.DetachForDestroy();
         IsDestroyed = true;
+        World.HierarchyChanged();
     }
 
     /// <summary>

@@ -94,15 +94,41 @@ public sealed class Transform
         {
             if (Parent == null) return localPositionValue;
             var p = Vector2.Transform(new Vector2(localPositionValue.X, localPositionValue.Y), Parent.WorldMatrix);
-            return new Vector3(p, localPositionValue.Z + Parent.Position.Z);
+            return new Vector3(p, localPositionValue.Z + Parent.WorldZ());
         }
         set
         {
             if (Parent == null) { LocalPosition = value; return; }
             Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            LocalPosition = new Vector3(p, value.Z - Parent.Position.Z);
+            LocalPosition = new Vector3(p, value.Z - Parent.WorldZ());
         }
+    }
+
+    // the z of Position, summed from the root down as Position does, without placing each parent in the plane
+    private float WorldZ() => Parent == null ? localPositionValue.Z : localPositionValue.Z + Parent.WorldZ();
+
+    /// <summary>
+    /// Sets the world x and y of the origin (z kept) and the world rotation together, with one change for this
+    /// transform and those below it: what physics does after a step for each moving body. The same values as setting
+    /// <see cref="Position"/> and then <see cref="Rotation"/>.
+    /// </summary>
+    internal void SetWorldPose(float x, float y, float rotation)
+    {
+        if (Parent == null)
+        {
+            localPositionValue = new Vector3(x, y, localPositionValue.Z);
+            localRotationValue = rotation;
+        }
+        else
+        {
+            float z = localPositionValue.Z + Parent.Position.Z;
+            Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
+            var p = Vector2.Transform(new Vector2(x, y), inv);
+            localPositionValue = new Vector3(p, z - Parent.Position.Z);
+            localRotationValue = rotation - Parent.Rotation;
+        }
+        Touch();
     }
 
     /// <summary>World rotation in degrees.</summary>
@@ -164,6 +190,7 @@ public sealed class Transform
         if (Parent != null) Parent.children.Remove(this);
         else SceneObject.World.RemoveRoot(SceneObject);
         Parent = newParent;
+        SceneObject.World.HierarchyChanged();
         if (Parent != null) Parent.children.Add(this);
         else SceneObject.World.AddRoot(SceneObject);
         if (worldPositionStays)
@@ -215,6 +242,7 @@ public sealed class Transform
         if (Parent != null) Parent.children.Remove(this);
         else SceneObject.World.RemoveRoot(SceneObject);
         Parent = null;
+        SceneObject.World.HierarchyChanged();
         ForgetWorldMatrix();
     }
 

@@ -18,6 +18,11 @@ public abstract class Collider2D : Component
     internal int SyncedVersion = int.MinValue;
     internal Vector3 BuiltScale;
     internal int Id;
+    // whether a component that hears stays sits where this collider's contacts are delivered, and what it was
+    // worked out from (components added to each object, the rigidbody)
+    internal int StayMask = -1;
+    internal int StaySelfAdded, StayBodyAdded;
+    internal Rigidbody2D? StayBody;
 
     /// <summary>A trigger is passed through: it reports OnTriggerEnter2D/Stay/Exit instead of colliding.</summary>
     public bool IsTrigger

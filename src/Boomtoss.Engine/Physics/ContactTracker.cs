@@ -31,14 +31,25 @@ internal sealed class ContactTracker
 
     private readonly record struct ContactEvent(ContactPhase Phase, bool Trigger, Collider2D A, Collider2D B, Vector2 RelativeVelocityOfB, Vector2 Point, Vector2 NormalAtoB);
 
-    /// <summary>Turns the solver's touching contacts after a step into begin, stay and exit events.</summary>
-    public void Gather(AetherWorld world, int stepIndex)
+    // the solver contacts the last full gather went through: while the level sleeps they stay the same ones
+    private int gatheredContacts;
+
+    /// <summary>
+    /// Turns the solver's touching contacts after a step into begin, stay and exit events. After a step in which no
+    /// body was awake (<paramref name="solverIdle"/>) no contact can have begun; when the touching contacts are as many
+    /// as last time, none has ended either (only code removing a body, collider or filter takes one away between
+    /// steps), and with both sides of each asleep none has anything to say: the pairs are not looked up again.
+    /// </summary>
+    public void Gather(AetherWorld world, int stepIndex, bool solverIdle)
     {
         events.Clear();
+        if (solverIdle && Unchanged(world)) return;
         int stamped = 0;
+        gatheredContacts = 0;
         for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
         {
             if (!c.IsTouching || !c.Enabled) continue;
+            gatheredContacts++;
             var fa = c.FixtureA;
             var fb = c.FixtureB;
             if (fa?.Tag is not Collider2D ca || fb?.Tag is not Collider2D cb) continue;
@@ -53,8 +64,10 @@ internal sealed class ContactTracker
                 if (rec.Stamp == stepIndex) continue; // several fixtures of one collider pair
                 rec.Stamp = stepIndex;
                 stamped++;
-                // two sleeping (or static) bodies resting together have nothing new to say
+                // two sleeping (or static) bodies resting together have nothing new to say, and a stay nobody
+                // listens for is not raised at all
                 if (!fa.Body.Awake && !fb.Body.Awake) continue;
+                if (!HearsStay(ca, trigger) && !HearsStay(cb, trigger)) continue;
                 events.Add(new ContactEvent(ContactPhase.Stay, trigger, ca, cb, RelativeVelocity(ca, cb, false), default, default));
             }
             else
@@ -83,6 +96,53 @@ internal sealed class ContactTracker
             if (!rec.A.IsDestroyed && !rec.B.IsDestroyed)
                 events.Add(new ContactEvent(ContactPhase.Exit, rec.Trigger, rec.A, rec.B, default, default, default));
         }
+    }
+
+    /// <summary>True when the touching contacts are the ones of the last full gather and every one is asleep.</summary>
+    private bool Unchanged(AetherWorld world)
+    {
+        // every touching contact counts, ours or not: a collider taken away takes its contacts with it
+        int touching = 0;
+        for (var c = world.ContactList.Next; c != null && c != world.ContactList; c = c.Next)
+        {
+            if (!c.IsTouching || !c.Enabled) continue;
+            if (c.FixtureA.Body.Awake || c.FixtureB.Body.Awake) return false; // an awake side (a static body can be) hears its stay
+            touching++;
+        }
+        return touching == gatheredContacts;
+    }
+
+    /// <summary>
+    /// Whether a component that overrides the stay callback (of a trigger or of a collision) sits on the collider's
+    /// object or on its rigidbody's object, the two that hear its contacts; kept until either gains a component.
+    /// Components only ever lose the callback by going away, so what is kept can at worst say yes for nothing.
+    /// </summary>
+    private static bool HearsStay(Collider2D c, bool trigger)
+    {
+        var self = c.SceneObject;
+        var rb = c.AttachedRigidbody;
+        var body = rb != null && rb.SceneObject != self ? rb.SceneObject : null;
+        if (c.StayMask < 0 || c.StaySelfAdded != self.ComponentsAdded || c.StayBody != rb || body != null && c.StayBodyAdded != body.ComponentsAdded)
+        {
+            c.StayMask = StayInterest(self) | (body != null ? StayInterest(body) : 0);
+            c.StaySelfAdded = self.ComponentsAdded;
+            c.StayBody = rb;
+            c.StayBodyAdded = body?.ComponentsAdded ?? 0;
+        }
+        return (c.StayMask & (trigger ? 2 : 1)) != 0;
+    }
+
+    // 1: a component hears collision stays, 2: trigger stays
+    private static int StayInterest(SceneObject o)
+    {
+        int mask = 0;
+        var list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].HearsContact((int)ContactPhase.Stay, trigger: false)) mask |= 1;
+            if (list[i].HearsContact((int)ContactPhase.Stay, trigger: true)) mask |= 2;
+        }
+        return mask;
     }
 
     private static Vector2 RelativeVelocity(Collider2D a, Collider2D b, bool beforeStep)

@@ -30,6 +30,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly PhysicsQueries queries;
     private readonly QueryReportFixtureDelegate wakeCallback;
     private readonly List<Collider2D> colliderScratch = new();
+    // for a body made or removed, which may happen while colliderScratch is being walked
+    private readonly List<Collider2D> bodyColliderScratch = new();
     private int nextColliderId = 1;
     private int stepIndex;
     private AetherBody? groundBody;
@@ -57,6 +59,12 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>The solver itself, for the benchmark's bare copy of the same bodies.</summary>
     internal AetherWorld SolverWorld => world;
+
+    /// <summary>
+    /// Called just before each solver step with the solver and the step's length, for the benchmark's bare world
+    /// that follows this one; it must leave the solver as it found it.
+    /// </summary>
+    internal Action<AetherWorld, float>? BeforeSolverStep;
 
     /// <summary>Every rigid body that has been enabled and not destroyed, parents before children. Walk it by index: it allocates nothing.</summary>
     public IReadOnlyList<Rigidbody2D> Bodies => bodies;
@@ -104,6 +112,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void EnableBody(Rigidbody2D rb)
     {
+        bodiesVersion++;
         if (rb.Body == null)
         {
             var p = rb.Transform.Position;
@@ -119,21 +128,33 @@ public sealed class PhysicsWorld : IDisposable
         rb.Body.Enabled = rb.Simulated;
         rb.SyncedVersion = rb.Transform.Version;
         // colliders that were already enabled below this body now move with it
-        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>())
+        rb.SceneObject.GetComponentsInChildren(bodyColliderScratch);
+        for (int i = 0; i < bodyColliderScratch.Count; i++)
+        {
+            var c = bodyColliderScratch[i];
             if (c.IsActiveAndEnabled && c.AttachedRigidbody != rb && FindRigidbody(c) == rb) RebuildCollider(c);
+        }
+        bodyColliderScratch.Clear();
         ApplyMass(rb);
     }
 
     internal void DisableBody(Rigidbody2D rb)
     {
+        bodiesVersion++;
         if (rb.Body != null) rb.Body.Enabled = false;
     }
 
     internal void RemoveBody(Rigidbody2D rb)
     {
+        bodiesVersion++;
         if (rb.Body == null) return;
-        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
+        rb.SceneObject.GetComponentsInChildren(bodyColliderScratch, includeInactive: true);
+        for (int i = 0; i < bodyColliderScratch.Count; i++)
+        {
+            var c = bodyColliderScratch[i];
             if (c.AttachedRigidbody == rb) { c.Fixtures.Clear(); c.AttachedRigidbody = null; }
+        }
+        bodyColliderScratch.Clear();
         world.Remove(rb.Body);
         rb.Body = null;
         bodies.Remove(rb);
@@ -302,12 +323,25 @@ public sealed class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         SyncTransforms();
+        if (StillAtRest())
+        {
+            // every body sleeps where the last step left it, as it did through that step: the solver moves none,
+            // and the poses and velocities kept for the step are already the ones this one would keep
+            BeforeSolverStep?.Invoke(world, dt);
+            world.Step(dt);
+            stepIndex++;
+            contactTracker.Gather(world, stepIndex, solverIdle: true);
+            return;
+        }
         var g = world.Gravity;
+        // with no body awake the solver touches no contact in this step: nothing can begin, go on or end there
+        bool anyAwake = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             var b = rb.Body;
             if (b == null || !b.Enabled) continue;
+            if (b.Awake && b.BodyType != BodyType.Static) anyAwake = true;
             rb.VelocityBeforeStep = ToNumerics(b.LinearVelocity);
             var from = ToNumerics(b.Position);
             // a body that starts this step away from where the last one left it was put there by code: a cut
@@ -317,18 +351,37 @@ public sealed class PhysicsWorld : IDisposable
             if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.GravityScale != 0 && b.Awake)
                 b.LinearVelocity += g * (rb.GravityScale * dt);
         }
+        BeforeSolverStep?.Invoke(world, dt);
         world.Step(dt);
         stepIndex++;
         WriteBack();
+        contactTracker.Gather(world, stepIndex, solverIdle: !anyAwake);
+        restedThroughLastStep = !anyAwake;
+        restedBodies = bodiesVersion;
+    }
+
+    // whether no body was awake through the last full step, and the bodies it walked
+    private bool restedThroughLastStep;
+    private int restedBodies;
+    // counts the bodies switched on, off or removed
+    private int bodiesVersion;
+
+    /// <summary>
+    /// True when the last full step had every body asleep, the same bodies are in it, and each still sleeps where it
+    /// left it (not moved by code since, nor held in place by a constraint that could put it back).
+    /// </summary>
+    private bool StillAtRest()
+    {
+        if (!restedThroughLastStep || restedBodies != bodiesVersion) return false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (rb.Body == null || !rb.Body.Enabled) continue;
-            rb.StepToPosition = ToNumerics(rb.Body.Position);
-            rb.StepToRotation = rb.Body.Rotation * 180f / MathF.PI;
-            rb.StepVersion = rb.Transform.Version;
+            var b = rb.Body;
+            if (b == null || !b.Enabled) continue;
+            if (b.Awake && b.BodyType != BodyType.Static) return false;
+            if (rb.StepVersion != rb.Transform.Version || (rb.Constraints & RigidbodyConstraints2D.FreezePosition) != 0) return false;
         }
-        contactTracker.Gather(world, stepIndex);
+        return true;
     }
 
     /// <summary>
@@ -390,7 +443,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The shortest turn from one angle to another, in degrees (-180 to 180).</summary>
     public static float DeltaAngle(float from, float to)
     {
-        float d = (to - from) % 360f;
+        float d = to - from;
+        if (d == 0) return d; // a body at rest: no remainder to work out (0 % 360 is 0, with its sign)
+        d %= 360f;
         if (d > 180f) d -= 360f;
         else if (d < -180f) d += 360f;
         return d;
@@ -493,10 +548,22 @@ public sealed class PhysicsWorld : IDisposable
             if (!b.Awake && rb.SyncedVersion == rb.Transform.Version) continue;
             var t = rb.Transform;
             var bp = b.Position;
-            t.Position = new Vector3(bp.X, bp.Y, t.Position.Z);
-            t.Rotation = b.Rotation * 180f / MathF.PI;
+            float angle = b.Rotation * 180f / MathF.PI;
+            // a body at the root that the step left where it was (held, or not yet moving) is not touched again
+            if (t.Parent == null && t.LocalPosition.X == bp.X && t.LocalPosition.Y == bp.Y && t.LocalRotation == angle) continue;
+            t.SetWorldPose(bp.X, bp.Y, angle);
         }
-        for (int i = 0; i < bodies.Count; i++) bodies[i].SyncedVersion = bodies[i].Transform.Version;
+        // the poses the step ended with, kept for drawing and for telling code's moves from the solver's
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            rb.SyncedVersion = rb.Transform.Version;
+            var b = rb.Body;
+            if (b == null || !b.Enabled) continue;
+            rb.StepToPosition = ToNumerics(b.Position);
+            rb.StepToRotation = b.Rotation * 180f / MathF.PI;
+            rb.StepVersion = rb.SyncedVersion;
+        }
         for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].SyncedVersion = staticColliders[i].Transform.Version;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Boomtoss.Engine.Core;
-using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 
 namespace Boomtoss.Game.Play;
@@ -39,9 +38,11 @@ public sealed class AimReadout : Component
 
     public override void LateUpdate()
     {
-        var player = PlayerCharacter.Instance;
-        var cam = Camera.Main;
-        bool aiming = player != null && cam != null && player.IsDragging && !GameplayDirector.ResultDecided;
+        // through this object's own world: this runs every tick
+        var world = World;
+        var player = Singleton<PlayerCharacter>.Get(world);
+        var cam = world.MainCamera;
+        bool aiming = player is { IsDestroyed: false, IsDragging: true } && cam != null && !GameplayDirector.ResultDecided;
         if (group != null) group.Alpha = aiming ? 1f : 0f;
         if (!aiming) return;
         var p = player!.Transform.Position;

@@ -102,6 +102,8 @@ public sealed class PanelHud : Component
     public override void Update()
     {
         ShowLessonUnlessPaused();
+        // most ticks no key goes down, and then there is nothing more to look at
+        if (World.Input.KeysPressedThisFrame.Count == 0) return;
         if (!GameplayDirector.InLevel || GameplayDirector.Paused || GameplayDirector.ResultDecided || LevelReferee.Instance == null) return;
         if (KeyBindings.Pressed(PlayerAction.Restart)) LevelRestart.Run(World);
         else if (KeyBindings.Pressed(PlayerAction.Boost)) BtnAction();

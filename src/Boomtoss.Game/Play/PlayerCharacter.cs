@@ -263,19 +263,22 @@ public sealed class PlayerCharacter : Component
 
     public override void LateUpdate()
     {
-        var game = Game;
+        // through this object's own world: this runs every tick
+        var world = World;
+        var game = Singleton<GameplayDirector>.Get(world);
         bool handActive = game?.HandTutorial is { ActiveInHierarchy: true };
         if (handActive) IsDragging = true;
         else if (HandleKeyboardAim(game)) return;
 
-        if (Pointer.GetButtonDown())
+        var input = world.Input;
+        if (input.PointerPressedThisFrame)
         {
             if (!keyboardAim) TryPress(game);
             return;
         }
         // while the hand shows the gesture any release throws, but not one that ends a press on the interface
         // (a popup over the field, the pause button): that click was never meant for the field
-        if (Pointer.GetButtonUp() && IsDragging && !(handActive && World.Input.PointerOverUi)) FinishThrow();
+        if (input.PointerReleasedThisFrame && IsDragging && !(handActive && input.PointerOverUi)) FinishThrow();
         else if (IsDragging) Drag(game);
     }
 
@@ -311,6 +314,7 @@ public sealed class PlayerCharacter : Component
         bool startedNow = false;
         if (!IsDragging)
         {
+            if (World.Input.KeysPressedThisFrame.Count == 0) return false; // most ticks: no key at all
             // Space, or any of the aim keys, so that a player on the keys alone needs no key to learn first
             bool aimKey = KeyBindings.Pressed(PlayerAction.AimUp) || KeyBindings.Pressed(PlayerAction.AimDown)
                 || KeyBindings.Pressed(PlayerAction.MorePower) || KeyBindings.Pressed(PlayerAction.LessPower);
@@ -502,15 +506,21 @@ public sealed class PlayerCharacter : Component
         if (frame != null && shownArc == arc) return;
         shownArc = null;
         var renderers = PathRenderers(n);
-        // shown here and made white or grey below: one pass over the dots
-        for (int i = 0; i < n; i++)
-            if (SaveRenderer(i) is { } saved) saved.Enabled = true;
+        // the dots are shown and made white or grey once for an aim, and again when the pull crosses into a cancel
+        // (only hiding the path changes them in between): the arc itself moves every tick the aim does
+        var look = cancels ? DotLook.Cancel : DotLook.Throw;
+        bool restyle = dotLook != look || styledDots != n;
+        dotLook = look;
+        styledDots = n;
+        if (restyle)
+            for (int i = 0; i < n; i++)
+                if (SaveRenderer(i) is { } saved) saved.Enabled = true;
         bool allInFrame = frame != null;
         for (int i = 0; i < n; i++)
         {
             var dot = TrajectoryDots[i];
             var r = renderers[i];
-            if (r != null)
+            if (r != null && restyle)
             {
                 r.Enabled = true;
                 // a release now would be a cancel: the dots say so before the player lets go
@@ -528,6 +538,11 @@ public sealed class PlayerCharacter : Component
         if (allInFrame) shownArc = arc;
     }
 
+    private enum DotLook { Unknown, Throw, Cancel }
+    // how the dots were last shown, and how many; unknown once the path is hidden or a dot's renderer changes
+    private DotLook dotLook;
+    private int styledDots;
+
     /// <summary>What the live dots were last placed from; cleared whenever the path is hidden or shown.</summary>
     private readonly record struct ShownArc(int Count, bool Cancels, Vector2 Start, Vector2 Velocity, Vector2 Gravity, Matrix3x2 ToFrame, float FrameZ, float Reach);
     private ShownArc? shownArc;
@@ -541,7 +556,10 @@ public sealed class PlayerCharacter : Component
         if (pathRenderers.Length != TrajectoryDots.Count) pathRenderers = new SpriteRenderer?[TrajectoryDots.Count];
         for (int i = 0; i < n; i++)
             if (pathRenderers[i] is not { IsDestroyed: false } r || r.SceneObject != TrajectoryDots[i])
+            {
                 pathRenderers[i] = TrajectoryDots[i].GetComponent<SpriteRenderer>();
+                dotLook = DotLook.Unknown;
+            }
         return pathRenderers;
     }
 
@@ -772,6 +790,7 @@ public sealed class PlayerCharacter : Component
     private void SetPathVisible(bool visible)
     {
         shownArc = null;
+        dotLook = DotLook.Unknown;
         int n = TrajectoryDotCount;
         var renderers = PathRenderers(n);
         for (int i = 0; i < n; i++)

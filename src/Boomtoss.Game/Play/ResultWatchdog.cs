@@ -31,9 +31,10 @@ public sealed class ResultWatchdog : Component
     public override void Update()
     {
         EndEndlessFlights();
-        var level = LevelReferee.Instance;
-        if (level == null || level.SceneObject != SceneObject || !level.IsPlaying || GameplayDirector.Paused
-            || level.BombsLeft > 0 || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown
+        // through this object's own world: the level at rest asks this every tick
+        var level = Singleton<LevelReferee>.Get(World);
+        if (level == null || level.SceneObject != SceneObject || level.BombsLeft > 0 || !level.IsPlaying || GameplayDirector.Paused
+            || level.AnyBombInFlight || level.AnyBlast || level.AnythingCountingDown
             || level.LivingMonsters.Count == 0 && level.BossKilled) // the boss is on its way: it will be a monster left
         {
             idle = still = 0;
@@ -56,8 +57,9 @@ public sealed class ResultWatchdog : Component
 
     private void EndEndlessFlights()
     {
-        var game = GameplayDirector.Instance;
-        if (game == null || LevelReferee.Instance is not { IsPlaying: true } level || level.SceneObject != SceneObject) return;
+        var game = Singleton<GameplayDirector>.Get(World);
+        if (game == null || game.BombsInPlay.Count == 0) return; // no bomb is in flight at all
+        if (LevelReferee.Instance is not { IsPlaying: true } level || level.SceneObject != SceneObject) return;
         // one a tick: ending a bomb takes it out of the list
         foreach (var bomb in game.BombsInPlay)
         {

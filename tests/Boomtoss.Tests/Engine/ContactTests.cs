@@ -104,4 +104,45 @@ public class ContactTests
         Assert.Equal(collide, ball.Position().Y > 0);
         Assert.Equal(collide, scenario.World.Physics.LayersCollide(9, 8));
     }
+
+    [Theory]
+    [InlineData("region switched off")]
+    [InlineData("layers stop meeting")]
+    [InlineData("second ball woken")]
+    public void While_everything_sleeps_a_region_taken_away_still_ends_and_a_woken_body_still_hears_its_stays(string change)
+    {
+        using var scenario = new Scenario();
+        scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        // a region the ball comes to rest in: taking away a trigger's contact wakes nobody
+        var region = scenario.StaticBox("region", new Vector2(0, 0.5f), new Vector2(2, 1), layer: 9);
+        region.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var ball = scenario.Ball("ball", new Vector2(0, 1), 0.25f, layer: 8);
+        var other = scenario.Ball("other", new Vector2(3, 1), 0.25f, layer: 8);
+        var ears = ball.SceneObject.AddComponent<ContactRecorder>();
+        var otherEars = other.SceneObject.AddComponent<ContactRecorder>();
+        scenario.Ticks(240);
+        Assert.False(ball.IsAwake || other.IsAwake);
+        Assert.Equal(1, ears.TriggerEnters);
+        scenario.Ticks(30); // steps with nothing awake: the contacts are not looked up again
+        int stays = otherEars.Stays;
+
+        switch (change)
+        {
+            case "region switched off": region.GetComponent<BoxCollider2D>()!.Enabled = false; break;
+            case "layers stop meeting": scenario.World.Physics.SetLayerCollision(8, 9, false); break;
+            default: other.WakeUp(); break;
+        }
+        scenario.Ticks(3);
+
+        if (change == "second ball woken")
+        {
+            Assert.True(otherEars.Stays > stays, "the woken ball hears its contact go on");
+            Assert.Equal(0, ears.TriggerExits + ears.Exits + otherEars.Exits);
+        }
+        else
+        {
+            Assert.Equal(1, ears.TriggerExits);
+            Assert.Equal(0, ears.Exits + otherEars.Exits);
+        }
+    }
 }

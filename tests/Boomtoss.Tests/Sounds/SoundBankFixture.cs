@@ -17,4 +17,23 @@ public sealed class SoundBankFixture
     }
 
     public IReadOnlyDictionary<string, AudioClip> Clips { get; }
+
+    private readonly Dictionary<string, float[]> samples = new(StringComparer.Ordinal);
+
+    /// <summary>A clip's samples once through, held or streamed.</summary>
+    public float[] Samples(string name)
+    {
+        lock (samples)
+        {
+            if (!samples.TryGetValue(name, out var all)) samples[name] = all = Read(Clips[name]);
+            return all;
+        }
+    }
+
+    public static float[] Read(AudioClip clip)
+    {
+        var all = new float[clip.SampleCount];
+        clip.OpenStream().Read(all);
+        return all;
+    }
 }

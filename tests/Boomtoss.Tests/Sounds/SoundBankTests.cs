@@ -39,14 +39,18 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     {
         var clip = bank.Clips[name];
         var isMusic = name.StartsWith("music_", StringComparison.Ordinal);
+        var samples = bank.Samples(name);
 
         Assert.Equal(name, clip.Name);
         Assert.Equal(44100, clip.SampleRate);
         Assert.Equal(isMusic, clip.IsMusic);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        var peak = clip.Samples.Max(Math.Abs);
+        // the music is made as it plays; the short sounds are held
+        Assert.Equal(isMusic, clip.IsStreamed);
+        Assert.All(samples, s => Assert.True(float.IsFinite(s)));
+        var peak = samples.Max(Math.Abs);
         Assert.InRange(peak, isMusic ? 0.3f : 0.4f, isMusic ? 0.4f : 0.85f);
-        Assert.True(Rms(clip.Samples) > 0.02, $"{name} is nearly silent");
+        Assert.Equal(peak, clip.Levels.Peak);
+        Assert.True(Rms(samples) > 0.02, $"{name} is nearly silent");
         if (isMusic)
         {
             Assert.InRange(clip.Length, 30f, 45f);
@@ -61,7 +65,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     [MemberData(nameof(Loops))]
     public void Loop_joins_without_a_jump_or_a_dip(string name)
     {
-        var samples = bank.Clips[name].Samples;
+        var samples = bank.Samples(name);
         var steps = new float[samples.Length - 1];
         for (var i = 1; i < samples.Length; i++)
         {
@@ -83,7 +87,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     [MemberData(nameof(Music))]
     public void Music_never_drops_out_and_fills_the_spectrum(string name)
     {
-        var samples = bank.Clips[name].Samples;
+        var samples = bank.Samples(name);
         double whole = Rms(samples);
         // no 30 ms stretch (say, at a bar line) falls near silence: never 20 dB under the average
         var window = 1323;
@@ -113,7 +117,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         Assert.Equal(bank.Clips.Keys.Order(StringComparer.Ordinal), again.Keys.Order(StringComparer.Ordinal));
         foreach (var (name, clip) in bank.Clips)
         {
-            Assert.True(clip.Samples.AsSpan().SequenceEqual(again[name].Samples), $"{name} differs between builds");
+            Assert.True(bank.Samples(name).AsSpan().SequenceEqual(SoundBankFixture.Read(again[name])), $"{name} differs between builds");
         }
     }
 

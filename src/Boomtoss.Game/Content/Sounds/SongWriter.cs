@@ -10,7 +10,7 @@ namespace Boomtoss.Game.Content.Sounds;
 /// </summary>
 internal static class SongWriter
 {
-    private const double Peak = 0.35;
+    public const double Peak = 0.35;
 
     // rhythms of a two-bar phrase, in beats from its start, with the length of each note
     private static readonly (double At, double Length)[][] Rhythms =
@@ -21,9 +21,13 @@ internal static class SongWriter
         [(0.5, 0.5), (1, 0.5), (1.5, 0.5), (2, 1), (3, 0.5), (3.5, 0.5), (4, 2), (6, 0.5), (6.5, 1)],
     ];
 
-    public static AudioClip Write(SongPlan plan)
+    /// <summary>The song as a streamed loop: a track this long is made while it plays rather than held.</summary>
+    public static AudioClip Write(SongPlan plan) => StreamedLoop.Clip(() => Score(plan), plan.Name, Peak, isMusic: true);
+
+    /// <summary>Every note of the song, in the order it is written.</summary>
+    public static LoopScore Score(SongPlan plan)
     {
-        var track = new Track(plan.Seconds, Seeds.Of(plan.Name), loop: true);
+        var track = new LoopScore(plan.Seconds, Seeds.Of(plan.Name));
         var random = new Xorshift32(Seeds.Of(plan.Name + "/tune"));
         double beat = plan.Beat;
         for (int bar = 0; bar < plan.Bars.Length; bar++)
@@ -34,10 +38,10 @@ internal static class SongWriter
             Drums(track, plan, bar, start, beat);
         }
         Tune(track, plan, random, beat);
-        return track.ToLoop(plan.Name, Peak, isMusic: true);
+        return track;
     }
 
-    private static void Harmony(Track track, SongPlan plan, int[] chord, double start, double beat)
+    private static void Harmony(LoopScore track, SongPlan plan, int[] chord, double start, double beat)
     {
         int root = chord[0];
         while (root >= 52) root -= 12;
@@ -60,7 +64,7 @@ internal static class SongWriter
         }
     }
 
-    private static void Drums(Track track, SongPlan plan, int bar, double start, double beat)
+    private static void Drums(LoopScore track, SongPlan plan, int bar, double start, double beat)
     {
         bool full = plan.Drive > 0.5;
         for (int b = 0; b < 4; b++)
@@ -79,7 +83,7 @@ internal static class SongWriter
     }
 
     /// <summary>Phrases of two bars: A, A answered, B, A brought home, over and over the song's length.</summary>
-    private static void Tune(Track track, SongPlan plan, Xorshift32 random, double beat)
+    private static void Tune(LoopScore track, SongPlan plan, Xorshift32 random, double beat)
     {
         int phrases = plan.Bars.Length / 2;
         var first = Phrase(plan, random, 0);

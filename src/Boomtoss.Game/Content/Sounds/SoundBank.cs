@@ -86,8 +86,7 @@ public static class SoundBank
         _ => MixGroup.Minor,
     };
 
-    private static AudioClip Grouped(AudioClip clip) =>
-        new(clip.Name, clip.Samples, clip.SampleRate, clip.IsMusic) { Group = GroupOf(clip.Name) };
+    private static AudioClip Grouped(AudioClip clip) => clip.InGroup(GroupOf(clip.Name));
 
     /// <summary>The names of all clips, in a stable order.</summary>
     public static IReadOnlyList<string> ClipNames { get; } = Recipes.Select(r => r.Name).ToArray();

@@ -3,15 +3,20 @@ namespace Boomtoss.Game.Content.Sounds.Synthesis;
 /// <summary>Second-order filter (RBJ cookbook coefficients, transposed direct form II). Coefficients may be changed between samples for sweeps.</summary>
 internal sealed class BiquadFilter
 {
-    private readonly FilterKind kind;
-    private readonly int sampleRate;
+    private FilterKind kind;
+    private int sampleRate;
     private double b0, b1, b2, a1, a2;
     private double z1, z2;
 
-    public BiquadFilter(FilterKind kind, double cutoff, double q, int sampleRate)
+    public BiquadFilter(FilterKind kind, double cutoff, double q, int sampleRate) => Reset(kind, cutoff, q, sampleRate);
+
+    /// <summary>Starts over as if new, so one filter serves voice after voice.</summary>
+    public void Reset(FilterKind kind, double cutoff, double q, int sampleRate)
     {
         this.kind = kind;
         this.sampleRate = sampleRate;
+        z1 = 0;
+        z2 = 0;
         Tune(cutoff, q);
     }
 

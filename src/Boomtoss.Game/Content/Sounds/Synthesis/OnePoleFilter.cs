@@ -13,6 +13,13 @@ internal sealed class OnePoleFilter
         coefficient = 1 - Math.Exp(-2 * Math.PI * Math.Clamp(cutoff, 1, sampleRate * 0.45) / sampleRate);
     }
 
+    /// <summary>What the filter remembers between samples; a loop's stream restores it at each time round.</summary>
+    public double Memory
+    {
+        get => low;
+        set => low = value;
+    }
+
     public double Process(double x)
     {
         low += coefficient * (x - low);

@@ -3,17 +3,21 @@ namespace Boomtoss.Game.Content.Sounds.Synthesis;
 /// <summary>Phase-accumulating oscillator; square and saw are band-limited with PolyBLEP so high notes do not alias harshly.</summary>
 internal sealed class Oscillator
 {
-    private readonly Waveform waveform;
-    private readonly double pulseWidth;
-    private readonly Xorshift32 noise;
+    private readonly Xorshift32 noise = new(0);
+    private Waveform waveform;
+    private double pulseWidth;
     private double phase;
     private double heldNoise;
 
-    public Oscillator(Waveform waveform, uint seed, double pulseWidth = 0.5, double startPhase = 0)
+    public Oscillator(Waveform waveform, uint seed, double pulseWidth = 0.5, double startPhase = 0) =>
+        Reset(waveform, seed, pulseWidth, startPhase);
+
+    /// <summary>Starts over as if new, so one oscillator serves voice after voice.</summary>
+    public void Reset(Waveform waveform, uint seed, double pulseWidth = 0.5, double startPhase = 0)
     {
         this.waveform = waveform;
         this.pulseWidth = Math.Clamp(pulseWidth, 0.05, 0.95);
-        noise = new Xorshift32(seed);
+        noise.Reseed(seed);
         phase = startPhase - Math.Floor(startPhase);
         heldNoise = noise.NextSigned();
     }

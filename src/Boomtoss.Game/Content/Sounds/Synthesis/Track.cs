@@ -11,21 +11,34 @@ internal sealed class Track
     private readonly bool loop;
 
     public Track(double seconds, uint seed, bool loop = false)
+        : this(Math.Max(1, (int)Math.Round(seconds * SampleRate)), seed, loop)
     {
-        samples = new float[Math.Max(1, (int)Math.Round(seconds * SampleRate))];
+    }
+
+    private Track(int length, uint seed, bool loop)
+    {
+        samples = new float[length];
         this.loop = loop;
         Random = new Xorshift32(seed);
     }
+
+    /// <summary>A looping track exactly <paramref name="length"/> samples long, for notes that bring their own seeds.</summary>
+    public static Track Looping(int length) => new(length, 0, loop: true);
+
+    /// <summary>What has been mixed so far, in place.</summary>
+    public Span<float> Mix => samples;
 
     /// <summary>For scattering grains and humanising; seeded, so builds repeat exactly.</summary>
     public Xorshift32 Random { get; }
 
     public double Seconds => samples.Length / (double)SampleRate;
 
-    public Track Add(Voice voice, double at = 0)
+    public Track Add(Voice voice, double at = 0) => Add(voice, (int)Math.Round(at * SampleRate), Random.NextUInt());
+
+    /// <summary>Mixes in a voice starting at sample <paramref name="start"/> with its own <paramref name="seed"/>.</summary>
+    public Track Add(Voice voice, int start, uint seed)
     {
-        var rendered = VoiceRenderer.Render(voice, Random.NextUInt(), SampleRate);
-        var start = (int)Math.Round(at * SampleRate);
+        var rendered = VoiceRenderer.Render(voice, seed, SampleRate);
         for (var i = 0; i < rendered.Length; i++)
         {
             var index = start + i;
@@ -65,7 +78,11 @@ internal sealed class Track
     }
 
     /// <summary>Finishes a loop without touching its ends, so the player can repeat it with no click.</summary>
-    public AudioClip ToLoop(string name, double peak, bool isMusic, double drive = 1.0)
+    public AudioClip ToLoop(string name, double peak, bool isMusic, double drive = 1.0) =>
+        new(name, FinishLoop(name, peak, drive), SampleRate, isMusic);
+
+    /// <summary>The finished loop's samples at full precision.</summary>
+    public float[] FinishLoop(string name, double peak, double drive = 1.0)
     {
         if (!loop)
         {
@@ -76,6 +93,6 @@ internal sealed class Track
         SignalOps.Normalize(mixed, 1);
         SignalOps.SoftClip(mixed, drive);
         SignalOps.Normalize(mixed, peak);
-        return new AudioClip(name, mixed, SampleRate, isMusic);
+        return mixed;
     }
 }

@@ -5,7 +5,10 @@ internal sealed class Xorshift32
 {
     private uint state;
 
-    public Xorshift32(uint seed)
+    public Xorshift32(uint seed) => Reseed(seed);
+
+    /// <summary>Starts the sequence over from <paramref name="seed"/>.</summary>
+    public void Reseed(uint seed)
     {
         // Xorshift never leaves an all-zero state, so a zero seed would give silence.
         state = seed == 0 ? 0x9E3779B9u : seed;

@@ -1,4 +1,4 @@
-namespace Boomtoss.Desktop.Audio;
+namespace Boomtoss.Engine.Audio;
 
 /// <summary>
 /// The loudness-measurement ear: a high shelf (+4 dB above about 1.7 kHz) then a high pass at about 38 Hz, so rumble
@@ -9,12 +9,14 @@ public sealed class KWeightingFilter
     private readonly Biquad shelf;
     private readonly Biquad highPass;
 
+    /// <summary>An ear for sound at <paramref name="sampleRate"/> samples a second.</summary>
     public KWeightingFilter(int sampleRate)
     {
         shelf = Biquad.HighShelf(sampleRate, 1681.974450955533, 0.7071752369554196, 3.999843853973347);
         highPass = Biquad.HighPass(sampleRate, 38.13547087602444, 0.5003270373238773);
     }
 
+    /// <summary>Weighs the next sample as the ear hears it.</summary>
     public double Next(double x) => highPass.Next(shelf.Next(x));
 
     private sealed class Biquad(double b0, double b1, double b2, double a1, double a2)

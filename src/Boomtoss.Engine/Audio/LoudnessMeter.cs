@@ -1,4 +1,4 @@
-namespace Boomtoss.Desktop.Audio;
+namespace Boomtoss.Engine.Audio;
 
 /// <summary>
 /// Sample peak and the loudest 400 ms (momentary loudness, in LUFS: K-weighted mean square, measured every 100 ms)
@@ -17,15 +17,18 @@ public sealed class LoudnessMeter
     private double blockSum;
     private double loudestMeanSquare;
 
+    /// <summary>A meter for sound at <paramref name="sampleRate"/> samples a second.</summary>
     public LoudnessMeter(int sampleRate)
     {
         ear = new KWeightingFilter(sampleRate);
         blockLength = sampleRate / 10;
     }
 
+    /// <summary>The largest sample magnitude so far.</summary>
     public float Peak { get; private set; }
     /// <summary>Samples over full scale, before anything clamps them.</summary>
     public long Overs { get; private set; }
+    /// <summary>How many samples have been fed.</summary>
     public long Samples { get; private set; }
 
     /// <summary>The loudest 400 ms so far; a run shorter than that counts as if padded with silence.</summary>
@@ -39,8 +42,10 @@ public sealed class LoudnessMeter
         }
     }
 
+    /// <summary>The peak in dB under full scale (<see cref="Floor"/> for silence).</summary>
     public double PeakDb => Peak > 0 ? 20 * Math.Log10(Peak) : Floor;
 
+    /// <summary>Measures the next samples.</summary>
     public void Feed(ReadOnlySpan<float> samples)
     {
         foreach (var s in samples)
@@ -55,6 +60,7 @@ public sealed class LoudnessMeter
         Samples += samples.Length;
     }
 
+    /// <summary>A K-weighted mean square as LUFS.</summary>
     public static double ToLufs(double meanSquare) => meanSquare > 1e-12 ? -0.691 + 10 * Math.Log10(meanSquare) : Floor;
 
     /// <summary>The loudest 400 ms of a clip played once at full volume.</summary>
