@@ -67,7 +67,7 @@ public static class PlayRun
             long hookTicks = shadow?.HookTicks ?? 0, hookBytes = shadow?.HookBytes ?? 0;
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
-            if (moving) MovingFrame(world); else Frame(world);
+            if (moving && shadow != null) MovingFrame(world); else Frame(world);
             long ticks = Stopwatch.GetTimestamp() - t0 - ((shadow?.HookTicks ?? 0) - hookTicks);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - b0 - ((shadow?.HookBytes ?? 0) - hookBytes);
             engineTicks += ticks;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Boomtoss.Desktop.Hosting;
@@ -8,6 +9,8 @@ namespace Boomtoss.Desktop.Hosting;
 /// Compiles the game's own code on one low-priority background thread as soon as the window is open, so the first
 /// blast, the first barrel, a boss's arrival or the victory panel do not stop a frame to compile what they run (a
 /// first win used to spend 11 ms of one frame in the compiler). Generic code is compiled where it is first used.
+/// A release build has its code compiled ahead of time into its assemblies already: those are skipped, since
+/// compiling them again would only hold a second copy of the code in memory.
 /// </summary>
 public static class CodeWarmup
 {
@@ -23,15 +26,20 @@ public static class CodeWarmup
         typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly,
     ];
 
-    /// <summary>Starts compiling in the background; the task ends once every method is compiled, with how many and how long it took.</summary>
+    /// <summary>
+    /// Starts compiling in the background the assemblies not compiled ahead of time; the task ends once every method
+    /// is compiled, with how many and how long it took (at once, with none, when every assembly was compiled ahead).
+    /// </summary>
     public static Task<(int Methods, double Milliseconds)> Start()
     {
+        var left = GameAssemblies.Where(a => !CompiledAheadOfTime(a)).ToList();
+        if (left.Count == 0) return Task.FromResult((0, 0.0));
         var done = new TaskCompletionSource<(int, double)>();
         var thread = new Thread(() =>
         {
             long start = Stopwatch.GetTimestamp();
             int methods = 0;
-            foreach (var assembly in GameAssemblies) methods += Compile(assembly);
+            foreach (var assembly in left) methods += Compile(assembly);
             done.SetResult((methods, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
         })
         {
@@ -41,6 +49,23 @@ public static class CodeWarmup
         };
         thread.Start();
         return done.Task;
+    }
+
+    /// <summary>
+    /// Whether the assembly's file carries code compiled ahead of time for this machine's kind (the release build's);
+    /// false when it holds only portable code, or when its file cannot be read.
+    /// </summary>
+    public static bool CompiledAheadOfTime(Assembly assembly)
+    {
+        if (string.IsNullOrEmpty(assembly.Location)) return false;
+        try
+        {
+            using var file = File.OpenRead(assembly.Location);
+            using var image = new PEReader(file);
+            // the managed native header is where such an image keeps its compiled code's table
+            return image.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException) { return false; }
     }
 
     /// <summary>Compiles every non-generic method and constructor with a body in the assembly; returns how many.</summary>

@@ -15,7 +15,7 @@ public static class RenderWiring
     {
         bool halve = ScreenHeight() is int h && h <= LargestScreenForHalving;
         if (!halve) log?.Info("a screen taller than 1200 pixels (or of unknown size): every picture keeps its full size");
-        return new PaintedSprites(LoadingScene.Sprites, log, halve);
+        return new PaintedSprites(LoadingScene.Sprites, log, halve, Hosting.StageArtKeeper.ReachableAtStart());
     }
 
     // the window is open by now, so the monitor it is on is known

@@ -30,6 +30,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly PhysicsQueries queries;
     private readonly QueryReportFixtureDelegate wakeCallback;
     private readonly List<Collider2D> colliderScratch = new();
+    // for a body made or removed, which may happen while colliderScratch is being walked
+    private readonly List<Collider2D> bodyColliderScratch = new();
     private int nextColliderId = 1;
     private int stepIndex;
     private AetherBody? groundBody;
@@ -126,8 +128,13 @@ public sealed class PhysicsWorld : IDisposable
         rb.Body.Enabled = rb.Simulated;
         rb.SyncedVersion = rb.Transform.Version;
         // colliders that were already enabled below this body now move with it
-        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>())
+        rb.SceneObject.GetComponentsInChildren(bodyColliderScratch);
+        for (int i = 0; i < bodyColliderScratch.Count; i++)
+        {
+            var c = bodyColliderScratch[i];
             if (c.IsActiveAndEnabled && c.AttachedRigidbody != rb && FindRigidbody(c) == rb) RebuildCollider(c);
+        }
+        bodyColliderScratch.Clear();
         ApplyMass(rb);
     }
 
@@ -141,8 +148,13 @@ public sealed class PhysicsWorld : IDisposable
     {
         bodiesVersion++;
         if (rb.Body == null) return;
-        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
+        rb.SceneObject.GetComponentsInChildren(bodyColliderScratch, includeInactive: true);
+        for (int i = 0; i < bodyColliderScratch.Count; i++)
+        {
+            var c = bodyColliderScratch[i];
             if (c.AttachedRigidbody == rb) { c.Fixtures.Clear(); c.AttachedRigidbody = null; }
+        }
+        bodyColliderScratch.Clear();
         world.Remove(rb.Body);
         rb.Body = null;
         bodies.Remove(rb);

@@ -36,6 +36,7 @@ public sealed class Explosion : Component
 
     private readonly List<Collider2D> overlap = new();
     private readonly List<Collider2D> reached = new();
+    private readonly List<Collider2D> reactTo = new();
 
     /// <summary>What the blast reached, in order (kept for the effects and for tests).</summary>
     public IReadOnlyList<Collider2D> Reached => reached;
@@ -89,7 +90,10 @@ public sealed class Explosion : Component
         }
 
         var game = GameplayDirector.Instance;
-        foreach (var collider in reached.ToArray())
+        // what the rays reached as they found it, whatever the reactions below do
+        reactTo.Clear();
+        reactTo.AddRange(reached);
+        foreach (var collider in reactTo)
         {
             if (collider.IsDestroyed) continue;
             var target = collider.SceneObject;

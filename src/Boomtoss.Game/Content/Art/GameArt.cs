@@ -43,6 +43,24 @@ public static class GameArt
         name.StartsWith("bg/", StringComparison.Ordinal) && !name.StartsWith("bg/menu/", StringComparison.Ordinal);
 
     /// <summary>
+    /// True for a picture only the playing field shows (a level, or the editor's): the field's props, blocks, bombs,
+    /// effects, ground, walls, cannons and the figures' parts. The menu and its panels show none of them, so a host
+    /// may keep them only while the player is away from the menu. Only parts (made from no other sprite) are here.
+    /// </summary>
+    public static bool ShownOnlyOnTheField(string name)
+    {
+        int slash = name.IndexOf('/');
+        if (slash <= 0 || OnlyPaintedIntoOthers(name)) return false;
+        return name[..slash] switch
+        {
+            "block" or "prop" or "bomb" or "fx" or "barrel" or "cannon" or "ground" or "wall" or "monster" => true,
+            // the shop's figures are whole pictures made from these parts
+            "char" => !name.EndsWith("/preview", StringComparison.Ordinal),
+            _ => false,
+        };
+    }
+
+    /// <summary>
     /// True for a picture the game never draws above half its painted size, on a 1920x1080 screen: the host may
     /// halve it before it goes to the graphics card.
     /// </summary>

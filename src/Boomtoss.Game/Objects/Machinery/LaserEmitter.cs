@@ -210,6 +210,11 @@ public sealed class LaserEmitter : Component
     /// <summary>Stretches each beam picture from the emitter to what its ray met.</summary>
     private void LayBeams()
     {
+        if (laidBeams.Length != BeamEffects.Length)
+        {
+            laidBeams = new LaidBeam[BeamEffects.Length];
+            Array.Fill(laidBeams, new LaidBeam(default, 0, 0, int.MinValue));
+        }
         var from = Origin;
         for (int i = 0; i < BeamEffects.Length && i < Target.Length; i++)
         {
@@ -226,12 +231,22 @@ public sealed class LaserEmitter : Component
                 len = probe.Collider != null ? probe.Distance : 30f;
             }
             var mid = from + dir * (len / 2);
+            float angle = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
+            // laid the same way as last time, on a beam nothing has moved since: it already lies there
+            ref var laid = ref laidBeams[i];
+            if (laid.Version == beam.Transform.Version && laid.Mid == mid && laid.Angle == angle && laid.Length == len) continue;
             beam.Transform.Position = new Vector3(mid, 0);
-            beam.Transform.Rotation = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
+            beam.Transform.Rotation = angle;
             var r = beam.GetComponent<SpriteRenderer>();
             if (r != null) r.Size = new Vector2(len, r.Size.Y);
+            laid = new LaidBeam(mid, angle, len, beam.Transform.Version);
         }
     }
+
+    /// <summary>Where a beam picture was last laid, and its transform's version just after.</summary>
+    private readonly record struct LaidBeam(Vector2 Mid, float Angle, float Length, int Version);
+
+    private LaidBeam[] laidBeams = Array.Empty<LaidBeam>();
 
     /// <summary>The beam body follows the first ray (the template lays it along local x), so it ends where the beam is seen to end.</summary>
     private void FitBeamBody()

@@ -1,0 +1,62 @@
+using Boomtoss.Desktop.Rendering;
+using Boomtoss.Game.Content.Art;
+using Xunit;
+
+namespace Boomtoss.Tests.Graphics;
+
+/// <summary>
+/// The playing field's pictures are kept on the card only away from the menu: the start hands out those asked for
+/// and no others, and each can be painted again on its own after it was let go, looking as it did.
+/// </summary>
+public sealed class FieldArtTests
+{
+    [Fact]
+    public void The_field_pictures_are_parts_and_the_menus_pictures_are_not_among_them()
+    {
+        var field = GameArt.Names().Where(GameArt.ShownOnlyOnTheField).ToList();
+        Assert.Contains("block/wood", field);
+        Assert.Contains("monster/enm1/body", field);
+        Assert.Contains("char/set1/head", field);
+        foreach (var menu in new[] { "ui/icon_play", "ui/mode_pellor", "ui/season2", "char/set1/preview", "monster/enm1", "bg/menu/far", "bg/ss1/near" })
+            Assert.DoesNotContain(menu, field);
+        // the keeper paints a let-go picture again on its own: only parts (made from no other picture) can be
+        var notParts = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(field, name =>
+        {
+            if (GameArt.Paint(name) == null) notParts.Add(name);
+        });
+        Assert.Empty(notParts);
+    }
+
+    [Fact]
+    public void The_start_hands_out_the_field_pictures_asked_for_once_and_a_forgotten_one_is_painted_again_alike()
+    {
+        const string asked = "block/wood", notAsked = "prop/saw";
+        var sprites = new PaintedSprites(new HashSet<string>(), asked: [asked]);
+        var handedOut = new List<string>();
+        // nothing asks for the others while the start paints; each ready picture is taken as the card would
+        while (!sprites.Done || sprites.NextReady() != null)
+        {
+            if (sprites.NextReady() is { } name)
+            {
+                handedOut.Add(name);
+                Assert.NotNull(sprites.Find(name));
+            }
+            else Thread.Sleep(5);
+        }
+
+        Assert.Single(handedOut, asked);
+        Assert.DoesNotContain(notAsked, handedOut);
+        Assert.Contains("ui/icon_play", handedOut);
+        Assert.Contains("bg/menu/far", handedOut);
+        Assert.DoesNotContain(handedOut, GameArt.PaintedForItsStage);
+        Assert.False(sprites.IsPending(notAsked));
+
+        // let go, then drawn again: painted on its own, the same pixels as with the rest
+        sprites.Forget(asked);
+        var again = sprites.Find(asked)!;
+        Assert.Equal(PaintedArt.Library.Value.Get(asked)!.Image.Pixels, again.Image.Pixels);
+        // one that was never asked for comes the same way when something draws it after all
+        Assert.Equal(PaintedArt.Library.Value.Get(notAsked)!.Image.Pixels, sprites.Find(notAsked)!.Image.Pixels);
+    }
+}
