@@ -121,6 +121,41 @@ public class BodyTests
         Assert.True(crate.Position().Y < 0, $"crate at {crate.Position().Y}");
     }
 
+    [Theory]
+    [InlineData("blade starts turning")]
+    [InlineData("ball put by the blade")]
+    public void A_blade_turning_in_place_wakes_a_sleeping_body_beside_it_however_long_the_level_has_slept(string how)
+    {
+        using var scenario = new Scenario();
+        scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
+        var blade = new SceneObject(scenario.World, "blade");
+        blade.Transform.Position = new Vector3(0, 0.75f, 0);
+        blade.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        var turner = blade.AddComponent<Turner>();
+        turner.Enabled = how != "blade starts turning";
+        // beside the blade (inside its bounds, not touching it), or far away to be put there later
+        var beside = new Vector2(0.6f, 0.25f);
+        var ball = scenario.Ball("ball", how == "ball put by the blade" ? new Vector2(6, 0.25f) : beside, 0.25f);
+        scenario.Ticks(240);
+        Assert.False(ball.IsAwake);
+
+        if (how == "blade starts turning") turner.Enabled = true;
+        else
+        {
+            // put there by code and sent straight back to sleep: only the blade can wake it now
+            ball.MovePosition(beside);
+            ball.Sleep();
+        }
+        // woken by the first step that sees the blade turn: the one after its next turn, or the very next step
+        scenario.DisplayFrame(0.02f, how == "blade starts turning" ? 2 : 1);
+        Assert.True(ball.IsAwake);
+    }
+
+    private sealed class Turner : Component
+    {
+        public override void Update() => Transform.Rotation += 5;
+    }
+
     [Fact]
     public void Disabling_a_static_collider_under_a_sleeping_body_lets_it_fall()
     {
