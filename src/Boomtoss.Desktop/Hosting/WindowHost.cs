@@ -187,7 +187,9 @@ public static class WindowHost
                 }
                 if (warmup is { IsCompleted: true } compiled)
                 {
-                    log.Info($"compiled {compiled.Result.Methods} methods ahead of play in {compiled.Result.Milliseconds:F0} ms");
+                    log.Info(compiled.Result.Methods == 0
+                        ? "the game's code was compiled when it was built; nothing to compile ahead of play"
+                        : $"compiled {compiled.Result.Methods} methods ahead of play in {compiled.Result.Milliseconds:F0} ms");
                     warmup = null;
                 }
                 timings?.EndFrame(world.Scenes.ActiveScene == Boomtoss.Game.Content.Scenes.GamePlayScene.Name, renderer.Textures.Pending == 0,

@@ -30,6 +30,7 @@ public sealed class WindowTimings
     private int frameTicks, frameCollections;
     private TimeSpan frameCompile;
     private int menuFrame = -1, framesShown, menuRssFrames;
+    private long menuCompiledMethods;
     private double menuRssAtMs = double.NaN;
     private IReadOnlyList<(string Part, long Kib)> menuMemoryParts = [];
     private (int Pictures, long PictureBytes, long TargetBytes) menuCard = (-1, 0, 0);
@@ -104,6 +105,7 @@ public sealed class WindowTimings
             menuRssAtMs = SinceStart();
             menuRssFrames = framesShown;
             menuMemoryParts = ResidentMemoryParts.Read();
+            menuCompiledMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
             var director = GC.GetGCMemoryInfo();
             menuManagedMib = director.HeapSizeBytes / 1048576.0;
             menuCommittedMib = director.TotalCommittedBytes / 1048576.0;
@@ -125,6 +127,7 @@ public sealed class WindowTimings
         text.AppendLine(string.Create(inv, $"rss-menu-mib {menuRssMib:F0}"));
         text.AppendLine(string.Create(inv, $"rss-menu-at-ms {menuRssAtMs:F0}"));
         text.AppendLine(string.Create(inv, $"rss-menu-frames {menuRssFrames}"));
+        text.AppendLine(string.Create(inv, $"compiled-methods-menu {menuCompiledMethods}"));
         foreach (var (part, kib) in menuMemoryParts) text.AppendLine(string.Create(inv, $"rss-part {kib} {part}"));
         text.AppendLine(string.Create(inv, $"managed-menu-mib {menuManagedMib:F0}"));
         text.AppendLine(string.Create(inv, $"committed-menu-mib {menuCommittedMib:F0}"));
@@ -164,6 +167,9 @@ public sealed class WindowTimings
             var slowest = Enumerable.Range(skip, count - skip).OrderByDescending(i => work[i]).Take(SlowestListed);
             var slowestTicks = Enumerable.Range(skip, count - skip).OrderByDescending(i => tickMs[i]).Take(SlowestListed / 2);
             text.AppendLine(string.Create(inv, $"ticks-ms-max {slowestTicks.Select(i => tickMs[i]).DefaultIfEmpty(0).Max():F2}"));
+            // what the main thread spent compiling in its worst frame, and in all the frames measured
+            text.AppendLine(string.Create(inv, $"compile-ms-max {compileMs[skip..count].Max():F2}"));
+            text.AppendLine(string.Create(inv, $"compile-ms-sum {compileMs[skip..count].Sum():F1}"));
             foreach (int i in slowest.Concat(slowestTicks).Distinct())
             {
                 text.AppendLine(string.Create(inv,

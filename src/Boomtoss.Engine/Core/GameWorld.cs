@@ -125,11 +125,28 @@ public sealed class GameWorld : IDisposable
     /// </summary>
     public WorldScope Enter()
     {
-        long id = Interlocked.Increment(ref lastScopeId);
+        long id = NewScopeId();
         var scope = new WorldScope(this, current, id, currentScopeId);
         current = this;
         currentScopeId = id;
         return scope;
+    }
+
+    // each thread takes scope ids in blocks, so that entering a world (every tick) needs no shared counter
+    [ThreadStatic] private static long nextScopeId;
+    [ThreadStatic] private static long scopeIdsEnd;
+    private const long ScopeIdBlock = 1 << 16;
+
+    private static long NewScopeId()
+    {
+        long id = nextScopeId;
+        if (id == scopeIdsEnd)
+        {
+            id = Interlocked.Add(ref lastScopeId, ScopeIdBlock) - ScopeIdBlock + 1;
+            scopeIdsEnd = id + ScopeIdBlock;
+        }
+        nextScopeId = id + 1;
+        return id;
     }
 
     internal static void Leave(long id, GameWorld? previous, long previousId)
@@ -169,9 +186,9 @@ public sealed class GameWorld : IDisposable
             RunPendingStarts();
             RunFixedSteps();
             UiInput.Process();
-            RunPhase(Phase.Update);
+            RunPhase<UpdateCall>(updaters);
             RunPhaseRoutines(RoutineWaitKind.Frame);
-            RunPhase(Phase.LateUpdate);
+            RunPhase<LateUpdateCall>(lateUpdaters);
             ProcessDelayedDestroys();
             FlushDestroyQueue();
             Physics.CaptureTickPoses((float)(fixedAccumulator / Time.FixedDeltaTime));
@@ -200,7 +217,7 @@ public sealed class GameWorld : IDisposable
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
             Time.InFixedStep = true;
-            RunPhase(Phase.FixedUpdate);
+            RunPhase<FixedUpdateCall>(fixedUpdaters);
             Physics.Step(Time.FixedDeltaTime);
             Time.FixedTime += Time.FixedDeltaTime;
             Physics.DeliverNotifications();
@@ -210,7 +227,11 @@ public sealed class GameWorld : IDisposable
         }
     }
 
-    private enum Phase { FixedUpdate, Update, LateUpdate }
+    // one walk for each phase, made by the compiler for each call: the phase is not asked again for every component
+    private interface IPhaseCall { static abstract void Call(Component c); }
+    private struct FixedUpdateCall : IPhaseCall { public static void Call(Component c) => c.FixedUpdate(); }
+    private struct UpdateCall : IPhaseCall { public static void Call(Component c) => c.Update(); }
+    private struct LateUpdateCall : IPhaseCall { public static void Call(Component c) => c.LateUpdate(); }
 
     private void RunPendingStarts()
     {
@@ -236,9 +257,8 @@ public sealed class GameWorld : IDisposable
         phaseBuffer.Clear();
     }
 
-    private void RunPhase(Phase phase)
+    private void RunPhase<TPhase>(List<Component> list) where TPhase : struct, IPhaseCall
     {
-        var list = phase switch { Phase.FixedUpdate => fixedUpdaters, Phase.Update => updaters, _ => lateUpdaters };
         // The live list, in the order the components were made. One switched on during the walk by a component
         // before it still has its turn; one switched off or destroyed before its turn has none; one made during
         // the walk has not started, so it waits for the next phase.
@@ -246,16 +266,11 @@ public sealed class GameWorld : IDisposable
         while (i < list.Count)
         {
             var c = list[i];
-            if (c.Started && !c.IsDestroyed && c.IsActiveAndEnabled)
+            if (c.Started && c.IsActiveAndEnabled)
             {
                 try
                 {
-                    switch (phase)
-                    {
-                        case Phase.FixedUpdate: c.FixedUpdate(); break;
-                        case Phase.Update: c.Update(); break;
-                        case Phase.LateUpdate: c.LateUpdate(); break;
-                    }
+                    TPhase.Call(c);
                 }
                 catch (Exception e)
                 {

@@ -66,14 +66,19 @@ public sealed class SceneObject
             // every tick asks this of every component it runs: the answer is kept until an object of the world is
             // switched on or off, moved to another parent or destroyed
             int version = World.HierarchyVersion;
-            if (activeKnownAt == version) return activeWhenKnown;
-            bool active = !IsDestroyed;
-            for (var t = Transform; active && t != null; t = t.Parent)
-                if (!t.SceneObject.activeSelfValue) active = false;
-            activeWhenKnown = active;
-            activeKnownAt = version;
-            return active;
+            return activeKnownAt == version ? activeWhenKnown : WorkOutActive(version);
         }
+    }
+
+    // apart from the getter, so that the getter is small enough to be inlined where it is asked
+    private bool WorkOutActive(int version)
+    {
+        bool active = !IsDestroyed;
+        for (var t = Transform; active && t != null; t = t.Parent)
+            if (!t.SceneObject.activeSelfValue) active = false;
+        activeWhenKnown = active;
+        activeKnownAt = version;
+        return active;
     }
 
     private int activeKnownAt = -1;

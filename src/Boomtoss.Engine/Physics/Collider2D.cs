@@ -16,6 +16,8 @@ public abstract class Collider2D : Component
     internal readonly List<Fixture> Fixtures = new(1);
     internal AetherBody? OwnStaticBody;
     internal int SyncedVersion = int.MinValue;
+    // the step at which turning this prop in place last looked for bodies to wake and found none
+    internal int QuietWakeStep = int.MinValue;
     internal Vector3 BuiltScale;
     internal int Id;
     // whether a component that hears stays sits where this collider's contacts are delivered, and what it was

@@ -227,6 +227,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void RebuildCollider(Collider2D c)
     {
+        c.QuietWakeStep = int.MinValue; // new shapes: what they reach is looked for again
         if (c.IsDestroyed || !c.IsActiveAndEnabled) return;
         RemoveFixtures(c);
         var rb = FindRigidbody(c);
@@ -322,8 +323,11 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Moves bodies that code moved, steps the solver, writes results back, gathers contacts.</summary>
     internal void Step(float dt)
     {
-        SyncTransforms();
-        if (StillAtRest())
+        bool atRest = StillAtRest();
+        if (!atRest) inRestStreak = false;
+        wokeOnSync = false;
+        SyncTransforms(fromStep: true, restStreakHolds: atRest && inRestStreak);
+        if (atRest && !wokeOnSync) // syncing woke nobody: still at rest
         {
             // every body sleeps where the last step left it, as it did through that step: the solver moves none,
             // and the poses and velocities kept for the step are already the ones this one would keep
@@ -351,6 +355,13 @@ public sealed class PhysicsWorld : IDisposable
             if (b.IgnoreGravity && b.BodyType == BodyType.Dynamic && rb.GravityScale != 0 && b.Awake)
                 b.LinearVelocity += g * (rb.GravityScale * dt);
         }
+        // a rest streak begins with a step that finds every body asleep once code's moves are synced
+        if (anyAwake) inRestStreak = false;
+        else if (!inRestStreak)
+        {
+            inRestStreak = true;
+            restStreakStart = stepIndex;
+        }
         BeforeSolverStep?.Invoke(world, dt);
         world.Step(dt);
         stepIndex++;
@@ -359,6 +370,13 @@ public sealed class PhysicsWorld : IDisposable
         restedThroughLastStep = !anyAwake;
         restedBodies = bodiesVersion;
     }
+
+    // since the step restStreakStart (a step index before it ran) every step has begun with all bodies asleep,
+    // none moved by code and the same bodies
+    private bool inRestStreak;
+    private int restStreakStart;
+    // set when syncing code's moves woke a sleeping body
+    private bool wokeOnSync;
 
     // whether no body was awake through the last full step, and the bodies it walked
     private bool restedThroughLastStep;
@@ -452,7 +470,14 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>Pushes transforms that game code changed into the solver.</summary>
-    public void SyncTransforms()
+    public void SyncTransforms() => SyncTransforms(fromStep: false, restStreakHolds: false);
+
+    /// <summary>
+    /// As <see cref="SyncTransforms()"/>. From the step, a prop that only turns in place and found nothing to wake
+    /// earlier in the rest streak (<paramref name="restStreakHolds"/>: no body awake or moved by code since it
+    /// began) skips looking again: nothing has come near it since.
+    /// </summary>
+    private void SyncTransforms(bool fromStep, bool restStreakHolds)
     {
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -464,6 +489,7 @@ public sealed class PhysicsWorld : IDisposable
             rb.Body.SetTransform(new AVec(p.X, p.Y), t.Rotation * MathF.PI / 180f);
             rb.FrozenPosition = new Vector2(p.X, p.Y);
             rb.Body.Awake = true;
+            wokeOnSync = true;
             rb.SyncedVersion = t.Version;
             rb.SceneObject.GetComponentsInChildren(colliderScratch);
             if (ScaleChanged(colliderScratch))
@@ -486,8 +512,12 @@ public sealed class PhysicsWorld : IDisposable
             if (!moved && !turned) continue; // set again where it was: nothing changed
             // a prop that only turns where turning changes no shape (a saw blade) still stirs what it touches, but
             // its place in the solver stays as it is
-            if (moved || !TurnsFreely(body)) body.SetTransform(new AVec(p.X, p.Y), angle);
-            WakeBodiesNear(body);
+            bool turnsInPlace = !moved && TurnsFreely(body);
+            if (!turnsInPlace) body.SetTransform(new AVec(p.X, p.Y), angle);
+            else if (restStreakHolds && c.QuietWakeStep >= restStreakStart) continue;
+            bool woke = WakeBodiesNear(body);
+            // only a step's look counts: between steps code may still move bodies before the streak is checked
+            c.QuietWakeStep = fromStep && turnsInPlace && !woke ? stepIndex : int.MinValue;
         }
     }
 
@@ -500,10 +530,17 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     // A static body never wakes what it touches, so a shelf moved away would leave a sleeping stack in the air.
-    private void WakeBodiesNear(AetherBody moved)
+    // Returns whether it woke a sleeping body.
+    private bool WakeBodiesNear(AetherBody moved)
     {
+        wokeNear = false;
         for (var edge = moved.ContactList; edge != null; edge = edge.Next)
-            if (edge.Other != null) edge.Other.Awake = true;
+        {
+            var other = edge.Other;
+            if (other == null) continue;
+            if (!other.Awake && other.BodyType != BodyType.Static) wokeNear = true;
+            other.Awake = true;
+        }
         foreach (var f in moved.FixtureList)
         {
             for (int child = 0; child < f.ProxyCount; child++)
@@ -512,11 +549,19 @@ public sealed class PhysicsWorld : IDisposable
                 world.QueryAABB(wakeCallback, ref box);
             }
         }
+        if (wokeNear) wokeOnSync = true;
+        return wokeNear;
     }
+
+    private bool wokeNear;
 
     private bool WakeReport(Fixture f)
     {
-        if (f.Body.BodyType == BodyType.Dynamic) f.Body.Awake = true;
+        if (f.Body.BodyType == BodyType.Dynamic)
+        {
+            if (!f.Body.Awake) wokeNear = true;
+            f.Body.Awake = true;
+        }
         return true;
     }
 

@@ -71,7 +71,7 @@ public sealed class Camera : Component
     {
         var p = Transform.Position;
         var now = new Vector2(p.X, p.Y);
-        bool cut = !hasTickPosition || Vector2.Distance(now, tickPosition) > CutDistance;
+        bool cut = !hasTickPosition || Vector2.DistanceSquared(now, tickPosition) > CutDistance * CutDistance;
         previousTickPosition = cut ? now : tickPosition;
         tickPosition = now;
         hasTickPosition = true;

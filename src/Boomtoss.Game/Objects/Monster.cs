@@ -50,7 +50,8 @@ public sealed class Monster : Component
     public Transform? RamPoint;
     public Template? SpitSplat;
     public Template? RamEffect;
-    public Collider2D[] Overlaps = Array.Empty<Collider2D>();
+    /// <summary>What the last watch for bombs found, as it found it.</summary>
+    public readonly List<Collider2D> Overlaps = new();
     public bool LastStandAttack;
     public bool IsAttacking;
 
@@ -130,11 +131,11 @@ public sealed class Monster : Component
         }
         var p = Transform.Position;
         World.Physics.OverlapCircle(new Vector2(p.X, p.Y), Radius, watch, Layer_target);
-        // keep the same array while the count holds, so watching an empty sky allocates nothing
-        if (Overlaps.Length != watch.Count) Overlaps = watch.Count == 0 ? Array.Empty<Collider2D>() : new Collider2D[watch.Count];
-        watch.CopyTo(Overlaps);
+        // one kept list, so watching allocates nothing whatever it finds
+        Overlaps.Clear();
+        Overlaps.AddRange(watch);
         WatchedBomb = null;
-        if (Overlaps.Length > 0)
+        if (Overlaps.Count > 0)
         {
             foreach (var c in Overlaps)
             {

@@ -366,7 +366,7 @@ public sealed class PanelHud : Component
     // lit button and hand standing out: they go while the panel is up and come back after, as they were
     private void ShowLessonUnlessPaused()
     {
-        bool hide = GameplayDirector.Paused;
+        bool hide = Singleton.GetOrCreate<PlayFlags>(World).Paused; // the pause flag, read through this object's world every tick
         if (hide == lessonHidden) return;
         lessonHidden = hide;
         if (Black?.GetComponent<UiSprite>() is { } shade) shade.Enabled = !hide;

@@ -56,6 +56,32 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_under_a_moved_and_turned_parent_goes_where_the_same_body_at_the_root_goes()
+    {
+        using var scenario = new Scenario();
+        var holder = new SceneObject(scenario.World, "holder");
+        holder.Transform.Position = new Vector3(3, 1, 2);
+        holder.Transform.Rotation = 30;
+        var held = holder.CreateChild("held", Vector3.Zero);
+        held.Transform.Position = new Vector3(-2, 5, 2);
+        held.Transform.Rotation = 10;
+        held.AddComponent<BoxCollider2D>().Size = Vector2.One;
+        var heldBody = held.AddComponent<Rigidbody2D>();
+        var loose = scenario.DynamicBox("loose", new Vector2(-2 + 20, 5), Vector2.One); // far enough not to meet
+        loose.Transform.Rotation = 10;
+        foreach (var rb in new[] { heldBody, loose }) { rb.Velocity = new Vector2(1, 2); rb.AngularVelocity = 90; }
+
+        scenario.Ticks(45);
+
+        // the solver knows nothing of the holder: both fall and turn alike, and each transform says so
+        Assert.True(loose.Transform.Position.Y < 4, "the bodies fell");
+        Assert.Equal(loose.Transform.Position.X - 20, held.Transform.Position.X, 3);
+        Assert.Equal(loose.Transform.Position.Y, held.Transform.Position.Y, 3);
+        Assert.Equal(loose.Transform.Rotation, held.Transform.Rotation, 2);
+        Assert.Equal(2, held.Transform.Position.Z, 4);
+    }
+
+    [Fact]
     public void A_kinematic_body_moves_by_its_velocity_ignores_gravity_and_carries_what_rests_on_it()
     {
         using var scenario = new Scenario();
@@ -119,6 +145,41 @@ public class BodyTests
         shelf.Transform.Position = new Vector3(10, -0.5f, 0);
         scenario.Ticks(30);
         Assert.True(crate.Position().Y < 0, $"crate at {crate.Position().Y}");
+    }
+
+    [Theory]
+    [InlineData("blade starts turning")]
+    [InlineData("ball put by the blade")]
+    public void A_blade_turning_in_place_wakes_a_sleeping_body_beside_it_however_long_the_level_has_slept(string how)
+    {
+        using var scenario = new Scenario();
+        scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
+        var blade = new SceneObject(scenario.World, "blade");
+        blade.Transform.Position = new Vector3(0, 0.75f, 0);
+        blade.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        var turner = blade.AddComponent<Turner>();
+        turner.Enabled = how != "blade starts turning";
+        // beside the blade (inside its bounds, not touching it), or far away to be put there later
+        var beside = new Vector2(0.6f, 0.25f);
+        var ball = scenario.Ball("ball", how == "ball put by the blade" ? new Vector2(6, 0.25f) : beside, 0.25f);
+        scenario.Ticks(240);
+        Assert.False(ball.IsAwake);
+
+        if (how == "blade starts turning") turner.Enabled = true;
+        else
+        {
+            // put there by code and sent straight back to sleep: only the blade can wake it now
+            ball.MovePosition(beside);
+            ball.Sleep();
+        }
+        // woken by the first step that sees the blade turn: the one after its next turn, or the very next step
+        scenario.DisplayFrame(0.02f, how == "blade starts turning" ? 2 : 1);
+        Assert.True(ball.IsAwake);
+    }
+
+    private sealed class Turner : Component
+    {
+        public override void Update() => Transform.Rotation += 5;
     }
 
     [Fact]
