@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Boomtoss.Desktop.Hosting;
@@ -61,11 +60,59 @@ public static class CodeWarmup
         try
         {
             using var file = File.OpenRead(assembly.Location);
-            using var image = new PEReader(file);
-            // the managed native header is where such an image keeps its compiled code's table
-            return image.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+            return CompiledAheadOfTime(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>
+    /// Whether the assembly image in <paramref name="file"/> carries code compiled ahead of time; false for a
+    /// portable image and for anything that is not a whole image.
+    /// </summary>
+    public static bool CompiledAheadOfTime(Stream file)
+    {
+        try { return CarriesNativeCode(file); }
+        catch (EndOfStreamException) { return false; }
+    }
+
+    // Reads just enough of the file's headers to find its runtime header and, in it, the managed native header:
+    // where an image compiled ahead of time keeps the table of its compiled code (empty in a portable image).
+    // Read by hand, since the metadata reader would load two more assemblies to answer one question.
+    private static bool CarriesNativeCode(Stream file)
+    {
+        using var reader = new BinaryReader(file, System.Text.Encoding.UTF8, leaveOpen: true);
+        if (file.Length < 0x40 || reader.ReadUInt16() != 0x5A4D) return false; // "MZ"
+        file.Position = 0x3C;
+        long pe = reader.ReadUInt32();
+        if (pe + 24 > file.Length) return false;
+        file.Position = pe;
+        if (reader.ReadUInt32() != 0x00004550) return false; // "PE\0\0"
+        file.Position = pe + 6;
+        int sections = reader.ReadUInt16();
+        file.Position = pe + 20;
+        int optionalSize = reader.ReadUInt16();
+        long optional = pe + 24;
+        file.Position = optional;
+        ushort magic = reader.ReadUInt16();
+        // the runtime header is the 15th data directory
+        long directories = optional + (magic == 0x20B ? 112 : 96);
+        if (directories + 15 * 8 > optional + optionalSize) return false;
+        file.Position = directories + 14 * 8;
+        uint runtimeHeader = reader.ReadUInt32();
+        if (runtimeHeader == 0) return false;
+        long sectionTable = optional + optionalSize;
+        for (int i = 0; i < sections; i++)
+        {
+            file.Position = sectionTable + i * 40 + 8;
+            uint virtualSize = reader.ReadUInt32(), virtualAddress = reader.ReadUInt32();
+            reader.ReadUInt32(); // size of raw data
+            uint rawData = reader.ReadUInt32();
+            if (runtimeHeader < virtualAddress || runtimeHeader >= virtualAddress + virtualSize) continue;
+            // the managed native header's directory sits 64 bytes into the runtime header: its address, then its size
+            file.Position = rawData + (runtimeHeader - virtualAddress) + 64 + 4;
+            return reader.ReadUInt32() > 0;
+        }
+        return false;
     }
 
     /// <summary>Compiles every non-generic method and constructor with a body in the assembly; returns how many.</summary>

@@ -17,4 +17,14 @@ public class CodeWarmupTests
         var madeInMemory = AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("made-in-memory"), AssemblyBuilderAccess.Run);
         Assert.False(CodeWarmup.CompiledAheadOfTime(madeInMemory));
     }
+
+    [Fact]
+    public void A_cut_or_foreign_file_is_not_taken_for_compiled_code()
+    {
+        var image = File.ReadAllBytes(typeof(object).Assembly.Location);
+        Assert.True(CodeWarmup.CompiledAheadOfTime(new MemoryStream(image)));
+        foreach (int length in new[] { 0, 2, 0x40, 0x100, 0x200 })
+            Assert.False(CodeWarmup.CompiledAheadOfTime(new MemoryStream(image[..length])));
+        Assert.False(CodeWarmup.CompiledAheadOfTime(new MemoryStream("MZ and then some text, not an image"u8.ToArray())));
+    }
 }
