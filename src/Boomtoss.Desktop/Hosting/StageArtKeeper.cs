@@ -21,11 +21,8 @@ public sealed class StageArtKeeper
     /// <summary>How long a picture no longer reachable stays, for a screen still fading out over it.</summary>
     public const double LetGoAfterSeconds = 3;
 
-    /// <summary>
-    /// How long a place must hold before what it cannot reach goes, when none of that is on screen any more: a
-    /// level once it is up (its list and the transition are gone), the menu when the player has not left it since
-    /// the start (a new game's first level comes up from behind it a frame later).
-    /// </summary>
+    /// <summary>How long the menu must hold when the player has not left it since the start, before what it cannot
+    /// reach goes: a new game's first level comes up from behind it a frame later.</summary>
     public const double SettleSeconds = 0.5;
 
     /// <summary>The backdrop of the menu and of the screens between it and a level (the loading screen's too).</summary>
@@ -105,11 +102,12 @@ public sealed class StageArtKeeper
                     next.UnionWith(FieldPictures);
                     break;
             }
-            // back on the menu, the wait counts from the last frame away from it; in a level nothing else shows
+            // back on the menu, the wait counts from the last frame away from it; a level, once up, is all that shows
+            // (its list and transition went with the frame that built it), so what it cannot reach goes at once
             double since = place switch
             {
                 Place.Menu => Math.Max(awaySeenAt, now - LetGoAfterSeconds + SettleSeconds),
-                Place.Level => now - LetGoAfterSeconds + SettleSeconds,
+                Place.Level => now - LetGoAfterSeconds,
                 _ => now,
             };
             foreach (var name in reachable)
