@@ -30,6 +30,7 @@ headless_section() {
   echo "copy made at each second's start: it lacked the bodies made during the second and the pushes of a blast, kept the"
   echo "bodies removed, and started its sleep timers and contacts anew, so its cost strayed from Aether's on the game's"
   echo "bodies both ways, by up to 3 times in a second; the shadow's steps cost what the game's own solver steps cost.)"
+  echo "Beside the ratio stands what a tick in motion costs beyond Aether's step: the game's own work, its events included."
   echo
   echo "$table"
   echo

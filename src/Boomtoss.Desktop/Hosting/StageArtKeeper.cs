@@ -9,22 +9,28 @@ namespace Boomtoss.Desktop.Hosting;
 
 /// <summary>
 /// Keeps on the card only the pictures the player can reach from where they are. On the menu that is the menu's
-/// own: the level backdrops and the playing field's pictures (props, blocks, bombs, effects, ground, figures) go a
-/// few seconds after the player comes back to it, once nothing draws them. Leaving the menu (for a mode's level
-/// list, the settings on the way to the editor, the shop) has the field's pictures painted on workers and put on
-/// the card again, and choosing a season (or the cannon or puzzle levels) its stages, all well ahead of a level's
-/// first frame, which comes after the level list and its transition.
+/// own: its backdrop and panels. In a level it is the field's pictures (props, blocks, bombs, effects, ground,
+/// figures), the level's stage and the next level's. Anywhere else (a mode's level list, the settings on the way to
+/// the editor, the shop, the editor) it is the menu's backdrop, the field's pictures and every stage of the chosen
+/// season or mode. What is no longer reachable goes a few seconds later, once nothing draws it; what becomes
+/// reachable is painted on workers and put on the card at once, well ahead of its first frame: a level comes up
+/// after its list's transition, the menu after the level's.
 /// </summary>
 public sealed class StageArtKeeper
 {
     /// <summary>How long a picture no longer reachable stays, for a screen still fading out over it.</summary>
     public const double LetGoAfterSeconds = 3;
 
-    /// <summary>How long the menu must hold when the player has not left it since the start, before its pictures
-    /// go: a new game's first level comes up from behind it a frame later.</summary>
-    public const double FirstMenuSettleSeconds = 0.5;
+    /// <summary>How long the menu must hold when the player has not left it since the start, before what it cannot
+    /// reach goes: a new game's first level comes up from behind it a frame later.</summary>
+    public const double SettleSeconds = 0.5;
+
+    /// <summary>The backdrop of the menu and of the screens between it and a level (the loading screen's too).</summary>
+    public const string MenuStage = "bg/menu";
 
     private static readonly string[] FieldPictures = GameArt.Names().Where(GameArt.ShownOnlyOnTheField).ToArray();
+
+    private enum Place { Start, Menu, Level, Elsewhere }
 
     private readonly PaintedSprites sprites;
     private readonly TextureCache textures;
@@ -33,20 +39,27 @@ public sealed class StageArtKeeper
     private readonly HashSet<string> next = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> leaving = new(StringComparer.Ordinal);
     private readonly List<string> goneNow = new();
-    private (bool Home, GameplayDirector.GameType Type, int Season, int Level)? shown;
+    private (Place Place, GameplayDirector.GameType Type, int Season, int Level)? shown;
     // when the player was last away from the menu: the loading screen before it drew none of the field's pictures
     private double awaySeenAt = double.NegativeInfinity;
 
-    /// <summary>What a new game reaches first (the first season's first level), asked for as the painting starts.</summary>
+    /// <summary>
+    /// What the start reaches, asked for as the painting starts: the loading screen's and menu's backdrop, and what
+    /// a new game plays first (the first level, whose next one shares its stage). A start straight into another
+    /// level asks for that one's stage once its level is built, and shows the loading backdrop until it is in.
+    /// </summary>
     public static IEnumerable<string> ReachableAtStart() =>
-        StageBackdrop.Reachable(GameplayDirector.GameType.Pellor, 0).SelectMany(stage => StageBackdrop.Layers.Select(layer => stage + "/" + layer))
-            .Concat(FieldPictures);
+        new[] { MenuStage, StageBackdrop.OfLevel(GameplayDirector.GameType.Pellor, 0, 1) }.SelectMany(Layers).Concat(FieldPictures);
+
+    private static IEnumerable<string> Layers(string stage) => StageBackdrop.Layers.Select(layer => stage + "/" + layer);
 
     public StageArtKeeper(PaintedSprites sprites, TextureCache textures, ILog? log = null)
     {
         this.sprites = sprites;
         this.textures = textures;
         this.log = log;
+        // asked for by the start's painting
+        reachable.UnionWith(ReachableAtStart());
     }
 
     /// <summary>
@@ -56,26 +69,47 @@ public sealed class StageArtKeeper
     /// </summary>
     public void Update(GameplayDirector? director, double now)
     {
-        // the menu is up and no level is left under it: the mode cards, the menu's own panels over them
-        bool home = director != null && PanelMenu.Instance is { IsShown: true } && LevelReferee.Instance == null;
-        if (director != null && !home) awaySeenAt = now;
-        var where = director == null ? (false, GameplayDirector.GameType.Pellor, 0, 0) : (home, director.Type, director.CurrentSeason, director.CurrentLevel);
+        var place = director == null ? Place.Start
+            // playing: a button that leaves the level clears this a transition ahead of the next screen
+            : GameplayDirector.InLevel && LevelReferee.Instance != null ? Place.Level
+            // the menu is up and no level is left under it: the mode cards, the menu's own panels over them
+            : PanelMenu.Instance is { IsShown: true } && LevelReferee.Instance == null ? Place.Menu
+            : Place.Elsewhere;
+        if (director != null && place != Place.Menu) awaySeenAt = now;
+        var where = director == null ? (place, GameplayDirector.GameType.Pellor, 0, 0) : (place, director.Type, director.CurrentSeason, director.CurrentLevel);
         if (shown != where)
         {
             shown = where;
             next.Clear();
-            if (!home)
+            switch (place)
             {
-                if (director == null) next.UnionWith(ReachableAtStart());
-                else
-                {
-                    foreach (var stage in StageBackdrop.Reachable(director))
-                        foreach (var layer in StageBackdrop.Layers) next.Add(stage + "/" + layer);
+                case Place.Start:
+                    next.UnionWith(ReachableAtStart());
+                    break;
+                case Place.Menu:
+                    next.UnionWith(Layers(MenuStage));
+                    break;
+                case Place.Level:
+                    // the next level follows its win panel and transition
+                    var (season, level, _) = Boomtoss.Game.Progression.NextLevelRoute.After(director!);
+                    next.UnionWith(Layers(StageBackdrop.OfLevel(director!.Type, director.CurrentSeason, director.CurrentLevel)));
+                    next.UnionWith(Layers(StageBackdrop.OfLevel(director.Type, season, level)));
                     next.UnionWith(FieldPictures);
-                }
+                    break;
+                default:
+                    next.UnionWith(Layers(MenuStage));
+                    foreach (var stage in StageBackdrop.Reachable(director!)) next.UnionWith(Layers(stage));
+                    next.UnionWith(FieldPictures);
+                    break;
             }
-            // back on the menu, the wait counts from the last frame away from it
-            double since = home ? Math.Max(awaySeenAt, now - LetGoAfterSeconds + FirstMenuSettleSeconds) : now;
+            // back on the menu, the wait counts from the last frame away from it; a level, once up, is all that shows
+            // (its list and transition went with the frame that built it), so what it cannot reach goes at once
+            double since = place switch
+            {
+                Place.Menu => Math.Max(awaySeenAt, now - LetGoAfterSeconds + SettleSeconds),
+                Place.Level => now - LetGoAfterSeconds,
+                _ => now,
+            };
             foreach (var name in reachable)
                 if (!next.Contains(name)) leaving[name] = since;
             reachable.Clear();

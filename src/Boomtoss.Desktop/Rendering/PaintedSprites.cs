@@ -181,8 +181,8 @@ public sealed class PaintedSprites : ISpriteSource
         }
     }
 
-    /// <summary>The stages' backdrops and the playing field's pictures: handed out only when asked for.</summary>
-    private static bool OnRequest(string name) => GameArt.PaintedForItsStage(name) || GameArt.ShownOnlyOnTheField(name);
+    /// <summary>The backdrops (the stages' and the menu's) and the playing field's pictures: handed out only when asked for.</summary>
+    private static bool OnRequest(string name) => name.StartsWith("bg/", StringComparison.Ordinal) || GameArt.ShownOnlyOnTheField(name);
 
     /// <summary>The pictures the start's painting does not count on handing out.</summary>
     private static bool LeftOutAtStart(string name) => OnRequest(name) || GameArt.OnlyPaintedIntoOthers(name);

@@ -47,34 +47,81 @@ public sealed class TextureCache : IDisposable
     public GpuSprite Get(string name)
     {
         if (sprites.TryGetValue(name, out var s)) return s;
+        // half on the card already: the rest at once
+        if (strips != null && strips.Name == name) return FinishStrips(double.PositiveInfinity)!.Value;
         if (!WaitForPictures && name.Length > 0 && Source.IsPending(name))
         {
             Pending++;
             return blank;
         }
         var art = name.Length > 0 ? Source.Find(name) : null;
-        s = art == null
-            ? fallback
-            : new GpuSprite(Upload(art.Image), art.Pivot,
-                art.SliceBorderPixels > 0 ? art.SliceBorderPixels : MathF.Min(art.Image.Width, art.Image.Height) / 3f, false,
-                new Vector2(art.Image.Width, art.Image.Height) / MathF.Max(1f, art.PixelsPerUnit));
+        s = art == null ? fallback : Describe(art, Upload(art.Image));
         sprites[name] = s;
         return s;
     }
 
+    private static GpuSprite Describe(SpriteArt art, Texture2D texture) => new(texture, art.Pivot,
+        art.SliceBorderPixels > 0 ? art.SliceBorderPixels : MathF.Min(art.Image.Width, art.Image.Height) / 3f, false,
+        new Vector2(art.Image.Width, art.Image.Height) / MathF.Max(1f, art.PixelsPerUnit));
+
     /// <summary>
     /// Uploads pictures already made but not yet drawn, for about <paramref name="budgetMilliseconds"/>, so that
-    /// none is uploaded in play and the made pixels can go. False when nothing is left to upload.
+    /// none is uploaded when first drawn and the made pixels can go. A big picture (a stage's layer) goes up a strip
+    /// of rows at a time over several frames, so that no frame of play pays for all of it. False when nothing is
+    /// left to upload.
     /// </summary>
     public bool UploadAhead(double budgetMilliseconds)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (Source.NextReady() is { } name)
+        while (true)
         {
-            if (!sprites.ContainsKey(name)) Get(name);
+            if (strips != null && FinishStrips(budgetMilliseconds - System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds) == null)
+                return true;
+            if (Source.NextReady() is not { } name) return false;
+            var art = Source.Find(name);
+            // painted again while still on the card: the copy goes
+            if (sprites.ContainsKey(name)) continue;
+            if (art == null) sprites[name] = fallback;
+            else if ((long)art.Image.Width * art.Image.Height * 4 > StripBytes) strips = new Strips(name, art, Allocate(art.Image.Width, art.Image.Height));
+            else sprites[name] = Describe(art, Upload(art.Image));
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) return true;
         }
-        return false;
+    }
+
+    /// <summary>Bytes of one strip of a big picture going up.</summary>
+    private const int StripBytes = 1 << 20;
+
+    /// <summary>A big picture on its way to the card: its texture, and how many of its rows are on it.</summary>
+    private sealed class Strips(string name, SpriteArt art, Texture2D texture)
+    {
+        public readonly string Name = name;
+        public readonly SpriteArt Art = art;
+        public readonly Texture2D Texture = texture;
+        public int Rows;
+    }
+
+    private Strips? strips;
+
+    /// <summary>Puts strips of the picture on its way up for about <paramref name="budgetMilliseconds"/>; the sprite once
+    /// it is all on the card (it is then drawn like any other), null while rows are left.</summary>
+    private unsafe GpuSprite? FinishStrips(double budgetMilliseconds)
+    {
+        var up = strips!;
+        var image = up.Art.Image;
+        int rowsPerStrip = Math.Max(1, StripBytes / (image.Width * 4));
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (up.Rows < image.Height)
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) return null;
+            int rows = Math.Min(rowsPerStrip, image.Height - up.Rows);
+            fixed (byte* pixels = image.Pixels)
+                Raylib.UpdateTextureRec(up.Texture, new Rectangle(0, up.Rows, image.Width, rows), pixels + (long)up.Rows * image.Width * 4);
+            up.Rows += rows;
+        }
+        strips = null;
+        var sprite = Describe(up.Art, up.Texture);
+        sprites[up.Name] = sprite;
+        return sprite;
     }
 
     /// <summary>
@@ -83,12 +130,23 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public bool Unload(string name)
     {
+        if (strips != null && strips.Name == name)
+        {
+            Release(strips.Texture);
+            strips = null;
+            return true;
+        }
         if (!sprites.TryGetValue(name, out var s) || s.IsFallback) return false;
         sprites.Remove(name);
-        repeating.Remove(s.Texture.Id);
-        if (owned.Remove(s.Texture)) Bytes -= ColourTarget.Bytes(s.Texture.Width, s.Texture.Height);
-        Raylib.UnloadTexture(s.Texture);
+        Release(s.Texture);
         return true;
+    }
+
+    private void Release(Texture2D texture)
+    {
+        repeating.Remove(texture.Id);
+        if (owned.Remove(texture)) Bytes -= ColourTarget.Bytes(texture.Width, texture.Height);
+        Raylib.UnloadTexture(texture);
     }
 
     /// <summary>Lets a texture repeat, for sprites drawn tiled; set once and kept, since a tiled sprite is a tile.</summary>
@@ -112,6 +170,21 @@ public sealed class TextureCache : IDisposable
             };
             tex = Raylib.LoadTextureFromImage(ri); // copies to the card; the managed pixels may move afterwards
         }
+        return Own(tex);
+    }
+
+    /// <summary>A texture of this size with nothing in it yet, for a picture that goes up in strips.</summary>
+    private unsafe Texture2D Allocate(int width, int height) => Own(new Texture2D
+    {
+        Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+        Width = width,
+        Height = height,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    });
+
+    private Texture2D Own(Texture2D tex)
+    {
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         owned.Add(tex);
@@ -124,6 +197,7 @@ public sealed class TextureCache : IDisposable
         foreach (var t in owned) Raylib.UnloadTexture(t);
         owned.Clear();
         sprites.Clear();
+        strips = null;
         Bytes = 0;
     }
 }

@@ -159,6 +159,12 @@ public sealed class GameWorld : IDisposable
         currentScopeId = previousId;
     }
 
+    /// <summary>
+    /// Counts the changes to transforms anywhere in this world (a move, turn or scale, or a new parent): a rule that
+    /// looks at where things are can skip a tick in which nothing was placed anew.
+    /// </summary>
+    public int TransformChanges { get; internal set; }
+
     /// <summary>Counts the changes to which objects are active (switched on or off, moved to another parent, destroyed).</summary>
     internal int HierarchyVersion;
 

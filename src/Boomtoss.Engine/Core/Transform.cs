@@ -62,8 +62,14 @@ public sealed class Transform
 
     private void Touch()
     {
+        SceneObject.World.TransformChanges++;
+        TouchTree();
+    }
+
+    private void TouchTree()
+    {
         Version++;
-        for (int i = 0; i < children.Count; i++) children[i].Touch();
+        for (int i = 0; i < children.Count; i++) children[i].TouchTree();
     }
 
     /// <summary>Local to parent, as a 2D affine matrix.</summary>

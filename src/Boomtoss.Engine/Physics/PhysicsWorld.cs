@@ -26,6 +26,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider2D> staticColliders = new();
     private readonly List<Joint2D> joints = new();
     private readonly int[] layerMasks = new int[32];
+    private readonly GameWorld game;
     private readonly ContactTracker contactTracker;
     private readonly PhysicsQueries queries;
     private readonly QueryReportFixtureDelegate wakeCallback;
@@ -40,6 +41,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         world = new AetherWorld(new AVec(0, -9.81f));
         Array.Fill(layerMasks, ~0);
+        this.game = game;
         contactTracker = new ContactTracker(game);
         queries = new PhysicsQueries(world);
         wakeCallback = WakeReport;
@@ -56,6 +58,9 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     internal int BodyCount => world.BodyList.Count;
+
+    /// <summary>Counts the bodies switched on, switched off or removed: <see cref="Bodies"/> may hold others since.</summary>
+    public int BodiesVersion => bodiesVersion;
 
     /// <summary>The solver itself, for the benchmark's bare copy of the same bodies.</summary>
     internal AetherWorld SolverWorld => world;
@@ -479,6 +484,8 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     private void SyncTransforms(bool fromStep, bool restStreakHolds)
     {
+        // every body and prop was in step with its transform when the world's transforms last stood as they are now
+        if (game.TransformChanges == syncedAtTransformChanges) return;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -519,7 +526,11 @@ public sealed class PhysicsWorld : IDisposable
             // only a step's look counts: between steps code may still move bodies before the streak is checked
             c.QuietWakeStep = fromStep && turnsInPlace && !woke ? stepIndex : int.MinValue;
         }
+        syncedAtTransformChanges = game.TransformChanges;
     }
+
+    // the world's count of transform changes when every body and prop was last in step with its transform
+    private int syncedAtTransformChanges = -1;
 
     /// <summary>True when every fixture is a circle about the body's origin, so its rotation has no effect.</summary>
     private static bool TurnsFreely(AetherBody body)
@@ -610,6 +621,7 @@ public sealed class PhysicsWorld : IDisposable
             rb.StepVersion = rb.SyncedVersion;
         }
         for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].SyncedVersion = staticColliders[i].Transform.Version;
+        syncedAtTransformChanges = game.TransformChanges;
     }
 
     // ---------------------------------------------------------------- queries (conventions above)

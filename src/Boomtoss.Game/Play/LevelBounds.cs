@@ -72,6 +72,7 @@ public sealed class LevelBounds : Component
         Min = min;
         Max = max;
         Array.Clear(seenInside); // a new playfield: everything is looked at again
+        allInsideAt = -1;
     }
 
     /// <summary>Inside the playfield and its margins.</summary>
@@ -83,9 +84,18 @@ public sealed class LevelBounds : Component
     private Rigidbody2D?[] seenInside = Array.Empty<Rigidbody2D?>();
     private int[] seenVersion = Array.Empty<int>();
 
+    // the world's transform changes and body list when every body was last found inside: until either moves on, so
+    // does nothing here
+    private int allInsideAt = -1;
+    private int allInsideBodies;
+
     public override void Update()
     {
-        var bodies = World.Physics.Bodies;
+        var world = World;
+        var physics = world.Physics;
+        if (world.TransformChanges == allInsideAt && physics.BodiesVersion == allInsideBodies) return;
+        var bodies = physics.Bodies;
+        bool allInside = true;
         if (seenInside.Length < bodies.Count)
         {
             Array.Resize(ref seenInside, bodies.Count + 16);
@@ -93,9 +103,10 @@ public sealed class LevelBounds : Component
         }
         for (int i = bodies.Count - 1; i >= 0; i--)
         {
-            if (i >= bodies.Count) continue; // a removal can take more than one body with it
+            if (i >= bodies.Count) { allInside = false; continue; } // a removal can take more than one body with it
             var rb = bodies[i];
             if (seenInside[i] == rb && seenVersion[i] == rb.Transform.Version) continue;
+            allInside = false; // a body not seen inside (yet): looked at again next tick whatever happens
             // the cheap tests first: this runs every tick over every body
             if (rb.BodyType != RigidbodyType2D.Dynamic || rb.IsDestroyed || !rb.IsActiveAndEnabled) continue;
             var o = rb.SceneObject;
@@ -108,6 +119,11 @@ public sealed class LevelBounds : Component
                 continue;
             }
             Remove(o);
+        }
+        if (allInside)
+        {
+            allInsideAt = world.TransformChanges;
+            allInsideBodies = physics.BodiesVersion;
         }
     }
 

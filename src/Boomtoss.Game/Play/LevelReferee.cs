@@ -80,7 +80,7 @@ public sealed class LevelReferee : Component
             }
             case GameplayDirector.GameType.RuffWing:
             {
-                int season = Level <= 25 ? 3 : Level <= 50 ? 2 : Level <= 75 ? 1 : 4;
+                int season = StageBackdrop.CannonSeason(Level);
                 var bg = season switch { 3 => director.BackgroundSeason3, 2 => director.BackgroundSeason2, 1 => director.BackgroundSeason1, _ => director.BackgroundSeason4 };
                 if (bg != null)
                 {

@@ -20,6 +20,16 @@ public static class StageBackdrop
         return "bg/ss" + Math.Clamp(season, 1, 4) + (second ? "b" : "");
     }
 
+    /// <summary>The season (1-based) whose stage a cannon level borrows, by its level range.</summary>
+    public static int CannonSeason(int level) => level <= 25 ? 3 : level <= 50 ? 2 : level <= 75 ? 1 : 4;
+
+    /// <summary>The stage (art prefix) a level shows; <paramref name="seasonIndex"/> is the 0-based season of its list.</summary>
+    public static string OfLevel(GameplayDirector.GameType type, int seasonIndex, int level) => type switch
+    {
+        GameplayDirector.GameType.RuffWing => Art(type, CannonSeason(level), level),
+        _ => Art(type, seasonIndex + 1, level),
+    };
+
     /// <summary>The layers of every stage's backdrop; each is the picture "art/layer".</summary>
     public static readonly IReadOnlyList<string> Layers = ["sky", "far", "near"];
 

@@ -56,6 +56,32 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_under_a_moved_and_turned_parent_goes_where_the_same_body_at_the_root_goes()
+    {
+        using var scenario = new Scenario();
+        var holder = new SceneObject(scenario.World, "holder");
+        holder.Transform.Position = new Vector3(3, 1, 2);
+        holder.Transform.Rotation = 30;
+        var held = holder.CreateChild("held", Vector3.Zero);
+        held.Transform.Position = new Vector3(-2, 5, 2);
+        held.Transform.Rotation = 10;
+        held.AddComponent<BoxCollider2D>().Size = Vector2.One;
+        var heldBody = held.AddComponent<Rigidbody2D>();
+        var loose = scenario.DynamicBox("loose", new Vector2(-2 + 20, 5), Vector2.One); // far enough not to meet
+        loose.Transform.Rotation = 10;
+        foreach (var rb in new[] { heldBody, loose }) { rb.Velocity = new Vector2(1, 2); rb.AngularVelocity = 90; }
+
+        scenario.Ticks(45);
+
+        // the solver knows nothing of the holder: both fall and turn alike, and each transform says so
+        Assert.True(loose.Transform.Position.Y < 4, "the bodies fell");
+        Assert.Equal(loose.Transform.Position.X - 20, held.Transform.Position.X, 3);
+        Assert.Equal(loose.Transform.Position.Y, held.Transform.Position.Y, 3);
+        Assert.Equal(loose.Transform.Rotation, held.Transform.Rotation, 2);
+        Assert.Equal(2, held.Transform.Position.Z, 4);
+    }
+
+    [Fact]
     public void A_kinematic_body_moves_by_its_velocity_ignores_gravity_and_carries_what_rests_on_it()
     {
         using var scenario = new Scenario();

@@ -90,6 +90,28 @@ public class ContactTests
     }
 
     [Theory]
+    [InlineData("on the wheel")]
+    [InlineData("on the cart")]
+    public void A_stay_listener_added_while_a_contact_goes_on_hears_it_from_then_on(string where)
+    {
+        using var scenario = new Scenario();
+        scenario.StaticBox("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var cart = new SceneObject(scenario.World, "cart");
+        cart.Transform.Position = new Vector3(0, 0.75f, 0);
+        var body = cart.AddComponent<Rigidbody2D>();
+        var wheel = cart.CreateChild("wheel", new Vector3(0, -0.5f, 0));
+        wheel.AddComponent<CircleCollider2D>().Radius = 0.2f;
+        // the wheel lands and rolls on with nobody listening for its stays
+        scenario.Ticks(15);
+        Assert.True(body.IsAwake, "the cart is still settling");
+
+        var ears = (where == "on the wheel" ? wheel : cart).AddComponent<ContactRecorder>();
+        scenario.Ticks(5);
+
+        Assert.True(ears.Stays >= 3, $"the new listener heard the contact go on ({ears.Stays} stays)");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Layer_collision_setting_decides_whether_bodies_meet(bool collide)

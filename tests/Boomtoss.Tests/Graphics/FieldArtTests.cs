@@ -5,8 +5,9 @@ using Xunit;
 namespace Boomtoss.Tests.Graphics;
 
 /// <summary>
-/// The playing field's pictures are kept on the card only away from the menu: the start hands out those asked for
-/// and no others, and each can be painted again on its own after it was let go, looking as it did.
+/// The playing field's pictures and the backdrops are kept on the card only where the player can reach them: the
+/// start hands out those asked for and no others, and each can be painted again on its own after it was let go,
+/// looking as it did.
 /// </summary>
 public sealed class FieldArtTests
 {
@@ -32,7 +33,7 @@ public sealed class FieldArtTests
     public void The_start_hands_out_the_field_pictures_asked_for_once_and_a_forgotten_one_is_painted_again_alike()
     {
         const string asked = "block/wood", notAsked = "prop/saw";
-        var sprites = new PaintedSprites(new HashSet<string>(), asked: [asked]);
+        var sprites = new PaintedSprites(new HashSet<string>(), asked: [asked, "bg/menu/far"]);
         var handedOut = new List<string>();
         // nothing asks for the others while the start paints; each ready picture is taken as the card would
         while (!sprites.Done || sprites.NextReady() != null)
@@ -46,9 +47,11 @@ public sealed class FieldArtTests
         }
 
         Assert.Single(handedOut, asked);
+        Assert.Single(handedOut, "bg/menu/far");
         Assert.DoesNotContain(notAsked, handedOut);
         Assert.Contains("ui/icon_play", handedOut);
-        Assert.Contains("bg/menu/far", handedOut);
+        // the backdrops come only when asked for, the menu's as well as the stages'
+        Assert.DoesNotContain("bg/menu/near", handedOut);
         Assert.DoesNotContain(handedOut, GameArt.PaintedForItsStage);
         Assert.False(sprites.IsPending(notAsked));
 
