@@ -30,6 +30,7 @@ headless_section() {
   echo "copy made at each second's start: it lacked the bodies made during the second and the pushes of a blast, kept the"
   echo "bodies removed, and started its sleep timers and contacts anew, so its cost strayed from Aether's on the game's"
   echo "bodies both ways, by up to 3 times in a second; the shadow's steps cost what the game's own solver steps cost.)"
+  echo "Beside the ratio stands what a tick in motion costs beyond Aether's step: the game's own work, its events included."
   echo
   echo "$table"
   echo
@@ -125,8 +126,8 @@ HEADLESS=$(headless_section)
   echo "| bytes allocated per frame in the window, median | $(stat bytes-per-frame-median game-play) | 0 | | 0 |"
   echo "| bytes allocated per frame, mean; most in one frame | $(stat bytes-per-frame-mean game-play); $(stat bytes-frame-max game-play) | 0 | | |"
   echo
-  echo "The game reads its resident memory (the kernel's count of its pages in RAM) once the menu has been up for 60 frames"
-  echo "or a second, whichever comes first: $RSS_AT ms after its process started (median), after $GAME_RSS_FRAMES frames. The bare"
+  echo "The game reads its resident memory (the kernel's count of its pages in RAM) once the menu has been up for 3 s (it"
+  echo "settles about 2 s after the loading screen gives way): $RSS_AT ms after its process started (median), after $GAME_RSS_FRAMES frames. The bare"
   echo "window of the same size, in the same round, draws its first frame and then blits one 1920x1080 texture to the whole"
   echo "window each frame, unpaced as the game's measured run is, until the same age since its own start, when it reads its"
   echo "memory: after $BARE_RSS_FRAMES frames. Where each one's memory lies at that moment (MiB, medians; from its map of mappings):"

@@ -14,9 +14,10 @@ namespace Boomtoss.Bench;
 /// </summary>
 public static class PlayRun
 {
-    public readonly record struct Result(double RealTimeRatio, double AetherRatio, double SlowestMs, long MostBytes, long BareMostBytes);
+    // BeyondAetherMicros: what a tick in motion costs beyond Aether's step, in µs (the game's own work)
+    public readonly record struct Result(double RealTimeRatio, double AetherRatio, double BeyondAetherMicros, double SlowestMs, long MostBytes, long BareMostBytes);
 
-    private readonly record struct Play(double EngineSeconds, int Frames, double MovingEngine, double MovingBare, double Slowest, long MostBytes, long BareMostBytes);
+    private readonly record struct Play(double EngineSeconds, int Frames, double MovingEngine, double MovingBare, int MovingFrames, double Slowest, long MostBytes, long BareMostBytes);
 
     private const float Tick = 1f / 60f;
     private const int MaxFrames = 60 * 120;
@@ -42,7 +43,8 @@ public static class PlayRun
         }
         double realTime = Warmup.Median(plays.Select(p => Tick / (p.EngineSeconds / Math.Max(1, p.Frames))).ToList());
         var moving = plays.Where(p => p.MovingBare > 0).Select(p => p.MovingEngine / p.MovingBare).ToList();
-        return new Result(realTime, moving.Count > 0 ? Warmup.Median(moving) : double.NaN,
+        var beyond = plays.Where(p => p.MovingFrames > 0).Select(p => (p.MovingEngine - p.MovingBare) / p.MovingFrames * 1e6).ToList();
+        return new Result(realTime, moving.Count > 0 ? Warmup.Median(moving) : double.NaN, beyond.Count > 0 ? Warmup.Median(beyond) : double.NaN,
             Warmup.Median(plays.Select(p => p.Slowest).ToList()) * 1000, plays.Max(p => p.MostBytes), plays.Max(p => p.BareMostBytes));
     }
 
@@ -54,7 +56,7 @@ public static class PlayRun
         // as the game's; what it does inside the game's tick is taken out of the game's figures below
         using var shadow = measure ? new BareShadow(world.Physics) : null;
         long engineTicks = 0, movingTicks = 0, slowestTicks = 0, mostBytes = 0;
-        int frames = 0;
+        int frames = 0, movingFrames = 0;
         bool moving = false;
         for (; frames < MaxFrames && !world.QuitRequested; frames++)
         {
@@ -71,12 +73,12 @@ public static class PlayRun
             long ticks = Stopwatch.GetTimestamp() - t0 - ((shadow?.HookTicks ?? 0) - hookTicks);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - b0 - ((shadow?.HookBytes ?? 0) - hookBytes);
             engineTicks += ticks;
-            if (moving) movingTicks += ticks;
+            if (moving) { movingTicks += ticks; movingFrames++; }
             slowestTicks = Math.Max(slowestTicks, ticks);
             mostBytes = Math.Max(mostBytes, bytes);
         }
         double f = Stopwatch.Frequency;
-        return new Play(engineTicks / f, frames, movingTicks / f, shadow?.StepSeconds ?? 0, slowestTicks / f, mostBytes, shadow?.MostStepBytes ?? 0);
+        return new Play(engineTicks / f, frames, movingTicks / f, shadow?.StepSeconds ?? 0, movingFrames, slowestTicks / f, mostBytes, shadow?.MostStepBytes ?? 0);
     }
 
     // the frames of a second in motion go through a method of their own, so that a profile can tell them apart

@@ -54,22 +54,22 @@ public static class Program
         foreach (var level in levels)
         {
             var rest = only == "play" ? new RestRun.Result(0, double.NaN, double.NaN, double.NaN, 0, 0) : RestRun.Measure(level, frames, services);
-            var play = only == "rest" ? new PlayRun.Result(double.NaN, double.NaN, double.NaN, 0, 0) : PlayRun.Measure(level, services);
+            var play = only == "rest" ? new PlayRun.Result(double.NaN, double.NaN, double.NaN, double.NaN, 0, 0) : PlayRun.Measure(level, services);
             if (rest == null || play == null) return 2;
             rows.Add(Format(level, rest.Value, play.Value, markdown));
         }
         Console.WriteLine(markdown
-            ? "| level | bodies | x real time at rest | engine / bare Aether at rest | B/frame at rest (frames that allocated) | x real time in play | engine / bare Aether in motion | slowest frame in play | most bytes in one frame | bare Aether: most bytes in one step |\n|---|---|---|---|---|---|---|---|---|---|"
-            : "level            bodies  x-real(rest)  vs-aether(rest)  B/frame(rest)  x-real(play)  vs-aether(motion)  slowest-ms  max-B  bare-max-B");
+            ? "| level | bodies | x real time at rest | engine / bare Aether at rest | B/frame at rest (frames that allocated) | x real time in play | engine / bare Aether in motion | a tick in motion beyond Aether's step | slowest frame in play | most bytes in one frame | bare Aether: most bytes in one step |\n|---|---|---|---|---|---|---|---|---|---|---|"
+            : "level            bodies  x-real(rest)  vs-aether(rest)  B/frame(rest)  x-real(play)  vs-aether(motion)  beyond-us  slowest-ms  max-B  bare-max-B");
         foreach (var r in rows) Console.WriteLine(r);
         return 0;
     }
 
     private static string Format(string level, RestRun.Result r, PlayRun.Result p, bool markdown) => markdown
         ? string.Create(CultureInfo.InvariantCulture,
-            $"| {level} | {r.Bodies} | {r.RealTimeRatio:F0}x | {r.AetherRatio:F2} | {r.BytesPerFrame:F1} ({r.AllocatingFrames} of {r.Frames}) | {p.RealTimeRatio:F0}x | {p.AetherRatio:F2} | {p.SlowestMs:F2} ms | {p.MostBytes} | {p.BareMostBytes} |")
+            $"| {level} | {r.Bodies} | {r.RealTimeRatio:F0}x | {r.AetherRatio:F2} | {r.BytesPerFrame:F1} ({r.AllocatingFrames} of {r.Frames}) | {p.RealTimeRatio:F0}x | {p.AetherRatio:F2} | {p.BeyondAetherMicros:F2} µs | {p.SlowestMs:F2} ms | {p.MostBytes} | {p.BareMostBytes} |")
         : string.Create(CultureInfo.InvariantCulture,
-            $"{level,-16} {r.Bodies,6} {r.RealTimeRatio,12:F0} {r.AetherRatio,16:F2} {r.BytesPerFrame,14:F1} {p.RealTimeRatio,13:F0} {p.AetherRatio,18:F2} {p.SlowestMs,11:F2} {p.MostBytes,6} {p.BareMostBytes,11}");
+            $"{level,-16} {r.Bodies,6} {r.RealTimeRatio,12:F0} {r.AetherRatio,16:F2} {r.BytesPerFrame,14:F1} {p.RealTimeRatio,13:F0} {p.AetherRatio,18:F2} {p.BeyondAetherMicros,10:F2} {p.SlowestMs,11:F2} {p.MostBytes,6} {p.BareMostBytes,11}");
 
     internal static GameWorld? Install(string level, bool services, bool autoplay)
     {

@@ -13,6 +13,7 @@ public sealed class WindowTimings
 {
     private const int Capacity = 60 * 60 * 5;
     private const int SlowestListed = 12;
+    private const double MenuSettleMs = 3000;
     private readonly double[] intervals = new double[Capacity];
     private readonly double[] work = new double[Capacity];
     private readonly long[] bytes = new long[Capacity];
@@ -98,8 +99,9 @@ public sealed class WindowTimings
             menuReadyMs = SinceStart();
             menuFrame = count;
         }
-        // the memory a second after the menu came up, once its first pictures are on the card
-        if (menuFrame >= 0 && double.IsNaN(menuRssMib) && (count - menuFrame >= 60 || SinceStart() - menuReadyMs > 1000))
+        // the memory once the menu has settled: right after the loading screen the start's scratch has just been
+        // collected, and the menu's own pictures, labels, music and code come in over the next two seconds
+        if (menuFrame >= 0 && double.IsNaN(menuRssMib) && SinceStart() - menuReadyMs >= MenuSettleMs)
         {
             menuRssMib = Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
             menuRssAtMs = SinceStart();

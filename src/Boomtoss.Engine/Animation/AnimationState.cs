@@ -91,6 +91,12 @@ public sealed class AnimationState
         var e = Current;
         if (e == null) return;
         float step = MathF.Max(0, dt * TimeScale * e.TimeScale);
+        // nothing queued: the clip simply goes on (a figure idling), as the first turn of the walk below would
+        if (queue.Count == 0 && step < float.PositiveInfinity)
+        {
+            Advance(e, step);
+            return;
+        }
         // a frame may pass several short queued clips; the guard stops a run of zero-length ones spinning
         for (int guard = 0; guard < 64 && e != null; guard++)
         {

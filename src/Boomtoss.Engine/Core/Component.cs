@@ -87,7 +87,7 @@ public abstract class Component
     {
         if (enabledCalled) return;
         enabledCalled = true;
-        World.JoinPhases(this);
+        if (!updatesPaused) World.JoinPhases(this);
         World.Invoke(this, static c => c.OnEnable());
         World.QueueStart(this);
     }
@@ -135,6 +135,31 @@ public abstract class Component
         bool active = owner?.ActiveInHierarchy ?? false;
         Teardown(active);
         owner?.DetachComponent(this);
+    }
+
+    private bool updatesPaused;
+
+    /// <summary>
+    /// Takes the component out of the tick's walks (Update, LateUpdate, FixedUpdate) while it has nothing to do in
+    /// them, until <see cref="ResumeUpdates"/>: a component waiting for something to happen costs the tick nothing.
+    /// It stays enabled, and its routines and contact callbacks run as ever.
+    /// </summary>
+    protected void PauseUpdates()
+    {
+        if (updatesPaused) return;
+        updatesPaused = true;
+        if (enabledCalled) World.LeavePhases(this);
+    }
+
+    /// <summary>
+    /// Puts a paused component back in the walks, in its own place among the others: resumed during a walk by a
+    /// component before it, it still has its turn in that walk.
+    /// </summary>
+    protected void ResumeUpdates()
+    {
+        if (!updatesPaused) return;
+        updatesPaused = false;
+        if (enabledCalled) World.JoinPhases(this);
     }
 
     // ---------------------------------------------------------------- lifecycle hooks

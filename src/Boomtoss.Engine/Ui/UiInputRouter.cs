@@ -39,8 +39,9 @@ public sealed class UiInputRouter
         get
         {
             UiInputLayer? best = null;
-            foreach (var l in layers)
+            for (int i = 0; i < layers.Count; i++)
             {
+                var l = layers[i];
                 if (l.IsDestroyed || !l.IsActiveAndEnabled) continue;
                 if (best == null || IsLayerAbove(l, best)) best = l;
             }

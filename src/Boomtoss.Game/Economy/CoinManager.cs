@@ -34,7 +34,18 @@ public sealed class CoinManager : Component
     public float ShakeDuration = 0.2f;
     public SceneObject? ShakenCamera;
     public float ShakeSlowDown = 1f;
-    public bool ShouldShake;
+    /// <summary>Set to shake the coin display once (it clears itself when the shake is over).</summary>
+    public bool ShouldShake
+    {
+        get => shouldShake;
+        set
+        {
+            shouldShake = value;
+            if (value) ResumeUpdates(); // waiting for a shake costs the tick nothing
+        }
+    }
+
+    private bool shouldShake;
     public Vector3 RestPosition;
     public float InitialShakeDuration;
 
@@ -54,6 +65,7 @@ public sealed class CoinManager : Component
         if (LabelCurrentCoin != null) LabelCurrentCoin.Text = CurrentCoin.ToString(CultureInfo.InvariantCulture);
         if (ShakenCamera != null) RestPosition = ShakenCamera.Transform.LocalPosition;
         InitialShakeDuration = ShakeDuration;
+        if (!shouldShake) PauseUpdates();
     }
 
     /// <summary>Adds (or with a negative amount spends) coins. Callers test the balance first.</summary>
@@ -123,8 +135,8 @@ public sealed class CoinManager : Component
 
     public override void Update()
     {
-        if (!ShouldShake) return;
-        if (ShakenCamera == null) { ShouldShake = false; return; }
+        if (!shouldShake) { PauseUpdates(); return; }
+        if (ShakenCamera == null) { ShouldShake = false; PauseUpdates(); return; }
         if (ShakeDuration > 0)
         {
             ShakenCamera.Transform.LocalPosition = RestPosition + Rng.InsideUnitSphere * ShakePower;
@@ -135,6 +147,7 @@ public sealed class CoinManager : Component
             ShouldShake = false;
             ShakeDuration = InitialShakeDuration;
             ShakenCamera.Transform.LocalPosition = RestPosition;
+            PauseUpdates();
         }
     }
 }

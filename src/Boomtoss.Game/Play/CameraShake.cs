@@ -20,7 +20,18 @@ public sealed class CameraShake : Component
     public float Duration = 1.0f;
     public SceneObject? ShakenCamera;
     public float SlowDownAmount = 1.0f;
-    public bool ShouldShake;
+    /// <summary>Set to shake the camera once (it clears itself when the shake is over).</summary>
+    public bool ShouldShake
+    {
+        get => shouldShake;
+        set
+        {
+            shouldShake = value;
+            if (value) ResumeUpdates(); // waiting for a shake costs the tick nothing
+        }
+    }
+
+    private bool shouldShake;
     public Vector3 RestPosition;
     public float InitialDuration;
     private bool shaking;
@@ -42,11 +53,13 @@ public sealed class CameraShake : Component
         ShakenCamera ??= SceneObject;
         RestPosition = ShakenCamera.Transform.LocalPosition;
         InitialDuration = Duration;
+        if (!shouldShake) PauseUpdates();
     }
 
     public override void Update()
     {
-        if (!ShouldShake || ShakenCamera == null) return;
+        if (!shouldShake) { PauseUpdates(); return; }
+        if (ShakenCamera == null) return;
         var t = ShakenCamera.Transform;
         // the camera's own place: the one the shake began from, or a new one something else moved it to since
         if (!shaking || t.LocalPosition != written) RestPosition = t.LocalPosition;
@@ -66,6 +79,7 @@ public sealed class CameraShake : Component
             offset = Vector3.Zero;
             Duration = InitialDuration;
             t.LocalPosition = RestPosition;
+            PauseUpdates();
         }
     }
 }

@@ -269,4 +269,53 @@ public class FrameOrderTests
         var e = Assert.Throws<ComponentException>(() => strict.Ticks(1));
         Assert.IsType<InvalidOperationException>(e.InnerException);
     }
+
+    [Fact]
+    public void A_paused_component_misses_the_walks_and_comes_back_in_its_own_place()
+    {
+        using var scenario = new Scenario();
+        var journal = new List<string>();
+        var first = new SceneObject(scenario.World, "first").AddComponent(new Sleeper { Journal = journal, Label = "first" });
+        var second = new SceneObject(scenario.World, "second").AddComponent(new Sleeper { Journal = journal, Label = "second" });
+        var third = new SceneObject(scenario.World, "third").AddComponent(new Sleeper { Journal = journal, Label = "third" });
+        scenario.DisplayFrame(0.02f);
+        second.Pause();
+        scenario.DisplayFrame(0.02f);
+        Assert.Equal(new[] { "first", "second", "third", "first", "third" }, journal);
+
+        // woken during the walk by a component before it: it has its turn in that walk; by one after it: the next
+        journal.Clear();
+        first.OnUpdate = () => second.Resume();
+        scenario.DisplayFrame(0.02f);
+        first.OnUpdate = null;
+        second.Pause();
+        third.OnUpdate = () => second.Resume();
+        scenario.DisplayFrame(0.02f);
+        third.OnUpdate = null;
+        scenario.DisplayFrame(0.02f);
+        Assert.Equal(new[] { "first", "second", "third", "first", "third", "first", "second", "third" }, journal);
+
+        // switched off and on while paused, it stays paused
+        second.Pause();
+        second.Enabled = false;
+        second.Enabled = true;
+        journal.Clear();
+        scenario.DisplayFrame(0.02f);
+        Assert.Equal(new[] { "first", "third" }, journal);
+    }
+
+    private sealed class Sleeper : Component
+    {
+        public List<string> Journal = new();
+        public string Label = "";
+        public Action? OnUpdate;
+        public void Pause() => PauseUpdates();
+        public void Resume() => ResumeUpdates();
+
+        public override void Update()
+        {
+            Journal.Add(Label);
+            OnUpdate?.Invoke();
+        }
+    }
 }
