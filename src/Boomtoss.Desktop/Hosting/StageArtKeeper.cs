@@ -49,7 +49,51 @@ public sealed class StageArtKeeper
     /// level asks for that one's stage once its level is built, and shows the loading backdrop until it is in.
     /// </summary>
     public static IEnumerable<string> ReachableAtStart() =>
-        new[] { MenuStage, StageBackdrop.OfLevel(GameplayDirector.GameType.Pellor, 0, 1) }.SelectMany(Layers).Concat(FieldPictures);
+        new[] { MenuStage, StageBackdrop.OfLevel(GameplayDirector.GameType.Pellor, 0, 1) }.SelectMany(Layers)
+            .Concat(FieldPicturesOf(GameplayDirector.GameType.Pellor, 0, 1));
+
+    /// <summary>
+    /// The field's pictures a level can show: all but the other seasons' and modes' own (their ground, walls and
+    /// monsters). The first season's ground, walls and monster stay for every level: props and the other modes'
+    /// monsters are made from them.
+    /// </summary>
+    public static IEnumerable<string> FieldPicturesOf(GameplayDirector.GameType type, int seasonIndex, int level)
+    {
+        // the season whose floor the level stands on, and whose walls and monsters a Pellor level has
+        int floor = type switch
+        {
+            GameplayDirector.GameType.Pellor => Math.Clamp(seasonIndex + 1, 1, 4),
+            GameplayDirector.GameType.RuffWing => StageBackdrop.CannonSeason(level),
+            _ => 1,
+        };
+        bool pellor = type == GameplayDirector.GameType.Pellor;
+        foreach (var name in FieldPictures)
+        {
+            bool shown = SeasonOf(name, "ground/season") is int ground ? ground == 1 || ground == floor
+                : SeasonOf(name, "wall/season") is int wall ? wall == 1 || (pellor && wall == floor)
+                : SeasonOf(name, "monster/enm") is int monster ? monster == 1 || (pellor && monster == floor)
+                : BossSeasonOf(name) is int boss ? boss == 1 || !pellor || boss == floor
+                : name.StartsWith("monster/ruff/", StringComparison.Ordinal) ? type == GameplayDirector.GameType.RuffWing
+                : !name.StartsWith("monster/puzzle/", StringComparison.Ordinal) || type == GameplayDirector.GameType.Puzzle;
+            if (shown) yield return name;
+        }
+    }
+
+    // "ground/season3/tufts" with "ground/season" is 3; null for a name of another family
+    private static int? SeasonOf(string name, string family)
+    {
+        if (!name.StartsWith(family, StringComparison.Ordinal) || name.Length <= family.Length) return null;
+        int digit = name[family.Length] - '0';
+        bool alone = name.Length == family.Length + 1 || name[family.Length + 1] == '/';
+        return digit is >= 1 and <= 9 && alone ? digit : null;
+    }
+
+    private static int? BossSeasonOf(string name)
+    {
+        for (int i = 0; i < MonsterArt.BossLooks.Count; i++)
+            if (name.StartsWith(MonsterArt.BossLooks[i] + "/", StringComparison.Ordinal)) return i + 1;
+        return null;
+    }
 
     private static IEnumerable<string> Layers(string stage) => StageBackdrop.Layers.Select(layer => stage + "/" + layer);
 
@@ -94,7 +138,8 @@ public sealed class StageArtKeeper
                     var (season, level, _) = Boomtoss.Game.Progression.NextLevelRoute.After(director!);
                     next.UnionWith(Layers(StageBackdrop.OfLevel(director!.Type, director.CurrentSeason, director.CurrentLevel)));
                     next.UnionWith(Layers(StageBackdrop.OfLevel(director.Type, season, level)));
-                    next.UnionWith(FieldPictures);
+                    next.UnionWith(FieldPicturesOf(director.Type, director.CurrentSeason, director.CurrentLevel));
+                    next.UnionWith(FieldPicturesOf(director.Type, season, level));
                     break;
                 default:
                     next.UnionWith(Layers(MenuStage));

@@ -52,7 +52,9 @@ public sealed class BackgroundCache : IDisposable
     private sealed class Picture
     {
         public RenderTexture2D Texture;
-        public bool HasTexture, Valid;
+        public bool HasTexture, Valid, Used;
+        // when it was last made or shown (a stopwatch timestamp)
+        public long LastUsed;
         public long Key, LastKey;
         // the drawing transform's translation (canvas pixels) it was made at
         public Vector2 MadeAt;
@@ -181,6 +183,27 @@ public sealed class BackgroundCache : IDisposable
     /// </summary>
     public int Prepare(DrawList list, int layers, int width, int height, Letterbox box, Action<Letterbox, int, int, bool> draw)
     {
+        int cached = Choose(list, layers, width, height, box, draw);
+        LetGoIfIdle(far);
+        LetGoIfIdle(all);
+        return cached;
+    }
+
+    /// <summary>Seconds a cached picture may go unused before its texture goes (the second one on the menu, where
+    /// nothing holds still over the far layers, or both while the camera pans).</summary>
+    public const double IdleSecondsBeforeLettingGo = 5;
+
+    private static void LetGoIfIdle(Picture picture)
+    {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (picture.Used) picture.LastUsed = now;
+        else if (picture.HasTexture && System.Diagnostics.Stopwatch.GetElapsedTime(picture.LastUsed, now).TotalSeconds > IdleSecondsBeforeLettingGo)
+            picture.Dispose();
+        picture.Used = false;
+    }
+
+    private int Choose(DrawList list, int layers, int width, int height, Letterbox box, Action<Letterbox, int, int, bool> draw)
+    {
         shown = null;
         if (width <= 0 || height <= 0) return -1;
         margin = (int)MathF.Ceiling(ShakeMargin * box.Scale);
@@ -197,6 +220,7 @@ public sealed class BackgroundCache : IDisposable
             {
                 if (!HoldsHere(far, farKey, at)) Make(far, farKey, at, width, height, margin, draw, box, 0, farLayers, true);
                 all.Fit(width + 2 * margin, height + 2 * margin);
+                far.Used = true;
                 Rlgl.DrawRenderBatchActive();
                 Copy(far.Texture.Id, all.Texture.Id, 0, 0, width + 2 * margin, height + 2 * margin, 0, 0);
                 Make(all, allKey, at, width, height, margin, draw, box, farLayers, layers, false);
@@ -225,6 +249,7 @@ public sealed class BackgroundCache : IDisposable
             if (MathF.Abs(d.X) > margin || MathF.Abs(d.Y) > margin) return false;
         }
         shown = picture;
+        picture.Used = true;
         shiftX = (int)d.X;
         shiftY = (int)d.Y;
         return true;
@@ -240,6 +265,7 @@ public sealed class BackgroundCache : IDisposable
         picture.Key = key;
         picture.MadeAt = at;
         picture.Valid = true;
+        picture.Used = true;
     }
 
     /// <summary>Bytes the cached pictures hold on the card.</summary>

@@ -78,7 +78,7 @@ public sealed class StateAnimator : Component
     public override void Update()
     {
         if (current == null) return;
-        stateTime += Time.DeltaTime;
+        stateTime += World.Time.DeltaTime; // Update runs between the physics steps: its game time is the tick's
         for (int i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];

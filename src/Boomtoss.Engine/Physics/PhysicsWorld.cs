@@ -233,6 +233,7 @@ public sealed class PhysicsWorld : IDisposable
     internal void RebuildCollider(Collider2D c)
     {
         c.QuietWakeStep = int.MinValue; // new shapes: what they reach is looked for again
+        c.TurnsFreely = null;
         if (c.IsDestroyed || !c.IsActiveAndEnabled) return;
         RemoveFixtures(c);
         var rb = FindRigidbody(c);
@@ -519,7 +520,7 @@ public sealed class PhysicsWorld : IDisposable
             if (!moved && !turned) continue; // set again where it was: nothing changed
             // a prop that only turns where turning changes no shape (a saw blade) still stirs what it touches, but
             // its place in the solver stays as it is
-            bool turnsInPlace = !moved && TurnsFreely(body);
+            bool turnsInPlace = !moved && TurnsFreely(c, body);
             if (!turnsInPlace) body.SetTransform(new AVec(p.X, p.Y), angle);
             else if (restStreakHolds && c.QuietWakeStep >= restStreakStart) continue;
             bool woke = WakeBodiesNear(body);
@@ -532,12 +533,18 @@ public sealed class PhysicsWorld : IDisposable
     // the world's count of transform changes when every body and prop was last in step with its transform
     private int syncedAtTransformChanges = -1;
 
-    /// <summary>True when every fixture is a circle about the body's origin, so its rotation has no effect.</summary>
-    private static bool TurnsFreely(AetherBody body)
+    /// <summary>
+    /// True when every fixture is a circle about the body's origin, so its rotation has no effect; kept with the
+    /// collider until its shapes are built again.
+    /// </summary>
+    private static bool TurnsFreely(Collider2D c, AetherBody body)
     {
+        if (c.TurnsFreely is { } known) return known;
+        bool free = true;
         foreach (var f in body.FixtureList)
-            if (f.Shape is not nkast.Aether.Physics2D.Collision.Shapes.CircleShape circle || circle.Position != AVec.Zero) return false;
-        return true;
+            if (f.Shape is not nkast.Aether.Physics2D.Collision.Shapes.CircleShape circle || circle.Position != AVec.Zero) free = false;
+        c.TurnsFreely = free;
+        return free;
     }
 
     // A static body never wakes what it touches, so a shelf moved away would leave a sleeping stack in the air.

@@ -453,9 +453,10 @@ public sealed class PlayerCharacter : Component
 
         float d;
         var s = Transform.LocalScale;
+        // the player faces the throw; set only when it turns, since a set moves everything hung on the player
         if (DragStart.X >= DragEnd.X)
         {
-            Transform.LocalScale = new Vector3(MathF.Abs(s.X), s.Y, s.Z);
+            if (float.IsNegative(s.X)) Transform.LocalScale = new Vector3(MathF.Abs(s.X), s.Y, s.Z);
             float a = ClampPull(type, AngleOf(DragStart - DragEnd));
             LookHeight = a * 0.25f;
             SetTarget(type switch
@@ -472,7 +473,7 @@ public sealed class PlayerCharacter : Component
         }
         else if (type == GameplayDirector.GameType.Puzzle)
         {
-            Transform.LocalScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
+            if (!float.IsNegative(s.X)) Transform.LocalScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
             float b = Math.Clamp(AngleOf(DragEnd - DragStart), -90f, 90f);
             SetAim(b + 180);
             LookHeight = b * 0.25f;
@@ -533,7 +534,8 @@ public sealed class PlayerCharacter : Component
                 dot.Transform.Position = new Vector3(p, 1);
                 allInFrame = false; // placed in the world: its parent may move under it, so it is placed every tick
             }
-            dot.SetActive(Vector2.Distance(p, first) <= TrajectoryReach);
+            bool inReach = Vector2.Distance(p, first) <= TrajectoryReach;
+            if (dot.ActiveSelf != inReach) dot.SetActive(inReach);
         }
         if (allInFrame) shownArc = arc;
     }

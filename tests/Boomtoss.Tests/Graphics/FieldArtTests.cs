@@ -29,6 +29,21 @@ public sealed class FieldArtTests
         Assert.Empty(notParts);
     }
 
+    [Theory]
+    // a Pellor level keeps its season's floor, walls, monster and boss, and the first season's (props are made of them)
+    [InlineData("Pellor", 2, 7, "ground/season3/tufts wall/season3 monster/enm3/body monster/boss3/body ground/season1 wall/season1 monster/boss/body",
+        "ground/season2 wall/season4 monster/enm2/body monster/boss2/body monster/ruff/set1/body monster/puzzle/body")]
+    // a cannon level stands on the floor of the season it borrows (levels 26-50: the second), without its walls
+    [InlineData("RuffWing", 4, 30, "ground/season2 ground/season2/deep monster/ruff/set4/body monster/enm1/body monster/boss4/body cannon/base",
+        "wall/season2 ground/season3 monster/enm2/body monster/puzzle/body")]
+    [InlineData("Puzzle", 5, 3, "monster/puzzle/body ground/season1 prop/portal_in char/set2/head", "ground/season2/tufts monster/ruff/set1/body monster/enm4/body")]
+    public void A_level_keeps_the_field_pictures_of_its_own_season_and_mode(string type, int season, int level, string kept, string left)
+    {
+        var pictures = Boomtoss.Desktop.Hosting.StageArtKeeper.FieldPicturesOf(Enum.Parse<Boomtoss.Game.Play.GameplayDirector.GameType>(type), season, level).ToHashSet();
+        foreach (var name in kept.Split(' ')) Assert.True(pictures.Contains(name), $"{type} {season}/{level} lets go of {name}");
+        foreach (var name in left.Split(' ')) Assert.False(pictures.Contains(name), $"{type} {season}/{level} keeps {name}");
+    }
+
     [Fact]
     public void The_start_hands_out_the_field_pictures_asked_for_once_and_a_forgotten_one_is_painted_again_alike()
     {
