@@ -52,13 +52,14 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 
 LOAD_START=$(cut -d' ' -f1-3 /proc/loadavg)
-dotnet build src/Boomtoss.Desktop -c Release -v q -nologo >/dev/null
-dotnet build bench/BareWindow -c Release -v q -nologo >/dev/null
-dotnet build bench/Boomtoss.Bench -c Release -v q -nologo >/dev/null
-GAME=src/Boomtoss.Desktop/bin/Release/net10.0/Boomtoss
-BARE=bench/BareWindow/bin/Release/net10.0/BareWindow
 OUT=$(mktemp -d)
 trap 'rm -rf "$OUT"' EXIT
+# the game as it ships: published, one native executable
+dotnet publish src/Boomtoss.Desktop -c Release -o "$OUT/game" -v q -nologo >/dev/null
+dotnet build bench/BareWindow -c Release -v q -nologo >/dev/null
+dotnet build bench/Boomtoss.Bench -c Release -v q -nologo >/dev/null
+GAME=$OUT/game/Boomtoss
+BARE=bench/BareWindow/bin/Release/net10.0/BareWindow
 
 value() { awk -v k="$1" '$1==k {print $2}' "$2"; }
 
@@ -109,6 +110,7 @@ HEADLESS=$(headless_section)
   echo "- $(nproc) cores: $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ //'), $(free -g | awk '/Mem:/ {print $2}') GiB"
   echo "- load average (1, 5, 15 min) at the start: $LOAD_START; at the end: $(cut -d' ' -f1-3 /proc/loadavg) (the machine is shared with other work, hence ratios side by side)"
   echo "- $(uname -sr), .NET $(dotnet --version), drawing: software OpenGL under Xvfb 1920x1080, window 1280x720"
+  echo "- the game as published (\`dotnet publish -c Release\`: one native executable); the bare window as built, on the .NET runtime"
   echo
   echo "## In the window"
   echo

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -29,8 +30,11 @@ public static class CodeWarmup
     /// Starts compiling in the background the assemblies not compiled ahead of time; the task ends once every method
     /// is compiled, with how many and how long it took (at once, with none, when every assembly was compiled ahead).
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "compiles only where code is compiled at run time, which is never trimmed")]
     public static Task<(int Methods, double Milliseconds)> Start()
     {
+        // a native build has no compiler at run time, and nothing left to compile
+        if (!RuntimeFeature.IsDynamicCodeSupported) return Task.FromResult((0, 0.0));
         var left = GameAssemblies.Where(a => !CompiledAheadOfTime(a)).ToList();
         if (left.Count == 0) return Task.FromResult((0, 0.0));
         var done = new TaskCompletionSource<(int, double)>();
@@ -54,6 +58,7 @@ public static class CodeWarmup
     /// Whether the assembly's file carries code compiled ahead of time for this machine's kind (the release build's);
     /// false when it holds only portable code, or when its file cannot be read.
     /// </summary>
+    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "an assembly without a file of its own has no location, and counts as not compiled ahead")]
     public static bool CompiledAheadOfTime(Assembly assembly)
     {
         if (string.IsNullOrEmpty(assembly.Location)) return false;
@@ -116,6 +121,7 @@ public static class CodeWarmup
     }
 
     /// <summary>Compiles every non-generic method and constructor with a body in the assembly; returns how many.</summary>
+    [RequiresUnreferencedCode("walks every type and method of the assembly")]
     public static int Compile(Assembly assembly)
     {
         Type?[] types;

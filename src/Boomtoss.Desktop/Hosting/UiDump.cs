@@ -9,8 +9,6 @@ public static class UiDump
 {
     public sealed record ButtonEntry(string Name, string Handler, float X, float Y, float Width, float Height, bool Enabled);
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     public static List<ButtonEntry> Collect(GameWorld world)
     {
         var list = new List<ButtonEntry>();
@@ -28,6 +26,6 @@ public static class UiDump
     public static void Write(GameWorld world, string path)
     {
         // whole or not at all: a run stopped mid-write must not leave half a list for a tool to misread
-        Cli.PathChecks.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(JsonSerializer.Serialize(Collect(world), Json) + "\n"));
+        Cli.PathChecks.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(JsonSerializer.Serialize(Collect(world), UiDumpJson.Default.ListButtonEntry) + "\n"));
     }
 }

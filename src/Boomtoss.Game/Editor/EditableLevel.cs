@@ -86,7 +86,7 @@ public sealed class EditableLevel
         for (int n = 0; n < names.Count; n++)
         {
             var name = names[n];
-            sb.Append("  ").Append(JsonSerializer.Serialize(name, Compact)).Append(": ");
+            sb.Append("  ").Append(JsonValue.Create(name).ToJsonString(Compact)).Append(": ");
             if (name is "props" or "spawners")
             {
                 var list = Items.Where(i => i.IsSpawner == (name == "spawners")).ToList();
@@ -106,5 +106,5 @@ public sealed class EditableLevel
     }
 
     private static string Inline(JsonObject o)
-        => "{ " + string.Join(", ", o.Select(p => JsonSerializer.Serialize(p.Key, Compact) + ": " + (p.Value?.ToJsonString(Compact) ?? "null")).ToArray()) + " }";
+        => "{ " + string.Join(", ", o.Select(p => JsonValue.Create(p.Key).ToJsonString(Compact) + ": " + (p.Value?.ToJsonString(Compact) ?? "null")).ToArray()) + " }";
 }

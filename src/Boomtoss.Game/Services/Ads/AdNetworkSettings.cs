@@ -19,7 +19,7 @@ public static class AdNetworkSettings
         var path = Path.Combine(assetsFolder, "config", FileName);
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(path));
+            var parsed = JsonSerializer.Deserialize(File.ReadAllText(path), Platform.ServicesJson.Default.DictionaryStringDictionaryStringString);
             return parsed ?? new();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)

@@ -56,7 +56,7 @@ public sealed class AnalyticsLog
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var line = JsonSerializer.Serialize(entry) + "\n";
+            var line = JsonSerializer.Serialize(entry, ServicesJson.Default.AnalyticsEntry) + "\n";
             if (fileBytes < 0) fileBytes = File.Exists(path) ? new FileInfo(path).Length : 0;
             if (fileBytes + line.Length > MaxFileBytes)
             {

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Boomtoss.Game.Services.Platform;
 
@@ -9,14 +8,6 @@ namespace Boomtoss.Game.Services.Platform;
 /// </summary>
 public sealed class RemoteConfigDocument
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public int remoteAds;
     public int LevelAllowADS;
     public int timeIntersitialDefault;
@@ -44,7 +35,7 @@ public sealed class RemoteConfigDocument
     {
         try
         {
-            var doc = JsonSerializer.Deserialize<RemoteConfigDocument>(text, Options);
+            var doc = JsonSerializer.Deserialize(text, ServicesJson.Default.RemoteConfigDocument);
             if (doc == null)
             {
                 error = "the configuration document is empty";
