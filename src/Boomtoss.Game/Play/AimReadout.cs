@@ -36,6 +36,9 @@ public sealed class AimReadout : Component
         return new Vector2(Math.Clamp(p.X, -x, x), Math.Clamp(p.Y, -y, y));
     }
 
+    /// <summary>The player started an aim: the readout follows it from this tick.</summary>
+    public void AimStarted() => ResumeUpdates();
+
     public override void LateUpdate()
     {
         // through this object's own world: this runs every tick
@@ -44,7 +47,12 @@ public sealed class AimReadout : Component
         var cam = world.MainCamera;
         bool aiming = player is { IsDestroyed: false, IsDragging: true } && cam != null && !GameplayDirector.ResultDecided;
         if (group != null) group.Alpha = aiming ? 1f : 0f;
-        if (!aiming) return;
+        if (!aiming)
+        {
+            // hidden until the player starts an aim, which wakes the readout (PlayerCharacter.IsDragging)
+            if (player is { IsDestroyed: false, IsDragging: false }) PauseUpdates();
+            return;
+        }
         var p = player!.Transform.Position;
         var canvas = UiCanvas.FromScreen(cam!.WorldToCanvas(new Vector2(p.X, p.Y)));
         Transform.LocalPosition = new Vector3(PlaceFor(canvas, player.AimDegrees), 0);

@@ -47,7 +47,19 @@ public sealed class PlayerCharacter : Component
     public Vector2 DragStart;
     public Vector2 DragEnd;
     public SceneObject? AimPivot;
-    public bool IsDragging;
+    /// <summary>An aim is in progress (a drag, the keys, or the tutorial hand showing one).</summary>
+    public bool IsDragging
+    {
+        get => isDragging;
+        set
+        {
+            // the aim readout waits out of the tick while no aim is in progress: a new aim wakes it
+            if (value && !isDragging) Game?.CurrentAimFrame?.GetComponent<AimReadout>()?.AimStarted();
+            isDragging = value;
+        }
+    }
+
+    private bool isDragging;
     public float FullPowerPull = 5f;
     public float PowerFraction;
     public List<SceneObject> TrajectoryDots = new();

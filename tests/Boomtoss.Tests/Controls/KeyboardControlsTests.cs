@@ -39,6 +39,28 @@ public sealed class KeyboardControlsTests
         Assert.Equal(new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (45.1f / 75f) * PlayerCharacter.MaxImpulse, expected, new Vector2Comparer(0.5f));
     }
 
+    [Fact]
+    public void The_readout_hidden_through_a_long_wait_shows_and_follows_the_next_aim_and_hides_after_it()
+    {
+        using var play = Scenario.OnLevel("Pellor/1/1");
+        play.WaitForPlayerReady();
+        var frame = play.Game.CurrentAimFrame!;
+        var group = frame.GetComponent<Boomtoss.Engine.Ui.UiGroup>()!;
+        frame.Transform.LocalPosition = Vector3.Zero;
+        play.Ticks(300); // no aim: the readout waits out of the tick
+        Assert.Equal(0f, group.Alpha);
+
+        play.Key(Key.Up);
+        Assert.True(play.Player!.KeyboardAiming);
+        play.Ticks(1); // the readout comes before the player in the walk: it shows from the next tick
+        Assert.Equal(1f, group.Alpha);
+        Assert.NotEqual(Vector3.Zero, frame.Transform.LocalPosition); // placed beside the player
+
+        play.Key(Key.Escape);
+        play.Ticks(1);
+        Assert.Equal(0f, group.Alpha);
+    }
+
     [Theory]
     [InlineData(Key.Up, "31.0", "45.0%")]
     [InlineData(Key.Down, "29.0", "45.0%")]
