@@ -83,7 +83,8 @@ public abstract class UiTweener : Component
     /// </summary>
     public override void Update()
     {
-        float dt = IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        var time = World.Time; // Update runs between the physics steps: its game time is the tick's
+        float dt = IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime;
         if (delayLeft > 0)
         {
             delayLeft -= dt;

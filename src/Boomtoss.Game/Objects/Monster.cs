@@ -62,7 +62,20 @@ public sealed class Monster : Component
     private float recoverUntil = float.NegativeInfinity;
 
     /// <summary>The bomb the monster is staring at, while it is scared.</summary>
-    public ThrownBomb? WatchedBomb { get; private set; }
+    public ThrownBomb? WatchedBomb
+    {
+        get => watchedBomb;
+        internal set
+        {
+            watchedBomb = value;
+            if (value != null) Gaze?.Watch(); // the eyes wake to follow it
+        }
+    }
+
+    private ThrownBomb? watchedBomb;
+
+    /// <summary>The eyes that follow the watched bomb; they wait out of the tick while there is none.</summary>
+    internal MonsterGaze? Gaze;
 
     public override void Awake() => Animation = GetComponent<SkeletonAnimation>();
 

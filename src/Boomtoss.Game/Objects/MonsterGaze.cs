@@ -16,8 +16,12 @@ public sealed class MonsterGaze : Component
     public override void Start()
     {
         Enemy ??= GetComponent<Monster>();
+        if (Enemy != null) Enemy.Gaze = this;
         if (Eyes != null) rest = Eyes.Transform.LocalPosition;
     }
+
+    /// <summary>The monster has a bomb to watch: the eyes look again every tick.</summary>
+    public void Watch() => ResumeUpdates();
 
     public override void LateUpdate()
     {
@@ -27,6 +31,7 @@ public sealed class MonsterGaze : Component
         if (!scared)
         {
             if (Eyes.Transform.LocalPosition != rest) Eyes.Transform.LocalPosition = rest; // at rest: left untouched
+            if (bomb == null) PauseUpdates(); // nothing to watch until the monster sees a bomb
             return;
         }
         var to = bomb!.Transform.Position - Transform.Position;

@@ -84,4 +84,27 @@ public class EnemyTests
         play.RunUntil("the monster dies", () => monster.IsDead, 60);
         Assert.False(monster.GetComponent<Boomtoss.Engine.Physics.Collider2D>()!.Enabled);
     }
+
+    [Fact]
+    public void A_monster_that_has_long_watched_nothing_still_turns_its_eyes_to_a_bomb_and_back()
+    {
+        using var play = Scenario.PlayerReady();
+        play.ClearMonsters();
+        var monster = play.Monster(MonsterTemplates.Pellor(1), new Vector2(2, -3.6f));
+        var eyes = monster.SceneObject.Transform.Find("Eyes")!;
+        var rest = eyes.LocalPosition;
+        play.Ticks(300); // nothing to watch: its eyes wait out of the tick
+
+        // the monster's watch has found a bomb to its left and it is scared of it
+        var bomb = play.Bomb(BombTemplates.PellorPath(0), new Vector2(0, -3f));
+        bomb.Body!.GravityScale = 0;
+        monster.Animation!.AnimationState!.SetAnimation(0, "scary", true);
+        monster.WatchedBomb = bomb;
+        play.Ticks(1);
+        Assert.True(eyes.LocalPosition.X < rest.X, $"eyes at {eyes.LocalPosition}, at rest {rest}");
+
+        monster.WatchedBomb = null;
+        play.Ticks(1);
+        Assert.Equal(rest, eyes.LocalPosition);
+    }
 }
