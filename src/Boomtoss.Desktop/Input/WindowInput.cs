@@ -32,8 +32,12 @@ public sealed class WindowInput
         // pressed keys still has it
         tapped.Clear();
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
-        foreach (var (rl, key) in KeyMap.Pairs)
+        // by index: a foreach over the list's interface allocates its enumerator every frame once the code is compiled
+        // without a run-time profile (a published build)
+        var pairs = KeyMap.Pairs;
+        for (int i = 0; i < pairs.Count; i++)
         {
+            var (rl, key) = pairs[i];
             // Alt+Enter belongs to the window, not to the game's Enter
             if (key == Key.Enter && alt) continue;
             bool pressed = Raylib.IsKeyPressed(rl) || tapped.Contains(rl);
