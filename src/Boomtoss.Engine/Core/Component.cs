@@ -42,6 +42,10 @@ public abstract class Component
     /// <summary>True while attached, not destroyed, enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => !IsDestroyed && enabledValue && owner != null && owner.ActiveInHierarchy;
 
+    // what the phase walk asks: a component in its lists is attached and not destroyed (teardown takes it out), so
+    // only whether it is switched on and its object active is left to ask
+    internal bool RunsInWalk => Started && enabledValue && owner!.ActiveInHierarchy;
+
     /// <summary>
     /// Whether the component runs. Switching it on an awake component of an active object calls OnEnable or OnDisable
     /// at once; switching it off also stops its routines.

@@ -272,7 +272,7 @@ public sealed class GameWorld : IDisposable
         while (i < list.Count)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled)
+            if (c.RunsInWalk)
             {
                 try
                 {
