@@ -184,13 +184,15 @@ public sealed class BackgroundCache : IDisposable
     public int Prepare(DrawList list, int layers, int width, int height, Letterbox box, Action<Letterbox, int, int, bool> draw)
     {
         int cached = Choose(list, layers, width, height, box, draw);
+        // the far layers stay while the second picture is shown: a prop that starts or stops moving then costs a copy
+        far.Used |= all.Used;
         LetGoIfIdle(far);
         LetGoIfIdle(all);
         return cached;
     }
 
     /// <summary>Seconds a cached picture may go unused before its texture goes (the second one on the menu, where
-    /// nothing holds still over the far layers, or both while the camera pans).</summary>
+    /// nothing holds still over the far layers; both while the camera pans or a screen has nothing still).</summary>
     public const double IdleSecondsBeforeLettingGo = 5;
 
     private static void LetGoIfIdle(Picture picture)

@@ -15,9 +15,11 @@ namespace Boomtoss.Desktop.Rendering;
 public sealed class LabelCache : IDisposable
 {
     private const int AtlasWidth = 2048;
-    private const int AtlasHeight = 1024;
-    /// <summary>A label wider or taller than this in pixels is drawn directly.</summary>
+    /// <summary>A label wider or taller than this in pixels (or than the texture is tall) is drawn directly.</summary>
     private const int MaxSide = 1024;
+    /// <summary>Windows up to this tall get a texture of half the rows: their labels take under half the pixels they
+    /// take on a 1080-row screen, so it holds as many.</summary>
+    private const int SmallWindowRows = 720;
     /// <summary>Frames between two emptyings of a full texture, so a screen with more labels than fit does not redraw them all each frame.</summary>
     private const int ResetCooldown = 120;
     /// <summary>Labels seen once and waiting for a second look; past this the waiting list starts again.</summary>
@@ -32,6 +34,7 @@ public sealed class LabelCache : IDisposable
     private TextBlock[] blocks = new TextBlock[256];
     private int[] slotOf = new int[256];
     private RenderTexture2D atlas;
+    private int atlasHeight = 1024;
     private bool hasAtlas, clearAtlas;
     private int shelfX, shelfY, shelfHeight;
     private long frame, lastReset = -ResetCooldown;
@@ -43,7 +46,7 @@ public sealed class LabelCache : IDisposable
     public int CachedLastPass { get; private set; }
 
     /// <summary>Bytes the texture holds on the card.</summary>
-    public long Bytes => hasAtlas ? ColourTarget.Bytes(AtlasWidth, AtlasHeight) : 0;
+    public long Bytes => hasAtlas ? ColourTarget.Bytes(AtlasWidth, atlasHeight) : 0;
 
     /// <summary>How many labels the texture holds now.</summary>
     public int Count => entries.Count;
@@ -119,8 +122,8 @@ public sealed class LabelCache : IDisposable
         var topLeft = (start + new Vector2(e.OffsetX, e.OffsetY) - box.Offset) / box.Scale;
         var bottomRight = topLeft + new Vector2(e.Width, e.Height) / box.Scale;
         // a render texture is stored bottom row first
-        var uvMin = new Vector2(e.X / (float)AtlasWidth, 1 - e.Y / (float)AtlasHeight);
-        var uvMax = new Vector2((e.X + e.Width) / (float)AtlasWidth, 1 - (e.Y + e.Height) / (float)AtlasHeight);
+        var uvMin = new Vector2(e.X / (float)AtlasWidth, 1 - e.Y / (float)atlasHeight);
+        var uvMax = new Vector2((e.X + e.Width) / (float)AtlasWidth, 1 - (e.Y + e.Height) / (float)atlasHeight);
         Primitives.Rect(atlas.Texture.Id, Raylib_cs.Color.White, topLeft, bottomRight, uvMin, uvMax, Matrix3x2.Identity);
     }
 
@@ -166,7 +169,8 @@ public sealed class LabelCache : IDisposable
         int offsetY = (int)MathF.Floor((min.Y - block.Min.Y) * box.Scale + (start.Y - whole.Y)) - 1;
         int width = (int)MathF.Ceiling((max.X - block.Min.X) * box.Scale + (start.X - whole.X)) + 1 - offsetX;
         int height = (int)MathF.Ceiling((max.Y - block.Min.Y) * box.Scale + (start.Y - whole.Y)) + 1 - offsetY;
-        if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide) return -1;
+        if (!hasAtlas) atlasHeight = RowsForWindow();
+        if (width <= 0 || height <= 0 || width > MaxSide || height > Math.Min(MaxSide, atlasHeight)) return -1;
         if (!Fits(width, height))
         {
             if (frame - lastReset < ResetCooldown) return -1;
@@ -174,7 +178,9 @@ public sealed class LabelCache : IDisposable
         }
         if (!hasAtlas)
         {
-            atlas = ColourTarget.Load(AtlasWidth, AtlasHeight);
+            atlasHeight = RowsForWindow();
+            if (height > atlasHeight) return -1;
+            atlas = ColourTarget.Load(AtlasWidth, atlasHeight);
             hasAtlas = true;
             clearAtlas = true;
         }
@@ -195,9 +201,11 @@ public sealed class LabelCache : IDisposable
 
     private bool Fits(int width, int height)
     {
-        if (shelfX + width <= AtlasWidth) return shelfY + Math.Max(shelfHeight, height) <= AtlasHeight;
-        return shelfY + shelfHeight + height <= AtlasHeight;
+        if (shelfX + width <= AtlasWidth) return shelfY + Math.Max(shelfHeight, height) <= atlasHeight;
+        return shelfY + shelfHeight + height <= atlasHeight;
     }
+
+    private static int RowsForWindow() => Raylib.GetScreenHeight() > SmallWindowRows ? 1024 : 512;
 
     /// <summary>Forgets every picture; the texture is cleared before the next one is drawn into it.</summary>
     private void Reset()
@@ -208,6 +216,12 @@ public sealed class LabelCache : IDisposable
         shelfX = shelfY = shelfHeight = 0;
         clearAtlas = true;
         lastReset = frame;
+        // a window resized across the line gets the texture its size needs, made afresh with the next label
+        if (hasAtlas && RowsForWindow() != atlasHeight)
+        {
+            Raylib.UnloadRenderTexture(atlas);
+            hasAtlas = false;
+        }
         // what this pass already found or placed is gone with the rest
         for (int i = 0; i < passed; i++) slotOf[i] = -1;
         CachedLastPass = 0;
