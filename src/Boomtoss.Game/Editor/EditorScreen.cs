@@ -55,12 +55,7 @@ public sealed class EditorScreen : Component
         director.Type = Session!.Type;
         director.CurrentSeason = Session.Season;
         director.CurrentLevel = Session.LevelNumber;
-        var bg = Session.Type switch
-        {
-            GameplayDirector.GameType.Pellor => Session.Season switch { 1 => director.BackgroundSeason2, 2 => director.BackgroundSeason3, 3 => director.BackgroundSeason4, _ => director.BackgroundSeason1 },
-            GameplayDirector.GameType.RuffWing => director.BackgroundSeason3,
-            _ => director.BackgroundSeason1,
-        };
+        var bg = BackdropWhenPlayed(director, Session.Type, Session.Season, Session.LevelNumber);
         if (bg != null) director.ShowBackground(bg.Name);
         for (int s = 0; s < director.SeasonWalls.Length; s++) director.SeasonWalls[s]?.SetActive(Session.Type == GameplayDirector.GameType.Pellor && s == Session.Season);
         FrameCamera();
@@ -68,6 +63,20 @@ public sealed class EditorScreen : Component
         // the banner would sit on the field's floor; it comes back when the editor closes
         Services.Platform.ServicesGateway.Instance?.HideBanner();
         builtVersion = panelVersion = -1;
+    }
+
+    /// <summary>
+    /// The background a level stands in front of when it is played (and play-tested), dressed with that level's
+    /// stage: its season's for the seasons, the borrowed season's by level range for the cannon, the workshop for
+    /// the puzzles.
+    /// </summary>
+    public static SceneObject? BackdropWhenPlayed(GameplayDirector director, GameplayDirector.GameType type, int seasonIndex, int level)
+    {
+        if (type == GameplayDirector.GameType.Puzzle) return director.BackgroundPuzzle;
+        int season = type == GameplayDirector.GameType.RuffWing ? StageBackdrop.CannonSeason(level) : seasonIndex + 1;
+        var bg = season switch { 1 => director.BackgroundSeason1, 2 => director.BackgroundSeason2, 3 => director.BackgroundSeason3, 4 => director.BackgroundSeason4, _ => null };
+        if (bg != null) StageBackdrop.Dress(bg, StageBackdrop.Art(type, season, level));
+        return bg;
     }
 
     /// <summary>The field fits between the palette and the side panel, under the tool bar.</summary>
