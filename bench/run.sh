@@ -82,7 +82,7 @@ med() { stat "$1" "$2" | awk '{print $1}'; }
 # where the resident memory lies: the median over the rounds of each kind of mapping, in MiB
 part_kind() {
   awk '$1=="rss-part" { name=$3; for (i=4; i<=NF; i++) name=name " " $i
-    kind = name ~ /\.dll$/ ? "assemblies" : name ~ /\.so/ ? "native libraries" : name ~ /^\// || name=="other files" ? "other files" : name
+    kind = name ~ /^\/(Boomtoss|BareWindow)$/ ? "executable" : name ~ /\.dll$/ ? "assemblies" : name ~ /\.so/ ? "native libraries" : name ~ /^\// || name=="other files" ? "other files" : name
     kib[kind]+=$2 } END { for (k in kib) print k "\t" kib[k] }' "$1"
 }
 part_median() {
@@ -139,6 +139,7 @@ HEADLESS=$(headless_section)
   part_row anon "anonymous pages: the managed heap, large native buffers (the driver's textures among them), the other threads' arenas, thread stacks"
   part_row "C heap" "the C heap: the native allocations of the main arena (the driver, SQLite, Raylib)"
   part_row "compiled code" "code the runtime compiled"
+  part_row executable "the program's file (the game's: its code and the runtime's, compiled to native)"
   part_row assemblies "assemblies mapped in (the runtime's, the libraries', the game's)"
   part_row "native libraries" "native libraries (the driver and its LLVM, the runtime, Raylib, SQLite, libc)"
   part_row "other files" "other files"

@@ -29,6 +29,7 @@ public sealed class LuckySpin : Component
     public SceneObject? BtnFreeSpin;
     public SceneObject? PrizePanel;
     public UiLabel? PriceLabel;
+    public UiButton? BtnSpinCoin;
     public SceneObject?[] PrizeIcons = Array.Empty<SceneObject?>();
     public AudioSource? Audio;
     public AudioClip? RewardClip;
@@ -93,6 +94,7 @@ public sealed class LuckySpin : Component
     private void ShowPrice()
     {
         if (PriceLabel != null) PriceLabel.Text = (SpinPrice * PriceUnit).ToString(CultureInfo.InvariantCulture);
+        CoinPriceLook.Apply(BtnSpinCoin, ButtonColor.Orange, SpinPrice * PriceUnit);
     }
 
     public void SpinWithCoin()
@@ -231,6 +233,7 @@ public sealed class LuckySpin : Component
     public IEnumerator<Wait> HidePrizeLater(float time)
     {
         if (time > 0) yield return Wait.Seconds(time);
+        ShowPrice(); // a coin prize may have paid for the next spin
         GroupBtnSpin?.SetActive(true);
         BtnBack?.SetActive(true);
         foreach (var o in PrizeIcons)

@@ -1,6 +1,7 @@
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Audio;
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
@@ -19,6 +20,7 @@ public sealed class PanelResult : Component
 
     public SceneObject? StarFrame;
     public SceneObject? GroupReviveWithCoin;
+    public UiButton? BtnReviveWithCoin;
     public SceneObject?[] Star = new SceneObject?[3];
     public CountUpLabel? ShotCoinsLabel;
     public CountUpLabel? KillCoinsLabel;
@@ -230,6 +232,7 @@ public sealed class PanelResult : Component
     private IEnumerator<Wait> ShowBtnRevive(float time)
     {
         yield return Wait.Seconds(time);
+        CoinPriceLook.Apply(BtnReviveWithCoin, ButtonColor.Green, RevivePrice);
         GroupReviveWithCoin?.SetActive(true);
     }
 

@@ -42,6 +42,19 @@ public sealed class LuckySpinTests
     }
 
     [Theory]
+    [InlineData(168, "ui/button_grey")]
+    [InlineData(200, "ui/button_orange")]
+    public void The_coin_spin_button_is_grey_while_the_coins_fall_short_of_the_price(float coins, string sprite)
+    {
+        using var w = Scenario.Meta();
+        w.World.Settings.SetFloat("Coin", coins);
+        w.World.Settings.SetInt("GiatienquaySpin", 2);
+        var spin = w.Open(MetaPanels.LuckySpinPath).GetComponent<LuckySpin>()!;
+        Assert.Equal("200", spin.PriceLabel!.Text);
+        Assert.Equal(sprite, spin.BtnSpinCoin!.GetComponent<Boomtoss.Engine.Ui.UiSprite>()!.SpriteName);
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(39, 0)]
     [InlineData(40, 1)] // a draw equal to a running sum goes to the next slot

@@ -127,7 +127,7 @@ public sealed class ResultPanelTests
     }
 
     [Fact]
-    public void Revive_for_coins_with_too_few_coins_only_shakes()
+    public void Revive_for_coins_with_too_few_coins_looks_unpayable_and_only_shakes()
     {
         using var h = WonLevel();
         Win(h).SceneObject.DestroyImmediate();
@@ -135,6 +135,8 @@ public sealed class ResultPanelTests
         LevelReferee.Instance!.Stars = 0;
         ScreenNavigator.Instance!.ShowPanelLose();
         h.Seconds(3.2f);
+        var price = h.World.FindObjectOfType<PanelResult>()!.BtnReviveWithCoin!.GetComponent<Boomtoss.Engine.Ui.UiSprite>()!;
+        Assert.Equal("ui/button_grey", price.SpriteName); // shown as unpayable before the press
         h.Tap("BtnReviveWithCoin");
         Assert.Equal(499f, CoinManager.Coin);
         Assert.True(CoinManager.Instance!.ShouldShake);

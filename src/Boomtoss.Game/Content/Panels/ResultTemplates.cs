@@ -90,6 +90,7 @@ internal static class ResultTemplates
             UiKit.Button(revive, "BtnWatchVideoToRevive", "WatchVideoToRevive", win.WatchVideoToRevive, ButtonColor.Orange, new Vector2(180, -10), new Vector2(320, 110), D + 4, "video", "FREE");
             revive.SetActive(false);
             win.GroupReviveWithCoin = revive;
+            win.BtnReviveWithCoin = withCoin;
         }
 
         float y = -345;

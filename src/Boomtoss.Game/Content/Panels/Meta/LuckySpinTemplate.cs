@@ -50,6 +50,7 @@ internal static class LuckySpinTemplate
         var coinSpin = UiKit.Button(spin.GroupBtnSpin, "BtnSpinCoin", "SpinWithCoin", spin.SpinWithCoin, ButtonColor.Orange, new Vector2(0, 10), new Vector2(440, 130), D + 4, null, null);
         UiKit.Text(coinSpin.SceneObject, "Caption", "SPIN", new Vector2(-80, 4), 54, D + 6, new Vector2(180, 64));
         UiKit.Image(coinSpin.SceneObject, "Coin", "ui/coin", new Vector2(50, 3), new Vector2(64, 64), D + 6);
+        spin.BtnSpinCoin = coinSpin;
         spin.PriceLabel = UiKit.Text(coinSpin.SceneObject, "LabelGiatien", "100", new Vector2(140, 4), 50, D + 7, new Vector2(120, 60), UiKit.Gold);
         spin.BtnSpinVideo = UiKit.Button(spin.GroupBtnSpin, "BtnSpinVideo", "WatchVideoToSpin", spin.WatchVideoToSpin, ButtonColor.Green, new Vector2(0, -150), new Vector2(440, 130), D + 4, "video", "FREE SPIN").SceneObject;
         spin.BtnFreeSpin = UiKit.Button(spin.GroupBtnSpin, "BtnFreeSpin", "SpinWithTicket", spin.SpinWithTicket, ButtonColor.Blue, new Vector2(0, -150), new Vector2(440, 130), D + 4, "spin", "TICKET").SceneObject;
