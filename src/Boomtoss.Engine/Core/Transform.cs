@@ -47,7 +47,7 @@ public sealed class Transform
     public float LocalRotation
     {
         get => localRotationValue;
-        set { localRotationValue = value; Touch(); }
+        set { localRotationValue = value; TouchTurned(); }
     }
 
     /// <summary>
@@ -60,15 +60,30 @@ public sealed class Transform
         set { localScaleValue = value; Touch(); }
     }
 
+    /// <summary>
+    /// Bumped on every change that can move or rescale this transform in the world: all but its own turning (a turn of a
+    /// parent moves its children). A prop that only turns in place keeps it.
+    /// </summary>
+    internal int PlaceVersion { get; private set; }
+
     private void Touch()
     {
         SceneObject.World.TransformChanges++;
         TouchTree();
     }
 
+    // its own turn: it stays where it is, what hangs on it moves
+    private void TouchTurned()
+    {
+        SceneObject.World.TransformChanges++;
+        Version++;
+        for (int i = 0; i < children.Count; i++) children[i].TouchTree();
+    }
+
     private void TouchTree()
     {
         Version++;
+        PlaceVersion++;
         for (int i = 0; i < children.Count; i++) children[i].TouchTree();
     }
 

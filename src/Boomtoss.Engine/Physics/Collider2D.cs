@@ -18,6 +18,8 @@ public abstract class Collider2D : Component
     internal int SyncedVersion = int.MinValue;
     // the step at which turning this prop in place last looked for bodies to wake and found none
     internal int QuietWakeStep = int.MinValue;
+    // the transform's place version when its own static body was last put where it is
+    internal int SyncedPlaceVersion = int.MinValue;
     // whether turning its own static body changes nothing of its shapes (null: not worked out since they were built)
     internal bool? TurnsFreely;
     internal Vector3 BuiltScale;

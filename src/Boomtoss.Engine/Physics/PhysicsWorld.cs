@@ -262,6 +262,7 @@ public sealed class PhysicsWorld : IDisposable
             body = c.OwnStaticBody;
             bodyFrame = Matrix3x2.CreateRotation(rot) * Matrix3x2.CreateTranslation(p.X, p.Y);
             c.SyncedVersion = c.Transform.Version;
+            c.SyncedPlaceVersion = c.Transform.PlaceVersion;
         }
         Matrix3x2.Invert(bodyFrame, out var worldToBody);
         var colliderToBody = c.Transform.WorldMatrix * worldToBody;
@@ -510,18 +511,30 @@ public sealed class PhysicsWorld : IDisposable
             var t = c.Transform;
             if (t.Version == c.SyncedVersion) continue;
             c.SyncedVersion = t.Version;
-            var s = t.LossyScale;
-            if (Vector3.DistanceSquared(s, c.BuiltScale) > 1e-8f) { RebuildCollider(c); continue; }
-            var p = t.Position;
+            // a prop that has only turned since (a saw blade) kept its scale and its place: neither is worked out
+            bool placed = t.PlaceVersion != c.SyncedPlaceVersion;
+            c.SyncedPlaceVersion = t.PlaceVersion;
             var body = c.OwnStaticBody;
+            var p = Vector3.Zero;
+            bool moved = false;
+            if (placed)
+            {
+                var s = t.LossyScale;
+                if (Vector3.DistanceSquared(s, c.BuiltScale) > 1e-8f) { RebuildCollider(c); continue; }
+                p = t.Position;
+                moved = MathF.Abs(body.Position.X - p.X) > 1e-6f || MathF.Abs(body.Position.Y - p.Y) > 1e-6f;
+            }
             float angle = t.Rotation * MathF.PI / 180f;
-            bool moved = MathF.Abs(body.Position.X - p.X) > 1e-6f || MathF.Abs(body.Position.Y - p.Y) > 1e-6f;
             bool turned = body.Rotation != angle;
             if (!moved && !turned) continue; // set again where it was: nothing changed
             // a prop that only turns where turning changes no shape (a saw blade) still stirs what it touches, but
             // its place in the solver stays as it is
             bool turnsInPlace = !moved && TurnsFreely(c, body);
-            if (!turnsInPlace) body.SetTransform(new AVec(p.X, p.Y), angle);
+            if (!turnsInPlace)
+            {
+                if (!placed) p = t.Position;
+                body.SetTransform(new AVec(p.X, p.Y), angle);
+            }
             else if (restStreakHolds && c.QuietWakeStep >= restStreakStart) continue;
             bool woke = WakeBodiesNear(body);
             // only a step's look counts: between steps code may still move bodies before the streak is checked

@@ -71,6 +71,19 @@ public sealed class PanelMenu : Component
         if (World.FindObjectOfType<PanelResult>() is { } result) SceneObject.Destroy(result.SceneObject);
         Transform.LocalScale = Vector3.One;
         foreach (var o in ShownWithMenu) o?.SetActive(true);
+        StartRoutine(OfferDailyBonusWhenFree());
+    }
+
+    /// <summary>
+    /// The daily bonus waits for the screen to be the menu's own: when the panel that just closed was replaced by
+    /// another (My Levels opened from the settings), that one keeps the screen and the bonus comes when it closes
+    /// in turn; one bonus panel at a time.
+    /// </summary>
+    private IEnumerator<Wait> OfferDailyBonusWhenFree()
+    {
+        yield return Wait.NextFrame;
+        if (ScreenNavigator.Instance?.SlotPanel is { ActiveSelf: true, IsDestroyed: false }) yield break;
+        if (World.FindObjectOfType<PanelDailyBonus>() != null) yield break;
         DataManager.Instance?.CheckShowDailyBonus();
     }
 

@@ -177,6 +177,24 @@ public class BodyTests
         Assert.True(ball.IsAwake);
     }
 
+    [Theory]
+    [InlineData("the prop turns", 0.45f, 0.45f, true)] // a turned bar covers its corner's far side
+    [InlineData("its parent turns", 0, 2, true)] // a prop 2 right of its parent's pivot, turned 90 degrees, is 2 up
+    [InlineData("its parent turns", 2, 0, false)]
+    public void A_static_prop_turned_by_code_takes_its_new_place_in_the_solver(string what, float x, float y, bool found)
+    {
+        using var scenario = new Scenario();
+        var pivot = new SceneObject(scenario.World, "pivot");
+        var prop = what == "the prop turns" ? scenario.StaticBox("bar", Vector2.Zero, new Vector2(1.6f, 0.2f)) : pivot.CreateChild("arm", new Vector3(2, 0, 0));
+        // a wheel on an arm: turning the wheel itself would change nothing, turning the arm carries it round
+        if (what != "the prop turns") prop.AddComponent<CircleCollider2D>().Radius = 0.2f;
+        scenario.Ticks(2);
+        var turned = what == "the prop turns" ? prop : pivot;
+        turned.Transform.LocalRotation = what == "the prop turns" ? 45 : 90;
+        scenario.Ticks(2);
+        Assert.Equal(found, scenario.World.Physics.OverlapPoint(new Vector2(x, y)) != null);
+    }
+
     private sealed class Turner : Component
     {
         public override void Update() => Transform.Rotation += 5;
