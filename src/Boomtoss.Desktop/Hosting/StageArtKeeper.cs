@@ -30,6 +30,9 @@ public sealed class StageArtKeeper
 
     private static readonly string[] FieldPictures = GameArt.Names().Where(GameArt.ShownOnlyOnTheField).ToArray();
 
+    // the title and the lucky wheel: large, and shown by no level
+    private static readonly string[] MenuPictures = GameArt.Names().Where(GameArt.ShownOnlyOffTheField).ToArray();
+
     private enum Place { Start, Menu, Level, Elsewhere }
 
     private readonly PaintedSprites sprites;
@@ -50,7 +53,7 @@ public sealed class StageArtKeeper
     /// </summary>
     public static IEnumerable<string> ReachableAtStart() =>
         new[] { MenuStage, StageBackdrop.OfLevel(GameplayDirector.GameType.Pellor, 0, 1) }.SelectMany(Layers)
-            .Concat(FieldPicturesOf(GameplayDirector.GameType.Pellor, 0, 1));
+            .Concat(MenuPictures).Concat(FieldPicturesOf(GameplayDirector.GameType.Pellor, 0, 1));
 
     /// <summary>
     /// The field's pictures a level can show: all but the other seasons' and modes' own (their ground, walls and
@@ -132,6 +135,7 @@ public sealed class StageArtKeeper
                     break;
                 case Place.Menu:
                     next.UnionWith(Layers(MenuStage));
+                    next.UnionWith(MenuPictures);
                     break;
                 case Place.Level:
                     // the next level follows its win panel and transition
@@ -143,6 +147,7 @@ public sealed class StageArtKeeper
                     break;
                 default:
                     next.UnionWith(Layers(MenuStage));
+                    next.UnionWith(MenuPictures);
                     foreach (var stage in StageBackdrop.Reachable(director!)) next.UnionWith(Layers(stage));
                     next.UnionWith(FieldPictures);
                     break;

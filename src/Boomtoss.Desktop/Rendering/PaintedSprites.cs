@@ -181,8 +181,10 @@ public sealed class PaintedSprites : ISpriteSource
         }
     }
 
-    /// <summary>The backdrops (the stages' and the menu's) and the playing field's pictures: handed out only when asked for.</summary>
-    private static bool OnRequest(string name) => name.StartsWith("bg/", StringComparison.Ordinal) || GameArt.ShownOnlyOnTheField(name);
+    /// <summary>The backdrops (the stages' and the menu's), the playing field's pictures and the menu's large ones: handed
+    /// out only when asked for.</summary>
+    private static bool OnRequest(string name) =>
+        name.StartsWith("bg/", StringComparison.Ordinal) || GameArt.ShownOnlyOnTheField(name) || GameArt.ShownOnlyOffTheField(name);
 
     /// <summary>The pictures the start's painting does not count on handing out.</summary>
     private static bool LeftOutAtStart(string name) => OnRequest(name) || GameArt.OnlyPaintedIntoOthers(name);

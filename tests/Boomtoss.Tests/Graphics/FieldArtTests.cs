@@ -15,6 +15,8 @@ public sealed class FieldArtTests
     public void The_field_pictures_are_parts_and_the_menus_pictures_are_not_among_them()
     {
         var field = GameArt.Names().Where(GameArt.ShownOnlyOnTheField).ToList();
+        var menuOnly = GameArt.Names().Where(GameArt.ShownOnlyOffTheField).ToList();
+        Assert.Equal(["ui/logo", "ui/wheel"], menuOnly.Order());
         Assert.Contains("block/wood", field);
         Assert.Contains("monster/enm1/body", field);
         Assert.Contains("char/set1/head", field);
@@ -22,7 +24,7 @@ public sealed class FieldArtTests
             Assert.DoesNotContain(menu, field);
         // the keeper paints a let-go picture again on its own: only parts (made from no other picture) can be
         var notParts = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Parallel.ForEach(field, name =>
+        Parallel.ForEach(field.Concat(menuOnly), name =>
         {
             if (GameArt.Paint(name) == null) notParts.Add(name);
         });

@@ -61,6 +61,12 @@ public static class GameArt
     }
 
     /// <summary>
+    /// True for the large pictures only the screens off the field show (the title, the lucky wheel), never a level:
+    /// a host may let them go while a level plays. Parts, like those of <see cref="ShownOnlyOnTheField"/>.
+    /// </summary>
+    public static bool ShownOnlyOffTheField(string name) => name is "ui/logo" or "ui/wheel";
+
+    /// <summary>
     /// True for a picture the game never draws above half its painted size, on a 1920x1080 screen: the host may
     /// halve it before it goes to the graphics card.
     /// </summary>
