@@ -18,6 +18,8 @@ internal static class HudTemplate
     {
         var root = new SceneObject(world, "PanelIngame");
         var hud = root.AddComponent<PanelHud>();
+        // unseen until its first tick fills it for the level (mode, counts, number) and sizes it
+        root.Transform.LocalScale = Vector3.Zero;
         UiKit.InputLayer(root, UiKit.Depth.Hud, modal: false).Bind(Engine.Input.Key.Escape, hud.EscapePressed);
         hud.SkillPopup = world.Resources.Load(PanelTemplates.ShowSkill);
         hud.PanelFinishHim = world.Resources.Load(PanelTemplates.PanelFinishHim);
