@@ -54,12 +54,17 @@ fi
 LOAD_START=$(cut -d' ' -f1-3 /proc/loadavg)
 OUT=$(mktemp -d)
 trap 'rm -rf "$OUT"' EXIT
-# the game as it ships: published, one native executable
+# the game as it ships: published, one native executable; the bare window published the same way
 dotnet publish src/Boomtoss.Desktop -c Release -o "$OUT/game" -v q -nologo >/dev/null
+dotnet publish bench/BareWindow -c Release -o "$OUT/bare" -v q -nologo >/dev/null
+# and both as plain release builds on the .NET runtime (`dotnet run -c Release`), for the memory row again
+dotnet build src/Boomtoss.Desktop -c Release -v q -nologo >/dev/null
 dotnet build bench/BareWindow -c Release -v q -nologo >/dev/null
 dotnet build bench/Boomtoss.Bench -c Release -v q -nologo >/dev/null
 GAME=$OUT/game/Boomtoss
-BARE=bench/BareWindow/bin/Release/net10.0/BareWindow
+BARE=$OUT/bare/BareWindow
+GAME_JIT=src/Boomtoss.Desktop/bin/Release/net10.0/Boomtoss
+BARE_JIT=bench/BareWindow/bin/Release/net10.0/BareWindow
 
 value() { awk -v k="$1" '$1==k {print $2}' "$2"; }
 
@@ -71,6 +76,8 @@ for r in $(seq 1 "$ROUNDS"); do
   "$BARE" --rss-at-ms "$(value rss-menu-at-ms "$OUT/game-start-$r.txt")" > "$OUT/bare-start-$r.txt"
   "$BARE" --frames 600 > "$OUT/bare-frames-$r.txt"
   "$GAME" --data-dir "$OUT/data-play-$r" --level "$HEAVY" --autoplay --frames 900 --timings "$OUT/game-play-$r.txt" >/dev/null 2>&1 || true
+  "$GAME_JIT" --data-dir "$OUT/data-jit-$r" --frames 480 --timings "$OUT/jit-start-$r.txt" >/dev/null 2>&1 || true
+  "$BARE_JIT" --rss-at-ms "$(value rss-menu-at-ms "$OUT/jit-start-$r.txt")" > "$OUT/barejit-start-$r.txt"
 done
 
 # median (and range) of one key over the rounds of one kind of file
@@ -95,6 +102,7 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN { if (b+0 > 0) printf "%.2f", a / b; el
 BARE_FIRST=$(med first-frame-ms bare-start); GAME_FIRST=$(med first-frame-ms game-start)
 GAME_MENU=$(med menu-ready-ms game-start)
 BARE_RSS=$(med rss-mib bare-start); GAME_RSS=$(med rss-menu-mib game-start)
+JIT_RSS=$(med rss-menu-mib jit-start); BARE_JIT_RSS=$(med rss-mib barejit-start)
 RSS_AT=$(med rss-menu-at-ms game-start); GAME_RSS_FRAMES=$(med rss-menu-frames game-start); BARE_RSS_FRAMES=$(med rss-frames bare-start)
 BARE_FRAME=$(med frame-ms-median bare-frames); GAME_FRAME=$(med frame-ms-median game-play)
 HEADLESS=$(headless_section)
@@ -110,7 +118,7 @@ HEADLESS=$(headless_section)
   echo "- $(nproc) cores: $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ //'), $(free -g | awk '/Mem:/ {print $2}') GiB"
   echo "- load average (1, 5, 15 min) at the start: $LOAD_START; at the end: $(cut -d' ' -f1-3 /proc/loadavg) (the machine is shared with other work, hence ratios side by side)"
   echo "- $(uname -sr), .NET $(dotnet --version), drawing: software OpenGL under Xvfb 1920x1080, window 1280x720"
-  echo "- the game as published (\`dotnet publish -c Release\`: one native executable); the bare window as built, on the .NET runtime"
+  echo "- the game and the bare window both as published (\`dotnet publish -c Release\`: one native executable each); the second memory row runs both as release builds on the .NET runtime"
   echo
   echo "## In the window"
   echo
@@ -120,6 +128,7 @@ HEADLESS=$(headless_section)
   echo "| start to the first frame with every picture painted | $(stat first-complete-frame-ms game-start) ms | | | |"
   echo "| menu usable (left the loading screen) | $(stat menu-ready-ms game-start) ms | the 2 s loading wait + first frame: $(awk -v f="$GAME_FIRST" 'BEGIN{printf "%.0f", f+2000}') ms | +$(awk -v m="$GAME_MENU" -v f="$GAME_FIRST" 'BEGIN{printf "%.0f", m-f-2000}') ms | <= +500 ms |"
   echo "| resident memory at the menu | $(stat rss-menu-mib game-start) MiB | bare window at the same age: $(stat rss-mib bare-start) MiB | $(ratio "$GAME_RSS" "$BARE_RSS")x | <= 1.5x |"
+  echo "| resident memory at the menu, both as release builds on the .NET runtime | $(stat rss-menu-mib jit-start) MiB | bare window at the same age: $(stat rss-mib barejit-start) MiB | $(ratio "$JIT_RSS" "$BARE_JIT_RSS")x | <= 1.5x |"
   echo "| managed heap at the menu, and what the collector holds (the rest of the resident memory is the runtime, the driver and the textures) | $(stat managed-menu-mib game-start) MiB; $(stat committed-menu-mib game-start) MiB | | | |"
   echo "| frame interval, $HEAVY played, median | $(stat frame-ms-median game-play) ms | bare window blitting a 1920x1080 texture: $(stat frame-ms-median bare-frames) ms | $(ratio "$GAME_FRAME" "$BARE_FRAME")x | <= 1.3x |"
   echo "| frame interval, 95th percentile | $(stat frame-ms-p95 game-play) ms | $(stat frame-ms-p95 bare-frames) ms | | |"
