@@ -1,6 +1,8 @@
 using Boomtoss.Engine.Core;
+using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Screens;
+using Boomtoss.Game.Ui;
 
 namespace Boomtoss.Game.Economy;
 
@@ -12,6 +14,9 @@ public sealed class ItemPack : Component
     public int Grenades;
     public int AimDots;
     public int Airstrikes;
+    public UiButton? BuyButton;
+
+    public void ShowPriceLook() => CoinPriceLook.Apply(BuyButton, ButtonColor.Orange, Price);
 
     public void BuyItems()
     {

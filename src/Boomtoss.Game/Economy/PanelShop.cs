@@ -15,6 +15,7 @@ public sealed class PanelShop : Component
     public SceneObject? ShopCharacter, ShopItem;
     public UiLabel? GrenadeCountLabel, AimDotCountLabel, AirstrikeCountLabel;
     public CharacterShopEntry?[] ChooseChar = Array.Empty<CharacterShopEntry?>();
+    public ItemPack?[] Packs = Array.Empty<ItemPack?>();
     public PositionAnimGroup? ShowMotion;
 
     public override void OnEnable()
@@ -38,6 +39,13 @@ public sealed class PanelShop : Component
         if (GrenadeCountLabel != null) GrenadeCountLabel.Text = PanelHud.GrenadeCount.ToString(CultureInfo.InvariantCulture);
         if (AimDotCountLabel != null) AimDotCountLabel.Text = PanelHud.AimDotCount.ToString(CultureInfo.InvariantCulture);
         if (AirstrikeCountLabel != null) AirstrikeCountLabel.Text = PanelHud.AirstrikeCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Every buy button of both pages grey while the coins fall short of its price.</summary>
+    public void ShowPriceLooks()
+    {
+        foreach (var entry in ChooseChar) entry?.ShowPriceLook();
+        foreach (var pack in Packs) pack?.ShowPriceLook();
     }
 
     public void ShowTab(string tabName)

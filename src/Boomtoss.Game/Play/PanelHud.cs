@@ -52,7 +52,8 @@ public sealed class PanelHud : Component
     public SceneObject?[] ModeItemGroups = new SceneObject?[2];
     public ThrownBomb? CurrentBomb;
     public UiLabel? RedBombCount, YellowBombCount, BlueBombCount;
-    public UiLabel? BombPriceLabel;
+    public UiLabel? BombPriceLabel, AimDotPriceLabel, AirstrikePriceLabel, BoostPriceLabel;
+    public CoinPriceWatch? PriceWatch;
     public int CurrentBombPrice = FirstBombPrice;
     /// <summary>The three colour selectors, in the order blue (id 2), yellow (id 1), red (id 0).</summary>
     public CannonColourSelector?[] CannonColours = new CannonColourSelector?[3];
@@ -172,6 +173,16 @@ public sealed class PanelHud : Component
     {
         CurrentBombPrice = FirstBombPrice;
         if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
+        PriceWatch?.RefreshNow();
+    }
+
+    /// <summary>Each price tag in gold while the coins pay it, in grey while they fall short.</summary>
+    public void ShowPriceLooks()
+    {
+        CoinPriceLook.ApplyTag(BombPriceLabel, CurrentBombPrice);
+        CoinPriceLook.ApplyTag(AimDotPriceLabel, AimDotPrice);
+        CoinPriceLook.ApplyTag(AirstrikePriceLabel, AirstrikePrice);
+        CoinPriceLook.ApplyTag(BoostPriceLabel, AirstrikePrice);
     }
 
     /// <summary>The aiming-dot and airstrike buttons usable again (one use of each per level).</summary>
@@ -220,6 +231,7 @@ public sealed class PanelHud : Component
             if (!CoinManager.TrySpend(p, 0.5f)) return;
             CurrentBombPrice = p + (int)(p * 0.1f);
             if (BombPriceLabel != null) BombPriceLabel.Text = Num(CurrentBombPrice);
+            PriceWatch?.RefreshNow();
         }
         if (level != null)
         {

@@ -1,8 +1,10 @@
 using Boomtoss.Engine.Animation;
 using Boomtoss.Engine.Core;
 using Boomtoss.Engine.Storage;
+using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Economy;
 using Boomtoss.Game.Screens;
+using Boomtoss.Game.Ui;
 
 namespace Boomtoss.Game.Progression;
 
@@ -20,6 +22,8 @@ public sealed class CharacterShopEntry : Component
     public SceneObject? Equip;
     public SceneObject? Equipped;
     public int UnlockPrice;
+    /// <summary>The button of <see cref="Lock"/>, which carries the price.</summary>
+    public UiButton? BuyButton;
 
     public override void Start()
     {
@@ -50,6 +54,8 @@ public sealed class CharacterShopEntry : Component
         }
         Animation?.AnimationState?.SetAnimation(0, clip, true);
     }
+
+    public void ShowPriceLook() => CoinPriceLook.Apply(BuyButton, ButtonColor.Orange, UnlockPrice);
 
     /// <summary>Shows exactly the one of the three whose name is <paramref name="activeButton"/>.</summary>
     public void ShowOnlyButton(string activeButton)

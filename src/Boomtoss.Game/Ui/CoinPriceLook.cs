@@ -1,3 +1,4 @@
+using Boomtoss.Engine.Rendering;
 using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Economy;
 
@@ -9,6 +10,12 @@ namespace Boomtoss.Game.Ui;
 /// </summary>
 public static class CoinPriceLook
 {
+    /// <summary>The price of a tag the coins cannot pay: a pale grey that still reads on the dark pill.</summary>
+    public static readonly Color ShortPrice = Color.FromHex("C9C2BA");
+
+    /// <summary>The coin beside a price the coins cannot pay, dimmed to grey.</summary>
+    public static readonly Color ShortCoin = new(0.55f, 0.55f, 0.55f, 1f);
+
     /// <summary>Whether the coins in hand pay <paramref name="price"/>.</summary>
     public static bool CanPay(int price) => CoinManager.Coin >= price;
 
@@ -22,5 +29,18 @@ public static class CoinPriceLook
         body.SpriteName = sprite;
         button.NormalSprite = sprite;
         button.PressedSprite = sprite + "_pressed";
+    }
+
+    /// <summary>
+    /// Shows a price pill (its <paramref name="priceLabel"/> and the coin beside it) in gold when the price can be
+    /// paid, in grey when not. The pill itself stays dark, so the figure reads either way.
+    /// </summary>
+    public static void ApplyTag(UiLabel? priceLabel, int price)
+    {
+        if (priceLabel == null) return;
+        bool payable = CanPay(price);
+        priceLabel.Color = payable ? UiKit.Gold : ShortPrice;
+        var coin = priceLabel.Transform.Parent?.Find("Coin")?.SceneObject.GetComponent<UiSprite>();
+        if (coin != null) coin.Color = payable ? Color.White : ShortCoin;
     }
 }

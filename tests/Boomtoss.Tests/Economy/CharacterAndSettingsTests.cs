@@ -65,6 +65,35 @@ public sealed class CharacterAndSettingsTests
         Assert.Equal("Equip", Shown(entries[0]));
     }
 
+    private static string Look(Boomtoss.Engine.Ui.UiButton b) => b.GetComponent<Boomtoss.Engine.Ui.UiSprite>()!.SpriteName;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(199)]
+    [InlineData(200)]
+    [InlineData(999)]
+    [InlineData(5000)]
+    public void Every_buy_button_is_grey_exactly_while_the_coins_fall_short_and_follows_the_balance(float coins)
+    {
+        using var w = Scenario.Meta();
+        w.World.Settings.SetFloat("Coin", coins);
+        var shop = WithShop(w).World.FindObjectOfType<PanelShop>()!;
+        w.Ticks(1);
+        void AssertLooks()
+        {
+            foreach (var c in shop.ChooseChar.Skip(1))
+                Assert.Equal(CoinManager.Coin >= c!.UnlockPrice ? "ui/button_orange" : "ui/button_grey", Look(c.BuyButton!));
+            foreach (var p in shop.Packs)
+                Assert.Equal(CoinManager.Coin >= p!.Price ? "ui/button_orange" : "ui/button_grey", Look(p.BuyButton!));
+        }
+        AssertLooks();
+
+        // a purchase (or a short press) moves the balance; the next tick shows what is still payable
+        shop.Packs[0]!.BuyItems();
+        w.Ticks(1);
+        AssertLooks();
+    }
+
     private static Scenario WithShop(Scenario w)
     {
         w.Open(MetaPanels.ShopPath);

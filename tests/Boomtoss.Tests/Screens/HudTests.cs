@@ -4,6 +4,7 @@ using Boomtoss.Game.Economy;
 using Boomtoss.Game.Play;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Screens;
+using Boomtoss.Game.Ui;
 using Xunit;
 using Boomtoss.Tests.Harness;
 
@@ -40,11 +41,25 @@ public sealed class HudTests
             w.Settings.SetInt(SaveKeys.NewPlayerGift, 1);
             w.Settings.SetFloat(SaveKeys.Coin, 99);
         });
+        var hud = PanelHud.Instance!;
+        // the tags say so before the press: grey for what 99 coins cannot pay, gold for the 80-coin grenade
+        Assert.Equal(CoinPriceLook.ShortPrice, hud.AimDotPriceLabel!.Color);
+        Assert.Equal(CoinPriceLook.ShortPrice, hud.AirstrikePriceLabel!.Color);
+        Assert.Equal(UiKit.Gold, hud.BombPriceLabel!.Color);
         h.Tap("BtnTam");
         Assert.Equal(99f, CoinManager.Coin);
         Assert.True(CoinManager.Instance!.ShouldShake);
         Assert.Equal(14, GameplayDirector.Instance!.TrajectoryDotCount);
         Assert.True(h.Button("BtnTam").IsEnabled);
+
+        // one more coin and the aiming dot's tag turns gold; a grenade bought for 80 greys its own next price
+        CoinManager.Add(1, 0);
+        h.Ticks(1);
+        Assert.Equal(UiKit.Gold, hud.AimDotPriceLabel.Color);
+        h.Tap("BtnBomdutru");
+        Assert.Equal(20f, CoinManager.Coin);
+        Assert.Equal(CoinPriceLook.ShortPrice, hud.BombPriceLabel.Color);
+        Assert.Equal(CoinPriceLook.ShortPrice, hud.AimDotPriceLabel.Color);
     }
 
     [Theory]

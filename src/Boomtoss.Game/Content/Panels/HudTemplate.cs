@@ -42,13 +42,15 @@ internal static class HudTemplate
         hud.AimDotSprite = aimDots;
         hud.AimDotCountText = StockBadge(aimDots, "KhungSlTam", out var kt);
         hud.AimDotCountFrame = kt;
-        hud.AimDotPriceFrame = UiKit.PriceBadge(aimDots.SceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelHud.AimDotPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
+        hud.AimDotPriceLabel = UiKit.PriceBadge(aimDots.SceneObject, "KhungCoinTam", new Vector2(0, -64), 104, D + 4, PanelHud.AimDotPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        hud.AimDotPriceFrame = hud.AimDotPriceLabel.Transform.Parent!.SceneObject;
 
         var ten = ItemButton(items, "BtnTenlua", hud.BtnAirstrike, hud.ActiveAirstrike, "airstrike", new Vector2(120, 0));
         hud.AirstrikeSprite = ten;
         hud.AirstrikeCountText = StockBadge(ten, "KhungSLTenlua", out var kl);
         hud.AirstrikeCountFrame = kl;
-        hud.AirstrikePriceFrame = UiKit.PriceBadge(ten.SceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelHud.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
+        hud.AirstrikePriceLabel = UiKit.PriceBadge(ten.SceneObject, "KhungCoinTenlua", new Vector2(0, -64), 104, D + 4, PanelHud.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        hud.AirstrikePriceFrame = hud.AirstrikePriceLabel.Transform.Parent!.SceneObject;
 
         // bottom-right: the boost for the bomb in flight
         // the boost stands under the items, up in the corner: the field's lower right is where towers stand
@@ -58,7 +60,10 @@ internal static class HudTemplate
         TweenScale.Pulse(boost.SceneObject, 1f, 1.15f, 0.45f, EaseMethod.EaseInOut, gameTime: false).Enabled = false;
         hud.BoostCountText = StockBadge(boost, "KhungSLBoost", out var kb);
         hud.BoostCountFrame = kb;
-        hud.BoostPriceFrame = UiKit.PriceBadge(boost.SceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelHud.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform.Parent!.SceneObject;
+        hud.BoostPriceLabel = UiKit.PriceBadge(boost.SceneObject, "KhungCoinBoost", new Vector2(0, -80), 110, D + 4, PanelHud.AirstrikePrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        hud.BoostPriceFrame = hud.BoostPriceLabel.Transform.Parent!.SceneObject;
+        hud.PriceWatch = root.AddComponent<CoinPriceWatch>();
+        hud.PriceWatch.Refresh = hud.ShowPriceLooks;
 
         // bottom-left: bombs left (one count, or the three cannon colours)
         var pellor = UiKit.Node(root, "KhungDuoiPellor", new Vector2(-831, -440));

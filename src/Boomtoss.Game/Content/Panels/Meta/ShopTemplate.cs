@@ -54,9 +54,15 @@ internal static class ShopTemplate
         }
 
         shop.ShopItem = UiKit.Node(root, "ShopItem", new Vector2(0, -110));
+        shop.Packs = new ItemPack?[ItemPackCatalog.All.Length];
         for (int i = 0; i < ItemPackCatalog.All.Length; i++)
-            cards.Add(PackCard(shop.ShopItem, ItemPackCatalog.All[i], new Vector2(-555 + i * 370, 0)));
+        {
+            var pack = PackCard(shop.ShopItem, ItemPackCatalog.All[i], new Vector2(-555 + i * 370, 0));
+            shop.Packs[i] = pack;
+            cards.Add(pack.SceneObject);
+        }
         shop.ShopItem.SetActive(false);
+        root.AddComponent<CoinPriceWatch>().Refresh = shop.ShowPriceLooks;
 
         var group = root.AddComponent<PositionAnimGroup>();
         group.Members = new[] { frame, ribbon, back, tabChar, tabItem, owned }.Concat(cards).ToArray()!;
@@ -128,6 +134,7 @@ internal static class ShopTemplate
         UiKit.Image(buy.SceneObject, "Coin", "ui/coin", new Vector2(-85, 3), new Vector2(62, 62), D + 6);
         UiKit.Text(buy.SceneObject, "Price", N(c.Price), new Vector2(30, 4), 46, D + 7, new Vector2(170, 56));
         entry.Lock = buy.SceneObject;
+        entry.BuyButton = buy;
         entry.Equip = UiKit.Button(card, "Equip", "Choosing", entry.Choosing, ButtonColor.Green, new Vector2(0, -205), new Vector2(280, 96), D + 5, null, "SELECT").SceneObject;
         var inUse = UiKit.Image(card, "Equiped", "ui/button_grey", new Vector2(0, -205), new Vector2(280, 96), D + 5);
         inUse.Type = UiSpriteType.Sliced;
@@ -140,7 +147,7 @@ internal static class ShopTemplate
         return entry;
     }
 
-    private static SceneObject PackCard(SceneObject parent, ItemPackCatalog.Pack p, Vector2 pos)
+    private static ItemPack PackCard(SceneObject parent, ItemPackCatalog.Pack p, Vector2 pos)
     {
         var card = Card(parent, "Pack" + p.Name.Replace(" ", "", StringComparison.Ordinal), pos, p.Name);
         var buy = card.AddComponent<ItemPack>();
@@ -167,7 +174,8 @@ internal static class ShopTemplate
         var button = UiKit.Button(card, "BtnBuy", "BuyItems", buy.BuyItems, ButtonColor.Orange, new Vector2(0, -205), new Vector2(280, 96), D + 5, null, null);
         UiKit.Image(button.SceneObject, "Coin", "ui/coin", new Vector2(-85, 3), new Vector2(62, 62), D + 6);
         UiKit.Text(button.SceneObject, "Price", N(p.Price), new Vector2(30, 4), 46, D + 7, new Vector2(170, 56));
-        return card;
+        buy.BuyButton = button;
+        return buy;
     }
 
     private static string Describe(ItemPackCatalog.Pack p)
