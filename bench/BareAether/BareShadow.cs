@@ -167,15 +167,7 @@ public sealed class BareShadow : IDisposable
     {
         var copy = mirror.Copy;
         while (copy.FixtureList.Count > 0) copy.Remove(copy.FixtureList[^1]);
-        foreach (var f in body.FixtureList)
-        {
-            var fixture = copy.CreateFixture(f.Shape.Clone());
-            fixture.Friction = f.Friction;
-            fixture.Restitution = f.Restitution;
-            fixture.IsSensor = f.IsSensor;
-            fixture.CollisionCategories = f.CollisionCategories;
-            fixture.CollidesWith = f.CollidesWith;
-        }
+        BareWorldCopy.CopyFixtures(body, copy);
         if (body.BodyType == BodyType.Dynamic && body.FixtureList.Count > 0)
         {
             copy.Mass = body.Mass;

@@ -23,20 +23,26 @@ public static class BareWorldCopy
             copy.LinearDamping = body.LinearDamping;
             copy.AngularDamping = body.AngularDamping;
             copy.SleepingAllowed = body.SleepingAllowed;
-            foreach (var f in body.FixtureList)
-            {
-                var fixture = copy.CreateFixture(f.Shape.Clone());
-                fixture.Friction = f.Friction;
-                fixture.Restitution = f.Restitution;
-                fixture.IsSensor = f.IsSensor;
-                fixture.CollisionCategories = f.CollisionCategories;
-                fixture.CollidesWith = f.CollidesWith;
-            }
+            CopyFixtures(body, copy);
             if (body.BodyType == BodyType.Dynamic) copy.Mass = body.Mass;
             copy.LinearVelocity = body.LinearVelocity;
             copy.AngularVelocity = body.AngularVelocity;
             copy.Awake = body.Awake;
         }
         return bare;
+    }
+
+    /// <summary>Gives the copy fixtures of the same shapes and contact settings as the body's.</summary>
+    public static void CopyFixtures(Body body, Body copy)
+    {
+        foreach (var f in body.FixtureList)
+        {
+            var fixture = copy.CreateFixture(f.Shape.Clone());
+            fixture.Friction = f.Friction;
+            fixture.Restitution = f.Restitution;
+            fixture.IsSensor = f.IsSensor;
+            fixture.CollisionCategories = f.CollisionCategories;
+            fixture.CollidesWith = f.CollidesWith;
+        }
     }
 }
