@@ -87,7 +87,7 @@ public static class WindowHost
         double last = 0;
         long tick = 0;
         int exitCode = 0;
-        bool collected = false, soundsStarted = false, wasLoading = false;
+        bool collected = false, soundsStarted = false, wasLoading = false, sceneUnstarted = false;
         var shots = new List<string>();
         // the loading screen's wait counts from when the player first saw it; a scripted or fixed-rate run keeps
         // the whole wait in ticks, so that it repeats exactly
@@ -141,7 +141,11 @@ public static class WindowHost
                 {
                     tick++;
                     if (script?.Feed((int)tick, world.Input) is { } due) shots.AddRange(due);
+                    int loads = world.Scenes.LoadCount;
                     world.Frame(HeadlessHost.FrameSeconds);
+                    // a scene built in this tick starts in the next: drawn now, it would flash the screen it shows
+                    // before its scripts have set it up (the menu for one frame before a first start's level 1)
+                    sceneUnstarted = world.Scenes.LoadCount != loads;
                     done = world.QuitRequested || tick >= options.Frames;
                 }
                 timings?.TicksDone(ticks);
@@ -174,9 +178,10 @@ public static class WindowHost
                     CollectStartUpScratch();
                 }
                 timings?.UploadDone();
-                renderer.Render(world);
+                // the window keeps the last picture (the loading screen) until the new scene has had its first tick
+                if (!sceneUnstarted) renderer.Render(world);
                 timings?.DrawListDone();
-                renderer.Present();
+                if (!sceneUnstarted) renderer.Present();
                 if (!soundsStarted)
                 {
                     // every sound is made on worker threads behind the loading screen, so none is made in play

@@ -11,6 +11,12 @@ public sealed class SceneManager
     /// <summary>Name of the scene loaded last; empty before any.</summary>
     public string ActiveScene { get; private set; } = "";
 
+    /// <summary>
+    /// How many scenes have been built so far. A scene built during a tick starts in the next one, so a host that
+    /// sees this move in the tick it just ran has objects that have not started yet.
+    /// </summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>Registers (or replaces) the code that builds scene <paramref name="name"/>.</summary>
     public void Register(string name, Action<GameWorld> build) => scenes[name] = build;
 
@@ -30,6 +36,7 @@ public sealed class SceneManager
         }
         world.ClearScene();
         ActiveScene = name;
+        LoadCount++;
         using (world.BeginBuild()) build(world);
     }
 
