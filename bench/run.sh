@@ -137,8 +137,10 @@ HEADLESS=$(headless_section)
   echo "| bytes allocated per frame in the window, median | $(stat bytes-per-frame-median game-play) | 0 | | 0 |"
   echo "| bytes allocated per frame, mean; most in one frame | $(stat bytes-per-frame-mean game-play); $(stat bytes-frame-max game-play) | 0 | | |"
   echo
-  echo "The game reads its resident memory (the kernel's count of its pages in RAM) once the menu has been up for 3 s (it"
-  echo "settles about 2 s after the loading screen gives way): $RSS_AT ms after its process started (median), after $GAME_RSS_FRAMES frames. The bare"
+  echo "The game reads its resident memory (the kernel's count of its pages in RAM) once the first screen after the loading"
+  echo "screen has been up for 3 s (it settles about 2 s after the loading screen gives way). Every round's start is a first"
+  echo "start, whose first screen is level 1's lesson; a returning player's menu, read the same way, came to the same figure"
+  echo "(189-190 MiB on 2027-01-03). $RSS_AT ms after its process started (median), after $GAME_RSS_FRAMES frames. The bare"
   echo "window of the same size, in the same round, draws its first frame and then blits one 1920x1080 texture to the whole"
   echo "window each frame, unpaced as the game's measured run is, until the same age since its own start, when it reads its"
   echo "memory: after $BARE_RSS_FRAMES frames. Where each one's memory lies at that moment (MiB, medians; from its map of mappings):"
