@@ -6,6 +6,7 @@ using Boomtoss.Engine.Ui;
 using Boomtoss.Game.Common;
 using Boomtoss.Game.Progression;
 using Boomtoss.Game.Play;
+using Boomtoss.Game.Ui;
 
 namespace Boomtoss.Game.Economy;
 
@@ -25,7 +26,11 @@ public sealed class CoinManager : Component
     public static float Coin
     {
         get => SaveKeys.GetFloat(SaveKeys.Coin);
-        private set => Prefs.SetFloat(SaveKeys.Coin, value);
+        private set
+        {
+            Prefs.SetFloat(SaveKeys.Coin, value);
+            CoinPriceWatch.BalanceMoved();
+        }
     }
 
     public int CurrentCoin;
@@ -117,21 +122,12 @@ public sealed class CoinManager : Component
         director.CreateCoinBurst(start);
     }
 
-    private IEnumerator<Wait> ValueCount(float from, float to, float time)
-    {
-        double start = World.Time.Time;
-        float shown = from;
-        for (int i = 0; i < 100; i++)
+    private IEnumerator<Wait> ValueCount(float from, float to, float time) =>
+        SteppedTween.OverGameTime(World, time, f =>
         {
-            if (World.Time.Time - start < time)
-            {
-                yield return Wait.Seconds(time / 100f);
-                float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
-                shown = from + (to - from) * f;
-            }
-            if (LabelCurrentCoin != null) LabelCurrentCoin.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
-        }
-    }
+            if (LabelCurrentCoin != null)
+                LabelCurrentCoin.Text = ((int)(from + (to - from) * f)).ToString(CultureInfo.InvariantCulture);
+        });
 
     public override void Update()
     {

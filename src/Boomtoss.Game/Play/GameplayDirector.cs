@@ -381,38 +381,16 @@ public sealed class GameplayDirector : Component
         panRoutine = StartRoutine(PanCamera(zoomFrom, zoomTo, fromY, toy, time));
     }
 
-    private IEnumerator<Wait> Zoom(float from, float to, float time)
-    {
-        double start = World.Time.Time;
-        float value = from;
-        for (int i = 0; i < 100; i++)
+    private IEnumerator<Wait> Zoom(float from, float to, float time) =>
+        SteppedTween.OverGameTime(World, time, f =>
         {
-            double elapsed = World.Time.Time - start;
-            if (elapsed < time)
-            {
-                yield return Wait.Seconds(time / 100f);
-                float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
-                value = from + (to - from) * f;
-            }
-            if (Camera.Main != null) Camera.Main.OrthographicSize = value;
-        }
-    }
+            if (Camera.Main != null) Camera.Main.OrthographicSize = from + (to - from) * f;
+        });
 
-    private IEnumerator<Wait> PanCamera(float from, float to, float fromY, float toy, float time)
-    {
-        double start = World.Time.Time;
-        float x = from, y = fromY;
-        for (int i = 0; i < 100; i++)
+    private IEnumerator<Wait> PanCamera(float from, float to, float fromY, float toy, float time) =>
+        SteppedTween.OverGameTime(World, time, f =>
         {
-            double elapsed = World.Time.Time - start;
-            if (elapsed < time)
-            {
-                yield return Wait.Seconds(time / 100f);
-                float f = time > 0 ? Math.Clamp((float)((World.Time.Time - start) / time), 0f, 1f) : 1f;
-                x = from + (to - from) * f;
-                y = fromY + (toy - fromY) * f;
-            }
-            if (Camera.Main != null) Camera.Main.Transform.Position = new Vector3(x, y, 0);
-        }
-    }
+            if (Camera.Main != null)
+                Camera.Main.Transform.Position = new Vector3(from + (to - from) * f, fromY + (toy - fromY) * f, 0);
+        });
 }
